@@ -1,0 +1,1 @@
+namespace Orvane.Engine; public sealed class Routine;

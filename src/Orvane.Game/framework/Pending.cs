@@ -1,0 +1,1 @@
+namespace Orvane.Game; public static class Pending { public static void Feature(string name) { } }
