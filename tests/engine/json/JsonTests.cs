@@ -1,0 +1,89 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Orvane.Tests.Engine;
+
+public class JsonTests
+{
+    enum Kind { None, Some }
+
+    class Base
+    {
+        public int INDEX = 7;
+    }
+
+    sealed class Row : Base
+    {
+        public long DT;
+        public float RATE = 0.1f;
+        public Kind KIND;
+        public string NAME = "";
+        public Vector2 POS;
+        public List<int> CODES = [1];
+        public List<Base> ROWS = [];
+        public Base? IF;
+        public Dictionary<int, int> MAP = [];
+
+        public int COUNT { get; set; }
+    }
+
+    [Fact]
+    public void RecordsAreWrittenBaseFirstWithoutMapsOrProperties()
+    {
+        var row = new Row { DT = long.MaxValue, KIND = (Kind)9, NAME = "등불", POS = new(1.5f, -2), ROWS = [new()], IF = new(), MAP = { [1] = 2 } };
+        const string text = """
+            {"INDEX":7,"DT":9223372036854775807,"RATE":0.1,"KIND":9,"NAME":"등불","POS":{"x":1.5,"y":-2},"CODES":[1],"ROWS":[{"INDEX":7}],"IF":{"INDEX":7}}
+            """;
+        Assert.Equal(text, RecordJson.Write(row));
+        Assert.Equal(text, RecordJson.Write(RecordJson.Clone(row)));
+    }
+
+    [Fact]
+    public void DecimalTextAndNumbersStandInForEachOther()
+    {
+        var row = RecordJson.Read<Row>("""{"NAME":12,"DT":"9007199254740993","RATE":"2.5","KIND":"1","INDEX":3.9,"CODES":["4",null,6]}""");
+        Assert.Equal((9007199254740993, 2.5f, Kind.Some, "12", 3), (row.DT, row.RATE, row.KIND, row.NAME, row.INDEX));
+        Assert.Equal([4, 0, 6], row.CODES);
+    }
+
+    [Theory]
+    [InlineData("""{"INDEX":{"INDEX":1},"CODES":{"0":5},"ROWS":3,"IF":[{"INDEX":1}],"NAME":["a"],"POS":1}""")]
+    [InlineData("""{"INDEX":null,"CODES":null,"NAME":null,"IF":null,"DT":"dummy"}""")]
+    [InlineData("""{"index":1,"INDEX":99999999999,"OTHER":{"DT":4}}""")]
+    [InlineData("[1]")]
+    [InlineData("")]
+    public void UnfittingMembersChangeNothing(string json) => Assert.Equal(RecordJson.Write(new Row()), RecordJson.Write(RecordJson.Read<Row>(json)));
+
+    [Fact]
+    public void OverwriteKeepsUnnamedFieldsAndReplacesNamedLists()
+    {
+        var row = new Row { DT = 5, POS = new(1, 2), CODES = [1, 2, 3] };
+        RecordJson.Overwrite(row, Json.Parse("""{"POS":{"y":9},"CODES":[8],"MAP":{"1":2},"COUNT":4}"""));
+        Assert.Equal((5, new Vector2(1, 9), 0, 0), (row.DT, row.POS, row.MAP.Count, row.COUNT));
+        Assert.Equal([8], row.CODES);
+    }
+
+    [Theory]
+    [InlineData("""[{"INDEX":1}""")]
+    [InlineData("[] x")]
+    public void MalformedTextThrowsForRecordsAndGivesNoTree(string json)
+    {
+        Assert.ThrowsAny<JsonException>(() => RecordJson.ReadList<Row>(json));
+        Assert.Null(Json.Parse(json));
+    }
+
+    [Fact]
+    public void TreesReadAlikeWhetherBuiltOrParsed()
+    {
+        var built = new JsonObject { ["INT"] = 3, ["TEXT"] = "9007199254740993", ["FRACTION"] = -2.75f, ["FLAG"] = "True", ["GONE"] = null };
+        built.Section("ITEM").Put(100, built["INT"]);
+        foreach (var tree in new[] { Json.Parse(built.ToJson()), built })
+        {
+            Assert.Equal((3, 9007199254740993, -2), (tree.Get("ITEM").Get(100).AsInt(), tree.Get("TEXT").AsLong(), tree.At(2).AsInt()));
+            Assert.True(tree.Get("FLAG").AsBool() && tree.Has("GONE"));
+            Assert.False(tree.Get("FRACTION").TryInt(out _) || tree.Get("TEXT").TryInt(out _) || tree.Get("INT").Has("INDEX"));
+            Assert.Equal("3", tree.Detach("INT").AsText());
+            Assert.Equal(["TEXT", "FRACTION", "FLAG", "GONE", "ITEM"], tree.Members().Select(member => member.Key));
+        }
+    }
+}
