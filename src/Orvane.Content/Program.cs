@@ -1,1 +1,5 @@
-return 0;
+using System.Globalization;
+using Orvane.Content;
+
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+return ContentBuilder.ForRepository().Run();

@@ -1,0 +1,25 @@
+namespace Orvane.Engine;
+
+/// <summary>Writes aside and renames, so that a reader or a crash sees the old file or the new one and never half of either.</summary>
+public static class AtomicFile
+{
+    /// <param name="durable">Flushes to the disk first; not worth its cost for files that can be made again.</param>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool durable = true)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var aside = $"{path}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            using (var file = new FileStream(aside, FileMode.CreateNew, FileAccess.Write))
+            {
+                file.Write(bytes);
+                file.Flush(durable);
+            }
+            File.Move(aside, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(aside);
+        }
+    }
+}
