@@ -1,0 +1,91 @@
+using System.IO.Compression;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Orvane.Content;
+
+/// <summary>Adds sprites to atlases. Every implementation in this assembly is found by itself; listing must be cheap.</summary>
+public interface ISpriteSource
+{
+    /// <param name="root">The content/ folder.</param>
+    IEnumerable<AtlasSprite> Sprites(string root);
+}
+
+/// <param name="Atlas">The atlas's path without its extension: "Atlas/Item".</param>
+/// <param name="Scale">Picture pixels to one design pixel.</param>
+/// <param name="Border">Left, top, right and bottom of a stretchable sprite, in design pixels.</param>
+public sealed record AtlasSprite(
+    string Atlas, string Name, IReadOnlyList<string> Inputs, Func<byte[]> Build, float Scale = 2, int[]? Border = null, string Pack = "atlas");
+
+/// <summary>The symbols of every sheet in content/art/PACK/PATH.atlas/ are sprites of the atlas PATH.asset.</summary>
+public sealed class SheetSprites : ISpriteSource
+{
+    public IEnumerable<AtlasSprite> Sprites(string root)
+    {
+        var library = new ArtLibrary(root);
+        foreach (var place in ArtPlace.All(library).Where(place => place.Atlas != null))
+        {
+            var inputs = library.Inputs(place.File);
+            foreach (var picture in library.Open(place.File).Pictures())
+            {
+                var scale = (float)SvgText.Number(picture.Setting("scale") ?? "2");
+                int[]? border = picture.Setting("border") is { } sides ? [.. SvgText.Words(sides).Select(side => (int)SvgText.Number(side))] : null;
+                yield return new AtlasSprite(place.Atlas!, picture.Name, inputs, () => library.Bytes(picture, scale), scale, border, place.Pack);
+            }
+        }
+    }
+}
+
+/// <summary>Gathers the sprites of all <see cref="ISpriteSource"/>s into atlases.</summary>
+public sealed class AtlasSource : IContentSource
+{
+    public IEnumerable<ContentItem> Items(string root) =>
+        from type in typeof(AtlasSource).Assembly.GetTypes()
+        where type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(ISpriteSource))
+        from sprite in ((ISpriteSource)Activator.CreateInstance(type)!).Sprites(root)
+        group sprite by (sprite.Pack, sprite.Atlas) into atlas
+        let inputs = atlas.SelectMany(sprite => sprite.Inputs).Distinct().Order(StringComparer.Ordinal).ToList()
+        select new ContentItem(atlas.Key.Pack, atlas.Key.Atlas + ".asset", inputs, () => Pack(atlas));
+
+    static byte[] Pack(IEnumerable<AtlasSprite> unordered)
+    {
+        var sprites = unordered.OrderBy(sprite => sprite.Name, StringComparer.Ordinal).ToList();
+        var index = new JsonObject();
+        foreach (var sprite in sprites)
+        {
+            var entry = new JsonObject { ["scale"] = sprite.Scale };
+            if (sprite.Border != null)
+                entry["border"] = JsonSerializer.SerializeToNode(sprite.Border);
+            if (!index.TryAdd(sprite.Name, entry))
+                throw new ContentException(sprite.Atlas, 0, $"two sprites are named \"{sprite.Name}\"");
+        }
+
+        var pictures = sprites.Select(sprite => Task.Run(sprite.Build)).ToList();
+        return StoredZip.Of([
+            ("index.json", JsonSerializer.SerializeToUtf8Bytes(index)),
+            .. sprites.Zip(pictures, (sprite, picture) => (sprite.Name + ".png", picture.GetAwaiter().GetResult())),
+        ]);
+    }
+}
+
+public static class StoredZip
+{
+    static readonly DateTimeOffset FixedDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    /// <summary>An uncompressed archive whose bytes depend on its files alone.</summary>
+    public static byte[] Of(IEnumerable<(string Name, byte[] Bytes)> files)
+    {
+        using var memory = new MemoryStream();
+        using (var zip = new ZipArchive(memory, ZipArchiveMode.Create))
+        {
+            foreach (var (name, bytes) in files)
+            {
+                var entry = zip.CreateEntry(name, CompressionLevel.NoCompression);
+                entry.LastWriteTime = FixedDate;
+                using var stream = entry.Open();
+                stream.Write(bytes);
+            }
+        }
+        return memory.ToArray();
+    }
+}
