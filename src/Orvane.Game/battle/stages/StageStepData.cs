@@ -1,0 +1,102 @@
+namespace Orvane.Game;
+
+/// <summary>A row of STAGE_MAP: one step on a floor's map.</summary>
+public partial class StageStepData
+{
+    public enum kTYPE
+    {
+        Start = 0,
+        Story = 1,
+        Battle = 2,
+        BattleBoss = 3,
+        Up = 4,
+        Down = 5,
+        HardBattle = 6,
+        HardBattleBoss = 7,
+        HardUp = 8,
+        HardDown = 9,
+        HardStory = 10,
+    }
+
+    public enum kSTATE
+    {
+        NoActive = 0,
+        Active = 1,
+        Lock = 3,
+    }
+
+    public int INDEX;
+    public int FLOOR;
+    public int LIMIT_MIN_LEVEL;
+    public kTYPE TYPE;
+    public List<StageAttributeData> ATTRIBUTE = [];
+
+    /// <summary>The steps that must be cleared first.</summary>
+    public List<StageIfData> IF_STEP = [];
+
+    public int BATTLE_SCORE;
+    public StagePayData PAY = new();
+    public Vector2 POS;
+
+    /// <summary>The step's one-character label on its floor: "1" comes first, "A" opens after the boss.</summary>
+    public string ORDER = "";
+
+    public List<int> CHILD_INDEX = [];
+    public int ROOT_INDEX;
+    public bool SOS_ACCESS;
+    public int MOVE_FLOOR;
+    public List<StageMonsterData> MONSTER = [];
+    public List<CharacterCodeData> SOS_GROUP = [];
+
+    public bool GetIsStory() => TYPE is kTYPE.Story or kTYPE.HardStory;
+
+    public bool GetIsBoss() => TYPE is kTYPE.BattleBoss or kTYPE.HardBattleBoss;
+
+    public bool GetIsBattle() => TYPE is kTYPE.Battle or kTYPE.HardBattle || GetIsBoss();
+
+    public bool GetIsUp() => TYPE is kTYPE.Up or kTYPE.HardUp;
+
+    public bool GetIsDown() => TYPE is kTYPE.Down or kTYPE.HardDown;
+
+    public bool GetIsFloorMove() => GetIsUp() || GetIsDown();
+
+    public bool GetIsHardMode() => TYPE is >= kTYPE.HardBattle and <= kTYPE.HardStory;
+
+    public void AddChild(int index) => CHILD_INDEX.Add(index);
+}
+
+/// <summary>A bonus to one attribute: 0.2 is 20 %.</summary>
+public class StageAttributeData
+{
+    public kATTRIBUTE TYPE;
+    public float SCORE;
+}
+
+public class StageIfData
+{
+    public int INDEX;
+}
+
+public class StagePayData
+{
+    public int ITEM_CODE;
+    public int QTY;
+}
+
+public class StageMonsterData
+{
+    public int INDEX;
+
+    /// <summary>Multiplies the monster's strength on this step.</summary>
+    public float STATE;
+
+    public int SKILL_LEVEL;
+}
+
+/// <summary>A row of a floor's layout file.</summary>
+public class StagePositionData
+{
+    public int CODE;
+    public float X;
+    public float Y;
+}

@@ -1,0 +1,66 @@
+namespace Orvane.Game;
+
+/// <summary>A row of ITEM.</summary>
+public partial class ItemData
+{
+    public enum kTYPE
+    {
+        Favor = 1,
+        UserExp = 2,
+        CardExp = 3,
+        Currency = 4,
+        Item = 5,
+        Card = 6,
+        CardCrack = 7,
+        Costume = 8,
+        BG = 9,
+        Voice = 10,
+        SOSBehavior = 11,
+        Icon = 12,
+    }
+
+    public enum kUSE
+    {
+        Battle = 1,
+        Tree = 2,
+        SosItem = 3,
+        Currency = 4,
+    }
+
+    public enum kKIND
+    {
+        NONE = 0,
+        SosFood = 1,
+        SosHobby = 2,
+        SosMagic = 3,
+        SosFood_Event = 4,
+        SosHobby_Event = 5,
+        SosMagic_Event = 6,
+    }
+
+    public int INDEX;
+
+    /// <summary>Text code of the description.</summary>
+    public int STRING_INDEX;
+
+    public kTYPE TYPE;
+    public kUSE USE;
+    public kKIND KIND;
+    public List<ScoreData> SCORE_RESULT = [];
+    public List<ObtainPathData> OBTAIN_PATH = [];
+
+    /// <summary>Text code of the name; 0 stands for the item code.</summary>
+    public int NAME_INDEX;
+
+    public bool IsShowToLocker() =>
+        (kITEM)INDEX is kITEM.StoryKey or kITEM.MagicTicket or kITEM.Unicorn || USE is kUSE.Battle or kUSE.Tree or kUSE.SosItem;
+
+    public Dictionary<ObtainPathData.kOBTAIN_PATH_TYPE, List<ObtainPathData>> GetObtainTypeList() =>
+        OBTAIN_PATH.GroupBy(path => path.TYPE).ToDictionary(group => group.Key, group => group.ToList());
+}
+
+public class ScoreData
+{
+    public int CHAR_CODE;
+    public int SCORE;
+}

@@ -1,0 +1,41 @@
+namespace Orvane.Game;
+
+/// <summary>A row of TALK_SEQ: a chat episode.</summary>
+public partial class TalkSeqData : BaseStorySeqData
+{
+    /// <summary>The INDEX of its room.</summary>
+    public int CHAR_GROUP;
+
+    public int CHAR_CODE;
+    public List<ObtainPathData> OBTAIN_PATH = [];
+    public PayData? PAY;
+    public StorySeqIfData? IF;
+
+    /// <summary>The room, linked when the tables load.</summary>
+    public TalkGroupData? GROUP_DATA;
+
+    public List<Item> REWARD = [];
+    public bool FORCE;
+
+    public int GroupCode => GROUP_DATA?.GROUP_CODE ?? 0;
+    public List<CharacterCodeData>? Characters => GROUP_DATA?.CHARACTER;
+    public int TalkMasetCharacterCode => GROUP_DATA?.GetTalkMasterCharacterCode() ?? Constants.kUSER;
+
+    public bool GetIsGroupTalkRoom() => GROUP_DATA?.GetIsGroupTalkRoom() ?? false;
+
+    public bool GetIsSpy() => GROUP_DATA?.GetIsSpy() ?? false;
+
+    public bool GetIsCharacter(int charCode) => GROUP_DATA?.GetIsCharacter(charCode) ?? false;
+
+    public int GetCharacterCount() => GROUP_DATA?.GetCharacterCount() ?? 0;
+
+    public override bool GetIsPayStory() => PAY?.IsPriced() ?? false;
+
+    public override PayData? GetItemPayData() => PAY;
+}
+
+public class TalkObtainData
+{
+    public int TALK_INDEX;
+    public List<ObtainPathData> OBTAIN_PATH = [];
+}

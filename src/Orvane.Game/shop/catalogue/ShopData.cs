@@ -1,0 +1,182 @@
+namespace Orvane.Game;
+
+/// <summary>A row of SHOP or SHOP_CAFE: one thing on offer.</summary>
+public partial class ShopData
+{
+    public enum kTYPE
+    {
+        SpecialPackage = 1,
+        VIPMemberShip = 2,
+        Crystal = 3,
+        Item = 4,
+        Exchange = 5,
+        MiniAstral = 6,
+        MiniAstralPremium = 7,
+        DailyMiniAstralReward = 8,
+        DailyMiniAstralRewardPremium = 9,
+        Gold = 10,
+        AdsShop = 11,
+        EventExchange = 12,
+    }
+
+    public int INDEX;
+    public string LOG_NAME = "";
+    public kTYPE TYPE;
+    public int CATEGORY_STRING_ID;
+    public float LOG_PRICE;
+    public string INDEX_DEV = "";
+    public bool IF_VIP;
+
+    /// <summary>A row that must have been bought first; 0 for none.</summary>
+    public int IF_SHOP_INDEX;
+
+    public string AOS_ID = "";
+    public string IOS_ID = "";
+    public string SALE_AOS_ID = "";
+    public string SALE_IOS_ID = "";
+    public bool NONCONSUMABLES;
+    public PayData PAY = new();
+    public int SORT_ORDER;
+    public int MONTH_MAX_PURCHASE;
+    public int WEEK_MAX_PURCHASE;
+    public int DAY_MAX_PURCHASE;
+    public int MAX_PURCHASE;
+    public List<Item> REWARD = [];
+    public List<ShopLocationData> LOCATION = [];
+    public string IMAGE_NAME = "";
+    public int NAME_INDEX;
+    public int SALE_PERCENT;
+    public int ORDER_CATEGORY;
+    public int ORDER_ITEM;
+    public bool IS_VIP;
+    public bool IS_CHEAT;
+    public QtyData FIRST_BUY_REWARD = new();
+    public QtyData SUCCESSIVE_BUY_REWARD = new();
+
+    /// <summary>The last sale that reached this row; its INDEX is 0 until one does.</summary>
+    public SaleCalendarData SALE_CALENDAR_DATA = new();
+
+    public ShopData()
+    {
+    }
+
+    /// <summary>A copy with a price of its own, and without the sale and the lifetime limit.</summary>
+    public ShopData(ShopData data)
+    {
+        INDEX = data.INDEX;
+        LOG_NAME = data.LOG_NAME;
+        TYPE = data.TYPE;
+        CATEGORY_STRING_ID = data.CATEGORY_STRING_ID;
+        LOG_PRICE = data.LOG_PRICE;
+        IF_VIP = data.IF_VIP;
+        IF_SHOP_INDEX = data.IF_SHOP_INDEX;
+        AOS_ID = data.AOS_ID;
+        IOS_ID = data.IOS_ID;
+        NONCONSUMABLES = data.NONCONSUMABLES;
+        PAY = new PayData(data.PAY);
+        SORT_ORDER = data.SORT_ORDER;
+        MONTH_MAX_PURCHASE = data.MONTH_MAX_PURCHASE;
+        WEEK_MAX_PURCHASE = data.WEEK_MAX_PURCHASE;
+        DAY_MAX_PURCHASE = data.DAY_MAX_PURCHASE;
+        REWARD = data.REWARD;
+        LOCATION = data.LOCATION;
+        IMAGE_NAME = data.IMAGE_NAME;
+        NAME_INDEX = data.NAME_INDEX;
+        SALE_PERCENT = data.SALE_PERCENT;
+        ORDER_CATEGORY = data.ORDER_CATEGORY;
+        ORDER_ITEM = data.ORDER_ITEM;
+        IS_VIP = data.IS_VIP;
+        IS_CHEAT = data.IS_CHEAT;
+        FIRST_BUY_REWARD = data.FIRST_BUY_REWARD;
+        SUCCESSIVE_BUY_REWARD = data.SUCCESSIVE_BUY_REWARD;
+    }
+
+    public bool GetIsSubscription() => TYPE is kTYPE.VIPMemberShip or kTYPE.MiniAstral or kTYPE.MiniAstralPremium;
+
+    public bool IsCanBuyLocation(ShopLocationData.kLOCATION location) => LOCATION.Exists(entry => entry.TYPE == location);
+
+    public bool GetIsHasMaxCount() => GetBuyMaxCount() != 0;
+
+    /// <summary>The limit shown to the player: that of the shortest period which has one.</summary>
+    public int GetBuyMaxCount() =>
+        new[] { DAY_MAX_PURCHASE, WEEK_MAX_PURCHASE, MONTH_MAX_PURCHASE, MAX_PURCHASE }.FirstOrDefault(limit => limit != 0);
+
+    /// <summary>The discounted unit price, in whole tens.</summary>
+    public int GetShopPay(float salePercent) => PAY.IsPriced() ? (int)MathF.Ceiling((1 - salePercent) * (PAY.QTY / 10)) * 10 : 0;
+}
+
+public class ShopLocationData
+{
+    public enum kLOCATION
+    {
+        ShopScene = 1,
+        LobbyPopup = 2,
+        StageMapPopup = 3,
+        StageMapStartStage = 4,
+        ScoutPopup = 5,
+        SoccerersPopup = 6,
+        DiaryPopup = 7,
+        ShopPopup = 8,
+        CallPopup = 9,
+        TalkPopup = 10,
+        MissionPopup = 11,
+        VisitPopup = 12,
+        SosShopPopup = 13,
+        CurrencyPopup = 14,
+    }
+
+    public kLOCATION TYPE;
+}
+
+/// <summary>A product as the store service is told of it.</summary>
+public class ProductData
+{
+    public string AOS_ID = "";
+    public string IOS_ID = "";
+    public bool NONCONSUMABLES;
+    public bool IS_SUBSCRIPTION;
+}
+
+public class ShopItemData
+{
+    public enum kOPERATOR
+    {
+        Plus = 0,
+        Multiply = 1,
+    }
+
+    public int ITEM_CODE;
+    public int QTY;
+    public kOPERATOR OPERATOR;
+
+    public bool IsEquip(int itemCode) => ITEM_CODE == itemCode;
+
+    public bool IsEmpty() => ITEM_CODE == 0;
+}
+
+public partial class ShopIfData
+{
+    public enum kTYPE
+    {
+        None = 1,
+        SpecificDay = 2,
+        SpecificLevel = 3,
+        VIP = 4,
+        PeriodFromFirst = 5,
+    }
+
+    public kTYPE TYPE;
+    public int QTY;
+    public int START_YEAR;
+    public int START_MONTH;
+    public int START_DAY;
+    public int END_YEAR;
+    public int END_MONTH;
+    public int END_DAY;
+}
+
+public class PurchaseData
+{
+    public int INDEX;
+    public string MEMO = "";
+}
