@@ -1,0 +1,91 @@
+using System.Text;
+
+namespace Orvane.Engine;
+
+public interface IAsset<TSelf> where TSelf : class, IAsset<TSelf>
+{
+    /// <summary>Tried when a path is given without one.</summary>
+    static abstract string Extension { get; }
+
+    /// <summary>May throw on a damaged file; the source reports that with the path.</summary>
+    static abstract TSelf Decode(string path, byte[] bytes);
+}
+
+public sealed record TextAsset(string Text) : IAsset<TextAsset>
+{
+    public static string Extension => ".json";
+
+    public static TextAsset Decode(string path, byte[] bytes) => new(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
+}
+
+/// <summary>A set of files found by path, ignoring case: the built-in resources, or a pack. Each asset is decoded once.</summary>
+public abstract class AssetSource
+{
+    readonly Dictionary<string, object> loaded = new(StringComparer.OrdinalIgnoreCase);
+
+    public abstract string Name { get; }
+    public abstract IEnumerable<string> Paths { get; }
+
+    public abstract bool Contains(string path);
+
+    /// <summary>Null when there is no such file.</summary>
+    public abstract byte[]? Read(string path);
+
+    /// <summary>A missing asset gives null and a warning.</summary>
+    public T? Load<T>(string path) where T : class, IAsset<T>
+    {
+        if (!Has<T>(path))
+            Log.Warning($"{Name} has no asset {path}");
+        return TryLoad<T>(path);
+    }
+
+    /// <summary>For assets that may well be absent: gives null without a warning.</summary>
+    public T? TryLoad<T>(string path) where T : class, IAsset<T>
+    {
+        if (!Contains(path))
+            path += T.Extension;
+        if (loaded.GetValueOrDefault(path) is T known)
+            return known;
+
+        try
+        {
+            if (Read(path) is not { } bytes)
+                return null;
+
+            var asset = T.Decode(path, bytes);
+            if (asset is not TextAsset)
+                loaded[path] = asset;
+            return asset;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{path} in {Name} cannot be read: {e.Message}", e);
+            return null;
+        }
+    }
+
+    public bool Has<T>(string path) where T : class, IAsset<T> => Contains(path) || Contains(path + T.Extension);
+}
+
+/// <summary>The files under a folder, as they were when it was opened.</summary>
+public sealed class FolderSource : AssetSource
+{
+    readonly Dictionary<string, string> files = new(StringComparer.OrdinalIgnoreCase);
+
+    public FolderSource(string folder)
+    {
+        Name = Path.GetFileName(Path.TrimEndingDirectorySeparator(folder));
+        if (!Directory.Exists(folder))
+            return;
+
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            files[Path.GetRelativePath(folder, file).Replace('\\', '/')] = file;
+    }
+
+    public override string Name { get; }
+    public override IEnumerable<string> Paths => files.Keys;
+
+    public override bool Contains(string path) => files.ContainsKey(path);
+
+    public override byte[]? Read(string path) => files.TryGetValue(path, out var file) ? File.ReadAllBytes(file) : null;
+}

@@ -1,0 +1,112 @@
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>Draws a world's shown nodes, clipped by their panels.</summary>
+sealed class Renderer : IDisposable
+{
+    // Outlines and shadows reach past a widget's box.
+    static readonly Vector2 Overhang = new(48);
+
+    readonly SKPaint fade = new() { BlendMode = SKBlendMode.DstOut };
+
+    public void Draw(World world, SKCanvas canvas)
+    {
+        var camera = world.Camera;
+        var screen = world.Host.ScreenSize;
+        var view = Rect.Around(camera.Position, screen * camera.Size);
+        var outermost = canvas.Save();
+        canvas.ClipRect(SKRect.Create(screen.X, screen.Y));
+        canvas.Clear(SKColors.Black);
+        canvas.Translate(screen.X / 2, screen.Y / 2);
+        canvas.Scale(1 / camera.Size);
+        canvas.Translate(-camera.Position.X, camera.Position.Y);
+        var toDevice = canvas.TotalMatrix;
+
+        var nodes = world.DrawOrder.Nodes;
+        for (int start = FirstUncovered(nodes, view), end; start < nodes.Length; start = end)
+        {
+            for (end = start + 1; end < nodes.Length && nodes[end].ClipPanel == nodes[start].ClipPanel;)
+                end++;
+            DrawRun(canvas, toDevice, nodes[start..end], nodes[start].Clip.Intersect(view));
+        }
+
+        canvas.RestoreToCount(outermost);
+    }
+
+    public void Dispose() => fade.Dispose();
+
+    /// <summary>Nothing under an opaque widget that fills the view needs drawing.</summary>
+    static int FirstUncovered(ReadOnlySpan<ShownNode> nodes, Rect view)
+    {
+        for (var i = nodes.Length - 1; i > 0; i--)
+        {
+            ref readonly var shown = ref nodes[i];
+            if (shown is not { Alpha: 1, ClipPanel: null, Matrix.M12: 0, Node.Widget: { Enabled: true, IsOpaque: true } })
+                continue;
+
+            var box = shown.Node.Box.Transformed(shown.Matrix);
+            if (box.Contains(view.Min) && box.Contains(view.Max))
+                return i;
+        }
+
+        return 0;
+    }
+
+    void DrawRun(SKCanvas canvas, in SKMatrix toDevice, ReadOnlySpan<ShownNode> run, Rect visible)
+    {
+        if (visible.IsEmpty)
+            return;
+
+        var panel = run[0].ClipPanel;
+        var softness = panel?.Softness ?? default;
+        var saved = canvas.Save();
+        if (panel is not null)
+            canvas.ClipRect(visible.ToCanvas());
+        if (softness != default)
+            canvas.SaveLayer();
+
+        foreach (ref readonly var shown in run)
+        {
+            if (shown.Node.Widget is not { Enabled: true } widget)
+                continue;
+
+            var m = shown.Matrix;
+            if (widget.StaysInBox && !shown.Node.Box.Grown(Overhang).Transformed(m).Overlaps(visible))
+                continue;
+
+            canvas.SetMatrix(toDevice.PreConcat(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1)));
+            try
+            {
+                widget.Draw(canvas, shown.Alpha);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Drawing {widget} failed", e);
+            }
+        }
+
+        canvas.SetMatrix(toDevice);
+        if (softness != default)
+            FadeEdges(canvas, run[0].Clip.ToCanvas(), softness);
+        canvas.RestoreToCount(saved);
+    }
+
+    void FadeEdges(SKCanvas canvas, SKRect box, Vector2 softness)
+    {
+        Fade(canvas, box with { Right = box.Left + softness.X }, new(box.Left, 0), new(box.Left + softness.X, 0));
+        Fade(canvas, box with { Left = box.Right - softness.X }, new(box.Right, 0), new(box.Right - softness.X, 0));
+        Fade(canvas, box with { Bottom = box.Top + softness.Y }, new(0, box.Top), new(0, box.Top + softness.Y));
+        Fade(canvas, box with { Top = box.Bottom - softness.Y }, new(0, box.Bottom), new(0, box.Bottom - softness.Y));
+    }
+
+    void Fade(SKCanvas canvas, SKRect strip, SKPoint edge, SKPoint inside)
+    {
+        if (edge == inside)
+            return;
+
+        using var shader = SKShader.CreateLinearGradient(edge, inside, [SKColors.Black, SKColors.Transparent], SKShaderTileMode.Clamp);
+        fade.Shader = shader;
+        canvas.DrawRect(strip, fade);
+    }
+}

@@ -1,0 +1,119 @@
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>A picture. Its size is known at once; its pixels are decoded when first drawn, and again after a release.</summary>
+public sealed class Texture : IAsset<Texture>, IDisposable
+{
+    readonly byte[]? encoded;
+    SKImage? image;
+
+    /// <param name="density">Picture pixels to one design pixel.</param>
+    public Texture(string name, byte[] encoded, float density = 1)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("not a picture");
+        (Name, this.encoded, Density, PixelWidth, PixelHeight) = (name, encoded, density, codec.Info.Width, codec.Info.Height);
+    }
+
+    /// <summary>Takes the image over.</summary>
+    public Texture(string name, SKImage image, float density = 1) =>
+        (Name, this.image, Density, PixelWidth, PixelHeight) = (name, image, density, image.Width, image.Height);
+
+    public static string Extension => ".png";
+
+    /// <summary>The file's name without folder or extension.</summary>
+    public string Name { get; }
+
+    public int PixelWidth { get; }
+    public int PixelHeight { get; }
+    public float Density { get; }
+
+    /// <summary>In design pixels.</summary>
+    public Vector2 Size => new Vector2(PixelWidth, PixelHeight) / Density;
+
+    public SKImage Image
+    {
+        get
+        {
+            LastUsed = World.CurrentOrNull?.Real ?? 0;
+            return image ??= DecodePixels();
+        }
+    }
+
+    internal double LastUsed { get; private set; }
+
+    public static Texture Decode(string path, byte[] bytes) => new(Path.GetFileNameWithoutExtension(path), bytes);
+
+    /// <summary>Rows run from the top down.</summary>
+    public static Texture FromPixels(string name, int width, int height, Color[] pixels)
+    {
+        using var bitmap = new SKBitmap(width, height) { Pixels = Array.ConvertAll(pixels, c => c.ToSkia()) };
+        return new Texture(name, SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>Rows run from the top down.</summary>
+    public Color[] GetPixels()
+    {
+        using var bitmap = SKBitmap.FromImage(Image);
+        return Array.ConvertAll(bitmap.Pixels, c => Color.FromBytes(c.Red, c.Green, c.Blue, c.Alpha));
+    }
+
+    public byte[] EncodePng()
+    {
+        using var data = Image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    public void Dispose()
+    {
+        image?.Dispose();
+        image = null;
+    }
+
+    SKImage DecodePixels()
+    {
+        ObjectDisposedException.ThrowIf(encoded is null, this);
+        using var bitmap = SKBitmap.Decode(encoded);
+        if (bitmap is null)
+        {
+            Log.Error($"The picture {Name} is damaged");
+            return SKImage.Create(new SKImageInfo(1, 1));
+        }
+
+        bitmap.SetImmutable();
+        World.CurrentOrNull?.Service<DecodedTextures>().Add(this);
+        return SKImage.FromBitmap(bitmap);
+    }
+}
+
+/// <summary>The textures of a world that hold pixels they could decode again.</summary>
+sealed class DecodedTextures : IDisposable
+{
+    const double KeepSeconds = 5;
+
+    readonly HashSet<Texture> textures = [];
+
+    public void Add(Texture texture) => textures.Add(texture);
+
+    /// <summary>Lets go of the pixels that no picture in the scene refers to and that were not drawn of late.</summary>
+    public void ReleaseUnused(World world)
+    {
+        if (textures.Count == 0)
+            return;
+
+        var held = world.Root.GetAllInChildren<Picture>(includeInactive: true).Select(p => p.Texture).ToHashSet();
+        foreach (var texture in textures.Where(t => !held.Contains(t) && world.Real - t.LastUsed > KeepSeconds).ToList())
+        {
+            texture.Dispose();
+            textures.Remove(texture);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in textures)
+            texture.Dispose();
+        textures.Clear();
+    }
+}

@@ -1,0 +1,68 @@
+namespace Orvane.Engine;
+
+/// <summary>For components that answer the pointer. They hear it when their own node's <see cref="HitBox"/> is hit.</summary>
+public interface IPointerHandler
+{
+    /// <summary>The release reaches whatever was pressed, even if that has been hidden or disabled since, and comes before the click.</summary>
+    void OnPress(bool isDown) { }
+
+    void OnClick() { }
+    void OnHover(bool isOver) { }
+    void OnDragStart() { }
+
+    /// <param name="delta">In design pixels since the last call.</param>
+    void OnDrag(Vector2 delta) { }
+
+    void OnDragEnd() { }
+
+    /// <summary>A drag that began on another node ended over this one.</summary>
+    void OnDrop(Node dragged) { }
+}
+
+/// <summary>Makes its node's box take the pointer, and so shield what lies under it. Disabled, it lets the pointer through.</summary>
+public class HitBox : Component
+{
+    /// <summary>The handler lists can be read, copied and edited.</summary>
+    public List<Action> OnClick { get; } = [];
+
+    public List<Action> OnPress { get; } = [];
+    public List<Action> OnRelease { get; } = [];
+    public List<Action> OnEnter { get; } = [];
+    public List<Action> OnLeave { get; } = [];
+
+    /// <summary>False still shields and scrolls, but tells no handler.</summary>
+    public virtual bool Interactable { get; set; } = true;
+
+    /// <summary>How far past its box it still takes the pointer.</summary>
+    public Vector2 Reach { get; set; }
+
+    /// <summary>Whether a drag that begins here moves the scroll view around it.</summary>
+    public bool Scrolls { get; set; } = true;
+
+    /// <summary>Replaces the box with any outline: tells whether a point in the node's space is inside.</summary>
+    public Func<Vector2, bool>? Outline { get; set; }
+
+    /// <summary>A button still clicks when the pointer wandered and came back; other boxes take that for a drag.</summary>
+    internal virtual bool ClicksAfterDrag => false;
+
+    public bool Contains(Vector2 local) => Outline?.Invoke(local) ?? Node.Box.Grown(Reach).Contains(local);
+
+    /// <summary>Does what a click on it does, without any test.</summary>
+    public void Click()
+    {
+        Tell(static h => h.OnClick());
+        Run(OnClick);
+    }
+
+    internal static void Run(List<Action> handlers)
+    {
+        foreach (var handler in handlers.ToArray())
+            World.Guard(handler);
+    }
+
+    internal void Tell(Action<IPointerHandler> message)
+    {
+        foreach (var handler in Node.Components.Where(c => c.Enabled && c.Exists).OfType<IPointerHandler>().ToArray())
+            World.Guard(() => message(handler));
+    }
+}

@@ -1,0 +1,115 @@
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>Where a partly filled widget grows from. Radial starts at twelve o'clock and runs clockwise.</summary>
+public enum FillFrom { Left, Right, Bottom, Top, Radial }
+
+/// <summary>What sprites and pictures have in common: fitting, flipping, tinting, rounding and partial filling.</summary>
+public abstract class ImageWidget : Widget
+{
+    public float FillAmount { get; set => Change(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
+    public FillFrom FillFrom { get; set => Change(ref field, value); }
+    public bool FlipX { get; set => Change(ref field, value); }
+    public bool FlipY { get; set => Change(ref field, value); }
+    public bool Greyscale { get; set => Change(ref field, value); }
+
+    /// <summary>Adds its light to what is behind.</summary>
+    public bool Additive { get; set => Change(ref field, value); }
+
+    public PictureFit Fit { get; set => Change(ref field, value); }
+
+    /// <summary>The part of the picture that stays put when it is contained or covers: one of <see cref="Pivots"/>.</summary>
+    public Vector2 Focus { get; set => Change(ref field, value); } = Pivots.Center;
+
+    /// <summary>Rounds the corners; half the shorter side or more makes a pill or a circle.</summary>
+    public float Radius { get; set => Change(ref field, value); }
+
+    protected internal sealed override void Draw(SKCanvas canvas, float alpha)
+    {
+        var box = CanvasBox;
+        if (FillAmount <= 0 || Color.A <= 0 || box.Width <= 0 || box.Height <= 0)
+            return;
+
+        if (FillAmount == 1 && !FlipX && !FlipY)
+        {
+            DrawWhole(canvas, box, alpha);
+            return;
+        }
+
+        canvas.Save();
+        if (FillAmount < 1)
+            ClipToFill(canvas, box);
+        canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1, box.MidX, box.MidY);
+        DrawWhole(canvas, box, alpha);
+        canvas.Restore();
+    }
+
+    protected abstract void DrawWhole(SKCanvas canvas, SKRect box, float alpha);
+
+    protected static SKShader ShaderOf(Texture texture, SKRect at, SKShaderTileMode tiling = SKShaderTileMode.Clamp) => texture.Image.ToShader(
+        tiling, tiling, Brush.Sampling(texture.PixelWidth, at.Width),
+        SKMatrix.CreateScaleTranslation(at.Width / texture.PixelWidth, at.Height / texture.PixelHeight, at.Left, at.Top));
+
+    protected SKPaint Paint(float alpha)
+    {
+        var paint = Brush.Tinted(Color, alpha, Greyscale);
+        if (Additive)
+            paint.BlendMode = SKBlendMode.Plus;
+        return paint;
+    }
+
+    protected SKRect Fitted(Texture texture, SKRect box)
+    {
+        if (Fit == PictureFit.Stretch)
+            return box;
+
+        var ratio = new Vector2(box.Width, box.Height) / texture.Size;
+        var size = texture.Size * (Fit == PictureFit.Cover ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y));
+        return SKRect.Create(box.Left + ((box.Width - size.X) * Focus.X), box.Top + ((box.Height - size.Y) * (1 - Focus.Y)), size.X, size.Y);
+    }
+
+    protected void DrawTexture(SKCanvas canvas, Texture texture, SKRect box, float alpha)
+    {
+        var whole = Fitted(texture, box);
+        var shown = SKRect.Intersect(whole, box);
+        var paint = Paint(alpha);
+        if (Radius > 0)
+        {
+            using var shader = ShaderOf(texture, whole);
+            var radius = Math.Min(Radius, Math.Min(shown.Width, shown.Height) / 2);
+            paint.Shader = shader;
+            paint.IsAntialias = true;
+            canvas.DrawRoundRect(shown, radius, radius, paint);
+            return;
+        }
+
+        var (perX, perY) = (texture.PixelWidth / whole.Width, texture.PixelHeight / whole.Height);
+        var source = SKRect.Create((shown.Left - whole.Left) * perX, (shown.Top - whole.Top) * perY, shown.Width * perX, shown.Height * perY);
+        paint.IsAntialias = Node.Rotation != 0;
+        canvas.DrawImage(texture.Image, source, shown, Brush.Sampling(texture.PixelWidth, whole.Width), paint);
+    }
+
+    void ClipToFill(SKCanvas canvas, SKRect box)
+    {
+        var (width, height) = (box.Width * FillAmount, box.Height * FillAmount);
+        if (FillFrom != FillFrom.Radial)
+        {
+            canvas.ClipRect(FillFrom switch
+            {
+                FillFrom.Left => box with { Right = box.Left + width },
+                FillFrom.Right => box with { Left = box.Right - width },
+                FillFrom.Top => box with { Bottom = box.Top + height },
+                _ => box with { Top = box.Bottom - height },
+            });
+            return;
+        }
+
+        using var wedge = new SKPathBuilder();
+        wedge.MoveTo(box.MidX, box.MidY);
+        wedge.ArcTo(SKRect.Inflate(box, box.Width, box.Height), -90, 360 * FillAmount, false);
+        wedge.Close();
+        using var path = wedge.Detach();
+        canvas.ClipPath(path, antialias: true);
+    }
+}

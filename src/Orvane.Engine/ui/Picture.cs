@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+public enum PictureFit { Stretch, Contain, Cover }
+
+/// <summary>Draws a texture. With none it draws nothing.</summary>
+public sealed class Picture : ImageWidget
+{
+    const string RippleSource = """
+        uniform shader picture;
+        uniform float magnitude;
+        half4 main(float2 p) { return picture.eval(p + magnitude * float2(sin(p.y / 23 + p.x / 91), cos(p.x / 31 - p.y / 77))); }
+        """;
+
+    static readonly Lazy<SKRuntimeEffect> Ripple = new(() => SKRuntimeEffect.CreateShader(RippleSource, out _));
+
+    public Texture? Texture { get; set => Change(ref field, value); }
+
+    /// <summary>Supplies the texture at the moment of drawing, for pictures that are costly to make: a video's frames.</summary>
+    public Func<Texture?>? Feed { get; set => Change(ref field, value); }
+
+    /// <summary>How far, in pixels, the picture is bent as if seen through rippled glass.</summary>
+    public float Refraction { get; set => Change(ref field, value); }
+
+    protected internal override bool IsOpaque =>
+        Texture is { } texture && Width >= World.Host.ScreenSize.X && Color.A == 1 && FillAmount == 1 && Radius == 0 && !Additive
+        && Fit != PictureFit.Contain && texture.Image.AlphaType == SKAlphaType.Opaque;
+
+    /// <summary>Takes the texture's own size.</summary>
+    public void FitToTexture() => Size = Texture?.Size ?? Size;
+
+    /// <summary>Tells it that <see cref="Feed"/> has something new.</summary>
+    public void Redraw() => Invalidate();
+
+    protected override void DrawWhole(SKCanvas canvas, SKRect box, float alpha)
+    {
+        if ((Feed?.Invoke() ?? Texture) is not { } texture)
+            return;
+
+        if (Refraction == 0)
+        {
+            DrawTexture(canvas, texture, box, alpha);
+            return;
+        }
+
+        using var plain = ShaderOf(texture, Fitted(texture, box));
+        using var uniforms = new SKRuntimeEffectUniforms(Ripple.Value) { ["magnitude"] = Refraction };
+        using var children = new SKRuntimeEffectChildren(Ripple.Value) { ["picture"] = plain };
+        using var bent = Ripple.Value.ToShader(uniforms, children);
+        var paint = Paint(alpha);
+        paint.Shader = bent;
+        canvas.DrawRect(box, paint);
+    }
+}

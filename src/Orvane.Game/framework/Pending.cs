@@ -1,1 +1,0 @@
-namespace Orvane.Game; public static class Pending { public static void Feature(string name) { } }

@@ -1,0 +1,15 @@
+namespace Orvane.Game;
+
+/// <summary>The base of everything of the game's that sits on a node: screens, slots, pooled pieces, effects and scene managers.</summary>
+public abstract class SObject : Component
+{
+    public Node CacheGameObject => Node;
+    public Node CacheTransform => Node;
+
+    /// <summary>A pooled piece returns to its pool, a screen runs its dispose action, a manager forgets its instance.</summary>
+    public abstract void DisposeObject();
+
+    public virtual void Show() => Node.Active = true;
+
+    public virtual void Hide() => Node.Active = false;
+}
