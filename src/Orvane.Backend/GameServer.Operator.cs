@@ -1,0 +1,44 @@
+namespace Orvane.Backend;
+
+// What whoever runs the server can do directly. None of it is reachable through a request.
+public sealed partial class GameServer
+{
+    /// <summary>Opens the developer functions. Made on first use and kept in a file that only its owner can read.</summary>
+    public string DeveloperKey => _developerKey.Value;
+
+    public string DeveloperKeyFile => _developerKey.File;
+
+    /// <summary>The user who signed in last, or null. With one player on the server, that is the player.</summary>
+    public string? LatestUserId => _database.Transact(_accounts.LatestUserId);
+
+    /// <summary>A copy of the record as it is stored.</summary>
+    public JsonObject ReadRecord(string userId) => _database.Transact(() => new UserRecord(_database, userId).ToJson());
+
+    /// <summary>Changes the stored record. A user who has never logged in gets a new account's record first.</summary>
+    public void EditRecord(string userId, Action<JsonObject> edit) => _database.Transact(() =>
+    {
+        var record = new UserRecord(_database, userId);
+        NewAccount.FillIn(record, _documents.Tables, Clock.Now());
+        var json = record.ToJson();
+        edit(json);
+        record.ReplaceWith(json);
+        record.Save();
+    });
+
+    public void SetBarred(string userId, bool barred) => _database.Transact(() => _accounts.SetBarred(userId, barred));
+
+    /// <summary>Changes the block of the platform document that the game reads.</summary>
+    public void EditPlatform(Action<JsonObject> edit) => _database.Transact(() =>
+    {
+        var block = _documents.Platform(Documents.GamePlatform);
+        edit(block);
+        _documents.SetPlatform(Documents.GamePlatform, block);
+    });
+
+    public void SetMaintenance(DateTimeOffset start, DateTimeOffset end) => EditPlatform(block => block["CHECK_SERVER"] = new JsonObject
+    {
+        ["TYPE"] = Gate.Closed,
+        ["STDT"] = start.ToUnixTimeMilliseconds(),
+        ["EDDT"] = end.ToUnixTimeMilliseconds(),
+    });
+}

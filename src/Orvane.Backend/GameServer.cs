@@ -1,0 +1,102 @@
+using System.Text.Json;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Orvane.Backend;
+
+/// <summary>The game server, apart from any transport. docs/server.md describes what it answers. Safe to call from any thread.</summary>
+public sealed partial class GameServer : IDisposable
+{
+    /// <summary>The base address to use with <see cref="EmbeddedHandler"/>. No name server resolves it.</summary>
+    public static readonly Uri EmbeddedAddress = new("http://lanternfall.invalid/");
+
+    readonly ILogger _log;
+    readonly Database _database;
+    readonly Accounts _accounts;
+    readonly Documents _documents;
+    readonly BuiltContent _content;
+    readonly DeveloperKey _developerKey;
+    readonly Functions _functions;
+    readonly Offerwall _offerwall;
+
+    /// <param name="profileFolder">The server keeps its files in "server" below it.</param>
+    /// <param name="contentFolder">The built content: the folder that holds "packs".</param>
+    /// <exception cref="ServerStartException">The database is damaged, or another server is using it.</exception>
+    public GameServer(string profileFolder, string contentFolder, TimeProvider clock, ILogger? log = null)
+    {
+        var folder = Path.Combine(profileFolder, "server");
+        Clock = clock;
+        _log = log ?? NullLogger.Instance;
+        _database = new Database(folder);
+        _content = new BuiltContent(contentFolder);
+        _developerKey = new DeveloperKey(folder);
+        _accounts = new Accounts(_database, clock);
+        _documents = new Documents(_database, _content);
+        _functions = new Functions(_database, _accounts, _documents, clock);
+        _offerwall = new Offerwall(_database, clock);
+    }
+
+    public TimeProvider Clock { get; }
+
+    public Faults Faults { get; } = new();
+
+    /// <summary>Answers one request, with the faults that were asked for.</summary>
+    /// <exception cref="HttpRequestException">A fault dropped the request or its answer.</exception>
+    public async Task<Response> HandleAsync(Request request, CancellationToken cancel = default)
+    {
+        var fault = Faults.Take(request);
+        if (fault.Delay > TimeSpan.Zero)
+            await Task.Delay(fault.Delay, Clock, cancel).ConfigureAwait(false);
+        if (fault.DropsRequest)
+            throw new HttpRequestException("The server cannot be reached.");
+
+        var response = fault.Answer ?? Answer(request);
+        return fault.DropsAnswer ? throw new HttpRequestException("The answer was lost.") : response;
+    }
+
+    public void Dispose() => _database.Dispose();
+
+    Response Answer(Request request)
+    {
+        try
+        {
+            return Route(request);
+        }
+        catch (Refusal refusal)
+        {
+            _log.LogDebug("Refused {Call} with {Code}: {Reason}", request.Name, refusal.Code, refusal.Message);
+            return refusal.ToResponse();
+        }
+        catch (JsonException)
+        {
+            // The parser's message quotes the input, which may hold a passphrase.
+            return Refusal.BadRequest("The JSON is malformed or nested too deeply.").ToResponse();
+        }
+        catch (Exception error)
+        {
+            _log.LogError(error, "The server failed to answer {Call}", request.Name);
+            return new Refusal(ErrorCode.Unknown, "The server failed; nothing was stored.", status: 500).ToResponse();
+        }
+    }
+
+    Response Route(Request request)
+    {
+        var isDeveloper = _developerKey.Matches(request.DeveloperKey);
+        if (request.Body.Length > (isDeveloper ? Request.MaxDeveloperBytes : Request.MaxBytes))
+            throw new Refusal(ErrorCode.Unknown, "The request is too large.", status: 413);
+
+        return (request.Method, request.Segments()) switch
+        {
+            ("POST", ["functions", var name]) => Response.Json(_functions.Call(name, request, isDeveloper)),
+            ("POST", ["auth", var name]) => Response.Json(_accounts.Call(name, request)),
+            ("POST", ["offerwall", var name]) => Response.Json(_offerwall.Call(name, request.Arguments())),
+            ("GET", ["offerwall", .. var page]) => Response.Page(_offerwall.Page(page)),
+            ("GET", ["packs", "AOS", var version, var file]) when version.All(char.IsAsciiDigit) => Response.File(_content.PackFile(file)),
+            ("GET", ["notices", var file]) => Response.File(_content.NoticePicture(file)),
+            _ => throw Refusal.NotFound("No such address."),
+        };
+    }
+}
+
+/// <summary>The server cannot start. The message is written for the player.</summary>
+public sealed class ServerStartException(string message, Exception? cause = null) : Exception(message, cause);

@@ -1,0 +1,32 @@
+namespace Orvane.Backend;
+
+/// <summary>The few things the server looks up in the game's tables. Each table is read on first use.</summary>
+sealed class Tables(Func<string, JsonNode?> read)
+{
+    const int ChargeSecondsValue = 800010;
+
+    readonly Dictionary<string, Dictionary<long, JsonNode?>> _rows = [];
+
+    /// <summary>Milliseconds for one magic point to return.</summary>
+    public long ChargeInterval => (long)(Row("VALUE", "INDEX", ChargeSecondsValue).At("VALUE").Double() * 1000);
+
+    public long MaxMagicPoints(long level) => Row("LEVEL", "LV", level).At("MAX_MP").Long();
+
+    public JsonNode? Item(long code) => Row("ITEM", "INDEX", code);
+
+    /// <summary>0 for what is no card.</summary>
+    public long CardRarity(long card) => Row("CARD_INFO", "INDEX", card).At("RANK").At("RARITY").Long();
+
+    public long EventSeason(long missionGroupType) => Row("EVENT_CALENDAR", "KEY_INDEX", missionGroupType).At("COUNT").Long();
+
+    JsonNode? Row(string table, string keyField, long key)
+    {
+        if (!_rows.TryGetValue(table, out var rows))
+        {
+            var all = read(table) as JsonArray ?? [];
+            _rows[table] = rows = all.DistinctBy(row => row.At(keyField).Long()).ToDictionary(row => row.At(keyField).Long());
+        }
+
+        return rows.GetValueOrDefault(key);
+    }
+}

@@ -1,0 +1,149 @@
+namespace Orvane.Backend;
+
+/// <summary>Applies one change to a record, adds what only the server can know, and answers what was touched.</summary>
+sealed class Change(UserRecord record, Tables tables, long now)
+{
+    const int Costume = 8;
+    const int Background = 9;
+    const int Voice = 10;
+
+    static readonly long[] EventMissionGroups = [3, 4, 6, 7];
+
+    readonly List<(string Type, string Key)> _touchedNotices = [];
+
+    public JsonObject Apply(JsonObject packet)
+    {
+        JsonObject answer = [];
+        foreach (var (name, change) in packet.Where(member => !Sections.IsReserved(member.Key)))
+        {
+            if (ApplyMember(name, change) is { } touched and not JsonObject { Count: 0 })
+                answer[name] = touched;
+        }
+
+        if (_touchedNotices.Count > 0)
+            answer["NOTICE"] = Notices.ToAnswer(record["NOTICE"], (type, key) => _touchedNotices.Contains((type, key)));
+        return answer;
+    }
+
+    JsonNode? ApplyMember(string name, JsonNode? change)
+    {
+        if (change is JsonObject { Count: 0 })
+            return null;
+
+        if (Sections.KeyFields.TryGetValue(name, out var keyField))
+        {
+            if (change is JsonObject entries)
+                return ApplyEntries(name, keyField, entries);
+
+            // The developer menu empties a section by sending 0 for it.
+            if (change is JsonValue)
+                change = null;
+        }
+
+        if (name == "NOTICE" && change is JsonObject notices)
+        {
+            ApplyNotices(notices);
+            return null;
+        }
+
+        if (name == "LOG")
+            record[name] = null;
+        if (name == "STEP_ACTIVE" && change.At("AMPLIFICATION") is not null)
+            record.Section(name).Remove("AMPLIFICATION");
+
+        Merge.Member(record.With(name), name, change);
+        return (name, change) switch
+        {
+            // With five names kept, the game writes every name it is answered over the current team's.
+            ("TEAM_NAME", _) => change?.DeepClone(),
+            ("LOG", not null) when record[name] is null => new JsonArray(),
+            _ => record[name]?.DeepClone(),
+        };
+    }
+
+    JsonObject ApplyEntries(string name, string keyField, JsonObject entries)
+    {
+        var section = record.Section(name);
+        JsonObject answer = [];
+        foreach (var (key, change) in entries.Where(entry => entry.Key != "DT" && entry.Value is not JsonObject { Count: 0 }))
+        {
+            var before = section[key]?.DeepClone();
+            Merge.Member(section, key, change);
+            if (section[key] is JsonObject entry && change is JsonObject fields)
+            {
+                FillKeyField(entry, keyField, key);
+                Stamp(name, entry, before, fields);
+                answer[key] = AnswerFor(name, entry, fields);
+            }
+            else if (change is not null || name is "MAIL" or "ATTENDANCE")
+            {
+                answer[key] = change?.DeepClone();
+            }
+        }
+
+        return answer;
+    }
+
+    void Stamp(string section, JsonObject entry, JsonNode? before, JsonObject change)
+    {
+        switch (section)
+        {
+            case "ITEM":
+                MagicPoints.NoteSpending(entry, before, now);
+                if (before is null && tables.Item(entry["ITEM_CODE"].Long()).At("TYPE").Long() is Costume or Background or Voice)
+                    entry["IS_NEW"] ??= true;
+                break;
+            case "FLOOR":
+                foreach (var (key, step) in entry.Entries())
+                    FillKeyField(step, "INDEX", key);
+                break;
+            case "MAIL":
+                if (before is null)
+                    Notices.AnnounceMail(record, entry["MAIL_ID"].Text(), now);
+
+                // Also for a mail that is stored already: the answer to its first sending may have been lost.
+                _touchedNotices.Add((Notices.NewMail, Notices.OnlyKey));
+                break;
+            case "MISSION_V2" when change["CREATE_DT"] is not null && EventMissionGroups.Contains(entry["TAP"].Long()):
+                // The game resets an event mission when this equals the calendar's count, which must not be before the next season.
+                entry["EVENT_SEASON"] = tables.EventSeason(entry["TAP"].Long()) + 1;
+                break;
+        }
+    }
+
+    static JsonNode AnswerFor(string section, JsonObject entry, JsonObject change)
+    {
+        // The game ignores a team list of more than one member on a card it already has, so a card gets back what was sent.
+        var answer = (section == "CARD" ? change : entry).DeepClone();
+        if (section == "CARD")
+            answer["INDEX"] ??= entry["INDEX"]?.DeepClone();
+        if (section == "VISIT" && entry["MEMBER"] is null && change.ContainsKey("MEMBER"))
+            answer["MEMBER"] = new JsonArray();
+        return answer;
+    }
+
+    void ApplyNotices(JsonObject change)
+    {
+        var before = record["NOTICE"]?.DeepClone();
+        Merge.Member(record.With("NOTICE"), "NOTICE", change);
+        foreach (var (type, notices) in change.Entries())
+        {
+            foreach (var (key, sent) in notices.Entries())
+            {
+                if (record["NOTICE"].At(type).At(key) is not JsonObject stored)
+                    continue;
+
+                FillKeyField(stored, "TYPE", type);
+                if (sent["INDEX"] is not null && !JsonNode.DeepEquals(stored, before.At(type).At(key)))
+                    stored["CREATE_DT"] = now;
+                _touchedNotices.Add((type, key));
+            }
+        }
+    }
+
+    static void FillKeyField(JsonObject entry, string field, string key)
+    {
+        if (entry[field] is null && Json.AsNumber(key) is { } number)
+            entry[field] = number;
+    }
+}
