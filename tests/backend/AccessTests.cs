@@ -1,0 +1,147 @@
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+using Orvane.Backend;
+using Orvane.Dev;
+
+namespace Orvane.Tests.Backend;
+
+public sealed class AccessTests : ServerFixture
+{
+    const string Rename = """{"NAME":"Mallory"}""";
+
+    [Fact]
+    public async Task BadCallsAreRefusedAndStoreNothing()
+    {
+        var player = await Player();
+        var before = Stored(player).ToJson();
+        var intruder = await Guest();
+        intruder.UserId = player.UserId;
+
+        foreach (var token in new[] { intruder.Token, "forged", null })
+        {
+            intruder.Token = token;
+            await AssertError(ErrorCode.NotAllowed, intruder.StoreAsync(Rename));
+            intruder.DeveloperKey = token;
+            await AssertError(ErrorCode.NotAllowed, intruder.CallAsync("onGetServerData"));
+        }
+
+        string[] packets =
+        [
+            """{"NAME":"Mallory",""", "[1]", """{"NAME":"a","NAME":"b"}""", """{"NAME":"Mallory","X":"\ud800"}""",
+            string.Concat(Enumerable.Repeat("""{"A":""", 100)) + "1" + new string('}', 100),
+            $$"""{"NAME":"{{new string('x', Request.MaxBytes)}}"}""",
+        ];
+        foreach (var packet in packets)
+            await AssertError(ErrorCode.Unknown, player.StoreAsync(packet));
+
+        Assert.Equal(before, Stored(player).ToJson());
+        Assert.Equal("Mallory", (await player.StoreAsync(Rename))["NAME"].AsText());
+    }
+
+    [Theory]
+    [InlineData("/packs/AOS/1/scripts", 200)]
+    [InlineData("/packs/AOS/1/missing", 404)]
+    [InlineData("/packs/AOS/1/../server/game.db", 400)]
+    [InlineData("/packs/AOS/1/..%2Fserver%2Fgame.db", 400)]
+    [InlineData("/packs/AOS/1/%2Fetc%2Fpasswd", 400)]
+    public async Task OnlyPackFilesAreServed(string path, int status) =>
+        Assert.Equal(status, (await Server.HandleAsync(new Request("GET", path, []))).Status);
+
+    [Fact]
+    public async Task ThePlatformDocumentTurnsClientsAway()
+    {
+        var player = await Player();
+        await AssertError(ErrorCode.PacksOutOfDate, player.CallAsync("get_server_dataV3", ("CLIENT_BUNDLE_VERSION", 7)));
+        await AssertError(ErrorCode.ClientTooOld, player.CallAsync("get_server_dataV3", ("CLIENT_VERSION", 53)));
+
+        var developer = Stranger();
+        developer.DeveloperKey = Server.DeveloperKey;
+        var closed = $$"""{"VERSION":{},"CHECK_SERVER":{"TYPE":"2","STDT":"{{Now}}","EDDT":"{{Now + Hour}}"} }""";
+        await developer.CallAsync("uploadServerPlatformData", ("PLATFORM", "AOS"), ("DATA", closed));
+        var refusal = await player.StoreAsync(Rename);
+        Assert.Equal((ErrorCode.Maintenance, Now + Hour), (refusal["ERROR"].AsInt(), refusal["EDDT"].AsLong()));
+        AssertJson(closed, (await developer.PostAsync("functions/onGetServerData", ""))["PLATFORM"]!["AOS"]);
+
+        Now += 2 * Hour;
+        await AssertError(0, LogIn(player));
+        Server.SetBarred(player.UserId, true);
+        await AssertError(ErrorCode.Barred, LogIn(player));
+    }
+
+    [Fact]
+    public async Task ALinkedAccountKeepsItsIdAndIsRestoredOnce()
+    {
+        var (source, heir) = (await Player(), await Player());
+        await source.StoreAsync("""{"NAME":"Rowan"}""");
+        Task<JsonObject> Restore(string id) => heir.CallAsync("onRestoreAccount", ("TARGET_UUID", id));
+        Task<JsonObject> Credential(string passphrase) =>
+            Stranger().PostAsync("auth/credential", $$"""{"PROVIDER":"facebook.com","NAME":"rowan","PASSPHRASE":"{{passphrase}}"}""");
+        await AssertError(ErrorCode.RestoreUnknown, Restore(heir.UserId));
+        await AssertError(ErrorCode.RestoreUnknown, Restore("../nobody"));
+        await AssertError(ErrorCode.RestoreNotLinked, Restore(source.UserId));
+
+        var credential = await Credential("paper moon");
+        await source.PostAsync("auth/link", credential.ToJson());
+        await AssertError(ErrorCode.NotAllowed, heir.PostAsync("auth/link", credential.ToJson()));
+        await AssertError(ErrorCode.NotAllowed, Credential("paper sun"));
+        Assert.Equal(source.UserId, (await Stranger().SignInAsync("provider", await Credential("paper moon"))).UserId);
+
+        var original = Stored(source).ToJson();
+        Assert.Equal("Success", (await Restore(source.UserId))["DATA"].AsText());
+        AssertJson(original, Stored(heir));
+        AssertJson(original, Stored(source));
+        await AssertError(ErrorCode.RestoreUsed, Restore(source.UserId));
+
+        Server.Dispose();
+        var file = Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(Folder, "server", "game.db")));
+        Assert.All(["paper moon", source.Token!, credential["CREDENTIAL"].AsText()], secret => Assert.DoesNotContain(secret, file));
+    }
+
+    [Fact]
+    public async Task AFinishedOfferPaysOnce()
+    {
+        var device = Stranger();
+        const string Body = """{"IDAD":"d1","Index":"1"}""";
+        await device.Http.GetStringAsync("offerwall/finish/d1/game/en/2");
+        await device.Http.GetStringAsync("offerwall/start/d1/game/en/1");
+        await device.Http.GetStringAsync("offerwall/finish/d1/game/en/1");
+
+        AssertJson("""{"Result":0,"Index":[1]}""", await device.PostAsync("offerwall/ConfirmReward", Body));
+        AssertJson("""{"Result":0,"Price":30}""", await device.PostAsync("offerwall/GetRewardPrice", Body));
+        AssertJson("""{"Result":0,"Price":0}""", await device.PostAsync("offerwall/GetRewardPrice", Body));
+        AssertJson("""{"Result":0,"Index":[]}""", await device.PostAsync("offerwall/ConfirmReward", Body));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50)]
+    [InlineData(9000)]
+    public async Task ADamagedDatabaseIsReportedAndLeftAlone(int keptBytes)
+    {
+        await Player();
+        Server.Dispose();
+        var file = Path.Combine(Folder, "server", "game.db");
+        var damaged = File.ReadAllBytes(file)[..keptBytes];
+        File.WriteAllBytes(file, damaged);
+
+        Assert.Contains("damaged", Assert.Throws<ServerStartException>(Start).Message);
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public async Task AProfileHasOneServerAtATimeAndOutlivesIt()
+    {
+        var player = await Player();
+        await player.StoreAsync(Rename);
+        Assert.Contains("already using", Assert.Throws<ServerStartException>(Start).Message);
+
+        Server.Dispose();
+        Server = Start();
+        await using var host = await HttpHost.StartAsync(Server, new IPEndPoint(IPAddress.Loopback, 0));
+        player.Http = new HttpClient { BaseAddress = host.Address };
+
+        Assert.Equal(player.UserId, (await player.PostAsync("auth/guest", ""))["UUID"].AsText());
+        Assert.Equal("Mallory", (await LogIn(player))["NAME"].AsText());
+    }
+}
