@@ -20,6 +20,7 @@ public sealed partial class SvgExpander(ArtLibrary library, string language = "e
     readonly SvgDefinitions definitions = new();
     readonly DataTable calculator = new() { Locale = CultureInfo.InvariantCulture };
     readonly HashSet<string> copied = [];
+    readonly Dictionary<XElement, HashSet<string>> parametersOf = [];
     Random random = new(1);
     int depth;
 
@@ -54,7 +55,8 @@ public sealed partial class SvgExpander(ArtLibrary library, string language = "e
         return Build(isGroup ? "g" : part.Name.LocalName, attributes, Children(part, scope), part);
     }
 
-    static HashSet<string> Parameters(XElement part) => [.. Variable().Matches(part.ToString()).Select(match => match.Groups[1].Value)];
+    HashSet<string> Parameters(XElement part) => parametersOf.GetValueOrDefault(part)
+        ?? (parametersOf[part] = [.. Variable().Matches(part.ToString()).Select(match => match.Groups[1].Value)]);
 
     List<XNode> Children(XElement parent, Scope scope)
     {
