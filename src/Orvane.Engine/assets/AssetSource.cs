@@ -7,6 +7,9 @@ public interface IAsset<TSelf> where TSelf : class, IAsset<TSelf>
     /// <summary>Tried when a path is given without one.</summary>
     static abstract string Extension { get; }
 
+    /// <summary>Tried after <see cref="Extension"/>, for assets that come in two formats.</summary>
+    static virtual string? OtherExtension => null;
+
     /// <summary>May throw on a damaged file; the source reports that with the path.</summary>
     static abstract TSelf Decode(string path, byte[] bytes);
 }
@@ -42,8 +45,7 @@ public abstract class AssetSource
     /// <summary>For assets that may well be absent: gives null without a warning.</summary>
     public T? TryLoad<T>(string path) where T : class, IAsset<T>
     {
-        if (!Contains(path))
-            path += T.Extension;
+        path = WithExtension<T>(path);
         if (loaded.GetValueOrDefault(path) is T known)
             return known;
 
@@ -64,7 +66,10 @@ public abstract class AssetSource
         }
     }
 
-    public bool Has<T>(string path) where T : class, IAsset<T> => Contains(path) || Contains(path + T.Extension);
+    public bool Has<T>(string path) where T : class, IAsset<T> => Contains(WithExtension<T>(path));
+
+    string WithExtension<T>(string path) where T : class, IAsset<T> =>
+        Contains(path) ? path : path + (Contains(path + T.Extension) ? T.Extension : T.OtherExtension);
 }
 
 /// <summary>The files under a folder, as they were when it was opened.</summary>

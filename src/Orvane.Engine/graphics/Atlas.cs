@@ -25,11 +25,11 @@ public sealed class Atlas : IAsset<Atlas>
     {
         var zip = new ZipArchive(new MemoryStream(bytes));
         var atlas = new Atlas(Path.GetFileNameWithoutExtension(path));
-        foreach (var (name, entry) in JsonNode.Parse(Read(zip, "index.json"))!.AsObject())
+        foreach (var (name, entry) in JsonNode.Parse(zip.Read("index.json"))!.AsObject())
         {
             var border = entry?["border"] is JsonArray b ? new Edges((float)b[0]!, (float)b[1]!, (float)b[2]!, (float)b[3]!) : default;
             var scale = (float?)entry?["scale"] ?? 1;
-            atlas.sprites[name] = new(() => new AtlasSprite(new Texture(name, Read(zip, name + ".png"), scale), border));
+            atlas.sprites[name] = new(() => new AtlasSprite(new Texture(name, zip.Read(name + ".png"), scale), border));
         }
 
         return atlas;
@@ -38,13 +38,4 @@ public sealed class Atlas : IAsset<Atlas>
     public bool Contains(string name) => sprites.ContainsKey(name);
 
     public AtlasSprite? Find(string name) => sprites.GetValueOrDefault(name)?.Value;
-
-    static byte[] Read(ZipArchive zip, string name)
-    {
-        var entry = zip.GetEntry(name) ?? throw new InvalidDataException($"the atlas lacks {name}");
-        var bytes = new byte[entry.Length];
-        using var stream = entry.Open();
-        stream.ReadExactly(bytes);
-        return bytes;
-    }
 }

@@ -1,0 +1,37 @@
+using Orvane.Backend;
+
+namespace Orvane.Desktop;
+
+/// <summary>A world with everything the game needs from outside. The window and the headless driver both start the game through it.</summary>
+public sealed class GameSetup : IDisposable
+{
+    /// <param name="server">Null runs the server in this process.</param>
+    /// <param name="realTime">Whether the embedded server answers on another thread, so that frames never wait for the disk.</param>
+    /// <exception cref="ServerStartException">The embedded server cannot use the profile.</exception>
+    public GameSetup(IHost host, Uri? server, bool realTime)
+    {
+        Server = server is null ? new GameServer(host.ProfileFolder, ShippedContent.Folder, host.Clock, host.Log) : null;
+        World = new World(host);
+
+        var packs = new PackCache(Path.Combine(host.ProfileFolder, "packs"), ShippedContent.Packs);
+        HttpMessageHandler network = Server is null ? new SocketsHttpHandler() : new EmbeddedHandler(Server) { InBackground = realTime };
+        World.Provide(packs);
+        World.Provide(new HttpClient(new ShippedPacksHandler(packs.ShippedAddress, realTime) { InnerHandler = network })
+        {
+            BaseAddress = server is null ? GameServer.EmbeddedAddress : new Uri(server.AbsoluteUri.TrimEnd('/') + "/"),
+        });
+    }
+
+    public World World { get; }
+
+    /// <summary>Null when the game talks to a server elsewhere.</summary>
+    public GameServer? Server { get; }
+
+    public static void StartGame() => new Node("Sampler");
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Server?.Dispose();
+    }
+}

@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
+using Orvane.Backend;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Orvane.Desktop;
+
+/// <summary>Runs a world in a real window, on the real clock.</summary>
+public sealed unsafe partial class WindowHost : IHost
+{
+    const string Title = "Lanternfall";
+    const int MinimumWidth = 320;
+    const int MinimumHeight = 180;
+
+    readonly LaunchOptions options;
+    readonly WindowSurface surface;
+    readonly FocusRule focus = new();
+    readonly long started = Stopwatch.GetTimestamp();
+    bool exposed = true;
+    bool quitting;
+
+    WindowHost(LaunchOptions options, ILogger log, WindowSurface surface) => (this.options, Log, this.surface) = (options, log, surface);
+
+    public TimeProvider Clock => TimeProvider.System;
+    public Random Random { get; } = new();
+    public ILogger Log { get; }
+    public Vector2 ScreenSize => options.ScreenSize;
+    public AssetSource BuiltIn { get; } = new FolderSource(ShippedContent.BuiltIn);
+    public string ProfileFolder => options.Profile;
+    public string Language { get; } = CultureInfo.CurrentUICulture.Name.Split('-') is [{ Length: 2 } language, ..] ? language : "en";
+    public string Country { get; } = CultureInfo.CurrentCulture.Name.Split('-') is [_, .., { Length: 2 } country] ? country : "US";
+    public string DeviceModel => $"{RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}";
+    public bool IsDeveloper => options.IsDeveloper;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    double Now => Stopwatch.GetElapsedTime(started).TotalSeconds;
+
+    /// <summary>Opens the window, calls <paramref name="start"/> in its world, plays until it is closed, and gives the exit code.</summary>
+    public static int Run(LaunchOptions options, Action start)
+    {
+        try
+        {
+            using var log = new FileLog(options.Profile, options.IsDeveloper ? LogLevel.Debug : LogLevel.Information);
+            using var surface = OpenWindow(options.WindowSize, log);
+            new WindowHost(options, log, surface).Play(start);
+            return 0;
+        }
+        catch (Exception fault) when (fault is WindowException or ServerStartException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{Title} cannot run: {fault.Message}");
+            return 1;
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    public void Quit() => quitting = true;
+
+    public void OpenUrl(Uri url)
+    {
+        if (!Links.MayOpen(url))
+            return;
+        focus.OpenedLink(Now);
+        if (!SDL_OpenURL(url.AbsoluteUri))
+            Log.LogWarning("Nothing could open a link to {Host}: {Reason}", url.Host, SDL_GetError());
+    }
+
+    /// <summary>A desktop has nothing to shake.</summary>
+    public void Vibrate() { }
+
+    public void SetTextEntry(Rect? field)
+    {
+        if (field is not { } box)
+        {
+            SDL_StopTextInput(surface.Window);
+            return;
+        }
+
+        // Tells the input method where to put its list of candidates.
+        var view = new Letterbox(ScreenSize, surface.Size);
+        var corner = view.ToWindow(box.At(Pivots.TopLeft));
+        var area = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)(box.Width * view.Scale), h = (int)(box.Height * view.Scale) };
+        SDL_SetTextInputArea(surface.Window, &area, 0);
+        SDL_StartTextInput(surface.Window);
+    }
+
+    /// <summary>In real time work takes as many frames as it takes.</summary>
+    public void Settle(Task work) { }
+
+    static WindowSurface OpenWindow(SKSizeI size, ILogger log)
+    {
+        SDL_SetAppMetadata(Title, typeof(WindowHost).Assembly.GetName().Version!.ToString(3), "orvane.lanternfall");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // With no display SDL falls back on drivers that show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new WindowException("there is no display to open a window on.");
+        try
+        {
+            return GlSurface.Open(Title, size);
+        }
+        catch (WindowException fault)
+        {
+            log.LogInformation("Drawing without OpenGL: {Reason}", fault.Message);
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, SDL_GetCurrentVideoDriver() == "x11" ? "0" : "");
+            return new RasterSurface(Title, size);
+        }
+    }
+
+    void Play(Action start)
+    {
+        SDL_SetWindowMinimumSize(surface.Window, MinimumWidth, MinimumHeight);
+        using var game = new GameSetup(this, options.Server, realTime: true);
+        var world = game.World;
+        using var audio = AudioDevice.Open(world.Service<Mixer>());
+        if (audio is null)
+            Log.LogInformation("Playing without sound: {Reason}", SDL_GetError());
+        World.Guard(start);
+
+        var pacer = new FramePacer(Now);
+        while (!quitting)
+        {
+            TakeEvents(world.Input, pacer.SecondsUntilDue(Now));
+            world.SetFocus(focus.HasFocus(Now, Is(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS)));
+            for (var due = pacer.TakeDueFrames(Now); due > 0 && !quitting; due--)
+                world.Step();
+            if (!focus.IsMinimised && (exposed || world.NeedsRedraw))
+                Draw(world);
+        }
+    }
+
+    void Draw(World world)
+    {
+        var canvas = surface.BeginFrame();
+        var view = new Letterbox(ScreenSize, surface.PixelSize);
+        if (view.Area.Location != SKPoint.Empty)
+            canvas.Clear(SKColors.Black);
+        canvas.Save();
+        canvas.Translate(view.Area.Location);
+        canvas.Scale(view.Scale);
+        world.Draw(canvas);
+        canvas.Restore();
+        surface.EndFrame();
+        exposed = false;
+    }
+
+    bool Is(SDL_WindowFlags flag) => (SDL_GetWindowFlags(surface.Window) & flag) != 0;
+}

@@ -1,0 +1,30 @@
+using System.Diagnostics;
+
+namespace Orvane.Dev;
+
+public static class Measure
+{
+    const int WarmUpRuns = 40;
+
+    public static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>The median time of each rival once warm. They take turns, so that a busy machine slows all of them alike.</summary>
+    public static double[] MedianMilliseconds(int runs, params Action[] rivals)
+    {
+        var rounds = Enumerable.Range(0, WarmUpRuns + runs).Select(_ => rivals.Select(Milliseconds).ToArray()).ToArray()[WarmUpRuns..];
+        return [.. rivals.Select((_, rival) => rounds.Select(round => round[rival]).Order().ElementAt(runs / 2))];
+    }
+
+    /// <summary>What the work allocates on this thread.</summary>
+    public static long AllocatedBytes(Action work)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}

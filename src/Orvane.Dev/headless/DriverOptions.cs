@@ -1,0 +1,38 @@
+using Orvane.Desktop;
+
+namespace Orvane.Dev;
+
+/// <summary>The machine that a headless game finds itself on. The same options always give the same run.</summary>
+public sealed record DriverOptions
+{
+    /// <summary>An empty world with every pack mounted, for looking at one template, widget or asset.</summary>
+    public static DriverOptions Empty { get; } = new() { Start = BuiltPacks.MountAll };
+
+    /// <summary>Null for a new one that is deleted afterwards.</summary>
+    public string? Profile { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>A Wednesday noon: far from the turn of a day, a week or a month.</summary>
+    public DateTimeOffset Now { get; init; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
+
+    public TimeZoneInfo Zone { get; init; } = TimeZoneInfo.Utc;
+
+    /// <summary>"en" or "ko".</summary>
+    public string Language { get; init; } = "en";
+
+    public string Country { get; init; } = "US";
+
+    /// <summary>Null for the embedded one.</summary>
+    public Uri? Server { get; init; }
+
+    public Vector2 ScreenSize { get; init; } = new(LaunchOptions.DesignSize.Width, LaunchOptions.DesignSize.Height);
+
+    public bool IsDeveloper { get; init; }
+
+    /// <summary>Whether the pack cache starts out filled. Turn it off to see the first start's copying and downloading.</summary>
+    public bool PacksCached { get; init; } = true;
+
+    /// <summary>Runs in each new world, also after a restart.</summary>
+    public Action Start { get; init; } = GameSetup.StartGame;
+}

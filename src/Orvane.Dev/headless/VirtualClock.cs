@@ -1,0 +1,97 @@
+namespace Orvane.Dev;
+
+/// <summary>A clock that moves only when told. Its timers fire inside <see cref="Advance"/>, in order, on the caller's thread.</summary>
+public sealed class VirtualClock(DateTimeOffset start, TimeZoneInfo zone) : TimeProvider
+{
+    readonly List<Timer> timers = [];
+    readonly Lock gate = new();
+    long elapsed;
+    long origin = start.UtcTicks;
+
+    public override TimeZoneInfo LocalTimeZone => zone;
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    /// <summary>Some work is asleep on this clock. A cancellation's timer only watches other work, and does not count.</summary>
+    public bool HasSleepers
+    {
+        get
+        {
+            lock (gate)
+                return timers.Exists(timer => timer.State is not CancellationTokenSource);
+        }
+    }
+
+    public override DateTimeOffset GetUtcNow() => new(Volatile.Read(ref origin) + GetTimestamp(), TimeSpan.Zero);
+
+    public override long GetTimestamp() => Volatile.Read(ref elapsed);
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        var timer = new Timer(this, callback, state);
+        timer.Change(dueTime, period);
+        return timer;
+    }
+
+    public void Advance(TimeSpan span)
+    {
+        var end = elapsed + span.Ticks;
+        while (TakeDue(end) is { } timer)
+            timer.Fire();
+        Volatile.Write(ref elapsed, end);
+    }
+
+    /// <summary>Changes the date, in either direction, as a player changing the system clock would: no time passes for timers.</summary>
+    public void Shift(TimeSpan span) => Interlocked.Add(ref origin, span.Ticks);
+
+    Timer? TakeDue(long end)
+    {
+        lock (gate)
+        {
+            Timer? first = null;
+            foreach (var timer in timers)
+            {
+                if (timer.Due <= end && (first == null || timer.Due < first.Due))
+                    first = timer;
+            }
+            if (first != null)
+            {
+                Volatile.Write(ref elapsed, first.Due);
+                first.Change(first.Period > TimeSpan.Zero ? first.Period : Timeout.InfiniteTimeSpan, first.Period);
+            }
+            return first;
+        }
+    }
+
+    sealed class Timer(VirtualClock clock, TimerCallback callback, object? state) : ITimer
+    {
+        public long Due { get; private set; }
+
+        public TimeSpan Period { get; private set; }
+
+        public object? State => state;
+
+        public void Fire() => callback(state);
+
+        public bool Change(TimeSpan dueTime, TimeSpan period)
+        {
+            lock (clock.gate)
+            {
+                clock.timers.Remove(this);
+                Due = clock.elapsed + dueTime.Ticks;
+                Period = period;
+                if (dueTime != Timeout.InfiniteTimeSpan)
+                    clock.timers.Add(this);
+            }
+            return true;
+        }
+
+        public void Dispose() => Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+
+        public ValueTask DisposeAsync()
+        {
+            Dispose();
+            return ValueTask.CompletedTask;
+        }
+    }
+}

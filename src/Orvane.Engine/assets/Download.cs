@@ -1,0 +1,51 @@
+namespace Orvane.Engine;
+
+/// <summary>A GET through the world's HTTP client. Poll it from a routine: it ends in a later frame, with bytes or an error.</summary>
+public sealed class Download
+{
+    const int BlockBytes = 1 << 16;
+
+    /// <summary>How long the other side may stay silent.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    volatile float progress;
+
+    public Download(string url, Action<Download>? ended = null)
+    {
+        var world = World.Current;
+        world.When(Fetch(world.Require<HttpClient>(), world.Host.Clock, url), bytes => End(bytes, null), fault => End(null, $"{url}: {fault.Message}"));
+
+        void End(byte[]? bytes, string? error)
+        {
+            (Bytes, Error, IsDone) = (bytes, error, true);
+            ended?.Invoke(this);
+        }
+    }
+
+    /// <summary>From 0 to 1.</summary>
+    public float Progress => Bytes is null ? progress : 1;
+
+    public bool IsDone { get; private set; }
+
+    public byte[]? Bytes { get; private set; }
+
+    public string? Error { get; private set; }
+
+    async Task<byte[]> Fetch(HttpClient http, TimeProvider clock, string url)
+    {
+        using var silence = new CancellationTokenSource(Patience, clock);
+        using var response = await http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, silence.Token).ConfigureAwait(false);
+        response.EnsureSuccessStatusCode();
+        var expected = response.Content.Headers.ContentLength;
+        using var body = await response.Content.ReadAsStreamAsync(silence.Token).ConfigureAwait(false);
+        using var received = new MemoryStream();
+        var block = new byte[BlockBytes];
+        while (await body.ReadAsync(block, silence.Token).ConfigureAwait(false) is > 0 and var read)
+        {
+            received.Write(block, 0, read);
+            progress = expected > 0 ? Math.Min(1, (float)received.Length / expected.Value) : 0;
+            silence.CancelAfter(Patience);
+        }
+        return received.ToArray();
+    }
+}
