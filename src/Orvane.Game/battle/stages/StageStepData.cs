@@ -63,6 +63,13 @@ public partial class StageStepData
     public bool GetIsHardMode() => TYPE is >= kTYPE.HardBattle and <= kTYPE.HardStory;
 
     public void AddChild(int index) => CHILD_INDEX.Add(index);
+
+    public StageStepData? GetChildData(int idx) => idx < CHILD_INDEX.Count ? TableManager.Instance.GetStepData(CHILD_INDEX[idx]) : null;
+
+    public StageStepData? GetParentData() => TableManager.Instance.GetStepData(ROOT_INDEX);
+
+    /// <summary>The way up that clearing this step opens, if it opens one.</summary>
+    public StageStepData? GetIsCanMoveFloor() => GetChildData(0) is { } child && child.GetIsUp() ? child : null;
 }
 
 /// <summary>A bonus to one attribute: 0.2 is 20 %.</summary>

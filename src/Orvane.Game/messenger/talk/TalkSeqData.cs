@@ -32,6 +32,8 @@ public partial class TalkSeqData : BaseStorySeqData
     public override bool GetIsPayStory() => PAY?.IsPriced() ?? false;
 
     public override PayData? GetItemPayData() => PAY;
+
+    public TalkSeqData? GetNextTalk() => TableManager.Instance.GetNextTalkStory(INDEX);
 }
 
 public class TalkObtainData

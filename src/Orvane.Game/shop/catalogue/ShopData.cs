@@ -103,6 +103,25 @@ public partial class ShopData
 
     /// <summary>The discounted unit price, in whole tens.</summary>
     public int GetShopPay(float salePercent) => PAY.IsPriced() ? (int)MathF.Ceiling((1 - salePercent) * (PAY.QTY / 10)) * 10 : 0;
+
+    /// <summary>The store's product id in use now; empty for a row that is paid in the game.</summary>
+    public string GetPID() => SALE_CALENDAR_DATA.GetIsValidEvent() && SALE_AOS_ID != "" ? SALE_AOS_ID : AOS_ID;
+
+    public bool GetIsIAP() => GetPID() != "";
+
+    public bool GetIsSale() => TYPE == kTYPE.SpecialPackage && SALE_CALENDAR_DATA.GetIsValidEvent();
+
+    /// <summary>The store keeps the sale's ids from the moment a sale is linked, also after it has ended.</summary>
+    public ProductData ToProduct()
+    {
+        bool linked = SALE_CALENDAR_DATA.INDEX != 0;
+        return new ProductData
+        {
+            AOS_ID = linked && SALE_AOS_ID != "" ? SALE_AOS_ID : AOS_ID,
+            IOS_ID = linked && SALE_IOS_ID != "" ? SALE_IOS_ID : IOS_ID,
+            NONCONSUMABLES = NONCONSUMABLES,
+        };
+    }
 }
 
 public class ShopLocationData
@@ -173,6 +192,9 @@ public partial class ShopIfData
     public int END_YEAR;
     public int END_MONTH;
     public int END_DAY;
+
+    public long STDT => new TimeData { YEAR = START_YEAR, MONTH = START_MONTH, DAY = START_DAY }.GetDateTimeEpoch();
+    public long EDDT => new TimeData { YEAR = END_YEAR, MONTH = END_MONTH, DAY = END_DAY }.GetDateTimeEpoch();
 }
 
 public class PurchaseData

@@ -31,4 +31,11 @@ public partial class BannerData
     public int ORDER;
     public string IMAGE = "";
     public bool IS_DEFAULT;
+
+    public bool GetIsValidTime()
+    {
+        var tables = TableManager.Instance;
+        var window = (TimedData?)tables.GetRotineEventDataByKeyIndex(INDEX) ?? tables.GetEventDataByKeyIndex(INDEX);
+        return window?.GetIsValidTime() ?? true;
+    }
 }

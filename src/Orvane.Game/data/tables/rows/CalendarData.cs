@@ -9,6 +9,17 @@ public partial class TimeData
     public int HOUR;
     public int MINUTE;
     public int SECOND;
+
+    /// <summary>By the device's clock. Hour 25 is 01:00 of the same day.</summary>
+    public DateTime GetDateTime()
+    {
+        var today = Device.Now;
+        if (HOUR >= 24)
+            HOUR -= 24;
+        return new DateTime(YEAR != 0 ? YEAR : today.Year, MONTH != 0 ? MONTH : today.Month, DAY != 0 ? DAY : today.Day, HOUR, MINUTE, 0);
+    }
+
+    public long GetDateTimeEpoch() => GetDateTime().ParseToEpoch();
 }
 
 /// <summary>A window of server time in epoch milliseconds; 0..0 is always open.</summary>
@@ -28,6 +39,8 @@ public abstract partial class TimedData
 
     public long STDT => TIME.START;
     public long EDDT => TIME.FINISH;
+
+    public bool GetIsValidTime() => UtilManager.Instance.IsValidTime(STDT, NetworkManager.Instance.GetCurrentUTCTime(), EDDT);
 }
 
 /// <summary>A row of EVENT_CALENDAR.</summary>

@@ -57,6 +57,12 @@ public partial class ItemData
 
     public Dictionary<ObtainPathData.kOBTAIN_PATH_TYPE, List<ObtainPathData>> GetObtainTypeList() =>
         OBTAIN_PATH.GroupBy(path => path.TYPE).ToDictionary(group => group.Key, group => group.ToList());
+
+    public bool GetIsFavoriteItem(int characterCode) => TableManager.Instance.GetIsFavorItem(INDEX, characterCode);
+
+    /// <summary>The one wizard who likes this item; -1 when none or several do.</summary>
+    public int GetFavoriteCharacter() =>
+        Constants.MainCharacters.Where(code => GetIsFavoriteItem((int)code)).ToList() is [var only] ? (int)only : Constants.kEMPTY_CODE;
 }
 
 public class ScoreData

@@ -3,6 +3,9 @@ namespace Orvane.Game;
 /// <summary>A row of REWARD: what one result of a step pays.</summary>
 public partial class RewardData
 {
+    public const int kBEST_RESULT = 4;
+    const int kEXP_EVENT_BONUS = 100;
+
     public int INDEX;
     public List<RandomRewardData> REWARD = [];
 
@@ -13,6 +16,33 @@ public partial class RewardData
     public int GROUP_CODE;
 
     public List<FirstRewardData> FIRST_REWARD = [];
+
+    /// <summary>What the step can drop, for showing; nothing is rolled.</summary>
+    public List<Item> GetRewardItemListPopup() => Shown(REWARD);
+
+    /// <summary>The same list, but only the entries whose roll succeeds.</summary>
+    public List<Item> GetRewardItemList() => Shown(REWARD.Where(entry => entry.GetResultReward() != null));
+
+    /// <summary>The rolled rewards, with the bonuses of running events.</summary>
+    public List<Item> GetRandomResult()
+    {
+        var tables = TableManager.Instance;
+        List<Item> items = [.. REWARD.Select(entry => entry.GetResultReward()).OfType<Item>()];
+        foreach (var item in items)
+        {
+            if (item.ITEM_CODE == (int)kITEM.Gold && tables.GetIsValidRoutineEvent(RoutineEventData.kTYPE.GoldUp))
+                item.QTY *= 2;
+            else if (item.ITEM_CODE == (int)kITEM.UserExp && tables.GetIsValidRoutineEvent(RoutineEventData.kTYPE.ExpUp))
+                item.QTY += kEXP_EVENT_BONUS;
+        }
+        return items;
+    }
+
+    static List<Item> Shown(IEnumerable<RandomRewardData> entries) =>
+    [
+        .. entries.Select(entry => entry.GetResultRewardPopup()).OfType<Item>()
+            .Where(item => (ItemData.kTYPE)item.TYPE is ItemData.kTYPE.Currency or ItemData.kTYPE.Item or ItemData.kTYPE.CardCrack),
+    ];
 }
 
 public partial class RandomRewardData
@@ -22,6 +52,13 @@ public partial class RandomRewardData
 
     /// <summary>The REWARD_ITEM row that gives the item and its quantity.</summary>
     public int INDEX;
+
+    RewardQtyProbData? Quantities => TableManager.Instance.GetRewardProbQtyData(INDEX);
+
+    public Item? GetResultReward() =>
+        UtilManager.Instance.CheckRandom(1, 100, PROB) && Quantities is { ITEM: [var first, ..] } row ? row.GetResultItem(first.ITEM_CODE) : null;
+
+    public Item? GetResultRewardPopup() => Quantities is { ITEM: [var first, ..] } row ? row.GetResultItemPopup(first.ITEM_CODE) : null;
 }
 
 public class FirstRewardData
@@ -37,6 +74,35 @@ public partial class RewardQtyProbData
 {
     public int INDEX;
     public List<QtyProbData> ITEM = [];
+
+    /// <summary>A rolled quantity of the given item.</summary>
+    public Item? GetResultItem(int itemCode) => Roll() is { } entry ? Reward(itemCode, entry.QTY) : null;
+
+    /// <summary>A rolled entry, with its own item.</summary>
+    public Item? GetResultItem() => Roll() is { } entry ? Reward(entry.ITEM_CODE, entry.QTY) : null;
+
+    public Item? GetResultItemPopup(int itemCode) => ITEM is [var first, ..] ? Reward(itemCode, first.QTY) : null;
+
+    QtyProbData? Roll()
+    {
+        int remaining = 100;
+        foreach (var entry in ITEM)
+        {
+            // A range of one number always fails the chance test, which would lose the last percent.
+            if (remaining == 1 ? entry.PROB >= 1 : UtilManager.Instance.CheckRandom(1, remaining, entry.PROB))
+                return entry;
+            remaining -= entry.PROB;
+        }
+        return null;
+    }
+
+    static Item Reward(int itemCode, int qty) => new()
+    {
+        ITEM_CODE = itemCode,
+        QTY = qty,
+        TYPE = (int)TableManager.Instance.GetItemTypeData(itemCode),
+        REWARD_DT = NetworkManager.Instance.GetCurrentUTCTime(),
+    };
 }
 
 public class QtyProbData
