@@ -70,6 +70,32 @@ public partial class StageStepData
 
     /// <summary>The way up that clearing this step opens, if it opens one.</summary>
     public StageStepData? GetIsCanMoveFloor() => GetChildData(0) is { } child && child.GetIsUp() ? child : null;
+
+    /// <summary>The way down is always open, and the level of a way up is checked only when the player takes it.</summary>
+    public bool IsOpenCondition()
+    {
+        var data = DataManager.Instance;
+        if (GetIsDown())
+            return true;
+        if (!GetIsUp() && data.UserData.USER_LEVEL < LIMIT_MIN_LEVEL)
+            return false;
+        return IF_STEP.TrueForAll(need => TableManager.Instance.GetStepData(need.INDEX)?.GetIsFloorMove() == true || data.IsClearStep(need.INDEX));
+    }
+
+    /// <summary>Rolls whether one of the team's wizards calls for help after a win. The code is written only when one does.</summary>
+    public bool GetIsCanEnterSos(ref int sosCharacterCode)
+    {
+        var tables = TableManager.Instance;
+        if (!SOS_ACCESS || !UtilManager.Instance.CheckRandom(0, 100, tables.GetValueData(Constants.kVALUE_STAGE_SOS_PROB)))
+            return false;
+        var callers = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard)
+            .Select(card => tables.GetCardCharaterCode(card.INDEX))
+            .Where(code => SOS_GROUP.Exists(member => member.CHAR_CODE == code))
+            .ToList();
+        if (callers.Count > 0)
+            sosCharacterCode = Rng.Pick(callers);
+        return callers.Count > 0;
+    }
 }
 
 /// <summary>A bonus to one attribute: 0.2 is 20 %.</summary>

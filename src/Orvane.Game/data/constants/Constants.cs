@@ -117,6 +117,13 @@ public static partial class Constants
     public const int kERROR_BLACKLIST_PLAYER = 1011;
     public const int kACK_VALID_ACCESS = 2000;
 
+    const int kBROADCAST_ICON = 600017;
+    const int kMYSTERY_ICON = 600018;
+    const int kFIRST_TALK_ICON = 600023;
+    const int kGIYENA_TALK_ICON = 600029;
+    const int kKASTRO_TALK_ICON = 600030;
+    const int kSCHEDAR_TALK_ICON = 600031;
+
     /// <summary>The six wizards, in the order of their codes.</summary>
     public static readonly IReadOnlyList<kCHARACTER_CODE> MainCharacters =
     [
@@ -138,5 +145,27 @@ public static partial class Constants
         kICON.ShootingStar => kSHOOTINGSTAR_MILKYWAY,
         kICON.Voice => kVOICE_MILKYWAY,
         _ => kSTAT_MILKYWAY,
+    };
+
+    /// <summary>The language as it appears in file names and server keys.</summary>
+    public static string GetCurrentAcrLanguage() => LocalizationSettings.Instance.IsCurrentLanguage(kKOREAN) ? kKR : kEN;
+
+    /// <summary>A character's icon; whoever has none is shown with the player's.</summary>
+    public static string GetCharacterSpriteName(kCHARACTER_CODE code) => code switch
+    {
+        _ when IsMainCharacter(code) => $"{(int)kCHARACTER_ICON.Character1 + (code - kCHARACTER_CODE.Arcturus)}",
+        kCHARACTER_CODE.BroadCasting => $"{kBROADCAST_ICON}",
+        kCHARACTER_CODE.Mystery => $"{kMYSTERY_ICON}",
+        _ => DataManager.Instance.GetUserIconData()?.IMAGE ?? "",
+    };
+
+    /// <summary>A character's icon in the messenger.</summary>
+    public static string GetCharacterTalkSpriteName(kCHARACTER_CODE code) => code switch
+    {
+        _ when IsMainCharacter(code) => $"{kFIRST_TALK_ICON + (code - kCHARACTER_CODE.Arcturus)}",
+        kCHARACTER_CODE.Schedar => $"{kSCHEDAR_TALK_ICON}",
+        kCHARACTER_CODE.Kastro => $"{kKASTRO_TALK_ICON}",
+        kCHARACTER_CODE.Giyena => $"{kGIYENA_TALK_ICON}",
+        _ => GetCharacterSpriteName(code),
     };
 }

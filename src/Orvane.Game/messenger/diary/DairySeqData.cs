@@ -25,6 +25,28 @@ public sealed partial class DairySeqData : BaseStorySeqData
     public override bool GetIsPayStory() => PAY.Count > 0 && PAY.TrueForAll(pay => pay.QTY != 0);
 
     public override PayData? GetItemPayData() => PAY.Find(pay => pay.ITEM_CODE == (int)kITEM.StoryKey);
+
+    public override string GetTitleText() => TextManager.Instance.GetBundleText(INDEX);
+
+    public override bool GetIsClearPayCondition(List<PayData>? listNotRequirePay) => GetIsClearPayCondition(PAY, listNotRequirePay);
+
+    public override bool GetIsOpenCondition() => IF_LIST.TrueForAll(condition => condition.GetIsOpenCondition(INDEX));
+
+    public override bool GetIsOpenCondition(int index, int qty, kSTORY_IF_TYPE ifType) =>
+        IF_LIST.Count == 0 || IF_LIST.Exists(condition => condition.GetIsOpenCondition(index, qty, ifType));
+
+    /// <summary>Whether the player has done what one of the episode's obtain paths asks.</summary>
+    public bool GetIsOpenCondition(ObtainPathData.kOBTAIN_PATH_TYPE obtainPathType)
+    {
+        var card = DataManager.Instance.GetUserCardData(CARD_INDEX);
+        return obtainPathType switch
+        {
+            ObtainPathData.kOBTAIN_PATH_TYPE.Card or ObtainPathData.kOBTAIN_PATH_TYPE.CardPiece => card != null,
+            ObtainPathData.kOBTAIN_PATH_TYPE.Milkyway => card != null && GetIsRequireCardRank(card.STAR_GRADE),
+            ObtainPathData.kOBTAIN_PATH_TYPE.Favor => GetRequireFavorLevel()?.GetIsOpenCondition(INDEX) ?? true,
+            _ => false,
+        };
+    }
 }
 
 /// <summary>A row of DIARY_SCRIPT: the text shown beside a card.</summary>
@@ -32,4 +54,6 @@ public partial class DiaryScriptData
 {
     public int CARD_INDEX;
     public VNScriptData? SCRIPT;
+
+    public string? GetText() => SCRIPT?.GetText();
 }

@@ -34,6 +34,22 @@ public partial class TalkSeqData : BaseStorySeqData
     public override PayData? GetItemPayData() => PAY;
 
     public TalkSeqData? GetNextTalk() => TableManager.Instance.GetNextTalkStory(INDEX);
+
+    public override string GetTitleText() => TextManager.Instance.GetBundleText(GroupCode);
+
+    public override bool GetIsClearPayCondition(List<PayData>? listNotRequirePay) => GetIsClearPayCondition(PAY, listNotRequirePay);
+
+    public override bool GetIsOpenCondition(int index, int qty, kSTORY_IF_TYPE ifType) =>
+        IF?.GetIsOpenCondition(ifType == kSTORY_IF_TYPE.EventPeriod ? INDEX : index, qty, ifType) ?? false;
+
+    /// <summary>Whether the chat is open now; a failed condition is added to the list. The form without a list is always true.</summary>
+    public bool GetIsOpenCondition(List<StorySeqIfData>? list)
+    {
+        if (IF == null || IF.GetIsOpenCondition(INDEX))
+            return true;
+        list?.Add(IF);
+        return false;
+    }
 }
 
 public class TalkObtainData

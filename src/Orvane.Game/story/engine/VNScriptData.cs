@@ -51,6 +51,18 @@ public partial class VNScriptData
         kTALK_TYPE.Photo => UITalkScript.kTALK_SCRIPT_TYPE.Photo,
         _ => UITalkScript.kTALK_SCRIPT_TYPE.Desc,
     };
+
+    public string GetText() => IsEnglish() ? ENGLISH : KOREAN;
+
+    public void SetText(string text)
+    {
+        if (IsEnglish())
+            ENGLISH = text;
+        else
+            KOREAN = text;
+    }
+
+    static bool IsEnglish() => LocalizationSettings.Instance.IsCurrentLanguage(Constants.kENGLISH);
 }
 
 /// <summary>Where the text box stands for one kind of line.</summary>

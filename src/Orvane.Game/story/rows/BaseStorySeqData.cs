@@ -25,4 +25,27 @@ public abstract partial class BaseStorySeqData
     public virtual bool GetIsPayStory() => false;
 
     public virtual PayData? GetItemPayData() => null;
+
+    public abstract string GetTitleText();
+
+    public virtual List<Item>? GetRewardList() => null;
+
+    /// <summary>Whether the episode is open now.</summary>
+    public virtual bool GetIsOpenCondition() => true;
+
+    /// <summary>Whether something that has just happened opens the episode.</summary>
+    public virtual bool GetIsOpenCondition(int index, int qty, kSTORY_IF_TYPE ifType) => true;
+
+    /// <summary>Whether the player can pay for the episode. The prices that cannot be met are added to the list.</summary>
+    public virtual bool GetIsClearPayCondition(List<PayData>? listNotRequirePay) => true;
+
+    protected bool GetIsClearPayCondition(PayData? payData, List<PayData>? listNotRequirePay) =>
+        payData == null || !GetIsPayStory() || GetIsClearPayCondition([payData], listNotRequirePay);
+
+    protected static bool GetIsClearPayCondition(List<PayData> payDataList, List<PayData>? listNotRequirePay)
+    {
+        var unmet = payDataList.FindAll(pay => !DataManager.Instance.HasItemQty(pay.ITEM_CODE, pay.QTY));
+        listNotRequirePay?.AddRange(unmet);
+        return unmet.Count == 0;
+    }
 }

@@ -7,6 +7,8 @@ public sealed partial class StorySeqData : BaseStorySeqData
     public int STRING_INDEX;
 
     public int FLOOR;
+
+    public override string GetTitleText() => TextManager.Instance.GetBundleText(STRING_INDEX);
 }
 
 public class PopupScriptData

@@ -69,5 +69,5 @@ public sealed partial class TableManager
 
     List<EventCalendarData> EventsOf(EventCalendarData.kTYPE type) => m_ListOfEventData.FindAll(row => row.TYPE == type);
 
-    static bool IsToday(long time) => time.ParseToLocalTime().Date == NetworkManager.Instance.GetCurrentUTCTime().ParseToLocalTime().Date;
+    static bool IsToday(long time) => time.ParseToLocalTime().Date == NetworkManager.Instance.LocalNow.Date;
 }

@@ -2,6 +2,9 @@ namespace Orvane.Game;
 
 public sealed partial class TableManager
 {
+    const int kDIARY_LIMIT_KOREAN = 95;
+    const int kDIARY_LIMIT = 180;
+
     public List<StorySeqData> GetStorySeqDataList() => m_ListOfStorySeq;
 
     /// <summary>Null for every kind that has no open conditions to look through, visits included.</summary>
@@ -74,6 +77,14 @@ public sealed partial class TableManager
     public List<DairySeqData> GetDiaryStoryDataListByCharacterCode(int charCode) => m_ListOfDiaryData.FindAll(row => row.CharacterCode == charCode);
 
     public int GetCardIndexByDiarySeqIndex(int diarySeqIndex) => GetDiaryData(diarySeqIndex)?.CARD_INDEX ?? 0;
+
+    /// <summary>A card's diary text, cut to what its panel holds.</summary>
+    public string? GetDiaryScript(int cardIndex)
+    {
+        string? text = m_ListOfDiaryScriptData.Find(row => row.CARD_INDEX == cardIndex)?.GetText();
+        int limit = LocalizationSettings.Instance.IsCurrentLanguage(Constants.kKOREAN) ? kDIARY_LIMIT_KOREAN : kDIARY_LIMIT;
+        return text?.Length > limit ? text[..limit] + "..." : text;
+    }
 
     TalkSeqData? FirstTalkOfRoom(int groupCode) => m_ListOfTalkSeq.Find(row => row.GroupCode == groupCode);
 }

@@ -25,6 +25,8 @@ public sealed partial class TableManager
 
     public StageFloorData? GetFloorBGData(int floor) => m_ListOfFloorData.Find(row => row.FLOOR == floor);
 
+    public string GetFloorName(int floor) => GetFloorBGData(floor) is { } row ? TextManager.Instance.GetBundleText(row.STAGE_NAME) : "";
+
     public MonsterData? GetMonsterData(int monsterIndx) => m_ListOfMonsterData.Find(row => row.INDEX == monsterIndx);
 
     public MonsterData? GetMonster(int index) => GetMonsterData(index);
@@ -32,6 +34,9 @@ public sealed partial class TableManager
     public MonsterData? GetMonster(StageMonsterData monster) => GetMonsterData(monster.INDEX);
 
     public List<MonsterData?>? GetMonsterDataInStep(int stepIndex) => GetStepData(stepIndex)?.MONSTER.ConvertAll(monster => GetMonster(monster));
+
+    /// <summary>The power of several monsters on the step that the player has selected.</summary>
+    public int GetMonsterDamage(List<StageMonsterData> monsters) => GetMonsterDamage(monsters, DataManager.Instance.GetSelecteStepData());
 
     /// <summary>The power of several monsters on a step. Only the total is cut to a whole number.</summary>
     public int GetMonsterDamage(List<StageMonsterData> monsters, StageStepData? stepData) =>

@@ -12,6 +12,17 @@ public sealed partial class TableManager
 
     public VisitStringData GetVisitBundleTextIndex(int index) => GetVisitData(index)?.STRING_INDEX ?? new VisitStringData();
 
+    public UIVisitSlot.kVISIT_ACTIVE_TYPE GetIsOpenVisit(int index)
+    {
+        var visited = DataManager.Instance.UserData.VISIT;
+        if (GetVisitData(index) is not { } place)
+            return UIVisitSlot.kVISIT_ACTIVE_TYPE.ActiveClose;
+        if (place.IF.Count == 0 || visited.Exists(visit => visit.INDEX == index))
+            return UIVisitSlot.kVISIT_ACTIVE_TYPE.ActiveOpen;
+        bool earned = place.IF.TrueForAll(need => visited.Exists(visit => visit.INDEX == need.INDEX && visit.QTY >= need.QTY));
+        return earned ? UIVisitSlot.kVISIT_ACTIVE_TYPE.ClickOpen : UIVisitSlot.kVISIT_ACTIVE_TYPE.ActiveClose;
+    }
+
     public List<SOSScheduleData> GetSosScheduleDataList() => m_ListOfSosScheduleData;
 
     public float GetCharacterSOSTime(int characterCode) => GetChracterSosAccessData(characterCode, kSOS_ACCESS.Lobby)?.TIME ?? -1;

@@ -39,6 +39,8 @@ public partial class CastData
 {
     public int INDEX;
     public VNScriptData SCRIPT = new();
+
+    public string GetText() => SCRIPT.GetText();
 }
 
 /// <summary>A row of ICON_INFO: a profile icon.</summary>

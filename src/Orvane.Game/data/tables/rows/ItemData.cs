@@ -52,6 +52,10 @@ public partial class ItemData
     /// <summary>Text code of the name; 0 stands for the item code.</summary>
     public int NAME_INDEX;
 
+    public string GetItemName() => TextManager.Instance.GetBundleText(NAME_INDEX != 0 ? NAME_INDEX : INDEX);
+
+    public string GetDesc() => TextManager.Instance.GetBundleText(STRING_INDEX);
+
     public bool IsShowToLocker() =>
         (kITEM)INDEX is kITEM.StoryKey or kITEM.MagicTicket or kITEM.Unicorn || USE is kUSE.Battle or kUSE.Tree or kUSE.SosItem;
 

@@ -47,6 +47,28 @@ public partial class ObtainPathData
         StoreLinkageExchange = 24,
     }
 
+    const int kTEXT_EVENT_EXCHANGE = 8001;
+    const int kTEXT_STAGE = 110000;
+    const int kTEXT_BOARD = 110004;
+    const int kTEXT_VISIT = 110006;
+    const int kTEXT_DAILY_MISSION = 110008;
+    const int kTEXT_WIZARD_MISSION = 110009;
+    const int kTEXT_EVENT_MISSION = 110010;
+    const int kTEXT_NAMED_MISSION = 110011;
+    const int kTEXT_NAMED_DRAW = 110012;
+    const int kTEXT_MAJOR_DRAW = 110013;
+    const int kTEXT_MINOR_DRAW = 110014;
+    const int kTEXT_MANA_DRAW = 110015;
+    const int kTEXT_ITEM_SHOP = 110016;
+    const int kTEXT_EXCHANGE = 110017;
+    const int kTEXT_NORMAL_STEP = 110018;
+    const int kTEXT_BOARD_NODE = 110019;
+    const int kTEXT_HARD_STEP = 110020;
+    const int kTEXT_RANK_UP = 110044;
+    const int kTEXT_DRAW_STAMPS = 110047;
+    const int kTEXT_PACKAGE = 110059;
+    const int kTEXT_WEEKLY_MISSION = 306036;
+
     public kOBTAIN_PATH_TYPE TYPE;
     public kMOVE_TYPE MOVE_TYPE;
     public int INDEX;
@@ -64,4 +86,37 @@ public partial class ObtainPathData
         kMOVE_TYPE.RankUp => "App_circle_rank",
         _ => "",
     };
+
+    public string GetMoveTypeTitleName() => MOVE_TYPE switch
+    {
+        kMOVE_TYPE.StageBattle => StepTitle(),
+        kMOVE_TYPE.MagicAcademy => Text(kTEXT_BOARD),
+        kMOVE_TYPE.Milkyway => Text(kTEXT_BOARD_NODE),
+        kMOVE_TYPE.MissionDaily => Text(kTEXT_DAILY_MISSION),
+        kMOVE_TYPE.MissionWeek => Text(kTEXT_WEEKLY_MISSION),
+        kMOVE_TYPE.MissionSoccerer => Text(kTEXT_WIZARD_MISSION),
+        kMOVE_TYPE.MissionEventOne => Text(INDEX != 0 ? INDEX : kTEXT_EVENT_MISSION),
+        kMOVE_TYPE.MissionEventTwo => string.Format(Text(kTEXT_NAMED_MISSION), Text(INDEX)),
+        kMOVE_TYPE.ScoutA or kMOVE_TYPE.ScoutReturn => string.Format(Text(kTEXT_NAMED_DRAW), Text(INDEX)),
+        kMOVE_TYPE.ScoutB => Text(kTEXT_MAJOR_DRAW),
+        kMOVE_TYPE.ScoutC => Text(kTEXT_MINOR_DRAW),
+        kMOVE_TYPE.ScoutD => Text(kTEXT_MANA_DRAW),
+        kMOVE_TYPE.ShopItem => Text(kTEXT_ITEM_SHOP),
+        kMOVE_TYPE.ShopExchange => Text(kTEXT_EXCHANGE),
+        kMOVE_TYPE.Visit => Text(kTEXT_VISIT),
+        kMOVE_TYPE.RankUp => string.Format(Text(kTEXT_RANK_UP), QTY),
+        kMOVE_TYPE.EventAcc or kMOVE_TYPE.ConstellationAcc or kMOVE_TYPE.DesireAcc => string.Format(Text(kTEXT_DRAW_STAMPS), Text(INDEX)),
+        kMOVE_TYPE.ShopPackage => Text(kTEXT_PACKAGE),
+        kMOVE_TYPE.StoreLinkageExchange => Text(kTEXT_EVENT_EXCHANGE),
+        _ => "",
+    };
+
+    string StepTitle()
+    {
+        if (TableManager.Instance.GetStepData(INDEX) is not { } step)
+            return Text(kTEXT_STAGE);
+        return string.Format(Text(step.GetIsHardMode() && step.GetIsBattle() ? kTEXT_HARD_STEP : kTEXT_NORMAL_STEP), step.FLOOR, step.ORDER);
+    }
+
+    static string Text(int code) => TextManager.Instance.GetBundleText(code);
 }
