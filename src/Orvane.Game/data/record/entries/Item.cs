@@ -43,6 +43,10 @@ public class Item
         CLONE_QTY = source.IAP_QTY;
     }
 
+    public bool IsShowToLocker() =>
+        (kITEM)ITEM_CODE is kITEM.StoryKey or kITEM.MagicTicket or kITEM.Unicorn
+        || (ItemData.kUSE)USE is ItemData.kUSE.Battle or ItemData.kUSE.Tree or ItemData.kUSE.SosItem;
+
     public bool IsEquip(int itemCode) => ITEM_CODE == itemCode;
 
     public bool IsEmpty() => ITEM_CODE == 0;

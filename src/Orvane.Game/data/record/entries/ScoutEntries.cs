@@ -1,0 +1,44 @@
+namespace Orvane.Game;
+
+/// <summary>The state of one kind of draw.</summary>
+public sealed class ScoutUserData
+{
+    /// <summary>A <see cref="kSCOUT_TYPE"/> value.</summary>
+    public int INDEX;
+    public long FINISH;
+
+    /// <summary>When the free draw comes back.</summary>
+    public long LAST_CHARGE_DT;
+    public string CLEAR_DT = "";
+    public int SCOUT_COUNT;
+    public int CARD_INDEX;
+    public int CARD_INDEX_B;
+    public int SCOUT_EVENT_REWARD_COUNT;
+    public int SCOUT_CHANGE_COUNT;
+    public int SCOUT_EVENT_SEASON;
+    public int SCOUT_EVENT_SEASON_TWO;
+    public int SCOUT_EVENT_SEASON_RETURN;
+    public int SCOUT_BONUS_REWARD_COUNT = -1;
+
+    /// <summary>True for an event draw whose counters belong to an earlier season.</summary>
+    public bool GetIsClearTime() => (kSCOUT_TYPE)INDEX switch
+    {
+        kSCOUT_TYPE.Event => SCOUT_EVENT_SEASON != SeasonOf(kSCOUT_CLEAR_INDEX.Event_Index),
+        kSCOUT_TYPE.Event2 => SCOUT_EVENT_SEASON_TWO != SeasonOf(kSCOUT_CLEAR_INDEX.Event_Two_Index),
+        kSCOUT_TYPE.ReturnEvent => SCOUT_EVENT_SEASON_RETURN != SeasonOf(kSCOUT_CLEAR_INDEX.Event_Return_Index),
+        _ => false,
+    };
+
+    static int SeasonOf(kSCOUT_CLEAR_INDEX calendar) => TableManager.Instance.GetEventCount((int)calendar);
+}
+
+/// <summary>The draws of one room on one day.</summary>
+public class ScoutLogData
+{
+    public DateTime FROM;
+    public DateTime TO;
+    public int SCOUT_ROOM_INDEX;
+    public int ALL_COUNT;
+    public int SSR_COUNT;
+    public int UR_COUNT;
+}
