@@ -38,21 +38,9 @@ public sealed class MissionBonusUserData
     public int QTY;
     public int COUNT;
 
-    public UIMission.kTAP GetMissionTap() => TYPE switch
-    {
-        MissionBonusData.kTYPE.Beginner1 => UIMission.kTAP.Beginner1,
-        MissionBonusData.kTYPE.Beginner2 => UIMission.kTAP.Beginner2,
-        MissionBonusData.kTYPE.StoreLinkage => UIMission.kTAP.StoreLinkage,
-        _ => UIMission.kTAP.None,
-    };
+    public UIMission.kTAP GetMissionTap() => new MissionBonusData { TYPE = TYPE }.GetMissionTap();
 
-    public MissionData.kGROUP_TYPE GetMissionType() => TYPE switch
-    {
-        MissionBonusData.kTYPE.OneDay => MissionData.kGROUP_TYPE.OneDay,
-        MissionBonusData.kTYPE.Beginner1 or MissionBonusData.kTYPE.Beginner2 => MissionData.kGROUP_TYPE.Beginner,
-        MissionBonusData.kTYPE.StoreLinkage => MissionData.kGROUP_TYPE.StoreLinkageEvent,
-        _ => MissionData.kGROUP_TYPE.None,
-    };
+    public MissionData.kGROUP_TYPE GetMissionType() => new MissionBonusData { TYPE = TYPE }.GetMissionType();
 }
 
 /// <summary>A mission in the older format, kept until it is migrated.</summary>

@@ -1,0 +1,87 @@
+namespace Orvane.Game;
+
+/// <summary>
+/// Owns the device settings, the server's version document and the user record. Its other files merge server answers into the
+/// record (merge/) and join it with the tables (queries/). Queries give the first match in stored order, and the records themselves.
+/// </summary>
+public sealed partial class DataManager : SingletonGameObject<DataManager>
+{
+    const string kPLATFORM_BLOCK = "AOS";
+
+    UserData? m_UserData;
+
+    public ConfigData ConfigData { get; private set; } = new();
+
+    /// <summary>Null until the first server-data answer.</summary>
+    public ServerData? ServerData { get; private set; }
+
+    /// <summary>An empty record stands in until the first sign-in; see <see cref="HasUserData"/>.</summary>
+    public UserData UserData => m_UserData ??= new();
+
+    public bool HasUserData { get; private set; }
+
+    public int PrologueLastIndex { get; set; }
+
+    public string PrologueName { get; set; } = "";
+
+    public int BundleVersion => ServerData?.PLATFORM.VERSION.BUNDLE_VERSION ?? 0;
+
+    public int ServerVersion => ServerData?.PLATFORM.VERSION.SERVER_VERSION ?? 0;
+
+    /// <summary>This client version is with the store's reviewers.</summary>
+    public bool IsInReview => ServerData?.PLATFORM.VERSION.STATE == nameof(VersionData.kSERVER_STATE.Review);
+
+    internal long ServerTimeBase => UserData.DT;
+
+    static TableManager Tables => TableManager.Instance;
+
+    static long Now => NetworkManager.Instance.GetCurrentUTCTime();
+
+    public void LoadDefaultResources() => LoadConfigData();
+
+    public void LoadConfigData() => ConfigData = PreferenceManager.Instance.Load<ConfigData>(EncryptManager.kTYPE.None);
+
+    public void SaveConfigData() => PreferenceManager.Instance.Save(ConfigData, EncryptManager.kTYPE.None);
+
+    /// <summary>Reads the version document. One without this platform's block leaves the client counted as too old.</summary>
+    public void SetServerData(string json)
+    {
+        if (Json.Parse(json).Get(kPLATFORM_BLOCK) is not JsonObject block)
+        {
+            ServerData = null;
+            return;
+        }
+        var versions = block.Detach("VERSION");
+        ServerData = new() { PLATFORM = RecordJson.Read<PlatformData>(block) };
+        var own = RecordJson.Read<VersionData>(versions.Get(VersionKey(Device.AppVersion)));
+        if (own.VERSION_CODE == Constants.kVERSION)
+            ServerData.PLATFORM.VERSION = own;
+    }
+
+    public bool IsOldVersion() => ServerData is null || Constants.kVERSION < ServerData.PLATFORM.ESSENTIAL_VERSION;
+
+    /// <summary>Replaces the user record with that of a sign-in answer, and remembers the login kind for the next start.</summary>
+    public void SetUserData(string json, kLOGIN_TYPE loginType)
+    {
+        // IAPManager.Instance.Clear()
+        Pending.Feature("shop");
+        // Turn AppLovinManager's ads-ignore switch off.
+        Pending.Feature("server");
+        m_UserData = new();
+        HasUserData = true;
+        Merge(Json.Parse(json), LoginSections.Concat(Sections));
+
+        // Reloaded first, because the client check writes the stored settings directly.
+        LoadConfigData();
+        ConfigData.LOGIN_TYPE = loginType;
+        SaveConfigData();
+    }
+
+    /// <summary>Merges any later answer: the record's own fields first, then section by section.</summary>
+    public void MergeUserData(string json) => Merge(Json.Parse(json), Sections);
+
+    /// <summary>"1.0.3" is filed under "v1_0_3".</summary>
+    static string VersionKey(string appVersion) => "v" + string.Join('_', appVersion.Split('.').Take(3));
+
+    static bool IsToday(long time) => !UtilManager.Instance.IsDifferentDay(Now, time);
+}

@@ -1,0 +1,101 @@
+namespace Orvane.Game;
+
+public sealed partial class DataManager
+{
+    public void ParseToCharacterData(JsonNode? node) =>
+        Upsert(ByMember(node, "CODE"), UserData.CHARACTER, character => character.CODE, key => new() { CODE = key });
+
+    /// <summary>A floor's steps sit beside its own fields, each under its index.</summary>
+    public void ParseToFloorData(JsonNode? node) =>
+        Upsert(ByMember(node), UserData.FLOOR, floor => floor.INDEX, key => new() { INDEX = key }, (floor, entry) =>
+        {
+            RecordJson.Overwrite(floor, entry);
+            ParseToStepData(entry, floor.STEP);
+        });
+
+    public void ParseToStepData(JsonNode? node, List<StageUserData> steps) =>
+        Upsert(ByKey(node), steps, step => step.INDEX, key => new() { INDEX = key });
+
+    public void ParseToStepActive(JsonNode? node)
+    {
+        if (node.Get("INDEX") is null)
+            return;
+        UserData.STEP_ACTIVE = RecordJson.Read<StepActiveData>(node);
+
+        // Each value packs a character's code and its bonus, which is below 1, into one number.
+        foreach (var (_, packed) in node.Get("AMPLIFICATION").Members().Where(member => member.Value is not null))
+            UserData.STEP_ACTIVE.AMPLIFICATION[packed.AsInt()] = (float)(packed.AsDouble() % 1);
+    }
+
+    /// <summary>An index that names no script row ends the SOS. The daily reset comes without an index.</summary>
+    public void ParseToSOSActive(JsonNode? node)
+    {
+        if (node is not JsonObject)
+            return;
+        if (node.Get("INDEX").TryInt(out int line) && Tables.GetSosScriptData(line) is null)
+            UserData.SOS_ACTIVE = new();
+        Engine.Log.Debug($"SOS _ACTIVE{node.ToJson()}");
+        RecordJson.Overwrite(UserData.SOS_ACTIVE, node);
+    }
+
+    /// <summary>An entry that names its members, even as null, replaces them.</summary>
+    public void ParseToVisitData(JsonNode? node) =>
+        Upsert(ByMember(node), UserData.VISIT, visit => visit.INDEX, key => new() { INDEX = key }, (visit, entry) =>
+        {
+            if (entry.Has("MEMBER"))
+                visit.MEMBER.Clear();
+            ParseToMemberData(entry.Detach("MEMBER"), visit.MEMBER);
+            RecordJson.Overwrite(visit, entry);
+        });
+
+    public void ParseToMemberData(JsonNode? node, List<VisitLocationData> members) =>
+        Upsert(ByMember(node, "CODE"), members, member => member.CODE, key => new() { CODE = key });
+
+    /// <summary>There is one track per board type; a null member deletes the track of its key.</summary>
+    public void ParseAttendanceData(JsonNode? node)
+    {
+        foreach (var (key, value) in node.Members())
+        {
+            if (value is null && Json.TryKey(key, out int type))
+                UserData.ATTENDANCE.RemoveAll(track => (int)track.TYPE == type);
+        }
+        var tracks = ByMember(node, "TYPE").Where(track => track.Entry["INDEX"] is not null);
+        Upsert(tracks, UserData.ATTENDANCE, track => (int)track.TYPE, key => new() { TYPE = (AttendanceData.kTYPE)key });
+    }
+
+    public void ParseToIconData(JsonNode? node) =>
+        UserData.USER_ICON.AddRange([.. NumberedMembers(node).Select(icon => icon.Key).Except(UserData.USER_ICON)]);
+
+    public void ParseToTutorialData(JsonNode? node)
+    {
+        ParseToListTutorialData(node.Detach("TUTORIAL_CLEAR_GROUPS"));
+        RecordJson.Overwrite(UserData.TUTORIAL, node);
+    }
+
+    public void ParseToListTutorialData(JsonNode? node)
+    {
+        var cleared = UserData.TUTORIAL.TUTORIAL_CLEAR_GROUPS;
+        cleared.AddRange([.. node.Members().Where(flow => flow.Value is not null).Select(flow => flow.Value.AsText()).Except(cleared)]);
+    }
+
+    public void ParseToTutorialRewardLogData(JsonNode? node) =>
+        Upsert(ByMember(node), UserData.TUTORIAL_REWARD_LOG, log => log.INDEX, key => new() { INDEX = key }, (log, entry) =>
+        {
+            ParseToListTutorialRewardLogData(entry.Detach("REWARD"), log.REWARD);
+            RecordJson.Overwrite(log, entry);
+        });
+
+    public void ParseToListTutorialRewardLogData(JsonNode? node, List<Item> rewards) =>
+        Upsert(ByMember(node, "ITEM_CODE"), rewards, item => item.ITEM_CODE, key => new() { ITEM_CODE = key });
+
+    public void ParseToMissionData(JsonNode? node) => Upsert(ByKey(node), UserData.MISSION, mission => mission.INDEX, key => new() { INDEX = key });
+
+    public void ParseToOldMissionData(JsonNode? node) =>
+        Upsert(ByKey(node), UserData.OLD_MISSION, mission => mission.INDEX, key => new() { INDEX = key });
+
+    public void ParseToMissionGroupData(JsonNode? node) =>
+        Upsert(ByKey(node), UserData.MISSION_GROUP, group => group.INDEX, key => new() { INDEX = key });
+
+    public void ParseToMissionBonusData(JsonNode? node) =>
+        Upsert(ByKey(node), UserData.MISSION_BONUS, bonus => bonus.INDEX, key => new() { INDEX = key });
+}

@@ -1,0 +1,54 @@
+namespace Orvane.Game;
+
+// Favor, SOS and visits. A character without a record reads as 1 in every favor figure.
+public sealed partial class DataManager
+{
+    /// <summary>The stepped gauge shows the first of these percentages that the progress does not exceed.</summary>
+    static readonly int[] FavorGaugeSteps = [0, 10, 55, 77, 99];
+
+    static readonly int[] SosPeriods = [Constants.kINDEX_SOS_FIRST_TIME, Constants.kINDEX_SOS_SECOND_TIME, Constants.kINDEX_SOS_THIRD_TIME];
+
+    public UserCharacterData? GetUserCharacterData(int characterCode) => UserData.CHARACTER.Find(character => character.CODE == characterCode);
+
+    public int GetCharacterFavorLevel(int characterCode) => GetUserCharacterData(characterCode)?.LEVEL ?? 1;
+
+    public int GetCharacterTotalFavor(int characterCode) => GetUserCharacterData(characterCode)?.ACCUMULATE_FAVOR ?? 1;
+
+    public int GetCharacterFavor(int characterCode) => GetUserCharacterData(characterCode)?.FAVOR ?? 1;
+
+    /// <summary>Progress toward the next favor level; 1 when there is none.</summary>
+    public float GetCharacterFavorPercentage(int characterCode, bool isHasStep)
+    {
+        var next = Tables.GetLevelData(GetCharacterFavorLevel(characterCode) + 1);
+        if (next?.IF.Find(cost => cost.TYPE == ExperienceData.kTYPE.Favor) is not { QTY: > 0 } need)
+            return 1;
+        float progress = (float)GetCharacterFavor(characterCode) / need.QTY;
+        return isHasStep ? FavorGaugeSteps.FirstOrDefault(step => (int)(progress * 100) <= step) / 100f : progress;
+    }
+
+    /// <summary>The schedule row of the SOS period that has begun most recently today; 0 before the first.</summary>
+    public int GetSosLobbyTime()
+    {
+        var now = NetworkManager.Instance.LocalNow;
+        return SosPeriods.LastOrDefault(period => Tables.GetSosScheduleData(period)?.TIME?.GetDateTime() <= now);
+    }
+
+    public SOSActiveData GetSOSActiveData() => UserData.SOS_ACTIVE;
+
+    public SOSScriptData? GetSOSActiveScriptData() => Tables.GetSosScriptData(UserData.SOS_ACTIVE.INDEX);
+
+    public kSOS_ACCESS GetSOSActiveAccessData() => UserData.SOS_ACTIVE.SOS_ACCESS;
+
+    public UserCharacterData? GetSOSActiveCharacterData() => GetUserCharacterData(UserData.SOS_ACTIVE.CHAR_CODE);
+
+    public List<VisitData> GetActiveVisitData() => UserData.VISIT.FindAll(visit => visit.IS_ACTIVE);
+
+    public List<VisitData> GetPlayingVisitData() => UserData.VISIT.FindAll(visit => visit.IS_ACTIVE && Now < visit.CLEAR_DT);
+
+    /// <summary>The visits that have ended and wait for their reward.</summary>
+    public List<VisitData> GetWaitClearVisitData() => UserData.VISIT.FindAll(visit => visit.IS_ACTIVE && visit.CLEAR_DT < Now);
+
+    public VisitData? GetClearVistData() => UserData.VISIT.Find(visit => !visit.IS_ACTIVE && NetworkManager.Instance.GetRemainSec(visit.CLEAR_DT) <= 0);
+
+    public long GetVisitClearTime(int visitIndex) => UserData.VISIT.Find(visit => visit.INDEX == visitIndex) is { IS_ACTIVE: true } found ? found.CLEAR_DT : 0;
+}

@@ -1,0 +1,75 @@
+using LineType = Orvane.Game.LobbyScriptData.kTYPE;
+
+namespace Orvane.Game;
+
+// What the lobby character says, and the player's profile icon.
+public sealed partial class DataManager
+{
+    /// <summary>The line at a running index, which wraps around.</summary>
+    public LobbyScriptData? GetLobbyScript(ref int index)
+    {
+        var unlocked = UnlockedLobbyLines();
+        var lines = unlocked[LineType.Normal].ToList();
+        if (UserData.IS_VIP)
+            lines.AddRange(unlocked[LineType.VIP]);
+        if (GetUnreadTalkCount() > 0)
+            lines.AddRange(unlocked[LineType.TALK].Take(1));
+        if (PickOne(unlocked[TimeOfDay(unlocked)]) is { } timely)
+            lines.Add(timely);
+        if (index >= lines.Count)
+            index = 0;
+        return SpokenByLobbyCharacter(lines.ElementAtOrDefault(index));
+    }
+
+    public LobbyScriptData? GetRandomLobbyScript(LineType type) => SpokenByLobbyCharacter(PickOne(UnlockedLobbyLines()[type]));
+
+    /// <summary>The greeting on entering the lobby.</summary>
+    public LobbyScriptData? GetFirstLobbyScript(ref int index) =>
+        GetRandomLobbyScript(UserData.IS_DAILY_FIRST_CONNECT ? LineType.Daily_Bow : LineType.Reconnect_Bow) ?? GetLobbyScript(ref index);
+
+    public bool GetIsHasUserIcon(int index) => index != 0 && UserData.USER_ICON.Contains(index);
+
+    /// <summary>A player who has chosen no icon gets the default one, in memory only.</summary>
+    public IconData? GetUserIconData()
+    {
+        if (UserData.ICON_NAME == 0)
+            UserData.ICON_NAME = Constants.kUSER_DEFAULT_ICON;
+        return Tables.GetIconData(UserData.ICON_NAME);
+    }
+
+    public Texture? GetUserIconTexture()
+    {
+        if (GetUserIconData() is not { } icon)
+            return null;
+        string path = string.Format(Constants.kBUNDLE_IMAGE_PATH, kBUNDLE.UICharacter, icon.IMAGE);
+        return ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.UICharacter, path, ".png");
+    }
+
+    ILookup<LineType, LobbyScriptData> UnlockedLobbyLines()
+    {
+        int favorLevel = GetCharacterFavorLevel(UserData.LOBBY_CHARACTER);
+        return Tables.GetChracterLobbyScript(UserData.LOBBY_CHARACTER).Where(line => line.INTIMACY_LV <= favorLevel).ToLookup(line => line.TYPE);
+    }
+
+    /// <summary>Each period starts at the time of its first line; night is whatever the other three leave.</summary>
+    static LineType TimeOfDay(ILookup<LineType, LobbyScriptData> lines)
+    {
+        var now = NetworkManager.Instance.LocalNow;
+        return IsBetween(LineType.Morning, LineType.Afternoon) ? LineType.Morning
+            : IsBetween(LineType.Afternoon, LineType.Evening) ? LineType.Afternoon
+            : IsBetween(LineType.Evening, LineType.Night) ? LineType.Evening
+            : LineType.Night;
+
+        bool IsBetween(LineType period, LineType next) => StartOf(period) <= now && now < StartOf(next);
+
+        DateTime? StartOf(LineType period) => lines[period].FirstOrDefault()?.TIME?.GetDateTime();
+    }
+
+    static LobbyScriptData? PickOne(IEnumerable<LobbyScriptData> lines) => lines.ToList() is { Count: > 0 } all ? all[Rng.Range(0, all.Count)] : null;
+
+    LobbyScriptData? SpokenByLobbyCharacter(LobbyScriptData? line)
+    {
+        line?.SCRIPT?.NAME_CODE = UserData.LOBBY_CHARACTER;
+        return line;
+    }
+}

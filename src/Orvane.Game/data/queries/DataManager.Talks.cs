@@ -1,0 +1,108 @@
+namespace Orvane.Game;
+
+// Chats, which are grouped into rooms by their group code.
+public sealed partial class DataManager
+{
+    const int kEMOTICON_LINE = 3;
+    const int kPICTURE_LINE = 4;
+    const int kTEXT_EMOTICON_PREVIEW = 50036;
+    const int kTEXT_PICTURE_PREVIEW = 599100;
+    const string kKOREAN_PICTURE_PREVIEW = "@사진이 도착했습니다.";
+
+    /// <summary>Where the player's own bubbles sit.</summary>
+    const int kPLAYER_POSITION = 1;
+
+    public int GetUnreadTalkCount() => UserData.TALK.Count(talk => talk.IsUnread);
+
+    public int GetTalkPreviewCharacter(int index) => FirstLineOf(index)?.NAME_CODE ?? 0;
+
+    public string GetTalkPreviewText(int index)
+    {
+        var line = FirstLineOf(index);
+        return (int?)line?.TYPE switch
+        {
+            kPICTURE_LINE when Constants.GetCurrentAcrLanguage() == Constants.kKR => kKOREAN_PICTURE_PREVIEW,
+            kPICTURE_LINE => TextManager.Instance.GetBundleText(kTEXT_PICTURE_PREVIEW),
+            kEMOTICON_LINE => TextManager.Instance.GetBundleText(kTEXT_EMOTICON_PREVIEW),
+            _ => line?.GetText()?.Replace("{0}", UserData.NAME) ?? "",
+        };
+    }
+
+    public Dictionary<int, List<BaseStoryUserData>> GetTalkGroupDataDictionary() =>
+        UserData.TALK.GroupBy(talk => talk.GROUP_CODE).ToDictionary(room => room.Key, room => room.ToList<BaseStoryUserData>());
+
+    public List<TalkUserData> GetTalkUserDataListByGroupCode(int talkGroupCode) => UserData.TALK.FindAll(talk => talk.GROUP_CODE == talkGroupCode);
+
+    public List<TalkUserData> GetClearTalkUserDataList(int talkGroupCode) => GetTalkUserDataListByGroupCode(talkGroupCode).FindAll(talk => talk.GetIsClear());
+
+    public List<TalkUserData> GetUnClearTalkUserDataList(int talkGroupCode) =>
+        GetTalkUserDataListByGroupCode(talkGroupCode).FindAll(talk => !talk.GetIsClear());
+
+    public List<TalkUserData> GetUnReadTalkUserDataList(int talkGroupCode) => GetTalkUserDataListByGroupCode(talkGroupCode).FindAll(talk => talk.IsUnread);
+
+    public TalkUserData? GetUnClearTalkData(int talkGroupCode) => GetUnClearTalkUserDataList(talkGroupCode).FirstOrDefault();
+
+    public TalkUserData? GetUnReadTalkData(int talkGroupCode) => GetUnReadTalkUserDataList(talkGroupCode).FirstOrDefault();
+
+    public TalkUserData? GetNewerUserTalkData(int talkGroupCode) => GetTalkUserDataListByGroupCode(talkGroupCode).MaxBy(AgeOrder);
+
+    public TalkUserData? GetNewerTalkData(int talkGroupCode) => GetNewerUserTalkData(talkGroupCode);
+
+    /// <summary>The chat that the room plays next.</summary>
+    public TalkUserData? GetUnClearOldTalkData(int talkGroupCode) =>
+        GetUnClearTalkUserDataList(talkGroupCode).Where(talk => GetIsCanEnterTalk(talk.INDEX)).MinBy(AgeOrder);
+
+    public bool GetIsCanEnterTalk(int talkIndex) => Tables.GetTalkSeqData(talkIndex) is { } row && (row.IF?.GetIsCanEnterStory(kSTORY_TYPE.Talk) ?? true);
+
+    public bool GetDailyReadTalkByGroupCode(int talkGroupCode) => GetTalkUserDataListByGroupCode(talkGroupCode).Exists(talk => IsToday(talk.LAST_READ_DT));
+
+    /// <summary>The room's history: the steps of its cleared chats, along the branches that the player took.</summary>
+    public List<VNStoryData> GetBeforeReadTalkStory(int groupCode, bool isAll, int removeTalkIndex) =>
+    [
+        .. GetClearTalkUserDataList(groupCode)
+            .Where(talk => isAll || talk.INDEX != removeTalkIndex)
+            .SelectMany(talk => Replay(Tables.GetEpisodeDataList(talk.INDEX, kSTORY_TYPE.Talk) ?? [], talk, OptionsOf)),
+    ];
+
+    /// <summary>After a choice come that branch's lines and the common ones; the first line of another branch ends the branch.</summary>
+    internal static IEnumerable<VNStoryData> Replay(List<VNStoryData> steps, BaseStoryUserData talk, Func<int, List<VNSelectData>> optionsOf)
+    {
+        int branch = 0;
+        for (int position = 0; position < steps.Count; position++)
+        {
+            var step = steps[position];
+            if (step.SELECT.GROUP_CODE > 0)
+            {
+                var answer = talk.GetFirstSelectData(step.SELECT.GROUP_CODE);
+                var option = optionsOf(step.SELECT.GROUP_CODE).Find(offered => answer is null || offered.SELECT_INDEX == answer.SELECT_INDEX);
+                branch = 0;
+
+                // A jump backward would replay for ever.
+                if (option is null || option.BUTTON_INDEX <= position || option.BUTTON_INDEX >= steps.Count)
+                    continue;
+                branch = (int)steps[option.BUTTON_INDEX].SCRIPT.SELECT_TYPE;
+                position = option.BUTTON_INDEX - 1;
+                yield return step;
+            }
+            else if (step.SCRIPT.SELECT_TYPE == 0 || (int)step.SCRIPT.SELECT_TYPE == branch)
+            {
+                if (step.SCRIPT.NAME_CODE <= Constants.kUSER)
+                    step.SCRIPT.POSITION = kPLAYER_POSITION;
+                yield return step;
+            }
+            else
+            {
+                branch = 0;
+            }
+        }
+    }
+
+    static List<VNSelectData> OptionsOf(int choiceGroup)
+    {
+        // TalkManager.Instance.GetGroupCodeSelectDataList(choiceGroup)
+        Pending.Feature("messenger");
+        return [];
+    }
+
+    static VNScriptData? FirstLineOf(int talkIndex) => Tables.GetEpisodeDataList(talkIndex, kSTORY_TYPE.Talk)?.FirstOrDefault()?.SCRIPT;
+}

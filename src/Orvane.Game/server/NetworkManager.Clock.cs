@@ -1,0 +1,20 @@
+namespace Orvane.Game;
+
+// The server clock: the time of the server's last stamped answer plus the game time since. The device's clock has no say in it.
+public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
+{
+    /// <summary>The server's time on the device's wall clock.</summary>
+    public DateTime LocalNow => TimeExtension.ParseToLocalTime(GetCurrentUTCTime());
+
+    /// <summary>Milliseconds since 1970 UTC.</summary>
+    public long GetCurrentUTCTime() => DataManager.Instance.ServerTimeBase + (long)Math.Round(GameManager.Instance.GetTick() * 1000.0);
+
+    /// <summary>The local wall-clock reading, counted as if it were UTC.</summary>
+    public long GetCurrentLocalTime() => (LocalNow - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond;
+
+    /// <summary>Whole seconds until a moment, rounded down; negative once it has passed.</summary>
+    public float GetRemainSec(long dt) => (float)Math.Floor((dt - GetCurrentUTCTime()) / 1000.0);
+
+    /// <summary>Seconds since a moment, to one decimal place.</summary>
+    public float GetPastSec(long dt) => (float)(Math.Round((GetCurrentUTCTime() - dt) / 100.0, MidpointRounding.ToEven) / 10);
+}
