@@ -2,7 +2,7 @@ namespace Orvane.Game;
 
 public sealed partial class DataManager
 {
-    const int kTEAM_COUNT = 5;
+    public const int kTEAM_COUNT = 5;
 
     /// <summary>A card may arrive as an object or as a string that holds one.</summary>
     public void ParseToCardActive(JsonNode? node)

@@ -61,7 +61,7 @@ public sealed partial class DataManager
     /// <summary>The first mission of each group that the player is due and does not have yet.</summary>
     public List<MissionData> GetFirstMissionData() =>
     [
-        .. from missionGroup in Tables.GetMissionGroupDatas()
+        .. from missionGroup in Tables.GetMissionGroupData()
            let row = Tables.GetFirstMissionData(missionGroup.INDEX)
            where row is not null && GetUserMissionData(row.INDEX) is null
            where !WaitsForFirstHalf(row) || Tables.GetEventDataByKeyIndex((int)row.TYPE)?.GetIsValidTime() == true
