@@ -8,15 +8,13 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
 {
     const string kPLATFORM_BLOCK = "AOS";
 
-    UserData? m_UserData;
-
     public ConfigData ConfigData { get; private set; } = new();
 
     /// <summary>Null until the first server-data answer.</summary>
     public ServerData? ServerData { get; private set; }
 
     /// <summary>An empty record stands in until the first sign-in; see <see cref="HasUserData"/>.</summary>
-    public UserData UserData => m_UserData ??= new();
+    public UserData UserData { get; private set; } = new();
 
     public bool HasUserData { get; private set; }
 
@@ -31,7 +29,8 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
     /// <summary>This client version is with the store's reviewers.</summary>
     public bool IsInReview => ServerData?.PLATFORM.VERSION.STATE == nameof(VersionData.kSERVER_STATE.Review);
 
-    internal long ServerTimeBase => UserData.DT;
+    /// <summary>Major, minor and patch.</summary>
+    public static string AppVersion { get; } = typeof(DataManager).Assembly.GetName().Version!.ToString(3);
 
     static TableManager Tables => TableManager.Instance;
 
@@ -39,9 +38,9 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
 
     public void LoadDefaultResources() => LoadConfigData();
 
-    public void LoadConfigData() => ConfigData = PreferenceManager.Instance.Load<ConfigData>(EncryptManager.kTYPE.None);
+    public void LoadConfigData() => ConfigData = PreferenceManager.Instance.Load<ConfigData>();
 
-    public void SaveConfigData() => PreferenceManager.Instance.Save(ConfigData, EncryptManager.kTYPE.None);
+    public void SaveConfigData() => PreferenceManager.Instance.Save(ConfigData);
 
     /// <summary>Reads the version document. One without this platform's block leaves the client counted as too old.</summary>
     public void SetServerData(string json)
@@ -53,7 +52,7 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
         }
         var versions = block.Detach("VERSION");
         ServerData = new() { PLATFORM = RecordJson.Read<PlatformData>(block) };
-        var own = RecordJson.Read<VersionData>(versions.Get(VersionKey(Device.AppVersion)));
+        var own = RecordJson.Read<VersionData>(versions.Get("v" + AppVersion.Replace('.', '_')));
         if (own.VERSION_CODE == Constants.kVERSION)
             ServerData.PLATFORM.VERSION = own;
     }
@@ -67,7 +66,7 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
         Pending.Feature("shop");
         // Turn AppLovinManager's ads-ignore switch off.
         Pending.Feature("server");
-        m_UserData = new();
+        UserData = new();
         HasUserData = true;
         Merge(Json.Parse(json), LoginSections.Concat(Sections));
 
@@ -79,9 +78,6 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
 
     /// <summary>Merges any later answer: the record's own fields first, then section by section.</summary>
     public void MergeUserData(string json) => Merge(Json.Parse(json), Sections);
-
-    /// <summary>"1.0.3" is filed under "v1_0_3".</summary>
-    static string VersionKey(string appVersion) => "v" + string.Join('_', appVersion.Split('.').Take(3));
 
     static bool IsToday(long time) => !UtilManager.Instance.IsDifferentDay(Now, time);
 }

@@ -7,10 +7,10 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     public DateTime LocalNow => TimeExtension.ParseToLocalTime(GetCurrentUTCTime());
 
     /// <summary>Milliseconds since 1970 UTC.</summary>
-    public long GetCurrentUTCTime() => DataManager.Instance.ServerTimeBase + (long)Math.Round(GameManager.Instance.GetTick() * 1000.0);
+    public long GetCurrentUTCTime() => DataManager.Instance.UserData.DT + (long)Math.Round(GameManager.Instance.GetTick() * 1000.0);
 
     /// <summary>The local wall-clock reading, counted as if it were UTC.</summary>
-    public long GetCurrentLocalTime() => (LocalNow - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond;
+    public long GetCurrentLocalTime() => LocalNow.ParseToLocalEpoch();
 
     /// <summary>Whole seconds until a moment, rounded down; negative once it has passed.</summary>
     public float GetRemainSec(long dt) => (float)Math.Floor((dt - GetCurrentUTCTime()) / 1000.0);

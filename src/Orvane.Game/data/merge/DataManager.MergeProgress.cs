@@ -34,7 +34,7 @@ public sealed partial class DataManager
             return;
         if (node.Get("INDEX").TryInt(out int line) && Tables.GetSosScriptData(line) is null)
             UserData.SOS_ACTIVE = new();
-        Engine.Log.Debug($"SOS _ACTIVE{node.ToJson()}");
+        Log.Debug($"SOS _ACTIVE{node.ToJson()}");
         RecordJson.Overwrite(UserData.SOS_ACTIVE, node);
     }
 

@@ -34,7 +34,7 @@ public sealed partial class DataManager
     /// <summary>The card's diary episodes that this star grade and favor level open and that the player does not have yet.</summary>
     public List<DairySeqData> GetNextObtainDiaryData(CardData cardData, int rank, int favorLevel) =>
         Tables.GetDiaryStoryDataListByCardIndex(cardData.INDEX).FindAll(row =>
-            row.GetIsRequireFavorLevel((int)cardData.CHAR_CODE, favorLevel) && row.GetIsRequireCardRank(rank) && GetDiaryStoryUserData(row.INDEX) is null);
+            row.GetIsRequireFavorLevel(cardData.CHAR_CODE, favorLevel) && row.GetIsRequireCardRank(rank) && GetDiaryStoryUserData(row.INDEX) is null);
 
     bool IsUnseenDiary(DairySeqData row) => !ConfigData.CHECK_DIARY.Contains(row.INDEX) && row.GetIsOpenCondition();
 }

@@ -61,7 +61,7 @@ public sealed partial class DataManager
                 .Where(card => card.GetIsCard())
                 .OrderByDescending(card => card.GetAttributeValue())
                 .Select(card => Tables.GetCardData(card.INDEX)!)
-                .Where(row => row.CHAR_CODE <= 0 || characters.Add((int)row.CHAR_CODE))
+                .Where(row => row.CHAR_CODE <= 0 || characters.Add(row.CHAR_CODE))
                 .Take(kCARDS_PER_KIND_IN_TEAM)
                 .Select(row => row.INDEX),
         ];

@@ -30,7 +30,7 @@ public sealed partial class DataManager
     public int GetSosLobbyTime()
     {
         var now = NetworkManager.Instance.LocalNow;
-        return SosPeriods.LastOrDefault(period => Tables.GetSosScheduleData(period)?.TIME?.GetDateTime() <= now);
+        return SosPeriods.LastOrDefault(period => Tables.GetSosScheduleDataList().Find(row => row.INDEX == period)?.TIME?.GetDateTime() <= now);
     }
 
     public SOSActiveData GetSOSActiveData() => UserData.SOS_ACTIVE;

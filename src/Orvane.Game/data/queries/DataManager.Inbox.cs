@@ -18,7 +18,7 @@ public sealed partial class DataManager
     /// <summary>The mail's texts in the current language. A tutorial mail that has none is given ours.</summary>
     public MailLocalization? GetMailLocalization(Mail? mail)
     {
-        string language = LocalizationSettings.GetCurrentLanguage();
+        string language = LocalizationSettings.Instance.GetCurrentLanguage();
         var texts = mail?.LOCALIZATION.Find(entry => entry.LANGUAGE == language);
         if (texts is not null || mail?.TYPE != kMAIL_TYPE.Tutorial)
             return texts;
@@ -47,7 +47,7 @@ public sealed partial class DataManager
 
     /// <summary>True when every patch note in view has been SEEN.</summary>
     public bool GetIsHasPatchNotice() => UserData.PATCH_NOTICE
-        .Where(note => note.IS_OPEN && note.LANGUAGE == LocalizationSettings.GetCurrentLanguage())
+        .Where(note => note.IS_OPEN && note.LANGUAGE == LocalizationSettings.Instance.GetCurrentLanguage())
         .OrderByDescending(note => note.INDEX)
         .Take(Tables.GetValueData(kVALUE_PATCH_NOTES_IN_VIEW))
         .All(note => ConfigData.CHECK_PATCH_NOTICE.Contains(note.INDEX));

@@ -5,6 +5,8 @@ namespace Orvane.Game;
 // What the lobby character says, and the player's profile icon.
 public sealed partial class DataManager
 {
+    const string kICON_PACK = "UICharacter";
+
     /// <summary>The line at a running index, which wraps around.</summary>
     public LobbyScriptData? GetLobbyScript(ref int index)
     {
@@ -37,13 +39,8 @@ public sealed partial class DataManager
         return Tables.GetIconData(UserData.ICON_NAME);
     }
 
-    public Texture? GetUserIconTexture()
-    {
-        if (GetUserIconData() is not { } icon)
-            return null;
-        string path = string.Format(Constants.kBUNDLE_IMAGE_PATH, kBUNDLE.UICharacter, icon.IMAGE);
-        return ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.UICharacter, path, ".png");
-    }
+    public Texture? GetUserIconTexture() =>
+        GetUserIconData() is { } icon ? Assets.Load<Texture>(string.Format(Constants.kBUNDLE_IMAGE_PATH, kICON_PACK, icon.IMAGE)) : null;
 
     ILookup<LineType, LobbyScriptData> UnlockedLobbyLines()
     {
@@ -65,7 +62,7 @@ public sealed partial class DataManager
         DateTime? StartOf(LineType period) => lines[period].FirstOrDefault()?.TIME?.GetDateTime();
     }
 
-    static LobbyScriptData? PickOne(IEnumerable<LobbyScriptData> lines) => lines.ToList() is { Count: > 0 } all ? all[Rng.Range(0, all.Count)] : null;
+    static LobbyScriptData? PickOne(IEnumerable<LobbyScriptData> lines) => lines.ToList() is { Count: > 0 } all ? Rng.Pick(all) : null;
 
     LobbyScriptData? SpokenByLobbyCharacter(LobbyScriptData? line)
     {

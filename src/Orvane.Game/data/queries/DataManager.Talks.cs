@@ -3,14 +3,10 @@ namespace Orvane.Game;
 // Chats, which are grouped into rooms by their group code.
 public sealed partial class DataManager
 {
-    const int kEMOTICON_LINE = 3;
-    const int kPICTURE_LINE = 4;
+    const string kCHOICE_TABLE = "SELECT";
     const int kTEXT_EMOTICON_PREVIEW = 50036;
     const int kTEXT_PICTURE_PREVIEW = 599100;
     const string kKOREAN_PICTURE_PREVIEW = "@사진이 도착했습니다.";
-
-    /// <summary>Where the player's own bubbles sit.</summary>
-    const int kPLAYER_POSITION = 1;
 
     public int GetUnreadTalkCount() => UserData.TALK.Count(talk => talk.IsUnread);
 
@@ -19,12 +15,12 @@ public sealed partial class DataManager
     public string GetTalkPreviewText(int index)
     {
         var line = FirstLineOf(index);
-        return (int?)line?.TYPE switch
+        return line?.GetTalkType() switch
         {
-            kPICTURE_LINE when Constants.GetCurrentAcrLanguage() == Constants.kKR => kKOREAN_PICTURE_PREVIEW,
-            kPICTURE_LINE => TextManager.Instance.GetBundleText(kTEXT_PICTURE_PREVIEW),
-            kEMOTICON_LINE => TextManager.Instance.GetBundleText(kTEXT_EMOTICON_PREVIEW),
-            _ => line?.GetText()?.Replace("{0}", UserData.NAME) ?? "",
+            VNScriptData.kTALK_TYPE.Photo when Constants.GetCurrentAcrLanguage() == Constants.kKR => kKOREAN_PICTURE_PREVIEW,
+            VNScriptData.kTALK_TYPE.Photo => TextManager.Instance.GetBundleText(kTEXT_PICTURE_PREVIEW),
+            VNScriptData.kTALK_TYPE.Emoticon => TextManager.Instance.GetBundleText(kTEXT_EMOTICON_PREVIEW),
+            _ => line?.GetText().Replace("{0}", UserData.NAME) ?? "",
         };
     }
 
@@ -57,16 +53,17 @@ public sealed partial class DataManager
     public bool GetDailyReadTalkByGroupCode(int talkGroupCode) => GetTalkUserDataListByGroupCode(talkGroupCode).Exists(talk => IsToday(talk.LAST_READ_DT));
 
     /// <summary>The room's history: the steps of its cleared chats, along the branches that the player took.</summary>
-    public List<VNStoryData> GetBeforeReadTalkStory(int groupCode, bool isAll, int removeTalkIndex) =>
-    [
-        .. GetClearTalkUserDataList(groupCode)
-            .Where(talk => isAll || talk.INDEX != removeTalkIndex)
-            .SelectMany(talk => Replay(Tables.GetEpisodeDataList(talk.INDEX, kSTORY_TYPE.Talk) ?? [], talk, OptionsOf)),
-    ];
+    public List<VNStoryData> GetBeforeReadTalkStory(int groupCode, bool isAll, int removeTalkIndex)
+    {
+        var options = Tables.ReadTable<VNSelectData>(kCHOICE_TABLE).ToLookup(option => option.GROUP_CODE);
+        var talks = GetClearTalkUserDataList(groupCode).Where(talk => isAll || talk.INDEX != removeTalkIndex);
+        return [.. talks.SelectMany(talk => Replay(talk, options))];
+    }
 
     /// <summary>After a choice come that branch's lines and the common ones; the first line of another branch ends the branch.</summary>
-    internal static IEnumerable<VNStoryData> Replay(List<VNStoryData> steps, BaseStoryUserData talk, Func<int, List<VNSelectData>> optionsOf)
+    static IEnumerable<VNStoryData> Replay(TalkUserData talk, ILookup<int, VNSelectData> options)
     {
+        var steps = Tables.GetEpisodeDataList(talk.INDEX, kSTORY_TYPE.Talk) ?? [];
         int branch = 0;
         for (int position = 0; position < steps.Count; position++)
         {
@@ -74,20 +71,20 @@ public sealed partial class DataManager
             if (step.SELECT.GROUP_CODE > 0)
             {
                 var answer = talk.GetFirstSelectData(step.SELECT.GROUP_CODE);
-                var option = optionsOf(step.SELECT.GROUP_CODE).Find(offered => answer is null || offered.SELECT_INDEX == answer.SELECT_INDEX);
+                var option = options[step.SELECT.GROUP_CODE].FirstOrDefault(offered => answer is null || offered.SELECT_INDEX == answer.SELECT_INDEX);
                 branch = 0;
 
                 // A jump backward would replay for ever.
                 if (option is null || option.BUTTON_INDEX <= position || option.BUTTON_INDEX >= steps.Count)
                     continue;
-                branch = (int)steps[option.BUTTON_INDEX].SCRIPT.SELECT_TYPE;
+                branch = steps[option.BUTTON_INDEX].SCRIPT.SELECT_TYPE;
                 position = option.BUTTON_INDEX - 1;
                 yield return step;
             }
-            else if (step.SCRIPT.SELECT_TYPE == 0 || (int)step.SCRIPT.SELECT_TYPE == branch)
+            else if (step.SCRIPT.SELECT_TYPE == 0 || step.SCRIPT.SELECT_TYPE == branch)
             {
                 if (step.SCRIPT.NAME_CODE <= Constants.kUSER)
-                    step.SCRIPT.POSITION = kPLAYER_POSITION;
+                    step.SCRIPT.POSITION = VNScriptData.kPOSITION.Right;
                 yield return step;
             }
             else
@@ -95,13 +92,6 @@ public sealed partial class DataManager
                 branch = 0;
             }
         }
-    }
-
-    static List<VNSelectData> OptionsOf(int choiceGroup)
-    {
-        // TalkManager.Instance.GetGroupCodeSelectDataList(choiceGroup)
-        Pending.Feature("messenger");
-        return [];
     }
 
     static VNScriptData? FirstLineOf(int talkIndex) => Tables.GetEpisodeDataList(talkIndex, kSTORY_TYPE.Talk)?.FirstOrDefault()?.SCRIPT;
