@@ -22,7 +22,7 @@ sealed class BenchCommand : IDevCommand
             .ToList();
         var table = new Spectre.Console.Table().AddColumns("figure", "measured", "limit");
         foreach (var figure in figures)
-            table.AddRow(Markup.Escape(figure.Name), Amount(figure.Value, figure.Unit), Amount(figure.Limit, figure.Unit));
+            table.AddRow(Spectre.Console.Markup.Escape(figure.Name), Amount(figure.Value, figure.Unit), Amount(figure.Limit, figure.Unit));
         AnsiConsole.Write(table);
         var faults = figures.Where(figure => figure.IsOverLimit).Select(figure => $"over its limit: {figure.Name}");
         return Verdict.Print($"{figures.Count} figures", [.. faults]);

@@ -25,6 +25,9 @@ public abstract class ImageWidget : Widget
     /// <summary>Rounds the corners; half the shorter side or more makes a pill or a circle.</summary>
     public float Radius { get; set => Change(ref field, value); }
 
+    /// <summary>Partly filled, it is drawn smaller instead of cut off, and so keeps its round ends.</summary>
+    protected virtual bool ShrinksToFill => false;
+
     protected internal sealed override void Draw(SKCanvas canvas, float alpha)
     {
         var box = CanvasBox;
@@ -38,8 +41,12 @@ public abstract class ImageWidget : Widget
         }
 
         canvas.Save();
-        if (FillAmount < 1)
-            ClipToFill(canvas, box);
+        if (FillAmount < 1 && FillFrom == FillFrom.Radial)
+            ClipToWedge(canvas, box);
+        else if (FillAmount < 1 && ShrinksToFill)
+            box = Filled(box);
+        else if (FillAmount < 1)
+            canvas.ClipRect(Filled(box));
         canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1, box.MidX, box.MidY);
         DrawWhole(canvas, box, alpha);
         canvas.Restore();
@@ -90,21 +97,16 @@ public abstract class ImageWidget : Widget
         canvas.DrawImage(texture.Image, source, shown, Brush.Sampling(texture.PixelWidth, whole.Width), paint);
     }
 
-    void ClipToFill(SKCanvas canvas, SKRect box)
+    SKRect Filled(SKRect box) => FillFrom switch
     {
-        var (width, height) = (box.Width * FillAmount, box.Height * FillAmount);
-        if (FillFrom != FillFrom.Radial)
-        {
-            canvas.ClipRect(FillFrom switch
-            {
-                FillFrom.Left => box with { Right = box.Left + width },
-                FillFrom.Right => box with { Left = box.Right - width },
-                FillFrom.Top => box with { Bottom = box.Top + height },
-                _ => box with { Top = box.Bottom - height },
-            });
-            return;
-        }
+        FillFrom.Left => box with { Right = box.Left + (box.Width * FillAmount) },
+        FillFrom.Right => box with { Left = box.Right - (box.Width * FillAmount) },
+        FillFrom.Top => box with { Bottom = box.Top + (box.Height * FillAmount) },
+        _ => box with { Top = box.Bottom - (box.Height * FillAmount) },
+    };
 
+    void ClipToWedge(SKCanvas canvas, SKRect box)
+    {
         using var wedge = new SKPathBuilder();
         wedge.MoveTo(box.MidX, box.MidY);
         wedge.ArcTo(SKRect.Inflate(box, box.Width, box.Height), -90, 360 * FillAmount, false);

@@ -1,0 +1,20 @@
+namespace Orvane.Engine;
+
+public enum Ease { Linear, In, Out, InOut, OutBack, InBack, OutBounce, Step }
+
+public static class Easing
+{
+    const float Overshoot = 1.70158f;
+
+    public static float Apply(this Ease ease, float t) => ease switch
+    {
+        Ease.In => t * t * t,
+        Ease.Out => 1 - Ease.In.Apply(1 - t),
+        Ease.InOut => t * t * (3 - (2 * t)),
+        Ease.InBack => t * t * (((Overshoot + 1) * t) - Overshoot),
+        Ease.OutBack => 1 - Ease.InBack.Apply(1 - t),
+        Ease.OutBounce => 1 - (Math.Abs(MathF.Cos(t * t * 2.5f * MathF.PI)) * (1 - t)),
+        Ease.Step => t < 1 ? 0 : 1,
+        _ => t,
+    };
+}

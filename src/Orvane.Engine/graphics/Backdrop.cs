@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>Blurs what a canvas already shows. The work is done on a small copy, which keeps it cheap without a graphics card.</summary>
+static class Backdrop
+{
+    const int Reduction = 8;
+    const float Sigma = 1.1f;
+
+    public static void Blur(SKCanvas canvas, SKRect box, float alpha)
+    {
+        if (canvas.Surface is not { } surface)
+            return;
+
+        using var behind = surface.Snapshot();
+        var info = new SKImageInfo(Math.Max(1, behind.Width / Reduction), Math.Max(1, behind.Height / Reduction));
+        using var small = canvas.Context is { } context ? SKSurface.Create(context, true, info) : SKSurface.Create(info);
+        if (small is null)
+            return;
+
+        var linear = new SKSamplingOptions(SKFilterMode.Linear);
+        small.Canvas.DrawImage(behind, info.Rect, linear);
+        using var sharp = small.Snapshot();
+        using var blur = SKImageFilter.CreateBlur(Sigma, Sigma, SKShaderTileMode.Clamp);
+        var paint = Brush.Solid(SKColors.White);
+        paint.ImageFilter = blur;
+        small.Canvas.DrawImage(sharp, 0, 0, linear, paint);
+        using var blurred = small.Snapshot();
+
+        canvas.Save();
+        canvas.ClipRect(box);
+        canvas.ResetMatrix();
+        canvas.DrawImage(blurred, SKRect.Create(behind.Width, behind.Height), linear, Brush.Tinted(Color.White, alpha));
+        canvas.Restore();
+    }
+}

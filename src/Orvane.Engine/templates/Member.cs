@@ -1,0 +1,70 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Orvane.Engine;
+
+/// <summary>Marks a field that its template must fill, with bind="..." on a node or with an attribute. A nullable field may stay empty.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class BindAttribute : Attribute;
+
+/// <summary>A field or property as templates see it: by name, ignoring case, private and inherited ones too.</summary>
+sealed record Member(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set, bool CanSet, bool IsBound, bool IsRequired)
+{
+    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly ConcurrentDictionary<Type, Dictionary<string, Member>> Members = new();
+    static readonly ConcurrentDictionary<Type, Member[]> Required = new();
+    static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Handlers = new();
+    static readonly ConcurrentDictionary<string, Type> Classes = new();
+
+    public static Member? Find(Type type, string name) => Members.GetOrAdd(type, Read).GetValueOrDefault(name);
+
+    public static Member[] RequiredOf(Type type) => Required.GetOrAdd(type, t => [.. Members.GetOrAdd(t, Read).Values.Where(m => m.IsRequired)]);
+
+    public static MethodInfo[] Methods(Type type, string name) =>
+        Handlers.GetOrAdd((type, name), key => [.. Lineage(key.Item1).SelectMany(t => t.GetMethods(Declared)).Where(m => m.Name == key.Item2)]);
+
+    /// <summary>A component class by its bare name, from any of our assemblies.</summary>
+    public static Type? FindClass(string name)
+    {
+        if (Classes.TryGetValue(name, out var known))
+            return known;
+
+        var ours = AppDomain.CurrentDomain.GetAssemblies().Where(a => a.FullName!.StartsWith("Orvane.", StringComparison.Ordinal));
+        foreach (var type in ours.OrderBy(a => a.FullName, StringComparer.Ordinal).SelectMany(a => a.GetTypes()))
+        {
+            if (type.IsAssignableTo(typeof(Component)) && !type.IsAbstract)
+                Classes.TryAdd(type.Name, type);
+        }
+
+        return Classes.GetValueOrDefault(name);
+    }
+
+    static IEnumerable<Type> Lineage(Type? type)
+    {
+        for (; type is not null && type != typeof(object); type = type.BaseType)
+            yield return type;
+    }
+
+    static Dictionary<string, Member> Read(Type type)
+    {
+        var members = new Dictionary<string, Member>(StringComparer.OrdinalIgnoreCase);
+        var nullability = new NullabilityInfoContext();
+        foreach (var info in Lineage(type).SelectMany(t => t.GetProperties(Declared).Concat<MemberInfo>(t.GetFields(Declared))))
+        {
+            var bound = info.IsDefined(typeof(BindAttribute));
+            if (info is PropertyInfo p && (bound || (p.GetMethod ?? p.SetMethod)!.IsPublic))
+            {
+                var required = bound && nullability.Create(p).ReadState == NullabilityState.NotNull;
+                members.TryAdd(p.Name, new(p.Name, p.PropertyType, p.GetValue, p.SetValue, bound || p.SetMethod is { IsPublic: true }, bound, required));
+            }
+            else if (info is FieldInfo f && (bound || f.IsPublic))
+            {
+                var required = bound && nullability.Create(f).ReadState == NullabilityState.NotNull;
+                members.TryAdd(f.Name, new(f.Name, f.FieldType, f.GetValue, f.SetValue, true, bound, required));
+            }
+        }
+
+        return members;
+    }
+}

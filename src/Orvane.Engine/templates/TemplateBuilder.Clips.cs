@@ -1,0 +1,56 @@
+namespace Orvane.Engine;
+
+sealed partial class TemplateBuilder
+{
+    static readonly string[] ClipAttributes = ["name", "length", "loop", "next", "trigger", "auto", "realTime"];
+
+    /// <summary>Keys are "time: value", with an ease after the value where it differs from the track's, and ";" between them.</summary>
+    static Track.Key[] Keys(Element track, string property, Type type)
+    {
+        if (track.Parsed.GetValueOrDefault(property) is Track.Key[] known)
+            return known;
+
+        var ease = Values.Of(track, "ease", Ease.InOut);
+        Track.Key[] keys = [.. track[property]!.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(key =>
+            key.Split([':', ' '], StringSplitOptions.RemoveEmptyEntries) is [var time, var value, .. { Length: <= 1 } rest]
+                ? new Track.Key(Read<float>(time), Values.Parse(track, property, value, type), rest is [var own] ? Read<Ease>(own) : ease)
+                : throw track.Fault($"'{key}' is not 'time: value'")).OrderBy(key => key.Time)];
+        track.Parsed[property] = keys;
+        return keys;
+
+        T Read<T>(string text) => (T)Values.Parse(track, property, text, typeof(T))!;
+    }
+
+    void AddClip(Node node, Element element)
+    {
+        if (element.Attributes.Keys.Except(ClipAttributes).FirstOrDefault() is { } unknown)
+            throw element.Fault($"<clip> has no '{unknown}'");
+
+        var clip = new Clip(element.Required("name")) { Loops = Values.Of(element, "loop", false), Next = element["next"] ?? "", Trigger = element["trigger"] ?? "" };
+        foreach (var child in element.Children.OrderBy(child => Values.Of(child, "time", 0f)))
+        {
+            if (child.Name == "track")
+                AddTracks(clip, child["node"] is { } name ? Named(node, child, name) : node, child);
+            else if (child.Name == "event")
+                clip.Events.Add((Values.Of(child, "time", 0f), Handler(node, child, child.Required("call"))));
+            else
+                throw child.Fault($"a clip holds tracks and events, not <{child.Name}>");
+        }
+
+        clip.Length = Values.Of(element, "length", clip.Tracks.Select(t => t.End).Concat(clip.Events.Select(e => e.Time)).DefaultIfEmpty().Max());
+        var animator = node.Get<Animator>()!;
+        animator.Clips.Add(clip);
+        animator.RealTime |= Values.Of(element, "realTime", false);
+        if (Values.Of(element, "auto", false))
+            animator.Auto = clip.Name;
+    }
+
+    static void AddTracks(Clip clip, Node target, Element track)
+    {
+        foreach (var property in track.Attributes.Keys.Where(name => name is not ("node" or "ease")))
+        {
+            var (owner, member) = Target(target, property) ?? throw track.Fault($"{target.Name} has no '{property}'");
+            clip.Tracks.Add(new Track(value => member.Set(owner, value), Keys(track, property, member.Type)));
+        }
+    }
+}
