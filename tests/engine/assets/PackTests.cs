@@ -1,0 +1,64 @@
+using Orvane.Content;
+using Orvane.Desktop;
+using Orvane.Dev;
+
+namespace Orvane.Tests.Engine;
+
+public sealed class PackTests : IDisposable
+{
+    const string OnServer = "packs/AOS/1/scripts";
+
+    static readonly PackHash Scripts = PackHash.Of(File.ReadAllBytes(Path.Combine(ShippedContent.Packs, "scripts")));
+
+    readonly Driver driver = new(DriverOptions.Empty with { PacksCached = false });
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void IsFetchedOnceAndAgainWhenItsCopyIsDamaged()
+    {
+        Assert.True(Request("scripts", Scripts, PackCache.Current.ShippedAddress + "scripts").Pack!.Has<TextAsset>("Scripts/STRING_SERVER"));
+        driver.Restart();
+        Assert.NotNull(Request("scripts", Scripts, "packs/AOS/1/nothing").Pack);
+
+        driver.Restart();
+        File.WriteAllText(PackCache.Current.FileOf("scripts", Scripts), "rot");
+        driver.Allow($"{Scripts} is not a pack");
+        Assert.NotNull(Request("scripts", Scripts, OnServer).Pack);
+
+        PackCache.Current.Clear("scripts");
+        Assert.False(PackCache.Current.Contains("scripts", Scripts));
+    }
+
+    [Theory]
+    [InlineData("scripts", "packs/AOS/1/data", "does not match its hash")]
+    [InlineData("scripts", "packs/AOS/1/nothing", "404")]
+    [InlineData("scripts", "file:///etc/hostname", "404")]
+    [InlineData("../outside", OnServer, "not a pack name")]
+    public void NothingUnsoundEntersTheCache(string name, string url, string reason)
+    {
+        var error = Request(name, Scripts, url).Error;
+        Assert.Contains(url, error);
+        Assert.Contains(reason, error);
+        Assert.Empty(Directory.GetFiles(driver.Host.ProfileFolder, $"{Scripts}*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void BrokenAssetsGiveNullAndAnErrorThatNamesThem()
+    {
+        var file = Path.Combine(driver.Host.ProfileFolder, "broken");
+        File.WriteAllBytes(file, Archive.Of([("a.png", [1, 2]), ("b.wav", [.. "RIFF...."u8]), ("c.ogg", [.. "OggS...."u8]), ("d.mp4", [3])]));
+        using var pack = new Pack("broken", file);
+
+        Assert.All(new object?[] { pack.Load<Texture>("a"), pack.Load<AudioClip>("b"), pack.Load<AudioClip>("c"), pack.Load<VideoClip>("d") }, Assert.Null);
+        Assert.Equal(["a.png", "b.wav", "c.ogg", "d.mp4"], driver.Host.Log.TakeFaults().Select(fault => fault.Split(' ')[1]));
+    }
+
+    PackRequest Request(string name, PackHash hash, string url)
+    {
+        var request = PackCache.Current.Request(name, hash, url);
+        Assert.False(request.IsDone);
+        driver.Until(() => request.IsDone, seconds: 0.1f);
+        return request;
+    }
+}
