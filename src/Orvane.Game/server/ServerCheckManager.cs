@@ -1,0 +1,46 @@
+namespace Orvane.Game;
+
+/// <summary>Pauses a battle when the player leaves; when they return, checks the server and, after a long absence, offers a restart.</summary>
+public sealed class ServerCheckManager : SingletonGameObject<ServerCheckManager>
+{
+    long m_FocusOffDT;
+
+    /// <summary>Called after sign-in, only so that the manager exists.</summary>
+    public void Initialization()
+    {
+    }
+
+    protected override void OnFocus(bool hasFocus)
+    {
+        var data = DataManager.Instance;
+        if (!data.HasUserData || data.ServerData is null || string.IsNullOrEmpty(data.UserData.NAME) || IsTitleOpen())
+            return;
+
+        if (!hasFocus)
+        {
+            // BattleManager.Instance.PauseBattle()
+            Pending.Feature("battle");
+            m_FocusOffDT = NetworkManager.Instance.GetCurrentUTCTime();
+        }
+        else if (m_FocusOffDT != 0)
+        {
+            NetworkManager.Instance.ReqCheckServerData(OfferRestart);
+        }
+    }
+
+    static bool IsTitleOpen()
+    {
+        // GameManager.Instance.HasKey<UITitle>()
+        Pending.Feature("entry");
+        return false;
+    }
+
+    void OfferRestart()
+    {
+        if (NetworkManager.Instance.GetCurrentUTCTime() - m_FocusOffDT <= TimeSpan.MillisecondsPerHour)
+            return;
+
+        // Unless it is open: GameManager.Instance.Push<UIRestartPopup>(Constants.kPREFAB_UI_COMMON_RESTART_POPUP)
+        Pending.Feature("entry");
+    }
+}

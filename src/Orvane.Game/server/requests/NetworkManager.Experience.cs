@@ -1,0 +1,66 @@
+namespace Orvane.Game;
+
+public sealed partial class NetworkManager
+{
+    const int kVALUE_VIP_USER_EXP_FACTOR = 800053;
+
+    /// <summary>
+    /// Turns the user experience among summed rewards into level and experience, with all that a new level brings,
+    /// and takes it out of the dictionary. At the highest level nothing happens.
+    /// </summary>
+    /// <param name="itemNode">The caller's ITEM section, which takes the magic-point refill.</param>
+    public void InsertUserExpJson(JsonObject requestJson, kITEM itemType, Dictionary<string, int> dicOfItem, JsonObject itemNode)
+    {
+        var user = Data.UserData;
+        if (itemType != kITEM.UserExp || user.USER_LEVEL >= Tables.GetValueData(Constants.kVALUE_MAX_USER_LEVEL))
+            return;
+        if (!dicOfItem.Remove(Json.Key((int)itemType), out var earned))
+            return;
+
+        var factor = user.IS_VIP ? Tables.GetFloatValueData(kVALUE_VIP_USER_EXP_FACTOR) : 1;
+        var exp = Data.GetEarnUserExp((int)(earned * factor), out var level, out var totalExp);
+        if (exp < 0)
+            return;
+
+        if (level > user.USER_LEVEL)
+            InsertLevelUp(requestJson, itemNode, level);
+        UserLogManager.Instance.InsertUserExpLog(
+            requestJson, UserLog.kTYPE.GainUserExp, user.EXP, user.ACCUMULATE_EXP, user.USER_LEVEL, exp, totalExp, level);
+        requestJson["ACCUMULATE_EXP"] = totalExp;
+        requestJson["EXP"] = exp;
+    }
+
+    public void ReqEarnUserExp(int exp, Action? callback)
+    {
+        JsonObject json = [], items = [];
+        InsertUserExpJson(json, kITEM.UserExp, new() { [Json.Key((int)kITEM.UserExp)] = exp }, items);
+        NoticeManager.Instance.InsertNewNoticeJson(json);
+        if (items.Count > 0)
+            json["ITEM"] = items;
+        ReqSetUserData(json, callback);
+    }
+
+    /// <summary>For the developer menu. The app ends once it is stored.</summary>
+    public void ReqResetUserLevel() => ReqSetUserData(new JsonObject { ["USER_LEVEL"] = 1, ["ACCUMULATE_EXP"] = 0, ["EXP"] = 0 }, KillApp);
+
+    /// <summary>For the developer menu: deletes one card at random.</summary>
+    public void ReqDeleteCrad()
+    {
+        if (Data.UserData.CARD is { Count: > 0 } cards)
+            ReqSetUserData(new JsonObject { ["CARD"] = new JsonObject().Put(Rng.Pick(cards).INDEX, null) });
+    }
+
+    void InsertLevelUp(JsonObject requestJson, JsonObject itemNode, int level)
+    {
+        var cap = Tables.GetMaxMagicPoint(level);
+        if (cap > 0)
+            AddItemJson(itemNode, (int)kITEM.MagicPoint, cap)?.Put("MAX_CHARGE_QTY", cap).Put("LAST_CHARGE_DT", GetCurrentUTCTime());
+
+        MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.UserLevelUp, level - Data.UserData.USER_LEVEL);
+        requestJson["USER_LEVEL"] = level;
+
+        // For kSTORY_TYPE.Call, then Talk:
+        // InsertCreateStoryJson(Data.GetNextObtainStoryList(0, level, type, kSTORY_IF_TYPE.UserLevel, true), type, requestJson)
+        Pending.Feature("story");
+    }
+}

@@ -1,0 +1,22 @@
+namespace Orvane.Game;
+
+/// <summary>The wrapper of an outside service that the player may have to wait for.</summary>
+public abstract class ServiceManager<T> : SingletonGameObject<T> where T : ServiceManager<T>, new()
+{
+    /// <summary>True when a wait begins and false when it ends. The busy overlay listens.</summary>
+    public static event Action<bool>? OnConnect
+    {
+        add => Instance.ConnectChanged += value;
+        remove
+        {
+            if (HasInstance)
+                Instance.ConnectChanged -= value;
+        }
+    }
+
+    event Action<bool>? ConnectChanged;
+
+    public void ExecuteConnectedDBCallback(bool connected) => ConnectChanged?.Invoke(connected);
+
+    protected void ClearConnectHandlers() => ConnectChanged = null;
+}

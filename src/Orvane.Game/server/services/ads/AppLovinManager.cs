@@ -1,0 +1,188 @@
+namespace Orvane.Game;
+
+/// <summary>Ads: turns the service's many events into one result for each request, and keeps the next ad loaded.</summary>
+public sealed class AppLovinManager : ServiceManager<AppLovinManager>
+{
+    const float kRELOAD_SECONDS = 1;
+
+    Action<kSTATE>? m_RewardedVideoCallback;
+    Action? m_InterstitialCloseCallback;
+
+    /// <summary>Kept apart from the callback, which a caller need not give.</summary>
+    bool m_IsInterstitialPending;
+    bool m_IsShowBanner;
+
+    public enum kSTATE { None, NotInit, Failed, FailedToDisplay, Rewarded, FreeRewarded, Cancel }
+
+    public event Action? OnInterstitialAdLoadedEvent;
+
+    /// <summary>While set, videos pay without being watched and no other ad shows.</summary>
+    public bool AdsIgnore { get; private set; }
+
+    /// <summary>The player's consent is set on the service itself.</summary>
+    public IAdService Service => World.Require<IAdService>();
+
+    public void Initialization() => Service.Initialize(AppLovinSetting.SdkKey, () =>
+    {
+        Service.Reported -= OnReported;
+        Service.Reported += OnReported;
+        LoadBanner();
+        LoadInterstitial();
+        LoadRewardedAd();
+    });
+
+    public void SetAdsIgnore(bool isIgnore) => AdsIgnore = isIgnore;
+
+    public bool IsNotRewardState(kSTATE state) => state is not (kSTATE.Rewarded or kSTATE.FreeRewarded);
+
+    /// <summary>Calls back once, unless a later request replaces this one.</summary>
+    public void ShowRewardedVideo(Action<kSTATE> rewardCallback)
+    {
+        if (AdsIgnore || !IsOn(AdFormat.Rewarded))
+        {
+            rewardCallback(AdsIgnore ? kSTATE.FreeRewarded : kSTATE.NotInit);
+            return;
+        }
+
+        ExecuteConnectedDBCallback(true);
+        m_RewardedVideoCallback = rewardCallback;
+        if (Service.IsReady(AdFormat.Rewarded))
+            Service.Show(AdFormat.Rewarded);
+        else
+            LoadRewardedAd();
+    }
+
+    public void ShowInterstitial(Action? closeCallback = null)
+    {
+        if (AdsIgnore || !IsOn(AdFormat.Interstitial))
+        {
+            closeCallback?.Invoke();
+            return;
+        }
+
+        (m_IsInterstitialPending, m_InterstitialCloseCallback) = (true, closeCallback);
+        if (Service.IsReady(AdFormat.Interstitial))
+        {
+            Service.Show(AdFormat.Interstitial);
+            return;
+        }
+
+        Log.Info("[Test] 전면 광고 로딩.");
+        ExecuteConnectedDBCallback(true);
+        LoadInterstitial();
+    }
+
+    public bool IsReadyInterstitialAd() => Service.IsInitialized && Service.IsReady(AdFormat.Interstitial);
+
+    public void LoadBanner() => Load(AdFormat.Banner);
+
+    public void LoadInterstitial() => Load(AdFormat.Interstitial);
+
+    public void LoadRewardedAd() => Load(AdFormat.Rewarded);
+
+    public void ShowBanner()
+    {
+        if (AdsIgnore || !IsOn(AdFormat.Banner))
+            return;
+
+        m_IsShowBanner = true;
+        Service.Show(AdFormat.Banner);
+    }
+
+    public void HideBanner()
+    {
+        if (!IsOn(AdFormat.Banner))
+            return;
+
+        m_IsShowBanner = false;
+        Service.HideBanner();
+    }
+
+    public void ShowDebugger()
+    {
+        if (Service.IsInitialized)
+            Service.ShowDebugger();
+    }
+
+    public override void DisposeObject()
+    {
+        ClearConnectHandlers();
+        HideBanner();
+        AdsIgnore = false;
+        Service.Reported -= OnReported;
+    }
+
+    static string PlacementOf(AdFormat format) => format switch
+    {
+        AdFormat.Banner => AppLovinSetting.BannerPlacement,
+        AdFormat.Interstitial => AppLovinSetting.InterstitialPlacement,
+        _ => AppLovinSetting.RewardedVideoPlacement,
+    };
+
+    bool IsOn(AdFormat format) => Service.IsInitialized && PlacementOf(format) != "";
+
+    void Load(AdFormat format)
+    {
+        if (IsOn(format) && !Service.IsReady(format))
+            Service.Load(format, PlacementOf(format));
+    }
+
+    void OnReported(AdFormat format, AdEvent report)
+    {
+        if (format == AdFormat.Rewarded)
+            OnRewardedVideo(report);
+        else if (format == AdFormat.Interstitial)
+            OnInterstitial(report);
+        else if (report == AdEvent.Loaded && !m_IsShowBanner)
+            Service.HideBanner();
+    }
+
+    void OnRewardedVideo(AdEvent report)
+    {
+        if (report == AdEvent.Loaded && m_RewardedVideoCallback is not null && Service.IsReady(AdFormat.Rewarded))
+            Service.Show(AdFormat.Rewarded);
+
+        var state = report switch
+        {
+            AdEvent.Rewarded => kSTATE.Rewarded,
+            AdEvent.LoadFailed => kSTATE.Failed,
+            AdEvent.DisplayFailed => kSTATE.FailedToDisplay,
+            AdEvent.Hidden => kSTATE.Cancel,
+            _ => kSTATE.None,
+        };
+        if (state == kSTATE.None)
+            return;
+
+        After(kRELOAD_SECONDS, LoadRewardedAd);
+
+        // A watched video is hidden after it has paid, and by then the overlay belongs to the request that stores the reward.
+        if (m_RewardedVideoCallback is not { } callback)
+            return;
+
+        m_RewardedVideoCallback = null;
+        ExecuteConnectedDBCallback(false);
+        callback(state);
+    }
+
+    void OnInterstitial(AdEvent report)
+    {
+        if (report == AdEvent.Loaded)
+        {
+            if (m_IsInterstitialPending && Service.IsReady(AdFormat.Interstitial))
+                Service.Show(AdFormat.Interstitial);
+            OnInterstitialAdLoadedEvent?.Invoke();
+        }
+
+        if (report is not (AdEvent.LoadFailed or AdEvent.DisplayFailed or AdEvent.Hidden))
+            return;
+
+        After(kRELOAD_SECONDS, LoadInterstitial);
+        if (!m_IsInterstitialPending)
+            return;
+
+        var callback = m_InterstitialCloseCallback;
+        (m_IsInterstitialPending, m_InterstitialCloseCallback) = (false, null);
+        ExecuteConnectedDBCallback(false);
+        callback?.Invoke();
+    }
+}
