@@ -1,4 +1,6 @@
 using Orvane.Backend;
+using Orvane.Game;
+using Orvane.StandIns;
 
 namespace Orvane.Desktop;
 
@@ -20,6 +22,9 @@ public sealed class GameSetup : IDisposable
         {
             BaseAddress = server is null ? GameServer.EmbeddedAddress : new Uri(server.AbsoluteUri.TrimEnd('/') + "/"),
         });
+        OutsideServices.ProvideTo(World);
+        if (host.IsDeveloper && Server is not null)
+            World.Provide(new DeveloperAccess(Server.DeveloperKey));
     }
 
     public World World { get; }

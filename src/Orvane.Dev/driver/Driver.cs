@@ -124,6 +124,7 @@ public sealed partial class Driver : IDisposable
     {
         World.Service<Mixer>().Started += clip => Heard.Add(clip.Name);
         World.Guard(Options.Start);
+        Options.Prepare?.Invoke(this);
     }
 
     bool TryUntil(Func<bool> condition, float seconds, int framesBetweenTries = 1)

@@ -35,4 +35,15 @@ public sealed record DriverOptions
 
     /// <summary>Runs in each new world, also after a restart.</summary>
     public Action Start { get; init; } = GameSetup.StartGame;
+
+    /// <summary>Runs after <see cref="Start"/>, and may step frames.</summary>
+    public Action<Driver>? Prepare { get; init; }
+
+    /// <summary>
+    /// Skips the logo and the title: texts and tables are loaded, a guest named Rowan who has finished the tutorial is signed in,
+    /// and no screen is open. A restart signs the same player in again.
+    /// </summary>
+    /// <param name="arrange">Edits the stored record, once, before the game first loads it.</param>
+    public static DriverOptions SignedIn(Action<StoredPlayer>? arrange = null) =>
+        new() { Start = BuiltPacks.MountAll, Prepare = driver => driver.SignIn(arrange) };
 }

@@ -4,13 +4,17 @@ namespace Orvane.Engine;
 public static class AtomicFile
 {
     /// <param name="durable">Flushes to the disk first; not worth its cost for files that can be made again.</param>
-    public static void Write(string path, ReadOnlySpan<byte> bytes, bool durable = true)
+    /// <param name="ownerOnly">For secrets: no other user of the machine can read the file.</param>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool durable = true, bool ownerOnly = false)
     {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var aside = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
-            using (var file = new FileStream(aside, FileMode.CreateNew, FileAccess.Write))
+            using (var file = new FileStream(aside, options))
             {
                 file.Write(bytes);
                 file.Flush(durable);

@@ -32,6 +32,9 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
     /// <summary>Major, minor and patch.</summary>
     public static string AppVersion { get; } = typeof(DataManager).Assembly.GetName().Version!.ToString(3);
 
+    /// <summary>How the server names this version: "v1_0_3".</summary>
+    public static string VersionKey => "v" + AppVersion.Replace('.', '_');
+
     static TableManager Tables => TableManager.Instance;
 
     static long Now => NetworkManager.Instance.GetCurrentUTCTime();
@@ -52,7 +55,7 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
         }
         var versions = block.Detach("VERSION");
         ServerData = new() { PLATFORM = RecordJson.Read<PlatformData>(block) };
-        var own = RecordJson.Read<VersionData>(versions.Get("v" + AppVersion.Replace('.', '_')));
+        var own = RecordJson.Read<VersionData>(versions.Get(VersionKey));
         if (own.VERSION_CODE == Constants.kVERSION)
             ServerData.PLATFORM.VERSION = own;
     }
@@ -64,8 +67,7 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
     {
         // IAPManager.Instance.Clear()
         Pending.Feature("shop");
-        // Turn AppLovinManager's ads-ignore switch off.
-        Pending.Feature("server");
+        AppLovinManager.Instance.SetAdsIgnore(false);
         UserData = new();
         HasUserData = true;
         Merge(Json.Parse(json), LoginSections.Concat(Sections));

@@ -17,7 +17,7 @@ public sealed partial class NetworkManager
     /// <summary>Deletes the device's preferences and the account's progress, and ends the app.</summary>
     public void ReqResetUser(Action? callback)
     {
-        PreferenceManager.Instance.DeleteAll();
+        Preferences.Current.DeleteAll();
         ReqResetUserData(new JsonObject(kRESET_KEYS.Select(key => KeyValuePair.Create<string, JsonNode?>(key, null))), () =>
         {
             Log.Info("Reset Done");
@@ -34,7 +34,7 @@ public sealed partial class NetworkManager
         AddRequest(RequestFunction("onRestoreAccount", UserArguments().Put("TARGET_UUID", targetUUID), (result, isError) =>
         {
             if (RestoreFailureText(result, isError) is { } text)
-                PoolManager.Instance.Pop<UIToast>()?.Show(text);
+                ShowToast(text);
             else
                 callback?.Invoke();
         }));

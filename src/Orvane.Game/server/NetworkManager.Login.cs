@@ -68,8 +68,7 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>The server tells the player's time zone from the device's own wall clock.</summary>
-    static JsonObject LocalTimeArguments() =>
-        UserArguments().Put("LOCAL_DT", Json.Key((Device.Now - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond));
+    static JsonObject LocalTimeArguments() => UserArguments().Put("LOCAL_DT", Json.Key(Device.UtcNow.ParseToLocalEpoch()));
 
     void ResGetUserData(string result, bool isError)
     {

@@ -47,7 +47,7 @@ public sealed partial class NetworkManager
             return;
 
         m_IsRequest = true;
-        GameManager.Instance.Show<UINetworkProgress>();
+        ShowBusy(true);
         StartRoutine(m_RequestQueue.Peek());
     }
 
@@ -60,7 +60,7 @@ public sealed partial class NetworkManager
     static JsonObject WithStandardFields(JsonObject dic)
     {
         dic["CLIENT_VERSION"] = Constants.kVERSION;
-        dic["PROJECT_VERSION"] = DataManager.VersionKey(Device.AppVersion);
+        dic["PROJECT_VERSION"] = DataManager.VersionKey;
         if (Data.ServerData is not null && Data.HasUserData)
             dic["CLIENT_BUNDLE_VERSION"] = Data.BundleVersion;
         dic["CLIENT_PLATFORM"] = "AOS";
@@ -86,7 +86,7 @@ public sealed partial class NetworkManager
         else
             m_RequestQueue.Clear();
         if (IsIdle)
-            GameManager.Instance.Hide<UINetworkProgress>();
+            ShowBusy(false);
         m_IsRequest = false;
     }
 }

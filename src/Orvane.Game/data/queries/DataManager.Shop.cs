@@ -50,8 +50,8 @@ public sealed partial class DataManager
         if (Constants.GetCurrentAcrLanguage() != Constants.kKR && ++InterstitialCount >= Constants.kCOUNT_INTERSTITAL_COUNT)
         {
             InterstitialCount = 0;
-            // Hand the callback to AppLovinManager's interstitial call and return.
-            Pending.Feature("server");
+            AppLovinManager.Instance.ShowInterstitial(callback);
+            return;
         }
         callback?.Invoke();
     }

@@ -1,0 +1,57 @@
+using Orvane.Game;
+
+namespace Orvane.Dev;
+
+public sealed partial class Driver
+{
+    /// <summary>The user record as the game holds it.</summary>
+    public UserData User => DataManager.Instance.UserData;
+
+    /// <summary>Waits until every queued request has been answered or has failed.</summary>
+    public void UntilIdle() => Until(() => NetworkManager.Instance.IsIdle, what: "the server's answers");
+
+    /// <summary>Changes the stored record and loads it again, as a login would. Screens that are open are not told.</summary>
+    public void EditPlayer(Action<StoredPlayer> edit)
+    {
+        Server.EditRecord(FirebaseManager.Instance.GetUUID(), record => edit(new StoredPlayer(record, Host.Clock)));
+        LoadPlayer();
+    }
+
+    /// <summary>What the logo and title screens bring about, without them. See <see cref="DriverOptions.SignedIn"/>.</summary>
+    internal void SignIn(Action<StoredPlayer>? arrange)
+    {
+        DataManager.Instance.LoadDefaultResources();
+        TextManager.Instance.LoadJson(Assets.Load<TextAsset>("Scripts/STRING_LOCAL")?.Text, isLocal: true, isClear: true);
+        TextManager.Instance.LoadJson(Assets.Load<TextAsset>("Scripts/STRING_SERVER")?.Text, isLocal: false, isClear: true);
+        TableManager.Instance.Initialization(path => Assets.TryLoad<TextAsset>(path)?.Text);
+
+        Await<bool>(FirebaseManager.Instance.CheckAndFixDependenciesAsync);
+        Await<int>(done => NetworkManager.Instance.ReqGetServerData(done, null));
+        Await<FirebaseManager.kAUTH_STATE>(FirebaseManager.Instance.SignInGuest);
+        if (Options.Server is not null || Record()["NAME"] is not null)
+        {
+            LoadPlayer();
+            return;
+        }
+
+        EditPlayer(player =>
+        {
+            player.PastTutorial();
+            arrange?.Invoke(player);
+        });
+    }
+
+    void LoadPlayer()
+    {
+        var before = User;
+        NetworkManager.Instance.ResLogin(FirebaseManager.kAUTH_STATE.Success);
+        Until(() => User != before && NetworkManager.Instance.IsIdle, what: "the user record");
+    }
+
+    void Await<T>(Action<Action<T>> start)
+    {
+        var isDone = false;
+        start(_ => isDone = true);
+        Until(() => isDone, what: "the sign-in");
+    }
+}

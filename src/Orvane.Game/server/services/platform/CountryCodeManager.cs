@@ -1,0 +1,21 @@
+namespace Orvane.Game;
+
+/// <summary>Where the title screen shows no ad on opening.</summary>
+public enum kCOUNTRY_CODE_ADS { KR, US }
+
+/// <summary>The countries that our offerwall tells apart; ET stands for all others.</summary>
+public enum kCOUNTRY_CODE_AMBREL { US, KR, RU, BR, ID, PH, MX, DE, MY, IN, FR, AR, VN, UA, CN, TR, ES, IT, KZ, CO, ET }
+
+public sealed class CountryCodeManager : SingletonGameObject<CountryCodeManager>
+{
+    string? m_CountryCode;
+
+    public void Initialization() => GetCountryCodeToString();
+
+    public string GetCountryCodeToString() => m_CountryCode ??= Device.Country.ToUpperInvariant();
+
+    public bool IsContainedCountryCode<T>() where T : struct, Enum => Enum.GetNames<T>().Contains(GetCountryCodeToString());
+
+    /// <summary>Null unless the country is a member of the enumeration.</summary>
+    public string? GetCountryCode<T>() where T : struct, Enum => IsContainedCountryCode<T>() ? GetCountryCodeToString() : null;
+}

@@ -1,0 +1,14 @@
+namespace Orvane.StandIns;
+
+public static class OutsideServices
+{
+    /// <summary>Gives a world a stand-in for every outside service. It must have its HTTP client already.</summary>
+    public static void ProvideTo(World world)
+    {
+        var device = new DesktopDevice();
+        world.Provide<IDeviceServices>(device);
+        world.Provide<IMessaging>(device);
+        world.Provide<IAnalyticsSink>(new AnalyticsLog());
+        world.Provide<IAuthService>(new ServerAuth(world.Require<HttpClient>().BaseAddress!));
+    }
+}

@@ -1,0 +1,93 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Orvane.StandIns;
+
+/// <summary>
+/// Signs in with the game server. The tokens lie in a file of their own that only the user can read: apart from the preferences,
+/// which an account reset deletes, and one for each server, so that none is ever shown to another.
+/// </summary>
+public sealed class ServerAuth : IAuthService
+{
+    const int Unauthorised = 401;
+
+    readonly string file;
+    readonly Identity identity;
+
+    public ServerAuth(Uri server)
+    {
+        file = Path.Combine(Device.ProfileFolder, "identity", $"{server.Scheme}-{Uri.EscapeDataString(server.IdnHost)}-{server.Port}.json");
+        identity = RecordJson.Read<Identity>(File.Exists(file) ? Json.Parse(File.ReadAllText(file)) : null);
+    }
+
+    public AuthUser? CurrentUser => Token is null ? null : new AuthUser(identity.UserId, identity.Providers);
+
+    public string? Token => identity.Token == "" ? null : identity.Token;
+
+    /// <summary>Always passes, but first forgets a user whom the server no longer knows: it would turn away even the title's first call.</summary>
+    public void CheckDependencies(Action<bool> done)
+    {
+        if (Token is null)
+            World.Current.Post(() => done(true));
+        else
+            Reload(_ => done(true));
+    }
+
+    public void Reload(Action<bool> done) => new WebPost("auth/user", "") { Token = Token }.Send(answer =>
+    {
+        if (answer.Status == Unauthorised)
+            Forget();
+        done(Adopt(answer));
+    });
+
+    public void SignInAnonymously(Action<bool> done) =>
+        new WebPost("auth/guest", "") { Token = identity.GuestToken }.Send(answer => done(Adopt(answer)));
+
+    public void SignIn(string credential, Action<bool> done) => new WebPost("auth/provider", Body(credential)).Send(answer => done(Adopt(answer)));
+
+    public void Link(string credential, Action<bool> done) =>
+        new WebPost("auth/link", Body(credential)) { Token = Token }.Send(answer => done(Adopt(answer)));
+
+    /// <summary>A guest's token stays good, because it is the only way back to that guest.</summary>
+    public void SignOut()
+    {
+        if (CurrentUser is { IsAnonymous: false })
+            new WebPost("auth/sign-out", "") { Token = Token }.Send(_ => { });
+        Forget();
+    }
+
+    static string Body(string credential) => new JsonObject { ["CREDENTIAL"] = credential }.ToJson();
+
+    bool Adopt(WebAnswer answer)
+    {
+        var user = Json.Parse(answer.Text);
+        if (user.Get("UUID").AsText() is not { Length: > 0 } userId)
+            return false;
+
+        identity.UserId = userId;
+        identity.Providers = [.. user.Get("PROVIDERS").Members().Select(provider => provider.Value.AsText())];
+        identity.Token = user.Get("TOKEN")?.AsText() ?? identity.Token;
+        if (identity.Providers.Count == 0)
+            identity.GuestToken = identity.Token;
+        else if (identity.GuestToken == identity.Token)
+            identity.GuestToken = "";
+        Save();
+        return true;
+    }
+
+    void Forget()
+    {
+        identity.Token = "";
+        Save();
+    }
+
+    void Save() => AtomicFile.Write(file, Encoding.UTF8.GetBytes(RecordJson.Write(identity)), ownerOnly: true);
+
+    sealed class Identity
+    {
+        public string UserId = "";
+        public List<string> Providers = [];
+        public string Token = "";
+        public string GuestToken = "";
+    }
+}
