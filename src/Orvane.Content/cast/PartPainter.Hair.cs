@@ -12,7 +12,7 @@ sealed partial class PartPainter
         float Edge(float t) => half * Strokes.Lock(t);
         static float Grown(float t, float from) => Math.Clamp((t - from) * 3, 0, 1);
         using var ink = new SKPaint { IsAntialias = true, Color = InkOf(element) };
-        using var shade = new SKPaint { IsAntialias = true, Color = Colour(element, "", element.Text("fill") + "-").WithAlpha(170) };
+        using var shade = new SKPaint { IsAntialias = true, Color = Colour(element, "tint", element.Text("fill") + "-").WithAlpha(170) };
         using var cast = new SKPaint { IsAntialias = true, Color = ink.Color.WithAlpha(56), BlendMode = SKBlendMode.SrcATop };
         foreach (var curve in Strokes.Trace(path))
         {

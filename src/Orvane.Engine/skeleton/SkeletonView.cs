@@ -80,7 +80,7 @@ public sealed class SkeletonView : Widget
         Invalidate();
     }
 
-    protected internal override void OnLateUpdate() => Advance(Time.Delta);
+    protected override void OnLateUpdate() => Advance(Time.Delta);
 
     protected internal override void Draw(SKCanvas canvas, float alpha)
     {
