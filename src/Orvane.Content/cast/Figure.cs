@@ -13,12 +13,14 @@ sealed class Figure(CastMember member, int costume, PartSheet sheet) : PartBox(s
     public SKColor Theme => Sheet.Colour("theme")!.Value;
 
     /// <param name="small">With the big head and short body of battles and maps.</param>
-    public RigPose Strike(string face, string pose, bool small = false)
+    /// <param name="turn">From -1, looking left, to 1, looking right.</param>
+    public RigPose Strike(string face, string pose, bool small = false, float turn = 0)
     {
         var posed = new RigPose(member.Rig);
         Motion Find(string name) => member.Rig.Motions.GetValueOrDefault(name) ?? throw member.Sheet.Fault($"there is no motion \"{name}\"");
         posed.Add(Find(PuppetRig.Face + face), time: 0);
         posed.Add(member.Rig.Motions.GetValueOrDefault(PuppetRig.Still + pose) ?? Find(PuppetRig.Pose + pose), time: float.MaxValue);
+        posed.Add(Find(PuppetRig.Turned), time: 0, weight: turn);
         if (small)
             posed.Add(Find(PuppetRig.Small), time: 0);
         posed.Solve();

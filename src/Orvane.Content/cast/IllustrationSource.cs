@@ -10,14 +10,14 @@ public sealed class IllustrationSource : IContentSource
     /// <summary>Wide enough for the widest window.</summary>
     static readonly SKSizeI Size = new(1600, 720);
 
-    sealed record Illustration(string Name, string Setting, string Light, string Motif, Actor[] Actors);
+    sealed record Illustration(string Name, string Setting, string Light, string Motif, string? Strewn, Actor[] Actors);
 
     public IEnumerable<ContentItem> Items(string root)
     {
         var (troupe, places) = (new Troupe(root), new Places(root));
         foreach (var (index, row) in (troupe.Keepers.Count == 0 ? [] : troupe.Read<Illustration[]>(ListFile)).Index())
         {
-            var scene = new Tableau(troupe, Size, SKColor.Parse(row.Light), row.Motif, row.Actors, Splendour.Plain, index);
+            var scene = new Tableau(troupe, Size, SKColor.Parse(row.Light), row.Motif, row.Actors, Splendour.Plain, index) { Strewn = row.Strewn };
             string[] inputs = [troupe.FileNamed(ListFile), .. places.Inputs(row.Setting), .. row.Actors.SelectMany(actor => troupe.Named(actor.Who).Inputs)];
             yield return new ContentItem("illust", $"Textures/Illust/{row.Name}.png", [.. inputs.Distinct()], () => Stage.Shoot(SKRect.Create(Size), Size.Width, canvas =>
             {

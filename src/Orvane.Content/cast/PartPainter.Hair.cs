@@ -42,7 +42,7 @@ sealed partial class PartPainter
         halo.BlendMode = SKBlendMode.SrcATop;
         halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
         canvas.DrawPath(path, halo);
-        paint.Color = paint.Color.WithAlpha(205);
+        paint.Color = paint.Color.WithAlpha(165);
         foreach (var (index, (at, across)) in Strokes.Trace(path)[0].Index())
         {
             var reach = element.Number("w") / 2 * lengths[index % lengths.Length];

@@ -95,8 +95,9 @@ sealed partial class PartPainter(PartSheet sheet, SKCanvas canvas)
         {
             using var shadow = new SKPaint { Color = Colour(element, "tint", "shadow"), BlendMode = SKBlendMode.Multiply };
             using var light = new SKPaint { Color = new SKColor(255, 236, 214, 70) };
-            DrawEdge(path, -depth * Handedness, -depth * 0.35f, shadow);
-            DrawEdge(path, Math.Min(depth / 2, 4) * Handedness, 2, light);
+            DrawEdge(path, -depth * Handedness, element.Has("open") ? 0 : -depth * 0.35f, shadow);
+            if (!element.Has("open"))
+                DrawEdge(path, Math.Min(depth / 2, 4) * Handedness, 2, light);
         }
         canvas.Restore();
 

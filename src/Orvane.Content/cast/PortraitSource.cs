@@ -11,17 +11,17 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
     const int IconWidth = 192;
 
     // Views of rig space.
-    static readonly SKRect Head = Stage.Around(0, -186, 270, 270);
+    static readonly SKRect Head = Stage.Around(0, -190, 296, 296);
     static readonly SKRect Bust = Stage.Around(0, -90, 480, 600);
     static readonly SKRect HalfLength = Stage.Around(0, 0, 600, 800);
     static readonly SKRect Outfit = Stage.Around(0, 60, 400, 400);
     static readonly SKRect Fighter = Stage.Around(0, -108, 940, 940);
-    static readonly SKRect Walker = Stage.Around(0, -100, 600, 900);
+    static readonly SKRect Walker = Stage.Around(0, -100, 640, 900);
     static readonly SKRect SmallHead = Stage.Around(0, -290, 520, 520);
 
     /// <summary>Standing, attacking, hit, beaten and victorious, numbered from 1.</summary>
     static readonly (string Face, string Pose)[] BattleStates =
-        [("Battle", "Defaults"), ("Angry", "Strike"), ("Pain", "Reel"), ("Blank_2", "Slump"), ("Happy", "Spread")];
+        [("Battle", "Defaults"), ("Angry", "Strike"), ("Pain", "Reel"), ("Blank_2", "Slump"), ("Happy", "Hurrah")];
 
     static readonly (int Code, string Part)[] Badges =
         [(4082, "badge.warden"), (600017, "badge.radio"), (600018, "badge.mystery"), (600029, "badge.crow"), (600032, "badge.spy")];
@@ -60,7 +60,7 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
         {
             var figure = keeper.Everyday;
             yield return new AtlasSprite(Icons, $"{keeper.Code}_0", keeper.Inputs, Small(figure, "Default", "Defaults", Walker, 160));
-            yield return new AtlasSprite(Icons, $"{keeper.Code}_1", keeper.Inputs, Small(figure, "Happy", "Spread", Walker, 160));
+            yield return new AtlasSprite(Icons, $"{keeper.Code}_1", keeper.Inputs, Small(figure, "Happy", "Wave", Walker, 160));
             yield return new AtlasSprite(Icons, $"{keeper.Code}_2", keeper.Inputs, Small(figure, "Smile", "Defaults", SmallHead, 128));
             yield return new AtlasSprite(Icons, $"{keeper.Name}Profile", keeper.Inputs, Faded(figure, "Default", "Defaults", Bust, 480), Scale: 1.5f);
             foreach (var dressed in keeper.Costumes)

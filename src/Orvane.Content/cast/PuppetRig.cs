@@ -10,6 +10,7 @@ sealed class PuppetRig(XElement sheet, Acting acting)
     public const string Pose = "POSE/";
     public const string Still = "STILL/";
     public const string Small = Still + "Small";
+    public const string Turned = Still + "Turned";
     public const string Eyes = "eyes.";
 
     const float UpperArm = 165;
@@ -50,6 +51,7 @@ sealed class PuppetRig(XElement sheet, Acting acting)
         [
             Idle(),
             Shrunk(),
+            Turning(),
             .. acting.Faces.Select(face => Expression(face.Key, face.Value.Split(' '))),
             .. acting.Speech.Select(speech => Talking(speech.Key, speech.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries))),
             .. acting.Poses.Select(pose => Gesturing(Pose + pose.Key, pose.Value)),
@@ -98,6 +100,7 @@ sealed class PuppetRig(XElement sheet, Acting acting)
         new("mantle", "mantle", "mantle"),
         new("hair.tail", "tail", "hair.tail"),
         new("head", "head", "head"),
+        new("nose", "features", "nose"),
         new("mood", "features", ""),
         new("eyes", "features", Eyes + "open"),
         new("mouth", "features", "mouth.calm"),
@@ -135,6 +138,10 @@ sealed class PuppetRig(XElement sheet, Acting acting)
         Curve("fringe", Angle, 0, 0.5f, -0.4f, 0.4f, 0),
         .. Sides.Select(side => Curve($"arm_{side}", Angle, 0, -0.9f, 0, -0.9f, 0)),
     ], []);
+
+    /// <summary>Looking to the viewer's right, with the wind in the hair.</summary>
+    static Motion Turning() => new(Turned, 0,
+        [Curve("features", X, 7), Curve("fringe", X, 3), Curve("head", X, 3), Curve("locks", X, -4), Curve("locks", Angle, 7), Curve("tail", Angle, 4)], []);
 
     Motion Expression(string name, string[] parts)
     {

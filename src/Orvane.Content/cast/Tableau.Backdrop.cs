@@ -24,14 +24,16 @@ sealed partial record Tableau
 
     void DrawRays(SKCanvas canvas)
     {
-        const int Rays = 18;
-        SKColor[] fading = [Gold.WithAlpha(190), Gold.WithAlpha(0)];
+        var rays = 12 + (Seed % 3 * 6);
+        SKColor[] fading = [Paled(Light).WithAlpha(230), Light.WithAlpha(0)];
         using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(default, 640, fading, SKShaderTileMode.Clamp) };
-        using var ray = SKPath.ParseSvgPathData("M0,0 L-44,-700 L44,-700Z");
-        for (var i = 0; i < Rays; i++)
+        paint.BlendMode = SKBlendMode.Screen;
+        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+        using SKPath broad = SKPath.ParseSvgPathData("M0,0 L-64,-700 L64,-700Z"), slim = SKPath.ParseSvgPathData("M0,0 L-16,-700 L16,-700Z");
+        for (var i = 0; i < rays; i++)
         {
-            canvas.RotateDegrees(360f / Rays);
-            canvas.DrawPath(ray, paint);
+            canvas.RotateDegrees(360f / rays);
+            canvas.DrawPath(i % 2 == 0 ? broad : slim, paint);
         }
     }
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Orvane.Content;
 
 /// <summary>Somebody in a picture. At 0, 0 the face is a third of the way down the middle.</summary>
-sealed record Actor(string Who, string Face, string Pose, bool Festive, float X, float Y, float Zoom, float Roll);
+sealed record Actor(string Who, string Face, string Pose, bool Festive, float X, float Y, float Zoom, float Roll, float Turn);
 
 /// <summary>How much is made of a picture: a story illustration is plain, the rarest cards are lavish.</summary>
 enum Splendour { Plain, N, R, SR, SSR, Awakened }
@@ -15,8 +15,18 @@ sealed partial record Tableau(Troupe Troupe, SKSizeI Size, SKColor Light, string
     /// <summary>The height of the eyes in rig space.</summary>
     const float EyeLevel = -172;
 
+    static readonly (string Back, string Front)[] Trails =
+    [
+        ("M300,10 C340,-100 -180,-120 -290,0", "M-290,-10 C-330,110 200,130 300,0"),
+        ("M330,-480 C420,-200 -300,-260 -260,-40", "M-256,-60 C-290,80 120,60 240,240"),
+        ("M-120,-620 C-340,-520 -300,-200 0,-120", "M-360,60 C-100,200 340,120 330,-220"),
+    ];
+
     static readonly SKColor Ink = SKColor.Parse("#14122b");
     static readonly SKColor Gold = SKColor.Parse("#f4d690");
+
+    /// <summary>What drifts in the air, if that is not the motif.</summary>
+    public string? Strewn { get; init; }
 
     /// <summary>The middle of the foremost face, or of the picture when nobody is in it.</summary>
     public Vector2 Focus => Actors.Count > 0 ? FaceOf(Actors[^1]) : new Vector2(Size.Width / 2f, Size.Height * 0.47f);
@@ -24,7 +34,7 @@ sealed partial record Tableau(Troupe Troupe, SKSizeI Size, SKColor Light, string
     public void DrawCast(SKCanvas canvas)
     {
         var random = new Random(Seed);
-        Strew(canvas, random, Motif, 3 + (int)Splendour, 0.3f, 0.62f);
+        Strew(canvas, random, Strewn ?? Motif, 3 + (int)Splendour, 0.3f, 0.62f);
         if (Splendour >= Splendour.SR)
             DrawTrail(canvas, inFront: false);
         foreach (var actor in Actors)
@@ -33,6 +43,8 @@ sealed partial record Tableau(Troupe Troupe, SKSizeI Size, SKColor Light, string
             DrawVessel(canvas);
         if (Splendour >= Splendour.SR)
             DrawTrail(canvas, inFront: true);
+        if (Splendour is not (Splendour.N or Splendour.Plain) && Actors.Count > 0)
+            DrawForeground(canvas, random);
         Strew(canvas, random, "spark", 8 + (5 * (int)Splendour), 0.06f, 0.26f);
     }
 
@@ -41,7 +53,7 @@ sealed partial record Tableau(Troupe Troupe, SKSizeI Size, SKColor Light, string
     void DrawActor(SKCanvas canvas, Actor actor)
     {
         var figure = Troupe.Named(actor.Who).Costumes[actor.Festive ? 1 : 0];
-        var pose = figure.Strike(actor.Face, actor.Pose);
+        var pose = figure.Strike(actor.Face, actor.Pose, turn: actor.Turn);
         var place = Matrix3x2.CreateTranslation(0, -EyeLevel) * Matrix3x2.CreateScale(actor.Zoom)
             * Matrix3x2.CreateRotation(float.DegreesToRadians(actor.Roll)) * Matrix3x2.CreateTranslation(FaceOf(actor));
         Vector2 Palm(string side) => Vector2.Transform(new Vector2(0, 40), pose.MatrixOf("hand_" + side) * place);
@@ -59,14 +71,14 @@ sealed partial record Tableau(Troupe Troupe, SKSizeI Size, SKColor Light, string
             layer.Concat(place.ToSkia());
             figure.Draw(layer, pose);
             layer.Restore();
-            layer.Wash(Size.Height * 0.45f, Ink.WithAlpha(0), Size.Height * 1.1f, new SKColor(44, 30, 96, 130), SKBlendMode.SrcATop);
-            layer.Glow(held ?? new Vector2(0, 0), held is null ? 520 : 230, Light.WithAlpha(held is null ? (byte)60 : (byte)120), SKBlendMode.SrcATop);
+            layer.Wash(Size.Height * 0.68f, Ink.WithAlpha(0), Size.Height * 1.1f, new SKColor(60, 30, 110, 120), SKBlendMode.SrcATop);
+            layer.Glow(held ?? new Vector2(0, 0), held is null ? 520 : 230, Paled(Light).WithAlpha(60), SKBlendMode.SrcATop);
         });
         DrawBacklit(canvas, body);
         if (held is not { } at)
             return;
 
-        canvas.Glow(at, 110 * actor.Zoom, Light.WithAlpha(200));
+        canvas.Glow(at, 84 * actor.Zoom, Paled(Light).WithAlpha(220));
         canvas.Place(Troupe.Props[Motif], at, actor.Zoom * 0.98f, -actor.Roll);
     }
 
@@ -86,29 +98,41 @@ sealed partial record Tableau(Troupe Troupe, SKSizeI Size, SKColor Light, string
         canvas.Restore();
     }
 
+    /// <summary>Two emblems so near that they are out of focus.</summary>
+    void DrawForeground(SKCanvas canvas, Random random)
+    {
+        using var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(3.5f, 3.5f) };
+        canvas.SaveLayer(blur);
+        foreach (var x in new[] { 44, Size.Width - 44 })
+            canvas.Place(Troupe.Props[Motif], new Vector2(x, Size.Height - random.Next(50, 170)), 0.9f + (random.NextSingle() * 0.7f), random.Next(-30, 30));
+        canvas.Restore();
+    }
+
     void DrawVessel(SKCanvas canvas)
     {
         var sway = (Seed % 5) - 2;
         canvas.Place(Troupe.Props["vessel.back"], Focus, 1.25f, sway * 2);
+        canvas.Glow(Focus, 190, Light);
         canvas.Place(Troupe.Props[Motif], Focus + new Vector2(0, 8), 2.2f, sway * -4);
         canvas.Place(Troupe.Props["vessel.front"], Focus, 1.25f, sway * 2);
     }
 
-    /// <summary>Half of a ring of light that passes behind the figure and comes round before it.</summary>
+    /// <summary>Half of a trail of light that passes behind the figure and comes round before it.</summary>
     void DrawTrail(SKCanvas canvas, bool inFront)
     {
-        using var path = SKPath.ParseSvgPathData(inFront ? "M-290,-10 C-330,110 200,130 300,0" : "M300,10 C340,-100 -180,-120 -290,0");
+        using var path = SKPath.ParseSvgPathData(inFront ? Trails[Seed % Trails.Length].Front : Trails[Seed % Trails.Length].Back);
         using var glow = new SKPaint { IsAntialias = true, Color = Light.WithAlpha(190), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9) };
         using var core = new SKPaint { IsAntialias = true, Color = Paled(Light).WithAlpha(225) };
         var curve = Strokes.Trace(path)[0];
         using SKPath wide = Strokes.Pen(curve, 24), thin = Strokes.Pen(curve, 6);
         canvas.Save();
         canvas.Translate(Size.Width / 2f, Size.Height * 0.78f);
-        canvas.RotateDegrees(Seed % 2 == 0 ? -17 : 15);
+        canvas.Scale(Seed % 2 == 0 ? -1 : 1, 1);
+        canvas.RotateDegrees(-15);
         canvas.DrawPath(wide, glow);
         canvas.DrawPath(thin, core);
         for (var i = 3; i < curve.Length && Splendour >= Splendour.SSR; i += 7)
-            canvas.Place(Troupe.Props[Motif], curve[i].At, (inFront ? 0.46f : 0.3f) + (i % 3 * 0.07f), (i * 37 % 50) - 25);
+            canvas.Place(Troupe.Props[i % 2 == 0 ? Motif : "spark"], curve[i].At, (inFront ? 0.46f : 0.3f) + (i % 3 * 0.07f), (i * 37 % 50) - 25);
         canvas.Restore();
     }
 

@@ -16,8 +16,8 @@ public sealed class SkeletonData(Rig rig, IReadOnlyDictionary<string, Texture> p
     public static SkeletonData Decode(string path, byte[] bytes)
     {
         using var zip = new ZipArchive(new MemoryStream(bytes));
-        var rig = JsonSerializer.Deserialize<Rig>(zip.ReadAll(RigFile), Rig.Format) ?? throw new InvalidDataException("the rig is empty");
+        var rig = JsonSerializer.Deserialize<Rig>(zip.Read(RigFile), Rig.Format) ?? throw new InvalidDataException("the rig is empty");
         var names = rig.Skins.Values.SelectMany(skin => skin.Values).Select(attachment => attachment.Picture).Distinct();
-        return new SkeletonData(rig, names.ToDictionary(name => name, name => new Texture(name, zip.ReadAll(name))));
+        return new SkeletonData(rig, names.ToDictionary(name => name, name => new Texture(name, zip.Read(name))));
     }
 }
