@@ -76,7 +76,8 @@ public sealed class CustomBitConverter : SingletonGameObject<CustomBitConverter>
             value => card.DT = value.AsLong(),
             value => card.EXP = value.AsInt(),
             value => card.INDEX = value.AsInt(),
-            value => (card.IS_AWAKEN, card.IS_MAX, card.IS_NEW, card.IS_SKILL_LEVEL_UP) = (Bit(value, 0), Bit(value, 1), Bit(value, 2), Bit(value, 3)),
+            value => (card.IS_AWAKEN, card.IS_MAX, card.IS_NEW, card.IS_SKILL_LEVEL_UP) =
+                (Bit(value, 0), Bit(value, 1), Bit(value, 2), Bit(value, 3)),
             value => card.LEVEL = value.AsInt(),
             value => card.MAX_LEVEL = value.AsInt(),
             value => card.MAX_SKILL_LEVEL = value.AsInt(),

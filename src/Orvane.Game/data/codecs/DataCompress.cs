@@ -12,7 +12,8 @@ public static class DataCompress
     public static byte[] Compress(byte[] bytes, int length = -1) =>
         Pipe(bytes, length, (input, output) => BZip2.Compress(input, output, isStreamOwner: false, kBLOCK_SIZE));
 
-    public static byte[] Decompress(byte[] bytes, int length = -1) => Pipe(bytes, length, (input, output) => BZip2.Decompress(input, output, isStreamOwner: false));
+    public static byte[] Decompress(byte[] bytes, int length = -1) =>
+        Pipe(bytes, length, (input, output) => BZip2.Decompress(input, output, isStreamOwner: false));
 
     public static string Compress(string str) => Convert.ToBase64String(Compress(Encoding.UTF8.GetBytes(str)));
 

@@ -15,7 +15,8 @@ public sealed partial class DataManager
     public bool GetIsCanIncomingCall(int callSeqIndex) =>
         GetCallUserData(callSeqIndex)?.GetIsCanIncoming() ?? Tables.GetCallSeqData(callSeqIndex)?.GetIsCanCallIncoming() ?? false;
 
-    public List<CallSeqData> GetNextEnterObtainCallData() => Tables.GetCallSeqList().FindAll(row => row.IF?.GetIsCanEnterStory(kSTORY_TYPE.Call) ?? true);
+    public List<CallSeqData> GetNextEnterObtainCallData() =>
+        Tables.GetCallSeqList().FindAll(row => row.IF?.GetIsCanEnterStory(kSTORY_TYPE.Call) ?? true);
 
     public DiaryStoryUserData? GetDiaryStoryUserData(int dataIndex) => UserData.DIARY_STORY.Find(episode => episode.INDEX == dataIndex);
 
@@ -34,7 +35,8 @@ public sealed partial class DataManager
     /// <summary>The card's diary episodes that this star grade and favor level open and that the player does not have yet.</summary>
     public List<DairySeqData> GetNextObtainDiaryData(CardData cardData, int rank, int favorLevel) =>
         Tables.GetDiaryStoryDataListByCardIndex(cardData.INDEX).FindAll(row =>
-            row.GetIsRequireFavorLevel(cardData.CHAR_CODE, favorLevel) && row.GetIsRequireCardRank(rank) && GetDiaryStoryUserData(row.INDEX) is null);
+            row.GetIsRequireFavorLevel(cardData.CHAR_CODE, favorLevel) && row.GetIsRequireCardRank(rank)
+            && GetDiaryStoryUserData(row.INDEX) is null);
 
     bool IsUnseenDiary(DairySeqData row) => !ConfigData.CHECK_DIARY.Contains(row.INDEX) && row.GetIsOpenCondition();
 }

@@ -48,7 +48,9 @@ public sealed partial class DataManager
     /// <summary>The visits that have ended and wait for their reward.</summary>
     public List<VisitData> GetWaitClearVisitData() => UserData.VISIT.FindAll(visit => visit.IS_ACTIVE && visit.CLEAR_DT < Now);
 
-    public VisitData? GetClearVistData() => UserData.VISIT.Find(visit => !visit.IS_ACTIVE && NetworkManager.Instance.GetRemainSec(visit.CLEAR_DT) <= 0);
+    public VisitData? GetClearVistData() =>
+        UserData.VISIT.Find(visit => !visit.IS_ACTIVE && NetworkManager.Instance.GetRemainSec(visit.CLEAR_DT) <= 0);
 
-    public long GetVisitClearTime(int visitIndex) => UserData.VISIT.Find(visit => visit.INDEX == visitIndex) is { IS_ACTIVE: true } found ? found.CLEAR_DT : 0;
+    public long GetVisitClearTime(int visitIndex) =>
+        UserData.VISIT.Find(visit => visit.INDEX == visitIndex) is { IS_ACTIVE: true } found ? found.CLEAR_DT : 0;
 }

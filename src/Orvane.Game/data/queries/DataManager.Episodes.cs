@@ -8,7 +8,8 @@ public sealed partial class DataManager
 
     public bool GetUserHasStory(int storySeqIndex, kSTORY_TYPE storyType) => GetStoryUserData(storySeqIndex, storyType) is not null;
 
-    public List<VNUserSelectData>? GetUserStorySelectList(int storySeqIndex, kSTORY_TYPE storyType) => GetStoryUserData(storySeqIndex, storyType)?.SELECT;
+    public List<VNUserSelectData>? GetUserStorySelectList(int storySeqIndex, kSTORY_TYPE storyType) =>
+        GetStoryUserData(storySeqIndex, storyType)?.SELECT;
 
     /// <summary>An episode that the player has not obtained counts as unread.</summary>
     public bool GetIsUnreadStoryData(int storySeqIndex, kSTORY_TYPE storyType) => GetStoryUserData(storySeqIndex, storyType)?.IsUnread ?? true;
@@ -41,7 +42,8 @@ public sealed partial class DataManager
         Tables.GetStorySeqDataList(storyType)?.FindAll(row => GetStoryUserData(row.INDEX, storyType) is { IsUnread: true }) ?? [];
 
     /// <summary>The episodes that an event of kind <paramref name="ifType"/> on <paramref name="index"/> opens.</summary>
-    public List<BaseStorySeqData>? GetNextObtainStoryList(int index, int ifQty, kSTORY_TYPE storyType, kSTORY_IF_TYPE ifType, bool isCheckHasStory) =>
+    public List<BaseStorySeqData>? GetNextObtainStoryList(
+        int index, int ifQty, kSTORY_TYPE storyType, kSTORY_IF_TYPE ifType, bool isCheckHasStory) =>
         Tables.GetStorySeqDataList(storyType)?.FindAll(
             row => row.GetIsOpenCondition(index, ifQty, ifType) && !(isCheckHasStory && GetUserHasStory(row.INDEX, storyType)));
 

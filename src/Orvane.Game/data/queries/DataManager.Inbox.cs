@@ -32,7 +32,8 @@ public sealed partial class DataManager
         return texts;
     }
 
-    public NoticeUserData? GetUserNotice(string index, NoticeUserData.kTYPE type) => UserData.NOTICE.Find(notice => notice.INDEX == index && notice.TYPE == type);
+    public NoticeUserData? GetUserNotice(string index, NoticeUserData.kTYPE type) =>
+        UserData.NOTICE.Find(notice => notice.INDEX == index && notice.TYPE == type);
 
     public bool GetIsHasNotice(string index, NoticeUserData.kTYPE type) => GetUserNotice(index, type) is not null;
 
@@ -43,7 +44,10 @@ public sealed partial class DataManager
         GetUnReadNoticeUserDataList() is { Count: > 0 } unread ? unread.FindAll(notice => notice.TYPE == type) : null;
 
     public NoticeUserData? GetNewerUserNoticeData() =>
-        GetUnReadNoticeUserDataList().OrderByDescending(notice => notice.CREATE_DT).ThenBy(notice => notice.INDEX, StringComparer.Ordinal).FirstOrDefault();
+        GetUnReadNoticeUserDataList()
+            .OrderByDescending(notice => notice.CREATE_DT)
+            .ThenBy(notice => notice.INDEX, StringComparer.Ordinal)
+            .FirstOrDefault();
 
     /// <summary>True when every patch note in view has been SEEN.</summary>
     public bool GetIsHasPatchNotice() => UserData.PATCH_NOTICE

@@ -10,7 +10,8 @@ public sealed partial class DataManager
 
     public List<MissionUserData> GetUserMissionData(GroupType missionType) => UserData.MISSION.FindAll(mission => mission.TAP == missionType);
 
-    public List<MissionUserData> GetUserMissionDataByGroupCode(int groupCode) => UserData.MISSION.FindAll(mission => mission.GROUP_CODE == groupCode);
+    public List<MissionUserData> GetUserMissionDataByGroupCode(int groupCode) =>
+        UserData.MISSION.FindAll(mission => mission.GROUP_CODE == groupCode);
 
     public int GetUserMissionCountInGorup(int groupCode) => GetUserMissionDataByGroupCode(groupCode).Count;
 
@@ -41,7 +42,8 @@ public sealed partial class DataManager
     public MissionBonusUserData? GetMissionBonusData(GroupType type) => UserData.MISSION_BONUS.Find(bonus => bonus.GetMissionType() == type);
 
     /// <param name="tap"><c>None</c> counts every tab.</param>
-    public int GetMissionClearCount(GroupType missionType, UIMission.kTAP tap) => GivenMissions(missionType, tap).Count(given => given.Record.IS_CLEAR);
+    public int GetMissionClearCount(GroupType missionType, UIMission.kTAP tap) =>
+        GivenMissions(missionType, tap).Count(given => given.Record.IS_CLEAR);
 
     /// <summary>Missions not yet given do not count, but a player without any mission has cleared nothing.</summary>
     public bool GetIsAllClearMission(GroupType type, UIMission.kTAP tapNumber) =>
@@ -69,7 +71,8 @@ public sealed partial class DataManager
     ];
 
     IEnumerable<(MissionUserData Record, MissionData Row)> GivenMissions(GroupType type, UIMission.kTAP tap) =>
-        UserData.MISSION.Join(Tables.GetMissionDatas(type, tap).DistinctBy(row => row.INDEX), record => record.INDEX, row => row.INDEX, ValueTuple.Create);
+        UserData.MISSION.Join(Tables.GetMissionDatas(type, tap), record => record.INDEX, row => row.INDEX, ValueTuple.Create);
 
-    bool WaitsForFirstHalf(MissionData row) => row.TAP == UIMission.kTAP.Beginner2 && !GetIsAllClearMission(GroupType.Beginner, UIMission.kTAP.Beginner1);
+    bool WaitsForFirstHalf(MissionData row) =>
+        row.TAP == UIMission.kTAP.Beginner2 && !GetIsAllClearMission(GroupType.Beginner, UIMission.kTAP.Beginner1);
 }

@@ -6,7 +6,8 @@ public sealed partial class DataManager
     const float kTHREE_STAR_HP_SHARE = 0.5f;
 
     /// <summary>Whether the step is a battle of the selected difficulty.</summary>
-    public bool IsBattleStep(int stepIndex) => Tables.GetStepData(stepIndex) is { } row && row.GetIsBattle() && row.GetIsHardMode() == UserData.SELECT_HARD;
+    public bool IsBattleStep(int stepIndex) =>
+        Tables.GetStepData(stepIndex) is { } row && row.GetIsBattle() && row.GetIsHardMode() == UserData.SELECT_HARD;
 
     /// <summary>A floor opens with the boss below it; its hard side also needs its own normal boss.</summary>
     public bool GetIsCanEnterFloor(int floor, bool isHard) =>
@@ -32,7 +33,8 @@ public sealed partial class DataManager
 
     public bool IsClearStep(int stepIdx) => GetStepUserData(stepIdx)?.IS_CLEAR ?? false;
 
-    public List<StageUserData> GetFloorBattleUserStepList(int floorID) => GetFloorUserDataList(floorID)?.FindAll(step => IsBattleStep(step.INDEX)) ?? [];
+    public List<StageUserData> GetFloorBattleUserStepList(int floorID) =>
+        GetFloorUserDataList(floorID)?.FindAll(step => IsBattleStep(step.INDEX)) ?? [];
 
     public int GetFloorUserStarGrade(int floorID) => GetFloorBattleUserStepList(floorID).Sum(step => step.STAR_GRADE);
 
@@ -83,7 +85,8 @@ public sealed partial class DataManager
 
     public bool IsLevelConditionStep(int stepIndx) => UserData.USER_LEVEL >= Tables.GetStepData(stepIndx)?.LIMIT_MIN_LEVEL;
 
-    public bool IsPayConditionStep(int stepIndx, int count) => Tables.GetStepData(stepIndx)?.PAY is { } pay && HasItemQty(pay.ITEM_CODE, count * pay.QTY);
+    public bool IsPayConditionStep(int stepIndx, int count) =>
+        Tables.GetStepData(stepIndx)?.PAY is { } pay && HasItemQty(pay.ITEM_CODE, count * pay.QTY);
 
     /// <summary>Rolls the step's rewards.</summary>
     /// <param name="starGrade">The reward row's result type: the stars plus one, and 1 for a defeat.</param>

@@ -29,12 +29,14 @@ public sealed partial class DataManager
 
     public List<TalkUserData> GetTalkUserDataListByGroupCode(int talkGroupCode) => UserData.TALK.FindAll(talk => talk.GROUP_CODE == talkGroupCode);
 
-    public List<TalkUserData> GetClearTalkUserDataList(int talkGroupCode) => GetTalkUserDataListByGroupCode(talkGroupCode).FindAll(talk => talk.GetIsClear());
+    public List<TalkUserData> GetClearTalkUserDataList(int talkGroupCode) =>
+        GetTalkUserDataListByGroupCode(talkGroupCode).FindAll(talk => talk.GetIsClear());
 
     public List<TalkUserData> GetUnClearTalkUserDataList(int talkGroupCode) =>
         GetTalkUserDataListByGroupCode(talkGroupCode).FindAll(talk => !talk.GetIsClear());
 
-    public List<TalkUserData> GetUnReadTalkUserDataList(int talkGroupCode) => GetTalkUserDataListByGroupCode(talkGroupCode).FindAll(talk => talk.IsUnread);
+    public List<TalkUserData> GetUnReadTalkUserDataList(int talkGroupCode) =>
+        GetTalkUserDataListByGroupCode(talkGroupCode).FindAll(talk => talk.IsUnread);
 
     public TalkUserData? GetUnClearTalkData(int talkGroupCode) => GetUnClearTalkUserDataList(talkGroupCode).FirstOrDefault();
 
@@ -48,9 +50,11 @@ public sealed partial class DataManager
     public TalkUserData? GetUnClearOldTalkData(int talkGroupCode) =>
         GetUnClearTalkUserDataList(talkGroupCode).Where(talk => GetIsCanEnterTalk(talk.INDEX)).MinBy(AgeOrder);
 
-    public bool GetIsCanEnterTalk(int talkIndex) => Tables.GetTalkSeqData(talkIndex) is { } row && (row.IF?.GetIsCanEnterStory(kSTORY_TYPE.Talk) ?? true);
+    public bool GetIsCanEnterTalk(int talkIndex) =>
+        Tables.GetTalkSeqData(talkIndex) is { } row && (row.IF?.GetIsCanEnterStory(kSTORY_TYPE.Talk) ?? true);
 
-    public bool GetDailyReadTalkByGroupCode(int talkGroupCode) => GetTalkUserDataListByGroupCode(talkGroupCode).Exists(talk => IsToday(talk.LAST_READ_DT));
+    public bool GetDailyReadTalkByGroupCode(int talkGroupCode) =>
+        GetTalkUserDataListByGroupCode(talkGroupCode).Exists(talk => IsToday(talk.LAST_READ_DT));
 
     /// <summary>The room's history: the steps of its cleared chats, along the branches that the player took.</summary>
     public List<VNStoryData> GetBeforeReadTalkStory(int groupCode, bool isAll, int removeTalkIndex)
@@ -71,7 +75,7 @@ public sealed partial class DataManager
             if (step.SELECT.GROUP_CODE > 0)
             {
                 var answer = talk.GetFirstSelectData(step.SELECT.GROUP_CODE);
-                var option = options[step.SELECT.GROUP_CODE].FirstOrDefault(offered => answer is null || offered.SELECT_INDEX == answer.SELECT_INDEX);
+                var option = options[step.SELECT.GROUP_CODE].FirstOrDefault(row => answer is null || row.SELECT_INDEX == answer.SELECT_INDEX);
                 branch = 0;
 
                 // A jump backward would replay for ever.

@@ -88,7 +88,8 @@ public sealed class UserData
     public kLOGIN_TYPE LOGIN_TYPE;
     public List<MissionGroupUserData> MISSION_GROUP = [];
 
-    public bool IS_VIP => CustomSubscriptionManager.Instance.GetIsState(CustomSubscriptionManager.kTYPE.Subscribed, (int)ShopData.kTYPE.VIPMemberShip);
+    public bool IS_VIP =>
+        CustomSubscriptionManager.Instance.GetIsState(CustomSubscriptionManager.kTYPE.Subscribed, (int)ShopData.kTYPE.VIPMemberShip);
 
     public bool GetIsTodayBirthDay()
     {

@@ -8,7 +8,8 @@ public partial class MissionData
     /// <summary>Event missions count while their calendar runs, beginner missions until both halves are done.</summary>
     public bool GetIsValidMission() => TYPE switch
     {
-        kGROUP_TYPE.Event1 or kGROUP_TYPE.Event2 or kGROUP_TYPE.Event3 => TableManager.Instance.GetEventDataByKeyIndex((int)TYPE)?.GetIsValidTime() ?? false,
+        kGROUP_TYPE.Event1 or kGROUP_TYPE.Event2 or kGROUP_TYPE.Event3 =>
+            TableManager.Instance.GetEventDataByKeyIndex((int)TYPE)?.GetIsValidTime() ?? false,
         kGROUP_TYPE.Beginner => !(IsAllClear(UIMission.kTAP.Beginner2) && IsAllClear(UIMission.kTAP.Beginner1)),
         _ => true,
     };

@@ -1,0 +1,29 @@
+using Orvane.Game;
+
+namespace Orvane.Tests.Data;
+
+public class CodecTests : RecordFixture
+{
+    [Fact]
+    public void ACardSurvivesItsCompactForm()
+    {
+        const string compact = """[1,[0,7,0,0,9],2,1900000000000,3,200001,6,4,20,10,["0"],5,6,5,[0,999,2,999,999]]""";
+        var converter = CustomBitConverter.Instance;
+        var card = converter.ConvertCardData(Json.Parse(compact))!;
+        Assert.Equal((true, true, false, 9, 0), (card.IS_MAX, card.IS_NEW, card.IS_AWAKEN, card.ATTRIBUTE[1054], card.MILKY_WAY.Count));
+        Assert.Equal([true, false, true, false, false], card.TEAM_SETTING);
+        Assert.Equal(compact, converter.ConvertBit(card).ToJson());
+    }
+
+    [Fact]
+    public void OnlyObjectsAndArraysAreCompressed()
+    {
+        const string text = """{"CARD":{"NAME":"별빛"},"DT":5}""";
+        var tree = Json.Parse(text)!;
+        string[] keys = ["CARD", "DT", "MISSING"];
+        Array.ForEach(keys, key => DataCompress.TryCompress(tree, key));
+        Assert.Equal("BZh9"u8, Convert.FromBase64String(tree["CARD"].AsText()).AsSpan(0, 4));
+        Array.ForEach(keys, key => DataCompress.TryDecompress(tree, key));
+        Assert.Equal(text, tree.ToJson());
+    }
+}
