@@ -179,7 +179,8 @@ public class MergeTests : RecordFixture
             'LOG':{},'TUTORIAL':{'TUTORIAL_CLEAR_GROUPS':{'FLOW1':'FLOW1','FLOW2':'FLOW2'}},'STEP_ACTIVE':{'IS_ACTIVE':false}
             """);
         var (floor, draw) = (User.FLOOR.Single(), User.SCOUT.Single());
-        Assert.Equal((101, true, 2, true), (floor.SELECT_STEP, floor.IS_GET_HARD_STAR_SCORE, floor.STEP.Single().STAR_GRADE, floor.STEP[0].IS_CLEAR));
+        Assert.Equal((101, true), (floor.SELECT_STEP, floor.IS_GET_HARD_STAR_SCORE));
+        Assert.Equal((2, true), (floor.STEP.Single().STAR_GRADE, floor.STEP[0].IS_CLEAR));
         Assert.Equal((305023, 9, 1), (draw.INDEX, draw.LAST_CHARGE_DT, draw.SCOUT_COUNT));
         Assert.Equal(13, User.ATTENDANCE.Single().INDEX);
         Assert.Equal([4082, 4083], User.USER_ICON);
@@ -196,7 +197,8 @@ public class MergeTests : RecordFixture
         LogIn();
         string[] changes =
         [
-            $"'NAME':'미라','BIRTHDAY':'636595200000','CARD':{{'200001':{NewCard},'DT':1}},'SCOUT':{{'305023':{{'LAST_CHARGE_DT':'1900000000000'}}}}",
+            $"'NAME':'미라','BIRTHDAY':'636595200000','CARD':{{'200001':{NewCard},'DT':1}}",
+            "'SCOUT':{'305023':{'LAST_CHARGE_DT':'1900000000000'}}",
             "'CARD':{'200001':{'INDEX':200001,'TEAM_SETTING':{'1':true},'ATTRIBUTE':{'1050':4},'MILKY_WAY':{'11':true}}}",
             "'VISIT':{'1':{'INDEX':1,'IS_ACTIVE':true,'CLEAR_DT':'1900000000000','MEMBER':{'4076':{'CODE':2}}}}",
             "'VISIT':{'1':{'INDEX':1,'IS_ACTIVE':false,'QTY':1,'MEMBER':null}}",
@@ -215,7 +217,8 @@ public class MergeTests : RecordFixture
         static string Summary() => string.Join('\n', new object[]
         {
             User.CARD, User.CARD[0].ATTRIBUTE.Values.ToList(), User.CARD[0].MILKY_WAY.Keys.ToList(), User.SCOUT, User.VISIT, User.STORY, User.FLOOR,
-            User.PURCHASE_BASE, User.ATTENDANCE, User.MAIL.OrderBy(mail => mail.MAIL_ID).ToList(), User.NOTICE.OrderBy(notice => notice.TYPE).ToList(),
+            User.PURCHASE_BASE, User.ATTENDANCE, User.MAIL.OrderBy(mail => mail.MAIL_ID).ToList(),
+            User.NOTICE.OrderBy(notice => notice.TYPE).ToList(),
         }.Select(section => RecordJson.Write(section)));
     }
 

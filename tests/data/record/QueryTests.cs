@@ -64,21 +64,25 @@ public class QueryTests : RecordFixture
     }
 
     [Fact]
-    public void StarsFollowTheHitPointsLeft() => Assert.Equal([1, 2, 2, 3], new[] { 20, 21, 50, 51 }.Select(hp => (int)DataManager.GetStarGrade(hp, 100)));
+    public void StarsFollowTheHitPointsLeft() =>
+        Assert.Equal([1, 2, 2, 3], new[] { 20, 21, 50, 51 }.Select(hp => (int)DataManager.GetStarGrade(hp, 100)));
 
     [Fact]
     public void TheRecommendedTeamTakesTheStrongestOfEachCharacter()
     {
-        (int Code, int Character, int Kind, int Power)[] cards = [(1, 2, 1, 5), (2, 2, 1, 9), (3, 3, 1, 5), (4, 4, 1, 5), (5, 5, 1, 5), (6, 2, 2, 1)];
-        string Rows(Func<(int Code, int Character, int Kind, int Power), string> row) => $"[{string.Join(',', cards.Select(card => $"{{{row(card)}}}"))}]";
+        (int Code, int Character, int Kind, int Power)[] cards =
+            [(1, 2, 1, 5), (2, 2, 1, 9), (3, 3, 1, 5), (4, 4, 1, 5), (5, 5, 1, 5), (6, 2, 2, 1)];
+        string Rows(Func<(int Code, int Character, int Kind, int Power), string> row) =>
+            $"[{string.Join(',', cards.Select(card => $"{{{row(card)}}}"))}]";
         LoadTables(
             ("ITEM", Rows(card => $"'INDEX':{card.Code},'TYPE':6")),
-            ("CARD_INFO", Rows(card => $"'INDEX':{card.Code},'CHAR_CODE':{card.Character},'RANK':{{'TYPE':{card.Kind}}},'ATTRIBUTE':[{{'INDEX':1050,'QTY':1}}]")));
+            ("CARD_INFO", Rows(card =>
+                $"'INDEX':{card.Code},'CHAR_CODE':{card.Character},'RANK':{{'TYPE':{card.Kind}}},'ATTRIBUTE':[{{'INDEX':1050,'QTY':1}}]")));
         Assert.Null(Data.GetRecommnadTeamList());
         SignIn("'CARD':" + Rows(card => $"'INDEX':{card.Code},'TEAM_SETTING':{{}},'ATTRIBUTE':{{'1050':{card.Power}}}"));
         Assert.Equal([2, 3, 4, 6], Data.GetRecommnadTeamList());
 
-        var step = new StageStepData { ATTRIBUTE = [new() { TYPE = kATTRIBUTE.Wind, SCORE = 0.5f }, new() { TYPE = kATTRIBUTE.Wind, SCORE = 0.25f }] };
+        var step = RecordJson.Read<StageStepData>("""{"ATTRIBUTE":[{"TYPE":1050,"SCORE":0.5},{"TYPE":1050,"SCORE":0.25}]}""");
         Assert.Equal(7 + 12, Data.GetTotalAttributeValue(User.CARD[..2], step));
     }
 
@@ -142,8 +146,9 @@ public class QueryTests : RecordFixture
     {
         static string Line(int index, int type, int hour = 0, int favor = 1) =>
             $"{{'INDEX':{index},'TYPE':{type},'INTIMACY_LV':{favor},'CHARACTER':{{'CODE':2}},'TIME':{{'HOUR':{hour}}},'SCRIPT':{{}}}}";
+        string[] lines = [Line(1, 3), Line(2, 3, favor: 2), Line(3, 9), Line(11, 4, 6), Line(12, 5, 12), Line(13, 6, 18), Line(14, 7, 22)];
         LoadTables(
-            ("LOBBY_SCRIPT", $"[{Line(1, 3)},{Line(2, 3, favor: 2)},{Line(3, 9)},{Line(11, 4, 6)},{Line(12, 5, 12)},{Line(13, 6, 18)},{Line(14, 7, 22)}]"),
+            ("LOBBY_SCRIPT", $"[{string.Join(',', lines)}]"),
             ("SOS_SCHEDULE", "[{'INDEX':910000,'TIME':{'HOUR':9}},{'INDEX':910001,'TIME':{'HOUR':15}},{'INDEX':910002,'TIME':{'HOUR':21}}]"));
         SetClock(Now + (hoursAfterThree * Hour));
         Assert.Equal([1, line, 1], Enumerable.Range(0, 3).Select(index => Data.GetLobbyScript(ref index)!.INDEX));
@@ -246,7 +251,9 @@ public class QueryTests : RecordFixture
     public void OnlyTheNewestOpenPatchNotesOfTheLanguageNeedSeeing()
     {
         LoadTables(("VALUE", "[{'INDEX':800042,'VALUE':1}]"));
-        SignIn("'PATCH_NOTICE':{'English':[{'INDEX':1,'IS_OPEN':true},{'INDEX':2,'IS_OPEN':true},{'INDEX':3}],'Korean':[{'INDEX':4,'IS_OPEN':true}]}");
+        SignIn("""
+            'PATCH_NOTICE':{'English':[{'INDEX':1,'IS_OPEN':true},{'INDEX':2,'IS_OPEN':true},{'INDEX':3}],'Korean':[{'INDEX':4,'IS_OPEN':true}]}
+            """);
         Assert.False(Data.GetIsHasPatchNotice());
         Data.ConfigData.CHECK_PATCH_NOTICE.Add(2);
         Assert.True(Data.GetIsHasPatchNotice());

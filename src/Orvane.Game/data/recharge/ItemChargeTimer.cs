@@ -1,0 +1,94 @@
+namespace Orvane.Game;
+
+/// <summary>Counts down to an item's next refill and then asks the server for it; the server does the refilling.</summary>
+public sealed class ItemChargeTimer
+{
+    const int kTEXT_FULL = 50079;
+
+    /// <summary>Elapsed time is rounded to tenths, so it is compared with a little slack.</summary>
+    const float kSLACK = 0.01f;
+
+    readonly float m_IntervalTime;
+    readonly Action? m_OnTickTimerCallBack;
+    float m_Tick;
+    bool m_IsPauseTimer;
+    Label? m_LabelOfTimer;
+
+    public ItemChargeTimer(int itemCode, float intervalTime, Action? tickCallback)
+    {
+        (ItemCode, m_IntervalTime, m_OnTickTimerCallBack) = (itemCode, intervalTime, tickCallback);
+        WaitTime = m_IntervalTime - Elapsed + 1;
+    }
+
+    public int ItemCode { get; }
+
+    /// <summary>Seconds until the next refill; negative once it is overdue.</summary>
+    public double WaitTime { get; private set; }
+
+    public Label? TimerLabel
+    {
+        set
+        {
+            m_LabelOfTimer = value;
+            UpdateTimerLabel();
+        }
+    }
+
+    internal bool IsRefillDue => !IsFull && Elapsed + kSLACK >= m_IntervalTime;
+
+    bool IsFull => DataManager.Instance.GetUserItemCount(ItemCode) >= DataManager.Instance.GetMaxChargeItemCount(ItemCode);
+
+    float Elapsed => NetworkManager.Instance.GetPastSec(DataManager.Instance.GetUserChargeItemDT(ItemCode));
+
+    public void StopChargeTimer() => m_IsPauseTimer = true;
+
+    public void ResumeChargeTimer()
+    {
+        m_IsPauseTimer = false;
+        WaitTime = m_IntervalTime - Elapsed;
+    }
+
+    public void UpdateTimer()
+    {
+        WaitTime--;
+        UpdateTimerLabel();
+        if (WaitTime < 0)
+            ReqCharge();
+    }
+
+    public void UpdateTimerLabel()
+    {
+        if (m_LabelOfTimer is not { Exists: true, Node.IsActiveInHierarchy: true } label)
+            return;
+        int seconds = (int)Math.Max(0, WaitTime);
+        label.Text = IsFull ? TextManager.Instance.GetBundleText(kTEXT_FULL) : $"{seconds / 60:00}:{seconds % 60:00}";
+    }
+
+    public void ReqCharge()
+    {
+        // NetworkManager.Instance.ReqChargeItem(ItemCode, OnCharged), unless UINetworkProgress or the network-error popup is open:
+        // the popup's retry sends the request again, and another from here would stack a second popup on it.
+        // ItemChargeManager.OnUpdate is to stand still under UINetworkProgress as well.
+        if (IsRefillDue)
+            Pending.Feature("server");
+        m_Tick = 0;
+    }
+
+    internal void Advance(float seconds)
+    {
+        if (m_IsPauseTimer || (m_Tick += seconds) < 1)
+            return;
+        (m_OnTickTimerCallBack ?? UpdateTimer)();
+        m_Tick = 0;
+    }
+
+    internal void OnCharged()
+    {
+        WaitTime = m_IntervalTime - Elapsed;
+
+        // Notify UITopBar.kNOTIFY.UpdateAssets.
+        Pending.Feature("framework");
+        // Notify UIRestoreItemPopup.kNOTIFY.UpdateAsset.
+        Pending.Feature("shop");
+    }
+}
