@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -40,9 +39,8 @@ public sealed class SheetSprites : ISpriteSource
 public sealed class AtlasSource : IContentSource
 {
     public IEnumerable<ContentItem> Items(string root) =>
-        from type in typeof(AtlasSource).Assembly.GetTypes()
-        where type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(ISpriteSource))
-        from sprite in ((ISpriteSource)Activator.CreateInstance(type)!).Sprites(root)
+        from source in Discovery.All<ISpriteSource>()
+        from sprite in source.Sprites(root)
         group sprite by (sprite.Pack, sprite.Atlas) into atlas
         let inputs = atlas.SelectMany(sprite => sprite.Inputs).Distinct().Order(StringComparer.Ordinal).ToList()
         select new ContentItem(atlas.Key.Pack, atlas.Key.Atlas + ".asset", inputs, () => Pack(atlas));
@@ -61,31 +59,9 @@ public sealed class AtlasSource : IContentSource
         }
 
         var pictures = sprites.Select(sprite => Task.Run(sprite.Build)).ToList();
-        return StoredZip.Of([
+        return Archive.Of([
             ("index.json", JsonSerializer.SerializeToUtf8Bytes(index)),
             .. sprites.Zip(pictures, (sprite, picture) => (sprite.Name + ".png", picture.GetAwaiter().GetResult())),
         ]);
-    }
-}
-
-public static class StoredZip
-{
-    static readonly DateTimeOffset FixedDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
-
-    /// <summary>An uncompressed archive whose bytes depend on its files alone.</summary>
-    public static byte[] Of(IEnumerable<(string Name, byte[] Bytes)> files)
-    {
-        using var memory = new MemoryStream();
-        using (var zip = new ZipArchive(memory, ZipArchiveMode.Create))
-        {
-            foreach (var (name, bytes) in files)
-            {
-                var entry = zip.CreateEntry(name, CompressionLevel.NoCompression);
-                entry.LastWriteTime = FixedDate;
-                using var stream = entry.Open();
-                stream.Write(bytes);
-            }
-        }
-        return memory.ToArray();
     }
 }
