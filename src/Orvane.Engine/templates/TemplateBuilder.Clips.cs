@@ -10,7 +10,7 @@ sealed partial class TemplateBuilder
         if (track.Parsed.GetValueOrDefault(property) is Track.Key[] known)
             return known;
 
-        var ease = Values.Of(track, "ease", Ease.InOut);
+        var ease = Values.Or(track, "ease", Ease.InOut);
         Track.Key[] keys = [.. track[property]!.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(key =>
             key.Split([':', ' '], StringSplitOptions.RemoveEmptyEntries) is [var time, var value, .. { Length: <= 1 } rest]
                 ? new Track.Key(Read<float>(time), Values.Parse(track, property, value, type), rest is [var own] ? Read<Ease>(own) : ease)
@@ -26,22 +26,22 @@ sealed partial class TemplateBuilder
         if (element.Attributes.Keys.Except(ClipAttributes).FirstOrDefault() is { } unknown)
             throw element.Fault($"<clip> has no '{unknown}'");
 
-        var clip = new Clip(element.Required("name")) { Loops = Values.Of(element, "loop", false), Next = element["next"] ?? "", Trigger = element["trigger"] ?? "" };
-        foreach (var child in element.Children.OrderBy(child => Values.Of(child, "time", 0f)))
+        var clip = new Clip(element.Required("name")) { Loops = Values.Or(element, "loop", false), Next = element["next"] ?? "", Trigger = element["trigger"] ?? "" };
+        foreach (var child in element.Children.OrderBy(child => Values.Or(child, "time", 0f)))
         {
             if (child.Name == "track")
                 AddTracks(clip, child["node"] is { } name ? Named(node, child, name) : node, child);
             else if (child.Name == "event")
-                clip.Events.Add((Values.Of(child, "time", 0f), Handler(node, child, child.Required("call"))));
+                clip.Events.Add((Values.Or(child, "time", 0f), Handler(node, child, child.Required("call"))));
             else
                 throw child.Fault($"a clip holds tracks and events, not <{child.Name}>");
         }
 
-        clip.Length = Values.Of(element, "length", clip.Tracks.Select(t => t.End).Concat(clip.Events.Select(e => e.Time)).DefaultIfEmpty().Max());
+        clip.Length = Values.Or(element, "length", clip.Tracks.Select(t => t.End).Concat(clip.Events.Select(e => e.Time)).DefaultIfEmpty().Max());
         var animator = node.Get<Animator>()!;
         animator.Clips.Add(clip);
-        animator.RealTime |= Values.Of(element, "realTime", false);
-        if (Values.Of(element, "auto", false))
+        animator.RealTime |= Values.Or(element, "realTime", false);
+        if (Values.Or(element, "auto", false))
             animator.Auto = clip.Name;
     }
 

@@ -47,7 +47,7 @@ sealed partial class TemplateBuilder
             throw;
         }
 
-        root.Active = Values.Of(element, "active", true);
+        root.Active = Values.Or(element, "active", true);
         return root;
     }
 
@@ -85,7 +85,7 @@ sealed partial class TemplateBuilder
         kind(node);
         if (element["class"] is { } className)
             AddComponent(node, element, className);
-        if (Values.Of(element, "blocks", false))
+        if (Values.Or(element, "blocks", false))
             node.GetOrAdd<HitBox>();
         if (element.Children.Exists(child => child.Name == "clip"))
             node.GetOrAdd<Animator>();
@@ -102,7 +102,7 @@ sealed partial class TemplateBuilder
             else if (char.IsUpper(child.Name[0]))
                 Configure(node, child);
             else
-                Fill(new Node(child.Name, node.Get<ScrollView>()?.Content ?? node, Values.Of(child, "active", true)), child);
+                Fill(new Node(child.Name, node.Get<ScrollView>()?.Content ?? node, Values.Or(child, "active", true)), child);
         }
     }
 

@@ -127,10 +127,10 @@ sealed partial class TemplateExpander
 
     List<Element> Repeat(Element repeat, List<Element> body, Scope scope)
     {
-        var from = Values.Of(repeat, "from", 0);
+        var from = Values.Or(repeat, "from", 0);
         var words = repeat["values"]?.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         repeat.Required(words is null ? "count" : "values");
-        return [.. Enumerable.Range(0, words?.Length ?? Values.Of(repeat, "count", 0)).SelectMany(i =>
+        return [.. Enumerable.Range(0, words?.Length ?? Values.Or(repeat, "count", 0)).SelectMany(i =>
         {
             var values = scope.Values.SetItem("i", $"{from + i}").SetItem("n", $"{from + i + 1}").SetItem("v", words?[i] ?? "");
             return ExpandAll(body, new Scope(values, null));

@@ -11,7 +11,7 @@ static class Values
 
     public static float Number(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 
-    public static T Of<T>(Element element, string attribute, T absent) => element[attribute] is null ? absent : (T)Of(element, attribute, type: typeof(T))!;
+    public static T Or<T>(Element element, string attribute, T absent) => element[attribute] is null ? absent : (T)Of(element, attribute, typeof(T))!;
 
     public static object? Of(Element element, string attribute, Type type, Theme? theme = null)
     {
