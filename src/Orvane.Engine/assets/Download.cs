@@ -1,6 +1,6 @@
 namespace Orvane.Engine;
 
-/// <summary>A GET through the world's HTTP client. Poll it from a routine: it ends in a later frame, with bytes or an error.</summary>
+/// <summary>A GET, or a POST when there is something to send, through the world's HTTP client. Poll it from a routine: it ends in a later frame, with bytes or an error.</summary>
 public sealed class Download
 {
     const int BlockBytes = 1 << 16;
@@ -10,10 +10,10 @@ public sealed class Download
 
     volatile float progress;
 
-    public Download(string url, Action<Download>? ended = null)
+    public Download(string url, Action<Download>? ended = null, HttpContent? post = null)
     {
         var world = World.Current;
-        world.When(Fetch(world.Require<HttpClient>(), world.Host.Clock, url), bytes => End(bytes, null), fault => End(null, $"{url}: {fault.Message}"));
+        world.When(Fetch(world.Require<HttpClient>(), world.Host.Clock, url, post), bytes => End(bytes, null), fault => End(null, $"{url}: {fault.Message}"));
 
         void End(byte[]? bytes, string? error)
         {
@@ -31,10 +31,11 @@ public sealed class Download
 
     public string? Error { get; private set; }
 
-    async Task<byte[]> Fetch(HttpClient http, TimeProvider clock, string url)
+    async Task<byte[]> Fetch(HttpClient http, TimeProvider clock, string url, HttpContent? post)
     {
         using var silence = new CancellationTokenSource(Patience, clock);
-        using var response = await http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, silence.Token).ConfigureAwait(false);
+        using var request = new HttpRequestMessage(post is null ? HttpMethod.Get : HttpMethod.Post, url) { Content = post };
+        using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token).ConfigureAwait(false);
         response.EnsureSuccessStatusCode();
         var expected = response.Content.Headers.ContentLength;
         using var body = await response.Content.ReadAsStreamAsync(silence.Token).ConfigureAwait(false);

@@ -51,6 +51,9 @@ public sealed partial class Node
     /// <summary>False once it has been freed; a destroyed node stays usable until the end of its frame.</summary>
     public bool Exists { get; private set; } = true;
 
+    /// <summary>It has been destroyed, though perhaps not freed yet.</summary>
+    public bool IsDestroyed => destroyed;
+
     /// <summary>Names from the top of the scene down, joined with "/".</summary>
     public string Path => Parent?.Parent is null ? Name : $"{Parent.Path}/{Name}";
 

@@ -149,6 +149,14 @@ public sealed class World : IDisposable
         drawnVersion = Version;
     }
 
+    public byte[] CapturePng()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)Host.ScreenSize.X, (int)Host.ScreenSize.Y));
+        renderer.Draw(this, surface.Canvas);
+        using var picture = new Texture("Capture", surface.Snapshot());
+        return picture.EncodePng();
+    }
+
     public void SetFocus(bool hasFocus)
     {
         if (HasFocus == hasFocus)

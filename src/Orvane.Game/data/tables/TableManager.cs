@@ -158,12 +158,8 @@ public sealed partial class TableManager : SingletonObject<TableManager>
     /// <summary>Reads a file of rows afresh, such as "SELECT" or a layout. A missing file has no rows.</summary>
     public List<T> ReadTable<T>(string name) => RecordJson.ReadList<T>(m_ReadText($"Scripts/{name}"));
 
-    static string? ReadFromPacks(string path)
-    {
-        // ResourceManager.Instance.LoadBundleJson(path.StartsWith("Story/") ? kBUNDLE.Story : kBUNDLE.Scripts, path)
-        Pending.Feature("framework");
-        return null;
-    }
+    static string? ReadFromPacks(string path) =>
+        ResourceManager.Instance.LoadBundleJson(path.StartsWith("Story/", StringComparison.Ordinal) ? kBUNDLE.Story : kBUNDLE.Scripts, path);
 
     static T? PickRandom<T>(List<T> rows) where T : class => rows.Count > 0 ? rows[Rng.Range(0, rows.Count)] : null;
 }

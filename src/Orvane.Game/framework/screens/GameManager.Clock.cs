@@ -29,6 +29,8 @@ public sealed partial class GameManager
     {
         m_Tick += Time.Delta;
         m_PlayTime += Time.Delta;
+        if (World.Input.BackPressed)
+            RouteBackKey();
     }
 
     protected override void OnFocus(bool hasFocus)

@@ -1,0 +1,128 @@
+namespace Orvane.Game;
+
+/// <summary>The start scene's boot object. It brings the game up, and takes it down again after a logout or an account restore.</summary>
+public sealed class Initialization : SObject
+{
+    const string kSTART_SCENE = "Scenes/Start";
+    const string kOFFERWALL_PLACEMENT = "OFFERWALL";
+    const float kDESIGN_WIDTH = 1280, kDESIGN_HEIGHT = 720;
+
+    public static Initialization Instance => UtilManager.Instance.FindObject<Initialization>(kTAG.Initialization)!;
+
+    /// <summary>Starts the game in the current world.</summary>
+    public static void Boot() => SetUp().InitToReady();
+
+    /// <summary>Makes the start scene and everything that screens need, but opens none.</summary>
+    public static Initialization SetUp()
+    {
+        Assets.Load<Template>(kSTART_SCENE)!.Instantiate();
+        return Instance;
+    }
+
+    /// <summary>The pools that every screen needs. A change of language makes them anew.</summary>
+    public static void CreateCommonPools()
+    {
+        var pools = PoolManager.Instance;
+        pools.Create<UITouchEffect>(Constants.kPREFAB_UI_COMMON_TOUCH_EFFECT);
+        pools.Create<UITouchFollowEffect>(Constants.kPREFAB_UI_COMMON_TOUCH_FOLLOW_EFFECT);
+        pools.Create<UIPopUp>(Constants.kPREFAB_UI_POPUP);
+        pools.Create<UIToast>(Constants.kPREFAB_UI_COMMON_TOAST);
+        TouchEffectManager.Instance.SetTouchEffectType(typeof(UITouchEffect));
+        TouchEffectManager.Instance.SetFollowTouchEffectType(typeof(UITouchFollowEffect));
+    }
+
+    public void InitPrivacyPopup() => InitToReady();
+
+    public void InitToReady()
+    {
+        // Ask for the advertising id, and ignore the answer.
+        Pending.Feature("server");
+        InitFirebase();
+    }
+
+    public void StartGame()
+    {
+        // TapjoyManager.initialization(kOFFERWALL_PLACEMENT), AmbrelManager.Initialization()
+        Pending.Feature("server");
+        // Pop<UITitle>(), then Push<UITitle>(Constants.kPREFAB_UI_TITLE).
+        Pending.Feature("entry");
+    }
+
+    /// <summary>Tears everything down and plays the logo once more; when that closes, the game quits.</summary>
+    public void RestartGame()
+    {
+        // UIManager.HideCustomScript(), then StoryManager.DisposeObject().
+        Pending.Feature("story");
+        UIManager.Instance.DisposeObject();
+        // Hide the notice banner and clear the notice service's active flag.
+        Pending.Feature("notices");
+        SoundManager.Instance.StopBGM();
+        SoundManager.Instance.StopVoice();
+        SoundManager.Instance.StopEffect();
+        // When UIBattle is active, end the battle at once.
+        Pending.Feature("battle");
+        UIDepthManager.Instance.ClearAllUI();
+        ItemChargeManager.Instance.DisposeObject();
+        // Remove NetworkManager's three purchase handlers from the store service.
+        Pending.Feature("shop");
+        TouchEffectManager.Instance.SetTouchEffectType(null);
+        TouchEffectManager.Instance.SetFollowTouchEffectType(null);
+        TouchEffectManager.Instance.DisposeAllTouchEffect();
+        if (GameManager.Instance.IsActivePopup())
+            PopupManager.Instance.PopCurrentPopup();
+        GameManager.Instance.ClearV2(() =>
+        {
+            PoolManager.Instance.Clear();
+            // Push<UILogo>(logo => logo.SetDisposeCallback(UtilManager.Instance.KillApp), Constants.kPREFAB_UI_LOGO)
+            Pending.Feature("entry");
+        });
+    }
+
+    public override void DisposeObject() { }
+
+    protected override void OnCreate()
+    {
+        GameManager.Instance.Initialization(kTAG.UIRoot, kDESIGN_WIDTH, kDESIGN_HEIGHT, ScreenOrientation.Landscape);
+        PoolManager.Instance.Initialization(kTAG.UIRoot);
+        // InitEngineServices, AppsFlyerManager, AdjustManager
+        Pending.Feature("server");
+        DefaultInit();
+    }
+
+    static void DefaultInit()
+    {
+        // AppLovinManager
+        Pending.Feature("server");
+        TextManager.Instance.LoadLocalTextFile(TextManager.kLOCAL_TABLE, isClear: true);
+        DataManager.Instance.LoadDefaultResources();
+        InitSound(SoundManager.Instance, DataManager.Instance.ConfigData);
+        // CountryCodeManager
+        Pending.Feature("server");
+        CreateCommonPools();
+        PopupManager.Instance.SetBtnSFX(nameof(kSOUND.BUTTON_CONFIRM), nameof(kSOUND.BUTTON_CANCEL));
+    }
+
+    static void InitSound(SoundManager sound, ConfigData config)
+    {
+        sound.SetAudioSourceForBGMTag(kTAG.AudioSourceForBGM);
+        sound.SetAudioSourceForEffectTag(kTAG.AudioSourceForEffect);
+        sound.SetAudioSourceForStoryEffectTag(kTAG.AudioSourceForStoryEffect);
+        sound.SetAudioSourceForVoiceTag(kTAG.AudioSourceForVoice);
+        sound.SetAudioSourceForVoiceTag(kTAG.AudioSourceForVoice2);
+        sound.SetAudioSourceForVoiceTag(kTAG.AudioSourceForVoice3);
+        sound.SetBGMRootPath("Sounds/BGM/");
+        sound.SetEffectRootPath("Sounds/SFX/");
+        sound.SetVoiceRootPath("Sounds/Voice/");
+        sound.SetBGMVolume(config.IS_MUTE_BGM ? 0 : config.BGM_VOLUMN);
+        sound.SetEffectVolume(config.IS_MUTE_SFX ? 0 : config.SFX_VOLUMN);
+        sound.SetVoiceVolume(config.IS_MUTE_VOICE ? 0 : config.VOICE_VOLUMN);
+    }
+
+    void InitFirebase()
+    {
+        // FirebaseManager.CheckAndFixDependenciesAsync
+        Pending.Feature("server");
+        // Push<UILogo>(Constants.kPREFAB_UI_LOGO, StartGame)
+        Pending.Feature("entry");
+    }
+}

@@ -1,0 +1,117 @@
+namespace Orvane.Game;
+
+/// <summary>One pool of idle, hidden pieces for each class. A piece returns itself in its own <see cref="SObject.DisposeObject"/>.</summary>
+public sealed class PoolManager : SingletonGameObject<PoolManager>
+{
+    readonly Dictionary<Type, PoolObjects> m_DicObject = [];
+    Node? m_DefaultParent;
+
+    public void Initialization(Enum defaultRootTag) => m_DefaultParent = World.FindByTag(defaultRootTag.ToString());
+
+    /// <summary>A class that has a pool keeps it.</summary>
+    public void Create<T>(string path, int count = 1) where T : SObject
+    {
+        if (!HasKey<T>())
+            Create<T>(path == "" ? null : ResourceManager.Instance.LoadResource<Template>(path), count);
+    }
+
+    public void Create<T>(Template? template, int count = 1) where T : SObject
+    {
+        if (HasKey<T>())
+            return;
+
+        var pool = m_DicObject[typeof(T)] = new PoolObjects(Node, template, typeof(T));
+        pool.LoadResource(count);
+    }
+
+    public bool HasKey<T>() where T : SObject => m_DicObject.ContainsKey(typeof(T));
+
+    /// <summary>A hidden piece under the UI root; null when its class has no pool.</summary>
+    public T? Pop<T>() where T : SObject => Pop<T>(m_DefaultParent);
+
+    public T? Pop<T>(Node? parent) where T : SObject => m_DicObject.GetValueOrDefault(typeof(T))?.Pop(parent) as T;
+
+    public SObject? Pop(Type type, Node? parent) => m_DicObject.GetValueOrDefault(type)?.Pop(parent ?? m_DefaultParent);
+
+    /// <summary>A hidden piece from a pool that is made first if need be.</summary>
+    public T Take<T>(string path, Node? parent) where T : SObject
+    {
+        Create<T>(path, 0);
+        return Pop<T>(parent ?? m_DefaultParent) ?? throw new InvalidOperationException($"{path} makes no {typeof(T).Name}");
+    }
+
+    /// <summary>Ignored for a class without a pool, and for a piece that is idle already.</summary>
+    public void Push<T>(params T[] objs) where T : SObject
+    {
+        foreach (var piece in objs)
+            m_DicObject.GetValueOrDefault(typeof(T))?.Push(piece);
+    }
+
+    public void Clear<T>() where T : SObject
+    {
+        if (m_DicObject.Remove(typeof(T), out var pool))
+            pool.Clear();
+    }
+
+    /// <summary>Pieces in use are not touched.</summary>
+    public void Clear()
+    {
+        var pools = m_DicObject.Values.ToList();
+        m_DicObject.Clear();
+        pools.ForEach(pool => pool.Clear());
+    }
+
+    public override void DisposeObject()
+    {
+        Clear();
+        m_DefaultParent = null;
+        base.DisposeObject();
+    }
+}
+
+/// <summary>The idle pieces of one class, first in, first out.</summary>
+public sealed class PoolObjects(Node parent, Template? template, Type type)
+{
+    readonly Queue<SObject> m_Queue = new();
+    readonly HashSet<SObject> m_Idle = [];
+
+    public void LoadResource(int count)
+    {
+        for (var i = 0; i < count && template is not null; i++)
+        {
+            var root = template.Instantiate(parent);
+            if ((root.Components.FirstOrDefault(type.IsInstanceOfType) ?? root.Get<SObject>()) is SObject piece)
+                Push(piece);
+        }
+    }
+
+    public void Push(SObject piece)
+    {
+        // A piece that went down with its screen cannot be used again.
+        if (!piece.Exists || piece.Node.IsDestroyed || !m_Idle.Add(piece))
+            return;
+
+        piece.Hide();
+        piece.Node.SetParent(parent);
+        m_Queue.Enqueue(piece);
+    }
+
+    public SObject? Pop(Node? newParent)
+    {
+        if (m_Queue.Count == 0)
+            LoadResource(1);
+        if (!m_Queue.TryDequeue(out var piece) || !m_Idle.Remove(piece) || !piece.Exists)
+            return null;
+
+        piece.Node.ResetTransform();
+        piece.Node.SetParent(newParent);
+        return piece;
+    }
+
+    public void Clear()
+    {
+        while (m_Queue.TryDequeue(out var piece))
+            piece.Node.Destroy();
+        m_Idle.Clear();
+    }
+}

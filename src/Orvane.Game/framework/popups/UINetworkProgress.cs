@@ -1,0 +1,115 @@
+namespace Orvane.Game;
+
+/// <summary>Stops input while something works, and shows that only once it has lasted a moment.</summary>
+public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
+{
+    const float kDELAY_TIME = 0.15f;
+
+    [Bind] Node m_Root = null!;
+
+    float m_ShowTime;
+
+    public enum kNOTIFY { ConnectDownloadProgress, DisconnectDownloadProgress }
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        IsTopCheckable = false;
+        PacketManager.OnConnect += UpdateState;
+        // FirebaseManager.OnConnect += UpdateState
+        Pending.Feature("server");
+        // IAPManager.OnConnect += UpdateState
+        Pending.Feature("shop");
+        Hide();
+    }
+
+    public void UpdateState(bool connect)
+    {
+        if (!Exists || Node.IsDestroyed)
+            return;
+
+        if (connect)
+            Show();
+        else
+            Hide();
+    }
+
+    public override void Show()
+    {
+        if (Node.Active)
+            return;
+
+        base.Show();
+        m_ShowTime = 0;
+        m_Root.Active = false;
+    }
+
+    public override void Notify(Enum value)
+    {
+        switch (EnumExtension.Parse<kNOTIFY>(value))
+        {
+            case kNOTIFY.ConnectDownloadProgress:
+                PacketManager.OnConnect += UpdateState;
+                break;
+            case kNOTIFY.DisconnectDownloadProgress:
+                PacketManager.OnConnect -= UpdateState;
+                break;
+        }
+    }
+
+    public override void DisposeObject()
+    {
+        PacketManager.OnConnect -= UpdateState;
+        // FirebaseManager.OnConnect -= UpdateState
+        Pending.Feature("server");
+        // IAPManager.OnConnect -= UpdateState
+        Pending.Feature("shop");
+    }
+
+    protected override void OnUpdate()
+    {
+        if ((m_ShowTime += Time.RealDelta) > kDELAY_TIME)
+            m_Root.Active = true;
+    }
+}
+
+/// <summary>The game's busy overlay. It also answers to the outside services, and keeps the tutorial out of the way.</summary>
+public sealed class UINetworkProgress : UIBaseNetworkProgress
+{
+    public new enum kNOTIFY { ConnectDownloadProgress, DisconnectDownloadProgress, ConnectIAP, DisconnectIAP }
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        // TapjoyManager, AppLovinManager and AmbrelManager: OnConnect += UpdateState
+        Pending.Feature("server");
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        // Hide UITutorial when it is active.
+        Pending.Feature("tutorial");
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        // Show<UITutorial>() unless it is active.
+        Pending.Feature("tutorial");
+    }
+
+    public override void Notify(Enum value)
+    {
+        base.Notify(value);
+        // ConnectIAP: IAPManager.OnConnect += UpdateState; DisconnectIAP: -=
+        Pending.Feature("shop");
+    }
+
+    public override void DisposeObject()
+    {
+        // TapjoyManager, AppLovinManager and AmbrelManager: OnConnect -= UpdateState
+        Pending.Feature("server");
+        base.DisposeObject();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Orvane.Game;
+
+/// <summary>The asset packs. A pack's file is its name in lower case.</summary>
+public enum kBUNDLE
+{
+    Atlas, BG, Character, Data, Illust, Lobby, Scripts, Sounds, Tutorial, Spine, UICharacter, Textures, Contents, Banner, Talk, Scout, Battle, item, Fx,
+    Story, Video,
+}
+
+/// <summary>Where packs and table texts come from.</summary>
+public sealed partial class AssetBundleSetting : SettingsAsset<AssetBundleSetting>
+{
+    public kBUNDLE_TYPE m_BundleType;
+    public kSHEET_TYPE m_SheetType;
+
+    public enum kBUNDLE_TYPE { None, Server, Local }
+
+    public enum kSHEET_TYPE { None, Always, Possible }
+
+    public kBUNDLE_TYPE GetBundleType() => m_BundleType;
+
+    public kSHEET_TYPE GetSheetType() => m_SheetType;
+}

@@ -1,0 +1,42 @@
+namespace Orvane.Game;
+
+/// <summary>The one way to assets: built-in resources by path, and those of the loaded packs by pack, path and extension.</summary>
+public sealed class ResourceManager : SingletonGameObject<ResourceManager>
+{
+    const string kJSON = ".json";
+
+    public T? LoadResource<T>(string path) where T : class, IAsset<T> => Assets.BuiltIn.Load<T>(path);
+
+    /// <summary>Null while the pack is not loaded; null and a warning when it lacks the asset.</summary>
+    public T? LoadBundle<T>(string bundleName, string path, string extension) where T : class, IAsset<T> => Assets.Pack(bundleName)?.Load<T>(path + extension);
+
+    public T? LoadBundle<T>(kBUNDLE bundle, string path, string extension) where T : class, IAsset<T> => LoadBundle<T>(bundle.ToString(), path, extension);
+
+    /// <summary>For an asset whose absence is an ordinary case.</summary>
+    public T? TryLoadBundle<T>(kBUNDLE bundle, string path, string extension) where T : class, IAsset<T> =>
+        Assets.Pack(bundle.ToString())?.TryLoad<T>(path + extension);
+
+    public string? LoadBundleJson(string bundleName, string path) => Overridden(path) ?? LoadBundle<TextAsset>(bundleName, path, kJSON)?.Text;
+
+    public string? LoadBundleJson(kBUNDLE bundle, string path) => LoadBundleJson(bundle.ToString(), path);
+
+    public string? LoadResourceJson(string path) => Overridden(path) ?? LoadResource<TextAsset>(path)?.Text;
+
+    /// <summary>Where a table's text could come from in place of its file. No such source is set up.</summary>
+    public string GetGoogleSheetData(string path) => "";
+
+    public Atlas? LoadBundleAtlas(kBUNDLE bundle, string filePath, string extension) => LoadBundle<Atlas>(bundle, filePath, extension);
+
+    public void LoadStreamingAssetsToString(string path, Action<string>? callback)
+    {
+        if (callback is not null)
+            After(0, () => callback(LoadResource<TextAsset>(path)?.Text ?? ""));
+    }
+
+    string? Overridden(string path) => AssetBundleSetting.Instance.m_SheetType switch
+    {
+        AssetBundleSetting.kSHEET_TYPE.Always => GetGoogleSheetData(path),
+        AssetBundleSetting.kSHEET_TYPE.Possible when GetGoogleSheetData(path) is not "" and var text => text,
+        _ => null,
+    };
+}

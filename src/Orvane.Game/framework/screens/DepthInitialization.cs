@@ -1,0 +1,115 @@
+namespace Orvane.Game;
+
+/// <summary>Puts its screen into the depth stack while it is shown, above everything that was shown before.</summary>
+public sealed class DepthInitialization : SObject
+{
+    [Bind] bool m_IsSceneUI;
+    [Bind] bool m_IsCachingAtBackLobby;
+    [Bind] bool m_IsNoActiveCaching;
+
+    List<Panel> m_ListOfPanel = [];
+    Sprite? m_TopBlur;
+    bool m_IsShowHideUI;
+    bool m_IsFirst = true;
+
+    public Panel RootPanel => Node.GetOrAdd<Panel>();
+    public SLayer? RootLayer { get; private set; }
+
+    /// <summary>The highest depth of the screen's panels while it is lifted, else 0.</summary>
+    public int TopLayerDepth { get; private set; }
+
+    public int RootOfDepth { get; set; }
+    public Type? LayerType => RootLayer?.GetType();
+    public bool IsTopCheckable => RootLayer is { IsTopCheckable: true };
+    public bool IsHaveBlur => m_TopBlur is not null;
+
+    public bool IsActiveBlur
+    {
+        get => m_TopBlur is { Enabled: true };
+        set => m_TopBlur?.Enabled = value;
+    }
+
+    /// <summary>Full-screen: opening it hides everything below.</summary>
+    public bool IsSceneUI => m_IsSceneUI;
+
+    /// <summary>Whether its going shows the last hidden set again.</summary>
+    public bool IsShowCachingUI { set => m_IsShowHideUI = value; }
+
+    public bool IsNoActiveCaching => m_IsNoActiveCaching;
+    public bool IsInitBackToLobby => m_IsCachingAtBackLobby;
+
+    public void UpdateTopLayerDepth()
+    {
+        var lift = UIDepthManager.Instance.TopDepth + 1;
+        m_ListOfPanel.RemoveAll(panel => !panel.Exists);
+        m_ListOfPanel.ForEach(panel => panel.Depth += lift);
+        TopLayerDepth = m_ListOfPanel.Select(panel => panel.Depth).DefaultIfEmpty().Max();
+        if (RootLayer is null)
+            return;
+
+        RootLayer.IsTopCheckable = true;
+        RootLayer.Depth = RootPanel.Depth;
+        var isFirst = m_IsFirst;
+        m_IsFirst = false;
+        UIDepthManager.Instance.PushDepth(this, isFirst);
+    }
+
+    public void ClearDepth()
+    {
+        if (RootLayer is null)
+            return;
+
+        var lowering = RootLayer.Depth;
+        m_ListOfPanel.ForEach(panel => panel.Depth -= lowering);
+        RootLayer.Depth = TopLayerDepth = 0;
+    }
+
+    /// <summary>Numbers the panels afresh from <see cref="RootOfDepth"/>, by how deeply they are nested.</summary>
+    public void ChangeDepthEditor()
+    {
+        RootPanel.Depth = RootOfDepth;
+        Collect();
+        foreach (var panel in m_ListOfPanel)
+        {
+            panel.Depth = RootOfDepth;
+            for (var node = panel.Node; node != Node; node = node.Parent!)
+                panel.Depth++;
+        }
+    }
+
+    public override void DisposeObject()
+    {
+        m_ListOfPanel.Clear();
+        PoolManager.Instance.Push(this);
+    }
+
+    protected override void OnLoaded()
+    {
+        RootLayer = Node.Get<SLayer>();
+        Collect();
+    }
+
+    protected override void OnEnable()
+    {
+        m_IsShowHideUI = m_IsSceneUI;
+        UpdateTopLayerDepth();
+    }
+
+    protected override void OnDisable()
+    {
+        ClearDepth();
+        if (RootLayer is not null)
+            UIDepthManager.Instance.PopDepth(RootLayer);
+        if (m_IsShowHideUI)
+            UIDepthManager.Instance.ShowCachingUI(null);
+    }
+
+    protected override void OnQuit() => (m_IsShowHideUI, RootLayer) = (false, null);
+
+    /// <summary>Panels without a depth of their own draw in place, and need no lifting.</summary>
+    void Collect()
+    {
+        m_ListOfPanel = Node.GetAllInChildren<Panel>(includeInactive: true).FindAll(panel => panel.HasOwnDepth);
+        m_TopBlur = Node.GetAllInChildren<Sprite>(includeInactive: true).FindLast(sprite => sprite.BlursBackdrop);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Collections;
+
+namespace Orvane.Game;
+
+/// <summary>A hold flag that several waits can share.</summary>
+public sealed class CustomCoroutineValue
+{
+    public bool m_IsActive;
+}
+
+/// <summary>A timed wait that stands still while any of its hold flags is set. Wait on it with <see cref="Wait.Steps"/>, as often as you like.</summary>
+public sealed class CustomCoroutine(float time, params CustomCoroutineValue[] values) : Steps
+{
+    readonly List<CustomCoroutineValue> m_ListOfValue = [.. values];
+    float m_ElapsedTime;
+
+    public Wait Current => Wait.Frame;
+
+    object IEnumerator.Current => m_ElapsedTime;
+
+    public void AddCondition(CustomCoroutineValue value) => m_ListOfValue.Add(value);
+
+    public void DeleteCondition(CustomCoroutineValue value) => m_ListOfValue.Remove(value);
+
+    public bool MoveNext()
+    {
+        if (!m_ListOfValue.Exists(static value => value.m_IsActive))
+            m_ElapsedTime += Time.Delta;
+        if (m_ElapsedTime <= time)
+            return true;
+
+        Reset();
+        return false;
+    }
+
+    public void Reset() => m_ElapsedTime = 0;
+
+    public void Dispose() { }
+}
+
+/// <summary>Timed waits by length. They are plain values here, so there is nothing to keep.</summary>
+public sealed class YieldManager : SingletonObject<YieldManager>
+{
+    public Wait GetYield(float time) => Wait.Seconds(time);
+}

@@ -1,0 +1,88 @@
+namespace Orvane.Game;
+
+/// <summary>A burst where the pointer lifts and a trail while it drags, on every screen; at most one of each at a time.</summary>
+public sealed class TouchEffectManager : SingletonGameObject<TouchEffectManager>
+{
+    Type? m_TouchParticleType, m_TouchFollowParticleType;
+    SObject? m_PlayingTouchEffect, m_PlayingFollowEffect;
+
+    public bool IsStopTouchPlay { get; set; }
+
+    public void SetTouchEffectType(Type? type) => m_TouchParticleType = type;
+
+    public void SetFollowTouchEffectType(Type? type) => m_TouchFollowParticleType = type;
+
+    public void OnScreenTouchEvent(float x, float y)
+    {
+        (m_PlayingFollowEffect as UITouchFollowEffect)?.OffParticle();
+        m_PlayingFollowEffect = null;
+        m_PlayingTouchEffect?.DisposeObject();
+        m_PlayingTouchEffect = Start(m_TouchParticleType, x, y);
+    }
+
+    public void OnScreenFollowEvent(float x, float y) => (m_PlayingFollowEffect ??= Start(m_TouchFollowParticleType, x, y))?.Node.Position = new Vector2(x, y);
+
+    public void DisposeAllTouchEffect()
+    {
+        m_PlayingFollowEffect?.DisposeObject();
+        m_PlayingTouchEffect?.DisposeObject();
+        m_PlayingFollowEffect = m_PlayingTouchEffect = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        var input = World.Input;
+        if (IsStopTouchPlay || m_TouchParticleType is null || m_TouchFollowParticleType is null)
+            return;
+
+        if (input.WentUp)
+            OnScreenTouchEvent(input.WorldPosition.X, input.WorldPosition.Y);
+        else if (input is { IsHeld: true, WentDown: false } && input.Delta != default)
+            OnScreenFollowEvent(input.WorldPosition.X, input.WorldPosition.Y);
+    }
+
+    static SObject? Start(Type? type, float x, float y)
+    {
+        var effect = type is null ? null : PoolManager.Instance.Pop(type, null);
+        effect?.Node.Position = new Vector2(x, y);
+        effect?.Show();
+        return effect;
+    }
+}
+
+public sealed class UITouchEffect : SObject
+{
+    [Bind] Particles m_Particle = null!;
+
+    public override void DisposeObject()
+    {
+        Hide();
+        PoolManager.Instance.Push(this);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_Particle.IsPlaying)
+            DisposeObject();
+    }
+}
+
+public sealed class UITouchFollowEffect : SObject
+{
+    const float kTIME_DISPOSE_DELAY = 0.5f;
+
+    [Bind] Particles m_ParticleEmission = null!;
+
+    public void OffParticle()
+    {
+        m_ParticleEmission.StopEmitting();
+        After(kTIME_DISPOSE_DELAY, DisposeObject);
+    }
+
+    public override void DisposeObject()
+    {
+        CancelCalls();
+        Hide();
+        PoolManager.Instance.Push(this);
+    }
+}
