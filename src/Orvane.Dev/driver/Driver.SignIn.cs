@@ -20,9 +20,9 @@ public sealed partial class Driver
     /// <summary>What the logo and title screens bring about, without them. See <see cref="DriverOptions.SignedIn"/>.</summary>
     internal void SignIn(Action<StoredPlayer>? arrange)
     {
-        DataManager.Instance.LoadDefaultResources();
-        TextManager.Instance.LoadJson(Assets.Load<TextAsset>("Scripts/STRING_LOCAL")?.Text, isLocal: true, isClear: true);
-        TextManager.Instance.LoadJson(Assets.Load<TextAsset>("Scripts/STRING_SERVER")?.Text, isLocal: false, isClear: true);
+        Initialization.SetUp();
+        GameManager.Instance.Push<UINetworkProgress>(Constants.kPREFAB_UI_COMMON_NETWORK_PROGRESS);
+        TextManager.Instance.LoadBundleTextFile(kBUNDLE.Scripts, TextManager.kBUNDLE_TABLE, ".json", isClear: true);
         TableManager.Instance.Initialization(path => Assets.TryLoad<TextAsset>(path)?.Text);
 
         Await<bool>(FirebaseManager.Instance.CheckAndFixDependenciesAsync);

@@ -34,7 +34,7 @@ public sealed partial class NetworkManager
         AddRequest(RequestFunction("onRestoreAccount", UserArguments().Put("TARGET_UUID", targetUUID), (result, isError) =>
         {
             if (RestoreFailureText(result, isError) is { } text)
-                ShowToast(text);
+                UIToast.Say(text);
             else
                 callback?.Invoke();
         }));

@@ -89,4 +89,6 @@ public sealed partial class NetworkManager
             ShowBusy(false);
         m_IsRequest = false;
     }
+
+    static void ShowBusy(bool isBusy) => GameManager.Instance.GetObject<UINetworkProgress>()?.UpdateState(isBusy);
 }

@@ -35,15 +35,14 @@ public sealed class Initialization : SObject
 
     public void InitToReady()
     {
-        // Ask for the advertising id, and ignore the answer.
-        Pending.Feature("server");
+        PackageInfo.GetAdvertisingId(_ => { });
         InitFirebase();
     }
 
     public void StartGame()
     {
-        // TapjoyManager.initialization(kOFFERWALL_PLACEMENT), AmbrelManager.Initialization()
-        Pending.Feature("server");
+        TapjoyManager.Instance.initialization(kOFFERWALL_PLACEMENT);
+        AmbrelManager.Instance.Initialization();
         // Pop<UITitle>(), then Push<UITitle>(Constants.kPREFAB_UI_TITLE).
         Pending.Feature("entry");
     }
@@ -84,20 +83,19 @@ public sealed class Initialization : SObject
     {
         GameManager.Instance.Initialization(kTAG.UIRoot, kDESIGN_WIDTH, kDESIGN_HEIGHT, ScreenOrientation.Landscape);
         PoolManager.Instance.Initialization(kTAG.UIRoot);
-        // InitEngineServices, AppsFlyerManager, AdjustManager
-        Pending.Feature("server");
+        InitEngineServices.Instance.Initialization();
+        AppsFlyerManager.Instance.Initialization();
+        AdjustManager.Instance.Initialization();
         DefaultInit();
     }
 
     static void DefaultInit()
     {
-        // AppLovinManager
-        Pending.Feature("server");
+        AppLovinManager.Instance.Initialization();
         TextManager.Instance.LoadLocalTextFile(TextManager.kLOCAL_TABLE, isClear: true);
         DataManager.Instance.LoadDefaultResources();
         InitSound(SoundManager.Instance, DataManager.Instance.ConfigData);
-        // CountryCodeManager
-        Pending.Feature("server");
+        CountryCodeManager.Instance.Initialization();
         CreateCommonPools();
         PopupManager.Instance.SetBtnSFX(nameof(kSOUND.BUTTON_CONFIRM), nameof(kSOUND.BUTTON_CANCEL));
     }
@@ -118,11 +116,13 @@ public sealed class Initialization : SObject
         sound.SetVoiceVolume(config.IS_MUTE_VOICE ? 0 : config.VOICE_VOLUMN);
     }
 
-    void InitFirebase()
+    void InitFirebase() => FirebaseManager.Instance.CheckAndFixDependenciesAsync(isAvailable =>
     {
-        // FirebaseManager.CheckAndFixDependenciesAsync
-        Pending.Feature("server");
+        if (!isAvailable)
+            return;
+
+        FirebaseManager.Instance.Initialization();
         // Push<UILogo>(Constants.kPREFAB_UI_LOGO, StartGame)
         Pending.Feature("entry");
-    }
+    });
 }

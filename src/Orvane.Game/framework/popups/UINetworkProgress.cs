@@ -16,8 +16,7 @@ public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
         base.Initialization();
         IsTopCheckable = false;
         PacketManager.OnConnect += UpdateState;
-        // FirebaseManager.OnConnect += UpdateState
-        Pending.Feature("server");
+        FirebaseManager.OnConnect += UpdateState;
         // IAPManager.OnConnect += UpdateState
         Pending.Feature("shop");
         Hide();
@@ -60,8 +59,7 @@ public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
     public override void DisposeObject()
     {
         PacketManager.OnConnect -= UpdateState;
-        // FirebaseManager.OnConnect -= UpdateState
-        Pending.Feature("server");
+        FirebaseManager.OnConnect -= UpdateState;
         // IAPManager.OnConnect -= UpdateState
         Pending.Feature("shop");
     }
@@ -81,8 +79,9 @@ public sealed class UINetworkProgress : UIBaseNetworkProgress
     public override void Initialization()
     {
         base.Initialization();
-        // TapjoyManager, AppLovinManager and AmbrelManager: OnConnect += UpdateState
-        Pending.Feature("server");
+        TapjoyManager.OnConnect += UpdateState;
+        AppLovinManager.OnConnect += UpdateState;
+        AmbrelManager.OnConnect += UpdateState;
     }
 
     public override void Show()
@@ -108,8 +107,9 @@ public sealed class UINetworkProgress : UIBaseNetworkProgress
 
     public override void DisposeObject()
     {
-        // TapjoyManager, AppLovinManager and AmbrelManager: OnConnect -= UpdateState
-        Pending.Feature("server");
+        TapjoyManager.OnConnect -= UpdateState;
+        AppLovinManager.OnConnect -= UpdateState;
+        AmbrelManager.OnConnect -= UpdateState;
         base.DisposeObject();
     }
 }
