@@ -7,7 +7,7 @@ namespace Orvane.Tests.Desktop;
 /// <summary>A process whose output can be read while it runs, and that does not outlive its test.</summary>
 sealed class ChildProcess : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     readonly Process process;
     readonly ConcurrentQueue<string> lines = new();

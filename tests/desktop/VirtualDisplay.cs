@@ -21,7 +21,7 @@ sealed class VirtualDisplay : IDisposable
     public VirtualDisplay(bool withGl)
     {
         server = new ChildProcess("Xvfb", [
-            "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Root, "-nolisten", "tcp", "-noreset",
+            "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Root, "-nolisten", "tcp", "-noreset", "-nocursor",
             withGl ? "+extension" : "-extension", "GLX"]);
         server.Until(() => server.Lines.Any(IsNumber), "the display");
         Name = $":{server.Lines.First(IsNumber)}";

@@ -21,7 +21,7 @@ public sealed unsafe partial class WindowHost : IHost
     readonly FocusRule focus = new();
     readonly long started = Stopwatch.GetTimestamp();
     bool exposed = true;
-    bool quitting;
+    volatile bool quitting;
 
     WindowHost(LaunchOptions options, ILogger log, WindowSurface surface) => (this.options, Log, this.surface) = (options, log, surface);
 
@@ -127,6 +127,8 @@ public sealed unsafe partial class WindowHost : IHost
         using var audio = AudioDevice.Open(world.Service<Mixer>());
         if (audio is null)
             Log.LogInformation("Playing without sound: {Reason}", SDL_GetError());
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         World.Guard(start);
 
         var pacer = new FramePacer(Now);
@@ -139,6 +141,13 @@ public sealed unsafe partial class WindowHost : IHost
             if (!focus.IsMinimised && (exposed || world.NeedsRedraw))
                 Draw(world);
         }
+    }
+
+    /// <summary>The first signal lets the game save; a second one ends it on the spot.</summary>
+    void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !quitting;
+        Quit();
     }
 
     void Draw(World world)

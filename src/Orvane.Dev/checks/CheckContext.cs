@@ -6,18 +6,16 @@ namespace Orvane.Dev;
 public sealed class CheckContext
 {
     readonly List<string> faults = [];
-    readonly Lazy<SortedDictionary<int, TextEntry>> texts = new(() => TextSource.Read(Repository.Content, local: false));
-    readonly Lazy<SortedDictionary<int, TextEntry>> localTexts = new(() => TextSource.Read(Repository.Content, local: true));
 
     CheckContext(Driver driver) => Driver = driver;
 
     public Driver Driver { get; }
 
     /// <summary>The table that ships in the scripts pack.</summary>
-    public IReadOnlyDictionary<int, TextEntry> Texts => texts.Value;
+    public IReadOnlyDictionary<int, TextEntry> Texts => EmptyWorld.Texts;
 
     /// <summary>The built-in table.</summary>
-    public IReadOnlyDictionary<int, TextEntry> LocalTexts => localTexts.Value;
+    public IReadOnlyDictionary<int, TextEntry> LocalTexts => EmptyWorld.LocalTexts;
 
     public static IReadOnlyList<string> Run(IContentCheck check)
     {

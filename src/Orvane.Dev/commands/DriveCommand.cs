@@ -46,6 +46,7 @@ sealed class DriveCommand : IDevCommand
                 IsDeveloper = given.GetValue(developer),
             });
             var actions = new DriverScript(driver, Console.Out).Play(lines, file);
+            driver.Step();
             return Verdict.Print($"{actions} actions in {driver.World.Real:0.#} s of game time", []);
         }
         catch (Exception fault) when (fault is DriverException or IOException or TimeZoneNotFoundException or ServerStartException)

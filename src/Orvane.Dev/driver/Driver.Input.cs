@@ -110,7 +110,7 @@ public sealed partial class Driver
         var screen = Look();
         return screen.FindAll(target)
             .Where(match => anywhereInside || match.Node.GetInParents<HitBox>() is not { Interactable: false })
-            .OrderBy(match => match.Node.GetInParents<HitBox>() is { OnClick.Count: > 0 } ? 0 : 1)
+            .OrderBy(match => match.Node.GetInParents<HitBox>() is Button or { OnClick.Count: > 0 } ? 0 : 1)
             .Select(match => screen.Reach(match, anywhereInside))
             .FirstOrDefault(point => point is not null);
     }

@@ -31,7 +31,7 @@ public sealed partial class Screen
             // Figures and lines draw around a point and have no box of their own.
             var box = shown.Node.Box.Grown(shown.Node.Size == Vector2.Zero ? Vector2.One : Vector2.Zero).Transformed(shown.Matrix).Intersect(shown.Clip);
             box = Rect.Between(world.Camera.WorldToScreen(box.Min), world.Camera.WorldToScreen(box.Max)).Intersect(view);
-            if (!box.IsEmpty && (shown.Node.Get<HitBox>() is { Enabled: true } || shown.Node.Get<Widget>()?.Alpha > 0))
+            if (!box.IsEmpty && (shown.Node.Get<HitBox>() is { Enabled: true } || shown.Node.Get<Widget>() is { Alpha: > 0 } and not Label { Text: "" }))
                 widgets.Add(byNode[shown.Node] = new Visible(shown.Node, box, depth));
         }
         foreach (var widget in widgets)
@@ -42,7 +42,7 @@ public sealed partial class Screen
     public IReadOnlyList<Visible> Widgets => widgets;
 
     /// <summary>A label's text without its markup, on one line.</summary>
-    public static string? TextOf(Node node) => null;
+    public static string? TextOf(Node node) => node.Get<Label>() is { Enabled: true } label ? label.PlainText.ReplaceLineEndings(" ").Trim() : null;
 
     /// <summary>
     /// What a target names, in tree order. A target is a node's name, the class of one of its components, or its label's text, in which
@@ -94,6 +94,10 @@ public sealed partial class Screen
     static string Describe(Component component) => component.GetType().Name + component switch
     {
         { Enabled: false } or HitBox { Interactable: false } => ":disabled",
+        TextInput { HasKeyboard: true } => ":typing",
+        Toggle toggle => toggle.IsOn ? ":on" : ":off",
+        ProgressBar bar => $":{bar.Value:0.##}",
+        Sprite { SpriteName: not "" } sprite => $":{sprite.SpriteName}",
         Picture { Texture: { } texture } => $":{texture.Name}",
         _ => "",
     };

@@ -5,8 +5,8 @@ namespace Orvane.Dev;
 /// <summary>The machine that a headless game finds itself on. The same options always give the same run.</summary>
 public sealed record DriverOptions
 {
-    /// <summary>An empty world with every pack mounted, for looking at one template, widget or asset.</summary>
-    public static DriverOptions Empty { get; } = new() { Start = BuiltPacks.MountAll };
+    /// <summary>An empty world with every pack and text at hand, for looking at one template, widget or asset.</summary>
+    public static DriverOptions Empty { get; } = new() { Start = EmptyWorld.Start };
 
     /// <summary>Null for a new one that is deleted afterwards.</summary>
     public string? Profile { get; init; }

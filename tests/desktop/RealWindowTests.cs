@@ -1,0 +1,95 @@
+using Orvane.Content;
+using SkiaSharp;
+
+namespace Orvane.Tests.Desktop;
+
+public sealed class RealWindowTests : IDisposable
+{
+    static readonly SKColor Teal = SKColor.Parse("5cc6c0");
+    static readonly SKColor Rose = SKColor.Parse("e2708f");
+
+    readonly TempFolder profile = new();
+
+    string LogText => File.ReadAllText(Directory.GetFiles(profile["logs"]).Single());
+
+    public void Dispose() => profile.Dispose();
+
+    [X11Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWindowTakesClicksDragsTheWheelTypingAndResizing(bool withGl)
+    {
+        using var display = new VirtualDisplay(withGl);
+        using var app = Start("Orvane.Dev", display.Name, ["preview", Path.Combine(Repository.Root, "tests/desktop/Probe.xml"), "--trace"]);
+        var window = FindWindow(display, app);
+        Sees(240, 160, Teal);
+
+        display.Do("mousemove 240 160 click 1");
+        Sees(240, 160, Rose);
+
+        display.Do("mousemove 450 160 mousedown 1 mousemove 600 170 mousemove 740 160 mouseup 1");
+        Prints("Slider:0.75");
+
+        display.Do("mousemove 940 460 click --repeat 5 5");
+        Prints("Row4");
+
+        display.Do("mousemove 240 360 click 1");
+        Prints("TextInput:typing");
+        display.Do("type Vegas");
+        display.Do("key BackSpace ctrl+c ctrl+v");
+        Prints("\"VegaVega\"");
+
+        display.Do($"windowsize {window} 640 720");
+        Sees(320, 90, SKColors.Black);
+        Sees(120, 260, Rose);
+        display.Do("mousemove 120 260 click 1");
+        Sees(120, 260, Teal);
+
+        app.AskToQuit();
+        Assert.Equal(0, app.ExitCode());
+        Assert.Equal(withGl, !LogText.Contains("without OpenGL"));
+        Assert.Contains("without sound", LogText);
+
+        void Sees(int x, int y, SKColor colour) => app.Until(() => display.Pixel(x, y) == colour, $"{colour} at {x},{y}");
+
+        void Prints(string text) => app.Until(() => app.Lines.Any(line => line.Contains(text)), text);
+    }
+
+    [X11Theory]
+    [InlineData("dummy")]
+    public void TheGameOpensDrawsAndQuitsCleanly(string audioDriver)
+    {
+        using var display = new VirtualDisplay(withGl: true);
+        using var game = Start("Orvane.Desktop", display.Name, [], audioDriver);
+        FindWindow(display, game);
+        game.Until(() => display.Pixel(640, 360) != SKColors.Black, "a picture");
+
+        game.AskToQuit();
+        Assert.Equal(0, game.ExitCode());
+        Assert.DoesNotMatch("Error|Warning|without sound", LogText);
+    }
+
+    [X11Theory]
+    [InlineData(null)]
+    [InlineData(":9876")]
+    public void WithoutADisplayItSaysSoInOneLine(string? display)
+    {
+        using var game = Start("Orvane.Desktop", display, []);
+        Assert.Equal(1, game.ExitCode());
+        Assert.Contains("no display", Assert.Single(game.Lines));
+    }
+
+    /// <summary>No window manager runs, so the window is put in the corner and given the keyboard by hand.</summary>
+    static string FindWindow(VirtualDisplay display, ChildProcess app)
+    {
+        var window = "";
+        app.Until(() => long.TryParse(window = display.Do("search --onlyvisible --name Lanternfall"), out _), "the window");
+        display.Do($"windowmove {window} 0 0 windowfocus {window}");
+        return window;
+    }
+
+    ChildProcess Start(string project, string? display, string[] arguments, string audioDriver = "none") => new(
+        "dotnet",
+        [ChildProcess.Built(project), .. arguments, "--profile", profile.Root],
+        ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("SDL_VIDEO_DRIVER", "x11,offscreen"), ("SDL_AUDIO_DRIVER", audioDriver));
+}
