@@ -4,7 +4,8 @@ namespace Orvane.Dev;
 
 public static class Measure
 {
-    const int WarmUpRuns = 40;
+    /// <summary>The runtime optimises hot code in the background, a while after it first ran.</summary>
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
     public static double Milliseconds(Action work)
     {
@@ -16,7 +17,9 @@ public static class Measure
     /// <summary>The median time of each rival once warm. They take turns, so that a busy machine slows all of them alike.</summary>
     public static double[] MedianMilliseconds(int runs, params Action[] rivals)
     {
-        var rounds = Enumerable.Range(0, WarmUpRuns + runs).Select(_ => rivals.Select(Milliseconds).ToArray()).ToArray()[WarmUpRuns..];
+        for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < WarmUp;)
+            Array.ForEach(rivals, rival => rival());
+        var rounds = Enumerable.Range(0, runs).Select(_ => rivals.Select(Milliseconds).ToArray()).ToArray();
         return [.. rivals.Select((_, rival) => rounds.Select(round => round[rival]).Order().ElementAt(runs / 2))];
     }
 

@@ -17,14 +17,16 @@ sealed class Renderer : IDisposable
         var view = Rect.Around(camera.Position, screen * camera.Size);
         var outermost = canvas.Save();
         canvas.ClipRect(SKRect.Create(screen.X, screen.Y));
-        canvas.Clear(SKColors.Black);
         canvas.Translate(screen.X / 2, screen.Y / 2);
         canvas.Scale(1 / camera.Size);
         canvas.Translate(-camera.Position.X, camera.Position.Y);
         var toDevice = canvas.TotalMatrix;
 
         var nodes = world.DrawOrder.Nodes;
-        for (int start = FirstUncovered(nodes, view), end; start < nodes.Length; start = end)
+        var cover = LastCover(nodes, view);
+        if (cover is null)
+            canvas.Clear(SKColors.Black);
+        for (int start = cover ?? 0, end; start < nodes.Length; start = end)
         {
             for (end = start + 1; end < nodes.Length && nodes[end].ClipPanel == nodes[start].ClipPanel;)
                 end++;
@@ -37,9 +39,9 @@ sealed class Renderer : IDisposable
     public void Dispose() => fade.Dispose();
 
     /// <summary>Nothing under an opaque widget that fills the view needs drawing.</summary>
-    static int FirstUncovered(ReadOnlySpan<ShownNode> nodes, Rect view)
+    static int? LastCover(ReadOnlySpan<ShownNode> nodes, Rect view)
     {
-        for (var i = nodes.Length - 1; i > 0; i--)
+        for (var i = nodes.Length - 1; i >= 0; i--)
         {
             ref readonly var shown = ref nodes[i];
             if (shown is not { Alpha: 1, ClipPanel: null, Matrix.M12: 0, Node.Widget: { Enabled: true, IsOpaque: true } })
@@ -50,7 +52,7 @@ sealed class Renderer : IDisposable
                 return i;
         }
 
-        return 0;
+        return null;
     }
 
     void DrawRun(SKCanvas canvas, in SKMatrix toDevice, ReadOnlySpan<ShownNode> run, Rect visible)
