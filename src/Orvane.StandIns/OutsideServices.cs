@@ -10,5 +10,11 @@ public static class OutsideServices
         world.Provide<IMessaging>(device);
         world.Provide<IAnalyticsSink>(new AnalyticsLog());
         world.Provide<IAuthService>(new ServerAuth(world.Require<HttpClient>().BaseAddress!));
+        world.Provide<IGamesPlatform>(new GamesPlatform());
+        world.Provide<ISocialNetwork>(new SocialNetwork());
+        world.Provide<IAppleSignIn>(new AppleSignIn());
+        world.Provide<IAdService>(new AdService());
+        world.Provide<IOfferwallService>(new OfferwallService());
+        world.Provide<IPageViewer>(new PageViewer());
     }
 }

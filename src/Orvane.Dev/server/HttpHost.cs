@@ -31,8 +31,6 @@ public sealed class HttpHost : IAsyncDisposable
         return new HttpHost(app);
     }
 
-    public Task WaitForShutdownAsync() => Microsoft.Extensions.Hosting.HostingAbstractionsHostExtensions.WaitForShutdownAsync(app);
-
     public async ValueTask DisposeAsync()
     {
         await app.StopAsync().ConfigureAwait(false);
