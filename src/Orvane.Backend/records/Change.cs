@@ -27,6 +27,8 @@ sealed class Change(UserRecord record, Tables tables, long now)
 
     JsonNode? ApplyMember(string name, JsonNode? change)
     {
+        if (name.Contains(UserRecord.Separator))
+            throw Refusal.BadRequest($"No member of the record has '{UserRecord.Separator}' in its name.");
         if (change is JsonObject { Count: 0 })
             return null;
 
@@ -36,8 +38,7 @@ sealed class Change(UserRecord record, Tables tables, long now)
                 return ApplyEntries(name, keyField, entries);
 
             // The developer menu empties a section by sending 0 for it.
-            if (change is JsonValue)
-                change = null;
+            change = null;
         }
 
         if (name == "NOTICE" && change is JsonObject notices)
@@ -63,10 +64,10 @@ sealed class Change(UserRecord record, Tables tables, long now)
 
     JsonObject ApplyEntries(string name, string keyField, JsonObject entries)
     {
-        var section = record.Section(name);
         JsonObject answer = [];
         foreach (var (key, change) in entries.Where(entry => entry.Key != "DT" && entry.Value is not JsonObject { Count: 0 }))
         {
+            var section = record.SectionWith(name, key);
             var before = section[key]?.DeepClone();
             Merge.Member(section, key, change);
             if (section[key] is JsonObject entry && change is JsonObject fields)
