@@ -1,0 +1,29 @@
+namespace Orvane.Content;
+
+/// <summary>LEVEL: what each level of the player, a wizard's favor and a card takes to reach.</summary>
+static class LevelFormula
+{
+    const int UserCap = 800015;
+    const int FavorCap = 800033;
+    const int CardCap = 800048;
+
+    public static void Run(Season season)
+    {
+        // One row more than the highest cap, because a gauge at the cap still asks for the next level.
+        var last = new[] { UserCap, FavorCap, CardCap }.Max(season.Value) + 1;
+        var origin = season.Row("VALUE", CardCap);
+        for (var level = 1; level <= last; level++)
+        {
+            var square = level * level;
+            int[] favorUserCardGold =
+            [
+                40 + 30 * level,
+                Codes.Round(20 + 20 * level + square / 2.0, 10),
+                Codes.Round(30 + 10 * level + square / 2.0, 5),
+                Codes.Round(100 + 25 * level + 2 * square, 10),
+            ];
+            var needs = favorUserCardGold.Select((qty, kind) => new { TYPE = kind + 1, QTY = qty });
+            season.Add("LEVEL", origin, new { INDEX = level, LV = level, IF = needs, MAX_MP = 58 + 2 * level });
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.Text.Json.Nodes;
+
+namespace Orvane.Content;
+
+/// <summary>Gives each item the OBTAIN_PATH of everything that pays it, so that "how to get" cannot drift from the tables.</summary>
+static class ObtainPathFormula
+{
+    const int BestResult = 4;
+    const int ShopScreen = 1;
+    const int FirstRoom = 305019;
+    const int EventMissions = 305902;
+    const int BirthdayMissions = 305913;
+
+    enum Place { Stage = 1, Draw, Mission, Event, Board, Shop, Visit }
+
+    /// <param name="Move">The screen that the path leads to: the game's ObtainPathData.kMOVE_TYPE.</param>
+    readonly record struct Way(Place Place, int Move, int Index = 0)
+    {
+        public JsonObject ToPath() => new() { ["TYPE"] = (int)Place, ["MOVE_TYPE"] = Move, ["INDEX"] = Index };
+    }
+
+    public static void Run(Season season)
+    {
+        var ways = Stages(season).Concat(Draws(season)).Concat(Missions(season)).Concat(Boards(season)).Concat(Shops(season)).Concat(Visits(season))
+            .Distinct()
+            .ToLookup(found => found.Item, found => found.Way);
+        foreach (var item in season["ITEM"].Where(item => !item.Members.Has("OBTAIN_PATH")))
+            item.Members["OBTAIN_PATH"] = new JsonArray([.. ways[item["INDEX"]].Select(way => way.ToPath())]);
+    }
+
+    static IEnumerable<(int Item, Way Way)> Stages(Season season) =>
+        from row in season["REWARD"]
+        where row["RESULT_TYPE"] == BestResult
+        from item in row.Numbers("REWARD.ITEM_CODE")
+        select (item, new Way(Place.Stage, 1, row["GROUP_CODE"]));
+
+    static IEnumerable<(int Item, Way Way)> Draws(Season season) =>
+        from row in season["Scout"]
+        from entry in row.Values("SCOUT")
+        let room = entry["TYPE"].AsInt()
+        let move = room switch { >= 1 and <= 4 => 10 + room, 6 => 23, _ => 0 }
+        where entry["PROB"].AsInt() > 0 && move != 0
+        select (row["CODE"], new Way(Place.Draw, move, FirstRoom + room));
+
+    static IEnumerable<(int Item, Way Way)> Missions(Season season)
+    {
+        var rewards = season["MISSION_REWARD"].ToLookup(row => row["INDEX"]);
+        var pages = new Dictionary<MissionPage, Way>
+        {
+            [MissionPage.Daily] = new(Place.Mission, 4),
+            [MissionPage.Wizards] = new(Place.Mission, 6),
+            [MissionPage.Event1] = new(Place.Mission, 7, EventMissions),
+            [MissionPage.Event2] = new(Place.Mission, 8, BirthdayMissions),
+        };
+        return
+            from mission in season["MISSION"]
+            let page = (MissionPage)mission["TYPE"]
+            where pages.ContainsKey(page)
+            from item in rewards[mission["REWARD"]].SelectMany(row => row.Numbers("ITEM.ITEM_CODE"))
+            select (item, pages[page]);
+    }
+
+    static IEnumerable<(int Item, Way Way)> Boards(Season season) =>
+        from row in season["MILKY_WAY_REWARD"]
+        from item in row.Numbers("REWARD.INDEX")
+        select (item, new Way(Place.Board, 2));
+
+    static IEnumerable<(int Item, Way Way)> Shops(Season season) =>
+        from row in season["SHOP"]
+        let move = row["TYPE"] switch { 1 => 22, 4 => 15, 5 => 16, 12 => 24, _ => 0 }
+        where move != 0 && row.Numbers("LOCATION.TYPE").Contains(ShopScreen)
+        from item in row.Numbers("REWARD.ITEM_CODE")
+        select (item, new Way(Place.Shop, move));
+
+    static IEnumerable<(int Item, Way Way)> Visits(Season season) =>
+        season["VISIT"].SelectMany(row => row.Numbers("REWARD.ITEM_CODE"))
+            .Concat(season["VISIT_REWARD"].SelectMany(row => row.Numbers("BONUS_REWARD.ITEM_CODE")))
+            .Select(item => (item, new Way(Place.Visit, 17)));
+}
