@@ -60,6 +60,7 @@ public sealed class Season
         StageFormula.Run(this);
         MissionFormula.Run(this);
         SosFormula.Run(this);
+        GoodsFormula.Run(this);
         ObtainPathFormula.Run(this);
 
         foreach (var name in names)

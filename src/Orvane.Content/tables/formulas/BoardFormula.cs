@@ -11,7 +11,6 @@ static class BoardFormula
     const int Column = 170;
     const int Row = 96;
     const double PowerPerNode = 0.025;
-    const int FirstIcon = 4090;
 
     enum Icon { Attribute = 0, Start = 4060, RankUp, Talk, Item, Portrait, Awakening = 4067, Voice = 4069 }
 
@@ -67,7 +66,7 @@ static class BoardFormula
         (CardKind.Wizard, _, 3) => Icon.Awakening,
         (CardKind.Wizard, CardRarity.SSR, 1) => Icon.Talk,
         (CardKind.Wizard, CardRarity.SSR or CardRarity.SR, 2) => Icon.Voice,
-        (CardKind.Wizard, CardRarity.SSR, 4) => Icon.Portrait,
+        (CardKind.Wizard, CardRarity.SSR, 4) or (CardKind.Wish, CardRarity.SSR, 1) => Icon.Portrait,
         _ => Icon.Item,
     };
 
@@ -104,7 +103,7 @@ static class BoardFormula
         {
             Icon.Talk => (Gain.Talk, 6003 + 100 * card.Character, 1),
             Icon.Voice => (Gain.Voice, 250_000 + 10 * card.Character + (card.Rarity == CardRarity.SSR ? 2 : 1), 1),
-            Icon.Portrait => (Gain.Icon, FirstIcon + card.Character, 1),
+            Icon.Portrait => (Gain.Icon, Codes.Icon(card.Code), 1),
             Icon.Item or Icon.Awakening => (Gain.Item, Codes.Crystal, 5 * (node.Star + card.Class.Grade)),
             _ => null,
         };

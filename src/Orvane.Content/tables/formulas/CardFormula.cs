@@ -20,7 +20,7 @@ readonly record struct CardClass(CardRarity Rarity, CardKind Kind)
     public int Power => new[] { 4500, 5200, 6200, 7500 }[Grade] / (Kind == CardKind.Wish ? 2 : 1);
 }
 
-/// <summary>CARD_INFO, CARD_LEVEL, CARD_ATTRIUBUTE, and the ITEM rows of cards and their pieces.</summary>
+/// <summary>CARD_INFO, CARD_LEVEL, CARD_ATTRIUBUTE, the ITEM rows of cards and pieces, and the profile icons of the rarest.</summary>
 static class CardFormula
 {
     const int FirstLevelCap = 10;
@@ -69,6 +69,11 @@ static class CardFormula
             season.Add("CARD_ATTRIUBUTE", card.Origin, new { INDEX = card.Code, ATTRIBUTE = ranks });
             season.Add("ITEM", card.Origin, new { INDEX = card.Code, STRING_INDEX = CardDescription + (int)card.Kind, TYPE = CardItem });
             season.Add("ITEM", card.Origin, new { INDEX = Codes.Piece(card.Code), STRING_INDEX = PieceDescription, TYPE = PieceItem });
+            if (card.Rarity == CardRarity.SSR)
+            {
+                var icon = new { INDEX = Codes.Icon(card.Code), TYPE = 1, CARD_INDEX = card.Code, FILTER_TYPE = card.Character, IMAGE = picture };
+                season.Add("ICON_INFO", card.Origin, icon);
+            }
 
             double ShareOf(Element element) => ShareByRank[ranked.IndexOf(element)];
         }

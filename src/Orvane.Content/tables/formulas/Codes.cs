@@ -21,6 +21,8 @@ static class Codes
 
     public static int Piece(int card) => card + 10_000;
 
+    public static int Icon(int card) => card + 60_000;
+
     /// <summary>Growth materials come in the tiers 1 to 3.</summary>
     public static int Material(Element element, int tier) => 240003 + 3 * (element - Element.Wind) + tier;
 
