@@ -1,15 +1,19 @@
-using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Orvane.Content;
 
 /// <summary>One text in both languages, and where it was written.</summary>
-public sealed record TextEntry(int Code, string English, string Korean, string File, int Line);
+public sealed record TextEntry(int Code, string English, string Korean, string File, int Line)
+{
+    /// <summary>The text whose words take the place of "{name}" in this one; 0 for none.</summary>
+    internal int Of { get; init; }
+}
 
 /// <summary>Merges content/text into the two string tables: local/ is built in, for use before the packs are loaded.</summary>
 public sealed class TextSource : IContentSource
 {
+    const string Name = "{name}";
     static readonly JsonSerializerOptions Unescaped = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public IEnumerable<ContentItem> Items(string root) =>
@@ -26,6 +30,11 @@ public sealed class TextSource : IContentSource
         {
             if (!texts.TryAdd(text.Code, text))
                 throw new ContentException(text.File, text.Line, $"text {text.Code} is also at {texts[text.Code].File}:{texts[text.Code].Line}");
+        }
+        foreach (var text in texts.Values.Where(text => text.Of != 0).ToList())
+        {
+            var name = texts.GetValueOrDefault(text.Of) ?? throw new ContentException(text.File, text.Line, $"there is no text {text.Of} to name");
+            texts[text.Code] = text with { English = text.English.Replace(Name, name.English), Korean = text.Korean.Replace(Name, name.Korean) };
         }
         return texts;
     }
@@ -53,7 +62,7 @@ public sealed class TextSource : IContentSource
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
                 var line = 1 + bytes.AsSpan(0, (int)reader.TokenStartIndex).Count((byte)'\n');
-                texts.Add(Entry(reader.GetString()!, JsonElement.ParseValue(ref reader), file, line));
+                texts.AddRange(Entries(reader.GetString()!, JsonElement.ParseValue(ref reader), file, line));
             }
             return texts;
         }
@@ -63,15 +72,19 @@ public sealed class TextSource : IContentSource
         }
     }
 
-    static TextEntry Entry(string key, JsonElement languages, string file, int line)
+    /// <summary>A key is a code or a range of them. Each code of a range names the next text, counting from "of".</summary>
+    static IEnumerable<TextEntry> Entries(string key, JsonElement languages, string file, int line)
     {
-        if (!int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var code))
+        var ends = key.Split('-', 2).Select(end => Json.TryKey(end, out var code) ? code : -1).ToArray();
+        if (ends[0] < 0 || ends[^1] < ends[0])
             throw new ContentException(file, line, $"'{key}' is not a text code");
-        return new TextEntry(code, In("en"), In("ko"), file, line);
+        var first = new TextEntry(ends[0], In("en"), In("ko"), file, line);
+        var of = languages.TryGetProperty("of", out var named) && named.ValueKind == JsonValueKind.Number ? named.GetInt32() : 0;
+        return Enumerable.Range(0, ends[^1] - ends[0] + 1).Select(step => first with { Code = first.Code + step, Of = of == 0 ? 0 : of + step });
 
         string In(string language) =>
             languages.ValueKind == JsonValueKind.Object && languages.TryGetProperty(language, out var text) && text.ValueKind == JsonValueKind.String
                 ? text.GetString()!
-                : throw new ContentException(file, line, $"text {code} has no \"{language}\"");
+                : throw new ContentException(file, line, $"text {key} has no \"{language}\"");
     }
 }
