@@ -47,7 +47,7 @@ sealed class DriveCommand : IDevCommand
             });
             var actions = new DriverScript(driver, Console.Out).Play(lines, file);
             driver.Step();
-            return Verdict.Print($"{actions} actions in {driver.World.Real:0.#} s of game time", []);
+            return Verdict.Print($"{actions} actions in {driver.Host.Clock.GetElapsedTime(0).TotalSeconds:0.#} s of game time", []);
         }
         catch (Exception fault) when (fault is DriverException or IOException or TimeZoneNotFoundException or ServerStartException)
         {
