@@ -1,0 +1,86 @@
+using System.Text.Json.Nodes;
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Server;
+
+public sealed class ChangeBuilderTests
+{
+    const int Crystal = (int)kITEM.Crystal;
+    const int PaidCrystal = (int)kITEM.InAppCrystal;
+    const int Gold = (int)kITEM.Gold;
+    const int MagicPoint = (int)kITEM.MagicPoint;
+
+    static NetworkManager Network => NetworkManager.Instance;
+
+    [Theory]
+    [InlineData(new[] { PaidCrystal, 300 }, 800, 330)]
+    [InlineData(new[] { PaidCrystal, 300, Crystal, 50 }, 850, 330)]
+    [InlineData(new[] { Crystal, -20 }, 480, 10)]
+    [InlineData(new[] { Crystal, -40 }, 460, 0)]
+    [InlineData(new[] { Crystal, -20, Crystal, 100 }, 580, 10)]
+    [InlineData(new[] { Crystal, -40, PaidCrystal, 5 }, 465, 5)]
+    public void AmountsOfOneItemAddUpAndPaidCrystalsGoFirst(int[] codesAndAmounts, int total, int paid)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With("""{"ITEM":{"100":{"QTY":500,"IAP_QTY":30}}}""")));
+        JsonObject change = [];
+
+        foreach (var pair in codesAndAmounts.Chunk(2))
+            Network.AddItemJson(change.Section("ITEM"), pair[0], pair[1]);
+        Store(driver, change);
+
+        Assert.Equal((total, paid), (DataManager.Instance.GetUserItemCount(Crystal), DataManager.Instance.GetUserItemCount(PaidCrystal)));
+    }
+
+    [Fact]
+    public void ABattlesPaymentDropsAndLevelUpAllReachTheRecord()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 100).Item(MagicPoint, 12)));
+        var tables = TableManager.Instance;
+        var exp = tables.GetRequestExpData(2, ExperienceData.kTYPE.User);
+        static Item Drop(int code, int qty) => new() { ITEM_CODE = code, QTY = qty };
+        JsonObject change = [];
+
+        Network.InsertStagePayToJson(change, new StagePayData { ITEM_CODE = MagicPoint, QTY = 7 });
+        Item[][] runs = [[Drop(Gold, 50), Drop((int)kITEM.UserExp, exp)], [Drop(Gold, 30), Drop(MagicPoint, 1)]];
+        var sums = Network.InsertFarmingItemToJson(change.Section("ITEM"), runs);
+        Network.InsertUserExpJson(change, kITEM.UserExp, sums, change.Section("ITEM"));
+        Store(driver, change);
+
+        var (data, cap) = (DataManager.Instance, tables.GetMaxMagicPoint(2));
+        Assert.Equal(new Dictionary<string, int> { ["101"] = 80, ["104"] = 1 }, sums);
+        Assert.Equal((2, 0, 180), (driver.User.USER_LEVEL, driver.User.EXP, data.GetUserItemCount(Gold)));
+        Assert.Equal((12 - 7 + 1 + cap, cap), (data.GetUserItemCount(MagicPoint), (int)data.GetMaxChargeItemCount(MagicPoint)));
+        Assert.Equal(["StartStagePay", "GainUserExp"], driver.User.LOG.Select(log => log.TYPE));
+
+        change = [];
+        UserLogManager.Instance.InsertUserLog(change, UserLog.kTYPE.BattleReward, Gold, qty: 50, userQty: 1000, count: 2, stage: 3);
+        Assert.True(change["LOG"].Has(1));
+        Store(driver, change);
+        var only = Assert.Single(driver.User.LOG);
+        Assert.Equal(("BattleReward_3", 100, 1100), (only.TYPE, only.QTY, only.AFTER_QTY));
+    }
+
+    [Fact]
+    public void MailsOfOneChangeKeepApartAndLastByTheLocalClock()
+    {
+        var zone = TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-8), null, null);
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With("""{"MAIL":null}""")) with { Zone = zone });
+        JsonObject change = [];
+
+        Network.InsertItemMailJson(change, new Dictionary<int, int> { [Gold] = 1000, [102] = 0 }, kMAIL_TYPE.Event, day: 1, messageIndex: 0);
+        Network.InsertItemMailJson(change, new Dictionary<int, int> { [103] = 5 }, kMAIL_TYPE.Event, day: 0, messageIndex: 0);
+        Store(driver, change);
+
+        driver.Restart(TimeSpan.FromHours(23));
+        Assert.Equal([Gold, 103], driver.User.MAIL.Select(mail => mail.REWARD[0].ITEM_CODE));
+        driver.Restart(TimeSpan.FromHours(2));
+        Assert.Equal([103], driver.User.MAIL.Select(mail => mail.REWARD[0].ITEM_CODE));
+    }
+
+    static void Store(Driver driver, JsonObject change)
+    {
+        Network.ReqSetUserData(change);
+        driver.UntilIdle();
+    }
+}

@@ -1,0 +1,121 @@
+using Orvane.Dev;
+using Orvane.Game;
+using Orvane.StandIns;
+using State = Orvane.Game.AppLovinManager.kSTATE;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class OutsideServiceJourneys : IDisposable
+{
+    readonly Lazy<Driver> driver = new(() => new Driver(DriverOptions.SignedIn()));
+
+    Driver Game => driver.Value;
+
+    public void Dispose() => Game.Dispose();
+
+    [Theory]
+    [InlineData("AdSheet/Finish", State.Rewarded)]
+    [InlineData("AdSheet/Close", State.Cancel)]
+    [InlineData("AdSheet/Fail", State.FailedToDisplay)]
+    [InlineData(null, State.Failed)]
+    public void ARewardedVideoGivesOneResult(string? button, State expected)
+    {
+        Game.Ads.HasNoAds = button is null;
+        List<State> results = [];
+
+        AppLovinManager.Instance.ShowRewardedVideo(results.Add);
+        if (button is not null)
+            Game.Tap(button);
+        Game.Wait(2);
+
+        Assert.Equal([expected], results);
+        Assert.Equal(button is not null, Game.Ads.IsReady(AdFormat.Rewarded));
+        Assert.False(GameManager.Instance.IsActive<UINetworkProgress>());
+    }
+
+    [Fact]
+    public void AnInterstitialThatHasToLoadShowsEvenWithoutACallback()
+    {
+        Game.Step();
+        AppLovinManager.Instance.ShowInterstitial();
+        Game.WatchAd();
+        Assert.False(AppLovinManager.Instance.IsReadyInterstitialAd());
+
+        AppLovinManager.Instance.ShowInterstitial();
+        Game.WatchAd();
+        Game.Wait(2);
+
+        Game.ExpectNo(nameof(AdSheet));
+        Assert.False(GameManager.Instance.IsActive<UINetworkProgress>());
+    }
+
+    [Fact]
+    public void TheOutsideOfferwallPaysOnlyWhatItCouldSpend()
+    {
+        var service = (OfferwallService)Game.World.Require<IOfferwallService>();
+        List<int> paid = [];
+        TapjoyManager.Instance.ShowOfferwall(paid.Add);
+        Game.Tap("OfferwallSheet/Answer");
+        service.IsFailing = true;
+        Game.Back();
+        Game.Wait(1);
+        Assert.Empty(paid);
+
+        service.IsFailing = false;
+        for (var visit = 0; visit < 2; visit++)
+        {
+            TapjoyManager.Instance.ShowOfferwall(paid.Add);
+            Game.Tap("OfferwallSheet/Done");
+            Game.Wait(1);
+        }
+
+        Assert.Equal([OfferwallService.Reward], paid);
+    }
+
+    [Fact]
+    public void OurOfferwallPaysFinishedOffersOnceWhenItCloses()
+    {
+        Game.Step();
+        List<int> paid = [];
+        AmbrelManager.Instance.ShowOfferwall(paid.Add);
+        for (var offer = 0; offer < 2; offer++)
+        {
+            Game.Tap("PageRow/Start");
+            Game.Tap("PageRow/Finish");
+            Game.Until("Well done*");
+            Game.Back();
+        }
+
+        Game.Until("More games*");
+        Game.Back();
+        Game.Wait(1);
+        AmbrelManager.Instance.ShowOfferwall(paid.Add);
+        Game.Until("Collected");
+        Game.Tap("Webview/Close");
+        Game.Wait(1);
+
+        Assert.Equal([30 + 20], paid);
+        Assert.False(GameManager.Instance.IsActive<UINetworkProgress>());
+    }
+
+    [Fact]
+    public void EventsReachEachServiceAtItsOwnPace()
+    {
+        IEnumerable<string> Sent(string service) => Game.AnalyticsEvents(service).Select(e => e["name"].AsText()).Where(name => name != "start");
+        Game.Step();
+        var events = AppEventManager.Instance;
+
+        events.AppEventStageClear(12);
+        events.AppEventSosPresent(kCHARACTER_CODE.Vega);
+        events.AppEventSosPresent((kCHARACTER_CODE)Constants.kUSER);
+        events.AppEvent("urgent", events.GetDefaultParams(), isImmediate: true);
+        Game.Wait(0.25f);
+
+        Assert.Equal(["STAGE_CLEAR", "SOS_GIFT_VEGA", "urgent"], Sent(Analytics.Cloud));
+        Assert.Equal("""{"STAGE_CLEAR_NUMBER":12}""", Game.AnalyticsEvents()[0]["values"].ToJson());
+        Assert.Equal(["urgent", "STAGE_CLEAR"], Sent(Analytics.Attribution));
+        Game.Wait(2);
+        Assert.Equal("SOS_GIFT_VEGA", Sent(Analytics.Attribution).Last());
+        Assert.Empty(Sent(Analytics.Social));
+    }
+}

@@ -1,0 +1,181 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using Orvane.Backend;
+using Orvane.Desktop;
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class ServerLinkJourneys
+{
+    const string Store = "set_user_data";
+    const string RetryPopup = "*could not be reached*";
+    const string Confirm = "UIPopUpButton";
+
+    static NetworkManager Network => NetworkManager.Instance;
+
+    [Theory]
+    [InlineData("down")]
+    [InlineData("answer lost")]
+    [InlineData("slow")]
+    [InlineData("rubbish")]
+    [InlineData("silent")]
+    [InlineData("error code")]
+    public void AFailedChangeIsOfferedAgainAndStoredOnce(string fault)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 100)));
+        var faults = driver.Server.Faults;
+        Action misbehave = fault switch
+        {
+            "down" => () => faults.DropRequest(Store),
+            "answer lost" => () => faults.DropAnswer(Store),
+            "slow" => () => faults.Delay(TimeSpan.FromMinutes(5), Store),
+            "rubbish" => () => faults.AnswerText("<html>", Store),
+            "silent" => () => faults.AnswerText("", Store),
+            _ => () => faults.AnswerError(Constants.kERROR_INVALID_MAIL_ITEM_ACCESS, Store),
+        };
+        misbehave();
+        var callbacks = 0;
+        JsonObject change = [];
+        Network.InsertLoggedItem(change, UserLog.kTYPE.BattleReward, (int)kITEM.Gold, 50);
+
+        Network.ReqSetUserData(change, () => callbacks++);
+        driver.Until(RetryPopup);
+        driver.Back();
+        Assert.Equal((0, 100), (callbacks, DataManager.Instance.GetUserItemCount(kITEM.Gold)));
+        driver.Tap(Confirm);
+        driver.UntilIdle();
+
+        driver.ExpectNo(nameof(UINetworkProgress));
+        Assert.Equal((1, 150), (callbacks, DataManager.Instance.GetUserItemCount(kITEM.Gold)));
+        driver.Restart();
+        Assert.Equal(150, DataManager.Instance.GetUserItemCount(kITEM.Gold));
+    }
+
+    [Fact]
+    public void RequestsRunInOrderAndAFailedOneDropsThoseBehindIt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        List<string> stored = [];
+        void Rename(string name) => Network.ReqSetUserData(new JsonObject { ["NAME"] = name }, () => stored.Add(driver.User.NAME));
+
+        Rename("first");
+        Network.ReqChargeItem((int)kITEM.MagicPoint, () => stored.Add("charged"));
+        Rename("third");
+        driver.Server.Faults.DropRequest("item_charge");
+        driver.Tap(Confirm);
+        driver.UntilIdle();
+
+        Assert.Equal(["first", "charged"], stored);
+        Assert.Equal("first", driver.Record()["NAME"].AsText());
+    }
+
+    [Fact]
+    public void TheClockFollowsTheServerAndThePingComesOnceAMinute()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var pings = 0;
+        driver.Server.Faults.Arrived += request => pings += request.Name == "set_user_active_dt" ? 1 : 0;
+        ActiveUserLogManager.Instance.CheckUserActive();
+        driver.Wait(130);
+
+        Network.ReqSetUserData([]);
+        driver.UntilIdle();
+
+        Assert.Equal(3, pings);
+        Assert.InRange(driver.Host.Clock.GetUtcNow().ToUnixTimeMilliseconds() - Network.GetCurrentUTCTime(), -100, 100);
+    }
+
+    [Fact]
+    public void ComingBackDuringMaintenanceShowsItsLocalTimesAndQuits()
+    {
+        var seoul = TimeZoneInfo.CreateCustomTimeZone("Seoul", TimeSpan.FromHours(9), null, null);
+        using var driver = new Driver(DriverOptions.SignedIn() with { Zone = seoul });
+        ServerCheckManager.Instance.Initialization();
+        driver.Server.SetMaintenance(driver.Options.Now.AddHours(1), driver.Options.Now.AddHours(4));
+
+        driver.ShiftClock(TimeSpan.FromHours(2));
+        driver.Until("*maintenance*22:00:00*01:00:00");
+        driver.Tap(Confirm);
+
+        Assert.True(driver.Host.HasQuit);
+        Assert.Equal(9, driver.User.GMT);
+    }
+
+    [Fact]
+    public void AGuestComesBackAfterASignOutAndAReset()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var id = FirebaseManager.Instance.GetUUID();
+        FirebaseManager.Instance.SignOut();
+        Assert.Equal("", FirebaseManager.Instance.GetUUID());
+        driver.Restart();
+        Assert.Equal((id, kLOGIN_TYPE.Guest), (FirebaseManager.Instance.GetUUID(), DataManager.Instance.ConfigData.LOGIN_TYPE));
+
+        Network.ReqResetUser(null);
+        driver.Until(() => driver.Host.HasQuit);
+
+        Assert.Empty(driver.Record());
+        Assert.False(PreferenceManager.Instance.HasKey<ConfigData>());
+        var identity = Assert.Single(Directory.GetFiles(Path.Combine(driver.Host.ProfileFolder, "identity"), "*.json"));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(identity));
+    }
+
+    [Fact]
+    public void ALinkedAccountIsReachedAgainByItsPassphrase()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var cloud = FirebaseManager.Instance;
+        var id = cloud.GetUUID();
+        List<bool> linked = [];
+        cloud.LinkWithFacebook(linked.Add);
+        driver.Until("SignInSheet");
+        driver.Back();
+        driver.Until(() => linked.Count == 1);
+        cloud.LinkWithGoogle(linked.Add);
+        driver.FillSignIn("rowan", "paper moon");
+        driver.Until(() => linked.Count == 2);
+        Assert.Equal([false, true], linked);
+
+        cloud.SignOut();
+        Network.ReqLogin(kLOGIN_TYPE.Google);
+        driver.FillSignIn("rowan", "paper sun");
+        driver.Until("*another passphrase*");
+        driver.FillSignIn("rowan", "paper moon");
+        driver.Until(() => Network.m_LoginType == kLOGIN_TYPE.Google);
+
+        Assert.Equal((id, "Rowan"), (cloud.GetUUID(), driver.User.NAME));
+    }
+
+    [Fact]
+    public void OverHttpAChangeOutlastsAStoppedServer()
+    {
+        var profile = Directory.CreateTempSubdirectory("lanternfall-http-");
+        using (var server = new GameServer(profile.FullName, ShippedContent.Folder, TimeProvider.System))
+        {
+            var host = Listen(server, port: 0);
+            var address = host.Address;
+            using var driver = new Driver(DriverOptions.SignedIn() with { Server = address });
+            Stop(host);
+
+            Network.ReqSetUserData(new JsonObject { ["NAME"] = "Wren" });
+            driver.Until(RetryPopup);
+            host = Listen(server, address.Port);
+            driver.Tap(Confirm);
+            driver.UntilIdle();
+            driver.Restart();
+
+            Assert.Equal("Wren", driver.User.NAME);
+            Stop(host);
+        }
+
+        profile.Delete(recursive: true);
+    }
+
+    // These block because a driver has to stay on its own thread.
+    static HttpHost Listen(GameServer server, int port) => HttpHost.StartAsync(server, new IPEndPoint(IPAddress.Loopback, port)).Result;
+
+    static void Stop(HttpHost host) => host.DisposeAsync().AsTask().Wait();
+}
