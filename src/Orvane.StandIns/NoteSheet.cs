@@ -11,8 +11,8 @@ public sealed class NoteSheet : Sheet
     public static void Show(int titleCode, IEnumerable<string> lines)
     {
         var sheet = Open<NoteSheet>();
-        sheet.title.Text = Text(titleCode);
-        sheet.body.Text = string.Join('\n', lines.DefaultIfEmpty(Text(NothingYet)));
+        sheet.title.Text = TextManager.Local(titleCode);
+        sheet.body.Text = string.Join('\n', lines.DefaultIfEmpty(TextManager.Local(NothingYet)));
     }
 
     public override void Dismiss() => Node.Destroy();

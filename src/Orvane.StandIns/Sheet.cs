@@ -10,8 +10,6 @@ public abstract class Sheet : Component, ITextTarget
     public static T Open<T>(Node? parent = null) where T : Component =>
         Assets.BuiltIn.Load<Template>($"StandIns/{typeof(T).Name}")!.Instantiate(parent).Get<T>()!;
 
-    public static string Text(int code) => TextManager.Instance.GetLocalText(code);
-
     /// <summary>Leaves without a result: the close button and the back key.</summary>
     public abstract void Dismiss();
 

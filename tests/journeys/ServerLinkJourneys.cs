@@ -88,6 +88,25 @@ public sealed class ServerLinkJourneys
     }
 
     [Fact]
+    public void SpentMagicPointsReturnOneForEachInterval()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        int Held() => DataManager.Instance.GetUserItemCount(kITEM.MagicPoint);
+        var (full, interval) = (Held(), TableManager.Instance.GetValueData(Constants.kVALUE_MAGIC_POINT_RESTORE_TIME));
+        ItemChargeManager.Instance.Initialization();
+        driver.Wait(interval / 2);
+        JsonObject change = [];
+        Network.InsertStagePayToJson(change, new StagePayData { ITEM_CODE = (int)kITEM.MagicPoint, QTY = 2 });
+        Network.ReqSetUserData(change);
+
+        foreach (var (seconds, missing) in new[] { (interval - 5, 2), (10, 1), (interval, 0), (interval, 0) })
+        {
+            driver.Wait(seconds);
+            Assert.Equal(full - missing, Held());
+        }
+    }
+
+    [Fact]
     public void ComingBackDuringMaintenanceShowsItsLocalTimesAndQuits()
     {
         var seoul = TimeZoneInfo.CreateCustomTimeZone("Seoul", TimeSpan.FromHours(9), null, null);

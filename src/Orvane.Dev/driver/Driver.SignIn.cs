@@ -23,9 +23,11 @@ public sealed partial class Driver
         Initialization.SetUp();
         GameManager.Instance.Push<UINetworkProgress>(Constants.kPREFAB_UI_COMMON_NETWORK_PROGRESS);
         TextManager.Instance.LoadBundleTextFile(kBUNDLE.Scripts, TextManager.kBUNDLE_TABLE, ".json", isClear: true);
-        TableManager.Instance.Initialization(path => Assets.TryLoad<TextAsset>(path)?.Text);
+        TableManager.Instance.Initialization();
 
         Await<bool>(FirebaseManager.Instance.CheckAndFixDependenciesAsync);
+        FirebaseManager.Instance.Initialization();
+        Initialization.StartOfferwalls();
         Await<int>(done => NetworkManager.Instance.ReqGetServerData(done, null));
         Await<FirebaseManager.kAUTH_STATE>(FirebaseManager.Instance.SignInGuest);
         if (Options.Server is not null || Record()["NAME"] is not null)

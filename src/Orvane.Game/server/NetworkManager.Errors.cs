@@ -38,7 +38,7 @@ public sealed partial class NetworkManager
     {
         var start = TimeExtension.ParseToLocalTime(answer.Get("STDT").AsLong());
         var end = TimeExtension.ParseToLocalTime(answer.Get("EDDT").AsLong());
-        return $"{TextManager.Instance.GetLocalText(kTEXT_MAINTENANCE)}\n\n{start:G} \n~ {end:G}";
+        return $"{TextManager.Local(kTEXT_MAINTENANCE)}\n\n{start:G} \n~ {end:G}";
     }
 
     static void KillApp() => UtilManager.Instance.KillApp();

@@ -28,7 +28,7 @@ public sealed class AdSheet : Sheet
     {
         var sheet = Open<AdSheet>();
         (sheet.isRewarded, sheet.report) = (isRewarded, report);
-        sheet.finish.Label!.Text = Text(isRewarded ? Collect : Continue);
+        sheet.finish.Label!.Text = TextManager.Local(isRewarded ? Collect : Continue);
         sheet.ShowTime();
     }
 
@@ -51,6 +51,6 @@ public sealed class AdSheet : Sheet
     {
         (playing.Active, finish.Node.Active) = (!IsOver, IsOver);
         progress.Value = watched / Length;
-        countdown.Text = string.Format(Text(isRewarded ? RewardIn : EndsIn), MathF.Ceiling(Length - watched));
+        countdown.Text = TextManager.Local(isRewarded ? RewardIn : EndsIn, MathF.Ceiling(Length - watched));
     }
 }

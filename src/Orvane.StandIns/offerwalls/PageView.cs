@@ -31,7 +31,7 @@ public sealed class PageView : Component, IPageView
     public void Load(string url)
     {
         var requested = address = new Uri(address ?? World.Require<HttpClient>().BaseAddress!, url);
-        Show("", Sheet.Text(Loading));
+        Show("", TextManager.Local(Loading));
         World.Post(() =>
         {
             // Whoever listens may send the view elsewhere, or close it.
@@ -67,7 +67,7 @@ public sealed class PageView : Component, IPageView
 
         if (BodyOf(page.Bytes) is not { } body)
         {
-            Show("", Sheet.Text(CannotShow));
+            Show("", TextManager.Local(CannotShow));
             Reported?.Invoke(PageEvent.Error, page.Error ?? "The page is not XHTML.");
             return;
         }

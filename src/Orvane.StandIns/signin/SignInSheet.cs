@@ -30,7 +30,7 @@ public sealed class SignInSheet : Sheet
     {
         var sheet = Open<SignInSheet>();
         (sheet.provider, sheet.done) = (provider, done);
-        sheet.title.Text = Text(Titles[provider]);
+        sheet.title.Text = TextManager.Local(Titles[provider]);
     }
 
     public override void Dismiss() => Close(() => done(""));
@@ -59,7 +59,7 @@ public sealed class SignInSheet : Sheet
         }
 
         confirm.Interactable = true;
-        problem.Text = Text(answer.Status switch
+        problem.Text = TextManager.Local(answer.Status switch
         {
             400 => TooShort,
             401 => WrongPassphrase,

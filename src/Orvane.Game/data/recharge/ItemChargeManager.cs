@@ -34,6 +34,9 @@ public sealed class ItemChargeManager : SingletonGameObject<ItemChargeManager>
 
     protected override void OnUpdate()
     {
+        if (GameManager.Instance.IsActive<UINetworkProgress>())
+            return;
+
         foreach (var timer in m_DicOfItemCharger.Values)
             timer.Advance(Time.Delta);
     }

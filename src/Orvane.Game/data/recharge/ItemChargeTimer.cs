@@ -66,11 +66,9 @@ public sealed class ItemChargeTimer
 
     public void ReqCharge()
     {
-        // NetworkManager.Instance.ReqChargeItem(ItemCode, OnCharged), unless UINetworkProgress or the network-error popup is open:
-        // the popup's retry sends the request again, and another from here would stack a second popup on it.
-        // ItemChargeManager.OnUpdate is to stand still under UINetworkProgress as well.
-        if (IsRefillDue)
-            Pending.Feature("server");
+        // The open popup may offer to send a failed refill again, and another from here would stack a second popup on it.
+        if (IsRefillDue && NetworkManager.Instance.IsIdle && !GameManager.Instance.IsActivePopup())
+            NetworkManager.Instance.ReqChargeItem(ItemCode, OnCharged);
         m_Tick = 0;
     }
 

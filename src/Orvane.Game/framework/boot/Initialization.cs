@@ -39,10 +39,15 @@ public sealed class Initialization : SObject
         InitFirebase();
     }
 
-    public void StartGame()
+    public static void StartOfferwalls()
     {
         TapjoyManager.Instance.initialization(kOFFERWALL_PLACEMENT);
         AmbrelManager.Instance.Initialization();
+    }
+
+    public void StartGame()
+    {
+        StartOfferwalls();
         // Pop<UITitle>(), then Push<UITitle>(Constants.kPREFAB_UI_TITLE).
         Pending.Feature("entry");
     }

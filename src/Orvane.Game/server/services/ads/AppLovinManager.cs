@@ -5,6 +5,9 @@ public sealed class AppLovinManager : ServiceManager<AppLovinManager>
 {
     const float kRELOAD_SECONDS = 1;
 
+    /// <summary>The formats whose request waits for an ad to load. A load that ends while an ad plays is none of that request's business.</summary>
+    readonly HashSet<AdFormat> m_AwaitingLoad = [];
+
     Action<kSTATE>? m_RewardedVideoCallback;
     Action? m_InterstitialCloseCallback;
 
@@ -46,10 +49,7 @@ public sealed class AppLovinManager : ServiceManager<AppLovinManager>
 
         ExecuteConnectedDBCallback(true);
         m_RewardedVideoCallback = rewardCallback;
-        if (Service.IsReady(AdFormat.Rewarded))
-            Service.Show(AdFormat.Rewarded);
-        else
-            LoadRewardedAd();
+        ShowWhenLoaded(AdFormat.Rewarded);
     }
 
     public void ShowInterstitial(Action? closeCallback = null)
@@ -61,15 +61,13 @@ public sealed class AppLovinManager : ServiceManager<AppLovinManager>
         }
 
         (m_IsInterstitialPending, m_InterstitialCloseCallback) = (true, closeCallback);
-        if (Service.IsReady(AdFormat.Interstitial))
+        if (!Service.IsReady(AdFormat.Interstitial))
         {
-            Service.Show(AdFormat.Interstitial);
-            return;
+            Log.Info("[Test] 전면 광고 로딩.");
+            ExecuteConnectedDBCallback(true);
         }
 
-        Log.Info("[Test] 전면 광고 로딩.");
-        ExecuteConnectedDBCallback(true);
-        LoadInterstitial();
+        ShowWhenLoaded(AdFormat.Interstitial);
     }
 
     public bool IsReadyInterstitialAd() => Service.IsInitialized && Service.IsReady(AdFormat.Interstitial);
@@ -127,56 +125,64 @@ public sealed class AppLovinManager : ServiceManager<AppLovinManager>
             Service.Load(format, PlacementOf(format));
     }
 
+    void ShowWhenLoaded(AdFormat format)
+    {
+        if (Service.IsReady(format))
+        {
+            Service.Show(format);
+            return;
+        }
+
+        m_AwaitingLoad.Add(format);
+        Load(format);
+    }
+
     void OnReported(AdFormat format, AdEvent report)
     {
+        if (report == AdEvent.Loaded)
+            OnAdLoaded(format);
+        if (format == AdFormat.Banner || report is AdEvent.Loaded or AdEvent.Displayed or AdEvent.Clicked)
+            return;
+
+        After(kRELOAD_SECONDS, () => Load(format));
+        if (report == AdEvent.LoadFailed && !m_AwaitingLoad.Remove(format))
+            return;
+
         if (format == AdFormat.Rewarded)
-            OnRewardedVideo(report);
-        else if (format == AdFormat.Interstitial)
-            OnInterstitial(report);
-        else if (report == AdEvent.Loaded && !m_IsShowBanner)
+            EndRewardedVideo(report);
+        else
+            EndInterstitial();
+    }
+
+    void OnAdLoaded(AdFormat format)
+    {
+        if (m_AwaitingLoad.Remove(format))
+            Service.Show(format);
+        if (format == AdFormat.Interstitial)
+            OnInterstitialAdLoadedEvent?.Invoke();
+        if (format == AdFormat.Banner && !m_IsShowBanner)
             Service.HideBanner();
     }
 
-    void OnRewardedVideo(AdEvent report)
+    void EndRewardedVideo(AdEvent report)
     {
-        if (report == AdEvent.Loaded && m_RewardedVideoCallback is not null && Service.IsReady(AdFormat.Rewarded))
-            Service.Show(AdFormat.Rewarded);
-
-        var state = report switch
-        {
-            AdEvent.Rewarded => kSTATE.Rewarded,
-            AdEvent.LoadFailed => kSTATE.Failed,
-            AdEvent.DisplayFailed => kSTATE.FailedToDisplay,
-            AdEvent.Hidden => kSTATE.Cancel,
-            _ => kSTATE.None,
-        };
-        if (state == kSTATE.None)
-            return;
-
-        After(kRELOAD_SECONDS, LoadRewardedAd);
-
         // A watched video is hidden after it has paid, and by then the overlay belongs to the request that stores the reward.
         if (m_RewardedVideoCallback is not { } callback)
             return;
 
         m_RewardedVideoCallback = null;
         ExecuteConnectedDBCallback(false);
-        callback(state);
+        callback(report switch
+        {
+            AdEvent.Rewarded => kSTATE.Rewarded,
+            AdEvent.LoadFailed => kSTATE.Failed,
+            AdEvent.DisplayFailed => kSTATE.FailedToDisplay,
+            _ => kSTATE.Cancel,
+        });
     }
 
-    void OnInterstitial(AdEvent report)
+    void EndInterstitial()
     {
-        if (report == AdEvent.Loaded)
-        {
-            if (m_IsInterstitialPending && Service.IsReady(AdFormat.Interstitial))
-                Service.Show(AdFormat.Interstitial);
-            OnInterstitialAdLoadedEvent?.Invoke();
-        }
-
-        if (report is not (AdEvent.LoadFailed or AdEvent.DisplayFailed or AdEvent.Hidden))
-            return;
-
-        After(kRELOAD_SECONDS, LoadInterstitial);
         if (!m_IsInterstitialPending)
             return;
 
