@@ -31,7 +31,7 @@ public sealed class CardSource : IContentSource, ISpriteSource
         {
             var inputs = InputsOf(card, troupe, places);
             ContentItem Picture(string pack, string path, SKRect view, int width, Action<SKCanvas> draw) =>
-                new(pack, path + ".png", inputs, () => Shoot(view, width, draw));
+                new(pack, path + ".png", inputs, () => Stage.Shoot(view, width, draw));
             ContentItem[] Pair(string pack, string large, string icon, Tableau scene, Action<SKCanvas> draw) =>
                 [Picture(pack, large, SKRect.Create(Large), Large.Width, draw), Picture(pack, icon, CloseUp(scene, 4 / 3f), IconWidth, draw)];
 
@@ -67,8 +67,8 @@ public sealed class CardSource : IContentSource, ISpriteSource
         {
             var scene = card.Staged(troupe, awakened: false);
             var (view, whole, inputs) = (CloseUp(scene, 1), Whole(card, scene, places), InputsOf(card, troupe, places));
-            yield return new AtlasSprite("Atlas/Item", $"{card.Code}", inputs, () => Shoot(view, SquareWidth, Rounded(scene, whole, 0.25f)));
-            yield return new AtlasSprite("Atlas/Item", $"{card.Code + PieceOffset}", inputs, () => Shoot(view, SquareWidth, Shard(view, whole)));
+            yield return new AtlasSprite("Atlas/Item", $"{card.Code}", inputs, () => Stage.Shoot(view, SquareWidth, Rounded(scene, whole, 0.25f)));
+            yield return new AtlasSprite("Atlas/Item", $"{card.Code + PieceOffset}", inputs, () => Stage.Shoot(view, SquareWidth, Shard(view, whole)));
         }
     }
 
@@ -82,14 +82,6 @@ public sealed class CardSource : IContentSource, ISpriteSource
 
     static string[] InputsOf(CardArt card, Troupe troupe, Places places) =>
         [troupe.FileNamed(CardsFile), .. places.Inputs(card.Setting), .. card.Looks is [var look, ..] ? troupe.Named(look.Who).Inputs : troupe.SharedFiles];
-
-    /// <summary>Painted at full size and then reduced, which keeps thin lines smooth.</summary>
-    static byte[] Shoot(SKRect view, int width, Action<SKCanvas> draw)
-    {
-        using var full = Stage.Paint(Large.Width, Large.Height, draw);
-        using var image = SKImage.FromBitmap(full);
-        return Stage.Shoot(view, width, canvas => canvas.DrawImage(image, 0, 0, Stage.Fine));
-    }
 
     static SKRect CloseUp(Tableau scene, float aspect)
     {

@@ -14,9 +14,9 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
     static readonly SKRect Head = Stage.Around(0, -190, 296, 296);
     static readonly SKRect Bust = Stage.Around(0, -90, 480, 600);
     static readonly SKRect HalfLength = Stage.Around(0, 0, 600, 800);
-    static readonly SKRect Outfit = Stage.Around(0, 60, 400, 400);
+    static readonly SKRect Outfit = Stage.Around(0, -56, 540, 540);
     static readonly SKRect Fighter = Stage.Around(0, -108, 940, 940);
-    static readonly SKRect Walker = Stage.Around(0, -100, 640, 900);
+    static readonly SKRect Walker = Stage.Around(0, -108, 700, 920);
     static readonly SKRect SmallHead = Stage.Around(0, -290, 520, 520);
 
     /// <summary>Standing, attacking, hit, beaten and victorious, numbered from 1.</summary>
@@ -60,7 +60,7 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
         {
             var figure = keeper.Everyday;
             yield return new AtlasSprite(Icons, $"{keeper.Code}_0", keeper.Inputs, Small(figure, "Default", "Defaults", Walker, 160));
-            yield return new AtlasSprite(Icons, $"{keeper.Code}_1", keeper.Inputs, Small(figure, "Happy", "Wave", Walker, 160));
+            yield return new AtlasSprite(Icons, $"{keeper.Code}_1", keeper.Inputs, Small(figure, "Happy", "Hurrah", Walker, 160));
             yield return new AtlasSprite(Icons, $"{keeper.Code}_2", keeper.Inputs, Small(figure, "Smile", "Defaults", SmallHead, 128));
             yield return new AtlasSprite(Icons, $"{keeper.Name}Profile", keeper.Inputs, Faded(figure, "Default", "Defaults", Bust, 480), Scale: 1.5f);
             foreach (var dressed in keeper.Costumes)
@@ -123,17 +123,20 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
     });
 
     /// <summary>Small figures have a pale edge, like a paper cut-out, which keeps them apart from a busy background.</summary>
-    static Func<byte[]> Small(Figure figure, string face, string pose, SKRect view, int width) => () => Stage.Shoot(view, width, canvas =>
+    static Func<byte[]> Small(Figure figure, string face, string pose, SKRect view, int width) => () =>
     {
-        using var edge = new SKPaint
+        const int Directions = 8;
+        using var bare = Stage.Frame(view, width / view.Width, canvas => figure.Draw(canvas, figure.Strike(face, pose, small: true)));
+        using var image = SKImage.FromBitmap(bare);
+        using var paper = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColor.Parse("#f7f0e1"), SKBlendMode.SrcIn) };
+        return Stage.Shoot(view, width, canvas =>
         {
-            ImageFilter = SKImageFilter.CreateDilate(6, 6),
-            ColorFilter = SKColorFilter.CreateBlendMode(SKColor.Parse("#f7f0e1"), SKBlendMode.SrcIn),
-        };
-        var posed = figure.Strike(face, pose, small: true);
-        canvas.SaveLayer(edge);
-        figure.Draw(canvas, posed);
-        canvas.Restore();
-        figure.Draw(canvas, posed);
-    });
+            for (var i = 0; i < Directions; i++)
+            {
+                var (y, x) = MathF.SinCos(MathF.Tau * i / Directions);
+                canvas.DrawImage(image, SKRect.Create(view.Location + new SKPoint(x * 6, y * 6), view.Size), Stage.Fine, paper);
+            }
+            canvas.DrawImage(image, view, Stage.Fine);
+        });
+    };
 }

@@ -8,7 +8,7 @@ namespace Orvane.Content;
 public sealed class PuppetSource : IContentSource
 {
     const float Density = 1.5f;
-    const float SurveyScale = 0.25f;
+    const float SurveyScale = 0.5f;
 
     /// <summary>Puppets are never seen below the knee.</summary>
     static readonly SKRect Visible = new(-240, -80, 240, 940);
@@ -61,7 +61,11 @@ public sealed class PuppetSource : IContentSource
 
     static SKRect? InkedBox(SKPicture part)
     {
-        using var survey = Stage.Frame(Visible, SurveyScale, canvas => canvas.DrawPicture(part));
+        var area = SKRect.Intersect(Visible, SKRectI.Ceiling(part.CullRect, outwards: true));
+        if (area.Width < 2 || area.Height < 2)
+            return null;
+
+        using var survey = Stage.Frame(area, SurveyScale, canvas => canvas.DrawPicture(part));
         var (pixels, width) = (survey.Pixels, survey.Width);
         SKRect? box = null;
         for (var i = 0; i < pixels.Length; i++)
@@ -69,7 +73,7 @@ public sealed class PuppetSource : IContentSource
             if (pixels[i].Alpha == 0)
                 continue;
 
-            var cell = SKRect.Create(Visible.Left + (((i % width) - 1) / SurveyScale), Visible.Top + (((i / width) - 1) / SurveyScale), 12, 12);
+            var cell = SKRect.Create(area.Left + (((i % width) - 1) / SurveyScale), area.Top + (((i / width) - 1) / SurveyScale), 6, 6);
             box = SKRect.Union(box ?? cell, cell);
         }
 

@@ -7,16 +7,9 @@ static class Stage
 {
     public static readonly SKSamplingOptions Fine = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    public static SKPicture Record(SKRect extent, Action<SKCanvas> draw)
-    {
-        using var recorder = new SKPictureRecorder();
-        draw(recorder.BeginRecording(extent));
-        return recorder.EndRecording();
-    }
-
     public static SKBitmap Paint(int width, int height, Action<SKCanvas> draw)
     {
-        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(width, height);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
         draw(canvas);

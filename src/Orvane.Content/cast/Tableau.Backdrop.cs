@@ -8,9 +8,8 @@ sealed partial record Tableau
     public void DrawBackdrop(SKCanvas canvas, SKImage place, float pan)
     {
         var width = (float)place.Width * Size.Height / place.Height;
-        using var soft = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(1.6f, 1.6f, SKShaderTileMode.Clamp) };
-        canvas.Clear(Ink);
-        canvas.DrawImage(place, SKRect.Create((Size.Width - width) * pan, 0, width, Size.Height), Stage.Fine, soft);
+        canvas.DrawColor(Ink);
+        canvas.DrawImage(place, SKRect.Create((Size.Width - width) * pan, 0, width, Size.Height), Stage.Fine);
         canvas.Glow(Focus, 480, Light.WithAlpha((byte)(60 + (22 * (int)Splendour))), SKBlendMode.Screen);
         canvas.Save();
         canvas.Translate(Focus);
@@ -25,10 +24,9 @@ sealed partial record Tableau
     void DrawRays(SKCanvas canvas)
     {
         var rays = 12 + (Seed % 3 * 6);
-        SKColor[] fading = [Paled(Light).WithAlpha(230), Light.WithAlpha(0)];
+        SKColor[] fading = [Paled(Light).WithAlpha(200), Light.WithAlpha(0)];
         using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(default, 640, fading, SKShaderTileMode.Clamp) };
         paint.BlendMode = SKBlendMode.Screen;
-        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
         using SKPath broad = SKPath.ParseSvgPathData("M0,0 L-64,-700 L64,-700Z"), slim = SKPath.ParseSvgPathData("M0,0 L-16,-700 L16,-700Z");
         for (var i = 0; i < rays; i++)
         {

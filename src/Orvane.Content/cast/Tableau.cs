@@ -25,13 +25,31 @@ sealed partial record Tableau(Troupe Troupe, SKSizeI Size, SKColor Light, string
     static readonly SKColor Ink = SKColor.Parse("#14122b");
     static readonly SKColor Gold = SKColor.Parse("#f4d690");
 
+    readonly Lock painting = new();
+    SKImage? cast;
+
     /// <summary>What drifts in the air, if that is not the motif.</summary>
     public string? Strewn { get; init; }
 
     /// <summary>The middle of the foremost face, or of the picture when nobody is in it.</summary>
     public Vector2 Focus => Actors.Count > 0 ? FaceOf(Actors[^1]) : new Vector2(Size.Width / 2f, Size.Height * 0.47f);
 
+    /// <summary>The layer is painted once, however many sizes and crops are made of it.</summary>
     public void DrawCast(SKCanvas canvas)
+    {
+        lock (painting)
+        {
+            if (cast is null)
+            {
+                using var layer = Stage.Paint(Size.Width, Size.Height, PaintCast);
+                cast = SKImage.FromBitmap(layer);
+            }
+        }
+
+        canvas.DrawImage(cast, 0, 0, Stage.Fine);
+    }
+
+    void PaintCast(SKCanvas canvas)
     {
         var random = new Random(Seed);
         Strew(canvas, random, Strewn ?? Motif, 3 + (int)Splendour, 0.3f, 0.62f);
@@ -87,7 +105,7 @@ sealed partial record Tableau(Troupe Troupe, SKSizeI Size, SKColor Light, string
     {
         using var image = SKImage.FromBitmap(body);
         using var halo = new SKPaint { ImageFilter = SKImageFilter.CreateDropShadowOnly(0, 0, 9, 9, Light.WithAlpha(170)) };
-        using var glare = new SKPaint { Color = SKColors.White.WithAlpha(190), ImageFilter = SKImageFilter.CreateBlur(0.8f, 0.8f) };
+        using var glare = new SKPaint { Color = SKColors.White.WithAlpha(190) };
         using var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Paled(Light), SKBlendMode.SrcIn) };
         using var cut = new SKPaint { BlendMode = SKBlendMode.DstOut };
         canvas.DrawImage(image, 0, 0, Stage.Fine, halo);
@@ -102,7 +120,7 @@ sealed partial record Tableau(Troupe Troupe, SKSizeI Size, SKColor Light, string
     void DrawForeground(SKCanvas canvas, Random random)
     {
         using var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(3.5f, 3.5f) };
-        canvas.SaveLayer(blur);
+        canvas.SaveLayer(new SKRect(0, Size.Height - 280, Size.Width, Size.Height), blur);
         foreach (var x in new[] { 44, Size.Width - 44 })
             canvas.Place(Troupe.Props[Motif], new Vector2(x, Size.Height - random.Next(50, 170)), 0.9f + (random.NextSingle() * 0.7f), random.Next(-30, 30));
         canvas.Restore();

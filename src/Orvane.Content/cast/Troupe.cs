@@ -1,7 +1,5 @@
-using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Xml.Linq;
-using SkiaSharp;
 
 namespace Orvane.Content;
 
@@ -56,50 +54,4 @@ sealed class Troupe
 
     IEnumerable<CastMember> Load(string subfolder) =>
         ContentFolder.Files(FileNamed(subfolder), "*.xml").Select(entry => new CastMember(this, shared, entry.File));
-}
-
-/// <summary>One member of the cast.</summary>
-sealed class CastMember
-{
-    readonly Troupe troupe;
-    readonly string file;
-    readonly Lazy<Rig> rig;
-
-    public CastMember(Troupe troupe, XElement[] shared, string file)
-    {
-        (this.troupe, this.file, Sheet) = (troupe, file, SheetElements.Load(file));
-        rig = new(() => new PuppetRig(Sheet, troupe.Acting).Build());
-        Costumes = [.. Sheet.Elements("costume").Select(costume => new Figure(this, (int)costume.Number("code"), new PartSheet([.. shared, Sheet, costume])))];
-    }
-
-    public XElement Sheet { get; }
-    public int Code => (int)Sheet.Number("code");
-    public string Name => Sheet.Text("name")!;
-    public IReadOnlyList<Figure> Costumes { get; }
-    public Figure Everyday => Costumes[0];
-
-    /// <summary>Without skins.</summary>
-    public Rig Rig => rig.Value;
-
-    public IReadOnlyList<string> Inputs => [.. troupe.SharedFiles, file];
-}
-
-/// <summary>The parts of a sheet, each drawn once and replayed at any size.</summary>
-class PartBox(PartSheet sheet)
-{
-    public static readonly SKRect Extent = new(-400, -560, 400, 1160);
-
-    readonly ConcurrentDictionary<string, Lazy<SKPicture>> drawn = new();
-
-    public PartSheet Sheet => sheet;
-
-    public SKPicture this[string part] => drawn.GetOrAdd(part, _ => new(() => Stage.Record(Extent, canvas =>
-    {
-        // Its own layer keeps a part's shadows off whatever lies behind it.
-        canvas.SaveLayer();
-        Paint(canvas, part);
-        canvas.Restore();
-    }))).Value;
-
-    protected virtual void Paint(SKCanvas canvas, string part) => new PartPainter(sheet, canvas).Draw(part);
 }
