@@ -26,6 +26,8 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
     static readonly (int Code, string Part)[] Badges =
         [(4082, "badge.warden"), (600017, "badge.radio"), (600018, "badge.mystery"), (600029, "badge.crow"), (600032, "badge.spy")];
 
+    static readonly (string Name, string Part)[] Cursors = [("Hand_Open", "cursor.open"), ("Hand_Grab", "cursor.grab")];
+
     static readonly (int Code, string Name)[] SideCast = [(600030, "Kastro"), (600031, "Schedar")];
 
     public IEnumerable<ContentItem> Items(string root)
@@ -55,6 +57,12 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
         var troupe = new Troupe(root);
         foreach (var icon in RoundIcons(troupe))
             yield return icon;
+
+        foreach (var (name, part) in troupe.Keepers.Count > 0 ? Cursors : [])
+        {
+            yield return new AtlasSprite(
+                Icons, name, troupe.SharedFiles, () => Stage.Shoot(Stage.Around(0, 0, 112, 112), IconWidth, canvas => canvas.DrawPicture(troupe.Props[part])));
+        }
 
         foreach (var keeper in troupe.Keepers)
         {

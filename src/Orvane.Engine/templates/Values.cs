@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Reflection;
 
 namespace Orvane.Engine;
 
@@ -69,6 +70,8 @@ static class Values
             return Enum.Parse(type, text, ignoreCase: true);
         if (ItemType(type) is { } item)
             return ListOf(type, Words(text).Select(word => Parse(word, item, theme)));
+        if (type.IsClass && type.GetMethod("Parse", [typeof(string)]) is { IsStatic: true } parse)
+            return parse.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [text], null);
         return Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
     }
 

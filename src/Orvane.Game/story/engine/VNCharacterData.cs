@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvane.Game;
 
 /// <summary>One character on stage.</summary>
@@ -99,4 +101,10 @@ public class VNCharacterPosition
 {
     public int CODE;
     public Vector2 POS;
+
+    /// <summary>"code:x,y", as templates write it.</summary>
+    public static VNCharacterPosition Parse(string text) =>
+        Array.ConvertAll(text.Split(':', ','), number => float.Parse(number, CultureInfo.InvariantCulture)) is [var code, var x, var y]
+            ? new VNCharacterPosition { CODE = (int)code, POS = new Vector2(x, y) }
+            : throw new FormatException("a position is written code:x,y");
 }
