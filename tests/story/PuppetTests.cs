@@ -1,0 +1,133 @@
+using Orvane.Dev;
+using Orvane.Game;
+using static Orvane.Game.UISpineCharacterSlot;
+using static Orvane.Game.VNCharacterData;
+
+namespace Orvane.Tests.Story;
+
+public sealed class PuppetTests : IDisposable
+{
+    readonly Driver driver = new(DriverOptions.SignedIn());
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void EveryKeeperHasEveryMotionBoneAndCostume()
+    {
+        string[] motions =
+        [
+            "Idle",
+            .. Enum.GetNames<kFACE>().Select(name => "FACE/" + name),
+            .. Enum.GetNames<kMOUTH>().Select(name => "MOUTH/" + name),
+            .. Enum.GetNames<kPOSE>().Select(name => "POSE/" + name),
+        ];
+        for (var code = 2; code <= 7; code++)
+        {
+            var puppet = Assets.Load<Template>($"Spine/SpineCharacter/Title/{code}/UISpineCharacterSlot{code}")!.Instantiate().Get<UISpineCharacterSlot>()!;
+            driver.Step(2);
+            var rig = puppet.Skeleton.Data!.Rig;
+            Assert.Equal(code, puppet.CharacterCode);
+            Assert.Equal(motions.Order(), rig.Motions.Keys.Order());
+            Assert.Equal([$"{125116 + code}", $"{125216 + code}", $"{code}"], rig.Skins.Keys);
+            Assert.Equal(Enum.GetNames<kBONE_PART>().Order(), rig.Regions.Select(region => region.Bone).Order());
+            Assert.All(["SOS_sim", "effect_sim"], bone => Assert.NotEqual(default, puppet.GetBoneLocalPosition(bone)));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "125120")]
+    [InlineData(125220, "125220")]
+    [InlineData(125218, "4")]
+    public void WearsTheCostumeOrFallsBack(int costume, string skin) =>
+        Assert.Equal(skin, driver.ShowPuppet(new() { CODE = 4, COSTUME = costume }).Skeleton.Skin);
+
+    [Fact]
+    public void ALaterStepRestartsOnlyWhatItChanges()
+    {
+        var puppet = driver.ShowPuppet(new() { CODE = 2, FACE = 1, POSE = 5 });
+        var (face, pose) = (puppet.Skeleton.Tracks[1], puppet.Skeleton.Tracks[4]);
+        driver.Wait(1);
+        puppet.UpdateUI(new() { CODE = 2, FACE = 1, POSE = 6 }, 1);
+        Assert.Equal((1, 0, "POSE/Joke"), (MathF.Round(face.Time), pose.Time, pose.Motion?.Name));
+
+        puppet.UpdateUI(new() { CODE = 2, FACE = 25 }, 1);
+        Assert.Null(face.Motion);
+    }
+
+    [Fact]
+    public void OnlyAClipHoldsUpTheStepAndFinishingSettlesEverything()
+    {
+        var puppet = driver.ShowPuppet(new() { CODE = 3, EFFECT = kEFFECT.FadeIn });
+        Assert.False(puppet.IsProgress());
+        driver.Wait(0.5f);
+        Assert.InRange(puppet.Skeleton.Alpha, 0.45f, 0.55f);
+
+        // The first fade must not go on to undo the second.
+        puppet.UpdateUI(new() { CODE = 3, EFFECT = kEFFECT.FadeOut, DURATION = 0.1f }, 1);
+        driver.Wait(1);
+        Assert.Equal(0, puppet.Skeleton.Alpha);
+
+        puppet.UpdateUI(new() { CODE = 3, EFFECT = kEFFECT.ZoomIn, ANIMATION = "ExitLeft" }, 1);
+        driver.Wait(0.3f);
+        Assert.True(puppet.IsProgress());
+        puppet.FinishDirection();
+        driver.Step();
+        Assert.Equal((false, 1.5f, 0, -1), (puppet.IsProgress(), puppet.Node.Scale.X, puppet.Skeleton.Node.WorldPosition.X, puppet.CharacterCode));
+    }
+
+    [Fact]
+    public void TheMouthStopsWithTheLatestVoice()
+    {
+        var puppet = driver.ShowPuppet(new() { CODE = 2 });
+        var voice = new VNSoundData { VOICE = "Story_02_Talk" };
+        var length = puppet.PlayVoiceData(voice);
+        Assert.True(length > 0.3f);
+        driver.Wait(length - 0.1f);
+        puppet.PlayVoiceData(voice);
+        driver.Wait(0.2f);
+        Assert.NotNull(puppet.GetPlayingAnimation(kPARTS_TYPE.Mouth));
+        driver.Wait(length);
+        Assert.Null(puppet.GetPlayingAnimation(kPARTS_TYPE.Mouth));
+    }
+
+    [Fact]
+    public void TapsAndPatsReachTheirPartsWhileAllowed()
+    {
+        var puppet = driver.ShowPuppet(new() { CODE = 5 });
+        List<string> felt = [];
+        foreach (var part in Enum.GetValues<kBONE_PART>())
+        {
+            puppet.UpdateTouchCallback(part, () => felt.Add($"tap {part}"));
+            puppet.UpdatePattingCallback(part, () => felt.Add($"pat {part}"));
+        }
+
+        puppet.IsCanClick = true;
+        driver.Tap("head");
+        driver.Tap("body");
+        driver.Pat("chest");
+        driver.Pat("head", strokes: 3);
+        puppet.IsCanClick = false;
+        driver.Tap("head");
+        driver.Pat("head");
+        Assert.Equal(["tap head", "tap body", "pat chest"], felt);
+        Assert.False(GameManager.Instance.HasKey<UIGrabHand>());
+    }
+
+    [Fact]
+    public void EmotionsShowAndAPooledPuppetComesBackClean()
+    {
+        var puppet = driver.ShowPuppet(new() { CODE = 6, EMOTION = 5, EFFECT = kEFFECT.FadeOut, DURATION = -1 });
+        Assert.Equal("emotion5_1", driver.Find<Sprite>("Frame1").SpriteName);
+        puppet.UpdateUI(new() { CODE = 6, EMOTION = 22 }, 1);
+        driver.Step();
+        driver.Expect("Shiny");
+        Assert.Contains("SOS_FAVORSTEP_3", driver.Heard);
+        puppet.UpdateUI(new() { CODE = 6, EMOTION = 26 }, 1);
+        driver.ExpectNo("Shiny");
+
+        puppet.DisposeObject();
+        Assert.Same(puppet, driver.ShowPuppet(new() { CODE = 7 }));
+        driver.ExpectNo("UIEmotionEffect");
+        Assert.Equal((1, "125123"), (puppet.Skeleton.Alpha, puppet.Skeleton.Skin));
+    }
+}
