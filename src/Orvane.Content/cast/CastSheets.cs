@@ -3,12 +3,11 @@ using SkiaSharp;
 namespace Orvane.Content;
 
 /// <summary>Contact sheets of the cast: both costumes, every face and pose, the cards and the portraits.</summary>
-public static class CastSheets
+public sealed class CastSheets : IArtSheets
 {
     static readonly SKColor Ground = SKColor.Parse("#4b3f86");
 
-    /// <param name="root">The content/ folder.</param>
-    public static IEnumerable<(string Name, Func<SKBitmap> Draw)> All(string root)
+    public IEnumerable<(string Name, Func<SKBitmap> Draw)> All(string root)
     {
         var (troupe, places) = (new Troupe(root), new Places(root));
         static Action<SKCanvas> Posed(Figure figure, string face, string pose) => canvas => figure.Draw(canvas, figure.Strike(face, pose));

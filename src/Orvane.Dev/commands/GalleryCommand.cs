@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using Orvane.Content;
+using SkiaSharp;
 
 namespace Orvane.Dev;
 
@@ -26,7 +27,8 @@ sealed class GalleryCommand : IDevCommand
             .SelectMany(_ => Discovery.All<IGalleryScene>(), (language, scene) => (Language: language, Scene: scene))
             .Where(play => play.Scene.GetType().Name.Contains(only, StringComparison.OrdinalIgnoreCase))
             .ToList();
-        if (plays.Count == 0)
+        var artSheets = WriteArtSheets(folder, only);
+        if (plays.Count + artSheets == 0)
             return Verdict.Print("0 pictures", [$"no scene's name contains \"{only}\""]);
 
         var galleries = Partitioner.Create(plays, loadBalance: true).AsParallel().AsOrdered()
@@ -37,7 +39,21 @@ sealed class GalleryCommand : IDevCommand
             (language, sheet) => (File: Path.Combine(folder, "sheets", $"{only}{sheet.Index + 1:00}.{language.Key}.png"), Pictures: sheet.Item));
         Parallel.ForEach(sheets, sheet => ContactSheet.Write(sheet.File, sheet.Pictures));
         return Verdict.Print(
-            $"{galleries.Sum(played => played.Gallery.Pictures.Count)} pictures in {folder}",
+            $"{artSheets + galleries.Sum(played => played.Gallery.Pictures.Count)} pictures in {folder}",
             [.. galleries.SelectMany(played => played.Gallery.Faults)]);
+    }
+
+    static int WriteArtSheets(string folder, string only)
+    {
+        var sheets = Discovery.All<IArtSheets>().SelectMany(family => family.All(Repository.Content))
+            .Where(sheet => sheet.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
+            .ToList();
+        foreach (var (name, draw) in sheets)
+        {
+            using var bitmap = draw();
+            using var surface = SKSurface.Create(bitmap.PeekPixels());
+            Png.Write(surface, Path.Combine(folder, "art", name + ".png"));
+        }
+        return sheets.Count;
     }
 }

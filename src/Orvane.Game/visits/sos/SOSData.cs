@@ -13,6 +13,17 @@ public partial class SOSScriptData
         Reward = 6,
     }
 
+    public enum kEFFECT_TYPE
+    {
+        None = 0,
+        SuperHeart = 20,
+        Heart = 21,
+        Shiny = 22,
+        Ignore = 23,
+        Sweat = 24,
+        Angry = 25,
+    }
+
     public int INDEX;
     public int GROUP_CODE;
     public kSOS_ACCESS ACCESS;
