@@ -28,7 +28,8 @@ public sealed class AccessTests : ServerFixture
 
         string[] packets =
         [
-            """{"NAME":"Mallory",""", "[1]", """{"NAME":"Mallory","ITEM/100":1}""", """{"NAME":"a","NAME":"b"}""", """{"NAME":"Mallory","X":"\ud800"}""",
+            """{"NAME":"Mallory",""", "[1]", """{"NAME":"Mallory","ITEM/100":1}""",
+            """{"NAME":"a","NAME":"b"}""", """{"NAME":"Mallory","X":"\ud800"}""",
             string.Concat(Enumerable.Repeat("""{"A":""", 100)) + "1" + new string('}', 100),
             $$"""{"NAME":"{{new string('x', Request.MaxBytes)}}"}""",
         ];

@@ -46,7 +46,7 @@ public abstract class ServerFixture : IDisposable
     }
 
     protected static void AssertJson(string expected, JsonNode? actual) =>
-        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), JsonNode.Parse(actual.ToJson())), $"Expected {expected}\nbut was {actual.ToJson()}");
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), JsonNode.Parse(actual.ToJson())), $"{actual.ToJson()} is not {expected}");
 
     protected static async Task AssertError(int code, Task<JsonObject> call) => Assert.Equal(code, (await call)["ERROR"].AsInt());
 

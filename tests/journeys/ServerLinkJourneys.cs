@@ -123,6 +123,20 @@ public sealed class ServerLinkJourneys
     }
 
     [Fact]
+    public void TheServersOwnContentFitsTheGame()
+    {
+        const int Card = 200001;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Card, level: 5, slot: 1)));
+        var (data, tables) = (DataManager.Instance, TableManager.Instance);
+
+        Assert.True(data.BundleVersion > 0, "content/server/platform.json has no entry for this version");
+        var gifts = driver.User.MAIL.SelectMany(mail => mail.REWARD).Concat(driver.User.ITEM);
+        Assert.All(gifts, item => Assert.NotNull(tables.GetItemData(item.ITEM_CODE)));
+        Assert.Equal([Constants.kENGLISH, Constants.kKOREAN], driver.User.PATCH_NOTICE.Select(notice => notice.LANGUAGE).Distinct());
+        Assert.Equal([1, 999, 999, 999, 999], data.GetUserCardData(Card)!.TEAM_SETTING_NUMBER);
+    }
+
+    [Fact]
     public void AGuestComesBackAfterASignOutAndAReset()
     {
         using var driver = new Driver(DriverOptions.SignedIn());

@@ -47,8 +47,8 @@ public sealed class StoredPlayer(JsonObject record, TimeProvider clock)
     /// <summary>Sets how many are held.</summary>
     public StoredPlayer Item(int code, int qty)
     {
-        Entry("ITEM", code).Put("ITEM_CODE", code).Put("QTY", qty).Put("DT", Now)
-            .Put("TYPE", (int)Tables.GetItemTypeData(code)).Put("USE", (int)Tables.GetItemUseData(code)).Put("KIND", (int)Tables.GetItemKindData(code));
+        Entry("ITEM", code).Put("ITEM_CODE", code).Put("QTY", qty).Put("DT", Now).Put("TYPE", (int)Tables.GetItemTypeData(code))
+            .Put("USE", (int)Tables.GetItemUseData(code)).Put("KIND", (int)Tables.GetItemKindData(code));
         return this;
     }
 
