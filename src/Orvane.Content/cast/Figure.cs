@@ -8,6 +8,9 @@ sealed class Figure(CastMember member, int costume, PartSheet sheet) : PartBox(s
     const float EyeApart = 34;
     const float EyeLevel = 165;
 
+    /// <summary>The parts that make the outline, which moonlight picks out against a dark place.</summary>
+    static readonly string[] RimLit = ["hair.back", "hair.front", "mantle", "cape"];
+
     public CastMember Member => member;
     public int Costume => costume;
     public SKColor Theme => Sheet.Colour("theme")!.Value;
@@ -43,6 +46,8 @@ sealed class Figure(CastMember member, int costume, PartSheet sheet) : PartBox(s
         if (!part.StartsWith(PuppetRig.Eyes, StringComparison.Ordinal))
         {
             base.Paint(canvas, part);
+            if (RimLit.Contains(part))
+                PaintRim(canvas, part);
             return;
         }
 
@@ -58,5 +63,21 @@ sealed class Figure(CastMember member, int costume, PartSheet sheet) : PartBox(s
             base.Paint(canvas, "eye." + kind);
             canvas.Restore();
         }
+    }
+
+    void PaintRim(SKCanvas canvas, string part)
+    {
+        using var light = new SKPaint
+        {
+            BlendMode = SKBlendMode.SrcATop,
+            ColorFilter = SKColorFilter.CreateBlendMode(Sheet.Colour("shine")!.Value.WithAlpha(180), SKBlendMode.SrcIn),
+        };
+        using var cut = new SKPaint { BlendMode = SKBlendMode.DstOut };
+        var saved = canvas.SaveLayer(light);
+        base.Paint(canvas, part);
+        canvas.SaveLayer(cut);
+        canvas.Translate(1.2f, 4);
+        base.Paint(canvas, part);
+        canvas.RestoreToCount(saved);
     }
 }

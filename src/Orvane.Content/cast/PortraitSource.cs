@@ -26,7 +26,7 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
     static readonly (int Code, string Part)[] Badges =
         [(4082, "badge.warden"), (600017, "badge.radio"), (600018, "badge.mystery"), (600029, "badge.crow"), (600032, "badge.spy")];
 
-    static readonly (string Name, string Part)[] Cursors = [("Hand_Open", "cursor.open"), ("Hand_Grab", "cursor.grab")];
+    static readonly (string Name, string Part)[] Trinkets = [("Hand_Open", "cursor.open"), ("Hand_Grab", "cursor.grab"), ("Sweat_Drop", "drop")];
 
     static readonly (int Code, string Name)[] SideCast = [(600030, "Kastro"), (600031, "Schedar")];
 
@@ -58,7 +58,7 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
         foreach (var icon in RoundIcons(troupe))
             yield return icon;
 
-        foreach (var (name, part) in troupe.Keepers.Count > 0 ? Cursors : [])
+        foreach (var (name, part) in troupe.Keepers.Count > 0 ? Trinkets : [])
         {
             yield return new AtlasSprite(
                 Icons, name, troupe.SharedFiles, () => Stage.Shoot(Stage.Around(0, 0, 112, 112), IconWidth, canvas => canvas.DrawPicture(troupe.Props[part])));

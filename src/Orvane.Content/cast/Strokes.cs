@@ -43,7 +43,7 @@ static class Strokes
     public static float Swell(float t) => MathF.Pow(Math.Max(0, MathF.Sin(t * MathF.PI)), 0.55f);
 
     /// <summary>A lock of hair: narrow at the root, full before the middle and drawn out to a point.</summary>
-    public static float Lock(float t) => t < 0.45f ? 0.3f + (0.7f * MathF.Sin(t / 0.45f * MathF.PI / 2)) : 1 - MathF.Pow((t - 0.45f) / 0.55f, 1.9f);
+    public static float Lock(float t) => t < 0.45f ? 0.12f + (0.88f * MathF.Sin(t / 0.45f * MathF.PI / 2)) : 1 - MathF.Pow((t - 0.45f) / 0.55f, 1.9f);
 
     static SKPoint Times(SKPoint vector, float factor) => new(vector.X * factor, vector.Y * factor);
 }
