@@ -98,9 +98,10 @@ public sealed class ArtFile
             string[] names = source == Root
                 ? [System.IO.Path.GetFileNameWithoutExtension(Path)]
                 : $"{source.Attribute("id")?.Value} {source.Attribute("also")?.Value}".Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var only = source.Attribute("language")?.Value ?? ArtPicture.Languages[0];
             foreach (var name in names)
             {
-                foreach (var language in name.Contains("{lang}") ? ArtPicture.Languages : ArtPicture.Languages[..1])
+                foreach (var language in name.Contains("{lang}") ? ArtPicture.Languages : [only])
                     yield return new ArtPicture(name.Replace("{lang}", language), source, language);
             }
         }

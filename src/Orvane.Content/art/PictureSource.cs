@@ -6,11 +6,21 @@ public sealed class PictureSource : IContentSource
     public IEnumerable<ContentItem> Items(string root)
     {
         var library = new ArtLibrary(root);
-        foreach (var place in ArtPlace.All(library).Where(place => place.Atlas == null))
+        foreach (var place in ArtPlace.All(library))
         {
             var inputs = library.Inputs(place.File);
             foreach (var picture in library.Open(place.File).Pictures())
-                yield return new ContentItem(place.Pack, $"{place.Folder}/{picture.Name}.png".TrimStart('/'), inputs, () => library.Bytes(picture));
+            {
+                if (place.Atlas == null)
+                    yield return Item(place.Pack, place.Folder, 1);
+
+                // Some sprites are also shipped as pictures of their own.
+                if (picture.Setting("loose")?.Split(' ') is [var pack, var folder, var zoom])
+                    yield return Item(pack, folder, (float)SvgText.Number(zoom));
+
+                ContentItem Item(string shippedIn, string under, float scale) =>
+                    new(shippedIn, $"{under}/{picture.Name}.png".TrimStart('/'), inputs, () => library.Bytes(picture, scale));
+            }
         }
     }
 }

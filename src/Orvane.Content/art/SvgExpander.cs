@@ -14,7 +14,7 @@ public sealed partial class SvgExpander(ArtLibrary library, string language = "e
 
     const int DeepestUse = 32;
 
-    static readonly HashSet<string> SheetSettings = ["id", "also", "width", "height", "viewBox", "scale", "border", "xmlns"];
+    static readonly HashSet<string> SheetSettings = ["id", "also", "width", "height", "viewBox", "scale", "border", "loose", "language"];
     static readonly HashSet<string> Instructions = ["href", "n", "step", "along", "seed", "each", "lang"];
 
     readonly SvgDefinitions definitions = new();
