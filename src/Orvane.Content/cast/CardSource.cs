@@ -9,7 +9,8 @@ sealed record CardArt(int Code, Splendour Rarity, string Setting, float Pan, str
     public Tableau Staged(Troupe troupe, bool awakened)
     {
         Actor[] actors = Looks is null ? [] : [awakened ? Looks[^1] : Looks[0]];
-        return new Tableau(troupe, CardSource.Large, SKColor.Parse(Light), Motif, actors, awakened ? Splendour.Awakened : Rarity, Code + (awakened ? 101 : 0));
+        var (splendour, seed) = awakened ? (Splendour.Awakened, Code + 101) : (Rarity, Code);
+        return new Tableau(troupe, CardSource.Large, SKColor.Parse(Light), Motif, actors, splendour, seed);
     }
 }
 
@@ -23,6 +24,10 @@ public sealed class CardSource : IContentSource, ISpriteSource
     const int IconWidth = 192;
     const int SquareWidth = 160;
     const int PieceOffset = 10000;
+    const float TileAspect = 4 / 3f;
+
+    /// <summary>Enough that no corner shows outside the rarity frame.</summary>
+    const float TileRoundness = 0.15f;
 
     public IEnumerable<ContentItem> Items(string root)
     {
@@ -33,15 +38,18 @@ public sealed class CardSource : IContentSource, ISpriteSource
             ContentItem Picture(string pack, string path, SKRect view, int width, Action<SKCanvas> draw) =>
                 new(pack, path + ".png", inputs, () => Stage.Shoot(view, width, draw));
             ContentItem[] Pair(string pack, string large, string icon, Tableau scene, Action<SKCanvas> draw) =>
-                [Picture(pack, large, SKRect.Create(Large), Large.Width, draw), Picture(pack, icon, CloseUp(scene, 4 / 3f), IconWidth, draw)];
+            [
+                Picture(pack, large, SKRect.Create(Large), Large.Width, draw),
+                Picture(pack, icon, CloseUp(scene, TileAspect), IconWidth, Stage.Rounded(CloseUp(scene, TileAspect), TileRoundness, draw)),
+            ];
 
             foreach (var awakened in new[] { false, true })
             {
                 var scene = card.Staged(troupe, awakened);
-                var whole = Whole(card, scene, places);
+                var (whole, face) = (Whole(card, scene, places), CloseUp(scene, 1));
                 var name = $"Card{card.Code}{(awakened ? "A" : "")}";
-                List<ContentItem> items =
-                    [.. Pair("bg", $"Textures/BG/{name}_Frame", $"Textures/BG/{name}_Icon", scene, c => scene.DrawBackdrop(c, places[card.Setting], card.Pan))];
+                void Backdrop(SKCanvas canvas) => scene.DrawBackdrop(canvas, places[card.Setting], card.Pan);
+                List<ContentItem> items = [.. Pair("bg", $"Textures/BG/{name}_Frame", $"Textures/BG/{name}_Icon", scene, Backdrop)];
                 if (card.Rarity == Splendour.SSR)
                 {
                     var numbered = $"{Figures}{card.Code}-{(awakened ? 2 : 1)}";
@@ -52,7 +60,7 @@ public sealed class CardSource : IContentSource, ISpriteSource
                 if (!awakened)
                     items.AddRange(Pair("character", $"{Figures}{name}_Frame", $"{Figures}{name}_Icon", scene, scene.DrawCast));
                 if (!awakened || card.Rarity == Splendour.SSR)
-                    items.Add(Picture("uicharacter", $"Textures/UICharacter/{name}", CloseUp(scene, 1), SquareWidth, Rounded(scene, whole, 1)));
+                    items.Add(Picture("uicharacter", $"Textures/UICharacter/{name}", face, SquareWidth, Stage.Rounded(face, 1, whole)));
                 foreach (var item in items)
                     yield return item;
             }
@@ -67,8 +75,9 @@ public sealed class CardSource : IContentSource, ISpriteSource
         {
             var scene = card.Staged(troupe, awakened: false);
             var (view, whole, inputs) = (CloseUp(scene, 1), Whole(card, scene, places), InputsOf(card, troupe, places));
-            yield return new AtlasSprite("Atlas/Item", $"{card.Code}", inputs, () => Stage.Shoot(view, SquareWidth, Rounded(scene, whole, 0.25f)));
-            yield return new AtlasSprite("Atlas/Item", $"{card.Code + PieceOffset}", inputs, () => Stage.Shoot(view, SquareWidth, Shard(view, whole)));
+            AtlasSprite Icon(int code, Action<SKCanvas> draw) => new("Atlas/Item", $"{code}", inputs, () => Stage.Shoot(view, SquareWidth, draw));
+            yield return Icon(card.Code, Stage.Rounded(view, 0.25f, whole));
+            yield return Icon(card.Code + PieceOffset, Shard(view, whole));
         }
     }
 
@@ -81,7 +90,11 @@ public sealed class CardSource : IContentSource, ISpriteSource
     };
 
     static string[] InputsOf(CardArt card, Troupe troupe, Places places) =>
-        [troupe.FileNamed(CardsFile), .. places.Inputs(card.Setting), .. card.Looks is [var look, ..] ? troupe.Named(look.Who).Inputs : troupe.SharedFiles];
+    [
+        troupe.FileNamed(CardsFile),
+        .. places.Inputs(card.Setting),
+        .. card.Looks is [var look, ..] ? troupe.Named(look.Who).Inputs : troupe.SharedFiles,
+    ];
 
     static SKRect CloseUp(Tableau scene, float aspect)
     {
@@ -95,15 +108,6 @@ public sealed class CardSource : IContentSource, ISpriteSource
         scene.DrawCast(canvas);
         canvas.Wash(Large.Height * 0.86f, SKColors.Black, Large.Height, SKColors.Transparent, SKBlendMode.DstIn);
     }
-
-    /// <param name="roundness">1 is a circle.</param>
-    static Action<SKCanvas> Rounded(Tableau scene, Action<SKCanvas> draw, float roundness) => canvas =>
-    {
-        var view = CloseUp(scene, 1);
-        using var outline = new SKRoundRect(view, view.Width / 2 * roundness);
-        canvas.ClipRoundRect(outline, antialias: true);
-        draw(canvas);
-    };
 
     static Action<SKCanvas> Shard(SKRect view, Action<SKCanvas> draw) => canvas =>
     {

@@ -13,7 +13,8 @@ sealed class CastMember
     {
         (this.troupe, this.file, Sheet) = (troupe, file, SheetElements.Load(file));
         rig = new(() => new PuppetRig(Sheet, troupe.Acting).Build());
-        Costumes = [.. Sheet.Elements("costume").Select(costume => new Figure(this, (int)costume.Number("code"), new PartSheet([.. shared, Sheet, costume])))];
+        Figure Dress(XElement costume) => new(this, (int)costume.Number("code"), new PartSheet([.. shared, Sheet, costume]));
+        Costumes = [.. Sheet.Elements("costume").Select(Dress)];
     }
 
     public XElement Sheet { get; }

@@ -30,6 +30,7 @@ public sealed class CastSheets : IArtSheets
         var portraits = new PortraitSource();
         yield return ("Cast.portraits", () => Files(150, 150, 13, portraits.Items(root).Select(item => item.Build)));
         yield return ("Cast.sprites", () => Files(150, 150, 13, portraits.Sprites(root).Select(sprite => sprite.Build)));
+        yield return ("Cast.card-icons", () => Files(120, 120, 16, new CardSource().Sprites(root).Select(sprite => sprite.Build)));
         yield return ("Cast.illustrations", () => Files(960, 432, 2, new IllustrationSource().Items(root).Select(item => item.Build)));
     }
 

@@ -18,12 +18,13 @@ public sealed class IllustrationSource : IContentSource
         foreach (var (index, row) in (troupe.Keepers.Count == 0 ? [] : troupe.Read<Illustration[]>(ListFile)).Index())
         {
             var scene = new Tableau(troupe, Size, SKColor.Parse(row.Light), row.Motif, row.Actors, Splendour.Plain, index) { Strewn = row.Strewn };
-            string[] inputs = [troupe.FileNamed(ListFile), .. places.Inputs(row.Setting), .. row.Actors.SelectMany(actor => troupe.Named(actor.Who).Inputs)];
-            yield return new ContentItem("illust", $"Textures/Illust/{row.Name}.png", [.. inputs.Distinct()], () => Stage.Shoot(SKRect.Create(Size), Size.Width, canvas =>
+            var inputs = row.Actors.SelectMany(actor => troupe.Named(actor.Who).Inputs).Union(places.Inputs(row.Setting));
+            byte[] Build() => Stage.Shoot(SKRect.Create(Size), Size.Width, canvas =>
             {
                 scene.DrawBackdrop(canvas, places[row.Setting], pan: 0.5f);
                 scene.DrawCast(canvas);
-            }));
+            });
+            yield return new ContentItem("illust", $"Textures/Illust/{row.Name}.png", [troupe.FileNamed(ListFile), .. inputs], Build);
         }
     }
 }

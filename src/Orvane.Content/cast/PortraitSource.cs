@@ -60,8 +60,8 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
 
         foreach (var (name, part) in troupe.Keepers.Count > 0 ? Trinkets : [])
         {
-            yield return new AtlasSprite(
-                Icons, name, troupe.SharedFiles, () => Stage.Shoot(Stage.Around(0, 0, 112, 112), IconWidth, canvas => canvas.DrawPicture(troupe.Props[part])));
+            byte[] Build() => Stage.Shoot(Stage.Around(0, 0, 112, 112), IconWidth, canvas => canvas.DrawPicture(troupe.Props[part]));
+            yield return new AtlasSprite(Icons, name, troupe.SharedFiles, Build);
         }
 
         foreach (var keeper in troupe.Keepers)
@@ -112,15 +112,7 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
         figure.Draw(canvas, figure.Strike(face, pose));
     }
 
-    /// <param name="roundness">1 is a circle.</param>
-    static byte[] Medal(SKRect view, float roundness, Action<SKCanvas> draw) => Stage.Shoot(view, IconWidth, canvas =>
-    {
-        using var outline = new SKRoundRect(view, view.Width / 2 * roundness);
-        canvas.ClipRoundRect(outline, antialias: true);
-        canvas.SaveLayer();
-        draw(canvas);
-        canvas.Restore();
-    });
+    static byte[] Medal(SKRect view, float roundness, Action<SKCanvas> draw) => Stage.Shoot(view, IconWidth, Stage.Rounded(view, roundness, draw));
 
     static Func<byte[]> Faded(Figure figure, string face, string pose, SKRect view, int width) => () => Stage.Shoot(view, width, canvas =>
     {

@@ -141,7 +141,10 @@ sealed class PuppetRig(XElement sheet, Acting acting)
 
     /// <summary>Looking to the viewer's right, with the wind in the hair.</summary>
     static Motion Turning() => new(Turned, 0,
-        [Curve("features", X, 7), Curve("fringe", X, 3), Curve("head", X, 3), Curve("locks", X, -4), Curve("locks", Angle, 7), Curve("tail", Angle, 4)], []);
+    [
+        Curve("features", X, 7), Curve("fringe", X, 3), Curve("head", X, 3),
+        Curve("locks", X, -4), Curve("locks", Angle, 7), Curve("tail", Angle, 4),
+    ], []);
 
     Motion Expression(string name, string[] parts)
     {

@@ -31,6 +31,17 @@ static class Stage
             draw(canvas);
         });
 
+    /// <summary>The drawing, cut to <paramref name="view"/> with round corners.</summary>
+    /// <param name="roundness">1 makes a circle of a square.</param>
+    public static Action<SKCanvas> Rounded(SKRect view, float roundness, Action<SKCanvas> draw) => canvas =>
+    {
+        using var outline = new SKRoundRect(view, view.Width / 2 * roundness);
+        canvas.ClipRoundRect(outline, antialias: true);
+        canvas.SaveLayer();
+        draw(canvas);
+        canvas.Restore();
+    };
+
     public static SKRect Around(float x, float y, float width, float height) => SKRect.Create(x - (width / 2), y - (height / 2), width, height);
 
     public static void Place(this SKCanvas canvas, SKPicture picture, Vector2 at, float scale, float degrees = 0) =>

@@ -122,7 +122,10 @@ sealed partial record Tableau(Troupe Troupe, SKSizeI Size, SKColor Light, string
         using var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(3.5f, 3.5f) };
         canvas.SaveLayer(new SKRect(0, Size.Height - 280, Size.Width, Size.Height), blur);
         foreach (var x in new[] { 44, Size.Width - 44 })
-            canvas.Place(Troupe.Props[Motif], new Vector2(x, Size.Height - random.Next(50, 170)), 0.9f + (random.NextSingle() * 0.7f), random.Next(-30, 30));
+        {
+            var at = new Vector2(x, Size.Height - random.Next(50, 170));
+            canvas.Place(Troupe.Props[Motif], at, 0.9f + (random.NextSingle() * 0.7f), random.Next(-30, 30));
+        }
         canvas.Restore();
     }
 
@@ -163,7 +166,8 @@ sealed partial record Tableau(Troupe Troupe, SKSizeI Size, SKColor Light, string
         {
             var at = new Vector2(random.NextSingle() * Size.Width, random.NextSingle() * Size.Height * 0.9f);
             var scale = float.Lerp(smallest, largest, random.NextSingle());
-            if (Actors.Any(actor => Vector2.Distance(at, FaceOf(actor)) < 150 * actor.Zoom) || placed.Any(other => Vector2.Distance(at, other) < 220 * largest))
+            if (Actors.Any(actor => Vector2.Distance(at, FaceOf(actor)) < 150 * actor.Zoom)
+                || placed.Any(other => Vector2.Distance(at, other) < 220 * largest))
                 continue;
 
             placed.Add(at);
