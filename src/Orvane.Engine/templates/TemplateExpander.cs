@@ -61,7 +61,8 @@ sealed partial class TemplateExpander
 
     List<Element> ExpandAll(List<Element> sources, Scope scope) => [.. sources.SelectMany(source => Expand(source, scope))];
 
-    List<Element> Expand(Element source, Scope scope)
+    /// <param name="use">When the source is a part's root: the use of that part, whose attributes and children are added to it.</param>
+    List<Element> Expand(Element source, Scope scope, Element? use = null)
     {
         if (source.Name is "part" or "style" or "import")
             return [];
@@ -72,12 +73,23 @@ sealed partial class TemplateExpander
 
         var element = Substitute(source, scope);
         var isLeftOut = (element.Attributes.Remove("if", out var when) && !IsTrue(when)) | (element.Attributes.Remove("unless", out var not) && IsTrue(not));
-        List<Element> result = isLeftOut ? [] : element.Name == "repeat" ? Repeat(element, source.Children, scope) : [Write(element, ExpandAll(source.Children, scope))];
+        List<Element> result = [];
+        if (!isLeftOut && element.Name == "repeat")
+        {
+            result = Repeat(element, source.Children, scope);
+        }
+        else if (!isLeftOut)
+        {
+            element.Children.AddRange(ExpandAll(source.Children, scope));
+            use?.Children.AddRange(scope.TakeChildren() ?? []);
+            result = [Write(use is null ? element : Override(element, use))];
+        }
+
         depth--;
         return result;
     }
 
-    Element Write(Element element, List<Element> children)
+    Element Write(Element element)
     {
         if (element.Attributes.Remove("style", out var styleNames))
             AddStyles(element, styleNames);
@@ -86,30 +98,27 @@ sealed partial class TemplateExpander
             var included = new TemplateExpander(depth).ExpandFile(Load(element));
             included.Attributes.TryAdd("name", Path.GetFileName(element.Required("src")));
             element.Attributes.Remove("src");
-            return Override(included, element, children);
+            return Override(included, element);
         }
 
         if (!parts.TryGetValue(element.Name, out var part))
-        {
-            element.Children.AddRange(children);
             return element;
-        }
 
         var values = ImmutableDictionary.CreateBuilder<string, string>();
         foreach (var (name, fallback) in part.Attributes.Where(a => a.Key != "name"))
             values[name] = element.Attributes.Remove(name, out var given) ? given : fallback;
-        var scope = new Scope(values.ToImmutable(), children);
-        var root = ExpandAll(part.Children, scope) is [var only] ? only : throw part.Fault("a part has one root");
-        return Override(root, element, scope.TakeChildren() ?? []);
+        var scope = new Scope(values.ToImmutable(), [.. element.Children]);
+        element.Children.Clear();
+        return part.Children is [var root] && Expand(root, scope, element) is [var only] ? only : throw part.Fault("a part has one root");
     }
 
     /// <summary>The result stands where the use was written, so that faults point there.</summary>
-    static Element Override(Element root, Element use, List<Element> children)
+    static Element Override(Element root, Element use)
     {
         var merged = new Element(root.Name, use.File, use.Line);
         foreach (var (name, value) in root.Attributes.Concat(use.Attributes))
             merged.Attributes[name] = name == "bind" && merged[name] is { } inner ? $"{inner} {value}" : value;
-        merged.Children.AddRange([.. root.Children, .. children]);
+        merged.Children.AddRange([.. root.Children, .. use.Children]);
         return merged;
     }
 

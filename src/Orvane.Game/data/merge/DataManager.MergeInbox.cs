@@ -19,8 +19,7 @@ public sealed partial class DataManager
 
         // Notify UIMailPopup.kNOTIFY.UpdateMail.
         Pending.Feature("mail");
-        // Refresh the registered UITopBarButton.
-        Pending.Feature("framework");
+        UIManager.Instance.TopButton?.UpdateUI();
     }
 
     public bool GetIsClearUpMail(Mail? mail) =>

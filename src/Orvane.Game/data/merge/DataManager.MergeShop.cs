@@ -17,8 +17,8 @@ public sealed partial class DataManager
             item.CLONE_QTY = isCountingUp ? item.QTY - 1 : item.QTY;
         });
 
-        // Refresh the registered UITopBarButton and notify UITopBar.kNOTIFY.UpdateAssets.
-        Pending.Feature("framework");
+        UIManager.Instance.TopButton?.UpdateUI();
+        UITopBar.Tell(UITopBar.kNOTIFY.UpdateAssets);
     }
 
     public void ParseToLobbyAdData(JsonNode? node) => RecordJson.Overwrite(UserData.LOBBY_AD_DATA, node);

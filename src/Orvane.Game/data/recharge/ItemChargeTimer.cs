@@ -84,8 +84,7 @@ public sealed class ItemChargeTimer
     {
         WaitTime = m_IntervalTime - Elapsed;
 
-        // Notify UITopBar.kNOTIFY.UpdateAssets.
-        Pending.Feature("framework");
+        UITopBar.Tell(UITopBar.kNOTIFY.UpdateAssets);
         // Notify UIRestoreItemPopup.kNOTIFY.UpdateAsset.
         Pending.Feature("shop");
     }

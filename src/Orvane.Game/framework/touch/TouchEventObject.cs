@@ -1,35 +1,43 @@
 namespace Orvane.Game;
 
-/// <summary>Turns what the pointer does on its node's hit box into callbacks. All of it stops while <see cref="UITouchIgnore"/> is open.</summary>
+/// <summary>Turns the pointer's messages on its hit box into callbacks. <see cref="UITouchIgnore"/> silences it.</summary>
 public class TouchEventObject : SObject, IPointerHandler
 {
-    protected Vector2 m_StartPressPosition;
-    protected Vector2 m_CurrentTouchPosition;
-    protected Action? m_OnClickCallback;
-    protected Action? m_OnPressCallback;
-    protected Action? m_OnPressEndCallback;
-    protected Action<Vector2>? m_OnDragCallback;
-    protected Action<Node>? m_OnDropCallback;
+    const int kPOINTER = 0, kRELEASED = -1;
 
+    public int FingerID { get; private set; } = kRELEASED;
     public bool IsTouch { get; private set; }
 
     /// <summary>Whether the press and click callbacks may run.</summary>
-    public bool IsCanTouch { get; set; } = true;
+    public bool IsCanTouch { get; set; }
+
+    public Action? m_OnClickCallback { get; set; }
+    public Action? m_OnPressCallback { get; set; }
+    public Action? m_OnPressEndCallback { get; set; }
+    public Action<Vector2>? m_OnDragCallback { get; set; }
+    public Action<Node>? m_OnDropCallback { get; set; }
+
+    protected Vector2 m_StartPressPosition { get; set; }
+    protected Vector2 m_CurrentTouchPosition { get; private set; }
 
     static bool IsIgnored => GameManager.Instance.HasKey<UITouchIgnore>();
 
-    public Vector2 GetCurrentTouch() => World.Input.Position;
+    public Vector2 GetCurrentTouch() => FingerID == kPOINTER ? UtilManager.Instance.InputPosToUIPos(World.Input.Position) : default;
 
-    public void OnPress(bool isDown)
+    public virtual void OnPress(bool press)
     {
-        // A press that began before the block still ends, or its gesture would be left hanging.
-        if (isDown ? IsIgnored : !IsTouch)
+        if (IsIgnored)
             return;
 
-        IsTouch = isDown;
+        IsTouch = press;
+        if (!press && FingerID != kPOINTER)
+            return;
+
+        FingerID = kPOINTER;
         m_CurrentTouchPosition = GetCurrentTouch();
-        if (!isDown)
+        if (!press)
         {
+            FingerID = kRELEASED;
             m_OnPressEndCallback?.Invoke();
         }
         else if (IsCanTouch)
@@ -39,23 +47,22 @@ public class TouchEventObject : SObject, IPointerHandler
         }
     }
 
-    public void OnClick()
+    public virtual void OnClick()
     {
         if (IsCanTouch && !IsIgnored)
             m_OnClickCallback?.Invoke();
     }
 
-    public void OnDrag(Vector2 delta)
+    public virtual void OnDrag(Vector2 delta)
     {
-        if (!IsTouch || IsIgnored)
+        if (IsIgnored || FingerID != kPOINTER)
             return;
 
         m_CurrentTouchPosition = GetCurrentTouch();
         m_OnDragCallback?.Invoke(delta);
     }
 
-    public void OnDrop(Node dragged) => m_OnDropCallback?.Invoke(dragged);
+    public virtual void OnDrop(Node droppedObj) => m_OnDropCallback?.Invoke(droppedObj);
 
-    public override void DisposeObject() =>
-        (IsTouch, m_OnClickCallback, m_OnPressCallback, m_OnDragCallback, m_OnDropCallback) = (false, null, null, null, null);
+    public override void DisposeObject() => (IsTouch, m_OnClickCallback, m_OnPressCallback, m_OnDragCallback, m_OnDropCallback) = (false, null, null, null, null);
 }

@@ -1,19 +1,26 @@
 namespace Orvane.Game;
 
-/// <summary>The hearts, sparkles or gloom with which a character answers a gift or a touch.</summary>
+/// <summary>The burst of feeling that a character shows in answer to a gift or a touch.</summary>
 public sealed class UIHeartEffect : SObject
 {
-    /// <summary>One for each kind, from <see cref="SOSScriptData.kEFFECT_TYPE.SuperHeart"/> on. Their particles play when they show.</summary>
-    [Bind] readonly List<Node> m_ListOfEmotionRoot = [];
+    const int kFIRST_EFFECT = 20;
 
-    /// <summary>A kind without a root shows nothing.</summary>
+    [Bind] List<Node> m_ListOfEmotionRoot = [];
+    [Bind] Particles m_Particle = null!;
+
+    /// <summary>0 hides it; 20 to 25 are its six kinds.</summary>
     public void UpdateUI(int effectType)
     {
-        Hide();
-        foreach (var (index, root) in m_ListOfEmotionRoot.Index())
-            root.Active = index == effectType - (int)SOSScriptData.kEFFECT_TYPE.SuperHeart;
-        if (effectType != (int)SOSScriptData.kEFFECT_TYPE.None)
-            Show();
+        if (effectType == 0)
+        {
+            Hide();
+            return;
+        }
+
+        m_ListOfEmotionRoot.ForEach(root => root.Active = false);
+        Show();
+        m_Particle.Play();
+        m_ListOfEmotionRoot.ElementAtOrDefault(effectType - kFIRST_EFFECT)?.Active = true;
     }
 
     public override void DisposeObject() => PoolManager.Instance.Push(this);

@@ -3,6 +3,9 @@ namespace Orvane.Game;
 /// <summary>Small services that several features' screens share.</summary>
 public sealed partial class UIManager : SingletonGameObject<UIManager>
 {
+    /// <summary>The home and menu buttons that were shown last.</summary>
+    public UITopBarButton? TopButton { get; set; }
+
     public void GetCharacterBGColor(out Color topColor, out Color bottomColor, kCHARACTER_CODE code)
     {
         var (top, bottom) = code switch

@@ -1,0 +1,140 @@
+namespace Orvane.Game;
+
+/// <summary>A drop-down with one entry for each value of an enumeration. A press on anything not tagged "Play" closes it.</summary>
+public sealed class UICustomPopuplist : SObject
+{
+    const string kNAME_ANIMATION_OPEN = "listIn", kNAME_ANIMATION_CLOSE = "listOut", kTAG_INSIDE = "Play";
+    const int kTEXT_FIRST_CARD_SORT = 50307;
+
+    readonly List<UIPopuplistSlot> m_ListOfContentSlot = [];
+
+    [Bind] Label m_LabelOfRoot = null!;
+    [Bind] Node m_RootOfContent = null!, m_RootOfDownSignIcon = null!, m_RootOfUpSignIcon = null!;
+    [Bind] Grid m_GridOfSlot = null!;
+    [Bind] Animator? m_AnimatorOfPopuplist;
+
+    public Label LabelOfRoot => m_LabelOfRoot;
+    public int SelectedPoplistType { get; private set; }
+    public bool IsLockTouchExit { get; set; }
+
+    public bool IsOpen
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            m_ListOfContentSlot.ForEach(slot => slot.IsCanSelect = value);
+            m_AnimatorOfPopuplist?.Play(value ? kNAME_ANIMATION_OPEN : kNAME_ANIMATION_CLOSE);
+            (m_RootOfDownSignIcon.Active, m_RootOfUpSignIcon.Active) = (value, !value);
+        }
+    }
+
+    /// <param name="listString">The text code of each entry, in the order of the values.</param>
+    public void Initialization<T>(Action<int>? selectCallback, List<int> listString) where T : struct, Enum => Fill<T>(selectCallback, i => listString[i]);
+
+    /// <summary>Lists the card sort orders and reports the first at once, leaving the header as it is.</summary>
+    public void CardInitialization<T>(Action<int>? selectCallback) where T : struct, Enum
+    {
+        Fill<T>(selectCallback, i => kTEXT_FIRST_CARD_SORT + i);
+        m_ListOfContentSlot[0].IsSelected = true;
+    }
+
+    public void SelectContentSlot(int enumValue)
+    {
+        m_ListOfContentSlot.ForEach(slot => slot.IsSelected = false);
+        if (m_ListOfContentSlot.Find(slot => slot.SlotIndex == enumValue) is not { } chosen)
+            return;
+
+        (SelectedPoplistType, m_LabelOfRoot.Text) = (enumValue, chosen.Text);
+        chosen.IsSelected = true;
+        IsOpen = false;
+    }
+
+    public void OnTouchButton()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        m_RootOfContent.Active = true;
+        IsOpen = !IsOpen;
+    }
+
+    public void ForceClose()
+    {
+        IsOpen = false;
+        m_RootOfContent.Active = false;
+    }
+
+    public override void DisposeObject() => PoolManager.Instance.Push(this);
+
+    protected override void OnDisable() => ForceClose();
+
+    protected override void OnUpdate()
+    {
+        var input = World.Input;
+        if (!IsLockTouchExit && IsOpen && input.WentDown && !input.PickAll(input.Position).Exists(box => box.Node.Tag == kTAG_INSIDE))
+            IsOpen = false;
+    }
+
+    void Fill<T>(Action<int>? selectCallback, Func<int, int> textCode) where T : struct, Enum
+    {
+        ForceClose();
+        GameManager.DisposeObjectList(m_ListOfContentSlot);
+        foreach (var (i, value) in Enum.GetValues<T>().Select(value => Convert.ToInt32(value)).Order().Index())
+        {
+            var slot = PoolManager.Instance.Take<UIPopuplistSlot>(Constants.kPREFAB_UI_COMMON_POPUPLIST_SLOT, m_GridOfSlot.Node);
+            slot.Node.Name = EnumExtension.Parse<T>(value).ToString();
+            slot.UpdateUI(value, TextManager.Bundle(textCode(i)), this, selectCallback);
+            slot.IsSelected = false;
+            slot.Show();
+            m_ListOfContentSlot.Add(slot);
+        }
+
+        m_GridOfSlot.Reposition();
+    }
+}
+
+public sealed class UIPopuplistSlot : SObject
+{
+    [Bind] Color kCOLOR_SELECTED, kCOLOR_NOSELECTED;
+    [Bind] Node m_RootOfSelectIcon = null!;
+    [Bind] Label m_LabelOfButton = null!;
+    [Bind] HitBox m_ColliderOfBox = null!;
+
+    Action<int>? m_OnSelectContentButton;
+    UICustomPopuplist? m_Popuplist;
+
+    /// <summary>The value it stands for, not its position.</summary>
+    public int SlotIndex { get; private set; }
+
+    public string Text => m_LabelOfButton.Text;
+    public bool IsCanSelect { get => m_ColliderOfBox.Enabled; set => m_ColliderOfBox.Enabled = value; }
+
+    /// <summary>Selecting it runs the callback.</summary>
+    public bool IsSelected
+    {
+        set
+        {
+            m_RootOfSelectIcon.Active = value;
+            m_LabelOfButton.Color = value ? kCOLOR_SELECTED : kCOLOR_NOSELECTED;
+            if (value)
+                m_OnSelectContentButton?.Invoke(SlotIndex);
+        }
+    }
+
+    public void UpdateUI(int index, string name, UICustomPopuplist popupList, Action<int>? selectCallback) =>
+        (SlotIndex, m_LabelOfButton.Text, m_Popuplist, m_OnSelectContentButton) = (index, name, popupList, selectCallback);
+
+    public void OnTouchContentButton()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        m_Popuplist?.SelectContentSlot(SlotIndex);
+    }
+
+    public override void DisposeObject()
+    {
+        (m_OnSelectContentButton, m_Popuplist) = (null, null);
+        PoolManager.Instance.Push(this);
+    }
+}

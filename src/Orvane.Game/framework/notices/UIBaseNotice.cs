@@ -1,0 +1,158 @@
+namespace Orvane.Game;
+
+public sealed class NoticeData
+{
+    public string APP_EVENT = "", AOS_URL = "", IOS_URL = "";
+    public long STDT, EDDT;
+    public int ORDER_BY_ASC;
+    public string PLATFORM = "", IMAGE_PATH = "";
+}
+
+/// <summary>What is kept about a notice's downloaded picture.</summary>
+public sealed class NoticeFileData
+{
+    public int WIDTH, HEIGHT;
+    public string IMAGE_PATH = "";
+}
+
+/// <summary>A column of picture notices, each downloaded once and kept on the device.</summary>
+public sealed class UIBaseNotice : SLayer
+{
+    const string kPLATFORM = "AOS", kFOLDER = "notices";
+
+    readonly List<UIBaseNoticeSlot> m_ListSlot = [];
+
+    [Bind] Template m_NoticeSlotPrefab = null!;
+    [Bind] ScrollView m_Scrollview = null!;
+
+    public enum kNOTIFY { UpdateHeight }
+
+    public static bool IsValid(NoticeData data, long serverTime) =>
+        data.PLATFORM is "" or kPLATFORM && UtilManager.Instance.IsValidTime(data.STDT, serverTime, data.EDDT);
+
+    public static bool IsNewNotice(List<NoticeData> list, long serverTime) =>
+        list.Exists(data => IsValid(data, serverTime) && GetNoticeLocalPath(data.IMAGE_PATH) is { } path && !File.Exists(path));
+
+    /// <summary>The address comes from the server: null unless it ends in a plain file name. A folder of their own keeps them off other files.</summary>
+    public static string? GetNoticeLocalPath(string imagePath)
+    {
+        var name = imagePath.LastOfSlashString();
+        name = name[..Math.Max(0, name.LastIndexOf(Texture.Extension, StringComparison.Ordinal))];
+        return name.IsPlainFileName() ? Path.Combine(Device.ProfileFolder, kFOLDER, name) : null;
+    }
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        PoolManager.Instance.Create<UIBaseNoticeSlot>(m_NoticeSlotPrefab);
+    }
+
+    public void UpdateUI(string json, long serverTime) => UpdateUI(RecordJson.ReadList<NoticeData>(Json.Parse(json)), serverTime);
+
+    public void UpdateUI(List<NoticeData> list, long serverTime)
+    {
+        foreach (var data in list.Where(data => IsValid(data, serverTime)).OrderBy(data => data.ORDER_BY_ASC))
+        {
+            m_ListSlot.Add(PoolManager.Instance.Pop<UIBaseNoticeSlot>(m_Scrollview.Content)!);
+            m_ListSlot[^1].UpdateUI(data);
+        }
+
+        if (m_ListSlot.Count > 0)
+            m_Scrollview.ResetPosition();
+        else
+            OnEscapeEvent();
+    }
+
+    public override void Notify(Enum value)
+    {
+        if (EnumExtension.Parse<kNOTIFY>(value) == kNOTIFY.UpdateHeight)
+            UpdateSlotHeight();
+    }
+
+    public override void OnEscapeEvent() => GameManager.Instance.Pop<UIBaseNotice>();
+
+    public override void DisposeObject()
+    {
+        base.DisposeObject();
+        GameManager.DisposeObjectList(m_ListSlot);
+    }
+
+    /// <summary>Stacks the slots as far as the first that has no picture yet.</summary>
+    void UpdateSlotHeight()
+    {
+        foreach (var (i, slot) in m_ListSlot.Index())
+            slot.Node.Y = -m_ListSlot.Take(i).Select(above => above.GetTextureHeight()).TakeWhile(height => height > 0).Sum();
+    }
+}
+
+public sealed class UIBaseNoticeSlot : SObject
+{
+    [Bind] Picture m_Texture = null!;
+
+    NoticeData m_Data = new();
+    BytesPacket? m_Packet;
+
+    string? InfoPath => UIBaseNotice.GetNoticeLocalPath(m_Data.IMAGE_PATH);
+
+    public string GetImageFilePath() => InfoPath + "_IMAGE";
+
+    public int GetTextureHeight() => m_Texture.Texture?.PixelHeight ?? 0;
+
+    public void UpdateUI(NoticeData data)
+    {
+        m_Data = data;
+        Show();
+        if (InfoPath is null || LoadTexture())
+            return;
+
+        m_Packet = new BytesPacket(ResponseDownloadDone);
+        m_Packet.SetPath(data.IMAGE_PATH);
+        PacketManager.Instance.AddPacket(m_Packet);
+    }
+
+    public bool LoadTexture() => File.Exists(InfoPath) && File.Exists(GetImageFilePath()) && UpdateTexture(File.ReadAllBytes(GetImageFilePath()));
+
+    public void ResponseDownloadDone(string error, byte[]? bytes)
+    {
+        m_Packet = null;
+        if (error == "" && bytes is not null && UpdateTexture(bytes))
+            SaveTexture(m_Texture.Texture!);
+    }
+
+    public void OnBtn()
+    {
+        if (m_Data.AOS_URL != "")
+            UtilManager.Instance.OpenURL(m_Data.AOS_URL);
+    }
+
+    public override void DisposeObject()
+    {
+        m_Packet?.DisposePacket();
+        m_Texture.Texture?.Dispose();
+        m_Texture.Texture = null;
+        Node.Destroy();
+    }
+
+    bool UpdateTexture(byte[] bytes)
+    {
+        try
+        {
+            m_Texture.Texture = Texture.Decode(m_Data.IMAGE_PATH, bytes);
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+
+        m_Texture.FitToTexture();
+        GameManager.Instance.Notify<UIBaseNotice>(UIBaseNotice.kNOTIFY.UpdateHeight);
+        return true;
+    }
+
+    void SaveTexture(Texture picture)
+    {
+        var info = new NoticeFileData { WIDTH = picture.PixelWidth, HEIGHT = picture.PixelHeight, IMAGE_PATH = GetImageFilePath() };
+        AtomicFile.Write(info.IMAGE_PATH, picture.EncodePng(), durable: false);
+        AtomicFile.Write(InfoPath!, System.Text.Encoding.UTF8.GetBytes(RecordJson.Write(info)), durable: false);
+    }
+}

@@ -1,0 +1,103 @@
+namespace Orvane.Game;
+
+/// <summary>An icon cell that can be selected and locked.</summary>
+public class UIBaseSpriteSlot : SObject, IPointerHandler
+{
+    [Bind] protected Sprite m_SpriteOfIcon = null!;
+    [Bind] Node? m_RootOfNoActive, m_RootOfLock, m_RootOfSelect;
+
+    Action? m_OnPressActionCallback, m_OnPressUpActionCallback;
+    Action<UIBaseSpriteSlot>? m_OnSelectCallback;
+
+    public IconData? IconData { get; private set; }
+    public virtual string SpriteName => m_SpriteOfIcon.SpriteName;
+
+    public bool IsLock
+    {
+        get;
+        set
+        {
+            field = value;
+            m_RootOfLock?.Active = value;
+            m_RootOfNoActive?.Active = value;
+        }
+    }
+
+    public bool IsSelected
+    {
+        get;
+        set
+        {
+            field = value;
+            m_RootOfSelect?.Active = value;
+        }
+    }
+
+    public virtual void UpdateUI(IconData data)
+    {
+        IconData = data;
+        UpdateUI(data.IMAGE);
+    }
+
+    public virtual void UpdateUI(string spriteName) => (m_SpriteOfIcon.Enabled, m_SpriteOfIcon.SpriteName) = (true, spriteName);
+
+    public virtual void UpdateUI(string spriteName, int width, int height)
+    {
+        UpdateUI(spriteName);
+        m_SpriteOfIcon.Size = new Vector2(width, height);
+    }
+
+    public void UpdateUICallback(Action? onPressCallback, Action? onPressUpCallback, Action<UIBaseSpriteSlot>? selectCallback) =>
+        (m_OnPressActionCallback, m_OnPressUpActionCallback, m_OnSelectCallback) = (onPressCallback, onPressUpCallback, selectCallback);
+
+    public void OnPress(bool press)
+    {
+        if (!IsLock)
+            (press ? m_OnPressActionCallback : m_OnPressUpActionCallback)?.Invoke();
+    }
+
+    /// <summary>A locked cell still reports the tap; it only stays unmarked.</summary>
+    public virtual void OnTouch()
+    {
+        IsSelected |= !IsLock;
+        if (m_OnSelectCallback is null)
+            return;
+
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        m_OnSelectCallback(this);
+    }
+
+    public override void DisposeObject()
+    {
+        ResetCell();
+        PoolManager.Instance.Push(this);
+    }
+
+    /// <summary>The select callback stays.</summary>
+    protected void ResetCell() => (m_OnPressActionCallback, m_OnPressUpActionCallback, IsLock, IsSelected) = (null, null, false, false);
+}
+
+/// <summary>An icon cell that prefers a picture of the UICharacter pack to the sprite of the same name.</summary>
+public class UIIconSlot : UIBaseSpriteSlot
+{
+    [Bind] protected Picture? m_TextureOfOfUserIcon;
+    [Bind] Label? m_LabelOfIcon;
+
+    public override string SpriteName => m_TextureOfOfUserIcon?.Texture?.Name ?? base.SpriteName;
+
+    public override void UpdateUI(string spriteName)
+    {
+        var picture = m_TextureOfOfUserIcon is null ? null
+            : ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.UICharacter, $"Textures/{kBUNDLE.UICharacter}/{spriteName}", Texture.Extension);
+        m_LabelOfIcon?.Text = spriteName;
+        m_TextureOfOfUserIcon?.Texture = picture;
+        m_TextureOfOfUserIcon?.Enabled = picture is not null;
+        (m_SpriteOfIcon.Enabled, m_SpriteOfIcon.SpriteName) = (picture is null, picture is null ? spriteName : "");
+    }
+
+    public override void DisposeObject()
+    {
+        ResetCell();
+        PoolManager.Instance.Push(this);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Orvane.Game;
+
+/// <summary>A step of a tree-shaped map. The map's screen keeps the links of parents and children consistent.</summary>
+public abstract class UINode<T> : SObject where T : UINode<T>
+{
+    public T? ParentNode { get; private set; }
+
+    /// <summary>The table key of its parent step.</summary>
+    public int ParentIndex { get; protected set; }
+
+    public List<int> ListOfParentIndex { get; protected set; } = [];
+    public int NodeIndex { get; set; }
+    public List<T> ChildList { get; } = [];
+    public int ChildCount => ChildList.Count;
+
+    protected bool m_IsOpen { get; set; }
+
+    public void ConnectToParent(T? node) => ParentNode = node;
+
+    public void AddChildNode(T node) => ChildList.Add(node);
+
+    public override void DisposeObject() { }
+}
+
+/// <summary>The line from a step to its child. It starts at its own position.</summary>
+public sealed class UILineConnect : SObject
+{
+    [Bind] Sprite m_SpriteOfNormalLine = null!, m_SpriteOfClearLine = null!;
+    [Bind] Node m_RootOfNormal = null!, m_RootOfClear = null!;
+
+    public void UpdateUI(bool isClear) => (m_RootOfNormal.Active, m_RootOfClear.Active) = (!isClear, isClear);
+
+    /// <summary>Both nodes lie under the same parent.</summary>
+    public void SetDirection(Node from, Node to)
+    {
+        var span = to.Position - from.Position;
+        m_SpriteOfNormalLine.Width = m_SpriteOfClearLine.Width = (int)span.Length();
+        Node.Rotation = float.RadiansToDegrees(MathF.Atan2(span.Y, span.X));
+    }
+
+    public override void DisposeObject() => PoolManager.Instance.Push(this);
+}
+
+/// <summary>Marks the current step of the stage map.</summary>
+public sealed class UISlotMarker : SObject
+{
+    public override void DisposeObject() => PoolManager.Instance.Push(this);
+}

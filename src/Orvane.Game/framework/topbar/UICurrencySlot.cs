@@ -1,0 +1,110 @@
+namespace Orvane.Game;
+
+/// <summary>Marks a screen during which the top bar's counters take no taps.</summary>
+public interface IBlocksCurrencySlots;
+
+/// <summary>One counter of the top bar. A tap leads to where its currency is bought.</summary>
+public sealed class UICurrencySlot : SObject
+{
+    const float kTIMER_SECONDS = 3;
+
+    [Bind] Sprite m_CurrencySprite = null!;
+    [Bind] Label m_LabelOfCurrencyQty = null!, m_LabelOfTimer = null!;
+    [Bind] Node m_RootOfTimer = null!, m_RootOfPlus = null!;
+    [Bind] float kPOSITION_X_UNICORN_ICON, kPOSITION_X_NORAML_ICON;
+
+    public kITEM ItemType { get; private set; }
+
+    /// <summary>The amount as shown.</summary>
+    public int Qty
+    {
+        get => m_LabelOfCurrencyQty.Text == "" ? 0
+            : int.TryParse(m_LabelOfCurrencyQty.Text.Split('/')[0].Replace(",", ""), out var shown) ? shown : DataManager.Instance.GetUserItemCount(ItemType);
+        set => UpdateTextUI(value);
+    }
+
+    public void UpdateUI(kITEM item, int qty)
+    {
+        ItemType = item;
+        Node.Name = item.ToString();
+        m_CurrencySprite.SpriteName = Json.Key((int)item);
+        UpdateTextUI(qty);
+        OnTouchCloseTimer();
+    }
+
+    public void UpdateTextUI(int qty)
+    {
+        m_RootOfPlus.Active = ItemType is not (kITEM.Unicorn or kITEM.MagicTicket);
+        m_LabelOfCurrencyQty.Node.X = m_RootOfPlus.Active ? kPOSITION_X_NORAML_ICON : kPOSITION_X_UNICORN_ICON;
+        m_LabelOfCurrencyQty.Text = ItemType == kITEM.MagicPoint ? $"{qty:N0}/{DataManager.Instance.GetMaxChargeItemCount((int)ItemType):N0}" : $"{qty:N0}";
+    }
+
+    public bool GetIsIgnoreTouch()
+    {
+        // Also true while TalkManager plays an episode.
+        Pending.Feature("messenger");
+        return !DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL
+            || GameManager.Instance.Screens.Any(screen => screen is IBlocksCurrencySlots && screen.Node.Active);
+    }
+
+    public void OnTouch()
+    {
+        if (GetIsIgnoreTouch())
+            return;
+
+        // Pop<UIBuyItemPopup>()
+        Pending.Feature("shop");
+        if (ItemType is not (kITEM.Crystal or kITEM.StoryKey or kITEM.Gold or kITEM.MagicPoint))
+            return;
+
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (ItemType is kITEM.Gold or kITEM.MagicPoint)
+            OpenRestorePopup();
+        else
+            OpenShop();
+    }
+
+    public void OpenRestorePopup()
+    {
+        if (GetIsIgnoreTouch())
+            return;
+
+        // Push<UIRestoreItemPopup> with SetTopLayer in its callback; Hide<UITopBar>(); notify UpdateGoldRestore or UpdateMPRestore.
+        Pending.Feature("cards");
+    }
+
+    /// <summary>Shows, for a moment, how long the next magic point will take.</summary>
+    public void OnTouchIcon()
+    {
+        if (ItemType != kITEM.MagicPoint || GetIsIgnoreTouch())
+            return;
+
+        CancelCalls();
+        m_RootOfTimer.Active = true;
+        ItemChargeManager.Instance.ConnectTimerToLabel((int)ItemType, m_LabelOfTimer);
+        After(kTIMER_SECONDS, OnTouchCloseTimer);
+    }
+
+    public void OnTouchCloseTimer() => m_RootOfTimer.Active = false;
+
+    public override void DisposeObject()
+    {
+        ItemChargeManager.Instance.ConnectTimerToLabel((int)ItemType, null);
+        PoolManager.Instance.Push(this);
+        OnTouchCloseTimer();
+        m_LabelOfTimer.Text = "";
+        CancelCalls();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (World.Input.WentDown)
+            OnTouchCloseTimer();
+    }
+
+    void OpenShop()
+    {
+        // When UIShop is open pop UIRestoreItemPopup, else push and show it; then notify it Crystal or MoveToStoryKey.
+        Pending.Feature("shop");
+    }
+}

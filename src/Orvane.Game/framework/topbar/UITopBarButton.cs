@@ -1,0 +1,87 @@
+namespace Orvane.Game;
+
+/// <summary>The home and menu buttons that a screen carries in its own template, with the menu's red mark.</summary>
+public sealed class UITopBarButton : SLayer
+{
+    [Bind] Node? m_RootOfNotice;
+
+    public bool IsCanClick
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                CloseMenus();
+        }
+    } = true;
+
+    static bool IsLocked
+    {
+        get
+        {
+            // Also while UIVisitEnd is active.
+            Pending.Feature("visits");
+            return !DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL;
+        }
+    }
+
+    public void UpdateUI()
+    {
+        var data = DataManager.Instance;
+        m_RootOfNotice?.Active = data.GetNewerUnObtainMail() is not null
+            || !data.GetIsHasNewImage() || !data.GetIsHasPatchNotice() || !data.GetIsHasPellarisImage() || data.GetIsNewAttendanceReward();
+    }
+
+    public void OnTouchMenu()
+    {
+        // Also ignored while TalkManager plays an episode.
+        Pending.Feature("messenger");
+        if (IsLocked || !IsCanClick)
+            return;
+
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        // Push<UIMenu>: UpdateUI(), Show().
+        Pending.Feature("entry");
+    }
+
+    public void OnTouchBackLobby()
+    {
+        // Also ignored while TalkManager plays an episode and OnlyShowPlayingTalkSlotIndex is not 0.
+        Pending.Feature("messenger");
+        if (IsLocked)
+            return;
+
+        // Pop<UICardInfo>(), Pop<UIMilkyWay>()
+        Pending.Feature("cards");
+        if (!IsCanClick)
+            return;
+
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        UIDepthManager.Instance.BackToLobby();
+    }
+
+    public override void DisposeObject()
+    {
+        CloseMenus();
+        base.DisposeObject();
+    }
+
+    protected override void OnEnable()
+    {
+        UIManager.Instance.TopButton = this;
+        UpdateUI();
+    }
+
+    protected override void OnDisable() => CloseMenus();
+
+    static void CloseMenus()
+    {
+        // Pop<UIMailPopup>()
+        Pending.Feature("mail");
+        // Pop<UILockerPopup>()
+        Pending.Feature("shop");
+        // Pop<UIMenu>()
+        Pending.Feature("entry");
+    }
+}

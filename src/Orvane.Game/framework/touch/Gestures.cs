@@ -1,0 +1,146 @@
+namespace Orvane.Game;
+
+/// <summary>Lets an item's icon be picked up, after a short hold, and carried by the hand.</summary>
+public sealed class DragableObject : TouchEventObject
+{
+    const float kNO_DELAY = 0.01f;
+
+    Action<SObject>? m_OnGrabItemSlot, m_OnReleaseItemSlot;
+    UIGrabHand? m_GrabHand;
+    SObject? m_DraggingObject;
+    string m_IconSpriteName = "";
+    TimedCall? m_Waiting;
+
+    public float DelayTime { get; set; }
+
+    /// <summary>The release callback runs even when the drag never began.</summary>
+    public void Initialzation(SObject dragObject, string spriteName, Action<SObject>? onGrabCallback, Action<SObject>? onReleaseCallback)
+    {
+        (m_DraggingObject, m_IconSpriteName, m_OnGrabItemSlot, m_OnReleaseItemSlot) = (dragObject, spriteName, onGrabCallback, onReleaseCallback);
+        (m_OnPressCallback, m_OnPressEndCallback, m_OnDragCallback) = (OnStartDragObject, OnEndDragObject, OnDragging);
+    }
+
+    public void ForcreToEndDelay() => m_Waiting?.Cancel();
+
+    public override void DisposeObject()
+    {
+        base.DisposeObject();
+        (m_OnGrabItemSlot, m_OnReleaseItemSlot) = (null, null);
+        LetGo();
+    }
+
+    void OnStartDragObject()
+    {
+        if (m_Waiting is { IsPending: true })
+            return;
+
+        if (DelayTime > kNO_DELAY)
+            m_Waiting = After(DelayTime, Grab);
+        else
+            Grab();
+    }
+
+    void Grab()
+    {
+        m_GrabHand = UIGrabHand.Open(m_IconSpriteName, isGrab: true, m_StartPressPosition = Node.WorldPosition);
+        m_OnGrabItemSlot?.Invoke(m_DraggingObject!);
+    }
+
+    void OnDragging(Vector2 delta) => m_GrabHand?.Node.Position = m_CurrentTouchPosition;
+
+    void OnEndDragObject()
+    {
+        m_OnReleaseItemSlot?.Invoke(m_DraggingObject!);
+        LetGo();
+    }
+
+    void LetGo()
+    {
+        ForcreToEndDelay();
+        m_GrabHand = null;
+        GameManager.Instance.Pop<UIGrabHand>();
+    }
+}
+
+/// <summary>Patting: four strokes to alternate sides of where the press began, and one more movement.</summary>
+public sealed class PattingObject : TouchEventObject
+{
+    const float kVALUE_MIN_PATTING_DISTANCE = 0.3f, kVALUE_MIN_DRAG_DISTANCE = 3;
+    const int kVALUE_PATTING_COUNT = 4;
+
+    Action? m_OnPattingCallback;
+    UIGrabHand? m_GrabHand;
+    int m_PattingCount, m_LastSide;
+
+    public void UpdateObject() => (m_OnPressCallback, m_OnPressEndCallback, m_OnDragCallback) = (OnStartPress, OnEndPress, Patting);
+
+    public void UpdatePattingCallback(Action? pattingCallback) => m_OnPattingCallback = pattingCallback;
+
+    public void UpdateTouchCallback(Action? touchCallback) => m_OnClickCallback = touchCallback;
+
+    public override void DisposeObject()
+    {
+        m_OnPattingCallback = null;
+        OnEndPress();
+        base.DisposeObject();
+    }
+
+    void OnStartPress() => (m_PattingCount, m_LastSide) = (0, 0);
+
+    /// <summary>A negative count marks a press that can no longer become a pat.</summary>
+    void OnEndPress()
+    {
+        (m_PattingCount, m_GrabHand) = (-1, null);
+        GameManager.Instance.Pop<UIGrabHand>();
+    }
+
+    void Patting(Vector2 delta)
+    {
+        if (!IsTouch || m_PattingCount < 0 || delta.LengthSquared() < kVALUE_MIN_DRAG_DISTANCE)
+            return;
+
+        if (m_PattingCount >= kVALUE_PATTING_COUNT)
+        {
+            OnEndPress();
+            m_OnPattingCallback?.Invoke();
+            return;
+        }
+
+        var offset = m_CurrentTouchPosition.X - m_StartPressPosition.X;
+        if (Math.Abs(offset) > kVALUE_MIN_PATTING_DISTANCE && Math.Sign(offset) != m_LastSide)
+        {
+            (m_PattingCount, m_LastSide) = (m_PattingCount + 1, Math.Sign(offset));
+            m_GrabHand = UIGrabHand.Open(null, isGrab: false, m_CurrentTouchPosition);
+        }
+
+        m_GrabHand?.Node.Position = m_CurrentTouchPosition;
+    }
+}
+
+/// <summary>The hand that follows a gesture, perhaps holding an item.</summary>
+public sealed class UIGrabHand : SLayer
+{
+    const int kICON_SIZE = 100;
+
+    [Bind] string kGRAB_IMAGE_NAME = "", kNOGRAB_IMAGE_NAME = "";
+    [Bind] Sprite m_Sprite = null!;
+    [Bind] UIBaseSpriteSlot m_Slot = null!;
+
+    public static UIGrabHand? Open(string? itemCode, bool isGrab, Vector2 position)
+    {
+        GameManager.Instance.Push<UIGrabHand>(Constants.kPREFAB_UI_COMMON_GRAB_HAND);
+        var hand = GameManager.Instance.GetObject<UIGrabHand>();
+        hand?.UpdateUI(itemCode, isGrab);
+        hand?.Node.Position = position;
+        return hand;
+    }
+
+    public void UpdateUI(string? itemCode, bool isGrab)
+    {
+        m_Slot.Node.Active = !string.IsNullOrEmpty(itemCode);
+        m_Slot.UpdateUI(itemCode ?? "", kICON_SIZE, kICON_SIZE);
+        m_Sprite.SpriteName = isGrab ? kGRAB_IMAGE_NAME : kNOGRAB_IMAGE_NAME;
+    }
+
+    public override void DisposeObject() => UpdateUI(null, false);
+}

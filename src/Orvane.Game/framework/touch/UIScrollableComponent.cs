@@ -1,0 +1,88 @@
+namespace Orvane.Game;
+
+/// <summary>A board larger than the screen that moves with drags, within limits, over a background that moves more slowly.</summary>
+public sealed class UIScrollableComponent : TouchEventObject, IScrollable
+{
+    const float kWHEEL_PIXELS = 90;
+
+    [Bind] float m_DistanceRatio = 1;
+    [Bind] kDIRECTION m_Direction;
+    [Bind] Node? m_RootOfBG;
+    [Bind] Picture? m_BGTexture;
+
+    public enum kDIRECTION { HORIZON, VERTICAL, FREE }
+
+    /// <summary>The largest x the board may take.</summary>
+    public int LeftLimitX { get; set; }
+
+    /// <summary>The smallest x the board may take.</summary>
+    public int RightLimitX { get; set; }
+
+    public int DownLimit { get; set; }
+    public int UpLimit { get; set; }
+
+    float Parallax => m_BGTexture is null || Node.Width == 0 ? 0 : m_BGTexture.Width / 4 / Node.Width;
+
+    public void OnDragUI(Vector2 delta)
+    {
+        var to = Node.Position + (delta / m_DistanceRatio);
+        if (m_Direction == kDIRECTION.HORIZON)
+            ResetDragablePosition(to.X, 0);
+        else if (m_Direction == kDIRECTION.VERTICAL)
+            Node.Position = new Vector2(0, Math.Min(UpLimit, Math.Max(DownLimit, to.Y)));
+        else if (to.X <= LeftLimitX && to.X >= RightLimitX && to.Y <= UpLimit && to.Y >= DownLimit)
+            Node.Position = to;
+    }
+
+    public void ResetDragablePosition()
+    {
+        Node.Position = default;
+        m_RootOfBG?.Position = default;
+    }
+
+    /// <summary>Only a horizontal board keeps to its limits here.</summary>
+    public void ResetDragablePosition(float pos_x, float pos_y)
+    {
+        if (m_Direction != kDIRECTION.HORIZON)
+        {
+            Node.Position = new Vector2(m_Direction == kDIRECTION.FREE ? pos_x : 0, pos_y);
+            return;
+        }
+
+        Node.Position = new Vector2(Math.Min(LeftLimitX, Math.Max(RightLimitX, pos_x)), 0);
+        m_RootOfBG?.Position = Node.Position * Parallax;
+    }
+
+    public override void DisposeObject() => PoolManager.Instance.Push(this);
+
+    // The board takes the wheel only: drags reach it as messages, its own or those its slots forward.
+    bool IScrollable.Accepts(Vector2 direction) => !World.Input.IsHeld;
+
+    void IScrollable.BeginDrag() { }
+
+    void IScrollable.Drag(Vector2 delta) { }
+
+    void IScrollable.EndDrag() { }
+
+    void IScrollable.Wheel(float notches) =>
+        m_OnDragCallback?.Invoke(notches * kWHEEL_PIXELS * (m_Direction == kDIRECTION.HORIZON ? Vector2.UnitX : -Vector2.UnitY));
+
+    protected override void OnCreate() => (m_OnDragCallback, IsCanTouch) = (OnDragUI, true);
+}
+
+/// <summary>Passes the drags on its hit box to the board on screen.</summary>
+public sealed class UIScrollableScrollView : SObject, IPointerHandler
+{
+    UIScrollableComponent? m_ScrollableComponent;
+
+    public void OnDrag(Vector2 delta)
+    {
+        // Not while UITutorial is registered.
+        Pending.Feature("tutorial");
+        m_ScrollableComponent?.m_OnDragCallback?.Invoke(delta);
+    }
+
+    public override void DisposeObject() => m_ScrollableComponent = null;
+
+    protected override void OnEnable() => m_ScrollableComponent = World.FindActive<UIScrollableComponent>();
+}
