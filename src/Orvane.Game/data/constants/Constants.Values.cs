@@ -16,6 +16,7 @@ public static partial class Constants
     public const int kVALUE_ADD_GOLD_QTY = 800014;
     public const int kVALUE_MAX_USER_LEVEL = 800015;
     public const int kVALUE_MAX_FAVOR_LEVEL = 800033;
+    public const int kVALUE_MAX_CARD_LEVEL = 800048;
     public const int kVALUE_FLOOR_MAX = 800074;
     public const int kVALUE_COSTUME_UNICORN = 800077;
 }

@@ -28,7 +28,7 @@ public sealed class UIGaugeBar : SObject
 
     int MaxLevel => TableManager.Instance.GetValueData(m_Type switch
     {
-        ExperienceData.kTYPE.Card => Constants.,
+        ExperienceData.kTYPE.Card => Constants.kVALUE_MAX_CARD_LEVEL,
         ExperienceData.kTYPE.Favor => Constants.kVALUE_MAX_FAVOR_LEVEL,
         _ => Constants.kVALUE_MAX_USER_LEVEL,
     });

@@ -59,7 +59,7 @@ public sealed partial class FirebaseManager
 
     static void AskFacebook(Action<string?> done) => FacebookManager.Instance.Authenticate(token => done(token == "" ? null : token));
 
-    void AskApple(Action<string?> done) => World.Require<IAppleSignIn>().LogIn(token => done(token == "" ? null : token));
+    void AskApple(Action<string?> done) => IOSManager.Instance.ReqSignInWithApple(token => done(token == "" ? null : token));
 
     void AskGoogle(Action<string?> done) => Games.Authenticate(isAccepted =>
     {

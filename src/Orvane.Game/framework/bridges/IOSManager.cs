@@ -1,0 +1,29 @@
+namespace Orvane.Game;
+
+/// <summary>The Apple platform's calls. Only its sign-in does anything here; the others keep their callback or answer with nothing.</summary>
+public sealed class IOSManager : SingletonGameObject<IOSManager>
+{
+    Action<string>? m_SignInCallback;
+    Action<bool>? m_ResultCallback;
+
+    /// <summary>Answers the identity token, or empty when the sign-in failed.</summary>
+    public void ReqSignInWithApple(Action<string> callback)
+    {
+        m_SignInCallback = callback;
+        World.Require<IAppleSignIn>().LogIn(ResApple);
+    }
+
+    public void ResApple(string token) => Interlocked.Exchange(ref m_SignInCallback, null)?.Invoke(token);
+
+    public void ReqSignInWithGameCenter(Action<string> callback) => m_SignInCallback = callback;
+
+    public void ResGameCenter(string uuid) => ResApple(uuid);
+
+    public void ReqShare(Action<bool> callback, string message, string hashTag, Texture? picture) => m_ResultCallback = callback;
+
+    public void ReceiveResult(string error) => Interlocked.Exchange(ref m_ResultCallback, null)?.Invoke(error == "");
+
+    public string GetNonce() => "";
+
+    public string GetIOSVersion() => "";
+}

@@ -1,0 +1,38 @@
+namespace Orvane.Game;
+
+public partial class BannerData
+{
+    const int kTEXT_EVENT_OVER = 599007;
+
+    /// <summary>Opens what the banner advertises. When its time is over it says so instead, and gives false.</summary>
+    public bool MoveToScene()
+    {
+        if (!GetIsValidTime())
+        {
+            UIToast.Say(kTEXT_EVENT_OVER);
+            return false;
+        }
+
+        switch (CONNECT)
+        {
+            case kCONNECT.Event_Scout or kCONNECT.Event_PlusScout or kCONNECT.Return_Scout:
+                // Refresh UIScout, or push and show it, for Event, Event2 or ReturnEvent.
+                Pending.Feature("shop");
+                break;
+            case kCONNECT.Shop or kCONNECT.ShopAstral:
+                // Push and show UIShop, then notify it SpecialPackage or VIPMemberShip.
+                Pending.Feature("shop");
+                break;
+            case kCONNECT.Stage:
+                // Push UIStage, notify it UpdateStage, show it.
+                Pending.Feature("battle");
+                break;
+            case kCONNECT.EventMission or kCONNECT.BirthdayMission or kCONNECT.StoreLinkageMission:
+                // Refresh UIMission, or push and show it, for Event1, Event2 or StoreLinkageEvent.
+                Pending.Feature("missions");
+                break;
+        }
+
+        return true;
+    }
+}

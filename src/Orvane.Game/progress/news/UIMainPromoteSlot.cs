@@ -1,0 +1,49 @@
+namespace Orvane.Game;
+
+/// <summary>One promotion banner, of the news popup or of a banner strip.</summary>
+public sealed class UIMainPromoteSlot : SObject
+{
+    [Bind] Picture m_TextureOfView = null!;
+
+    Action? m_OnTouchCallback;
+
+    /// <summary>A "{0}" in the name stands for the language.</summary>
+    public static Texture? LoadBanner(string imageName) => ResourceManager.Instance.LoadBundle<Texture>(
+        kBUNDLE.Banner, $"Textures/{kBUNDLE.Banner}/{string.Format(imageName, Constants.GetCurrentAcrLanguage())}", Texture.Extension);
+
+    public void UpdateUI(string? imageName, Action? callback)
+    {
+        if (string.IsNullOrEmpty(imageName))
+            return;
+
+        (m_TextureOfView.Texture, m_OnTouchCallback) = (LoadBanner(imageName), callback);
+        m_TextureOfView.FitToTexture();
+    }
+
+    public void OnTouchSlot()
+    {
+        // Nothing while UIMenu is open.
+        Pending.Feature("entry");
+        if (m_OnTouchCallback is null)
+            return;
+
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        m_OnTouchCallback();
+    }
+
+    public override void DisposeObject() => PoolManager.Instance.Push(this);
+}
+
+/// <summary>The dot that stands for one page of banners.</summary>
+public sealed class UIMainPromoteSlideSlot : SObject
+{
+    [Bind] Node m_ObjectOfEnable = null!, m_ObjectOfDisable = null!;
+
+    public void UpdateUI(bool isLit) => (m_ObjectOfEnable.Active, m_ObjectOfDisable.Active) = (isLit, !isLit);
+
+    public void UpdateEnableUI() => UpdateUI(true);
+
+    public void UpdateDisableUI() => UpdateUI(false);
+
+    public override void DisposeObject() => PoolManager.Instance.Push(this);
+}
