@@ -1,0 +1,178 @@
+using Orvane.Game;
+
+namespace Orvane.Tests.Data;
+
+public class TableStoreTests : RecordFixture
+{
+    static TableManager Tables => TableManager.Instance;
+
+    [Fact]
+    public void Loading_links_the_rows_and_a_second_load_doubles_nothing()
+    {
+        (string, string)[] files =
+        [
+            ("VALUE", "[{'INDEX':800074,'VALUE':1.9}]"),
+            ("STAGE_MAP", "[{'INDEX':1},{'INDEX':1},{'INDEX':2,'ROOT_INDEX':1,'POS':{'x':5,'y':6}},{'INDEX':3,'ROOT_INDEX':1}]"),
+            ("StagePosition/STAGE1", "[{'CODE':1,'X':10,'Y':20},{'CODE':99}]"),
+            ("StagePosition/STAGE2", "[{'CODE':2,'X':30}]"),
+            ("TALK_GROUP", "[{'INDEX':7,'GROUP_CODE':70,'CHARACTER':[{'CHAR_CODE':1},{'CHAR_CODE':5},{'CHAR_CODE':3}]}]"),
+            ("TALK_SEQ", "[{'INDEX':1,'CHAR_GROUP':7},{'INDEX':2,'CHAR_GROUP':8,'GROUP_DATA':{'GROUP_CODE':5}}]"),
+            ("CALL_SEQ", "[{'INDEX':1,'CHAR_CODE':4,'IF':{'TYPE':3}},{'INDEX':2,'CHAR_CODE':4,'IF':{'TYPE':5,'INDEX':9}},{'INDEX':3}]"),
+            ("CARD_INFO", "[{'INDEX':1234,'CHAR_CODE':6}]"),
+            ("DIARY_SEQ", "[{'INDEX':1,'CARD_INDEX':1234,'IF_LIST':[{'TYPE':11},{'TYPE':3}]}]"),
+            ("SHOP", "[{'INDEX':1,'TYPE':4}]"),
+            ("SHOP_CAFE", "[{'INDEX':2,'TYPE':3}]"),
+        ];
+        LoadTables(files);
+        LoadTables(files);
+
+        Assert.Equal([(10, 20), (0, 0), (5, 6), (0, 0)], Tables.ListOfStepData.Select(step => ((int)step.POS.X, (int)step.POS.Y)));
+        Assert.Equal([[2, 3], [], [], []], Tables.ListOfStepData.Select(step => step.CHILD_INDEX));
+        Assert.Equal([3, 5, 1], Tables.GetTalkSeqData(1)!.Characters!.Select(member => member.CHAR_CODE));
+        Assert.Equal([70, 0], Tables.GetTalkSeqList().Select(talk => talk.GroupCode));
+        Assert.Equal([4, 9, null], Tables.GetCallSeqList().Select(call => call.IF?.INDEX));
+        Assert.Equal([(11, 1234), (3, 6), (7, 1234)], Tables.GetDiaryData(1)!.IF_LIST.Select(need => ((int)need.TYPE, need.INDEX)));
+        Assert.Equal([ShopData.kTYPE.Item, ShopData.kTYPE.AdsShop], Tables.ShopDataList.Select(row => row.TYPE));
+        Assert.Same(Tables.ShopDataList[1], Tables.GetShopData(2));
+    }
+
+    [Fact]
+    public void The_first_row_wins_also_between_a_card_and_a_piece()
+    {
+        LoadTables(
+            ("VALUE", "[{'INDEX':1,'VALUE':-2.9},{'INDEX':1,'VALUE':7}]"),
+            ("CARD_INFO", "[{'INDEX':10,'PIECE_INDEX':20},{'INDEX':20,'PIECE_INDEX':30,'SKILL_INDEX':1002}]"));
+
+        Assert.Equal((-2, 0), (Tables.GetValueData(1), Tables.GetValueData(2)));
+        Assert.Equal(10, Tables.GetCardData(20)!.INDEX);
+        Assert.Equal((1002, 0, 20), (Tables.GetSkillIndex(20), Tables.GetCardCrackIndex(30), Tables.GetCrackCardIndex(30)));
+    }
+
+    [Fact]
+    public void An_episode_has_whole_steps_with_at_most_one_picture()
+    {
+        LoadTables(
+            ("STORY_SEQ", "[{'INDEX':1,'STORY_NAME':'A'},{'INDEX':2,'STORY_NAME':'Gone'}]"),
+            ("Story/A", "[{'INDEX':1},{'INDEX':2,'ILLUST':{'IMAGE_NAME':'Moon'}},{'INDEX':3,'ILLUST':null}]"));
+
+        var steps = Tables.GetEpisodeDataList(1, kSTORY_TYPE.MainStory)!;
+        Assert.Equal([[], ["Moon"], []], steps.Select(step => step.ILLUST.ConvertAll(picture => picture.IMAGE_NAME)));
+        Assert.Equal("", steps[0].SOUND.BGM);
+        Assert.Null(Tables.GetEpisodeDataList(2, kSTORY_TYPE.MainStory));
+    }
+
+    [Theory]
+    [InlineData(99, 1, 0)]
+    [InlineData(60, 40, 0)]
+    [InlineData(30, 20, 50)]
+    public void A_roll_follows_its_chances_down_to_the_last_percent(int first, int second, int nothing)
+    {
+        const int Rolls = 20_000;
+        var row = new RewardQtyProbData { ITEM = [new() { QTY = 1, PROB = first }, new() { QTY = 2, PROB = second }] };
+
+        var rolled = Enumerable.Range(0, Rolls).Select(_ => row.GetResultItem(101)?.QTY ?? 0).ToList();
+
+        foreach (var (qty, percent) in new[] { nothing, first, second }.Index())
+            Assert.InRange(rolled.Count(got => got == qty) * 100.0 / Rolls, percent * 0.75, percent * 1.25);
+    }
+
+    [Fact]
+    public void Bonus_events_change_drops_and_board_prices_only_within_their_window()
+    {
+        string window = $"'TIME':{{'START':{Now},'FINISH':{Now + Hour}}}";
+        LoadTables(
+            ("ROUTINE_CALENDAR", $"[{{'TYPE':2,{window}}},{{'TYPE':4,{window}}},{{'TYPE':5,{window}}}]"),
+            ("REWARD", "[{'GROUP_CODE':1,'RESULT_TYPE':4,'REWARD':[{'INDEX':1,'PROB':100},{'INDEX':2,'PROB':100},{'INDEX':1,'PROB':0}]}]"),
+            ("REWARD_ITEM", "[{'INDEX':1,'ITEM':[{'ITEM_CODE':101,'QTY':150,'PROB':100}]},{'INDEX':2,'ITEM':[{'ITEM_CODE':107,'QTY':20,'PROB':100}]}]"),
+            ("CARD_INFO", "[{'INDEX':9,'MAIN_ATTRIBUTE':1050,'RANK':{'TYPE':1,'RARITY':3}}]"),
+            ("CARD_ATTRIUBUTE", "[{'INDEX':9,'ATTRIBUTE':[{'INDEX':1052,'RANK':2}]}]"),
+            ("CARD_ATTRIBUTE_GROUP", """
+                [{'INDEX':1,'GROUP':{'RARITY':3,'TYPE':1,'ATTRIBUTE':1050}},{'INDEX':2,'GROUP':{'RARITY':3,'TYPE':1,'ATTRIBUTE':1052}}]
+                """),
+            ("MILKY_WAY", "[{'INDEX':1},{'INDEX':2,'ATTRIBUTE_TYPE':2}]"),
+            ("MILKY_WAY_PAY", """
+                [{'GROUP_CODE':1,'SLOT_INDEX':1,'PAY':[{'ITEM_CODE':101,'QTY':301},{'ITEM_CODE':205,'QTY':5}]},
+                 {'GROUP_CODE':2,'SLOT_INDEX':2,'PAY':[{'ITEM_CODE':101,'QTY':201}]}]
+                """));
+        SignIn();
+
+        foreach (var (time, drops, price) in new (long, int[], int[])[] { (Now + Hour, [300, 120], [250, 5]), (Now + Hour + 1, [150, 20], [502, 5]) })
+        {
+            SetClock(time);
+            Assert.Equal(drops, Tables.GetRewardData(1, 4)!.GetRandomResult().Select(item => item.QTY));
+            Assert.Equal(price, Tables.GetMilkyWayPays(Tables.GetMilkyWayDatas(0), 9).Select(pay => pay.QTY));
+        }
+    }
+
+    [Fact]
+    public void The_way_to_the_start_goes_on_from_the_last_parent()
+    {
+        LoadTables(("MILKY_WAY", """
+            [{'INDEX':1,'ROOT':[{'INDEX':2},{'INDEX':3}]},{'INDEX':2,'ROOT':[{'INDEX':9}]},{'INDEX':3,'ROOT':[{'INDEX':4},{'INDEX':5}]},
+             {'INDEX':4,'ROOT':[{'INDEX':9}]},{'INDEX':5,'ROOT':[{'INDEX':9}]},{'INDEX':9,'ICON_INDEX':4060}]
+            """));
+
+        Assert.Equal([1, 2, 9, 3, 4, 5, 9], Tables.GetMultyMilkyWayNode(0, 1).Select(node => node.INDEX));
+        Assert.Equal(5, Tables.GetMilkyWayCount(0));
+    }
+
+    [Fact]
+    public void A_sale_stops_at_its_package_and_the_store_keeps_its_id_after_the_end()
+    {
+        LoadTables(
+            ("SALE_CALENDAR", $"[{{'INDEX':1}},{{'INDEX':2,'SHOP_INDEX':2,'STDT':{Now},'EDDT':{Now + Day}}}]"),
+            ("SHOP", """
+                [{'INDEX':1,'TYPE':1,'SALE_PERCENT':30,'AOS_ID':'one','SALE_AOS_ID':'one-sale'},
+                 {'INDEX':2,'TYPE':1,'SALE_PERCENT':10,'AOS_ID':'two','SALE_AOS_ID':'two-sale'},{'INDEX':3,'TYPE':1,'SALE_PERCENT':50}]
+                """));
+        SignIn();
+
+        Assert.True(Tables.GetIsInAppProductSale());
+        Assert.Equal(30, Tables.GetInAppProductSaleData()!.MAX_SALE_PERCENTAGE);
+        Assert.Equal(["one", "two-sale", ""], Tables.ShopDataList.Select(row => row.GetPID()));
+
+        SetClock(Now + 2 * Day);
+        Assert.False(Tables.GetIsInAppProductSale());
+        Assert.Equal("two", Tables.GetShopData(2)!.GetPID());
+        Assert.Equal(["one", "two-sale"], Tables.GetShopProduct().Select(product => product.AOS_ID));
+    }
+
+    [Fact]
+    public void Buy_limits_and_calendars_count_local_days()
+    {
+        LoadTables(
+            ("SHOP", "[{'INDEX':1,'DAY_MAX_PURCHASE':1,'MAX_PURCHASE':2}]"),
+            ("EVENT_CALENDAR", $"[{{'INDEX':1,'TIME':{{'FINISH':{Now - 4 * Hour}}}}},{{'INDEX':2,'TIME':{{'FINISH':{Now + 20 * Hour}}}}}]"));
+        SignIn();
+        var product = Tables.GetShopData(1)!;
+        User.PURCHASE_BASE.Add(new PurchaseUserData { SHOP_INDEX = 1, BUY_DT = [Now - 4 * Hour] });
+
+        Assert.Equal([2], Tables.GetTodayEndEventData().Select(row => row.INDEX));
+        Assert.Equal((true, 0), (product.GetIsValidBuyCountProduct(), product.GetBuyCount()));
+
+        User.PURCHASE_BASE[0].BUY_DT.Add(Now);
+        SetClock(Now + Day);
+        Assert.Equal((false, 0), (product.GetIsValidBuyCountProduct(), product.GetBuyCount()));
+    }
+
+    [Theory]
+    [InlineData("{'TYPE':1,'DAY':10,'HOUR':3}", true)]
+    [InlineData("{'TYPE':1,'DAY':9}", false)]
+    [InlineData("{'TYPE':4,'QTY':5}", true)]
+    [InlineData("{'TYPE':4,'QTY':6}", false)]
+    [InlineData("{'TYPE':11,'INDEX':9,'QTY':2}", true)]
+    [InlineData("{'TYPE':8,'INDEX':8}", false)]
+    [InlineData("{'TYPE':10}", false)]
+    [InlineData("{}", false)]
+    [InlineData("null", true)]
+    public void A_chat_is_open_when_its_condition_holds(string condition, bool open)
+    {
+        LoadTables(("TALK_SEQ", $"[{{'INDEX':1,'IF':{condition}}}]"));
+        SignIn("'USER_LEVEL':5");
+        User.CARD.Add(new UserCardData { INDEX = 9, STAR_GRADE = 2 });
+        List<StorySeqIfData> failed = [];
+
+        Assert.Equal(open, Tables.GetTalkSeqData(1)!.GetIsOpenCondition(failed));
+        Assert.Equal(open ? 0 : 1, failed.Count);
+    }
+}
