@@ -13,7 +13,8 @@ public sealed class TableBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         var season = new Season(Repository.Content);
-        var strings = EmptyWorld.Texts.Values.Select(text => new { INDEX = text.Code, SCRIPT = new { KOREAN = text.Korean, ENGLISH = text.English } });
+        var strings = EmptyWorld.Texts.Values
+            .Select(text => new { INDEX = text.Code, SCRIPT = new { KOREAN = text.Korean, ENGLISH = text.English } });
         var files = Season.Names(Repository.Content).ToDictionary(name => $"Scripts/{name}", name => Enlarged(season.Text(name), Season.KeyOf(name)));
         files["Scripts/STRING_SERVER"] = Enlarged(System.Text.Json.JsonSerializer.Serialize(strings), "INDEX");
 

@@ -32,7 +32,7 @@ public sealed class SeasonTests : IDisposable
                 user.USER_LEVEL++;
 
             Assert.Equal(step.GetIsBoss(), step.GetIsCanMoveFloor() != null);
-            Assert.True(!step.GetIsHardMode() || waiting.TrueForAll(other => other.GetIsHardMode()), $"{step.INDEX} had to come before the story's end");
+            Assert.True(!step.GetIsHardMode() || waiting.TrueForAll(other => other.GetIsHardMode()), $"the story waits for {step.INDEX}");
         }
 
         Assert.Empty(waiting.Select(step => step.INDEX));
@@ -54,7 +54,8 @@ public sealed class SeasonTests : IDisposable
             {
                 Assert.NotEmpty(Tables.GetMilkyWayPays([node], card.INDEX));
                 Assert.InRange(node.LV_CONDITION, 1, cap);
-                Assert.Equal(node.REWARD[0].TYPE < (int)kMILKY_WAY_REWARD_TYPE.Attribute, Tables.GetMilkyWaySubRewardData(card.INDEX, node.INDEX) != null);
+                bool isGift = node.REWARD[0].TYPE < (int)kMILKY_WAY_REWARD_TYPE.Attribute;
+                Assert.Equal(isGift, Tables.GetMilkyWaySubRewardData(card.INDEX, node.INDEX) != null);
                 cap += node.REWARD.Find(reward => reward.TYPE == (int)kMILKY_WAY_REWARD_TYPE.Level)?.QTY ?? 0;
             }
             highest = Math.Max(highest, cap);
@@ -71,8 +72,8 @@ public sealed class SeasonTests : IDisposable
             var pool = Tables.GetScoutData(room);
             Assert.InRange(pool.Sum(row => row.GetProb(room)), 99_950, 100_050);
             Assert.Equal(room == UIScout.kTYPE.Manaroom, Tables.GetScoutTenData(room) == null);
-            Assert.All(Tables.GetScoutTenData(room)?.SCOUT ?? [], bucket =>
-                Assert.Contains(Tables.GetCardListData(bucket.TYPE, (kCARD_RARITY)bucket.RARITY), card => pool.Exists(row => row.CODE == card.INDEX)));
+            Assert.All(Tables.GetScoutTenData(room)?.SCOUT ?? [], bucket => Assert.Contains(
+                Tables.GetCardListData(bucket.TYPE, (kCARD_RARITY)bucket.RARITY), card => pool.Exists(row => row.CODE == card.INDEX)));
         }
         Assert.NotNull(Tables.GetScoutRandomRerollData(UIScout.kTYPE.Majorarcana));
     }

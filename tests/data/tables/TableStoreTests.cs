@@ -83,7 +83,9 @@ public class TableStoreTests : RecordFixture
         LoadTables(
             ("ROUTINE_CALENDAR", $"[{{'TYPE':2,{window}}},{{'TYPE':4,{window}}},{{'TYPE':5,{window}}}]"),
             ("REWARD", "[{'GROUP_CODE':1,'RESULT_TYPE':4,'REWARD':[{'INDEX':1,'PROB':100},{'INDEX':2,'PROB':100},{'INDEX':1,'PROB':0}]}]"),
-            ("REWARD_ITEM", "[{'INDEX':1,'ITEM':[{'ITEM_CODE':101,'QTY':150,'PROB':100}]},{'INDEX':2,'ITEM':[{'ITEM_CODE':107,'QTY':20,'PROB':100}]}]"),
+            ("REWARD_ITEM", """
+                [{'INDEX':1,'ITEM':[{'ITEM_CODE':101,'QTY':150,'PROB':100}]},{'INDEX':2,'ITEM':[{'ITEM_CODE':107,'QTY':20,'PROB':100}]}]
+                """),
             ("CARD_INFO", "[{'INDEX':9,'MAIN_ATTRIBUTE':1050,'RANK':{'TYPE':1,'RARITY':3}}]"),
             ("CARD_ATTRIUBUTE", "[{'INDEX':9,'ATTRIBUTE':[{'INDEX':1052,'RANK':2}]}]"),
             ("CARD_ATTRIBUTE_GROUP", """

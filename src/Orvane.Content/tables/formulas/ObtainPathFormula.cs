@@ -7,6 +7,7 @@ static class ObtainPathFormula
 {
     const int BestResult = 4;
     const int ShopScreen = 1;
+    const int EventLadder = 1;
     const int FirstRoom = 305019;
     const int EventMissions = 305902;
     const int BirthdayMissions = 305913;
@@ -21,7 +22,8 @@ static class ObtainPathFormula
 
     public static void Run(Season season)
     {
-        var ways = Stages(season).Concat(Draws(season)).Concat(Missions(season)).Concat(Boards(season)).Concat(Shops(season)).Concat(Visits(season))
+        var ways = new[] { Stages, Draws, EventStamps, Missions, Boards, Shops, Visits }
+            .SelectMany(source => source(season))
             .Distinct()
             .ToLookup(found => found.Item, found => found.Way);
         foreach (var item in season["ITEM"].Where(item => !item.Members.Has("OBTAIN_PATH")))
@@ -41,6 +43,11 @@ static class ObtainPathFormula
         let move = room switch { >= 1 and <= 4 => 10 + room, 6 => 23, _ => 0 }
         where entry["PROB"].AsInt() > 0 && move != 0
         select (row["CODE"], new Way(Place.Draw, move, FirstRoom + room));
+
+    static IEnumerable<(int Item, Way Way)> EventStamps(Season season) =>
+        from row in season["SCOUT_REWARD"]
+        where row["TYPE"] == EventLadder
+        select (row["REWARD.CODE"], new Way(Place.Draw, 19, FirstRoom + 1));
 
     static IEnumerable<(int Item, Way Way)> Missions(Season season)
     {
