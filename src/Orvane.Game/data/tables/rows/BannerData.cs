@@ -25,8 +25,6 @@ public partial class BannerData
         Mission = 3,
     }
 
-    const int kTEXT_EVENT_OVER = 599007;
-
     public int INDEX;
     public kCONNECT CONNECT;
     public kTYPE TYPE;
@@ -40,42 +38,4 @@ public partial class BannerData
         var window = (TimedData?)tables.GetRotineEventDataByKeyIndex(INDEX) ?? tables.GetEventDataByKeyIndex(INDEX);
         return window?.GetIsValidTime() ?? true;
     }
-
-    /// <summary>Opens what the banner advertises; false, after a toast, when its time is over.</summary>
-    public bool MoveToScene()
-    {
-        if (!GetIsValidTime())
-        {
-            UIToast.Say(kTEXT_EVENT_OVER);
-            return false;
-        }
-
-        Action? open = CONNECT switch
-        {
-            kCONNECT.Event_Scout => () => OpenDraw(UIScout.kTYPE.Event),
-            kCONNECT.Event_PlusScout => () => OpenDraw(UIScout.kTYPE.Event2),
-            kCONNECT.Return_Scout => () => OpenDraw(UIScout.kTYPE.ReturnEvent),
-            kCONNECT.Shop => () => OpenShop(ShopData.kTYPE.SpecialPackage),
-            kCONNECT.ShopAstral => () => OpenShop(ShopData.kTYPE.VIPMemberShip),
-            kCONNECT.Stage => OpenStage,
-            kCONNECT.EventMission => () => OpenMissions(MissionData.kGROUP_TYPE.Event1),
-            kCONNECT.BirthdayMission => () => OpenMissions(MissionData.kGROUP_TYPE.Event2),
-            kCONNECT.StoreLinkageMission => () => OpenMissions(MissionData.kGROUP_TYPE.StoreLinkageEvent),
-            _ => null,
-        };
-        open?.Invoke();
-        return true;
-    }
-
-    // An open UIScout gets UpdateUI(room); otherwise Push<UIScout>(screen => { screen.UpdateUI(room); screen.Show(); }, kPREFAB_UI_SCOUT).
-    static void OpenDraw(UIScout.kTYPE room) => Pending.Feature("shop");
-
-    // Push<UIShop>(kPREFAB_UI_SHOP), Show<UIShop>(), then Notify<UIShop> with the kNOTIFY that has the page's name.
-    static void OpenShop(ShopData.kTYPE page) => Pending.Feature("shop");
-
-    // Push<UIStage>(kPREFAB_UI_STAGE), Notify<UIStage>(UIStage.kNOTIFY.UpdateStage), then Show<UIStage>().
-    static void OpenStage() => Pending.Feature("battle");
-
-    // An open UIMission gets UpdateUI(page); otherwise Push<UIMission>(screen => { screen.UpdateUI(page); screen.Show(); }, kPREFAB_UI_MISSION).
-    static void OpenMissions(MissionData.kGROUP_TYPE page) => Pending.Feature("missions");
 }
