@@ -6,7 +6,7 @@ namespace Orvane.Engine;
 public sealed class Particles : Widget
 {
     readonly List<Particle> alive = [];
-    readonly Random random = new(1);
+    Random random = null!;
     float clock, owed;
 
     public string SpriteName { get; set; } = "glow";
@@ -89,6 +89,8 @@ public sealed class Particles : Widget
         Invalidate();
     }
 
+    protected override void OnAttach() => random = new Random(++World.Service<Seeds>().Last);
+
     protected override void OnEnable()
     {
         if (Auto)
@@ -150,6 +152,12 @@ public sealed class Particles : Widget
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Direction + (Spread * (random.NextSingle() - 0.5f))));
         alive.Add(new Particle(born, Within(Life), Trails ? Node.ToWorld(origin) : origin, new Vector2(cos, sin) * Within(Speed),
             Within(StartSize), Within(Spin), random.NextSingle() * MathF.Tau, random.Next(Shades) / (Shades - 1f)));
+    }
+
+    /// <summary>Emitters that start together must not draw the same pattern.</summary>
+    sealed class Seeds
+    {
+        public int Last;
     }
 
     readonly record struct Particle(float Born, float Life, Vector2 Origin, Vector2 Velocity, float Size, float Spin, float Phase, float Shade);

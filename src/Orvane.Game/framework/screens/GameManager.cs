@@ -31,10 +31,12 @@ public sealed partial class GameManager : SingletonGameObject<GameManager>
 
     /// <summary>Opens a screen. While one of its class is registered this does nothing.</summary>
     public void Push<T>(string path, Action? disposeAction = null, Node? parent = null) where T : SLayer =>
-        Open<T>(path, parent, screen => screen.SetDisposeCallback(disposeAction));
+        Open<T>(() => Load(path), parent, screen => screen.SetDisposeCallback(disposeAction));
 
     /// <summary>Opens a screen and hands it to the callback. While one of its class is registered, neither happens.</summary>
-    public void Push<T>(Action<T>? callback, string path) where T : SLayer => Open(path, null, callback);
+    public void Push<T>(Action<T>? callback, string path) where T : SLayer => Open(() => Load(path), null, callback);
+
+    public void Push<T>(Template template) where T : SLayer => Open<T>(() => template, null, null);
 
     public void Pop<T>() where T : SLayer => Pop(typeof(T));
 
@@ -126,14 +128,16 @@ public sealed partial class GameManager : SingletonGameObject<GameManager>
     /// <summary>Drops the listeners; the screens stay.</summary>
     public override void DisposeObject() => (TopLayerChanged, FocusChanged) = (null, null);
 
-    void Open<T>(string path, Node? parent, Action<T>? opened) where T : SLayer
+    static Template? Load(string path) => ResourceManager.Instance.LoadResource<Template>(path);
+
+    void Open<T>(Func<Template?> template, Node? parent, Action<T>? opened) where T : SLayer
     {
-        if (HasKey<T>() || ResourceManager.Instance.LoadResource<Template>(path)?.Instantiate(parent ?? GetUIRoot()) is not { } root)
+        if (HasKey<T>() || template()?.Instantiate(parent ?? GetUIRoot()) is not { } root)
             return;
 
         if (root.Get<T>() is not { } screen)
         {
-            Log.Error($"The root of {path} is no {typeof(T).Name}");
+            Log.Error($"The root of {root.Name} is no {typeof(T).Name}");
             return;
         }
 

@@ -1,0 +1,63 @@
+namespace Orvane.Tests.Engine;
+
+public sealed class TemplateTests : Stage
+{
+    [Theory]
+    [InlineData("<banana />", "no element or part")]
+    [InlineData("""<label style="banana" />""", "no style")]
+    [InlineData("""<label color="#ff0000" />""", "no colour")]
+    [InlineData("""<label banana="1" />""", "has no 'banana'")]
+    [InlineData("""<label bind="m_Banana" />""", "m_Banana")]
+    [InlineData("""<sprite bind="m_Title" />""", "needs a Label")]
+    [InlineData("""<button onClick="Banana" />""", "handler Banana")]
+    [InlineData("""<node class="BoundProbe" />""", "m_Title is left unbound")]
+    [InlineData("""<include src="Banana" />""", "no template")]
+    [InlineData("""<part name="a"><a /></part><a />""", "circle")]
+    public void FaultsNameTheirFileAndLine(string secondLine, string complaint)
+    {
+        var fault = Assert.Throws<TemplateException>(() => Build($"""<node class="BoundProbe">{'\n'}{secondLine}{'\n'}<label bind="m_Title" /></node>"""));
+        Assert.StartsWith("Test.xml:2: ", fault.Message);
+        Assert.Contains(complaint, fault.Message);
+        Assert.Empty(Driver.World.Root.Children);
+    }
+
+    [Fact]
+    public void PartsPassTheirParametersOnAndHandlersTakeArguments()
+    {
+        var probe = Build("""
+            <grid class="BoundProbe" cell="220">
+              <gold-button text="Go" bindLabel="m_Title" />
+              <repeat count="2" from="7"><line-button name="B$i" onClick="Hear($i)" bind="m_Buttons" /></repeat>
+            </grid>
+            """).Get<BoundProbe>()!;
+        Driver.Tap("B8");
+        Assert.Equal(("Go", 2), (probe.m_Title.Text, probe.m_Buttons!.Length));
+        Assert.Equal([8], probe.Heard);
+    }
+
+    [Fact]
+    public void ClipsBlendTheirKeysRunTheirEventsAndHandOverToTheNext()
+    {
+        var root = Build("""
+            <label class="BoundProbe" bind="m_Title">
+              <clip name="Open" auto="true" next="Idle"><track x="0: 0; 1: 100" ease="linear" /><event time="1" call="Hear(1)" /></clip>
+              <clip name="Idle" loop="true" length="1"><event time="0.5" call="Hear(2)" /></clip>
+            </label>
+            """);
+        Driver.Wait(0.5f);
+        Assert.Equal(50, root.X, 0.1f);
+        Driver.Wait(2.25f);
+        Assert.Equal((100f, "Idle"), (root.X, root.Get<Animator>()!.Current!.Name));
+        Assert.Equal([1, 2, 2], root.Get<BoundProbe>()!.Heard);
+    }
+}
+
+sealed class BoundProbe : Component
+{
+    [Bind] public Label m_Title = null!;
+    [Bind] public Button[]? m_Buttons;
+
+    public List<int> Heard { get; } = [];
+
+    void Hear(int number) => Heard.Add(number);
+}

@@ -1,0 +1,135 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Framework;
+
+public sealed class ScreenTests : IDisposable
+{
+    readonly Driver driver = new(DriverOptions.SignedIn());
+
+    static GameManager Screens => GameManager.Instance;
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void MessagePopupsTakeTheBackKeyFirstAndOldestFirst()
+    {
+        var answers = new List<string>();
+        Screens.Push<UIHelpPopup>(Constants.kPREFAB_UI_COMMON_HELP);
+        PopupManager.Instance.ShowYesNoPopup("Older", () => answers.Add("yes"), () => answers.Add("no"));
+        PopupManager.Instance.ShowPopup("Newer", confirmCallback: () => answers.Add("ok"));
+        driver.Back();
+        Assert.Equal("BUTTON_CANCEL", driver.Heard[^1]);
+        driver.Back();
+        Assert.Equal(["no", "ok"], answers);
+        Assert.True(Screens.HasKey<UIHelpPopup>());
+        driver.Back();
+        Assert.False(Screens.HasKey<UIHelpPopup>());
+    }
+
+    [Fact]
+    public void ACallbackMayCloseItsOwnPopupAndOpenAnother()
+    {
+        PopupManager.Instance.ShowPopup("First", confirmCallback: () =>
+        {
+            PopupManager.Instance.PopCurrentPopup();
+            PopupManager.Instance.ShowPopup("Second");
+        });
+        driver.Tap("Confirm");
+        driver.Until("Second");
+        driver.Tap("Confirm");
+        Assert.False(Screens.IsActivePopup());
+
+        PoolManager.Instance.Clear();
+        PopupManager.Instance.ShowYesNoPopup("With no pool", null);
+        Assert.False(Screens.IsActivePopup());
+    }
+
+    [Fact]
+    public void TheBusyOverlayShowsLateAndKillsTheBackKey()
+    {
+        Screens.Push<UIHelpPopup>(Constants.kPREFAB_UI_COMMON_HELP);
+        Screens.Show<UINetworkProgress>();
+        driver.Back();
+        driver.ExpectNo("Spinner");
+        Assert.True(Screens.HasKey<UIHelpPopup>());
+        driver.Wait(0.3f);
+        driver.Expect("Spinner");
+    }
+
+    [Fact]
+    public void APoolHandsOutAPieceOnceHoweverOftenItWasReturned()
+    {
+        var pools = PoolManager.Instance;
+        var toast = pools.Pop<UIToast>()!;
+        pools.Push(toast, toast);
+        Assert.NotSame(pools.Pop<UIToast>(), pools.Pop<UIToast>());
+    }
+
+    [Fact]
+    public void ToastsStackAndVanish()
+    {
+        UIToast.Say("One");
+        UIToast.Say("Two");
+        driver.Wait(1);
+        Assert.False(driver.Find("One").WorldBox.Overlaps(driver.Find("Two").WorldBox));
+        driver.Wait(2);
+        driver.ExpectNo("UIToast");
+    }
+
+    [Fact]
+    public void ClicksLeaveABurstAndDragsATrail()
+    {
+        driver.PressAt(default);
+        driver.MoveTo(new Vector2(90, 0));
+        driver.Expect("UITouchFollowEffect");
+        driver.Release();
+        driver.Expect("UITouchEffect");
+        driver.Wait(1);
+        driver.ExpectNo("UITouchEffect");
+        driver.ExpectNo("UITouchFollowEffect");
+    }
+
+    [Fact]
+    public void TheGaugeWrapsOnceAndStopsAtTheRemainder()
+    {
+        var gauge = Template.Decode("Gauge", """<progress class="UIGaugeBar" bind="m_ProgressBar"><label name="Value" bind="m_LabelOfValue" /></progress>"""u8.ToArray())
+            .Instantiate().Get<UIGaugeBar>()!;
+        var need = TableManager.Instance.GetLevelDataList(2, 2)[0].GetQty(ExperienceData.kTYPE.User)!.Value;
+        var (levels, isDone) = (0, false);
+        gauge.UpdateUI(1, 1, need + 2, ExperienceData.kTYPE.User, () => isDone = true, () => levels++);
+        driver.Until(() => isDone);
+        Assert.Equal((1, "3"), (levels, driver.TextOf("Value")));
+
+        gauge.UpdateUI(TableManager.Instance.GetValueData(Constants.kVALUE_MAX_FAVOR_LEVEL), 0, 5, ExperienceData.kTYPE.Favor, null, null);
+        Assert.Equal("Max", driver.TextOf("Value"));
+    }
+
+    [Fact]
+    public void TimeAwayCountsOnceWhetherOrNotFramesRan()
+    {
+        Screens.ClearTick();
+        driver.Host.IsMinimised = true;
+        driver.Wait(10);
+        driver.ShiftClock(TimeSpan.FromSeconds(30));
+        Assert.Equal(40, Screens.GetTick(), 0.2);
+    }
+
+    [Theory]
+    [InlineData("https://lanternfall.example/news", 1)]
+    [InlineData("file:///etc/passwd", 0)]
+    [InlineData("calc & exit", 0)]
+    public void OnlyWebAndMailLinksAreOpened(string address, int opened)
+    {
+        driver.Allow("Refused to open");
+        UtilManager.Instance.OpenURL(address);
+        Assert.Equal(opened, driver.Host.OpenedUrls.Count);
+    }
+
+    [Fact]
+    public void TheNoticeBoardKeepsServerNamesInsideItsFolder()
+    {
+        Assert.EndsWith("spring", UIBaseNotice.GetNoticeLocalPath("https://lanternfall.example/a/spring.png?v=2"));
+        Assert.Null(UIBaseNotice.GetNoticeLocalPath(@"https://lanternfall.example/..\..\preferences.png"));
+    }
+}
