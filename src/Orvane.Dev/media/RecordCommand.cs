@@ -20,7 +20,9 @@ sealed class RecordCommand : IDevCommand
         {
             var scores = Recorder.Scores(Repository.Content).Where(score => Wanted(score.Name)).ToList();
             Parallel.ForEach(scores, Recorder.Record);
-            return Verdict.Print($"{scores.Count} sounds recorded", []);
+            var films = Film.All(new ArtLibrary(Repository.Content), Repository.Content).Where(film => Wanted(film.Name)).ToList();
+            Parallel.ForEach(films, film => new FilmCamera(Repository.Content, film).Record());
+            return Verdict.Print($"{scores.Count} sounds and {films.Count} clips recorded", []);
         }
         catch (Exception fault) when (fault.GetBaseException() is ContentException reason)
         {
