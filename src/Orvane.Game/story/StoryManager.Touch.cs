@@ -1,0 +1,70 @@
+namespace Orvane.Game;
+
+/// <summary>Marks a screen during which an episode stands still, in auto-play too.</summary>
+public interface IPausesStory;
+
+// Taps that are not for the story, and the hide mode.
+public sealed partial class StoryManager
+{
+    readonly List<SLayer> m_ListOfHideSlayer = [];
+    kAUTO m_PrevAuto;
+
+    /// <summary>The text and the choices step aside, to leave the picture free.</summary>
+    public bool IsHideMode
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                OnHide();
+            else
+                OffHide();
+        }
+    }
+
+    public override bool OnTouchIgnore()
+    {
+        if (Game.Screens.Any(screen => screen is IPausesStory or UIStoryVolumePopup && screen.Node.Active))
+            return true;
+        if (Auto != kAUTO.None)
+            return false;
+        if (IsHideMode || Game.IsActivePopup() || Game.Screens.Any(screen => screen is UITransition or UINetworkProgress or UIFade or UIStoryLog && screen.Node.Active))
+            return true;
+
+        // Screens of the depth stack, such as the shop or the settings, can only have been opened over the episode.
+        return UtilManager.Instance.GetTouchObject() is { } touched
+            && (touched.Tag == nameof(kTAG.StoryOption) || touched.GetInParents<DepthInitialization>() is { RootLayer: not UIBaseVNLayer });
+    }
+
+    void OnHide()
+    {
+        m_ListOfHideSlayer.Clear();
+
+        // Hiding the box completes its line, which may open the choices: so those come second.
+        if (m_Script is UIStoryScript { Node.Active: true })
+        {
+            m_Script.Hide();
+            m_ListOfHideSlayer.Add(m_Script);
+        }
+
+        if (m_Select is { Node.Active: true })
+        {
+            m_Select.Notify(UISelect.kNOTIFY.OnHideMode);
+            m_ListOfHideSlayer.Add(m_Select);
+        }
+
+        Game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.OnHideMode);
+        m_PrevAuto = Auto;
+        Auto = kAUTO.None;
+    }
+
+    void OffHide()
+    {
+        Game.Show<UIStoryOption>();
+        m_ListOfHideSlayer.ForEach(layer => layer.Show());
+        m_ListOfHideSlayer.Clear();
+        Game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.OffHideMode);
+        Auto = m_PrevAuto;
+    }
+}

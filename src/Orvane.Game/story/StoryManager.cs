@@ -1,0 +1,231 @@
+using System.Text.Json;
+
+namespace Orvane.Game;
+
+/// <summary>Plays main-story, diary, call and visit episodes: from the row's start, through the title card, to the closing transition.</summary>
+public sealed partial class StoryManager : VNScriptManager<StoryManager>
+{
+    const string kSELECT_TABLE = "Scripts/SELECT";
+    const string kNO_SCRIPT = "해당 테이블의 STORY_NAME을 확인하세요!! 해당 데이터가 없습니다. ";
+    const int kTEXT_RESUME = 50039;
+    const float kLIKE_POPUP_HOLD = 1;
+
+    UIStoryTitle? m_TitleCard;
+
+    public kSTORY_TYPE StoryType { get; private set; }
+
+    /// <summary>From the title card to the middle of the closing transition. Banners and popups hold back meanwhile.</summary>
+    public bool IsPlayingStory { get; private set; }
+
+    static GameManager Game => GameManager.Instance;
+
+    /// <summary>Once after signing in, when the packs and tables are loaded.</summary>
+    public void Initialization(bool isUseBundle)
+    {
+        var util = UtilManager.Instance;
+        var options = isUseBundle ? util.ParseToBundleJson<VNSelectData>(kBUNDLE.Scripts, kSELECT_TABLE) : util.ParseToResourceJson<VNSelectData>(kSELECT_TABLE);
+        OnSelectEvent<UISelect>(Constants.kPREFAB_UI_VN_SELECT, options);
+        PoolManager.Instance.Create<UIStoryLogSlot>(Constants.kPREFAB_UI_STORY_LOG_SLOT);
+        OnBackgroundEvent<UIBackground>(Constants.kPREFAB_UI_VN_BG);
+        OnCharacterEvent<UIBaseCharacter>(Constants.kPREFAB_UI_VN_CHARACTER);
+        OnScreenEffectEvent<UIScreenEffect>(Constants.kPREFAB_UI_VN_SCREEN_EFFECT);
+        OnIllustEvent<UIIllust>(Constants.kPREFAB_UI_VN_ILLUST);
+        Hide();
+        Game.Push<UIStoryOption>(Constants.kPREFAB_UI_STORY_OPTION);
+        PoolManager.Instance.Create<UIStoryTitle>(Constants.kPREFAB_UI_STORY_TITLE);
+    }
+
+    /// <summary>Through the buy popup when the episode is not paid for yet. Chats have a player of their own.</summary>
+    public void StartStory(int storyIndex, kSTORY_TYPE storyType, bool isFree = false, bool isCheat = false) =>
+        RowOf(storyIndex, storyType)?.StartStory(isFree, storyType, () => OnStarted(storyIndex, storyType), isCheat);
+
+    public void StartStoryWithoutBuyPopup(int storyIndex, kSTORY_TYPE storyType, bool isFree = false, bool isCheat = false)
+    {
+        var row = RowOf(storyIndex, storyType);
+        row?.TYPE = storyType;
+        row?.PlayStory(isFree, () => OnStarted(storyIndex, storyType));
+    }
+
+    /// <summary>Puts the episode on screen, telling the server nothing. Without a script the screens stay as they are.</summary>
+    public void PlayStory(int index, kSTORY_TYPE storyType, bool isShowStoryOption = true)
+    {
+        if (SetStoryData(index, storyType) is not [var first, ..])
+            return;
+
+        Game.Notify<UIStoryLog>(UIStoryLog.kNOTIFY.DisposeObject);
+        StopSounds();
+        StoryType = storyType;
+        NoticeManager.Instance.HidePushNotice();
+        UIDepthManager.Instance.HideAllUI(true);
+        ShowFirstBackground(first.BG);
+        ResetPuppets();
+        PlayBGM(first.SOUND);
+        Game.Notify<UIStoryScript>(UIStoryScript.kNOTIFY.OffTypingDelay);
+        Game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.UpdateUI);
+        m_PlayingStory!.OnSettingStartStory();
+        IsPlayingStory = true;
+    }
+
+    /// <summary>Loads an episode's steps; null, and a toast, when its script is missing or unreadable.</summary>
+    public List<VNStoryData>? SetStoryData(int storySeqIndex, kSTORY_TYPE storyType)
+    {
+        m_PlayingStory = TableManager.Instance.GetStorySeqData(storySeqIndex, storyType);
+        if (m_PlayingStory is null)
+            return null;
+
+        if (ReadSteps(storySeqIndex, storyType) is { } steps && steps.Exists(step => step.INDEX == 1))
+            return m_ListOfStoryData = steps;
+
+        Log.Error($"The script {m_PlayingStory.STORY_NAME} of episode {storySeqIndex} is missing or malformed");
+        UIToast.Say(kNO_SCRIPT);
+        return null;
+    }
+
+    /// <summary>For episodes without a title card.</summary>
+    public void StartStroyAfterSecond(float seconds) => After(seconds, StartPlay);
+
+    public void StartPlay()
+    {
+        Game.Show<UIStoryOption>();
+        Play(kSCRIPT_TYPE.Script);
+    }
+
+    /// <summary>The episode begins when the card has gone.</summary>
+    public void ShowTitleUI(string title)
+    {
+        // TutorialManager.Instance.Pause(). Also, UITutorial is to be an IPausesStory.
+        Pending.Feature("tutorial");
+        m_TitleCard = PoolManager.Instance.Pop<UIStoryTitle>();
+        m_TitleCard?.SetDisposeCallback(StartPlay);
+        m_TitleCard?.UpdateUI(title);
+    }
+
+    /// <summary>Every outcome ends alike.</summary>
+    public override void FinishEpisode(VNStoryData.kESCAPE escapeType, bool giveUp)
+    {
+        Game.Pop<UIStoryVolumePopup>();
+        Game.Hide<UIStoryOption>();
+        m_PlayingStory?.FinishStory(giveUp, null);
+    }
+
+    public override void Skip()
+    {
+        SoundManager.Instance.StopEffect();
+        SoundManager.Instance.StopVoice();
+        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
+        FinishEpisode(m_EscapeType, true);
+    }
+
+    /// <summary>Ends the episode under a transition, and calls back once that has gone.</summary>
+    public void ShowFinishFade(UITransition.kTYPE transitionType, Action? disposeCallback)
+    {
+        Auto = kAUTO.None;
+        Game.Push<UITransition>(Constants.kPREFAB_UI_COMMON_TRANSITION);
+        var transition = Game.GetObject<UITransition>();
+        transition?.SetDisposeCallback(disposeCallback);
+        transition?.UpdateUI((int)transitionType, () =>
+        {
+            ResetPuppets();
+            EndStory();
+        });
+    }
+
+    public void EndStory()
+    {
+        IsPlayingStory = false;
+        DisposeState();
+        m_Script?.SetNullEndCallback();
+        Hide();
+        m_Illust?.DisposeObject();
+        World.Camera.Reset();
+        Game.Notify<UIStoryLog>(UIStoryLog.kNOTIFY.DisposeObject);
+        Game.Hide<UIStoryLog>();
+        Game.Hide<UIStoryOption>();
+        Game.Pop<UIStoryVolumePopup>();
+        StopSounds();
+    }
+
+    public override void Hide()
+    {
+        CancelCalls(StartPlay);
+        m_TitleCard?.SetDisposeCallback(null);
+        if (m_TitleCard is { Exists: true })
+            m_TitleCard.DisposeObject();
+        base.Hide();
+    }
+
+    public override void DisposeObject()
+    {
+        if (IsPlayingStory)
+            EndStory();
+        base.DisposeObject();
+    }
+
+    /// <param name="runner">Whose episode the choice was made in, when not this one's: a chat counts too.</param>
+    public void ShowSelectLikePopup(int characterIdx, int plusFavor, int prevLevel, int prevExp, Action? disposeCallback, IScriptRunner? runner = null)
+    {
+        if (plusFavor > 0 && (IsPlayingStory || runner?.IsPlay() == true))
+            UILikePopup.Open(disposeCallback)?.UpdateUI(characterIdx, plusFavor, prevLevel, prevExp, kLIKE_POPUP_HOLD);
+    }
+
+    /// <summary>Offers to take up the stage step that the player left unfinished. False when there is none.</summary>
+    public bool CheckContinueStory(Action? cancleCallback)
+    {
+        if (DataManager.Instance.GetUnClearStepData() is not { } step)
+            return false;
+
+        PopupManager.Instance.ShowLocalYesNoPopup(
+            TextManager.Bundle(kTEXT_RESUME),
+            isDontEscapeEvent: true,
+            step.GetIsStory() ? () => PlayStory(step.INDEX, kSTORY_TYPE.MainStory) : () => ResumeBattle(step),
+            () => NetworkManager.Instance.ReqRefuseResumeStory(step.INDEX, cancleCallback));
+        return true;
+    }
+
+    public override string GetText(VNScriptData data) => data.GetText();
+
+    protected override bool CheckFollowingData(VNStoryData srcData, VNStoryData dstData, bool isSkip) => true;
+
+    protected override void OnChangedAuto()
+    {
+        m_Script?.ChangeEndTypingDelay(Auto != kAUTO.None);
+        Game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.ChangeAuto);
+    }
+
+    static BaseStorySeqData? RowOf(int index, kSTORY_TYPE type) => type == kSTORY_TYPE.Talk ? null : TableManager.Instance.GetStorySeqData(index, type);
+
+    static List<VNStoryData>? ReadSteps(int index, kSTORY_TYPE type)
+    {
+        try
+        {
+            return TableManager.Instance.GetEpisodeDataList(index, type);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    static void ResumeBattle(StageStepData step)
+    {
+        // CardManager.ReqRepresentTeam(STEP_ACTIVE.REPRESENT_TEAM), then SELECT_HARD = STEP_ACTIVE.IS_HARD and
+        // BattleManager.PlayBattle(step, isPay: false, rePlay: true).
+        Pending.Feature("battle");
+    }
+
+    void OnStarted(int storyIndex, kSTORY_TYPE storyType)
+    {
+        // Game.Pop<UIBuyStoryPopup>()
+        Pending.Feature("shop");
+        PlayStory(storyIndex, storyType);
+    }
+
+    /// <summary>The first step's effect plays behind the title card, and not again with the step.</summary>
+    void ShowFirstBackground(VNBackgroundData first)
+    {
+        m_Background?.UpdateUI(new VNBackgroundData { IMAGE_NAME = first.IMAGE_NAME, EFFECT = first.EFFECT, DURATION = first.DURATION }, null);
+        first.EFFECT = VNBackgroundData.kEFFECT.None;
+    }
+
+    void ResetPuppets() => (m_Character as UISpineCharacter)?.ResetAnimation();
+}

@@ -1,0 +1,92 @@
+namespace Orvane.Game;
+
+/// <summary>The lines read and the answers given in the episode so far. It pauses auto-play while it shows.</summary>
+public sealed class UIStoryLog : SLayer
+{
+    const float kGAP_ABOVE_PLATE = 20;
+
+    readonly List<UIStoryLogSlot> m_LogSlotList = [];
+
+    [Bind] readonly ScrollView m_ScrollView = null!;
+
+    float m_Height;
+    kAUTO m_PrevAuto;
+
+    public enum kNOTIFY { DisposeObject, ScrollViewReset }
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        Hide();
+    }
+
+    /// <summary>Empties the log, which stays usable.</summary>
+    public override void DisposeObject()
+    {
+        base.DisposeObject();
+        GameManager.DisposeObjectList(m_LogSlotList);
+        m_Height = 0;
+    }
+
+    public override void Notify(Enum value)
+    {
+        if (value is kNOTIFY.DisposeObject)
+            DisposeObject();
+        else if (value is kNOTIFY.ScrollViewReset)
+            ScrollViewReset();
+    }
+
+    public void UpdateUI(VNScriptData scriptData)
+    {
+        if (scriptData.GetText() != "")
+            AddRow().UpdateUI(scriptData);
+    }
+
+    /// <summary>Adds an answer: the line of an option's label step.</summary>
+    public void UpdateUI(int scriptIndex) => AddRow().UpdateUI(scriptIndex);
+
+    public override void Show()
+    {
+        var game = GameManager.Instance;
+        base.Show();
+        m_PrevAuto = StoryManager.Instance.Auto;
+        game.Hide<UIStoryOption>();
+        if (!game.Screens.Any(screen => screen is ILobbyScreen && screen.Node.Active))
+            game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.Pause);
+        TouchEffectManager.Instance.DisposeAllTouchEffect();
+        UpdatePosition();
+        ScrollViewReset();
+    }
+
+    public override void OnEscapeEvent()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CANCEL);
+        GameManager.Instance.Show<UIStoryOption>();
+        StoryManager.Instance.Auto = m_PrevAuto;
+        Hide();
+    }
+
+    public void UpdatePosition()
+    {
+        m_Height = 0;
+        foreach (var row in m_LogSlotList)
+        {
+            m_Height -= row.HasPlate ? kGAP_ABOVE_PLATE : 0;
+            row.Node.Y = m_Height;
+            m_Height -= row.Height;
+        }
+    }
+
+    /// <summary>A log that overflows opens at its newest rows, a short one at its top.</summary>
+    public void ScrollViewReset()
+    {
+        m_ScrollView.ContentPivot = m_ScrollView.Node.Height < -m_Height ? Pivots.Bottom : Pivots.Top;
+        m_ScrollView.ResetPosition();
+    }
+
+    UIStoryLogSlot AddRow()
+    {
+        m_LogSlotList.Add(PoolManager.Instance.Take<UIStoryLogSlot>(Constants.kPREFAB_UI_STORY_LOG_SLOT, m_ScrollView.Content));
+        return m_LogSlotList[^1];
+    }
+}

@@ -1,0 +1,56 @@
+namespace Orvane.Game;
+
+/// <summary>A row of the story log: a line with its speaker, or an answer. It hangs from its position.</summary>
+public sealed class UIStoryLogSlot : SObject
+{
+    const string kNORMAL_TEXT_BB_CODE = "FFFFFF", kMONOLOGUE_TEXT_BB_CODE = "737687";
+    const float kGAP = 20;
+
+    [Bind] readonly Node m_RootOfTalkBox = null!, m_RootOfSelect = null!, m_RootOfNameLabel = null!;
+    [Bind] readonly Label m_LabelOfCharacterName = null!, m_LabelOfText = null!, m_LabelOfSelect = null!;
+    [Bind] readonly Sprite m_SpriteOfBG = null!, m_SpriteOfSelectBG = null!, m_SpriteOfCharacterNameBG = null!;
+
+    public VNScriptData ScriptData { get; private set; } = new();
+
+    public bool IsSelectType => m_RootOfSelect.Active;
+
+    public bool HasPlate => !IsSelectType && ScriptData.TYPE != VNScriptData.kTYPE.BottomTalkBox;
+
+    public float Height => IsSelectType ? m_SpriteOfSelectBG.Height + kGAP : m_SpriteOfBG.Height;
+
+    public static string BBCodeText(string bbCode, string text) => $"[{bbCode}]{UIBaseScript.UpdateText(text)}[-]";
+
+    public void UpdateUI(VNScriptData scriptData) => Fill(scriptData, isAnswer: false);
+
+    public void UpdateUI(int textIndex)
+    {
+        var answer = new VNScriptData();
+        answer.SetText(StoryManager.Instance.GetText(textIndex));
+        Fill(answer, isAnswer: true);
+    }
+
+    public void UpdateText(string bbCode)
+    {
+        UpdateNameLabel();
+        m_LabelOfText.Text = m_LabelOfSelect.Text = BBCodeText(bbCode, ScriptData.GetText().ReplaceLineEndings(""));
+    }
+
+    public void UpdateNameLabel()
+    {
+        var code = ScriptData.NAME_CODE;
+        m_SpriteOfCharacterNameBG.PaintForCharacter(code);
+        m_LabelOfCharacterName.Text = code > Constants.kUSER ? TextManager.Bundle(code) : DataManager.Instance.UserData.NAME;
+    }
+
+    public override void DisposeObject() => PoolManager.Instance.Push(this);
+
+    void Fill(VNScriptData line, bool isAnswer)
+    {
+        ScriptData = line;
+        m_RootOfSelect.Active = isAnswer;
+        m_RootOfTalkBox.Active = !isAnswer;
+        m_RootOfNameLabel.Active = HasPlate;
+        UpdateText(isAnswer ? kMONOLOGUE_TEXT_BB_CODE : kNORMAL_TEXT_BB_CODE);
+        Show();
+    }
+}

@@ -1,0 +1,100 @@
+namespace Orvane.Game;
+
+/// <summary>The game's choice layer: it marks what was chosen in an earlier play, and after a while tells how to choose.</summary>
+public class UISelect : UIBaseSelect
+{
+    const float kHINT_DELAY = 3;
+
+    [Bind] protected Layout m_RootOfGrid = null!;
+    [Bind] protected Node? m_RootOfLabel;
+    [Bind] protected Particles? m_Ps;
+
+    protected kSTORY_TYPE m_StoryType;
+
+    TimedCall? m_Hint;
+
+    public enum kNOTIFY
+    {
+        OnHideMode, OffHideMode, InitializeStory, InitializeTalk, InitializeCall, InitializeDiary, InitializeVisit, ActiveSelectPopup,
+        NoActiveSelectPopup,
+    }
+
+    /// <summary>The stored answers of the episode that is playing. The list is the user record's own.</summary>
+    protected IReadOnlyList<VNUserSelectData> m_SelectDataList =>
+        DataManager.Instance.GetUserStorySelectList(Runner?.PlayingStory?.INDEX ?? 0, m_StoryType) ?? [];
+
+    public override void Notify(Enum value)
+    {
+        if (value is kNOTIFY.OnHideMode or kNOTIFY.OffHideMode)
+            Node.Active = value is kNOTIFY.OffHideMode;
+
+        m_StoryType = value switch
+        {
+            kNOTIFY.InitializeStory => kSTORY_TYPE.MainStory,
+            kNOTIFY.InitializeTalk => kSTORY_TYPE.Talk,
+            kNOTIFY.InitializeCall => kSTORY_TYPE.Call,
+            kNOTIFY.InitializeDiary => kSTORY_TYPE.Diary,
+            kNOTIFY.InitializeVisit => kSTORY_TYPE.Visit,
+            _ => m_StoryType,
+        };
+    }
+
+    public override void UpdateUI(List<VNSelectData> list, float timeLimit)
+    {
+        StopHint();
+        foreach (var row in list)
+            AddSlot(row, m_RootOfGrid.Node).UpdateUI(StateOf(row));
+        SoundManager.Play(kSOUND.SELECT_PRINT);
+        m_RootOfGrid.Reposition();
+        BeginDirection(null);
+        m_Hint = After(kHINT_DELAY, ShowHint);
+    }
+
+    public void ActiveTouchSlot()
+    {
+        foreach (var slot in m_List.OfType<UISelectSlot>())
+            slot.IsCanTouch = true;
+    }
+
+    public void BlockTouchOtherSlot(VNSelectData? row)
+    {
+        foreach (var slot in m_List.OfType<UISelectSlot>().Where(slot => slot.GetData()?.SELECT_INDEX != row?.SELECT_INDEX))
+            slot.IsCanTouch = false;
+    }
+
+    public override void Hide()
+    {
+        StopHint();
+        base.Hide();
+    }
+
+    public override void DisposeObject()
+    {
+        StopHint();
+        base.DisposeObject();
+    }
+
+    /// <summary>A listed button for the row, which still needs its look.</summary>
+    protected UISelectSlot AddSlot(VNSelectData row, Node parent)
+    {
+        var slot = AddSlot<UISelectSlot>(parent);
+        slot.StoryType = m_StoryType;
+        slot.UpdateUI(row);
+        return slot;
+    }
+
+    protected UISelectSlot.kSTATE StateOf(VNSelectData row) =>
+        m_SelectDataList.Any(answer => answer.SELECT_INDEX == row.SELECT_INDEX) ? UISelectSlot.kSTATE.Comp : UISelectSlot.kSTATE.Normal;
+
+    void ShowHint()
+    {
+        m_RootOfLabel?.Active = true;
+        m_Ps?.Play();
+    }
+
+    void StopHint()
+    {
+        m_Hint?.Cancel();
+        m_RootOfLabel?.Active = false;
+    }
+}

@@ -1,0 +1,172 @@
+namespace Orvane.Game;
+
+/// <summary>One option, as a line of text or as an emoticon. It is chosen by holding it for a second, so that no stray tap answers.</summary>
+public class UISelectSlot : UIBaseSelectSlot
+{
+    const float kTIME_PRESS_TIME = 1;
+
+    [Bind] protected HitBox m_ColliderOfSlot = null!;
+    [Bind] protected Node m_RootOfScript = null!;
+    [Bind] protected Node? m_RootOfEmoticon, m_RootOfFxSelect;
+    [Bind] protected Label m_LabelOfText = null!;
+    [Bind] protected Sprite? m_SpriteOfEmoticon;
+
+    // The looks serve both forms, and follow the button's size.
+    [Bind] protected Node m_TransOfNormalSlot = null!, m_TransOfSelectSlot = null!;
+    [Bind] protected Node? m_TransOfCompSlot;
+
+    /// <summary>Fills while the button is held.</summary>
+    [Bind] protected ImageWidget? m_SpriteOfHold;
+
+    [Bind] protected Vector2 kSIZE_NORMAL_SELECT, kSIZE_EMOTICON_SELECT;
+
+    /// <summary>How the button redraws itself when it is pressed and released.</summary>
+    protected Action<kSTATE>? m_OnUpdateSlotCallback;
+
+    protected kSTATE m_SlotState = kSTATE.Default;
+    protected bool m_IsProcess, m_IsProcessComplete;
+
+    kSTATE m_PrevSlotState = kSTATE.Default;
+    double m_PressTime;
+
+    /// <summary>Selected is while it is held; Comp was chosen in an earlier play.</summary>
+    public enum kSTATE { Normal, Selected, Comp, Default }
+
+    public kSTORY_TYPE StoryType { get; set; }
+
+    public UISelect? SelectUI => Node.GetInParents<UISelect>();
+
+    public bool IsCanTouch
+    {
+        get => m_ColliderOfSlot.Interactable;
+        set => m_ColliderOfSlot.Interactable = value;
+    }
+
+    string Line => m_Data is null ? "" : SelectUI?.Runner?.GetText(m_Data.BUTTON_INDEX) ?? "";
+
+    public override void UpdateUI(VNSelectData data)
+    {
+        m_Data = data;
+        IsCanTouch = true;
+        m_RootOfFxSelect?.Active = data.REWARD.TYPE == StorySeqRewardData.kTYPE.Exp && IsFirstTutorialRunning();
+        Show();
+    }
+
+    public virtual void UpdateUI(kSTATE state)
+    {
+        m_OnUpdateSlotCallback = UpdateUI;
+        m_LabelOfText.Text = UIBaseScript.UpdateText(Line);
+        ShowState(state, isEmoticon: false);
+    }
+
+    /// <summary>The option's line is the name of a sprite. An emoticon that was sent before is the only one that can be sent again.</summary>
+    public void UpdateEmoticonUI(kSTATE state)
+    {
+        m_OnUpdateSlotCallback = UpdateEmoticonUI;
+        m_SpriteOfEmoticon?.SpriteName = Line;
+        ShowState(state, isEmoticon: true);
+        if (state == kSTATE.Comp)
+            SelectUI?.BlockTouchOtherSlot(m_Data);
+    }
+
+    public void OnPressSlot()
+    {
+        if (m_SlotState != kSTATE.Selected)
+            m_PrevSlotState = m_SlotState;
+        m_PressTime = Time.Real;
+        m_IsProcessComplete = false;
+        m_OnUpdateSlotCallback?.Invoke(kSTATE.Selected);
+        SoundManager.Play(kSOUND.SELECT_CLICK);
+    }
+
+    public void OnReleaseSlot()
+    {
+        if (m_IsProcessComplete)
+        {
+            OnPressComplete();
+            return;
+        }
+
+        SelectUI?.ActiveTouchSlot();
+        m_OnUpdateSlotCallback?.Invoke(m_PrevSlotState);
+    }
+
+    /// <summary>Closes the choice and sends its runner on.</summary>
+    public void MoveIndex(int currentIndex, int nextIndex)
+    {
+        var owner = SelectUI;
+        owner?.Hide();
+        owner?.Runner?.MoveToSelect(currentIndex, nextIndex);
+    }
+
+    public override void DisposeObject()
+    {
+        m_RootOfFxSelect?.Active = false;
+        (m_IsProcess, m_IsProcessComplete, m_OnUpdateSlotCallback) = (false, false, null);
+        m_SlotState = m_PrevSlotState = kSTATE.Default;
+        base.DisposeObject();
+    }
+
+    protected virtual void OnPressComplete()
+    {
+        m_IsProcessComplete = false;
+        if (StoryType != kSTORY_TYPE.Talk_Continue && SelectUI?.Runner is { PlayingStory: { } episode })
+            OnTouchInStory(episode.INDEX, StoryType);
+    }
+
+    /// <summary>Shows a look; the Selected one starts the timing.</summary>
+    protected void ShowState(kSTATE state, bool isEmoticon)
+    {
+        m_SlotState = state;
+        m_IsProcess = state == kSTATE.Selected;
+        IsCanTouch = true;
+        Node.Size = isEmoticon ? kSIZE_EMOTICON_SELECT : kSIZE_NORMAL_SELECT;
+        m_RootOfScript.Active = !isEmoticon;
+        m_RootOfEmoticon?.Active = isEmoticon;
+        m_TransOfNormalSlot.Active = state != kSTATE.Comp;
+        m_TransOfSelectSlot.Active = m_IsProcess;
+        m_TransOfCompSlot?.Active = state == kSTATE.Comp;
+        m_SpriteOfHold?.FillAmount = 0;
+        if (m_IsProcess)
+            SelectUI?.BlockTouchOtherSlot(m_Data);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_IsProcess || !IsCanTouch || !World.Input.IsHeld)
+            return;
+
+        var held = (float)(Time.Real - m_PressTime) / kTIME_PRESS_TIME;
+        m_SpriteOfHold?.FillAmount = held;
+        m_IsProcessComplete = held > 1;
+    }
+
+    static bool IsFirstTutorialRunning()
+    {
+        // Whether TutorialManager is running TutorialData.kTYPE.Flow1.
+        Pending.Feature("tutorial");
+        return false;
+    }
+
+    void OnTouchInStory(int storyIndex, kSTORY_TYPE storyType)
+    {
+        if (m_Data is not { } row || !m_IsProcess)
+            return;
+
+        var (code, data) = (row.REWARD.CHAR_CODE, DataManager.Instance);
+        var before = data.GetUserCharacterData(code) ?? new UserCharacterData();
+        var (favor, total, level) = (before.FAVOR, before.ACCUMULATE_FAVOR, before.LEVEL);
+        NetworkManager.Instance.ReqSelectStory(storyIndex, row, storyType, () =>
+        {
+            // The episode may have been left while the answer was on its way.
+            if (m_Data != row)
+                return;
+
+            if (storyType != kSTORY_TYPE.Talk)
+                GameManager.Instance.GetObject<UIStoryLog>()?.UpdateUI(row.BUTTON_INDEX);
+            if (data.GetUserCharacterData(code) is { } after && after.ACCUMULATE_FAVOR != total)
+                StoryManager.Instance.ShowSelectLikePopup(code, row.REWARD.QTY, level, favor, null, SelectUI?.Runner);
+            MoveIndex(row.BUTTON_INDEX, row.BUTTON_INDEX + 1);
+        });
+    }
+}

@@ -1,0 +1,78 @@
+namespace Orvane.Game;
+
+public partial class UIBaseBackground
+{
+    const string kBUNDLE_NAME = "BG";
+    const float kIMAGE_MIN_WIDTH = 720, kIMAGE_MIN_HEIGHT = 1560, kINFERENCE_IMAGE_HEIGHT = 1560;
+
+    [Bind] protected readonly Picture m_Texture = null!;
+
+    /// <summary>Holds the old picture under the new one during a cross-fade.</summary>
+    [Bind] readonly Picture m_DummyTexture = null!;
+
+    [Bind] readonly List<VNBackgroundParticleData>? m_Particles = null;
+    [Bind] readonly List<string>? m_ListOfStretchTexture = null, m_ListOfInferenceTexture = null;
+
+    SObject? m_EnableParticle;
+
+    public void DisposeDummyTexture() => m_DummyTexture.Texture = null;
+
+    public void DisposeParticle()
+    {
+        m_EnableParticle?.DisposeObject();
+        m_EnableParticle = null;
+    }
+
+    protected virtual Texture? GetResource(string path) => VNTools.Load<Texture>(kBUNDLE_NAME, path);
+
+    /// <summary>Shows the record's picture, with all that earlier directions did undone.</summary>
+    protected void UpdateTexture(VNBackgroundData data)
+    {
+        var name = data.IMAGE_NAME;
+        if (m_Texture.Texture?.Name != name)
+            m_Texture.Texture = GetResource($"Textures/BG/{name}");
+        m_Texture.Enabled = true;
+        m_Texture.FitToTexture();
+        if (m_ListOfStretchTexture?.Contains(name) == true)
+            m_Texture.Size = Vector2.Max(m_Texture.Size, new Vector2(kIMAGE_MIN_WIDTH, kIMAGE_MIN_HEIGHT));
+        if (m_ListOfInferenceTexture?.Contains(name) == true)
+            m_Texture.Size *= kINFERENCE_IMAGE_HEIGHT / m_Texture.Height;
+        View.ResetTransform();
+        ResetLook();
+        UpdateParticle();
+    }
+
+    protected void ResetLook()
+    {
+        m_Texture.Color = Color.White;
+        m_Texture.Refraction = 0;
+        View.Alpha = 1;
+    }
+
+    void KeepOldPicture()
+    {
+        m_DummyTexture.Texture = m_Texture.Texture;
+        m_DummyTexture.Size = m_Texture.Size;
+    }
+
+    void EndCrossFade()
+    {
+        DisposeDummyTexture();
+        View.Alpha = 1;
+    }
+
+    void UpdateParticle()
+    {
+        var row = m_Particles?.Find(row => row.IMAGE_NAME == m_Texture.Texture?.Name);
+        if (row?.IMAGE_NAME == m_EnableParticle?.Node.Name)
+            return;
+
+        DisposeParticle();
+        if (row is null)
+            return;
+
+        VNParticleManager.Instance.Create(row, 1);
+        m_EnableParticle = VNParticleManager.Instance.Pop(row.IMAGE_NAME, View);
+        m_EnableParticle?.Show();
+    }
+}

@@ -1,0 +1,62 @@
+namespace Orvane.Game;
+
+public abstract partial class BaseStorySeqData
+{
+    /// <summary>Asks first when the episode is not paid for yet, even if this start is free.</summary>
+    public virtual void StartStory(bool isFree, kSTORY_TYPE type, Action? onPlayCallback, bool isCheat)
+    {
+        TYPE = type;
+        if (isCheat || DataManager.Instance.GetIsCompletePayStory(INDEX, type))
+        {
+            PlayStory(isFree, onPlayCallback);
+            return;
+        }
+
+        // Push<UIBuyStoryPopup>(Constants.kPREFAB_UI_COMMON_BUY_STORY_POPUP): UpdateUI(INDEX, TYPE, () => PlayStory(isFree, onPlayCallback)), Show().
+        Pending.Feature("shop");
+    }
+
+    /// <summary>Pays if need be, stores the start, and calls back.</summary>
+    public void PlayStory(bool isFree, Action? onPlayCallback)
+    {
+        List<PayData> unmet = [];
+        NetworkManager.Instance.ReqStartStory(this, TYPE, isFree, unmet, Begin, isFree ? Begin : OfferKeys);
+
+        void Begin()
+        {
+            // GameManager.Instance.Pop<UICallIncoming>()
+            Pending.Feature("messenger");
+            onPlayCallback?.Invoke();
+        }
+
+        void OfferKeys()
+        {
+            // ShopManager.OpenMiniShopPopup, with OnBuySuccessMiniShopItem as its purchase callback.
+            if (unmet.Exists(price => price.ITEM_CODE == (int)kITEM.StoryKey))
+                Pending.Feature("shop");
+        }
+    }
+
+    /// <summary>Registers the episode's text box and gets it going, by a title card or after a delay. A chat's row has nothing to do.</summary>
+    public virtual void OnSettingStartStory() { }
+
+    /// <summary>Stores the end, and closes the episode through <see cref="StoryManager.ShowFinishFade"/>. A chat's row has nothing to do.</summary>
+    public virtual void FinishStory(bool isGiveup, Action? onPlayCallback) { }
+
+    public virtual void OnBuySuccessMiniShopItem()
+    {
+        // Refresh the open UIBuyStoryPopup.
+        Pending.Feature("shop");
+    }
+
+    /// <summary>The opening that main-story, diary and visit episodes share.</summary>
+    protected void OpenWithTitleCard(UISelect.kNOTIFY kind)
+    {
+        StoryManager.Instance.OnScriptEvent<UIStoryScript>(Constants.kPREFAB_UI_VN_STORY_SCRIPT);
+        StoryManager.Instance.ShowTitleUI(GetTitleText());
+        GameManager.Instance.Notify<UISelect>(kind);
+    }
+
+    protected void CloseWithTransition(bool isGiveup, Action? afterwards) =>
+        StoryManager.Instance.ShowFinishFade(isGiveup ? UITransition.kTYPE.Bear : END_TRANSITION, afterwards);
+}

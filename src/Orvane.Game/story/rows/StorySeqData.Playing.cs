@@ -1,0 +1,46 @@
+namespace Orvane.Game;
+
+public sealed partial class StorySeqData
+{
+    public override void OnSettingStartStory() => OpenWithTitleCard(UISelect.kNOTIFY.InitializeStory);
+
+    /// <summary>An episode that was skipped counts as cleared.</summary>
+    public override void FinishStory(bool isGiveup, Action? onPlayCallback) =>
+        NetworkManager.Instance.ReqFinishStory(INDEX, isGiveup, () => CloseWithTransition(isGiveup, AfterFinishStory));
+
+    void AfterFinishStory()
+    {
+        // CallManager.PlayReservedForceCall(GoOn) in place of the call below.
+        Pending.Feature("messenger");
+        GoOn();
+    }
+
+    void GoOn()
+    {
+        var data = DataManager.Instance;
+        var chats = data.GetNextObtainStoryList(INDEX, 0, kSTORY_TYPE.Talk, kSTORY_IF_TYPE.StoryProgress, false);
+        if (chats?.Find(chat => chat is TalkSeqData { FORCE: true }) is not null)
+        {
+            // TalkManager.ForceToPlayStoryTalk(that chat's INDEX), and return.
+            Pending.Feature("messenger");
+        }
+
+        UIDepthManager.Instance.ShowCachingUI();
+
+        // When FlashSaleManager.CheckFlashSalePopup(() => data.CheckShowInterstitial(null)) shows a sale, return.
+        Pending.Feature("shop");
+        data.CheckShowInterstitial(AskForReview);
+    }
+
+    void AskForReview()
+    {
+        if (!TableManager.Instance.GetIsShowReviewPopup(INDEX))
+            return;
+
+        DataManager.Instance.ConfigData.CHECK_REVIEW.Add(INDEX);
+        DataManager.Instance.SaveConfigData();
+
+        // Push and show UIReviewPopup (Constants.kPREFAB_UI_COMMON_REVIEW_POPUP).
+        Pending.Feature("entry");
+    }
+}

@@ -1,0 +1,62 @@
+namespace Orvane.Game;
+
+/// <summary>The game's text box: the player's name in lines, a name plate in the speaker's colours, and an arrow once the line is complete.</summary>
+public class UIScript : UIBaseScript
+{
+    [Bind] protected Node? m_RootOfNextArrow;
+    [Bind] protected Sprite? m_SpriteOfNameBG;
+
+    public bool IsShowNextArrow
+    {
+        get => m_RootOfNextArrow is { Active: true };
+        set => m_RootOfNextArrow?.Active = value;
+    }
+
+    public override void UpdateUI(VNScriptData data, bool isSkip, Action? endCallback)
+    {
+        IsShowNextArrow = false;
+        m_OnEndScriptDirection = StopMouths;
+        base.UpdateUI(data, isSkip, () =>
+        {
+            StopMouths();
+            IsShowNextArrow = true;
+            endCallback?.Invoke();
+        });
+    }
+
+    public override void Hide()
+    {
+        FinishDirection();
+        IsShowNextArrow = false;
+        base.Hide();
+    }
+
+    public override void DisposeObject()
+    {
+        IsShowNextArrow = false;
+        base.DisposeObject();
+    }
+
+    protected override string GetText() => UpdateText(m_Data?.GetText() ?? "");
+
+    protected override void UpdateName()
+    {
+        var code = m_Data?.NAME_CODE ?? 0;
+        m_RootOfName?.Active = true;
+        m_SpriteOfNameBG?.PaintForCharacter(code);
+        m_LabelOfName?.Text = code == Constants.kUSER ? DataManager.Instance.UserData.NAME : VNTools.GetName(code);
+    }
+
+    protected override void UpdateTalkBox()
+    {
+        base.UpdateTalkBox();
+        m_RootOfTalkBox?.Active = true;
+    }
+
+    protected override Label? GetLabelWithType() => m_LabelOfTalkBoxScript;
+
+    static void StopMouths() => (GameManager.Instance.GetObject<UIBaseCharacter>() as UISpineCharacter)?.StopMouthAnimation();
+}
+
+/// <summary>The balloon in which a character speaks outside an episode. Its node's position is its centre.</summary>
+public sealed class UICustomScript : UIScript;
