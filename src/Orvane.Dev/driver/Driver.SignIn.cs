@@ -24,6 +24,7 @@ public sealed partial class Driver
         GameManager.Instance.Push<UINetworkProgress>(Constants.kPREFAB_UI_COMMON_NETWORK_PROGRESS);
         TextManager.Instance.LoadBundleTextFile(kBUNDLE.Scripts, TextManager.kBUNDLE_TABLE, ".json", isClear: true);
         TableManager.Instance.Initialization();
+        StoryManager.Instance.Initialization(isUseBundle: true);
 
         Await<bool>(FirebaseManager.Instance.CheckAndFixDependenciesAsync);
         FirebaseManager.Instance.Initialization();

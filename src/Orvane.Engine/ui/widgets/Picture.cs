@@ -23,6 +23,11 @@ public sealed class Picture : ImageWidget
     /// <summary>How far, in pixels, the picture is bent as if seen through rippled glass.</summary>
     public float Refraction { get; set => Change(ref field, value); }
 
+    /// <summary>How far past its box it goes on, mirrored, so that panning or shaking it shows no edge.</summary>
+    public float Bleed { get; set => Change(ref field, value); }
+
+    protected internal override bool StaysInBox => Bleed == 0;
+
     protected internal override bool IsOpaque =>
         Texture is { } texture && Width >= World.Host.ScreenSize.X && Color.A == 1 && FillAmount == 1 && Radius == 0 && !Additive
         && Fit != PictureFit.Contain && texture.Image.AlphaType == SKAlphaType.Opaque;
@@ -38,6 +43,8 @@ public sealed class Picture : ImageWidget
         if ((Feed?.Invoke() ?? Texture) is not { } texture)
             return;
 
+        if (Bleed > 0 && !box.Contains(SKRect.Inflate(canvas.LocalClipBounds, -2, -2)))
+            DrawBleed(canvas, texture, box, alpha);
         if (Refraction == 0)
         {
             DrawTexture(canvas, texture, box, alpha);
@@ -51,5 +58,16 @@ public sealed class Picture : ImageWidget
         var paint = Paint(alpha);
         paint.Shader = bent;
         canvas.DrawRect(box, paint);
+    }
+
+    void DrawBleed(SKCanvas canvas, Texture texture, SKRect box, float alpha)
+    {
+        using var mirrored = ShaderOf(texture, box, SKShaderTileMode.Mirror);
+        var paint = Paint(alpha);
+        paint.Shader = mirrored;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Inflate(box, -1, -1), SKClipOperation.Difference);
+        canvas.DrawRect(SKRect.Inflate(box, Bleed, Bleed), paint);
+        canvas.Restore();
     }
 }

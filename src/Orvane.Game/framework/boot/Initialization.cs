@@ -55,8 +55,8 @@ public sealed class Initialization : SObject
     /// <summary>Tears everything down and plays the logo once more; when that closes, the game quits.</summary>
     public void RestartGame()
     {
-        // UIManager.HideCustomScript(), then StoryManager.DisposeObject().
-        Pending.Feature("story");
+        UIManager.Instance.HideCustomScript();
+        StoryManager.Instance.DisposeObject();
         UIManager.Instance.DisposeObject();
         // Hide the notice banner and clear the notice service's active flag.
         Pending.Feature("notices");

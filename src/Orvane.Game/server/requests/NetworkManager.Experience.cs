@@ -58,9 +58,6 @@ public sealed partial class NetworkManager
 
         MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.UserLevelUp, level - Data.UserData.USER_LEVEL);
         requestJson["USER_LEVEL"] = level;
-
-        // For kSTORY_TYPE.Call, then Talk:
-        // InsertCreateStoryJson(Data.GetNextObtainStoryList(0, level, type, kSTORY_IF_TYPE.UserLevel, true), type, requestJson)
-        Pending.Feature("story");
+        InsertOpenedStories(requestJson, kSTORY_IF_TYPE.UserLevel, 0, level, kSTORY_TYPE.Call, kSTORY_TYPE.Talk);
     }
 }

@@ -1,0 +1,78 @@
+namespace Orvane.Game;
+
+// The entries of a stage step, for story steps and battles alike.
+public sealed partial class NetworkManager
+{
+    const int kHARD_PLAYS_A_DAY = 3;
+    const string kORDER_AFTER_BOSS = "A";
+
+    public JsonObject GetStepJSON(int stepIndex) =>
+        new() { ["INDEX"] = stepIndex, ["DT"] = GetCurrentUTCTime(), ["TYPE"] = (int)Tables.GetStageType(stepIndex) };
+
+    /// <summary>The step's entry with what a result improves. A first clear is marked in the user record at once.</summary>
+    /// <param name="itemListData">Takes the first-clear rewards that are due.</param>
+    public JsonObject GetStepResultJson(int stepIndex, int score, bool isClear, int starGrade, List<Item>? itemListData)
+    {
+        var (entry, stored) = (GetStepJSON(stepIndex), Data.GetStepUserData(stepIndex) ?? new StageUserData());
+        var firstRewards = Tables.GetRewardData(stepIndex, starGrade + 1)?.FIRST_REWARD ?? [];
+        if (itemListData is not null && firstRewards.Count > stored.FIRST_REWARD)
+        {
+            entry["FIRST_REWARD"] = firstRewards.Count;
+            foreach (var reward in firstRewards.Skip(stored.FIRST_REWARD))
+            {
+                if (itemListData.Find(item => item.ITEM_CODE == reward.ITEM_CODE) is { } same)
+                    same.QTY += reward.QTY;
+                else
+                    itemListData.Add(new Item { ITEM_CODE = reward.ITEM_CODE, QTY = reward.QTY });
+            }
+        }
+
+        if (score > stored.SCORE)
+            entry["SCORE"] = score;
+        if (starGrade > stored.STAR_GRADE)
+            entry["STAR_GRADE"] = starGrade;
+        if (stored.IS_CLEAR)
+            return entry;
+
+        entry["IS_CLEAR"] = stored.IS_CLEAR = isClear;
+        return isClear ? entry.Put("FIRST_CLEAR_DT", GetCurrentUTCTime()).Put("STAR_GRADE", starGrade) : entry;
+    }
+
+    /// <summary>A FLOOR section with the step's result, and with the selection moved on when the step is cleared.</summary>
+    /// <param name="isHard">Takes one of the day's hard plays.</param>
+    public JsonObject GetClearStepJson(StageStepData stepData, int score, bool isClear, int starGrade, List<Item>? itemListData, bool isHard)
+    {
+        var entry = GetStepResultJson(stepData.INDEX, score, isClear, starGrade, itemListData);
+        if (isHard)
+            entry["HARD_COUNT"] = (Data.GetStepUserData(stepData.INDEX) is { HARD_COUNT: >= 0 and var left } ? left : kHARD_PLAYS_A_DAY) - 1;
+        var selected = isClear && StepAfter(stepData) is { } next && !next.GetIsDown() ? next : stepData;
+        var floor = new JsonObject { ["INDEX"] = stepData.FLOOR, [selected.GetIsHardMode() ? "SELECT_HARD_STEP" : "SELECT_STEP"] = selected.INDEX };
+        return new JsonObject().Put(stepData.FLOOR, floor.Put(stepData.INDEX, entry));
+    }
+
+    public JsonObject GetStartStepActiveJSON(StageStepData stepData)
+    {
+        // AMPLIFICATION: BattleManager's amplification by character code (code + factor), null when there is none.
+        Pending.Feature("battle");
+        return new JsonObject
+        {
+            ["INDEX"] = stepData.INDEX,
+            ["START_DT"] = GetCurrentUTCTime(),
+            ["IS_ACTIVE"] = true,
+            ["IS_HARD"] = Data.UserData.SELECT_HARD,
+            ["REPRESENT_TEAM"] = Data.UserData.REPRESENT_TEAM,
+            ["AMPLIFICATION"] = null,
+        };
+    }
+
+    public JsonObject GetEndStepActiveJSON(StageStepData stepData) => new() { ["INDEX"] = stepData.INDEX, ["IS_ACTIVE"] = false };
+
+    static StageStepData? StepAfter(StageStepData step)
+    {
+        return (step.GetIsBoss() ? Labelled(kORDER_AFTER_BOSS) : null)
+            ?? step.GetChildData(0)
+            ?? (step.ORDER is [var letter] ? Labelled($"{(char)(letter + 1)}") : null);
+
+        StageStepData? Labelled(string order) => Tables.GetStepData(step.FLOOR, order, step.GetIsHardMode());
+    }
+}

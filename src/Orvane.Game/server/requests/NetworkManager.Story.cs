@@ -1,0 +1,160 @@
+namespace Orvane.Game;
+
+// Starting, answering and clearing episodes.
+public sealed partial class NetworkManager
+{
+    /// <summary>Pays for the episode unless it is free or paid for. A kind that the record has no section for sends nothing, and calls nobody.</summary>
+    /// <param name="listNotRequirePay">Takes the prices that the player cannot pay.</param>
+    public void ReqStartStory(
+        BaseStorySeqData? storyData, kSTORY_TYPE storyType, bool isFree, List<PayData>? listNotRequirePay, Action? callback, Action? failCallback)
+    {
+        var isPay = !isFree && storyData?.GetIsPayStory() == true && !Data.GetIsCompletePayStory(storyData.INDEX, storyType);
+        if (storyData is null || (isPay && !storyData.GetIsClearPayCondition(listNotRequirePay)))
+        {
+            failCallback?.Invoke();
+            return;
+        }
+
+        if (BaseStorySeqData.GetStoryNetworkSeverKey(storyType) is not { } section)
+            return;
+
+        var (json, index) = (new JsonObject(), storyData.INDEX);
+        if (isPay && storyData.GetItemPayData() is { } price)
+            InsertStoryPay(json, price, storyType);
+        json.Section(section).Put(index, storyData is TalkSeqData talk ? StartTalk(json, talk) : GetStartStoryJSON(index, isPay, storyType, 0));
+        if (storyType == kSTORY_TYPE.MainStory && Tables.GetStepData(index) is { } step)
+        {
+            json["FLOOR"] = GetClearStepJson(step, 0, false, 0, null, false);
+            json["STEP_ACTIVE"] = GetStartStepActiveJSON(step);
+        }
+        else if (storyType is kSTORY_TYPE.Diary or kSTORY_TYPE.Call)
+        {
+            InsertReadNotice(json, storyType == kSTORY_TYPE.Diary ? NoticeUserData.kTYPE.NewDairy : NoticeUserData.kTYPE.NewCall, index);
+        }
+
+        ReqSetUserData(json, callback);
+    }
+
+    /// <summary>Clears a main-story episode and its step, skipped or not, with all that this opens.</summary>
+    public void ReqFinishStory(int storyIndex, bool isSkip, Action? callback)
+    {
+        var json = new JsonObject();
+        json.Section("STORY").Put(storyIndex, GetClearStoryJSON(storyIndex, true, kSTORY_TYPE.MainStory, 0, false));
+        if (Tables.GetStepData(storyIndex) is { } step)
+        {
+            if (step.GetIsCanMoveFloor() is { } stairs && stairs.MOVE_FLOOR > Data.UserData.CAN_ENTER_FLOOR)
+            {
+                NoticeManager.Instance.PushNoticePacket(NoticeUserData.kTYPE.NewStageNormal, Json.Key(stairs.MOVE_FLOOR));
+                json["CAN_ENTER_FLOOR"] = stairs.MOVE_FLOOR;
+            }
+
+            json["FLOOR"] = GetClearStepJson(step, 0, true, 0, null, false);
+            json["STEP_ACTIVE"] = GetEndStepActiveJSON(step);
+        }
+
+        InsertOpenedStories(json, kSTORY_IF_TYPE.StoryProgress, storyIndex, 0, kSTORY_TYPE.Talk, kSTORY_TYPE.Call);
+
+        // InsertFlashData of the kind ClearStep, for storyIndex.
+        Pending.Feature("shop");
+        NoticeManager.Instance.InsertNewNoticeJson(json);
+        ReqSetUserData(json, callback);
+    }
+
+    /// <summary>Stores an answer. Its favor is paid only the first time that it is given.</summary>
+    public void ReqSelectStory(int storySeqIndex, VNSelectData selectData, kSTORY_TYPE storyType, Action? callback)
+    {
+        var json = new JsonObject();
+        var stored = Data.GetUserStorySelectList(storySeqIndex, storyType)?.Find(choice => choice.SELECT_INDEX == selectData.SELECT_INDEX);
+        var answer = new JsonObject { ["SELECT_INDEX"] = selectData.SELECT_INDEX, ["GROUP_CODE"] = selectData.GROUP_CODE };
+        if (stored is null or { FIRST_SELECT_DT: 0 })
+        {
+            answer["FIRST_SELECT_DT"] = GetCurrentUTCTime();
+            InsertFavorOf(json, selectData.REWARD.CHAR_CODE, selectData.REWARD.QTY);
+        }
+
+        if (BaseStorySeqData.GetStoryNetworkSeverKey(storyType) is { } section)
+        {
+            var entry = GetStoryJSON(storySeqIndex);
+            entry.Section("SELECT").Put(selectData.GROUP_CODE, new JsonObject().Put(selectData.SELECT_INDEX, answer));
+            json.Section(section).Put(storySeqIndex, entry);
+        }
+
+        NoticeManager.Instance.InsertNewNoticeJson(json);
+        ReqSetUserData(json, callback);
+    }
+
+    public void ReqRefuseResumeStory(int stepIndex, Action? callback)
+    {
+        if (Tables.GetStepData(stepIndex) is { } step)
+            ReqSetUserData(new JsonObject { ["STEP_ACTIVE"] = GetEndStepActiveJSON(step) }, callback);
+    }
+
+    public void ReqReadNotice(JsonObject dataJson, Action? callback) => ReqSetUserData(dataJson, callback);
+
+    public JsonObject GetStoryJSON(int storyIndex) => new() { ["INDEX"] = storyIndex, ["DT"] = GetCurrentUTCTime() };
+
+    public JsonObject GetStartStoryJSON(int storyIndex, bool isPay, kSTORY_TYPE storyType, int groupCode) =>
+        StampedStoryJSON(storyIndex, groupCode, ("LAST_READ_DT", true), ("CREATE_DT", Progress(storyIndex, storyType).CREATE_DT == 0), ("PAY_DT", isPay));
+
+    public JsonObject GetClearStoryJSON(int storyIndex, bool isClear, kSTORY_TYPE storyType, int groupCode, bool isPay)
+    {
+        var stored = Progress(storyIndex, storyType);
+        return StampedStoryJSON(
+            storyIndex,
+            groupCode,
+            ("REWARD_DT", isClear && stored.REWARD_DT == 0),
+            ("LAST_READ_DT", stored.LAST_READ_DT == 0),
+            ("CREATE_DT", stored.CREATE_DT == 0),
+            ("PAY_DT", isPay && stored.PAY_DT == 0),
+            ("FIRST_CLEAR_DT", isClear && stored.FIRST_CLEAR_DT == 0),
+            ("CLEAR_DT", isClear));
+    }
+
+    static BaseStoryUserData Progress(int storyIndex, kSTORY_TYPE storyType) => Data.GetStoryUserData(storyIndex, storyType) ?? new();
+
+    static void InsertReadNotice(JsonObject json, NoticeUserData.kTYPE type, int index)
+    {
+        if (NoticeManager.Instance.GetReadNoticeJson(type, Json.Key(index)) is { Count: > 0 } read)
+            json["NOTICE"] = read;
+    }
+
+    JsonObject StampedStoryJSON(int storyIndex, int groupCode, params (string Key, bool IsDue)[] stamps)
+    {
+        var entry = GetStoryJSON(storyIndex);
+        foreach (var (key, _) in stamps.Where(stamp => stamp.IsDue))
+            entry[key] = GetCurrentUTCTime();
+        return groupCode == 0 ? entry : entry.Put("GROUP_CODE", groupCode);
+    }
+
+    void InsertStoryPay(JsonObject json, PayData price, kSTORY_TYPE storyType)
+    {
+        InsertLoggedItem(json, UserLog.kTYPE.PayCurrency, price.ITEM_CODE, -price.QTY);
+        AppEventManager.kEVENT_TYPE? spent = storyType switch
+        {
+            kSTORY_TYPE.Diary => AppEventManager.kEVENT_TYPE.KEY_USE_DIARY,
+            kSTORY_TYPE.Talk => AppEventManager.kEVENT_TYPE.KEY_USE_TALK,
+            kSTORY_TYPE.Call => AppEventManager.kEVENT_TYPE.KEY_USE_CALL,
+            _ => null,
+        };
+        if (spent is { } name)
+            AppEventManager.Instance.AppEvent(name);
+    }
+
+    /// <summary>A chat counts as cleared, and pays its favor, as soon as it starts. Gives its entry.</summary>
+    JsonObject StartTalk(JsonObject json, TalkSeqData talk)
+    {
+        if (GetCreateTalkJson(talk.INDEX, 0, kSTORY_IF_TYPE.TalkProgress, true) is { } opened)
+        {
+            json["TALK"] = opened;
+            NoticeManager.Instance.InsertNewNoticeJson(json);
+        }
+        else
+        {
+            InsertReadNotice(json, NoticeUserData.kTYPE.NewTalk, talk.INDEX);
+        }
+
+        if (talk.REWARD is [var reward, ..] && !Data.IsClearStorySeq(talk.INDEX, kSTORY_TYPE.Talk))
+            InsertFavorOf(json, talk.CHAR_CODE, reward.QTY);
+        return GetClearStoryJSON(talk.INDEX, true, kSTORY_TYPE.Talk, talk.GroupCode, true);
+    }
+}
