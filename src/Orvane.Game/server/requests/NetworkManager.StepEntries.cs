@@ -20,10 +20,10 @@ public sealed partial class NetworkManager
             entry["FIRST_REWARD"] = firstRewards.Count;
             foreach (var reward in firstRewards.Skip(stored.FIRST_REWARD))
             {
-                if (itemListData.Find(item => item.ITEM_CODE == reward.ITEM_CODE) is { } same)
+                if (itemListData.Find(item => item.ITEM_CODE == reward.INDEX) is { } same)
                     same.QTY += reward.QTY;
                 else
-                    itemListData.Add(new Item { ITEM_CODE = reward.ITEM_CODE, QTY = reward.QTY });
+                    itemListData.Add(new Item { ITEM_CODE = reward.INDEX, QTY = reward.QTY });
             }
         }
 

@@ -17,13 +17,3 @@ public static partial class VNTools
         plate.Gradient = (top, bottom);
     }
 }
-
-public partial class VNSoundData
-{
-    /// <summary>Plays the voice, and notes how long a line has to wait for it. False when there is none.</summary>
-    public bool SetVoiceDirection(float delay)
-    {
-        VOICE_DELAY_TIME = VOICE == "" ? 0 : SoundManager.Instance.PlayVoice(kBUNDLE.Sounds, VOICE) + delay;
-        return VOICE != "";
-    }
-}
