@@ -60,7 +60,7 @@ public sealed class HeadlessHost(DriverOptions options, string profileFolder) : 
         var isRunning = work.Status is TaskStatus.WaitingToRun or TaskStatus.Running;
         if (parked.Contains(work) || (!isRunning && Clock.HasSleepers))
             return;
-        if (Task.WaitAny([work], isRunning || options.Server is not null ? PatienceWithRunningWork : PatienceWithPromises) < 0)
+        if (Task.WaitAny([work], isRunning || Clock.HasJustFired || options.Server is not null ? PatienceWithRunningWork : PatienceWithPromises) < 0)
             parked.Add(work);
     }
 

@@ -22,6 +22,9 @@ public sealed class VirtualClock(DateTimeOffset start, TimeZoneInfo zone) : Time
         }
     }
 
+    /// <summary>The last <see cref="Advance"/> fired a timer, so work that slept on it is on its way again.</summary>
+    public bool HasJustFired { get; private set; }
+
     public override DateTimeOffset GetUtcNow() => new(Volatile.Read(ref origin) + GetTimestamp(), TimeSpan.Zero);
 
     public override long GetTimestamp() => Volatile.Read(ref elapsed);
@@ -36,7 +39,7 @@ public sealed class VirtualClock(DateTimeOffset start, TimeZoneInfo zone) : Time
     public void Advance(TimeSpan span)
     {
         var end = elapsed + span.Ticks;
-        while (TakeDue(end) is { } timer)
+        for (HasJustFired = false; TakeDue(end) is { } timer; HasJustFired = true)
             timer.Fire();
         Volatile.Write(ref elapsed, end);
     }

@@ -20,7 +20,7 @@ sealed class FrameworkScene : IGalleryScene
         driver.Back();
 
         UIToast.Say(50348);
-        UIToast.Say(60001);
+        UIToast.Say(700001);
         gallery.Shot("UIToast");
         driver.UntilGone("UIToast");
 

@@ -26,14 +26,11 @@ public class TouchEventObject : SObject, IPointerHandler
 
     public virtual void OnPress(bool press)
     {
-        if (IsIgnored)
+        // A press that began before the block still ends, or its gesture would be left hanging.
+        if (press ? IsIgnored : FingerID != kPOINTER)
             return;
 
-        IsTouch = press;
-        if (!press && FingerID != kPOINTER)
-            return;
-
-        FingerID = kPOINTER;
+        (IsTouch, FingerID) = (press, kPOINTER);
         m_CurrentTouchPosition = GetCurrentTouch();
         if (!press)
         {

@@ -1,0 +1,21 @@
+using System.CommandLine;
+using Orvane.Content;
+
+namespace Orvane.Dev;
+
+/// <summary>A subcommand of ./dev tools. Every implementation in this assembly is found by itself.</summary>
+public interface IEditorTool
+{
+    Command Create();
+}
+
+sealed class ToolsCommand : IDevCommand
+{
+    public Command Create()
+    {
+        var tools = new Command("tools", "The editor tools: layouts, uploads, simulations and audits.");
+        foreach (var tool in Discovery.All<IEditorTool>())
+            tools.Add(tool.Create());
+        return tools;
+    }
+}
