@@ -34,6 +34,7 @@ public sealed class EpisodeTests : IDisposable
             var shown = driver.PlayToTheEnd(place);
 
             Assert.Empty(shown.Intersect(labels));
+            Assert.Empty(steps.Where(step => step.SCRIPT.SELECT_TYPE == 0 && step.INDEX <= shown[^1]).Select(step => step.INDEX).Except(shown));
             foreach (var group in groups)
             {
                 var rows = mine.FindAll(option => option.GROUP_CODE == group);
