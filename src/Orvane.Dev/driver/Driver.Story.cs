@@ -25,7 +25,7 @@ public sealed partial class Driver
         List<int> shown = [];
         for (var tap = 0; tap < taps && Story.IsPlay(); tap++)
         {
-            if (shown.LastOrDefault() != Story.GetCurrentIndex())
+            if (shown.LastOrDefault() != Story.GetCurrentIndex() && Story.TryGetStoryData(Story.GetCurrentIndex(), out _))
                 shown.Add(Story.GetCurrentIndex());
             if (Story.State == VNScriptManager<StoryManager>.kSTATE.Select)
                 Choose(place);
@@ -36,6 +36,16 @@ public sealed partial class Driver
             throw Failure($"the episode did not end in {taps} taps");
         Until(() => !Story.IsPlayingStory && !Shows("UITransition"), what: "the closing transition to go");
         return shown;
+    }
+
+    /// <summary>Plays this text as the script of an episode, and these rows as the choices, in place of what ships.</summary>
+    public void UseScript(string name, string? json, params VNSelectData[] options)
+    {
+        TableManager.Instance.Initialization(path => path == $"Story/{name}" ? json : ReadShipped(path));
+        Story.SetSelectData([.. TableManager.Instance.ReadTable<VNSelectData>("SELECT"), .. options]);
+
+        static string? ReadShipped(string path) =>
+            ResourceManager.Instance.LoadBundleJson(path.StartsWith("Story/", StringComparison.Ordinal) ? kBUNDLE.Story : kBUNDLE.Scripts, path);
     }
 
     /// <summary>Holds one of the choices on screen until it is taken.</summary>
