@@ -35,15 +35,23 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
         PoolManager.Instance.Create<UIStoryTitle>(Constants.kPREFAB_UI_STORY_TITLE);
     }
 
-    /// <summary>Through the buy popup when the episode is not paid for yet. Chats have a player of their own.</summary>
-    public void StartStory(int storyIndex, kSTORY_TYPE storyType, bool isFree = false, bool isCheat = false) =>
-        RowOf(storyIndex, storyType)?.StartStory(isFree, storyType, () => OnStarted(storyIndex, storyType), isCheat);
+    /// <summary>
+    /// Through the buy popup when the episode is not paid for yet. Chats have a player of their own. An episode whose script cannot be
+    /// played is not started at all, so the player stays where they are and the server is not told of a start that could never end.
+    /// </summary>
+    public void StartStory(int storyIndex, kSTORY_TYPE storyType, bool isFree = false, bool isCheat = false)
+    {
+        if (RowOf(storyIndex, storyType) is { } row && LoadSteps(row, storyIndex, storyType) is not null)
+            row.StartStory(isFree, storyType, () => OnStarted(storyIndex, storyType), isCheat);
+    }
 
     public void StartStoryWithoutBuyPopup(int storyIndex, kSTORY_TYPE storyType, bool isFree = false, bool isCheat = false)
     {
-        var row = RowOf(storyIndex, storyType);
-        row?.TYPE = storyType;
-        row?.PlayStory(isFree, () => OnStarted(storyIndex, storyType));
+        if (RowOf(storyIndex, storyType) is not { } row || LoadSteps(row, storyIndex, storyType) is null)
+            return;
+
+        row.TYPE = storyType;
+        row.PlayStory(isFree, () => OnStarted(storyIndex, storyType));
     }
 
     /// <summary>Puts the episode on screen, telling the server nothing. Without a script the screens stay as they are.</summary>
@@ -70,15 +78,7 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     public List<VNStoryData>? SetStoryData(int storySeqIndex, kSTORY_TYPE storyType)
     {
         m_PlayingStory = TableManager.Instance.GetStorySeqData(storySeqIndex, storyType);
-        if (m_PlayingStory is null)
-            return null;
-
-        if (ReadSteps(storySeqIndex, storyType) is { } steps && steps.Exists(step => step.INDEX == 1))
-            return m_ListOfStoryData = steps;
-
-        Log.Error($"The script {m_PlayingStory.STORY_NAME} of episode {storySeqIndex} is missing or malformed");
-        UIToast.Say(kNO_SCRIPT);
-        return null;
+        return m_PlayingStory is null ? null : LoadSteps(m_PlayingStory, storySeqIndex, storyType) is { } steps ? m_ListOfStoryData = steps : null;
     }
 
     /// <summary>For episodes without a title card.</summary>
@@ -194,13 +194,24 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
 
     static BaseStorySeqData? RowOf(int index, kSTORY_TYPE type) => type == kSTORY_TYPE.Talk ? null : TableManager.Instance.GetStorySeqData(index, type);
 
+    /// <summary>The steps of the row's script; null, an error and a toast when it is missing, unreadable or has no first step.</summary>
+    static List<VNStoryData>? LoadSteps(BaseStorySeqData row, int index, kSTORY_TYPE type)
+    {
+        if (ReadSteps(index, type) is { } steps && steps.Exists(step => step.INDEX == 1))
+            return steps;
+
+        Log.Error($"The script {row.STORY_NAME} of episode {index} is missing or malformed");
+        UIToast.Say(kNO_SCRIPT);
+        return null;
+    }
+
     static List<VNStoryData>? ReadSteps(int index, kSTORY_TYPE type)
     {
         try
         {
             return TableManager.Instance.GetEpisodeDataList(index, type);
         }
-        catch (JsonException)
+        catch (Exception fault) when (fault is JsonException or InvalidOperationException or FormatException)
         {
             return null;
         }

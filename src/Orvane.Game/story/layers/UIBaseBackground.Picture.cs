@@ -15,7 +15,11 @@ public partial class UIBaseBackground
 
     SObject? m_EnableParticle;
 
-    public void DisposeDummyTexture() => m_DummyTexture.Texture = null;
+    public void DisposeDummyTexture()
+    {
+        m_DummyTexture.Texture = null;
+        m_DummyTexture.Enabled = false;
+    }
 
     public void DisposeParticle()
     {
@@ -52,6 +56,7 @@ public partial class UIBaseBackground
     void KeepOldPicture()
     {
         m_DummyTexture.Texture = m_Texture.Texture;
+        m_DummyTexture.Enabled = m_Texture.Texture is not null;
         m_DummyTexture.Size = m_Texture.Size;
     }
 

@@ -19,6 +19,12 @@ public partial class UIBaseBackground : UIBaseVNLayer
 
     public static bool IsDefineEffect(VNBackgroundData data) => Enum.IsDefined(data.EFFECT);
 
+    public override void Initialization()
+    {
+        base.Initialization();
+        DisposeDummyTexture();
+    }
+
     /// <summary>A record without a picture changes nothing, and ends at once.</summary>
     public virtual void UpdateUI(VNBackgroundData data, Action? endCallback)
     {

@@ -1,0 +1,143 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Story;
+
+/// <summary>The ways an episode could be left stuck, zoomed, tinted or played twice, each on a small script of its own.</summary>
+public sealed class StoryFaultTests : IDisposable
+{
+    const int Episode = 1102;
+    const string Name = "Main_01";
+
+    readonly Driver driver = new(DriverOptions.SignedIn());
+
+    public void Dispose() => driver.Dispose();
+
+    static StoryManager Story => Driver.Story;
+
+    static string Line(int index, string rest = "", int branch = 0) =>
+        $$"""{ "INDEX": {{index}}, "SCRIPT": { "SELECT_TYPE": {{branch}}, "ENGLISH": "Line {{index}}", "KOREAN": "줄 {{index}}" }{{rest}} }""";
+
+    void Play(params string[] steps)
+    {
+        driver.UseScript(Name, $"[{string.Join(",", steps)}]");
+        driver.StartEpisode(Episode);
+    }
+
+    [Theory]
+    [InlineData(-1f, false)]
+    [InlineData(4f, true)]
+    [InlineData(4f, false)]
+    public void ATiltAlwaysGivesTheCameraBack(float duration, bool skip)
+    {
+        Play(Line(1, """, "BG": { "IMAGE_NAME": "BG_Gate_01" }"""), Line(2, $$""", "BG": { "IMAGE_NAME": "BG_Gate_01", "EFFECT": 7, "DURATION": {{duration}} }, "SCREEN_EFFECT": { "EFFECT": 21, "DURATION": -1 }"""), Line(3));
+        driver.TapAt(Driver.StoryPoint);
+        driver.Wait(0.5f);
+        if (duration < 0)
+        {
+            driver.TapAt(Driver.StoryPoint);
+            Assert.Equal(1f, driver.World.Camera.Size);
+        }
+        if (skip)
+            Story.Skip();
+        else
+            driver.PlayToTheEnd();
+
+        driver.Until(() => !Story.IsPlayingStory, what: "the episode to end");
+        Assert.Equal((1f, default(Vector2)), (driver.World.Camera.Size, driver.World.Camera.Position));
+    }
+
+    [Fact]
+    public void AnEndlessEffectOnAChoiceStepEndsSoTheChoicesShow()
+    {
+        driver.UseScript(Name, $"[{Line(1)},{Line(2, """, "BG": { "IMAGE_NAME": "BG_Gate_01", "EFFECT": 5, "DURATION": -1 }, "SELECT": { "GROUP_CODE": 110299 }""")},"
+            + $"{Line(3, branch: 1)},{Line(4, """, "ESCAPE": 1""")}]",
+            new VNSelectData { GROUP_CODE = 110299, SELECT_INDEX = 1102991, BUTTON_INDEX = 3 });
+        driver.StartEpisode(Episode);
+        while (Story.GetCurrentIndex() < 2)
+            driver.TapAt(Driver.StoryPoint);
+
+        driver.Until("UISelectSlot", 3);
+        driver.Choose(1);
+        Assert.Equal([4], driver.PlayToTheEnd());
+    }
+
+    [Theory]
+    [InlineData(""", "SELECT": { "GROUP_CODE": 110298 }""")] // a choice whose group has no rows
+    [InlineData(""", "BG": { "IMAGE_NAME": "BG_Gate_01", "EFFECT": 24 }""")] // an effect that no enumeration declares
+    [InlineData(""", "ILLUST": { "TYPE": 2, "IMAGE_NAME": "Clip_Missing" }""")] // a video that does not ship
+    public void AStepThatCannotDirectPlaysAsAnOrdinaryOne(string step)
+    {
+        driver.Allow("Clip_Missing");
+        Play(Line(1, step), Line(2));
+        driver.Wait(2);
+
+        Assert.False(Story.IsEnableDirection());
+        Assert.Equal([1, 2], driver.PlayToTheEnd());
+    }
+
+    [Fact]
+    public void APictureThatFadedOutLeavesNoTintForTheNext()
+    {
+        Play(Line(1, """, "ILLUST": { "IMAGE_NAME": "Illust_Welcome", "EFFECT": 3, "DURATION": 0.5 }"""), Line(2), Line(3, """, "ILLUST": { "IMAGE_NAME": "Illust_Garden" }"""));
+        driver.Wait(1);
+        while (Story.GetCurrentIndex() < 3)
+            driver.TapAt(Driver.StoryPoint);
+        driver.Wait(1);
+
+        var picture = driver.Find("Illustration").Get<Picture>()!;
+        Assert.Equal(("Illust_Garden", Color.White), (picture.Texture?.Name, picture.Color));
+    }
+
+    [Fact]
+    public void AnEndlessFadeInShowsTheNewBackgroundWhole()
+    {
+        Play(Line(1, """, "BG": { "IMAGE_NAME": "BG_Gate_01" }"""), Line(2, """, "BG": { "IMAGE_NAME": "BG_Cafe_01", "EFFECT": 2, "DURATION": -1 }"""));
+        driver.TapAt(Driver.StoryPoint);
+        driver.Wait(1);
+
+        var background = driver.Find("Scenery");
+        Assert.Equal(1, background.Alpha);
+    }
+
+    [Fact]
+    public void ATransitionSettledEarlyStillSwapsInItsOwnPicture()
+    {
+        Play(Line(1, """, "BG": { "IMAGE_NAME": "BG_Gate_01" }"""), Line(2, """, "BG": { "IMAGE_NAME": "BG_Cafe_01", "EFFECT": 25 }"""), Line(3));
+        driver.TapAt(Driver.StoryPoint);
+        driver.Step(2);
+        driver.TapAt(Driver.StoryPoint);
+        driver.UntilGone("UITransition");
+
+        Assert.Equal("BG_Cafe_01", driver.Find("Scenery").Get<Picture>()!.Texture?.Name);
+    }
+
+    [Fact]
+    public void AFirstEffectThatOutlastsTheTitleCardDoesNotPlayTheLineTwice()
+    {
+        Play(Line(1, """, "BG": { "IMAGE_NAME": "BG_Gate_01", "EFFECT": 10, "DURATION": 3 }"""), Line(2));
+        driver.Wait(12);
+        driver.Tap("Menu");
+        driver.Tap("Log");
+
+        Assert.Single(driver.Look().FindAll("UIStoryLogSlot"));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("[{ \"INDEX\": 1, ")]
+    [InlineData("{ \"INDEX\": 1 }")]
+    [InlineData("[{ \"INDEX\": 2 }]")]
+    public void AScriptThatCannotPlayLeavesThePlayerWhereTheyWere(string? script)
+    {
+        driver.Allow($"The script {Name} of episode {Episode} is missing or malformed");
+        driver.UseScript(Name, script);
+
+        Story.StartStory(Episode, kSTORY_TYPE.MainStory);
+        driver.Until("UIToast");
+
+        Assert.False(Story.IsPlayingStory);
+        Assert.False(driver.Shows("UIStoryScript") || driver.Shows("UIStoryTitle"));
+        Assert.Null(driver.Record()["STORY"]?[$"{Episode}"]);
+    }
+}
