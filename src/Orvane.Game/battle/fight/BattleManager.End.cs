@@ -91,19 +91,17 @@ public sealed partial class BattleManager
         m_ComboCount = 1;
         m_CallBackSkill = null;
         m_CallBackTalkBox = null;
-        m_FirstQueue = [];
         m_PlyerSkillCount = m_EnemySkillCount = 0;
         SkillManager.Instance.DeleteSkill();
         GameManager.Instance.Pop<UIBattleSkillCutScene>();
         m_SkillCutScene = null;
-        m_SkillQueue.Clear();
+        ClearSkillQueue();
     }
 
     void ClearBattleState()
     {
         m_CallBackSkill = m_CallBackTalkBox = null;
-        m_SkillQueue.Clear();
-        m_FirstQueue = [];
+        ClearSkillQueue();
     }
 
     /// <summary>On focus loss: the pause popup, or a word before the tutorial is done.</summary>

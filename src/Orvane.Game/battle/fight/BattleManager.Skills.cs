@@ -11,6 +11,13 @@ public sealed partial class BattleManager
 
     public int QueuedSkillCount => m_SkillQueue.Count;
 
+    /// <summary>Forgets the skills of the window, and which side used the first.</summary>
+    public void ClearSkillQueue()
+    {
+        m_SkillQueue.Clear();
+        m_FirstQueue = [];
+    }
+
     /// <summary>Counts the window down while no flag holds the battle, then plays what was used in it.</summary>
     IEnumerator<Wait> SkillSizeChecking()
     {
@@ -51,18 +58,7 @@ public sealed partial class BattleManager
             return;
         }
 
-        var entry = m_SkillQueue.Dequeue();
-        var (unit, skill) = entry.First();
-        if (m_FirstQueue.Count == 0)
-            m_FirstQueue = entry;
-        var firstSide = m_FirstQueue.Keys.First().IsEnemy;
-        if (unit.IsEnemy != firstSide && m_SkillQueue.Any(queued => queued.Keys.First().IsEnemy == firstSide))
-        {
-            m_SkillQueue.Enqueue(entry);
-            UseSkill();
-            return;
-        }
-
+        var (unit, skill) = TakeNextSkill();
         if (!GameManager.Instance.HasKey<UIBattleSkillCutScene>())
             GameManager.Instance.Push<UIBattleSkillCutScene>(Constants.kPREFAB_UI_BATTLE_SKILL);
         m_SkillCutScene = GameManager.Instance.GetObject<UIBattleSkillCutScene>();
@@ -82,6 +78,25 @@ public sealed partial class BattleManager
         m_ComboCount++;
         if (m_ComboCount > count)
             m_ComboCount = 1;
+    }
+
+    /// <summary>
+    /// The next entry to play: the side that used the window's first skill plays all of its own first, each side in the order of use.
+    /// </summary>
+    public (BattleBaseCharater Unit, int Skill) TakeNextSkill()
+    {
+        while (true)
+        {
+            var entry = m_SkillQueue.Dequeue();
+            var (unit, skill) = entry.First();
+            if (m_FirstQueue.Count == 0)
+                m_FirstQueue = entry;
+            var firstSide = m_FirstQueue.Keys.First().IsEnemy;
+            if (unit.IsEnemy == firstSide || !m_SkillQueue.Any(queued => queued.Keys.First().IsEnemy == firstSide))
+                return (unit, skill);
+
+            m_SkillQueue.Enqueue(entry);
+        }
     }
 
     void CloseResolution()
