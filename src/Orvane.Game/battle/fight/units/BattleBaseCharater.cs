@@ -187,9 +187,13 @@ public abstract class BattleBaseCharater : SObject
 
     protected override void OnUpdate()
     {
-        if (m_ListOfSkill.Count == 0 || Battle.IsBattleStop)
-            return;
+        if (!Battle.IsBattleStop)
+            TickSkills();
+    }
 
+    /// <summary>A skill whose time is spent goes; every other one ticks once.</summary>
+    public void TickSkills()
+    {
         foreach (var skill in m_ListOfSkill.ToList())
         {
             if (skill.Time <= 0)
