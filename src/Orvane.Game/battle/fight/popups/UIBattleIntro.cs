@@ -4,6 +4,8 @@ namespace Orvane.Game;
 public sealed class UIBattleIntro : SLayer
 {
     [Bind] Animator m_AnimationOfIntro = null!;
+    [Bind] Sprite? m_SpriteOfAttribute;
+    [Bind] Label? m_LabelOfAttribute;
 
     StageStepData? m_StepData;
 
@@ -28,7 +30,12 @@ public sealed class UIBattleIntro : SLayer
         Pending.Feature("tutorial");
     }
 
-    public void ChangeAnimation(kATTRIBUTE attribute) => m_AnimationOfIntro.Play($"Intro{attribute}");
+    public void ChangeAnimation(kATTRIBUTE attribute)
+    {
+        m_SpriteOfAttribute?.SpriteName = ((int)attribute).ToString();
+        m_LabelOfAttribute?.Text = TextManager.Instance.GetBundleText((int)attribute);
+        m_AnimationOfIntro.Play($"Intro{attribute}");
+    }
 
     /// <summary>Called by the clip.</summary>
     public void PlayBattle()

@@ -115,8 +115,9 @@ public sealed class UIBattle : SLayer
     public override void Initialization()
     {
         base.Initialization();
-        m_Data = DataManager.Instance.GetSelecteStepData() ?? Battle.PlayingData;
-        m_PlayTime = Battle.PlayingData?.TYPE == StageStepData.kTYPE.BattleBoss ? kBOSS_PLAY_TIME : kPLAY_TIME;
+        // The step fought, not the map's selection: a battle resumed after a change of floor is still its own.
+        m_Data = Battle.PlayingData;
+        m_PlayTime = m_Data?.TYPE == StageStepData.kTYPE.BattleBoss ? kBOSS_PLAY_TIME : kPLAY_TIME;
         m_LabelOfTimer.Text = m_PlayTime.ToString();
         m_ProgressBarOfPlayerHp.SetSilently(0);
         m_ProgressBarOfEnemyHp.SetSilently(1);
@@ -124,7 +125,7 @@ public sealed class UIBattle : SLayer
         m_ProgressBarOfPlayerHp.OnChange.Add(ChangePlayerProgressBar);
         StartRoutine(PlayeBattle());
         SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.BATTLE_START);
-        UpdateUI(Battle.PlayingData?.ATTRIBUTE.FirstOrDefault()?.TYPE ?? kATTRIBUTE.Wind);
+        UpdateUI(m_Data?.ATTRIBUTE.FirstOrDefault()?.TYPE ?? kATTRIBUTE.Wind);
         StartRoutine(PlayTimer());
         EnemyMentSetting(m_ListOfEnemyMent);
     }
@@ -174,9 +175,9 @@ public sealed class UIBattle : SLayer
         while (true)
         {
             yield return Wait.Steps(second);
-            var isBoss = Battle.PlayingData?.TYPE == StageStepData.kTYPE.BattleBoss;
-            if (m_PlayTime == (isBoss ? kBOSS_CHANGE_TIME : kCHANGE_TIME) && Battle.PlayingData?.ATTRIBUTE.ElementAtOrDefault(1) is { } second2)
-                StartRoutine(UpdateBackGround(second2.TYPE));
+            var isBoss = m_Data?.TYPE == StageStepData.kTYPE.BattleBoss;
+            if (m_PlayTime == (isBoss ? kBOSS_CHANGE_TIME : kCHANGE_TIME) && m_Data?.ATTRIBUTE.ElementAtOrDefault(1) is { } next)
+                StartRoutine(UpdateBackGround(next.TYPE));
             m_PlayTime--;
             m_LabelOfTimer.Text = m_PlayTime.ToString();
             if (m_PlayTime <= 3)
@@ -210,7 +211,7 @@ public sealed class UIBattle : SLayer
     {
         Battle.IsBattleStop = true;
         m_ObjectOfChange.Active = true;
-        if (Battle.PlayingData?.GetIsBoss() != true)
+        if (m_Data?.GetIsBoss() != true)
             BattleManager.PlayBattleMusic(attribute);
         UpdateUI(attribute);
         m_ObjectOfAlpha.Active = true;
