@@ -18,8 +18,7 @@ public sealed class ServerCheckManager : SingletonGameObject<ServerCheckManager>
 
         if (!hasFocus)
         {
-            // BattleManager.Instance.PauseBattle()
-            Pending.Feature("battle");
+            BattleManager.Instance.PauseBattle();
             m_FocusOffDT = NetworkManager.Instance.GetCurrentUTCTime();
         }
         else if (m_FocusOffDT != 0)

@@ -217,11 +217,15 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
         }
     }
 
+    /// <summary>The interrupted battle again, with its team and difficulty, unpaid and as a replay.</summary>
     static void ResumeBattle(StageStepData step)
     {
-        // CardManager.ReqRepresentTeam(STEP_ACTIVE.REPRESENT_TEAM), then SELECT_HARD = STEP_ACTIVE.IS_HARD and
-        // BattleManager.PlayBattle(step, isPay: false, rePlay: true).
-        Pending.Feature("battle");
+        var user = DataManager.Instance.UserData;
+        // CardManager.ReqRepresentTeam(STEP_ACTIVE.REPRESENT_TEAM) brings the battle's team back when another is in use.
+        if (user.REPRESENT_TEAM != user.STEP_ACTIVE.REPRESENT_TEAM)
+            Pending.Feature("cards");
+        user.SELECT_HARD = user.STEP_ACTIVE.IS_HARD;
+        BattleManager.Instance.PlayBattle(step, isPay: false, rePlay: true);
     }
 
     void OnStarted(int storyIndex, kSTORY_TYPE storyType)

@@ -71,12 +71,7 @@ public sealed partial class DataManager
     public StageStepData? GetUnClearStepData() => UserData.STEP_ACTIVE.IS_ACTIVE ? Tables.GetStepData(UserData.STEP_ACTIVE.INDEX) : null;
 
     /// <summary>The stars of the battle just won with <paramref name="score"/> hit points left.</summary>
-    public kSTAR_GRADE GetStarGrade(StageStepData? stepData, int score)
-    {
-        // The starting hit points are BattleManager.Instance.m_TempPlayerHp.
-        Pending.Feature("battle");
-        return GetStarGrade(score, startHp: score);
-    }
+    public kSTAR_GRADE GetStarGrade(StageStepData? stepData, int score) => GetStarGrade(score, startHp: BattleManager.Instance.TempPlayerHp);
 
     public static kSTAR_GRADE GetStarGrade(int hpLeft, float startHp) =>
         hpLeft > kTHREE_STAR_HP_SHARE * startHp ? kSTAR_GRADE.ThreeStar

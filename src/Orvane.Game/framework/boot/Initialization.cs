@@ -63,8 +63,8 @@ public sealed class Initialization : SObject
         SoundManager.Instance.StopBGM();
         SoundManager.Instance.StopVoice();
         SoundManager.Instance.StopEffect();
-        // When UIBattle is active, end the battle at once.
-        Pending.Feature("battle");
+        if (GameManager.Instance.IsActive<UIBattle>())
+            BattleManager.Instance.ForceToEndGame();
         UIDepthManager.Instance.ClearAllUI();
         ItemChargeManager.Instance.DisposeObject();
         // Remove NetworkManager's three purchase handlers from the store service.

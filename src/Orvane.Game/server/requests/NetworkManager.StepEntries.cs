@@ -52,8 +52,7 @@ public sealed partial class NetworkManager
 
     public JsonObject GetStartStepActiveJSON(StageStepData stepData)
     {
-        // AMPLIFICATION: BattleManager's amplification by character code (code + factor), null when there is none.
-        Pending.Feature("battle");
+        var amplification = BattleManager.Instance.Amplification;
         return new JsonObject
         {
             ["INDEX"] = stepData.INDEX,
@@ -61,7 +60,9 @@ public sealed partial class NetworkManager
             ["IS_ACTIVE"] = true,
             ["IS_HARD"] = Data.UserData.SELECT_HARD,
             ["REPRESENT_TEAM"] = Data.UserData.REPRESENT_TEAM,
-            ["AMPLIFICATION"] = null,
+            // Each value is the character's code plus its factor, which stays below 1.
+            ["AMPLIFICATION"] = amplification.Count == 0 ? null : new JsonObject(amplification.Select(entry =>
+                KeyValuePair.Create(entry.Key.ToString(), (JsonNode?)JsonValue.Create(entry.Key + (double)(decimal)entry.Value)))),
         };
     }
 

@@ -1,0 +1,50 @@
+namespace Orvane.Game;
+
+/// <summary>The title card of a battle, by the step's attribute. Its clip starts the battle and closes it.</summary>
+public sealed class UIBattleIntro : SLayer
+{
+    [Bind] Animator m_AnimationOfIntro = null!;
+    [Bind] Sprite? m_SpriteOfAttribute;
+    [Bind] Label? m_LabelOfAttribute;
+
+    StageStepData? m_StepData;
+
+    public StageStepData? StepData { get => m_StepData; set => m_StepData = value; }
+
+    public enum kTEAM_NOTIFY
+    {
+        PlayBattle = 1,
+    }
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        // TutorialManager.Instance.Pause()
+        Pending.Feature("tutorial");
+    }
+
+    public override void DisposeObject()
+    {
+        base.DisposeObject();
+        // TutorialManager.Instance.Continue()
+        Pending.Feature("tutorial");
+    }
+
+    public void ChangeAnimation(kATTRIBUTE attribute)
+    {
+        m_SpriteOfAttribute?.SpriteName = ((int)attribute).ToString();
+        m_LabelOfAttribute?.Text = TextManager.Instance.GetBundleText((int)attribute);
+        m_AnimationOfIntro.Play($"Intro{attribute}");
+    }
+
+    /// <summary>Called by the clip.</summary>
+    public void PlayBattle()
+    {
+        BattleScreens.Notify("UIStageTeamPopup", kTEAM_NOTIFY.PlayBattle);
+        BattleManager.Instance.PlayBattle(m_StepData, true, false);
+        BattleManager.Instance.PlayVoiceSound((int)kBATTLE_SOUND.PlayBattle);
+    }
+
+    /// <summary>Called by the clip.</summary>
+    public void DistoryObject() => GameManager.Instance.Pop<UIBattleIntro>();
+}

@@ -1,0 +1,134 @@
+namespace Orvane.Game;
+
+/// <summary>After a lost battle: tips on winning next time, each with a way to where it can be acted on.</summary>
+public sealed class UIBattleTipPopup : SLayer
+{
+    public enum kMOVE_TYPE
+    {
+        Sorcerers = 1,
+        Scout = 2,
+        ReStage = 3,
+    }
+
+    const int kTEXT_CANNOT_ENTER = 500012;
+
+    [Bind] Table m_TableOfCategory = null!;
+
+    readonly List<UIBattleTipSlot> m_ListOfBattleTipSlot = [];
+
+    public List<UIBattleTipSlot> Slots => m_ListOfBattleTipSlot;
+
+    /// <summary>The common set-up is left out on purpose: the back key does nothing here.</summary>
+    public override void Initialization() =>
+        PoolManager.Instance.Create<UIBattleTipSlot>(Constants.kPERFAB_UI_BATTLE_LOSE_TIP_SLOT);
+
+    public void UpdateUI(List<int> resultList)
+    {
+        foreach (var kind in resultList)
+        {
+            foreach (var row in TableManager.Instance.GetLoseTipIndexList(kind))
+            {
+                if (PoolManager.Instance.Pop<UIBattleTipSlot>(m_TableOfCategory.Node) is not { } slot)
+                    continue;
+
+                slot.Show();
+                var link = row.CONNECT;
+                slot.CallBack = () => CreatSlot(link);
+                slot.UpdateUI(row.INDEX);
+                m_ListOfBattleTipSlot.Add(slot);
+            }
+        }
+
+        m_TableOfCategory.Reposition();
+    }
+
+    public void CreatSlot(int index)
+    {
+        switch ((kMOVE_TYPE)index)
+        {
+            case kMOVE_TYPE.Sorcerers:
+                // UITopBar GoldCrystal, then UISorcerers opened on its first tab.
+                Pending.Feature("cards");
+                break;
+            case kMOVE_TYPE.Scout:
+                // UIScout pushed, notified UpdateScout and shown.
+                Pending.Feature("draws");
+                break;
+            case kMOVE_TYPE.ReStage:
+                GoToStep(TableManager.Instance.GetStepData(BattleManager.Instance.PlayingData?.INDEX ?? 0));
+                break;
+        }
+
+        GameManager.DisposeObjectList(m_ListOfBattleTipSlot);
+        GameManager.Instance.Pop<UIBattleTipPopup>();
+    }
+
+    /// <summary>Selects the lost step again on the map, in its own difficulty.</summary>
+    public void GoToStep(StageStepData? stepData)
+    {
+        if (stepData is null)
+            return;
+
+        if (!stepData.IsOpenCondition())
+        {
+            PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_CANNOT_ENTER, () => SoundManager.Instance.PlayEffect(kSOUND.BUTTON_CANCEL));
+            return;
+        }
+
+        var difficulty = stepData.GetIsHardMode() ? kSTEP_DIFFICULTY.Hard : kSTEP_DIFFICULTY.Normal;
+        NetworkManager.Instance.ReqSelectStep(stepData.INDEX, (int)difficulty, () => BattleScreens.OpenStageAt(stepData));
+    }
+
+    public void OnTouchClose()
+    {
+        UIDepthManager.Instance.ShowCachingUI();
+        GameManager.Instance.Pop<UIBattleTipPopup>();
+    }
+
+    public void OnTouchReStage()
+    {
+        GoToStep(TableManager.Instance.GetStepData(BattleManager.Instance.PlayingData?.INDEX ?? 0));
+        OnTouchClose();
+    }
+
+    /// <summary>The difficulties of the stage map.</summary>
+    public enum kSTEP_DIFFICULTY
+    {
+        Normal = 1,
+        Hard = 2,
+    }
+}
+
+/// <summary>One tip, with a button when it leads somewhere.</summary>
+public sealed class UIBattleTipSlot : SObject
+{
+    const int kFIRST_INFO_TEXT = 51134;
+
+    [Bind] Node m_ObjectOfButton = null!;
+    [Bind] Label m_LabelOfInfomation = null!;
+    [Bind] Label m_LabelOfButtonInfomation = null!;
+
+    public Action? CallBack { get; set; }
+
+    public bool HasButton => m_ObjectOfButton.Active;
+
+    public void UpdateUI(int index)
+    {
+        var link = TableManager.Instance.GetLoseTipConnect(index);
+        m_ObjectOfButton.Active = link > 0;
+        m_LabelOfInfomation.Text = TextManager.Instance.GetBundleText(index);
+        m_LabelOfButtonInfomation.Text = TextManager.Instance.GetBundleText(kFIRST_INFO_TEXT + link);
+    }
+
+    public void OnTouchMove()
+    {
+        UIDepthManager.Instance.ShowCachingUI();
+        CallBack?.Invoke();
+    }
+
+    public override void DisposeObject()
+    {
+        CallBack = null;
+        PoolManager.Instance.Push(this);
+    }
+}

@@ -1,0 +1,79 @@
+namespace Orvane.Game;
+
+/// <summary>A unit of the enemy side: one monster of the step. Its skill fires by itself whenever its gauge is full.</summary>
+public sealed class UIBattleEnemy : BattleBaseCharater
+{
+    public enum kANI
+    {
+        Idle = 0,
+        Attack = 100,
+        Hit = 200,
+        Die = 300,
+    }
+
+    const string kMONSTER_PATH = "Textures/Character/Enemy/{0}";
+    static readonly Vector2 kBOSS_SIZE = new(700, 700), kBOSS_SKILL_POSITION = new(0, -330);
+    static readonly Vector2 kMONSTER_SIZE = new(400, 400), kMONSTER_SKILL_POSITION = new(0, -175);
+
+    [Bind] Node? m_TransformOfSkillGauge;
+
+    MonsterData? m_Monster;
+
+    public MonsterData? Monster => m_Monster;
+
+    public override void Show()
+    {
+        base.Show();
+        ResetBattleState();
+        m_Charater = kCHARACTER.Enemy;
+        m_CharaterCode = 0;
+        var step = BattleManager.Instance.PlayingData;
+        m_Monster = TableManager.Instance.GetMonsterData(m_Index);
+        if (step is null || m_Monster is null)
+            return;
+
+        m_SkillIndex = m_Monster.INDEX_SKILL;
+        var isBoss = m_Monster.TYPE == MonsterData.kTYPE.BOSS;
+        m_TextureOfCharater?.Size = isBoss ? kBOSS_SIZE : kMONSTER_SIZE;
+        m_TransformOfSkillGauge?.Position = isBoss ? kBOSS_SKILL_POSITION : kMONSTER_SKILL_POSITION;
+        m_SkillLevel = step.MONSTER.Find(entry => entry.INDEX == m_Index)?.SKILL_LEVEL ?? 1;
+        m_CoolTime = TableManager.Instance.GetCoolTime(m_SkillIndex);
+        m_SpriteOfAttribute?.SpriteName = m_SkillIndex.ToString();
+        m_CharaterDamage = m_SkillDamage = TableManager.Instance.GetMonsterDamage(m_Index, step);
+        ChangeTexture((int)kANI.Idle);
+        StartRoutine(SkillGaugeUp(m_CoolTime, OnTouchUseSkill));
+    }
+
+    public override void ChangeTexture(int index)
+    {
+        if (BattleManager.Instance.IsEndGame || m_IsNotChangeAni || m_Monster is null || m_TextureOfCharater is null)
+            return;
+
+        if (m_IsSleep)
+            index = (int)kANI.Idle;
+        if (index != (int)kANI.Hit)
+            m_TextureOfCharater.Color = Color.White;
+        m_TextureOfCharater.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.Character, PicturePath(m_Monster, index), ".png");
+    }
+
+    public static string PicturePath(MonsterData monster, int state) =>
+        string.Format(kMONSTER_PATH, (int.TryParse(monster.IMAGE_NAME, out var number) ? number : 0) + state);
+
+    public override void EndDirecting(int aniType)
+    {
+        ChangeTexture(aniType);
+        m_Animation?.Play("Death");
+    }
+
+    public override void DisposeObject()
+    {
+        m_ObjectOfSkillBurst?.Active = false;
+        PlayIdle();
+        m_TextureOfCharater?.Size = kMONSTER_SIZE;
+        m_TransformOfSkillGauge?.Position = kMONSTER_SKILL_POSITION;
+        m_TextureOfCharater?.Alpha = 1;
+        base.DisposeObject();
+    }
+
+    protected override void ReturnToPool() => PoolManager.Instance.Push(this);
+}

@@ -1,0 +1,213 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Battle;
+
+/// <summary>The rules of a running battle, on a field of three wizards against three monsters, held still between checks.</summary>
+public sealed class BattleRuleTests : IDisposable
+{
+    readonly Driver driver = new(DriverOptions.SignedIn(player => player.Level(10)
+        .Card(200001, level: 30, slot: 0).Card(200002, level: 30, slot: 1).Card(200003, level: 30, slot: 2)));
+
+    public BattleRuleTests()
+    {
+        driver.StartBattle(driver.StepOf(1, "7"));
+        driver.Wait(2.1f);
+        Battle.IsBattleStop = true;
+    }
+
+    public void Dispose() => driver.Dispose();
+
+    BattleManager Battle => driver.Battle;
+
+    BattleBaseCharater Player(int i) => Battle.ListOfPlayer[i];
+
+    BattleBaseCharater Enemy(int i) => Battle.ListOfEnemy[i];
+
+    static T Effect<T>() where T : BattleBaseSkill, new()
+    {
+        var effect = SkillManager.Instance.Node.Add(new T());
+        SkillManager.Instance.ListOfSkillData.Add(effect);
+        return effect;
+    }
+
+    [Theory]
+    [InlineData("PEP", "P0 P1 E0")]
+    [InlineData("EPE", "E0 E1 P0")]
+    [InlineData("PPP", "P0 P1 P2")]
+    public void TheSideThatUsedTheFirstSkillPlaysAllOfItsOwnFirst(string used, string played)
+    {
+        var (players, enemies) = (0, 0);
+        foreach (var side in used)
+            Battle.EnqueueSkill(side == 'P' ? Player(players++) : Enemy(enemies++), 1002);
+        var order = new List<string>();
+        while (Battle.QueuedSkillCount > 0)
+        {
+            var (unit, _) = Battle.TakeNextSkill();
+            order.Add(unit.IsEnemy ? $"E{Battle.ListOfEnemy.IndexOf(unit)}" : $"P{Battle.ListOfPlayer.IndexOf(unit)}");
+        }
+
+        Assert.Equal(played, string.Join(' ', order));
+    }
+
+    [Fact]
+    public void TheClashHitsOnlyTheWeakerSideWithTheCurveOfTheDifference()
+    {
+        var (player, enemy) = (Battle.PlayerHp, Battle.EnemyHp);
+        float p = 9000, e = 4000;
+        Battle.SkillAttack(ref p, ref e);
+        Assert.Equal((player, enemy - (int)BattleManager.SetDamage(5000), 0f, 0f), (Battle.PlayerHp, Battle.EnemyHp, p, e));
+        Assert.False(Battle.IsBattleStop);
+    }
+
+    [Fact]
+    public void ABarHitInOneLongFrameStopsAtTheNewHitPointsAndNeverKillsASideThatHasSomeLeft()
+    {
+        var screen = Battle.Screen!;
+        var full = Battle.TempEnemyHp;
+        var lowest = 1f;
+        Time.Scale = 30;
+        screen.Attack(full, full / 2, screen.progressBarOfEnemyHp, screen.labelOfEnemyHp, false);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            driver.Step();
+            lowest = Math.Min(lowest, screen.progressBarOfEnemyHp.Value);
+        }
+
+        Time.Scale = 1;
+        Assert.InRange(lowest, (full / 2) / (float)full - 0.001f, 1);
+        Assert.Null(Battle.LastResult);
+
+        screen.Attack(10, -200, screen.progressBarOfPlayerHp, screen.labelOfPlayerHp, false);
+        Assert.Equal("0", screen.labelOfPlayerHp.Text);
+    }
+
+    [Fact]
+    public void AnAttackSkillStacksWhileABuffRestarts()
+    {
+        var debuff = Effect<BattleSkillDebuff>();
+        Enemy(0).AddBuffSkill(debuff, 3, 10, Player(0));
+        Enemy(0).AddBuffSkill(debuff, 5, 10, Player(0));
+        var shield = Effect<BattleSkillShield>();
+        Player(0).AddBuffSkill(shield, 3, 10, Player(0));
+        Player(0).AddBuffSkill(shield, 5, 20, Player(0));
+        Assert.Equal((8f, 20f, 5f, 20f), (debuff.Time, debuff.Value, shield.Time, shield.Value));
+        Assert.Single(Enemy(0).ListOfSkill);
+    }
+
+    [Fact]
+    public void ADebuffCarriedByTwoUnitsGivesTheAttackBackOnce()
+    {
+        var target = Enemy(0);
+        var attack = target.Damage;
+        var debuff = Effect<BattleSkillDebuff>();
+        Enemy(1).AddBuffSkill(debuff, 2, 20, Player(0));
+        target.AddBuffSkill(debuff, 2, 20, Player(0));
+        debuff.Enter();
+        Assert.Equal(attack * 0.8f, target.Damage, 0.01f);
+
+        debuff.DisposeObject();
+        debuff.DisposeObject();
+        Assert.Equal(attack, target.Damage, 0.01f);
+    }
+
+    [Fact]
+    public void ASleeperHitsWithNothingAndASecondSleepDoesNotCostItsAttack()
+    {
+        var sleeper = Enemy(0);
+        var attack = sleeper.Damage;
+        var (first, second) = (Effect<BattleSkillSleep>(), Effect<BattleSkillSleep>());
+        sleeper.AddBuffSkill(first, 3, 0, Player(0));
+        first.Enter();
+        first.Tick();
+        sleeper.AddBuffSkill(second, 3, 0, Player(0));
+        second.Enter();
+        second.Tick();
+        Assert.Equal(0, sleeper.Damage);
+
+        first.DisposeObject();
+        second.DisposeObject();
+        Assert.Equal((attack, false), (sleeper.Damage, sleeper.IsSleep));
+    }
+
+    [Fact]
+    public void APoisonOfTwoAndAHalfSecondsHitsFullTwiceAndThenHalf()
+    {
+        var poison = Effect<BattleSkillPoison>();
+        Enemy(0).AddBuffSkill(poison, 2.5f, 50, Player(0));
+        var full = (int)(50 * 0.01f * BattleManager.SetDamage(Player(0).Damage));
+        var hits = new List<int>();
+        Battle.IsBattleStop = false;
+        var before = Battle.EnemyHp;
+        for (var frame = 0; frame < 200 && poison.Time > 0; frame++)
+        {
+            poison.Tick();
+            driver.Step();
+            if (Battle.EnemyHp != before)
+                hits.Add(before - Battle.EnemyHp);
+            before = Battle.EnemyHp;
+            Battle.IsBattleStop = true;
+        }
+
+        Assert.Equal([full, full, (int)(full * 0.5f)], hits);
+    }
+
+    [Fact]
+    public void AFreezeForTwoLastsTwiceAsLongAndNoneIsFrozenPastThree()
+    {
+        var freeze = Effect<BattleSkillFreeze>();
+        Player(0).AddBuffSkill(freeze, 4, 0, Enemy(0));
+        freeze.TargetCount = 2;
+        freeze.Enter();
+        freeze.Tick();
+        Assert.Equal((2, true), (freeze.TargetList.Count, freeze.TargetList.TrueForAll(unit => unit.IsFreezeValue.m_IsActive)));
+        Assert.InRange(freeze.Time, 7.9f, 8f);
+
+        var third = Effect<BattleSkillFreeze>();
+        Player(1).AddBuffSkill(third, 4, 0, Enemy(0));
+        third.TargetCount = 3;
+        third.Enter();
+        Assert.Single(third.TargetList);
+
+        var fourth = Effect<BattleSkillFreeze>();
+        Player(2).AddBuffSkill(fourth, 4, 0, Enemy(0));
+        fourth.TargetCount = 3;
+        fourth.Enter();
+        Assert.Empty(fourth.TargetList);
+
+        freeze.DisposeObject();
+        Assert.Empty(freeze.TargetList);
+    }
+
+    [Fact]
+    public void AFeverTapCutsEachAttackToAWholeNumberBeforeTheCurve()
+    {
+        foreach (var (unit, attack) in Battle.ListOfPlayer.Zip([100.9f, 200.2f, 50.5f]))
+            unit.Damage = attack;
+        Assert.Equal((int)(0.2f * BattleManager.SetDamage(350)), UIBattlePivot.TapDamage());
+    }
+
+    [Fact]
+    public void WhenTheClockRunsOutEqualHitPointsWin()
+    {
+        Battle.PlayerHp = Battle.EnemyHp = 500;
+        Battle.EndTimerResultCheck();
+        driver.Until(() => Battle.LastResult is not null);
+        Assert.Equal(UIStageRewardPopup.kNOTIFY.ShowWinUI, Battle.LastResult);
+    }
+
+    [Fact]
+    public void NothingOfAnAbortedBattleReachesTheNext()
+    {
+        Battle.IsBattleStop = false;
+        driver.Until(() => SkillManager.Instance.EnemySkillDamage > 0 || SkillManager.Instance.PlayerSkillDamage > 0 || Battle.QueuedSkillCount > 0,
+            what: "a skill in the window");
+        Battle.ForceToEndGame();
+        Assert.Equal((0f, 0f, 0, 0), (SkillManager.Instance.PlayerSkillDamage, SkillManager.Instance.EnemySkillDamage, Battle.QueuedSkillCount,
+            Battle.ListOfTalkBox.Count));
+        Assert.False(GameManager.Instance.HasKey<UIBattle>());
+
+        driver.StartBattle(driver.StepOf(1, "3"));
+        Assert.Equal((0, 0), (Battle.QueuedSkillCount, SkillManager.Instance.ListOfSkillData.Count));
+    }
+}

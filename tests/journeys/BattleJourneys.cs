@@ -1,0 +1,113 @@
+using System.Text.Json.Nodes;
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+// A battle is entered here from its step, as the stage's start popup does; the map, the team check and the result popup come later.
+public sealed class BattleJourneys
+{
+    const int kMagicPoint = (int)kITEM.MagicPoint;
+
+    static DriverOptions Team(int seed = 7) => DriverOptions.SignedIn(player => player.Level(10)
+        .Card(200001, level: 30, slot: 0).Card(200016, level: 30, slot: 1).Card(200005, level: 30, slot: 2)) with
+    { Seed = seed };
+
+    static int Held(JsonObject record, int code) => record["ITEM"]?[code.ToString()]?["QTY"]?.GetValue<int>() ?? 0;
+
+    [Fact]
+    public void ABattleTakesItsCostRecordsItselfAndPlaysEachTappedSkillAsACutIn()
+    {
+        using var driver = new Driver(Team());
+        var step = driver.StepOf(1, "3");
+        var before = Held(driver.Record(), kMagicPoint);
+        driver.StartBattle(step);
+        driver.UntilIdle();
+        var record = driver.Record();
+        Assert.Equal(before - step.PAY.QTY, Held(record, kMagicPoint));
+        Assert.Equal((step.INDEX, true), (record["STEP_ACTIVE"]!["INDEX"]!.GetValue<int>(), record["STEP_ACTIVE"]!["IS_ACTIVE"]!.GetValue<bool>()));
+
+        var cutIns = 0;
+        for (var skill = 0; skill < 3; skill++)
+        {
+            driver.Until(() => driver.Shows("UIBattlePlayer/Skill") || driver.Battle.IsEndGame, what: "a skill that is ready");
+            if (driver.Battle.IsEndGame)
+                break;
+
+            driver.Tap("UIBattlePlayer/Skill");
+            driver.Until("UIBattleSkillCutScene");
+            cutIns++;
+            driver.UntilGone("UIBattleSkillCutScene");
+        }
+
+        Assert.True(cutIns > 0);
+        var result = driver.FightToTheEnd();
+        Assert.Equal(driver.Battle.PlayerHp == 0, result == UIStageRewardPopup.kNOTIFY.ShowLoseUI);
+        Assert.True(driver.Heard.Exists(clip => clip.Contains("BATTLE_SKILL")));
+
+        driver.Restart();
+        Assert.True(driver.Record()["STEP_ACTIVE"]!["IS_ACTIVE"]!.GetValue<bool>());
+    }
+
+    [Fact]
+    public void AKilledBattleResumesUnpaidWithTheSameItemBonus()
+    {
+        using var driver = new Driver(Team());
+        var step = driver.StepOf(1, "5");
+        var code = TableManager.Instance.GetCardCharaterCode(200001);
+        driver.Battle.Amplification = new() { [code] = 0.3f };
+        driver.StartBattle(step);
+        driver.UntilIdle();
+        var attack = driver.Battle.ListOfPlayer.Find(unit => unit.CharaterCode == code)!.Damage;
+        Assert.Equal(1.3f * DataManager.Instance.GetUserCardData(200001)!.GetAttributeValue(step), attack, 1f);
+        var paid = Held(driver.Record(), kMagicPoint);
+        driver.Wait(3);
+
+        driver.Restart();
+        driver.Battle.Amplification = [];
+        Assert.True(StoryManager.Instance.CheckContinueStory(null));
+        driver.Tap("UIPopUpButton#2");
+        driver.Until("UIBattle");
+        driver.UntilIdle();
+        Assert.True(driver.Battle.IsRePlay);
+        Assert.Equal(paid, Held(driver.Record(), kMagicPoint));
+        Assert.Equal(attack, driver.Battle.ListOfPlayer.Find(unit => unit.CharaterCode == code)!.Damage);
+    }
+
+    [Fact]
+    public void GivingUpFromThePauseLeavesTheBattleAndLetsTimeRunAgain()
+    {
+        using var driver = new Driver(Team());
+        driver.StartBattle(driver.StepOf(1, "3"));
+        driver.Wait(2);
+        driver.Tap("UIBattle/Pause");
+        driver.Until("UIBattlePausePopup");
+        Assert.Equal(0, Time.Scale);
+        var clock = driver.Battle.Screen!.PlayeTime;
+        driver.Wait(2);
+        Assert.Equal(clock, driver.Battle.Screen!.PlayeTime);
+
+        driver.Back();
+        driver.UntilGone("UIBattlePausePopup");
+        Assert.True(driver.Shows("UIBattle"));
+
+        driver.Tap("UIBattle/Pause");
+        driver.Tap("UIBattlePausePopup/GiveUp");
+        driver.UntilGone("UIBattle");
+        Assert.Equal((1f, true), (Time.Scale, driver.Battle.IsEndGame));
+    }
+
+    [Fact]
+    public void TheSameSeedAndTapsFightTheSameBattle()
+    {
+        (int, int, UIStageRewardPopup.kNOTIFY) Fight()
+        {
+            using var driver = new Driver(Team(seed: 11));
+            driver.StartBattle(driver.StepOf(1, "7"));
+            var result = driver.FightToTheEnd();
+            return (driver.Battle.PlayerHp, driver.Battle.EnemyHp, result);
+        }
+
+        Assert.Equal(Fight(), Fight());
+    }
+}
