@@ -61,37 +61,50 @@ public interface ITeamCardList
     void FindSettingObject();
 }
 
-/// <summary>The card screens that the widgets open, until they are built.</summary>
+/// <summary>The card screens that the widgets ask about and open.</summary>
 static class CardScreens
 {
-    /// <summary>HasKey&lt;UISorcerers&gt;()</summary>
-    public static bool IsCollectionRegistered => Absent();
+    public static bool IsCollectionRegistered => GameManager.Instance.HasKey<UISorcerers>();
 
-    /// <summary>IsActive&lt;UISorcerers&gt;()</summary>
-    public static bool IsCollectionActive => Absent();
+    public static bool IsCollectionActive => GameManager.Instance.IsActive<UISorcerers>();
 
-    /// <summary>HasKey&lt;UIHowToGetPopup&gt;()</summary>
-    public static bool IsObtainPathRegistered => Absent();
+    public static bool IsObtainPathRegistered => GameManager.Instance.HasKey<UIHowToGetPopup>();
 
     /// <summary>HasKey&lt;UIShootingstar&gt;()</summary>
-    public static bool IsAwakeningRegistered => Absent();
-
-    /// <summary>IsActive&lt;UICloseUpCard&gt;()</summary>
-    public static bool IsCloseUpActive => Absent();
-
-    /// <summary>Pushes the card detail popup for a card slot, or for a card not owned.</summary>
-    public static void OpenCardInfoPopup(UICardSlot slot, bool isOwned) => Absent();
-
-    /// <summary>Sends the slot to the collection's card detail.</summary>
-    public static void OpenCollectionCardInfo(UICardSlot slot) => Absent();
-
-    public static void OpenCombinePopup(UICardSlot slot) => Absent();
-
-    public static void OpenObtainPathPopup(int pieceIndex) => Absent();
-
-    static bool Absent()
+    public static bool IsAwakeningRegistered
     {
-        Pending.Feature("cards");
-        return false;
+        get
+        {
+            Pending.Feature("cards");
+            return false;
+        }
     }
+
+    public static bool IsCloseUpActive => GameManager.Instance.IsActive<UICloseUpCard>();
+
+    /// <summary>The card detail popup, for a card owned or not.</summary>
+    public static void OpenCardInfoPopup(UICardSlot slot, bool isOwned)
+    {
+        GameManager.Instance.Pop<UICardInfo>();
+        var index = slot.Index;
+        GameManager.Instance.Push<UICardInfo>(info =>
+        {
+            info.Show();
+            if (isOwned)
+                info.ReceiveObject(UICardInfo.kNOTIFY.UpdateField, slot);
+            else
+                info.NotUserDataUpdateUI(index);
+        }, Constants.kPREFAB_UI_CARD_INFO_POPUP);
+    }
+
+    /// <summary>The collection's own card detail, for a slot of its list.</summary>
+    public static void OpenCollectionCardInfo(UICardSlot slot)
+    {
+        GameManager.Instance.Notify<UISorcerers>(UISorcerers.kNOTIFY.CardInfo);
+        GameManager.Instance.SendObject<UICardInfo>(UICardInfo.kNOTIFY.UpdateField, slot);
+    }
+
+    public static void OpenCombinePopup(UICardSlot slot) => UICombinePopup.Open(slot);
+
+    public static void OpenObtainPathPopup(int pieceIndex) => UIHowToGetPopup.Open(pieceIndex);
 }
