@@ -46,9 +46,8 @@ public sealed partial class DataManager
     /// <summary>Stores the recommendation as team 0. Without a wizard nothing is sent and the callback does not run.</summary>
     public void RecommnadTeam(Action? callBack)
     {
-        // CardManager.Instance.ReqTeamSetting(team, callBack)
         if (GetRecommnadTeamList() is { } team)
-            Pending.Feature("cards");
+            CardManager.Instance.ReqTeamSetting(team, callBack);
     }
 
     /// <summary>No character appears twice within a kind; cards of nobody in particular are not limited.</summary>

@@ -69,8 +69,7 @@ public sealed class UICurrencySlot : SObject
         if (GetIsIgnoreTouch())
             return;
 
-        // Push<UIRestoreItemPopup> with SetTopLayer in its callback; Hide<UITopBar>(); notify UpdateGoldRestore or UpdateMPRestore.
-        Pending.Feature("cards");
+        UIRestoreItemPopup.Open(ItemType == kITEM.MagicPoint ? UIRestoreItemPopup.kNOTIFY.UpdateMPRestore : UIRestoreItemPopup.kNOTIFY.UpdateGoldRestore);
     }
 
     /// <summary>Shows, for a moment, how long the next magic point will take.</summary>

@@ -42,7 +42,14 @@ public sealed partial class UIManager : SingletonGameObject<UIManager>
     /// <summary>While the popup is open already, this does nothing, and the callback never runs.</summary>
     public void OpenLevelUpPopup(int prevLevel, int prevExp, int plusExp, Action? diposeCallback)
     {
-        // Push<UILevelupPopup>: Show(), UpdateUI(prevLevel, UserData.USER_LEVEL, prevExp, plusExp), SetDisposeCallback(diposeCallback).
-        Pending.Feature("cards");
+        if (GameManager.Instance.HasKey<UILevelupPopup>())
+            return;
+
+        GameManager.Instance.Push<UILevelupPopup>(popup =>
+        {
+            popup.Show();
+            popup.UpdateUI(prevLevel, DataManager.Instance.UserData.USER_LEVEL, prevExp, plusExp);
+            popup.SetDisposeCallback(diposeCallback);
+        }, Constants.kPREFAB_UI_COMMON_LEVEL_UP);
     }
 }

@@ -73,8 +73,7 @@ public sealed partial class NetworkManager
 
             if (row.TYPE == ItemData.kTYPE.CardCrack)
             {
-                // CardManager.Instance.InsertCrackCardToJson(requestJson.Section("CARD"), code, qty, null)
-                Pending.Feature("cards");
+                CardManager.Instance.InsertCrackCardToJson(requestJson.Section("CARD"), code, qty, null);
                 continue;
             }
 
@@ -144,10 +143,8 @@ public sealed partial class NetworkManager
 
     void InsertCardItem(JsonObject requestJson, int cardIndex)
     {
-        requestJson.Section("CARD").Section(cardIndex)["INDEX"] = cardIndex;
         var unicorns = 0;
-        // CardManager.Instance.InsertAddCard(requestJson.Section("CARD"), cardIndex, ref unicorns, requestJson)
-        Pending.Feature("cards");
+        CardManager.Instance.InsertAddCard(requestJson.Section("CARD"), cardIndex, ref unicorns, requestJson);
         if (unicorns > 0)
             InsertLoggedItem(requestJson, UserLog.kTYPE.GetUnicorn, (int)kITEM.Unicorn, unicorns);
 

@@ -1,0 +1,289 @@
+using System.Globalization;
+
+namespace Orvane.Game;
+
+/// <summary>
+/// The card collection: wizard cards, wish cards and the pieces of each, sorted by a chosen mode and direction. A card opens its details
+/// inside this screen; leaving it clears the new marks of the cards it showed last.
+/// </summary>
+public sealed class UISorcerers : SLayer
+{
+    public enum kTAP_TYPE { Tap1 = 1, Tap2 = 2, Tap3 = 3, Tap4 = 4 }
+
+    public enum kNOTIFY { Sorcerers, CardInfo, UpdateWizard, UpdateWish, CardUpdate, NewCheck }
+
+    const int kVALUE_CRACK_SSR = 800035;
+    const int kVALUE_CRACK_SR = 800036;
+    const int kTEXT_EMPTY = 50335;
+    const string kTUTORIAL_GROUP = "SORCERERS";
+
+    [Bind] Grid m_GridOfCardSlot = null!, m_GridOfCardCrackSlot = null!;
+    [Bind] Label m_LabelOfEmpty = null!, m_LabelOfOrder = null!, m_LabelOfCardQty = null!;
+    [Bind] Node m_ObjectOfSorcerers = null!, m_ObjectOfPopupList = null!;
+    [Bind] ScrollView m_ScrollViewOfGrid = null!, m_ScrollViewOfCrackCard = null!;
+    [Bind] UIHelpButton? m_HelpButton;
+    [Bind] List<Node> m_ListOfNoticeIcon = [];
+    [Bind] List<Node> m_ListOfTabSelect = [];
+    [Bind] UICustomPopuplist m_PopupList = null!;
+
+    readonly SortedCard sortedCard = new();
+    List<UICardSlot> m_ListOfCard = [];
+    kTAP_TYPE m_TabNumber = kTAP_TYPE.Tap1;
+    Node? m_ObjectOfSelect;
+    Action? m_Callback;
+
+    static DataManager Data => DataManager.Instance;
+
+    public IReadOnlyList<UICardSlot> ListOfCard => m_ListOfCard;
+    public kTAP_TYPE TabNumber => m_TabNumber;
+
+    Label m_LabelOfWay => m_PopupList.LabelOfRoot;
+
+    /// <summary>Pushes and shows the collection.</summary>
+    public static void Open(kTAP_TYPE tab = kTAP_TYPE.Tap1, Action? callback = null) => GameManager.Instance.Push<UISorcerers>(screen =>
+    {
+        screen.m_Callback = callback;
+        screen.m_TabNumber = tab;
+        screen.Show();
+    }, Constants.kPREFAB_UI_SORCERERS);
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        PoolManager.Instance.Create<UICardSlot>(Constants.kPREFAB_UI_COMMON_CARD_SLOT);
+        foreach (var tab in Enum.GetValues<kTAP_TYPE>())
+            NewCheckNotice(tab);
+        m_HelpButton?.UpdateUI(UIHelpPopup.kTYPE.Academy);
+        m_PopupList.CardInitialization<SortedCard.kVALUE>(_ => SortCard(m_LabelOfOrder.Text));
+        SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        // TutorialManager.Instance.Play(TutorialData.kTYPE.Sorcerers)
+        Pending.Feature("tutorial");
+        if (!m_ObjectOfSorcerers.Active)
+            return;
+
+        UITopBar.Tell(UITopBar.kNOTIFY.GoldCrystal);
+        NoticeManager.Instance.HidePushNotice();
+        m_HelpButton?.UpdateUI(UIHelpPopup.kTYPE.Academy);
+        UpdateUI(m_TabNumber, false);
+        ShowTabSelect(m_TabNumber);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        m_PopupList.ForceClose();
+    }
+
+    /// <summary>Rebuilds a tab from the user record.</summary>
+    public void UpdateUI(kTAP_TYPE tapNumber, bool isSort)
+    {
+        GameManager.DisposeObjectList(m_ListOfCard);
+        var isPieces = tapNumber is kTAP_TYPE.Tap3 or kTAP_TYPE.Tap4;
+        var kind = tapNumber is kTAP_TYPE.Tap1 or kTAP_TYPE.Tap3 ? CardRankData.kTYPE.Wizard : CardRankData.kTYPE.Wish;
+        var entries = Data.UserData.CARD.Where(entry => entry.IsHowGetCard(kind) && (isPieces ? entry.GetIsCrackCard() && entry.QTY > 0 : entry.GetIsCard())).ToList();
+        m_ScrollViewOfGrid.Node.Active = !isPieces;
+        m_ScrollViewOfCrackCard.Node.Active = isPieces;
+        m_LabelOfEmpty.Node.Active = entries.Count == 0;
+        m_LabelOfEmpty.Text = TextManager.Instance.GetBundleText(kTEXT_EMPTY + (int)m_TabNumber);
+
+        var grid = isPieces ? m_GridOfCardCrackSlot : m_GridOfCardSlot;
+        foreach (var entry in entries)
+        {
+            var slot = PoolManager.Instance.Pop<UICardSlot>(grid.Node);
+            if (slot is null)
+                continue;
+
+            slot.Show();
+            slot.Index = entry.INDEX;
+            slot.attribute = TableManager.Instance.GetCardData(entry.INDEX)?.ATTRIBUTE ?? [];
+            slot.UpdateResult();
+            slot.OpenHowGetPopup();
+            m_ListOfCard.Add(slot);
+        }
+
+        if (!isSort)
+        {
+            grid.Reposition();
+            m_ScrollViewOfGrid.ResetPosition();
+            m_ScrollViewOfCrackCard.ResetPosition();
+        }
+        m_LabelOfCardQty.Text = m_ListOfCard.Count.ToString(CultureInfo.InvariantCulture);
+        SortCard(m_LabelOfOrder.Text);
+    }
+
+    public void UpdateCard() => m_ListOfCard.ForEach(slot => slot.UpdateResult());
+
+    /// <summary>Marks a tab where new cards wait, or where both an SR and an SSR card have pieces enough to combine.</summary>
+    public void NewCheckNotice(kTAP_TYPE tapNumber)
+    {
+        var kind = tapNumber is kTAP_TYPE.Tap2 or kTAP_TYPE.Tap4 ? CardRankData.kTYPE.Wish : CardRankData.kTYPE.Wizard;
+        var entries = Data.GetCardByCradType(kind);
+        if (entries.Count == 0 || m_ListOfNoticeIcon.ElementAtOrDefault((int)tapNumber - 1) is not { } mark)
+            return;
+
+        if (tapNumber is kTAP_TYPE.Tap1 or kTAP_TYPE.Tap2)
+        {
+            mark.Active = entries.Exists(entry => !entry.GetIsCrackCard() && (entry.IS_NEW || entry.IS_SKILL_LEVEL_UP));
+            return;
+        }
+
+        var pieces = entries.FindAll(entry => entry.GetIsCrackCard());
+        bool Enough(kCARD_RARITY rarity, int value) => pieces.Exists(entry =>
+            TableManager.Instance.GetCardData(entry.INDEX)?.RANK.RARITY == rarity && entry.QTY >= TableManager.Instance.GetValueData(value));
+        mark.Active = Enough(kCARD_RARITY.SR, kVALUE_CRACK_SR) && Enough(kCARD_RARITY.SSR, kVALUE_CRACK_SSR);
+    }
+
+    public void SortCard(string way)
+    {
+        var grid = m_ListOfCard.Exists(slot => slot.ObjectOfCrack.Active) ? m_GridOfCardCrackSlot : m_GridOfCardSlot;
+        sortedCard.SortCard(m_LabelOfWay.Text, way, grid, ref m_ListOfCard);
+    }
+
+    /// <summary>The direction control: the new direction holds from the next sort.</summary>
+    public void WayChange(Label label)
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        var ascending = TextManager.Instance.GetBundleText(SortedCard.kTEXT_ASCENDING);
+        label.Text = label.Text == ascending ? TextManager.Instance.GetBundleText(SortedCard.kTEXT_DESCENDING) : ascending;
+    }
+
+    public void OnTouchWay() => WayChange(m_LabelOfOrder);
+
+    /// <summary>A tab button, named by its tab number.</summary>
+    public void OnTouchTab(Node tab)
+    {
+        var select = m_ListOfTabSelect.Find(mark => mark.Parent == tab);
+        if (select is not null)
+            OnTouchUpdateUI(tab, select);
+    }
+
+    public void OnTouchUpdateUI(Node rank, Node select)
+    {
+        if (select.Active)
+            return;
+
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        var callback = m_Callback;
+        m_Callback = null;
+        callback?.Invoke();
+        if (!int.TryParse(rank.Name, out var number))
+            return;
+
+        m_TabNumber = (kTAP_TYPE)number;
+        UpdateUI(m_TabNumber, false);
+        m_ObjectOfSelect?.Active = false;
+        select.Active = true;
+        m_ObjectOfSelect = select;
+    }
+
+    public void OnTouchTeamSetting()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        // Push UIBattleEditTeamListPopup and UIBattleEditTeamPopup.
+        Pending.Feature("battle");
+    }
+
+    public void OnTouchClose()
+    {
+        if (GameManager.Instance.IsActive<UICloseUpCard>())
+        {
+            GameManager.Instance.Pop<UICloseUpCard>();
+            return;
+        }
+
+        if (GameManager.Instance.IsActive<UICardInfo>())
+        {
+            Notify(kNOTIFY.Sorcerers);
+            Notify(kNOTIFY.NewCheck);
+            return;
+        }
+
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop<UISorcerers>();
+    }
+
+    public override void OnEscapeEvent()
+    {
+        var tutorial = Data.UserData.TUTORIAL;
+        if (tutorial.TUTORIAL_CLEAR_GROUPS.Contains(kTUTORIAL_GROUP) || !tutorial.IS_CLEAR_TUTORIAL || Data.UserData.IS_TUTORIAL_CHEAT_ACTIVE)
+            OnTouchClose();
+    }
+
+    /// <summary>The card detail screen asks for the list it steps through.</summary>
+    public override void ReceiveObject(Enum value, SObject obj)
+    {
+        if (obj is UICardInfo info)
+            info.ListOfCard = m_ListOfCard;
+    }
+
+    public override void Notify(Enum value)
+    {
+        if (!GameManager.Instance.IsActive<UISorcerers>() || !Enum.TryParse<kNOTIFY>(value.ToString(), out var notify))
+            return;
+
+        switch (notify)
+        {
+            case kNOTIFY.Sorcerers:
+                GameManager.Instance.Pop<UICardInfo>();
+                ShowCollection(true);
+                UpdateUI(m_TabNumber, true);
+                break;
+            case kNOTIFY.CardInfo:
+                GameManager.Instance.Push<UICardInfo>(Constants.kPREFAB_UI_SORCERERS_CARD_INFO, null, Node);
+                ShowCollection(false);
+                break;
+            case kNOTIFY.UpdateWizard:
+                UpdateUI(kTAP_TYPE.Tap3, false);
+                break;
+            case kNOTIFY.UpdateWish:
+                UpdateUI(kTAP_TYPE.Tap4, false);
+                break;
+            case kNOTIFY.CardUpdate:
+                GameManager.Instance.Pop<UICardInfo>();
+                ShowCollection(true);
+                UpdateCard();
+                break;
+            case kNOTIFY.NewCheck:
+                foreach (var tab in Enum.GetValues<kTAP_TYPE>())
+                    NewCheckNotice(tab);
+                break;
+        }
+    }
+
+    public override void DisposeObject()
+    {
+        base.DisposeObject();
+        GameManager.Instance.Pop<UIHelpPopup>();
+        var indexes = m_ListOfCard.Select(slot => slot.Index).ToHashSet();
+        var seen = Data.UserData.CARD.FindAll(entry => indexes.Contains(entry.INDEX) && (entry.IS_NEW || entry.IS_SKILL_LEVEL_UP));
+        if (seen.Count > 0)
+            CardManager.Instance.ReqCardNew(seen, NotifyLobbyIcons, null);
+        GameManager.DisposeObjectList(m_ListOfCard);
+    }
+
+    static void NotifyLobbyIcons()
+    {
+        // Notify<UILobby>(UILobby.kNOTIFY.UpdateIcon)
+        Pending.Feature("entry");
+    }
+
+    void ShowCollection(bool isShown)
+    {
+        m_ObjectOfSorcerers.Active = isShown;
+        m_ObjectOfPopupList.Active = isShown;
+        if (!isShown)
+            m_PopupList.ForceClose();
+    }
+
+    void ShowTabSelect(kTAP_TYPE tab)
+    {
+        for (var i = 0; i < m_ListOfTabSelect.Count; i++)
+            m_ListOfTabSelect[i].Active = i == (int)tab - 1;
+        m_ObjectOfSelect = m_ListOfTabSelect.ElementAtOrDefault((int)tab - 1);
+    }
+}

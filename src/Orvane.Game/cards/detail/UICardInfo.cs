@@ -1,0 +1,353 @@
+using System.Globalization;
+
+namespace Orvane.Game;
+
+/// <summary>
+/// One card in full: name, attributes, skill, level, stars, experience, board progress and its art, with the ways to grow it. Inside the
+/// collection its arrows step through the collection's cards.
+/// </summary>
+public sealed class UICardInfo : SLayer
+{
+    public enum kNOTIFY { UpdateField }
+
+    public enum kTYPE { Left, Right }
+
+    const string kMAX_STRING = "MAX/MAX";
+    const int kTEXT_PAIR = 50101;
+    const int kTEXT_NOBODY = 705030;
+    const int kTEXT_SKILL_INFO_OFFSET = 18998;
+    const int kTEXT_NOT_YET = 780001;
+    const int kAWAKEN_ICON = 4067;
+    const string kTUTORIAL_GROUP = "SORCERERS";
+
+    [Bind] Label m_LabelOfName = null!, m_LabelOfExp = null!, m_LabelOfSkillName = null!, m_LabelOfSkillLevel = null!, m_LabelOfSkillInfo = null!;
+    [Bind] Label m_LabelOfLevel = null!, m_LabelOfLevelMax = null!, m_LabelOfMilkyWayProgress = null!;
+    [Bind] List<Label> m_ListOfQtyLabel = [];
+    [Bind] List<Node> m_ListOfStarGrade = [], m_ListOfRootStarGrade = [];
+    [Bind] ProgressBar m_ProgressBarOfExp = null!;
+    [Bind] Node m_ObjectOfZoom = null!, m_ObjectOfAwakenChange = null!;
+    [Bind] UICardBigSlot m_BigCardSlot = null!;
+    [Bind] Table m_GridOfButton = null!;
+    [Bind] Animator? m_AnimationOfChangeCard;
+    [Bind] Sprite m_SpriteOfSkillIcon = null!;
+
+    UICardSlot? m_CurrentCardSlot;
+    Routine? m_Change;
+
+    static DataManager Data => DataManager.Instance;
+    static TableManager Tables => TableManager.Instance;
+
+    public IReadOnlyList<UICardSlot>? ListOfCard { get; set; }
+    public UICardSlot? CurrentCardSlot => m_CurrentCardSlot;
+
+    /// <summary>A card slot to show, or a side that a changing card arrives from.</summary>
+    public override void ReceiveObject(Enum value, SObject obj)
+    {
+        if (value is kTYPE side)
+            PlayClip(side, arriving: true);
+        if (obj is UICardSlot slot)
+        {
+            m_ListOfRootStarGrade.ForEach(frame => frame.Active = true);
+            m_CurrentCardSlot = slot;
+            UpdateUI(slot);
+        }
+        GameManager.Instance.SendObject<UISorcerers>(UISorcerers.kNOTIFY.CardInfo, this);
+    }
+
+    public override void Notify(Enum value)
+    {
+        if (m_CurrentCardSlot is not null)
+            UpdateUI(m_CurrentCardSlot);
+    }
+
+    public void UpdateUI(UICardSlot card)
+    {
+        m_ListOfStarGrade.ForEach(star => star.Active = false);
+        var row = Tables.GetCardData(card.Index);
+        var entry = Data.GetUserCardData(card.Index);
+        if (row is null || entry is null || Tables.GetSkillData(row.SKILL_INDEX, entry.SKILL_LEVEL - 1) is not { } skill)
+            return;
+
+        SpriteManager.Instance.UpdateSprite(SpriteManager.kATLAS.Battle, m_SpriteOfSkillIcon, row.SKILL_INDEX.ToString(CultureInfo.InvariantCulture));
+        m_LabelOfName.Text = NameOf(row);
+        var i = 0;
+        foreach (var (attribute, bonus) in entry.ATTRIBUTE)
+        {
+            if (m_ListOfQtyLabel.ElementAtOrDefault(i++) is { } label)
+                label.Text = (bonus + (row.GetCardAttribute(attribute)?.QTY ?? 0)).ToString("N0", CultureInfo.InvariantCulture);
+        }
+
+        ShowSkill(row, skill, entry.SKILL_LEVEL);
+        m_LabelOfLevel.Text = entry.LEVEL.ToString(CultureInfo.InvariantCulture);
+        m_LabelOfLevelMax.Text = entry.MAX_LEVEL.ToString(CultureInfo.InvariantCulture);
+        ShowStarFrames(row);
+        var first = m_ListOfRootStarGrade.FindIndex(frame => frame.Active);
+        for (var star = Math.Max(first, 0); first >= 0 && star < m_ListOfStarGrade.Count && star - first < entry.STAR_GRADE; star++)
+            m_ListOfStarGrade[star].Active = true;
+
+        m_ObjectOfAwakenChange.Active = row.RANK.TYPE == CardRankData.kTYPE.Wizard;
+        m_GridOfButton.Reposition();
+        var nodes = Tables.GetMilkyWayCount(row.GROUP_CODE);
+        var percent = nodes > 0 ? entry.MILKY_WAY.Count * 100 / nodes : 0;
+        m_LabelOfMilkyWayProgress.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+        if (entry.LEVEL == entry.MAX_LEVEL)
+        {
+            m_ProgressBarOfExp.Value = 1;
+            m_LabelOfExp.Text = kMAX_STRING;
+        }
+        else
+        {
+            m_LabelOfExp.Text = Pair(entry.EXP, entry.ACCULMATE_EXP);
+            m_ProgressBarOfExp.Value = entry.ACCULMATE_EXP > 0 ? (float)entry.EXP / entry.ACCULMATE_EXP : 0;
+        }
+
+        m_BigCardSlot.UpdateUI(row);
+        if (GameManager.Instance.HasKey<UISorcerers>() && !Elsewhere.IsScoutActive && (entry.IS_NEW || entry.IS_SKILL_LEVEL_UP))
+        {
+            CardManager.Instance.ReqCardNew(entry, () =>
+            {
+                card.ObjectOfNew.Active = false;
+                card.ObjectOfSkillUp.Active = false;
+            });
+        }
+
+        if (Elsewhere.IsScoutActive)
+            m_ObjectOfZoom.Active = m_ObjectOfAwakenChange.Active = false;
+    }
+
+    /// <summary>A card the player does not own, at its first level.</summary>
+    public void NotUserDataUpdateUI(int cardIndex)
+    {
+        m_ListOfStarGrade.ForEach(star => star.Active = false);
+        if (Tables.GetCardData(cardIndex) is not { } row)
+            return;
+
+        m_CurrentCardSlot = null;
+        m_LabelOfName.Text = NameOf(row);
+        for (var i = 0; i < row.ATTRIBUTE.Count && i < m_ListOfQtyLabel.Count; i++)
+            m_ListOfQtyLabel[i].Text = row.ATTRIBUTE[i].QTY.ToString("N0", CultureInfo.InvariantCulture);
+        if (Tables.GetSkillData(row.SKILL_INDEX, 0) is { } skill)
+            ShowSkill(row, skill, 1);
+        m_LabelOfLevel.Text = "1";
+        m_LabelOfLevelMax.Text = Tables.GetCardMaxLevel(cardIndex).ToString(CultureInfo.InvariantCulture);
+        ShowStarFrames(row);
+        m_ObjectOfAwakenChange.Active = m_ObjectOfZoom.Active = false;
+        m_GridOfButton.Reposition();
+        m_LabelOfMilkyWayProgress.Text = "0%";
+        m_ProgressBarOfExp.Value = 0;
+        m_LabelOfExp.Text = "0";
+        m_BigCardSlot.UpdateUI(row);
+    }
+
+    public void OnTouchNext() => Step(+1, kTYPE.Right);
+
+    public void OnTouchPrev() => Step(-1, kTYPE.Left);
+
+    public void OnTouchMilkyWay()
+    {
+        if (m_CurrentCardSlot is null)
+            return;
+
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        // Push UIMilkyWay with a dispose action that shows this screen, hide this screen, send it UpdateField with the current card.
+        Pending.Feature("cards");
+    }
+
+    public void OnTouchLevelUp()
+    {
+        if (m_CurrentCardSlot is not { } slot)
+            return;
+
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        UICardLevelUpPopup.Open(slot, () =>
+        {
+            if (Exists && m_CurrentCardSlot is not null)
+                UpdateUI(m_CurrentCardSlot);
+        });
+    }
+
+    public void OnTouchChange()
+    {
+        if (m_CurrentCardSlot is not { } slot || Tables.GetCardData(slot.Index) is not { } row || Data.GetUserCardData(slot.Index) is not { } entry)
+            return;
+
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (!Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL)
+        {
+            UIToast.Say(kTEXT_NOT_YET);
+            return;
+        }
+
+        if (!entry.MILKY_WAY.ContainsKey(Tables.GetMilkyWayIndex(row.GROUP_CODE, kAWAKEN_ICON)))
+        {
+            OnTouchMilkyWay();
+            return;
+        }
+
+        CardManager.Instance.ReqAwakenChange(row.INDEX, entry.AWAKEN, () =>
+        {
+            if (Exists && m_CurrentCardSlot is not null)
+                UpdateUI(m_CurrentCardSlot);
+            NotifyTeamScreens();
+        });
+    }
+
+    public void OnTouchCloseUp()
+    {
+        if (m_CurrentCardSlot is not { } slot)
+            return;
+
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (!Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL)
+        {
+            UIToast.Say(kTEXT_NOT_YET);
+            return;
+        }
+
+        GameManager.Instance.Push<UICloseUpCard>(Constants.kPERFAB_UI_SORCERERS_CLOSE_UP_POPUP, () =>
+        {
+            if (!Exists)
+                return;
+            Show();
+            GameManager.Instance.Show<UITopBar>();
+        });
+        GameManager.Instance.SendObject<UICloseUpCard>(kNOTIFY.UpdateField, slot);
+        Hide();
+        GameManager.Instance.Hide<UITopBar>();
+    }
+
+    public void OnClose()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop<UICardInfo>();
+        GameManager.Instance.Notify<UISorcerers>(UISorcerers.kNOTIFY.NewCheck);
+        GameManager.Instance.Notify<UISorcerers>(UISorcerers.kNOTIFY.Sorcerers);
+    }
+
+    public override void OnEscapeEvent()
+    {
+        if (Data.UserData.TUTORIAL.TUTORIAL_CLEAR_GROUPS.Contains(kTUTORIAL_GROUP))
+            OnClose();
+    }
+
+    /// <summary>The screens that show teams draw the card again in its new form.</summary>
+    public static void NotifyTeamScreens()
+    {
+        // Notify UIStageTeamPopup (UpdateCard), UIBattleEditTeamPopup (UICardSlot.kNOTIFY.UpdateCard) and UIBattleEditTeamListPopup (UpdateUI).
+        Pending.Feature("battle");
+    }
+
+    /// <summary>"Card name / character", or the name of nobody in particular.</summary>
+    public static string NameOf(CardData row)
+    {
+        var text = TextManager.Instance;
+        var character = text.GetBundleText(row.CHAR_CODE);
+        if (character == "")
+            character = text.GetBundleText(kTEXT_NOBODY);
+        return string.Format(CultureInfo.InvariantCulture, text.GetBundleText(kTEXT_PAIR), text.GetBundleText(row.INDEX), character);
+    }
+
+    static string Pair(object first, object second) =>
+        string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(kTEXT_PAIR), first, second);
+
+    void ShowSkill(CardData row, SkillData skill, int level)
+    {
+        var text = TextManager.Instance;
+        m_LabelOfSkillName.Text = text.GetBundleText((int)skill.SKILL_INDEX);
+        m_LabelOfSkillLevel.Text = level.ToString(CultureInfo.InvariantCulture);
+        var value = Tables.GetSkillValue((kSKILL_TYPE)row.SKILL_INDEX, level) * (row.SKILL_STATE == 0 ? 1 : row.SKILL_STATE);
+        m_LabelOfSkillInfo.Text = string.Format(CultureInfo.InvariantCulture, text.GetBundleText((int)skill.SKILL_INDEX + kTEXT_SKILL_INFO_OFFSET),
+            skill.SKILL.DURATION, skill.SKILL.TARGET_COUNT, skill.SKILL.PROB, value);
+    }
+
+    void ShowStarFrames(CardData row)
+    {
+        for (var i = 0; i < m_ListOfRootStarGrade.Count; i++)
+            m_ListOfRootStarGrade[i].Active = i >= (int)row.RANK.RARITY - (int)kCARD_RARITY.SSR;
+    }
+
+    void Step(int direction, kTYPE side)
+    {
+        if (ListOfCard is not { Count: > 0 } list || m_CurrentCardSlot is null || m_Change is { IsRunning: true })
+            return;
+
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        var at = list.ToList().IndexOf(m_CurrentCardSlot);
+        var next = at < 0 ? list[0] : list[((at + direction) % list.Count + list.Count) % list.Count];
+        m_Change = StartRoutine(Change(next, side));
+    }
+
+    Steps Change(UICardSlot next, kTYPE side)
+    {
+        var length = PlayClip(side, arriving: false);
+        if (length > 0)
+            yield return Wait.Seconds(length);
+        ReceiveObject(side, next);
+    }
+
+    /// <returns>The clip's length.</returns>
+    float PlayClip(kTYPE side, bool arriving)
+    {
+        var name = $"{side}{(arriving ? "In" : "Out")}";
+        if (m_AnimationOfChangeCard?.Find(name) is null)
+            return 0;
+
+        m_AnimationOfChangeCard.Play(name);
+        return m_AnimationOfChangeCard.Length(name);
+    }
+}
+
+/// <summary>The card's art alone, with a switch between its two forms once it has awakened.</summary>
+public sealed class UICloseUpCard : SLayer
+{
+    const int kAWAKEN_ICON = 4067;
+
+    [Bind] UICardBigSlot m_BigCardSlot = null!;
+    [Bind] Node m_ObjectOfChange = null!;
+
+    UICardSlot? m_CurrentCardSlot;
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        IsEscapeEvent = false;
+    }
+
+    public override void ReceiveObject(Enum value, SObject obj)
+    {
+        if (obj is not UICardSlot slot || TableManager.Instance.GetCardData(slot.Index) is not { } row)
+            return;
+
+        m_CurrentCardSlot = slot;
+        m_BigCardSlot.UpdateUI(row);
+        m_ObjectOfChange.Active = row.RANK.TYPE != CardRankData.kTYPE.Wish;
+    }
+
+    public void OnTouchChangeAwaken()
+    {
+        if (m_CurrentCardSlot is not { } slot || TableManager.Instance.GetCardData(slot.Index) is not { } row
+            || DataManager.Instance.GetUserCardData(slot.Index) is not { } entry)
+            return;
+
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (entry.MILKY_WAY.ContainsKey(TableManager.Instance.GetMilkyWayIndex(row.GROUP_CODE, kAWAKEN_ICON)))
+        {
+            CardManager.Instance.ReqAwakenChange(row.INDEX, entry.AWAKEN, () =>
+            {
+                if (Exists)
+                    m_BigCardSlot.UpdateUI(row);
+                UICardInfo.NotifyTeamScreens();
+            });
+            return;
+        }
+
+        // Push UIMilkyWay (its dispose action shows the card detail again), pop this, hide UICardInfo, send the board the card.
+        Pending.Feature("cards");
+    }
+
+    public void OnTouchClose()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop<UICloseUpCard>();
+    }
+}

@@ -1,0 +1,225 @@
+namespace Orvane.Game;
+
+/// <summary>One row of the obtain paths: a kind of path, or one path with its open state and a go button.</summary>
+public sealed class UIObtainPathSlot : SObject
+{
+    const int kTEXT_CLOSED = 500012, kTEXT_DRAW_CLOSED = 500004;
+
+    [Bind] Node m_RootOfNoActiveBG = null!, m_RootOfLockSprite = null!, m_RootOfIconSprite = null!, m_RootOfFastGo = null!, m_RootOfNextPage = null!;
+    [Bind] Node m_SpriteOfNormal = null!, m_RootOfLabel = null!, m_RootOfClearCondition = null!, m_RootOfRequireLevel = null!;
+    [Bind] Sprite m_SpriteOfIcon = null!;
+    [Bind] Label m_LabelOfTitle = null!, m_LabelOfLevel = null!;
+    [Bind] int kFIRST_STEP_POS_X = -194, kSECOND_STEP_POS_X = -236;
+    [Bind] Color kCOLOR_CLEAR_CONDITION = new(30 / 255f, 27 / 255f, 78 / 255f, 1), kCOLOR_NOT_CLEAR_CONDITION = new(1, 0, 0, 1);
+
+    ObtainPathData? m_ObtainPathData;
+    StageStepData? m_StepData;
+    int m_UserCardIndex;
+    Action? m_OnClickCallback;
+    bool m_IsOpen, m_IsShowIcon;
+
+    public ObtainPathData? ObtainData => m_ObtainPathData;
+    public string TitleName => m_LabelOfTitle.Text;
+
+    public bool IsOpen
+    {
+        get => m_IsOpen;
+        set
+        {
+            m_IsOpen = value;
+            m_RootOfNoActiveBG.Active = !value;
+            m_RootOfLockSprite.Active = !value;
+            m_SpriteOfNormal.Active = value;
+        }
+    }
+
+    public bool IsShowIcon
+    {
+        get => m_IsShowIcon;
+        set
+        {
+            m_IsShowIcon = value;
+            m_RootOfIconSprite.Active = value;
+            m_RootOfLabel.X = value ? kFIRST_STEP_POS_X : kSECOND_STEP_POS_X;
+        }
+    }
+
+    public bool IsShowNextPage { set => m_RootOfNextPage.Active = value; }
+
+    public bool IsShowRequireLevel { get => m_RootOfRequireLevel.Active; set => m_RootOfRequireLevel.Active = value; }
+
+    public int RequireLevel
+    {
+        get => int.TryParse(m_LabelOfLevel.Text, out var level) ? level : 0;
+        set
+        {
+            m_RootOfRequireLevel.Active = value > 0;
+            m_LabelOfLevel.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    public bool IsClearCondition
+    {
+        get => m_RootOfClearCondition.Active;
+        set
+        {
+            m_LabelOfTitle.Color = value ? kCOLOR_CLEAR_CONDITION : kCOLOR_NOT_CLEAR_CONDITION;
+            m_SpriteOfNormal.Active = false;
+            m_RootOfLockSprite.Active = !value;
+            m_RootOfClearCondition.Active = value;
+        }
+    }
+
+    /// <summary>Whether the go button shows.</summary>
+    public bool IsCanMoveScene { get => m_RootOfFastGo.Active; set => m_RootOfFastGo.Active = value; }
+
+    /// <summary>A kind of path, which opens its paths when tapped; favour rows do nothing.</summary>
+    public void UpdateUI(ObtainPathData.kOBTAIN_PATH_TYPE data, string titleName, Action? onClickCallback, int requireLevel)
+    {
+        m_LabelOfTitle.Text = titleName;
+        m_RootOfFastGo.Active = false;
+        m_SpriteOfNormal.Active = true;
+        m_RootOfClearCondition.Active = false;
+        m_RootOfLockSprite.Active = false;
+        m_LabelOfTitle.Color = kCOLOR_CLEAR_CONDITION;
+        if (data == ObtainPathData.kOBTAIN_PATH_TYPE.Favor)
+        {
+            m_OnClickCallback = null;
+            m_RootOfNextPage.Active = false;
+            return;
+        }
+
+        m_OnClickCallback = onClickCallback;
+        m_RootOfRequireLevel.Active = false;
+        m_RootOfNextPage.Active = true;
+    }
+
+    /// <summary>One path: whether it is open now, and where its go button leads.</summary>
+    public void UpdateMoveUI(ObtainPathData obtainPathData, int cardIndex)
+    {
+        (m_ObtainPathData, m_UserCardIndex) = (obtainPathData, cardIndex);
+        var data = DataManager.Instance;
+        var isCardCode = TableManager.Instance.GetItemData(cardIndex) is not { } item || item.TYPE == ItemData.kTYPE.Card;
+        var (isOpen, tap) = obtainPathData.MOVE_TYPE switch
+        {
+            ObtainPathData.kMOVE_TYPE.StageBattle => (StepIsOpen(obtainPathData.INDEX), (Action)GoToStep),
+            ObtainPathData.kMOVE_TYPE.MagicAcademy => (true, GoToMagicAcademy),
+            ObtainPathData.kMOVE_TYPE.Milkyway or ObtainPathData.kMOVE_TYPE.RankUp => (!isCardCode || data.GetIsHasCard(cardIndex), GoToMilkyway),
+            ObtainPathData.kMOVE_TYPE.MissionEventOne => (IsEventOpen(obtainPathData.INDEX), () => GoToMission(obtainPathData.MOVE_TYPE)),
+            >= ObtainPathData.kMOVE_TYPE.MissionDaily and <= ObtainPathData.kMOVE_TYPE.MissionEventTwo => (true, () => GoToMission(obtainPathData.MOVE_TYPE)),
+            ObtainPathData.kMOVE_TYPE.ScoutA or ObtainPathData.kMOVE_TYPE.EventAcc => (IsEventOpen(obtainPathData.INDEX), () => GoToScout(UIScout.kTYPE.Event)),
+            ObtainPathData.kMOVE_TYPE.ScoutB or ObtainPathData.kMOVE_TYPE.ConstellationAcc => (true, () => GoToScout(UIScout.kTYPE.Majorarcana)),
+            ObtainPathData.kMOVE_TYPE.ScoutC or ObtainPathData.kMOVE_TYPE.DesireAcc => (true, () => GoToScout(UIScout.kTYPE.Minorarcana)),
+            ObtainPathData.kMOVE_TYPE.ScoutReturn => (true, () => GoToScout(UIScout.kTYPE.ReturnEvent)),
+            ObtainPathData.kMOVE_TYPE.ShopItem => (true, () => GoToShop("Item")),
+            ObtainPathData.kMOVE_TYPE.ShopExchange => (true, () => GoToShop("Exchange")),
+            ObtainPathData.kMOVE_TYPE.ShopPackage => (true, () => GoToShop("SpecialPackage")),
+            ObtainPathData.kMOVE_TYPE.StoreLinkageExchange => (obtainPathData.INDEX == 0 || IsEventOpen(obtainPathData.INDEX), () => GoToShop("EventExchange")),
+            ObtainPathData.kMOVE_TYPE.Visit => (true, GoToVisit),
+            _ => (true, () => GoToScout(UIScout.kTYPE.Manaroom)),
+        };
+        UpdateGoToSceneSlot(obtainPathData, isOpen, tap);
+    }
+
+    public void UpdateGoToSceneSlot(ObtainPathData data, bool isOpen, Action? onClickCallback)
+    {
+        m_RootOfIconSprite.Active = false;
+        IsOpen = isOpen;
+        m_RootOfRequireLevel.Active = false;
+        m_OnClickCallback = onClickCallback;
+        m_RootOfNextPage.Active = false;
+        m_RootOfFastGo.Active = true;
+        m_RootOfClearCondition.Active = false;
+        m_LabelOfTitle.Text = data.GetMoveTypeTitleName();
+        SpriteManager.Instance.UpdateCommon(m_SpriteOfIcon, data.GetIconSpriteName());
+    }
+
+    public void OnTouchSlot()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        m_OnClickCallback?.Invoke();
+    }
+
+    public void GoToStep()
+    {
+        if (!CanGo(kTEXT_CLOSED))
+            return;
+
+        // With the step m_StepData: ReqSelectStep, then pop UIItemStoragePopup and this popup, push and show UIStage, notify UpdateStage.
+        Pending.Feature("battle");
+    }
+
+    public void GoToVisit()
+    {
+        if (CanGo(kTEXT_CLOSED))
+            Pending.Feature("visits"); // Push UIVisit, notify it UpdateUI, show it.
+    }
+
+    public void GoToScout(UIScout.kTYPE type)
+    {
+        if (CanGo(kTEXT_DRAW_CLOSED))
+            Pending.Feature("shop"); // Push UIScout; when made, show it and UpdateUI(type).
+    }
+
+    public void GoToMilkyway()
+    {
+        if (!CanGo(kTEXT_CLOSED))
+            return;
+
+        // Push UIMilkyWay and UpdateUI(m_UserCardIndex) when the code is a card.
+        Pending.Feature("cards");
+    }
+
+    public void GoToMagicAcademy()
+    {
+        if (CanGo(kTEXT_CLOSED))
+            UISorcerers.Open();
+    }
+
+    public void GoToShop(string page)
+    {
+        if (CanGo(kTEXT_CLOSED))
+            Pending.Feature("shop"); // Push UIShop; when made, show it and notify it with the page.
+    }
+
+    public void GoToMission(ObtainPathData.kMOVE_TYPE moveType)
+    {
+        if (!CanGo(kTEXT_CLOSED))
+            return;
+
+        GameManager.Instance.Pop<UIHowToGetPopup>();
+        GameManager.Instance.Notify<UISorcerers>(UISorcerers.kNOTIFY.Sorcerers);
+        // Pop UIMilkyWay and UIMission; push UIMission, switch it to the move type's group and show it.
+        Pending.Feature("missions");
+    }
+
+    public override void DisposeObject()
+    {
+        RequireLevel = 0;
+        m_OnClickCallback = null;
+        PoolManager.Instance.Push(this);
+        m_RootOfFastGo.Active = true;
+        IsClearCondition = true;
+    }
+
+    /// <summary>A closed path says so; a row without its go button does nothing.</summary>
+    bool CanGo(int closedText)
+    {
+        if (!m_RootOfFastGo.Active)
+            return false;
+        if (m_IsOpen)
+            return true;
+
+        UIToast.Say(closedText);
+        return false;
+    }
+
+    bool StepIsOpen(int stepIndex)
+    {
+        m_StepData = TableManager.Instance.GetStepData(stepIndex);
+        return m_StepData is not { } step || (step.IsOpenCondition() && DataManager.Instance.GetIsCanEnterFloor(step.FLOOR, step.GetIsHardMode()));
+    }
+
+    static bool IsEventOpen(int index) => TableManager.Instance.GetEventInfoData(index) is { } info
+        && UtilManager.Instance.IsValidTime(info.STDT, NetworkManager.Instance.GetCurrentUTCTime(), info.EDDT);
+}

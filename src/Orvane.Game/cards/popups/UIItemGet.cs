@@ -1,0 +1,154 @@
+using System.Globalization;
+
+namespace Orvane.Game;
+
+/// <summary>What a node of a card's board, or a rank-up, has just granted.</summary>
+public sealed class UIItemGet : SLayer
+{
+    public enum kTYPE { Item = 1, Icon = 2, Talk = 3, Voice = 4 }
+
+    const string kBUNDLE_CHARATER_PATH = "Textures/UICharacter/{0}";
+    const string kPATH_SPRITE_TITLE = "Image_Text_getitem_{0}";
+    const int kTEXT_CLOSED = 50328;
+    const int kSHORT_TEXT = 18;
+    const string kELLIPSIS = "...";
+
+    [Bind] Grid m_GridOfItem = null!;
+    [Bind] Sprite m_SpriteOfTitle = null!;
+    [Bind] Picture m_TextureOfIcon = null!;
+    [Bind] Node m_ObjectOfVoice = null!, m_ObjectOfTalk = null!;
+    [Bind] Label m_LabelOfVoice = null!, m_LabelOfTalk = null!;
+
+    readonly List<UIItemSlot> m_ListOfItemSlot = [];
+    readonly HashSet<(int Card, int Node)> m_Shown = [];
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        IsEscapeEvent = false;
+        PoolManager.Instance.Create<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
+        SoundManager.Play(kSOUND.REWARDS);
+        SpriteManager.Instance.UpdateSprite(
+            SpriteManager.kATLAS.Textures, m_SpriteOfTitle, string.Format(CultureInfo.InvariantCulture, kPATH_SPRITE_TITLE, Constants.GetCurrentAcrLanguage()), true);
+    }
+
+    /// <summary>Adds one node's reward; a node already shown is not shown twice.</summary>
+    public void UpdateUI(int cardIndex, int nodeIndex)
+    {
+        if (!m_Shown.Add((cardIndex, nodeIndex)))
+            return;
+
+        if (TableManager.Instance.GetMilkyWaySubRewardData(cardIndex, nodeIndex) is { } entry)
+        {
+            switch ((kTYPE)entry.TYPE)
+            {
+                case kTYPE.Item:
+                    UpdateItem(entry);
+                    break;
+                case kTYPE.Icon:
+                    UpdateIcon(entry);
+                    break;
+                case kTYPE.Talk:
+                    m_ObjectOfTalk.Active = true;
+                    m_LabelOfTalk.Text = TextManager.Instance.GetBundleText(entry.INDEX);
+                    break;
+                case kTYPE.Voice:
+                    UpdateVoice(entry);
+                    break;
+            }
+        }
+        m_GridOfItem.Reposition();
+    }
+
+    /// <summary>A node of the board whose reward is to be shown.</summary>
+    public void ReceiveNode(int cardIndex, int nodeIndex) => UpdateUI(cardIndex, nodeIndex);
+
+    public void UpdateItem(MilkyWaySubRewardData entry)
+    {
+        var slot = PoolManager.Instance.Pop<UIItemSlot>(m_GridOfItem.Node);
+        if (slot is null)
+            return;
+
+        m_ListOfItemSlot.Add(slot);
+        slot.UpdateUI(entry.INDEX, entry.QTY);
+    }
+
+    public void UpdateIcon(MilkyWaySubRewardData entry)
+    {
+        if (TableManager.Instance.GetIconData(entry.INDEX) is not { } icon)
+            return;
+
+        m_TextureOfIcon.Node.Active = true;
+        m_TextureOfIcon.Texture = ResourceManager.Instance.LoadBundle<Texture>(
+            kBUNDLE.UICharacter, string.Format(CultureInfo.InvariantCulture, kBUNDLE_CHARATER_PATH, icon.IMAGE), Texture.Extension);
+        m_TextureOfIcon.Node.SetParent(m_GridOfItem.Node);
+    }
+
+    public void UpdateVoice(MilkyWaySubRewardData entry)
+    {
+        m_ObjectOfVoice.Active = true;
+        m_LabelOfVoice.Text = SplitText(entry.INDEX);
+        m_ObjectOfVoice.SetParent(m_GridOfItem.Node);
+    }
+
+    /// <summary>A long text is cut to its first 18 characters and an ellipsis.</summary>
+    public static string SplitText(int index)
+    {
+        var text = TextManager.Instance.GetBundleText(index);
+        return text.Length >= kSHORT_TEXT ? text[..kSHORT_TEXT] + kELLIPSIS : text;
+    }
+
+    /// <summary>The story key that a rank-up grants.</summary>
+    public void UpdateRankUp()
+    {
+        var slot = PoolManager.Instance.Pop<UIItemSlot>(m_GridOfItem.Node);
+        if (slot is null)
+            return;
+
+        m_ListOfItemSlot.Add(slot);
+        slot.UpdateUI((int)kITEM.StoryKey, 1);
+        m_GridOfItem.Reposition();
+    }
+
+    public void OnClose()
+    {
+        if (!CardScreens.IsAwakeningRegistered)
+            PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_CLOSED);
+        GameManager.Instance.Pop<UIItemGet>();
+    }
+
+    public override void DisposeObject()
+    {
+        GameManager.DisposeObjectList(m_ListOfItemSlot);
+        m_Shown.Clear();
+        base.DisposeObject();
+    }
+}
+
+/// <summary>Zero to three score stars of a stage.</summary>
+public sealed class UIStarRoot : SObject
+{
+    [Bind] Node m_RootOfStar = null!;
+    [Bind] List<Sprite> m_ListOfStarSprite = [];
+
+    public void UpdateScoreStar(int starGrade)
+    {
+        m_RootOfStar.Active = starGrade is >= 0 and <= 3;
+        for (var i = 0; i < m_ListOfStarSprite.Count; i++)
+            m_ListOfStarSprite[i].Node.Active = i < starGrade;
+    }
+
+    public void NoActiveStarRoot() => m_RootOfStar.Active = false;
+
+    public override void DisposeObject() => PoolManager.Instance.Push(this);
+}
+
+/// <summary>An experience gain of the stage results, with its plus sign.</summary>
+public sealed class UILabelExpUp : SObject
+{
+    [Bind] Label m_LabelOfExpUp = null!;
+
+    public void UpdateUI(int plusExp) => m_LabelOfExpUp.Text = "+" + plusExp.ToString(CultureInfo.InvariantCulture);
+
+    public override void DisposeObject() => PoolManager.Instance.Push(this);
+}

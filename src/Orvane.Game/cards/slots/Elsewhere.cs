@@ -1,0 +1,110 @@
+namespace Orvane.Game;
+
+/// <summary>
+/// The screens of other features that the card and item widgets look at. Each answers false, and says so in the log, until its feature
+/// gives it the class to ask about.
+/// </summary>
+static class Elsewhere
+{
+    /// <summary>HasKey&lt;UIScoutResultPopup&gt;()</summary>
+    public static bool IsScoutResultRegistered => Absent("shop");
+
+    /// <summary>IsActive&lt;UIScoutResultPopup&gt;()</summary>
+    public static bool IsScoutResultActive => Absent("shop");
+
+    /// <summary>IsActive&lt;UIScout&gt;()</summary>
+    public static bool IsScoutActive => Absent("shop");
+
+    /// <summary>IsActive&lt;UIStageStartPopup&gt;()</summary>
+    public static bool IsStageStartActive => Absent("battle");
+
+    /// <summary>IsActive&lt;UIStageRewardPopup&gt;() or IsActive&lt;UIStage&gt;()</summary>
+    public static bool IsStageRewardOrStageActive => Absent("battle");
+
+    /// <summary>IsActive&lt;UISos&gt;()</summary>
+    public static bool IsSosActive => Absent("visits");
+
+    static bool Absent(string feature)
+    {
+        Pending.Feature(feature);
+        return false;
+    }
+}
+
+/// <summary>The screen that edits a team's six slots. The card slots of its list put cards into the slot it has chosen.</summary>
+public interface ITeamEditor
+{
+    int TeamNumber { get; }
+
+    /// <summary>The team slot that the next chosen card goes into; null for none.</summary>
+    UICardSlot? CurrentSlot { get; set; }
+
+    IReadOnlyList<UICardSlot> TeamSlots { get; }
+
+    /// <summary>A card has been stored in a slot: move on.</summary>
+    void ChangeCard();
+
+    /// <summary>Shows the team's attribute totals again.</summary>
+    void UpdateAttribute();
+
+    /// <summary>Warns that the team holds another card of the chosen card's character; <paramref name="onConfirm"/> replaces it.</summary>
+    void OpenWarning(Action onConfirm);
+}
+
+/// <summary>The list of cards that a team is chosen from.</summary>
+public interface ITeamCardList
+{
+    /// <param name="isChangeField">Whether the chosen slot's kind differs from the last one's.</param>
+    void ClearSelect(int index, bool isChangeField, CardRankData.kTYPE field);
+
+    /// <summary>Marks the cards that are in the team.</summary>
+    void FindSettingObject();
+}
+
+/// <summary>The card screens that the widgets ask about and open.</summary>
+static class CardScreens
+{
+    public static bool IsCollectionRegistered => GameManager.Instance.HasKey<UISorcerers>();
+
+    public static bool IsCollectionActive => GameManager.Instance.IsActive<UISorcerers>();
+
+    public static bool IsObtainPathRegistered => GameManager.Instance.HasKey<UIHowToGetPopup>();
+
+    /// <summary>HasKey&lt;UIShootingstar&gt;()</summary>
+    public static bool IsAwakeningRegistered
+    {
+        get
+        {
+            Pending.Feature("cards");
+            return false;
+        }
+    }
+
+    public static bool IsCloseUpActive => GameManager.Instance.IsActive<UICloseUpCard>();
+
+    /// <summary>The card detail popup, for a card owned or not.</summary>
+    public static void OpenCardInfoPopup(UICardSlot slot, bool isOwned)
+    {
+        GameManager.Instance.Pop<UICardInfo>();
+        var index = slot.Index;
+        GameManager.Instance.Push<UICardInfo>(info =>
+        {
+            info.Show();
+            if (isOwned)
+                info.ReceiveObject(UICardInfo.kNOTIFY.UpdateField, slot);
+            else
+                info.NotUserDataUpdateUI(index);
+        }, Constants.kPREFAB_UI_CARD_INFO_POPUP);
+    }
+
+    /// <summary>The collection's own card detail, for a slot of its list.</summary>
+    public static void OpenCollectionCardInfo(UICardSlot slot)
+    {
+        GameManager.Instance.Notify<UISorcerers>(UISorcerers.kNOTIFY.CardInfo);
+        GameManager.Instance.SendObject<UICardInfo>(UICardInfo.kNOTIFY.UpdateField, slot);
+    }
+
+    public static void OpenCombinePopup(UICardSlot slot) => UICombinePopup.Open(slot);
+
+    public static void OpenObtainPathPopup(int pieceIndex) => UIHowToGetPopup.Open(pieceIndex);
+}

@@ -1,0 +1,75 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Cards;
+
+public sealed class CardRulesTests
+{
+    [Theory]
+    [InlineData("레벨", SortedCard.kVALUE.Level)]
+    [InlineData("Level", SortedCard.kVALUE.Level)]
+    [InlineData("레어도", SortedCard.kVALUE.Rare)]
+    [InlineData("Rarity", SortedCard.kVALUE.Rare)]
+    [InlineData("능력치", SortedCard.kVALUE.Power)]
+    [InlineData("Ability", SortedCard.kVALUE.Power)]
+    [InlineData("캐릭터", SortedCard.kVALUE.Character)]
+    [InlineData("Character", SortedCard.kVALUE.Character)]
+    [InlineData("Power", null)]
+    public void SortModesAreKnownByTheSumsOfTheirLabels(string label, SortedCard.kVALUE? mode) => Assert.Equal(mode, SortedCard.ModeOf(label));
+
+    [Fact]
+    public void TheLabelsOfTheSortModesKeepTheirSumsInBothLanguages()
+    {
+        foreach (var language in new[] { "en", "ko" })
+        {
+            using var driver = new Driver(DriverOptions.SignedIn() with { Language = language });
+            var modes = Enumerable.Range(50307, 4).Select(code => SortedCard.ModeOf(TextManager.Instance.GetBundleText(code)));
+            Assert.Equal(Enum.GetValues<SortedCard.kVALUE>().Cast<SortedCard.kVALUE?>(), modes);
+            Assert.NotEqual(TextManager.Instance.GetBundleText(SortedCard.kTEXT_ASCENDING), TextManager.Instance.GetBundleText(SortedCard.kTEXT_DESCENDING));
+        }
+    }
+
+    [Fact]
+    public void CheckedSlotsLeadInReverseAndTheRestKeepTheirSortedOrder()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200001, level: 5).Card(200010, level: 9).Card(200019, level: 2)
+            .Card(200025, level: 7).Card(200026, level: 7)));
+        driver.OpenCards();
+        var screen = driver.Find<UISorcerers>();
+        foreach (var slot in screen.ListOfCard.Where(slot => slot.Index is 200001 or 200019))
+            slot.ObjectOfCheck!.Active = true;
+
+        screen.SortCard(TextManager.Instance.GetBundleText(SortedCard.kTEXT_ASCENDING));
+
+        Assert.Equal([200001, 200019, 200025, 200026, 200010], screen.ListOfCard.Select(slot => slot.Index));
+        Assert.Equal(["0000", "0001", "0002", "0003", "0004"], screen.ListOfCard.Select(slot => slot.Node.Name));
+    }
+
+    [Theory]
+    [InlineData(12345, 1234)]
+    [InlineData(12355, 1236)]
+    [InlineData(0, 0)]
+    public void TheTenPercentMembershipDiscountRoundsHalvesToEven(int price, int discount)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        Assert.Equal(10, TableManager.Instance.GetValueData(800041));
+        Assert.Equal(discount, UICardLevelUpPopup.Discount(price));
+    }
+
+    [Theory]
+    [InlineData(0, 100, 3, 5, 1.0f)]
+    [InlineData(50, 100, 3, 5, 0.5f)]
+    [InlineData(250, 100, 3, 5, 0.0f)]
+    [InlineData(0, 100, 3, 3, 0.0f)]
+    public void TheFirstLevelIsCheaperByWhatTheCardHasEarnedButNeverBelowNothing(int exp, int need, int current, int target, float firstShare)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var tables = TableManager.Instance;
+        var card = new UserCardData { EXP = exp, ACCULMATE_EXP = need };
+        var first = tables.GetLevelUpGold(current + 1);
+        var rest = Enumerable.Range(current + 2, Math.Max(0, target - current - 1)).Sum(tables.GetLevelUpGold);
+        var expected = target == current ? 0 : first - (int)((1 - firstShare) * first) + rest;
+
+        Assert.Equal(expected, UICardLevelUpPopup.LevelPrice(card, current, target));
+    }
+}

@@ -1,0 +1,114 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class CardJourneys
+{
+    const int Hearth = 200001, Tide = 200003, Rounds = 200010, Weeding = 200019, Toast = 200025, Leaned = 200031, Fireflies = 200002;
+    const int Gold = (int)kITEM.Gold;
+
+    static List<int> Shown(Driver driver) => [.. driver.Find<UISorcerers>().ListOfCard.Select(slot => slot.Index)];
+
+    static kCARD_RARITY Rarity(int index) => TableManager.Instance.GetCardData(index)!.RANK.RARITY;
+
+    [Fact]
+    public void TheCollectionSortsBothWaysStepsRoundItsCardsAndForgetsWhatWasNew()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Toast, level: 8).Card(Hearth, level: 20).Card(Weeding, level: 30)
+            .Card(Rounds, level: 12).Card(Leaned).With("""{"CARD":{"200010":{"IS_NEW":true}}}""")));
+        driver.OpenCards();
+        Assert.Equal([Weeding, Hearth, Rounds, Toast], Shown(driver));
+
+        driver.Tap("UISorcerers/2");
+        Assert.Equal([Leaned], Shown(driver));
+        driver.Tap("UISorcerers/1");
+
+        driver.Tap("UISorcerers/SortMode");
+        driver.Tap("UISorcerers/SortMode/Rare");
+        Assert.Equal([Hearth, Rounds, Weeding, Toast], Shown(driver));
+        driver.Tap("UISorcerers/Way");
+        driver.Tap("UISorcerers/SortMode");
+        driver.Tap("UISorcerers/SortMode/Rare");
+        Assert.Equal([Toast, Weeding, Rounds, Hearth], Shown(driver));
+        Assert.True(driver.Find<UISorcerers>().ListOfCard[2].ObjectOfNew.Active);
+
+        driver.Tap("CardGrid/0002");
+        driver.Until("UICardInfo");
+        var info = driver.Find<UICardInfo>();
+        Assert.Equal(Rounds, info.CurrentCardSlot!.Index);
+        driver.Tap("UICardInfo/Next");
+        driver.Step(30);
+        driver.Tap("UICardInfo/Next");
+        driver.Step(30);
+        Assert.Equal(Toast, info.CurrentCardSlot!.Index);
+        driver.Tap("UICardInfo/Prev");
+        driver.Step(30);
+        Assert.Equal(Hearth, info.CurrentCardSlot!.Index);
+
+        driver.Tap("UISorcerers/Back");
+        driver.UntilGone("UICardInfo");
+        driver.Tap("UISorcerers/Back");
+        driver.UntilGone("UISorcerers");
+        driver.UntilIdle();
+        driver.Restart();
+        Assert.False(DataManager.Instance.GetUserCardData(Rounds)!.IS_NEW);
+    }
+
+    [Fact]
+    public void HeldStepsAndMaxPickALevelThatGoldPaysAndConfirmingRaisesTheCard()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 3_000).Card(Hearth, level: 3).With("""{"CARD":{"200001":{"MAX_LEVEL":40}}}""")));
+        var tables = TableManager.Instance;
+        driver.OpenCards();
+        driver.Tap("CardGrid/UICardSlot");
+        driver.Until("UICardInfo");
+        driver.Tap("UICardInfo/LevelUp");
+        driver.Until("UICardLevelUpPopup");
+        Assert.Equal("4", driver.TextOf("UICardLevelUpPopup/AfterLevel"));
+
+        driver.Hold("UICardLevelUpPopup/Next", 1.25f);
+        var held = int.Parse(driver.TextOf("UICardLevelUpPopup/AfterLevel"));
+        Assert.Equal(Math.Min(4 + 1 + 8, DataManager.Instance.GetUserCardData(Hearth)!.MAX_LEVEL), held);
+
+        driver.Tap("UICardLevelUpPopup/Max");
+        var target = int.Parse(driver.TextOf("UICardLevelUpPopup/AfterLevel"));
+        var price = Enumerable.Range(4, target - 3).Sum(level => tables.GetLevelUpGold(level));
+        Assert.InRange(price, 1, 3_000);
+        Assert.True(target == 4 || price + tables.GetLevelUpGold(target + 1) > 3_000);
+
+        driver.Tap("UICardLevelUpPopup/Confirm");
+        driver.UntilIdle();
+        Assert.Equal(target.ToString(), driver.TextOf("UICardLevelUpPopup/CurrentLevel"));
+        Assert.Contains("CARD_LEVELUP", driver.Heard);
+        driver.Restart();
+        Assert.Equal((target, 3_000 - price), (DataManager.Instance.GetUserCardData(Hearth)!.LEVEL, DataManager.Instance.GetUserItemCount(Gold)));
+    }
+
+    [Fact]
+    public void PiecesShortOfACardShowWhereToFindThemAndEnoughCombineIt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 50_000).Card(Hearth)
+            .Pieces(Fireflies + 10_000, 59).Pieces(Tide + 10_000, 60)));
+        driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
+        var slots = driver.Find<UISorcerers>().ListOfCard;
+        var shy = slots.ToList().FindIndex(slot => slot.Index == Fireflies);
+        var ready = slots.ToList().FindIndex(slot => slot.Index == Tide);
+
+        driver.Tap($"PieceGrid/UICardSlot#{shy + 1}");
+        driver.Until("UIHowToGetPopup");
+        driver.Expect("UIHowToGetPopup/UIObtainPathSlot");
+        driver.Tap("UIHowToGetPopup/Close");
+        driver.UntilGone("UIHowToGetPopup");
+
+        driver.Tap($"PieceGrid/UICardSlot#{ready + 1}");
+        driver.Until("UICombinePopup");
+        driver.Tap("UICombinePopup/Combine");
+        Assert.Contains("CARD_COMBINE", driver.Heard);
+        driver.UntilGone("UICombinePopup");
+        driver.UntilIdle();
+        driver.Restart();
+        Assert.Equal((0, 1), (DataManager.Instance.GetUserCardCrackCount(Tide), DataManager.Instance.GetUserCardData(Tide)!.LEVEL));
+        Assert.Equal(50_000 - TableManager.Instance.GetValueData(800047), DataManager.Instance.GetUserItemCount(Gold));
+    }
+}
