@@ -51,6 +51,21 @@ sealed class ProgressScene : IGalleryScene
         }
         screens.Pop<UIMission>();
 
+        var finished = false;
+        AttendanceManager.Instance.CheckEnterAttendance(null, () => finished = true);
+        driver.UntilIdle();
+        driver.Until(nameof(UIAttendance));
+        driver.Wait(0.5f);
+        gallery.Shot("UIAttendance");
+        driver.Tap("UIAttendance/Next");
+        for (var board = 1; !finished && board < 5; board++)
+        {
+            driver.Until("UIEventAttendance");
+            driver.Wait(0.5f);
+            gallery.Shot($"UIEventAttendance.{board}");
+            driver.Tap("UIEventAttendance/Next");
+        }
+
         NoticeManager.Instance.IsActiveNotice = true;
         NoticeManager.Instance.PushNewNotice();
         driver.Wait(0.5f);
