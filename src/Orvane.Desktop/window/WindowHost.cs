@@ -124,6 +124,8 @@ public sealed unsafe partial class WindowHost : IHost
         SDL_SetWindowMinimumSize(surface.Window, MinimumWidth, MinimumHeight);
         using var game = new GameSetup(this, options.Server, realTime: true);
         var world = game.World;
+        if (DesktopNotifier.Find() is { } notifier)
+            world.Provide<IDesktopNotifier>(notifier);
         using var audio = AudioDevice.Open(world.Service<Mixer>());
         if (audio is null)
             Log.LogInformation("Playing without sound: {Reason}", SDL_GetError());

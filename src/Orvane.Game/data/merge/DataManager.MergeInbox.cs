@@ -17,8 +17,7 @@ public sealed partial class DataManager
         }
         inbox.RemoveAll(GetIsClearUpMail);
 
-        // Notify UIMailPopup.kNOTIFY.UpdateMail.
-        Pending.Feature("mail");
+        GameManager.Instance.Notify<UIMailPopup>(UIMailPopup.kNOTIFY.UpdateMail);
         UIManager.Instance.TopButton?.UpdateUI();
     }
 
@@ -34,8 +33,8 @@ public sealed partial class DataManager
         foreach (var entry in node.Members().SelectMany(type => type.Value.Objects()))
             MergeNotice(entry);
 
-        // NoticeManager.Instance.ReserveNotice(), then PushNewNotice().
-        Pending.Feature("notices");
+        NoticeManager.Instance.ReserveNotice();
+        NoticeManager.Instance.PushNewNotice();
     }
 
     public void ParseToPatchNoticeData(JsonNode? node)

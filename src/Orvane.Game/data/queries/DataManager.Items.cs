@@ -50,9 +50,8 @@ public sealed partial class DataManager
         int maxLevel = Tables.GetValueData(Constants.kVALUE_MAX_FAVOR_LEVEL);
         int favor = Earn(ExperienceData.kTYPE.Favor, maxLevel, character.FAVOR, getFavor, ref resultLevel, ref totalFavor);
 
-        // MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.FavorLevelUp, resultLevel - character.LEVEL, character.CODE, 0)
         if (resultLevel > character.LEVEL)
-            Pending.Feature("missions");
+            MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.FavorLevelUp, resultLevel - character.LEVEL, character.CODE, 0);
         return favor;
     }
 

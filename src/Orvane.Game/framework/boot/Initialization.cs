@@ -58,8 +58,8 @@ public sealed class Initialization : SObject
         UIManager.Instance.HideCustomScript();
         StoryManager.Instance.DisposeObject();
         UIManager.Instance.DisposeObject();
-        // Hide the notice banner and clear the notice service's active flag.
-        Pending.Feature("notices");
+        NoticeManager.Instance.HidePushNotice();
+        NoticeManager.Instance.IsActiveNotice = false;
         SoundManager.Instance.StopBGM();
         SoundManager.Instance.StopVoice();
         SoundManager.Instance.StopEffect();

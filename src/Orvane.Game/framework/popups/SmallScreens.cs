@@ -7,8 +7,7 @@ public sealed class UIEventClosePopup : SLayer
     {
         // Pop<UIScout>()
         Pending.Feature("shop");
-        // Pop<UIMission>()
-        Pending.Feature("missions");
+        GameManager.Instance.Pop<UIMission>();
         GameManager.Instance.Pop<UIEventClosePopup>();
     }
 }

@@ -77,8 +77,7 @@ public sealed class UITopBarButton : SLayer
 
     static void CloseMenus()
     {
-        // Pop<UIMailPopup>()
-        Pending.Feature("mail");
+        GameManager.Instance.Pop<UIMailPopup>();
         // Pop<UILockerPopup>()
         Pending.Feature("shop");
         // Pop<UIMenu>()

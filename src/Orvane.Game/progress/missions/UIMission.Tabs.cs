@@ -1,6 +1,6 @@
 namespace Orvane.Game;
 
-public partial class UIMission
+public sealed partial class UIMission
 {
     public enum kTAP
     {
@@ -14,5 +14,20 @@ public partial class UIMission
         Beginner1 = 7,
         Beginner2 = 8,
         StoreLinkage = 9,
+    }
+
+    public enum kNOTIFY
+    {
+        UpdateCurrentTap = 0,
+        UpdateOneDay = 1,
+        UpdateSorcerers = 2,
+        UpdateEvent1 = 3,
+        UpdateEvent2 = 4,
+        UpdateBeginner = 5,
+        UpdateUpdateNotice = 6,
+        UpdateBonusMap = 7,
+        UpdateTypeButton = 8,
+        UpdateEvent3 = 9,
+        UpdateStoreLinkageEvent = 10,
     }
 }

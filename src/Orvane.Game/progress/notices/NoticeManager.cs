@@ -1,20 +1,249 @@
+using Kind = Orvane.Game.NoticeUserData.kTYPE;
+
 namespace Orvane.Game;
 
-/// <summary>Tells the player that something new is waiting.</summary>
+/// <summary>
+/// Tells the player that something new is waiting. Requests queue notices while they build a change; once stored, the unread ones pop up
+/// one at a time as a banner, and the device remembers which it has shown so that they do not pop up again after a restart.
+/// </summary>
 public sealed partial class NoticeManager : SingletonGameObject<NoticeManager>
 {
-    /// <summary>Writes the queued notices into a change.</summary>
-    public void InsertNewNoticeJson(JsonObject resultJsonData) => Pending.Feature("notices");
+    const float kDELAY_TIME = 2.0f;
+    const string kKEY_ONE = "0";
 
-    /// <summary>Queues a notice for the next change.</summary>
-    public void PushNoticePacket(NoticeUserData.kTYPE type, string index) => Pending.Feature("notices");
+    NoticeLocalData? m_NoticeLocalData;
 
-    /// <summary>The NOTICE section that marks one notice as read; empty when the player has no such notice.</summary>
-    public JsonObject GetReadNoticeJson(NoticeUserData.kTYPE type, string index)
+    // Types keep the order in which they were first queued since the last change.
+    readonly List<(Kind Type, List<NoticeUserData> Packets)> m_DicOfReqPacket = [];
+    readonly Queue<NoticeUserData> m_QueueOfWaitingNotice = [];
+    readonly List<NoticeUserData> m_ListOfNoticeData = [];
+    float m_Tick;
+
+    static DataManager Data => DataManager.Instance;
+
+    /// <summary>Banners wait until the lobby has started, and stop while the game tears its screens down.</summary>
+    public bool IsActiveNotice { get; set; }
+
+    public void Initialization()
     {
-        Pending.Feature("notices");
-        return [];
+        m_NoticeLocalData = new();
+        LoadNoticeData();
     }
 
-    public void HidePushNotice() => Pending.Feature("notices");
+    public void LoadNoticeData()
+    {
+        m_NoticeLocalData ??= new();
+        m_NoticeLocalData.LoadLocalPopupData();
+    }
+
+    /// <summary>Queues a notice for the next change. Of most kinds only the first one queued goes; calls and visits each keep their own.</summary>
+    public void PushNoticePacket(Kind type, string index, long reserveDT = 0)
+    {
+        if (reserveDT == 0 && Data.GetIsHasNotice(index, type))
+            return;
+
+        var packet = new NoticeUserData { DT = NetworkManager.Instance.GetCurrentUTCTime(), INDEX = index, RESERVE_DT = reserveDT, TYPE = type };
+        var pending = m_DicOfReqPacket.Find(entry => entry.Type == type).Packets;
+        if (pending is null)
+            m_DicOfReqPacket.Add((type, [packet]));
+        else if (NoticeUserData.IsKeptPerIndex(type))
+            pending.Add(packet);
+    }
+
+    /// <summary>What the lobby's change tells: a free draw waiting, and visits that are over.</summary>
+    public void PushNoticePacket()
+    {
+        if (Data.GetIsFreeScout(kSCOUT_TYPE.Manaroom))
+            PushNoticePacket(Kind.DailyFreeScout, Json.Key((int)kSCOUT_TYPE.Manaroom));
+        foreach (var visit in Data.GetWaitClearVisitData())
+        {
+            var index = Json.Key(visit.INDEX);
+            if (!(Data.GetIsHasNotice(index, Kind.CompleteVisit) && GetIsBeforePopupNotice(Kind.CompleteVisit, index)))
+                PushNoticePacket(Kind.CompleteVisit, index, visit.CLEAR_DT);
+        }
+    }
+
+    /// <summary>Writes the queued notices into a change, beside what its NOTICE section already holds.</summary>
+    public void InsertNewNoticeJson(JsonObject resultJsonData)
+    {
+        foreach (var (type, packets) in m_DicOfReqPacket)
+        {
+            foreach (var packet in packets)
+            {
+                var entry = new JsonObject { ["INDEX"] = packet.INDEX, ["DT"] = packet.DT, ["RESERVE_DT"] = Json.Key(packet.RESERVE_DT) };
+                if (packet.RESERVE_DT != 0)
+                    RemovePopupNotice(type, packet.INDEX);
+                if (packet.RESERVE_DT != 0 || !Data.GetIsHasNotice(packet.INDEX, type))
+                    entry["IS_READ"] = false;
+                entry["TYPE"] = Json.Key((int)type);
+                resultJsonData.Section("NOTICE").Section((int)type)[KeyOf(type, packet.INDEX)] = entry;
+            }
+        }
+        m_DicOfReqPacket.Clear();
+    }
+
+    /// <summary>The NOTICE section that marks one notice as read; empty when the player has no such notice.</summary>
+    public JsonObject GetReadNoticeJson(Kind type, string index)
+    {
+        if (Data.GetUserNotice(index, type) is not { } notice)
+            return [];
+        (notice.IS_READ, notice.IS_POPUP) = (true, true);
+        return new JsonObject().Put((int)type, new JsonObject().Put(KeyOf(type, index), ReadMark()));
+    }
+
+    /// <summary>The NOTICE section that marks every notice of a kind as read; empty when there is none.</summary>
+    public JsonObject GetReadNoticeJson(Kind type)
+    {
+        JsonObject marks = [];
+        foreach (var notice in Data.UserData.NOTICE.Where(notice => notice.TYPE == type))
+        {
+            notice.IS_READ = true;
+            marks[KeyOf(type, notice.INDEX)] = ReadMark();
+        }
+        return marks.Count == 0 ? [] : new JsonObject().Put((int)type, marks);
+    }
+
+    /// <summary>Shows a notice as a banner, or queues it behind the one showing. False when it may not show now.</summary>
+    public bool PushNewNotice(NoticeUserData noticeData)
+    {
+        if (noticeData.IS_POPUP || noticeData.IS_READ || IsCoveredByActivity()
+            || (noticeData.RESERVE_DT != 0 && NetworkManager.Instance.GetRemainSec(noticeData.RESERVE_DT) > 0)
+            || GetIsBeforePopupNotice(noticeData.TYPE, noticeData.INDEX)
+            || (noticeData.TYPE != Kind.DailyFreeScout && !Data.ConfigData.STORY_ON))
+            return false;
+
+        if (GameManager.Instance.HasKey<UINoticeCenter>())
+        {
+            m_QueueOfWaitingNotice.Enqueue(noticeData);
+            m_Tick = 0;
+            return true;
+        }
+
+        noticeData.IS_POPUP = true;
+        OpenBanner(noticeData);
+        return true;
+    }
+
+    /// <summary>The first unread notice of each kind.</summary>
+    public void PushNewNotice()
+    {
+        if (!Data.HasUserData)
+            return;
+        foreach (var first in Data.GetUnReadNoticeUserDataList().GroupBy(notice => notice.TYPE).Select(group => group.First()))
+            PushNewNotice(first);
+    }
+
+    /// <summary>Clears the banner away when something takes the whole screen.</summary>
+    public void HidePushNotice()
+    {
+        m_QueueOfWaitingNotice.Clear();
+        m_Tick = 0;
+        GameManager.Instance.Pop<UINoticeCenter>();
+    }
+
+    /// <summary>A screen that lists its own kind of news counts all of it as shown.</summary>
+    public void AlreadyPopupNotice(Kind type)
+    {
+        m_NoticeLocalData ??= new();
+        foreach (var notice in Data.GetUnReadNoticeUserDataList(type) ?? [])
+        {
+            notice.IS_POPUP = true;
+            m_NoticeLocalData.AddLocalPopupData(type, notice.INDEX);
+        }
+        m_NoticeLocalData.SaveLocalPopupData();
+    }
+
+    /// <summary>Lets a notice pop up again.</summary>
+    public void RemovePopupNotice(Kind type, string index)
+    {
+        if (Data.GetUserNotice(index, type) is not { } notice)
+            return;
+        notice.IS_POPUP = false;
+        m_NoticeLocalData?.RemoveLocalPopupData(type, index);
+        m_NoticeLocalData?.SaveLocalPopupData();
+    }
+
+    public void RemovePopupNotice(Kind type)
+    {
+        foreach (var notice in Data.UserData.NOTICE.Where(notice => notice.TYPE == type))
+        {
+            notice.IS_POPUP = false;
+            m_NoticeLocalData?.RemoveLocalPopupData(type, notice.INDEX);
+        }
+        m_NoticeLocalData?.SaveLocalPopupData();
+    }
+
+    /// <summary>The reserved notices whose time has come, one a subject.</summary>
+    public void ReserveNotice()
+    {
+        m_ListOfNoticeData.Clear();
+        foreach (var notice in Data.UserData.NOTICE)
+        {
+            if (!notice.IS_POPUP && !GetIsBeforePopupNotice(notice.TYPE, notice.INDEX) && !notice.IS_READ && notice.RESERVE_DT != 0
+                && NetworkManager.Instance.GetRemainSec(notice.RESERVE_DT) <= 0 && !m_ListOfNoticeData.Exists(kept => kept.INDEX == notice.INDEX))
+                m_ListOfNoticeData.Add(notice);
+        }
+    }
+
+    /// <summary>Pops up the reserved notices that are due, the first of each kind.</summary>
+    public void UpdateReserveNotice()
+    {
+        if (m_ListOfNoticeData.Count == 0)
+            return;
+        var due = m_ListOfNoticeData.Where(notice => notice.RESERVE_DT != 0 && NetworkManager.Instance.GetRemainSec(notice.RESERVE_DT) <= 0);
+        foreach (var first in due.GroupBy(notice => notice.TYPE).Select(group => group.First()).ToList())
+            PushNewNotice(first);
+        m_ListOfNoticeData.RemoveAll(notice => notice.RESERVE_DT == 0);
+    }
+
+    /// <summary>Whether the notice was shown as a banner in this or an earlier run. The free draw is never remembered.</summary>
+    public bool GetIsBeforePopupNotice(Kind type, string index)
+    {
+        if (type == Kind.DailyFreeScout)
+            return false;
+        if (m_NoticeLocalData is null)
+            Initialization();
+        return m_NoticeLocalData!.Contains(type, index);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsActiveNotice || m_QueueOfWaitingNotice.Count == 0 || GameManager.Instance.IsActive<UINetworkProgress>())
+            return;
+        m_Tick += Time.Delta;
+        if (m_Tick <= kDELAY_TIME)
+            return;
+
+        m_Tick = 0;
+        var notice = m_QueueOfWaitingNotice.Dequeue();
+        if (notice is { IS_POPUP: true, IS_READ: true })
+        {
+            m_Tick = kDELAY_TIME;
+            return;
+        }
+
+        notice.IS_POPUP = true;
+        OpenBanner(notice);
+        m_NoticeLocalData ??= new();
+        m_NoticeLocalData.AddLocalPopupData(notice.TYPE, notice.INDEX);
+        m_NoticeLocalData.SaveLocalPopupData();
+    }
+
+    static void OpenBanner(NoticeUserData notice)
+    {
+        if (!GameManager.Instance.HasKey<UINoticeCenter>())
+            GameManager.Instance.Push<UINoticeCenter>(Constants.kPREFAB_UI_COMMON_NOTICE_CENTER);
+        if (GameManager.Instance.GetObject<UINoticeCenter>() is not { } banner)
+            return;
+        banner.UpdateUI(notice, isPlayCloseAnimation: true);
+        banner.Show();
+        banner.Notify(UINoticeCenter.kNOTIFY.Open);
+    }
+
+    /// <summary>Banners keep away from battles, episodes and draws.</summary>
+    bool IsCoveredByActivity() => !IsActiveNotice || StoryManager.Instance.IsPlayingStory;
+
+    static string KeyOf(Kind type, string index) => NoticeUserData.IsKeptPerIndex(type) ? index : kKEY_ONE;
+
+    static JsonObject ReadMark() => new() { ["IS_READ"] = true };
 }

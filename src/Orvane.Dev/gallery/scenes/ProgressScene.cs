@@ -1,0 +1,75 @@
+using Orvane.Game;
+
+namespace Orvane.Dev;
+
+sealed class ProgressScene : IGalleryScene
+{
+    public DriverOptions Options => DriverOptions.SignedIn(player => player.With($$"""
+        {"MAIL":{
+          "11":{"MAIL_ID":11,"TYPE":5,"ITEM_INDEX":3,"STDT":1,"EDDT":{{player.Now + 3 * TimeSpan.MillisecondsPerDay + 5 * TimeSpan.MillisecondsPerHour}},"REWARD":[{"ITEM_CODE":101,"QTY":20000}]},
+          "12":{"MAIL_ID":12,"TYPE":4,"STDT":2,"REWARD":[{"ITEM_CODE":100,"QTY":300}]},
+          "13":{"MAIL_ID":13,"TYPE":3,"ITEM_INDEX":1,"STDT":3,"EDDT":{{player.Now + 40 * TimeSpan.MillisecondsPerMinute}},"REWARD":[{"ITEM_CODE":103,"QTY":5}]}
+        },
+        "NOTICE":{"2":{"5201":{"INDEX":"5201","TYPE":"2","IS_READ":false} } } }
+        """));
+
+    public void Play(Driver driver, Gallery gallery)
+    {
+        // A page's receive-all button is covered while nothing can be taken.
+        gallery.Allow("ReceiveAll/button cannot be reached under");
+        var screens = GameManager.Instance;
+        Template.Decode("Ground", """<panel depth="-1" inset="0"><backdrop texture="Textures/BG/BG_Lobby_01" veil="0.1" /></panel>"""u8.ToArray()).Instantiate();
+
+        screens.Push<UIMailPopup>(Constants.kPREFAB_UI_COMMON_MAIL_POPUP);
+        driver.UntilIdle();
+        driver.Wait(0.4f);
+        gallery.Shot("UIMailPopup");
+        driver.Tap("UIMailPopup/ReceiveAll");
+        driver.UntilIdle();
+        driver.Wait(0.4f);
+        gallery.Shot("UIMailPopup.Empty");
+        driver.Tap("UIMailPopup/Close");
+
+        MissionManager.Instance.CheckMissionData(null);
+        driver.UntilIdle();
+        MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 3);
+        MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.CardLevelUp, 1);
+        MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.UserLevelUp, 2);
+        NetworkManager.Instance.ReqSetUserData([]);
+        driver.UntilIdle();
+        screens.Push<UIMission>(Constants.kPERFAB_UI_MISSION, null);
+        screens.Show<UIMission>();
+        driver.UntilIdle();
+        driver.Wait(0.4f);
+        gallery.Shot("UIMission");
+        foreach (var page in (string[])["OneDay", "Sorcerers", "Beginner", "Event1", "Event2", "StoreLinkageEvent"])
+        {
+            driver.Tap($"UIMission/{page}");
+            driver.UntilIdle();
+            driver.Wait(0.3f);
+            gallery.Shot($"UIMission.{page}");
+        }
+        screens.Pop<UIMission>();
+
+        var finished = false;
+        AttendanceManager.Instance.CheckEnterAttendance(null, () => finished = true);
+        driver.UntilIdle();
+        driver.Until(nameof(UIAttendance));
+        driver.Wait(0.5f);
+        gallery.Shot("UIAttendance");
+        driver.Tap("UIAttendance/Next");
+        for (var board = 1; !finished && board < 5; board++)
+        {
+            driver.Until("UIEventAttendance");
+            driver.Wait(0.5f);
+            gallery.Shot($"UIEventAttendance.{board}");
+            driver.Tap("UIEventAttendance/Next");
+        }
+
+        NoticeManager.Instance.IsActiveNotice = true;
+        NoticeManager.Instance.PushNewNotice();
+        driver.Wait(0.5f);
+        gallery.Shot("UINoticeCenter");
+        driver.UntilGone("UINoticeCenter", 6);
+    }
+}

@@ -1,0 +1,310 @@
+namespace Orvane.Game;
+
+/// <summary>
+/// The boards of one check-in, shown one after another: this popup takes the normal and VIP boards, <see cref="UIEventAttendance"/>
+/// the events and birthdays. The caller's dispose action runs once, after the last board of all.
+/// </summary>
+public class UIAttendance : SLayer
+{
+    const string kBUNDLE_BG_PATH = "Textures/{0}/{1}";
+    const int kTEXT_TAKEN = 50082, kTEXT_CLOSE = 50083;
+    const int kHALF = 14;
+    const int kSLOTS = 7;
+
+    [Bind] protected Grid? m_GridOfSlot;
+    [Bind] Node? m_TransOfCharacterSlot;
+    [Bind] Node? m_TransOfScript;
+    [Bind] Label? m_LabelOfEventTime;
+    [Bind] Label? m_LabelOfDebug;
+    [Bind] Picture? m_TextureOfBG;
+    [Bind] protected Picture? m_TextureOfTitle;
+    [Bind] Sprite? m_SpriteOfTitle;
+    [Bind] Label m_LabelOfButton = null!;
+    [Bind] Template m_SlotPrefab = null!;
+
+    protected AttendanceData? m_Data;
+    protected readonly List<UIAttendanceSlot> m_ListOfItemSlot = [];
+    List<AttendanceData> m_List = [];
+    bool m_IsCanGetReward;
+    Action? m_OnTouchCloseCallback;
+    Action? m_OnFinished;
+    UISpineCharacterSlot? m_CharacterSlot;
+
+    /// <summary>Opens a popup of this kind on the first board of the list.</summary>
+    public static void Open<T>(string path, List<AttendanceData> list, bool isCanGetReward, Action? onFinished) where T : UIAttendance =>
+        GameManager.Instance.Push<T>(popup =>
+        {
+            popup.m_OnFinished = onFinished;
+            popup.UpdateUI(list, isCanGetReward);
+            popup.Show();
+        }, path);
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        NoticeManager.Instance.HidePushNotice();
+        if (!PoolManager.Instance.HasKey<UIAttendanceSlot>())
+            PoolManager.Instance.Create<UIAttendanceSlot>(m_SlotPrefab, kSLOTS);
+        m_LabelOfDebug?.Node.Active = false;
+    }
+
+    public virtual void UpdateUI(List<AttendanceData> dataList, bool isCanGetReward)
+    {
+        ReturnSlots();
+        (m_List, m_IsCanGetReward) = ([.. dataList], isCanGetReward);
+        if (m_List.Count == 0)
+        {
+            Finish();
+            return;
+        }
+        var first = m_List[0];
+        UpdateUI(first, DataManager.Instance.GetTodayAttendanceDay(first.INDEX), isCanGetReward);
+        m_OnTouchCloseCallback = ShowNext;
+    }
+
+    /// <summary>The next board stays in this popup when it is of its kind; otherwise the other popup takes the rest of the list.</summary>
+    public virtual void UpdateNextAttendanceUI(AttendanceData nextData, List<AttendanceData> dataList, bool isCanGetReward)
+    {
+        if (!nextData.GetIsEvent())
+        {
+            UpdateUI(nextData, DataManager.Instance.GetTodayAttendanceDay(nextData.INDEX), isCanGetReward);
+            return;
+        }
+        HandOver<UIEventAttendance>(Constants.kPREFAB_UI_EVENT_ATTENDANCE, dataList, isCanGetReward);
+    }
+
+    public virtual void UpdateUI(AttendanceData? attendanceData, int day, bool isCanGetReward)
+    {
+        ReturnSlots();
+        m_Data = attendanceData;
+        if (attendanceData is null)
+            return;
+        UpdateCharacter(attendanceData);
+        UpdatePictures(attendanceData);
+        if (m_LabelOfEventTime is not null)
+        {
+            var (start, end) = (attendanceData.STDT.ParseToLocalTime(), attendanceData.EDDT.ParseToLocalTime());
+            m_LabelOfEventTime.Text = attendanceData.STDT == 0 || attendanceData.EDDT == 0 ? ""
+                : $"{start.Year}.{start.Month}.{start.Day} ~ {end.Year}.{end.Month}.{end.Day}";
+        }
+        m_LabelOfDebug?.Node.Active = false;
+        m_LabelOfButton.Text = TextManager.Instance.GetBundleText(isCanGetReward ? kTEXT_TAKEN : kTEXT_CLOSE);
+        UpdateSlot(day, isCanGetReward);
+    }
+
+    /// <summary>A fortnight at a time: the first until day 14, the second from day 15.</summary>
+    public virtual void UpdateSlot(int day, bool isCanGetReward)
+    {
+        if (m_Data is null || m_GridOfSlot is null)
+            return;
+        var half = m_Data.REWARD.Where(item => day <= kHALF ? item.DAY <= kHALF : item.DAY > kHALF);
+        foreach (var item in half)
+            AddSlot(m_GridOfSlot.Node, item, day, isCanGetReward, isSevenDays: false);
+        if (isCanGetReward)
+            SoundManager.Play(kSOUND.REWARDS);
+        m_GridOfSlot.Reposition();
+    }
+
+    public void OnTouchNext()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        (m_OnTouchCloseCallback ?? Finish)();
+    }
+
+    public override void OnEscapeEvent() => OnTouchNext();
+
+    public override void DisposeObject()
+    {
+        ReturnSlots();
+        m_OnTouchCloseCallback = null;
+        if (m_CharacterSlot is { Exists: true })
+        {
+            UIManager.Instance.ChangeLayersRecursively(m_CharacterSlot.Node, "UI");
+            m_CharacterSlot.DisposeObject();
+        }
+        m_CharacterSlot = null;
+        UIManager.Instance.HideCustomScript();
+        base.DisposeObject();
+    }
+
+    protected void AddSlot(Node parent, Item item, int day, bool isCanGetReward, bool isSevenDays)
+    {
+        if (PoolManager.Instance.Pop<UIAttendanceSlot>(parent) is not { } slot)
+            return;
+        slot.UpdateUI(item.ITEM_CODE, item.QTY, item.DAY);
+        slot.IsShowSevenDays = isSevenDays;
+        slot.IsShowStempEffect = isCanGetReward && item.DAY == day;
+        slot.IsShowTodayReward = item.DAY == day;
+        slot.IsShowStempMark = item.DAY <= day;
+        slot.Show();
+        m_ListOfItemSlot.Add(slot);
+    }
+
+    /// <summary>Passes the rest of the list, and what is to run at the end, to the popup of the other kind.</summary>
+    protected void HandOver<T>(string path, List<AttendanceData> dataList, bool isCanGetReward) where T : UIAttendance
+    {
+        var onFinished = m_OnFinished;
+        m_OnFinished = null;
+        GameManager.Instance.Pop(this);
+        Open<T>(path, dataList, isCanGetReward, onFinished);
+    }
+
+    void ShowNext()
+    {
+        if (m_Data is { } shown)
+            m_List.RemoveAll(board => board.INDEX == shown.INDEX);
+        if (m_List.Count > 0)
+            UpdateNextAttendanceUI(m_List[0], m_List, m_IsCanGetReward);
+        else
+            Finish();
+    }
+
+    /// <summary>After the last board: the popup goes, then what the check-in's caller asked for.</summary>
+    void Finish()
+    {
+        var onFinished = m_OnFinished;
+        m_OnFinished = null;
+        GameManager.Instance.Pop(this);
+        onFinished?.Invoke();
+    }
+
+    void UpdateCharacter(AttendanceData board)
+    {
+        if (board.SCRIPT_INDEX == 0 || TableManager.Instance.ListOfAttendanceScriptData.Find(row => row.INDEX == board.SCRIPT_INDEX) is not { } row)
+            return;
+        if (m_TransOfCharacterSlot is not null && row.CHARACTER.CODE != 0)
+        {
+            m_CharacterSlot ??= PoolManager.Instance.Take<UISpineCharacterSlot>(Constants.kPREFAB_UI_VN_SPINE_CHARACTER_SLOT, m_TransOfCharacterSlot);
+            m_CharacterSlot.Node.Position = default;
+            m_CharacterSlot.UpdateUIWithNoCollider(row.CHARACTER, (m_Panel?.Depth ?? Depth) + 1);
+            m_CharacterSlot.IsCanClick = true;
+            m_CharacterSlot.UpdateTouchCallback(null);
+        }
+        row.SCRIPT.NAME_CODE = row.CHARACTER.CODE;
+        if (UIManager.Instance.PopCustomScript(row.SCRIPT, null, false, m_CharacterSlot) is { } line && m_TransOfScript is not null)
+            line.Node.Position = m_TransOfScript.WorldPosition;
+    }
+
+    void UpdatePictures(AttendanceData board)
+    {
+        var language = LocalizationSettings.Instance.GetCurrentLanguage() == "Korean" ? "kr" : "en";
+        var title = string.IsNullOrEmpty(board.TITLE_NAME) ? null : string.Format(board.TITLE_NAME, language);
+        var texture = title is null ? null : Load(kBUNDLE.Textures, title);
+        m_TextureOfTitle?.Texture = texture;
+        m_TextureOfTitle?.FitToTexture();
+        m_SpriteOfTitle?.SpriteName = texture is null ? title ?? "" : "";
+        m_TextureOfBG?.Texture = string.IsNullOrEmpty(board.BG_NAME) ? null : Load(kBUNDLE.BG, board.BG_NAME);
+    }
+
+    void ReturnSlots()
+    {
+        foreach (var slot in m_ListOfItemSlot)
+        {
+            slot.IsShowStempMark = slot.IsShowStempEffect = slot.IsShowTodayReward = false;
+            PoolManager.Instance.Push(slot);
+        }
+        m_ListOfItemSlot.Clear();
+    }
+
+    static Texture? Load(kBUNDLE bundle, string name) =>
+        ResourceManager.Instance.LoadBundle<Texture>(bundle, string.Format(kBUNDLE_BG_PATH, bundle, name), Texture.Extension);
+}
+
+/// <summary>The boards of events and birthdays: three days in a row, or a week with its last day large.</summary>
+public sealed class UIEventAttendance : UIAttendance
+{
+    const int kTEXT_DAYS = 599008;
+    const int kWEEK = 7;
+
+    [Bind] Node m_RootOfDay3 = null!;
+    [Bind] Node m_RootOfDay7 = null!;
+    [Bind] Node m_RootOfDay7RewardSlot = null!;
+    [Bind] Grid m_GridOfDay7 = null!;
+    [Bind] Grid m_GridOfDay3 = null!;
+    [Bind] Label m_LabelOfDay = null!;
+
+    public override void UpdateNextAttendanceUI(AttendanceData nextData, List<AttendanceData> dataList, bool isCanGetReward)
+    {
+        if (nextData.GetIsEvent())
+        {
+            UpdateUI(nextData, DataManager.Instance.GetTodayAttendanceDay(nextData.INDEX), isCanGetReward);
+            return;
+        }
+        HandOver<UIAttendance>(Constants.kPREFAB_UI_ATTENDANCE, dataList, isCanGetReward);
+    }
+
+    public override void UpdateUI(AttendanceData? attendanceData, int day, bool isCanGetReward)
+    {
+        if (attendanceData is not null)
+        {
+            var week = attendanceData.REWARD.Count >= kWEEK;
+            (m_RootOfDay3.Active, m_RootOfDay7.Active) = (!week, week);
+            m_GridOfSlot = week ? m_GridOfDay7 : m_GridOfDay3;
+            m_LabelOfDay.Text = string.Format(TextManager.Instance.GetBundleText(kTEXT_DAYS), attendanceData.MAX_DAY);
+        }
+        base.UpdateUI(attendanceData, day, isCanGetReward);
+        m_TextureOfTitle?.FitToTexture();
+    }
+
+    public override void UpdateSlot(int day, bool isCanGetReward)
+    {
+        if (m_Data is null || m_GridOfSlot is null)
+            return;
+        foreach (var item in m_Data.REWARD)
+        {
+            var isLast = item.DAY == kWEEK;
+            AddSlot(isLast ? m_RootOfDay7RewardSlot : m_GridOfSlot.Node, item, day, isCanGetReward, isSevenDays: isLast);
+        }
+        if (isCanGetReward)
+            SoundManager.Play(kSOUND.REWARDS);
+        m_GridOfSlot.Reposition();
+    }
+}
+
+/// <summary>A day of a board: its reward, and the stamp once it is taken.</summary>
+public sealed class UIAttendanceSlot : SObject
+{
+    const int kTEXT_DAY = 712001;
+    const string kSPRITE_TALK = "Icon_Talk";
+
+    [Bind] Sprite m_SpriteOfItem = null!;
+    [Bind] Label m_LabelOfQty = null!;
+    [Bind] Label? m_LabelOfDay;
+    [Bind] Node? m_RootOf7Days;
+    [Bind] Node? m_RootOfStamp;
+    [Bind] Node? m_RootOfTodayEffect;
+    [Bind] Animator? m_StampEffect;
+
+    public bool IsShowSevenDays { get => m_RootOf7Days?.Active ?? false; set => m_RootOf7Days?.Active = value; }
+
+    public bool IsShowTodayReward { get => m_RootOfTodayEffect?.Active ?? false; set => m_RootOfTodayEffect?.Active = value; }
+
+    public bool IsShowStempEffect
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                m_StampEffect?.Play();
+            else
+                m_StampEffect?.Stop();
+        }
+    }
+
+    public bool IsShowStempMark { get => m_RootOfStamp is { Active: true }; set => m_RootOfStamp?.Active = value; }
+
+    public void UpdateUI(int itemCode, int qty, int day)
+    {
+        // A chat given as a reward shows as a chat.
+        if (TableManager.Instance.GetTalkSeqData(itemCode) is not null)
+            m_SpriteOfItem.SpriteName = kSPRITE_TALK;
+        else
+            SpriteManager.Instance.UpdateItem(m_SpriteOfItem, itemCode);
+        m_LabelOfQty.Text = qty.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        m_LabelOfDay?.Text = string.Format(TextManager.Instance.GetBundleText(kTEXT_DAY), day);
+    }
+
+    /// <summary>The popups take their slots back themselves.</summary>
+    public override void DisposeObject() { }
+}

@@ -1,0 +1,168 @@
+namespace Orvane.Game;
+
+/// <summary>A row of the mail box: who sent what, how long it keeps, and its button.</summary>
+public sealed class UIMailSlot : SObject
+{
+    const int kTEXT_NO_END = 50666, kTEXT_DAYS_HOURS = 50665, kTEXT_HOURS = 50642, kTEXT_DELETED = 500007;
+
+    [Bind] Node m_TransOfItemSlot = null!;
+    [Bind] Node m_RootOfReceiveButton = null!;
+    [Bind] Node m_RootOfDeleteButton = null!;
+    [Bind] Node m_RootOfNew = null!;
+    [Bind] Node m_RootOfPeriod = null!;
+    [Bind] Label m_LabelOfPeriod = null!;
+    [Bind] Label m_LabelTitle = null!;
+    [Bind] Label m_LabelMessage = null!;
+
+    UIMailItemSlot? m_MailItemSlot;
+
+    public Mail? Mail { get; private set; }
+
+    public bool IsObtain => Mail?.IsObtain ?? false;
+
+    /// <summary>What a claim changes elsewhere: the lobby's mail mark, and the draw buttons when tickets came.</summary>
+    public static void TellOthers(bool hasTicket)
+    {
+        // Notify UILobby.kNOTIFY.UpdateIcon, and UIScout.kNOTIFY.UpdateButton when tickets came.
+        Pending.Feature("entry");
+        if (hasTicket)
+            Pending.Feature("shop");
+    }
+
+    public void UpdateUI(Mail mail)
+    {
+        Mail = mail;
+        Node.Name = Json.Key(mail.MAIL_ID);
+        UpdateMail();
+        Show();
+    }
+
+    public void UpdateMail()
+    {
+        if (Mail is not { } mail)
+            return;
+        UpdateLabel();
+        var hasReward = mail.REWARD.Count > 0;
+        if (hasReward && (m_MailItemSlot ??= PoolManager.Instance.Pop<UIMailItemSlot>(m_TransOfItemSlot)) is { } piece)
+        {
+            piece.UpdateUI(mail.REWARD[0].ITEM_CODE, mail.REWARD[0].QTY);
+            piece.Node.Position = default;
+            piece.Show();
+        }
+        UpdateButton(hasReward);
+        UpdateNew();
+        UpdatePeriod();
+    }
+
+    public void UpdateLabel()
+    {
+        if (Mail is not { } mail)
+            return;
+        if (DataManager.Instance.GetMailLocalization(mail) is { TITLE.Length: > 0 } own)
+        {
+            (m_LabelTitle.Text, m_LabelMessage.Text) = (own.TITLE, own.MESSAGE);
+            return;
+        }
+        if (mail.REWARD is not [var first, ..])
+            return;
+        var item = TableManager.Instance.GetItemData(first.ITEM_CODE);
+        m_LabelTitle.Text = item is null ? "" : $"{item.GetItemName()} x {first.QTY}";
+        m_LabelMessage.Text = mail.GetContentString();
+    }
+
+    public void UpdateButton(bool hasReward) => (m_RootOfReceiveButton.Active, m_RootOfDeleteButton.Active) = (hasReward, !hasReward);
+
+    /// <summary>The mark shows on mails that the server has marked opened.</summary>
+    public void UpdateNew() => m_RootOfNew.Active = Mail?.OPEN_DT != 0;
+
+    /// <summary>Days and hours left; within the last hour it says one hour.</summary>
+    public void UpdatePeriod()
+    {
+        if (Mail is not { } mail)
+            return;
+        m_RootOfPeriod.Active = true;
+        if (mail.EDDT == 0)
+        {
+            m_LabelOfPeriod.Text = Text(kTEXT_NO_END);
+            return;
+        }
+        var left = TimeSpan.FromMilliseconds(Math.Max(0, mail.EDDT - NetworkManager.Instance.GetCurrentLocalTime()));
+        m_LabelOfPeriod.Text = left.Days != 0 || left.Hours != 0
+            ? string.Format(Text(kTEXT_DAYS_HOURS), left.Days, left.Hours)
+            : string.Format(Text(kTEXT_HOURS), 1);
+    }
+
+    public void OnTouchObtainMail()
+    {
+        if (Mail is not { } mail)
+            return;
+        var hasTicket = mail.REWARD is [{ ITEM_CODE: (int)kITEM.MagicTicket }, ..];
+        MailManager.Instance.ObtainMail([mail], () =>
+        {
+            GameManager.Instance.Notify<UIMailPopup>(UIMailPopup.kNOTIFY.UpdateMail);
+            TellOthers(hasTicket);
+        }, () => GameManager.Instance.Notify<UIMailPopup>(UIMailPopup.kNOTIFY.UpdateMail), isAllObtain: false);
+    }
+
+    public void OnTouchDelete()
+    {
+        if (Mail is not { } mail)
+            return;
+        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
+        MailManager.Instance.ReqDeleteMail([mail], UpdateDeleteResult);
+    }
+
+    public override void DisposeObject()
+    {
+        Mail = null;
+        m_MailItemSlot?.DisposeObject();
+        m_MailItemSlot = null;
+        PoolManager.Instance.Push(this);
+    }
+
+    static void UpdateDeleteResult()
+    {
+        UIToast.Say(kTEXT_DELETED);
+        GameManager.Instance.Notify<UIMailPopup>(UIMailPopup.kNOTIFY.UpdateMail);
+    }
+
+    static string Text(int code) => TextManager.Instance.GetBundleText(code);
+}
+
+/// <summary>The first reward of a mail: an item with its quantity.</summary>
+public sealed class UIMailItemSlot : SObject
+{
+    [Bind] Sprite m_SpriteOfItem = null!;
+    [Bind] Node m_RootOfQty = null!;
+    [Bind] Label m_LabelOfQty = null!;
+
+    public int ItemCode { get; private set; }
+
+    public int Qty
+    {
+        get;
+        set
+        {
+            field = value;
+            m_RootOfQty.Active = value > 0;
+            m_LabelOfQty.Text = value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            Node.Active = value > 0;
+        }
+    }
+
+    public void UpdateUI(int itemCode, int qty)
+    {
+        ItemCode = itemCode;
+        m_SpriteOfItem.Node.Active = true;
+        SpriteManager.Instance.UpdateItem(m_SpriteOfItem, itemCode);
+
+        // Cards would show as a card piece, which the card screens bring.
+        Qty = qty;
+    }
+
+    public override void DisposeObject()
+    {
+        Qty = 0;
+        PoolManager.Instance.Push(this);
+    }
+}

@@ -1,0 +1,208 @@
+using GroupType = Orvane.Game.MissionData.kGROUP_TYPE;
+using Calendar = Orvane.Game.EventCalendarData.kTYPE;
+
+namespace Orvane.Game;
+
+/// <summary>The mission screen: a page for each kind of mission, chosen with the buttons down its side.</summary>
+public sealed partial class UIMission : SLayer
+{
+    [Bind] Grid m_GridOfButton = null!;
+    [Bind] List<UIMissionTypeButton> m_ListOfTypeButton = [];
+    [Bind] List<BaseMissionPage> m_ListOfMissionPage = [];
+    [Bind] UIHelpButton? m_HelpButton;
+
+    BaseMissionPage? m_CurrentPage;
+
+    public GroupType SelectedPageType => m_CurrentPage?.Type ?? GroupType.None;
+
+    public kTAP SelectedPageTap => m_CurrentPage?.TapType ?? kTAP.None;
+
+    static DataManager Data => DataManager.Instance;
+
+    static bool IsRunning(Calendar type) => TableManager.Instance.GetPlayingEventData(type) is not null;
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        foreach (var button in m_ListOfTypeButton)
+        {
+            button.Callback = UpdateUI;
+            button.Show();
+            button.UpdateNotice();
+        }
+        UpdateDefaultUI();
+    }
+
+    /// <summary>A birthday's missions first, then an event's, else the daily ones.</summary>
+    public void UpdateDefaultUI()
+    {
+        UpdateTypeButton();
+        foreach (var page in m_ListOfMissionPage)
+            page.Hide();
+        UpdateUI(IsRunning(Calendar.BirthDayEventMission) ? GroupType.Event2 : IsRunning(Calendar.EventMission) ? GroupType.Event1 : GroupType.OneDay);
+    }
+
+    public void UpdateTypeButton()
+    {
+        foreach (var button in m_ListOfTypeButton)
+        {
+            button.Node.Active = button.TapType switch
+            {
+                GroupType.OneDay or GroupType.Sorcerers => true,
+                GroupType.Event1 => IsRunning(Calendar.EventMission),
+                GroupType.Event2 => IsRunning(Calendar.BirthDayEventMission),
+                GroupType.Event3 => IsRunning(Calendar.EventMission2),
+                GroupType.StoreLinkageEvent => IsRunning(Calendar.EventStoreLinkageMission),
+                GroupType.Beginner => !(Data.GetIsAllClearMission(GroupType.Beginner, kTAP.Beginner1) && Data.GetIsAllClearMission(GroupType.Beginner, kTAP.Beginner2)),
+                _ => false,
+            };
+        }
+        m_GridOfButton.Reposition();
+    }
+
+    public void UpdateUI(GroupType type)
+    {
+        foreach (var button in m_ListOfTypeButton.Where(button => button.Node.Active))
+            button.IsActive = button.TapType == type;
+        if (m_ListOfMissionPage.Find(page => page.Type == type) is { } page)
+        {
+            if (page == m_CurrentPage)
+            {
+                page.OnClickTap();
+            }
+            else
+            {
+                if (m_CurrentPage is { } current)
+                {
+                    current.OnExitTap();
+                    current.Hide();
+                }
+                m_CurrentPage = page;
+                page.Show();
+                page.Create();
+                page.OnClickTap();
+            }
+        }
+        UpdateNotice();
+    }
+
+    public void UpdateNotice()
+    {
+        foreach (var button in m_ListOfTypeButton)
+            button.UpdateNotice();
+        m_CurrentPage?.UpdateNotice();
+    }
+
+    public override void Notify(Enum value)
+    {
+        switch (value)
+        {
+            case kNOTIFY.UpdateCurrentTap:
+                UpdateUI(SelectedPageType);
+                break;
+            case kNOTIFY.UpdateOneDay:
+                UpdateUI(GroupType.OneDay);
+                break;
+            case kNOTIFY.UpdateSorcerers:
+                UpdateUI(GroupType.Sorcerers);
+                break;
+            case kNOTIFY.UpdateEvent1:
+                UpdateUI(GroupType.Event1);
+                break;
+            case kNOTIFY.UpdateEvent2:
+                UpdateUI(GroupType.Event2);
+                break;
+            case kNOTIFY.UpdateBeginner:
+                UpdateUI(GroupType.Beginner);
+                break;
+            case kNOTIFY.UpdateEvent3:
+                UpdateUI(GroupType.Event3);
+                break;
+            case kNOTIFY.UpdateStoreLinkageEvent:
+                UpdateUI(GroupType.StoreLinkageEvent);
+                break;
+            case kNOTIFY.UpdateUpdateNotice:
+                UpdateNotice();
+                break;
+            case kNOTIFY.UpdateBonusMap:
+                m_CurrentPage?.UpdateBonusMap();
+                break;
+            case kNOTIFY.UpdateTypeButton:
+                UpdateDefaultUI();
+                break;
+        }
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        m_HelpButton?.UpdateUI(UIHelpPopup.kTYPE.Mission);
+        UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
+        if (m_CurrentPage is not null)
+            UpdateUI(SelectedPageType);
+    }
+
+    public override void Hide()
+    {
+        m_CurrentPage?.StopTimer();
+        base.Hide();
+    }
+
+    public override void OnEscapeEvent() => GameManager.Instance.Pop<UIMission>();
+
+    public void OnTouchClose()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop<UIMission>();
+    }
+
+    public void OnTouchAllGet()
+    {
+        if (m_CurrentPage is null)
+            return;
+        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
+        m_CurrentPage.OnTouchAllReceive();
+    }
+
+    public override void DisposeObject()
+    {
+        m_CurrentPage?.StopTimer();
+        foreach (var page in m_ListOfMissionPage)
+            page.ReturnSlots();
+        base.DisposeObject();
+    }
+}
+
+/// <summary>A button down the side of the mission screen, with a red dot while a reward waits on its page.</summary>
+public sealed class UIMissionTypeButton : SObject
+{
+    [Bind] Node? m_RootOfRedNotice;
+    [Bind] Node m_RootOfSelectSlot = null!;
+    [Bind] Node m_RootOfNormalSlot = null!;
+    [Bind] GroupType m_TapType;
+
+    public Action<GroupType>? Callback { get; set; }
+
+    public GroupType TapType => m_TapType;
+
+    public bool IsActive
+    {
+        get;
+        set
+        {
+            field = value;
+            (m_RootOfSelectSlot.Active, m_RootOfNormalSlot.Active) = (value, !value);
+        }
+    }
+
+    public void UpdateNotice() => m_RootOfRedNotice?.Active =
+        DataManager.Instance.GetMissionValidCount(m_TapType, UIMission.kTAP.None) > 0 || DataManager.Instance.GetIsCanGetMissionBonus(m_TapType);
+
+    public void OnTouchTab()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        Callback?.Invoke(m_TapType);
+    }
+
+    public override void DisposeObject() { }
+}

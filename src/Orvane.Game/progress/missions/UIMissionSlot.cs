@@ -1,0 +1,178 @@
+using GroupType = Orvane.Game.MissionData.kGROUP_TYPE;
+using If = Orvane.Game.kMISSON_IF_TYPE;
+
+namespace Orvane.Game;
+
+/// <summary>One mission: its line, how far it has come, its rewards, and a button to go and do it, to take the reward, or a stamp.</summary>
+public sealed class UIMissionSlot : SObject
+{
+    const int kTEXT_EVENT_OVER = 8003;
+
+    [Bind] Label m_LabelOfQty = null!;
+    [Bind] ProgressBar m_ProgressbarOfQty = null!;
+    [Bind] List<Node> m_ListOfItemSlot = [];
+    [Bind] List<Sprite> m_ListOfItemSprite = [];
+    [Bind] List<Label> m_ListOfItemQty = [];
+    [Bind] Label m_LabelOfContent = null!;
+    [Bind] Node m_ObjectOfReceive = null!;
+    [Bind] Node m_ObjectOfCompletion = null!;
+    [Bind] Node m_ObjectOfPerform = null!;
+    [Bind] Node? m_RootOfOnButton;
+    [Bind] Animator? m_AnimationOfStamp;
+
+    public MissionData? MissionData { get; private set; }
+
+    public bool ObjectOfCompletion => m_ObjectOfCompletion.Active;
+
+    public bool ObjectOfReceive => m_ObjectOfReceive.Active;
+
+    public void UpdateUI() => UpdateUI(MissionData);
+
+    public void UpdateUI(MissionData? mission)
+    {
+        MissionData = mission;
+        if (mission is null)
+            return;
+
+        m_LabelOfContent.Text = mission.GetText();
+        var count = DataManager.Instance.GetUserMissionData(mission.INDEX) is { } record ? record.QTY : 0;
+        UpdateLabelQty(count);
+        UpdateProgressBar(count);
+        UpdateButton(count);
+
+        foreach (var slot in m_ListOfItemSlot)
+            slot.Active = false;
+        var rewards = TableManager.Instance.GetMissionRewardItemDataList(mission.REWARD) ?? [];
+        for (var i = 0; i < rewards.Count && i < m_ListOfItemSlot.Count; i++)
+        {
+            m_ListOfItemSlot[i].Active = true;
+            SpriteManager.Instance.UpdateItem(m_ListOfItemSprite[i], rewards[i].ITEM_CODE);
+            m_ListOfItemQty[i].Text = $"x{rewards[i].QTY:N0}";
+        }
+    }
+
+    /// <summary>The count shown never passes the goal; the bar is full from there on.</summary>
+    public void UpdateLabelQty(int count) =>
+        m_LabelOfQty.Text = MissionData is { ACTIVATE: true } row ? $"{Math.Min(count, row.QTY)}/{row.QTY}" : "";
+
+    public void UpdateProgressBar(int count) => m_ProgressbarOfQty.Value = MissionData is { QTY: > 0 } row ? (float)count / row.QTY : 0;
+
+    public void UpdateButton(int count)
+    {
+        if (MissionData is not { } row)
+            return;
+        var cleared = DataManager.Instance.GetIsClearMission(row.INDEX);
+        m_ObjectOfPerform.Active = count < row.QTY;
+        m_ObjectOfReceive.Active = count >= row.QTY && !cleared;
+        m_ObjectOfCompletion.Active = cleared;
+        if (!cleared)
+        {
+            m_RootOfOnButton?.Active = true;
+            return;
+        }
+
+        // A cleared event or beginner mission keeps its button, greyed, where the others lose it.
+        var keepsButton = row.TYPE is GroupType.Event1 or GroupType.Beginner or GroupType.Event3;
+        m_ObjectOfPerform.Active = keepsButton;
+        m_RootOfOnButton?.Active = !keepsButton;
+        m_AnimationOfStamp?.Play();
+    }
+
+    /// <summary>Goes to the screen where the mission is done.</summary>
+    public void OnTouchPerformMove()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (MissionData is not { } row || ObjectOfCompletion)
+            return;
+        if (row.TYPE == GroupType.StoreLinkageEvent && TableManager.Instance.GetPlayingEventData(EventCalendarData.kTYPE.EventStoreLinkageMission) is null)
+        {
+            UIToast.Say(kTEXT_EVENT_OVER);
+            return;
+        }
+
+        switch (row.IF.TYPE)
+        {
+            case If.LoginCount or (If)45 or If.PresentFood or If.PresentFoodWithBoth or If.PresentFoodWithIndex or If.PresentFoodWithChar
+                or If.ClearMissionWithIndex or < If.UserLevelUp or > If.GetAllEvent:
+                break;
+            case If.ChangeLobbyChar:
+                // Push and show the closet.
+                Pending.Feature("visits");
+                break;
+            case >= If.GetScoutCard and <= If.GetEventScout or If.CardSkillLevelUpWithIndex or If.CardSkillLevelUpWithChar or If.GetNewSSR
+                or If.GetNewSSRWithChar or If.CardSkillLevelUp or If.GetAllEvent:
+                GoToScout();
+                break;
+            case >= If.CardLevelUp and <= If.CardLevelUpWithChar or >= If.GetMilkyway and <= If.GetMilkywayWithChar
+                or >= If.CardCombination and <= If.CardCombinationWithChar:
+                // Push and show UISorcerers; a combination notifies it UpdateWizard.
+                Pending.Feature("cards");
+                break;
+            case If.BuyItemWithIndex or If.BuySosItemShop:
+                // Push and show UIShop, notified SpecialPackage or Item.
+                Pending.Feature("shop");
+                break;
+            case If.SuccessVisit or If.SuccessVisitWithChar:
+                // Push UIVisit with its UpdateUI, and show it.
+                Pending.Feature("visits");
+                break;
+            default:
+                GoToStage();
+                break;
+        }
+    }
+
+    /// <summary>Takes the reward, with the next mission of the chain; a beginner half's last claim takes its bonus too.</summary>
+    public void OnTouchReceive()
+    {
+        if (MissionData is not { } row || DataManager.Instance.GetIsClearMission(row.INDEX) || DataManager.Instance.GetUserMissionData(row.INDEX) is null)
+            return;
+        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
+        List<MissionData?> next = [];
+        MissionBonusData? bonus = null;
+        if (row.TAP is not (UIMission.kTAP.Beginner1 or UIMission.kTAP.Beginner2))
+        {
+            next.Add(row.GetNextMissionData());
+        }
+        else if (TableManager.Instance.GetMissionBonusData(row.TAP) is { } first
+            && DataManager.Instance.GetMissionClearCount(row.TYPE, row.TAP) + 1 >= first.COUNT
+            && DataManager.Instance.GetMissionBonusCount(first.TYPE) < first.COUNT)
+        {
+            // The bonus is paid once; the second half is given only where the player does not have it yet.
+            bonus = first;
+            if (row.TAP == UIMission.kTAP.Beginner1)
+            {
+                next.AddRange(TableManager.Instance.GetMissionDatas(GroupType.Beginner, UIMission.kTAP.Beginner2)
+                    .Where(half => DataManager.Instance.GetUserMissionData(half.INDEX) is null));
+            }
+        }
+        MissionManager.Instance.ReqMissionReward([row], next, bonus, row.TYPE);
+    }
+
+    public static void GoToStage()
+    {
+        // Push and show UIStage, notified UpdateStage.
+        Pending.Feature("battle");
+    }
+
+    public static void GoToScout()
+    {
+        // Push UIScout on the event room that runs, else the Major Arcana, and show it.
+        Pending.Feature("shop");
+    }
+
+    /// <summary>Takes the mission screen away with its fixed layers.</summary>
+    public static void CloseMissionTab() => GameManager.Instance.Pop<UIMission>();
+
+    public override void DisposeObject()
+    {
+        foreach (var slot in m_ListOfItemSlot)
+            slot.Active = false;
+        m_ObjectOfReceive.Active = m_ObjectOfCompletion.Active = false;
+        m_ObjectOfPerform.Active = true;
+        m_RootOfOnButton?.Active = true;
+        m_AnimationOfStamp?.Stop();
+        MissionData = null;
+        PoolManager.Instance.Push(this);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Orvane.Game;
+
+// Mission entries of a change. Times are written as text, and the record reads them back as numbers.
+public sealed partial class NetworkManager
+{
+    /// <summary>A mission given afresh: not cleared, created now, or <paramref name="offset"/> ms later so that chains keep their order.</summary>
+    public JsonObject GetNewMissionJson(MissionData row, bool isClear = false, long offset = 0) => new()
+    {
+        ["INDEX"] = row.INDEX,
+        ["IS_CLEAR"] = isClear,
+        ["CREATE_DT"] = Json.Key(GetCurrentUTCTime() + offset),
+        ["DT"] = Json.Key(GetCurrentUTCTime() + offset),
+        ["GROUP_CODE"] = row.MISSION_GROUP,
+        ["TYPE"] = (int)row.IF.TYPE,
+        ["TAP"] = (int)row.TYPE,
+    };
+
+    /// <summary>A group's count, which never goes below 0. An event group also names the season it counts for.</summary>
+    public JsonObject GetNewMissionGroupJson(MissionGroupData group, int qty)
+    {
+        var entry = new JsonObject
+        {
+            ["INDEX"] = group.INDEX,
+            ["QTY"] = Math.Max(0, qty),
+            ["TYPE"] = Json.Key((int)group.TYPE),
+            ["DT"] = Json.Key(GetCurrentUTCTime()),
+        };
+        if (group.GetIsEventMission())
+            entry["EVENT_SEASON"] = Tables.GetEventCountByKeyIndex((int)group.TYPE);
+        return entry;
+    }
+
+    /// <summary>The claim of a mission.</summary>
+    public JsonObject GetClearMissionJson(MissionData row) => new()
+    {
+        ["INDEX"] = row.INDEX,
+        ["GROUP_CODE"] = row.MISSION_GROUP,
+        ["DT"] = Json.Key(GetCurrentUTCTime()),
+        ["IS_CLEAR"] = true,
+    };
+
+    /// <summary>A bonus taken: its record remembers the count that paid it.</summary>
+    public JsonObject GetClearBonusMissionJson(MissionBonusData bonus, int qty) => new()
+    {
+        ["INDEX"] = (int)bonus.TYPE,
+        ["QTY"] = qty,
+        ["TYPE"] = (int)bonus.TYPE,
+        ["DT"] = Json.Key(GetCurrentUTCTime()),
+    };
+
+    /// <summary>A bonus record started over; <paramref name="count"/> is the season, which the daily bonus has none of.</summary>
+    public JsonObject GetClearBonusMissionJson(MissionBonusData.kTYPE type, int qty, int? count)
+    {
+        var entry = new JsonObject { ["INDEX"] = (int)type, ["TYPE"] = (int)type, ["QTY"] = qty, ["DT"] = 0 };
+        if (count is { } season)
+            entry["COUNT"] = season;
+        return entry;
+    }
+}

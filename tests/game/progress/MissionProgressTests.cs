@@ -1,0 +1,115 @@
+using System.Text.Json.Nodes;
+using Orvane.Game;
+using Orvane.Tests.Data;
+
+namespace Orvane.Tests.Progress;
+
+public class MissionProgressTests : RecordFixture
+{
+    // Groups 1 to 3 count wins, group 1 twice over; group 4 is a daily login, group 5 an event that is over.
+    const string Missions = """
+        [{'INDEX':11,'MISSION_GROUP':1,'TYPE':2,'TAP':1,'IF':{'TYPE':5,'QTY':5}},
+         {'INDEX':12,'MISSION_GROUP':1,'TYPE':2,'TAP':1,'IF':{'TYPE':5,'QTY':9}},
+         {'INDEX':21,'MISSION_GROUP':2,'TYPE':0,'IF':{'TYPE':5,'QTY':3}},
+         {'INDEX':31,'MISSION_GROUP':3,'TYPE':1,'IF':{'TYPE':5,'QTY':3}},
+         {'INDEX':32,'MISSION_GROUP':3,'TYPE':1,'IF':{'TYPE':7,'CHAR_CODE':2,'QTY':3}},
+         {'INDEX':41,'MISSION_GROUP':4,'TYPE':0,'IF':{'TYPE':3,'QTY':1}},
+         {'INDEX':51,'MISSION_GROUP':5,'TYPE':3,'IF':{'TYPE':5,'QTY':1}}]
+        """;
+
+    const string Groups = "[{'INDEX':1,'TYPE':2},{'INDEX':2,'TYPE':0},{'INDEX':3,'TYPE':1},{'INDEX':4,'TYPE':0},{'INDEX':5,'TYPE':3}]";
+
+    static MissionManager Missions_ => MissionManager.Instance;
+
+    void Prepare(string members = "")
+    {
+        LoadTables(("MISSION", Missions), ("MISSION_GROUP", Groups),
+            ("EVENT_CALENDAR", $"[{{'INDEX':1,'TYPE':2,'KEY_INDEX':3,'COUNT':2,'TIME':{{'START':{Now - 3 * Day},'FINISH':{Now - Day}}}}}]"));
+        SignIn(members);
+    }
+
+    [Fact]
+    public void AnEventAddsToEachGroupOnceAndTheFoldClearsWhatWasPending()
+    {
+        Prepare("'MISSION_V2':{'11':{'INDEX':11,'GROUP_CODE':1,'CREATE_DT':'5'}},'MISSION_GROUP':{'1':{'INDEX':1,'QTY':'4'},'2':{'INDEX':2,'QTY':1}}");
+
+        Missions_.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 2);
+        Missions_.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 1);
+        Missions_.InsertMissionCollect(kMISSON_IF_TYPE.BattleWinWithChar, 1);
+        JsonObject change = [];
+        Missions_.GetMissionPlusJson(change);
+
+        var groups = change["MISSION_GROUP"]!.AsObject();
+        Assert.Equal(["1", "2", "3"], groups.Select(group => group.Key));
+        Assert.Equal((7, 4, 3), (groups["1"]!["QTY"].AsInt(), groups["2"]!["QTY"].AsInt(), groups["3"]!["QTY"].AsInt()));
+        Assert.Equal("1", groups["3"]!["TYPE"]!.GetValue<string>());
+        Assert.False(change.Has("MISSION_V2") || change.Has("MISSION_BONUS") || change.Has("NOTICE"));
+
+        JsonObject next = [];
+        Missions_.GetMissionPlusJson(next);
+        Assert.Empty(next);
+    }
+
+    [Fact]
+    public void AFixedCountAndADailyResetWinOverProgress()
+    {
+        Prepare("'MISSION_V2':{'21':{'INDEX':21,'GROUP_CODE':2,'TAP':0,'IS_CLEAR':true}},'MISSION_GROUP':{'2':{'INDEX':2,'QTY':3}}");
+
+        Missions_.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 5);
+        Missions_.InsertFixMission(kMISSON_IF_TYPE.BattleWinWithChar, 2, 40);
+        Missions_.InsertResetMission(MissionData.kGROUP_TYPE.OneDay);
+        JsonObject change = [];
+        Missions_.GetMissionPlusJson(change);
+
+        var groups = change["MISSION_GROUP"]!;
+        Assert.Equal((40, 0, 1), (groups["3"]!["QTY"].AsInt(), groups["2"]!["QTY"].AsInt(), groups["4"]!["QTY"].AsInt()));
+        Assert.Equal(["21", "41"], change["MISSION_V2"]!.AsObject().Select(mission => mission.Key));
+        Assert.False(change["MISSION_V2"]!["21"]!["IS_CLEAR"]!.GetValue<bool>());
+        Assert.Equal(Json.Key(Now), change["MISSION_V2"]!["21"]!["CREATE_DT"]!.GetValue<string>());
+        var bonus = Assert.Single(change["MISSION_BONUS"]!.AsObject());
+        Assert.Equal(("0", 0, false), (bonus.Key, bonus.Value!["QTY"].AsInt(), bonus.Value.Has("COUNT")));
+    }
+
+    [Fact]
+    public void TheCompletionNoticeComesWithTheNextProgressOfItsGroup()
+    {
+        Prepare("'MISSION_V2':{'11':{'INDEX':11,'GROUP_CODE':1,'CREATE_DT':'5'}},'MISSION_GROUP':{'1':{'INDEX':1,'QTY':5}}");
+
+        Missions_.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 1);
+        JsonObject change = [];
+        Missions_.GetMissionPlusJson(change);
+
+        var notice = change["NOTICE"]!["4"]!["0"]!;
+        Assert.Equal(("11", "4", false), (notice["INDEX"].AsText(), notice["TYPE"].AsText(), notice["IS_READ"]!.GetValue<bool>()));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2 * Hour, 0)]
+    [InlineData(4 * Hour, 1)]
+    [InlineData(21 * Hour + 1, 1)]
+    [InlineData(-4 * Hour, 0)]
+    public void TheLoginCountsOnceALocalDay(long sinceLastCount, int counted)
+    {
+        // It is 03:00 on the device, nine hours ahead of UTC.
+        Prepare($"'MISSION_V2':{{'41':{{'INDEX':41,'GROUP_CODE':4,'TYPE':3,'TAP':0,'CREATE_DT':'{Now}'}}}},'MISSION_GROUP':{{'4':{{'INDEX':4,'QTY':1,'DT':'{Now - sinceLastCount}'}}}}");
+
+        Assert.Equal(counted == 1, Missions_.InsertContinuousLogin());
+        JsonObject change = [];
+        Missions_.GetMissionPlusJson(change);
+        Assert.Equal(counted == 1 ? 2 : null, change["MISSION_GROUP"]?["4"]?["QTY"]?.AsInt());
+    }
+
+    [Fact]
+    public void OnlyRunningEventsAndUnfinishedBeginnersCount()
+    {
+        Prepare("'MISSION_V2':{'51':{'INDEX':51,'GROUP_CODE':5,'TAP':3}}");
+        Assert.False(TableManager.Instance.GetMissionData(51)!.GetIsValidMission());
+        Assert.Equal([11, 12, 21], TableManager.Instance.GetMissionData(kMISSON_IF_TYPE.BattleWin, 0, 0)
+            .Where(row => row.GetIsValidMission()).Select(row => row.INDEX).Take(3));
+        Missions_.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 1, 0, 7);
+        JsonObject change = [];
+        Missions_.GetMissionPlusJson(change);
+        Assert.Empty(change);
+    }
+}

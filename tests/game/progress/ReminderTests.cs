@@ -1,0 +1,55 @@
+using Orvane.Dev;
+using Orvane.Engine;
+using Orvane.Game;
+
+namespace Orvane.Tests.Progress;
+
+public sealed class ReminderTests
+{
+    static Reminders Reminders => World.Current.Service<Reminders>();
+
+    static double? MinutesLeft(PushScriptData.kTYPE kind) => Reminders.TimeLeft((int)kind) is { } left ? Math.Round(left.TotalMinutes) : null;
+
+    [Fact]
+    public void LosingFocusSchedulesTheRemindersAndComingBackCancelsThem()
+    {
+        // 20:30 on the device, which is nine hours ahead of UTC; the attendance reminder is for 19:00 tomorrow.
+        var east = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null);
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With($$$"""
+            {"DIARY_STORY":{"7101":{"INDEX":7101,"LAST_READ_DT":0} } }
+            """)) with { Zone = east, Now = new DateTimeOffset(2027, 3, 10, 11, 30, 0, TimeSpan.Zero) });
+        PushManager.Instance.Initialization();
+
+        driver.Host.IsMinimised = true;
+        driver.Step();
+        Assert.Contains((int)PushScriptData.kTYPE.Attendance, Reminders.Ids);
+        Assert.Equal(22.5 * 60, MinutesLeft(PushScriptData.kTYPE.Attendance));
+        Assert.Equal(30, MinutesLeft(PushScriptData.kTYPE.Diary));
+        Assert.Equal(Reminders.Ids.Order(), PushManager.Instance.ScheduledIds.Order());
+
+        driver.Host.IsMinimised = false;
+        driver.Step();
+        Assert.Empty(Reminders.Ids);
+
+        driver.ShiftClock(TimeSpan.FromHours(1));
+        driver.Host.IsMinimised = true;
+        driver.Step();
+        Assert.Null(Reminders.TimeLeft((int)PushScriptData.kTYPE.Diary));
+    }
+
+    [Fact]
+    public void AReminderReplacesTheOneOfItsIdAndShowsWhenDue()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        PushManager.Instance.Initialization();
+        PushManager.Instance.AddPush("First", "replaced", 42, 60);
+        PushManager.Instance.AddPush("Lanterns", "are lit", 42, 5);
+        PushManager.Instance.AddPush("Never", "in the past", 43, 0);
+
+        Assert.Equal([42], Reminders.Ids);
+        driver.Wait(6);
+        Assert.Empty(Reminders.Ids);
+        Assert.Contains(driver.Host.Log.Lines, line => line.Contains("Reminder 42: Lanterns: are lit", StringComparison.Ordinal));
+        Assert.DoesNotContain(driver.Host.Log.Lines, line => line.Contains("replaced", StringComparison.Ordinal));
+    }
+}

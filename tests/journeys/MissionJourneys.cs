@@ -1,0 +1,107 @@
+using Orvane.Dev;
+using Orvane.Game;
+using GroupType = Orvane.Game.MissionData.kGROUP_TYPE;
+using Tap = Orvane.Game.UIMission.kTAP;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class MissionJourneys
+{
+    const int Ticket = (int)kITEM.MagicTicket;
+
+    static DataManager Data => DataManager.Instance;
+
+    /// <summary>Scrolls the list up until the target can be reached.</summary>
+    static void TapInList(Driver driver, string target)
+    {
+        for (var tries = 0; !driver.CanTap(target) && tries < 5; tries++)
+        {
+            driver.Drag("Halves/List", new(0, 200));
+            driver.Wait(0.6f);
+        }
+        driver.Tap(target);
+    }
+
+    [Fact]
+    public void NineBeginnerClaimsPayTheBonusOnceOpenTheSecondHalfAndAllEighteenTakeTheButtonAway()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Ticket, 0)));
+        var first = TableManager.Instance.GetMissionDatas(GroupType.Beginner, Tap.Beginner1);
+        var bonus = TableManager.Instance.GetMissionBonusData(Tap.Beginner1)!;
+        var paid = first.Sum(row => TableManager.Instance.GetMissionRewardItemDataList(row.REWARD)!.Where(item => item.ITEM_CODE == Ticket).Sum(item => item.QTY));
+        driver.OpenMissions();
+        driver.CompleteMissions(GroupType.Beginner, Tap.Beginner1);
+
+        driver.Tap("UIMission/Beginner");
+        driver.Expect("Halves/FirstTitle");
+        for (var n = 1; n <= first.Count; n++)
+        {
+            TapInList(driver, $"First{n}/Receive");
+            driver.UntilIdle();
+            driver.Expect($"First{n}/Completion");
+        }
+
+        Assert.Equal(paid + bonus.REWARD.QTY, Data.GetUserItemCount(Ticket));
+        Assert.Equal(bonus.COUNT, Data.GetMissionBonusCount(MissionBonusData.kTYPE.Beginner1));
+        var second = TableManager.Instance.GetMissionDatas(GroupType.Beginner, Tap.Beginner2);
+        Assert.All(second, row => Assert.NotNull(Data.GetUserMissionData(row.INDEX)));
+
+        driver.Restart();
+        driver.OpenMissions();
+        driver.CompleteMissions(GroupType.Beginner, Tap.Beginner2);
+        driver.Tap("UIMission/Beginner");
+        driver.Tap("Tabs/Beginner2");
+        driver.ExpectNo("Halves/Warning");
+        for (var n = 1; n <= second.Count; n++)
+        {
+            TapInList(driver, $"Second{n}/Receive");
+            driver.UntilIdle();
+        }
+
+        driver.ExpectNo("UIMission/Beginner");
+        Assert.Equal(bonus.COUNT, Data.GetMissionBonusCount(MissionBonusData.kTYPE.Beginner1));
+        Assert.True(Data.GetIsAllClearMission(GroupType.Beginner, Tap.Beginner2));
+        driver.Restart();
+        driver.OpenMissions();
+        driver.ExpectNo("UIMission/Beginner");
+    }
+
+    [Fact]
+    public void DailyClaimsPayOnceAndThePageGivesNewMissionsAtLocalMidnight()
+    {
+        var east = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null);
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 0)) with { Zone = east });
+        driver.OpenMissions();
+        driver.Tap("UIMission/OneDay");
+        MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 3);
+        NetworkManager.Instance.ReqSetUserData([]);
+        driver.UntilIdle();
+        driver.Tap("UIMission/OneDay");
+
+        var wins = TableManager.Instance.GetMissionDatas(GroupType.OneDay).Find(row => row.IF is { TYPE: kMISSON_IF_TYPE.BattleWin, QTY: 3 })!;
+        var gold = TableManager.Instance.GetMissionRewardItemDataList(wins.REWARD)!.Find(item => item.ITEM_CODE == (int)kITEM.Gold)!.QTY;
+        driver.Tap("Daily/ReceiveAll");
+        driver.UntilIdle();
+        driver.Tap("Daily/ReceiveAll");
+        driver.UntilIdle();
+        Assert.True(Data.GetIsClearMission(wins.INDEX));
+        Assert.Equal(gold, Data.GetUserItemCount(kITEM.Gold));
+
+        // Noon in UTC is 21:00 on the device: the page waits out the night and gives the day's missions afresh once.
+        var created = Data.GetUserMissionData(wins.INDEX)!.CREATE_DT;
+        driver.ShiftClock(TimeSpan.FromHours(3) - TimeSpan.FromSeconds(5));
+        driver.Wait(3);
+        Assert.Equal(created, Data.GetUserMissionData(wins.INDEX)!.CREATE_DT);
+        driver.Wait(3);
+        driver.UntilIdle();
+        var renewed = Data.GetUserMissionData(wins.INDEX)!;
+        Assert.False(renewed.IS_CLEAR);
+        Assert.True(renewed.CREATE_DT > created);
+        Assert.Equal(0, Data.GetUserMissionQty(renewed));
+
+        driver.Wait(2);
+        driver.Restart();
+        Assert.Equal(renewed.CREATE_DT, Data.GetUserMissionData(wins.INDEX)!.CREATE_DT);
+        Assert.Equal(gold, Data.GetUserItemCount(kITEM.Gold));
+    }
+}
