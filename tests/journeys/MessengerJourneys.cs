@@ -39,4 +39,30 @@ public sealed class MessengerJourneys
         driver.ExpectNo("That's why it's the best part*");
         driver.ExpectNo(nameof(UITalkOption));
     }
+
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(240, 20, false)]
+    [InlineData(240, 1, true)]
+    public void TheFavorPopupFillsItsGaugeAndClosesOnlyAfterItsHold(int gain, int levelBefore, bool isShown)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Favor(kCHARACTER_CODE.Arcturus, 3)));
+        var opened = driver.World.Now;
+        UILikePopup.Open()?.UpdateUI((int)kCHARACTER_CODE.Arcturus, gain, levelBefore, 0, 2);
+        if (!isShown)
+        {
+            driver.Step();
+            driver.ExpectNo(nameof(UILikePopup));
+            Assert.DoesNotContain(nameof(kSOUND.GET_FAVOR), driver.Heard);
+            return;
+        }
+
+        driver.Until("Lv. 1");
+        Assert.Contains(nameof(kSOUND.GET_FAVOR), driver.Heard);
+        driver.Until("Lv. 3");
+        driver.Expect("Level up!");
+        driver.Tap("Hurry");
+        driver.UntilGone(nameof(UILikePopup));
+        Assert.InRange(driver.World.Now - opened, 2, 5);
+    }
 }

@@ -56,22 +56,19 @@ public sealed partial class UITalk
     void ScrollToNewest()
     {
         if (m_ScrollOfChat.Node.Size.Y < -m_Height && LastInsertTalkScript is { } last)
-            UIManager.Instance.PlayScrollViewBottomAnimation(m_ScrollOfChat, last.Node, new Vector2(0, -last.ScorllViewOffset), kSCROLLVIEW_SPRING_SPEED);
+            UIManager.Instance.PlayScrollViewBottomAnimation(m_ScrollOfChat, last.Node, new Vector2(0, last.ScorllViewOffset), kSCROLLVIEW_SPRING_SPEED);
         else
             m_ScrollOfChat.ResetPosition();
     }
 
-    /// <summary>While the replies are up the chat keeps to the top of its space, scrolled to the end.</summary>
+    /// <summary>While the replies are up the chat keeps to the top of its space, scrolled to the end. The view hangs from its top edge.</summary>
     void ResizeChatView(bool isShrunk)
     {
         var node = m_ScrollOfChat.Node;
         var (height, drop) = isShrunk ? (kHEIGHT_SHRINK_SCROLLVIEW, kPOSITION_SHRINK_SCROLLVIEW) : (kHEIGHT_ORIGIN_SCROLLVIEW, kPOSITION_ORIGIN_SCROLLVIEW);
-        var top = node.Y + (node.Size.Y / 2);
-        if (Math.Abs(node.Size.Y - height) < 0.5f)
-            return;
-
+        m_ChatViewTop ??= node.Y;
         node.Size = new Vector2(node.Size.X, height);
-        node.Y = top - (height / 2) + (drop - (isShrunk ? kPOSITION_ORIGIN_SCROLLVIEW : kPOSITION_SHRINK_SCROLLVIEW));
+        node.Y = m_ChatViewTop.Value - drop;
         ScrollToNewest();
     }
 

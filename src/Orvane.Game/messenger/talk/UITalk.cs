@@ -32,6 +32,7 @@ public sealed partial class UITalk : SLayer
     readonly List<VNScriptData> m_ListOfReadTalkCharacterCode = [];
     UITalkSlot? m_SelectedTalkSlot;
     float m_Height;
+    float? m_ChatViewTop;
 
     public UITalkSlot? SelectedTalkSlot
     {
