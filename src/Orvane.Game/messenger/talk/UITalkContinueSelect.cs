@@ -1,7 +1,7 @@
 namespace Orvane.Game;
 
 /// <summary>After a paid chat: go on with the next one, or stop here. Both are held, like replies.</summary>
-public sealed class UITalkContinueSelect : SLayer
+public sealed class UITalkContinueSelect : SLayer, IBlocksBackKey
 {
     [Bind] readonly UITalkContinueSelectSlot m_ContinueSlot = null!, m_ExitSlot = null!;
 

@@ -1,7 +1,7 @@
 namespace Orvane.Game;
 
 /// <summary>A photo of the chat at full size. Only its own button closes it.</summary>
-public sealed class UITalkPhotoPopup : SLayer
+public sealed class UITalkPhotoPopup : SLayer, IBlocksBackKey
 {
     [Bind] readonly Picture m_TextureOfPhoto = null!;
 
