@@ -25,6 +25,7 @@ public sealed partial class Driver
         TextManager.Instance.LoadBundleTextFile(kBUNDLE.Scripts, TextManager.kBUNDLE_TABLE, ".json", isClear: true);
         TableManager.Instance.Initialization();
         StoryManager.Instance.Initialization(isUseBundle: true);
+        TalkManager.Instance.Initialization(isUseBundle: true);
 
         Await<bool>(FirebaseManager.Instance.CheckAndFixDependenciesAsync);
         FirebaseManager.Instance.Initialization();

@@ -41,9 +41,7 @@ public sealed class UICurrencySlot : SObject
 
     public bool GetIsIgnoreTouch()
     {
-        // Also true while TalkManager plays an episode.
-        Pending.Feature("messenger");
-        return !DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL
+        return !DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL || TalkManager.Instance.IsPlayingStory
             || GameManager.Instance.Screens.Any(screen => screen is IBlocksCurrencySlots && screen.Node.Active);
     }
 

@@ -35,9 +35,7 @@ public sealed class UITopBarButton : SLayer
 
     public void OnTouchMenu()
     {
-        // Also ignored while TalkManager plays an episode.
-        Pending.Feature("messenger");
-        if (IsLocked || !IsCanClick)
+        if (IsLocked || !IsCanClick || TalkManager.Instance.IsPlayingStory)
             return;
 
         SoundManager.Play(kSOUND.BUTTON_CLICK);
@@ -47,9 +45,7 @@ public sealed class UITopBarButton : SLayer
 
     public void OnTouchBackLobby()
     {
-        // Also ignored while TalkManager plays an episode and OnlyShowPlayingTalkSlotIndex is not 0.
-        Pending.Feature("messenger");
-        if (IsLocked)
+        if (IsLocked || (TalkManager.Instance.IsPlayingStory && TalkManager.Instance.OnlyShowPlayingTalkSlotIndex != 0))
             return;
 
         // Pop<UICardInfo>(), Pop<UIMilkyWay>()

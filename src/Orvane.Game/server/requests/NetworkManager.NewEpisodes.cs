@@ -63,8 +63,11 @@ public sealed partial class NetworkManager
 
     static bool ReserveForcedStory(BaseStorySeqData row)
     {
-        // TalkManager.ReserveForceTalk(row.INDEX) for a chat, CallManager.ReserveForceCall(row.INDEX) for a call.
-        Pending.Feature("messenger");
+        if (row is TalkSeqData)
+            return TalkManager.Instance.ReserveForceTalk(row.INDEX);
+
+        // CallManager.ReserveForceCall(row.INDEX) for a call.
+        Pending.Feature("calls");
         return false;
     }
 

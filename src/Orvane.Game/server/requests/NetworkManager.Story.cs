@@ -145,7 +145,14 @@ public sealed partial class NetworkManager
     {
         if (GetCreateTalkJson(talk.INDEX, 0, kSTORY_IF_TYPE.TalkProgress, true) is { } opened)
         {
-            json["TALK"] = opened;
+            // The section may hold this chat's own entry already: the opened ones join it.
+            var section = json.Section("TALK");
+            foreach (var (key, entry) in opened.ToArray())
+            {
+                opened.Remove(key);
+                section[key] = entry;
+            }
+
             NoticeManager.Instance.InsertNewNoticeJson(json);
         }
         else

@@ -1,0 +1,31 @@
+using System.Text.Json.Nodes;
+using Orvane.Game;
+
+namespace Orvane.Dev;
+
+public sealed partial class Driver
+{
+    /// <summary>Opens the messenger as the lobby's chat button does.</summary>
+    public void OpenMessenger()
+    {
+        GameManager.Instance.Push<UITalk>(Constants.kPREFAB_UI_TALK_TALKUI);
+        GameManager.Instance.Show<UITalk>();
+        Until(nameof(UITalk));
+    }
+}
+
+public static class MessengerPlayer
+{
+    /// <summary>Chats that have come in and wait to be read, each created a minute after the one before.</summary>
+    public static StoredPlayer Talks(this StoredPlayer player, params int[] indexes)
+    {
+        foreach (var (order, index) in indexes.Index())
+        {
+            var room = TableManager.Instance.GetTalkSeqData(index)?.GroupCode ?? 0;
+            player.Record.Section("TALK").Section(index).Put("INDEX", index).Put("GROUP_CODE", room)
+                .Put("CREATE_DT", player.Now - ((indexes.Length - order) * 60_000L)).Put("DT", player.Now);
+        }
+
+        return player;
+    }
+}

@@ -1,0 +1,384 @@
+namespace Orvane.Game;
+
+/// <summary>The messenger: the rooms on the left, the chat of the chosen one on the right.</summary>
+public sealed partial class UITalk : SLayer
+{
+    const float kPOSITION_LEFT_LABLE_POS_X = -390, kPOSITION_RIGHT_LABLE_POS_X = -390, kPOSITION_MID_LABLE_POS_X = -390;
+    const float kLOG_SLOT_SPACING = 10, kLOG_OTHER_SLOT_SPACING = 12, kLOG_OTHER_CHARACTER_SLOT_SPACING = 30;
+    const float kSCROLLVIEW_SPRING_SPEED = 10, kROOM_SPRING_SPEED = 8;
+    const string kNAME_SPY_ICON = "600032";
+    const int kTEXT_SPY_INFO = 50683;
+
+    public enum kNOTIFY
+    {
+        DisposeAllTalkScript, UpdateTalkScriptSpeed, UpdateReadCount, UpdateAllScriptToOld, UpdateDebug, StartTalkUI, IdleTalkUI, CompleteTalkUI,
+        SelectingUI, ExitSelectingUI, OnlyShowPlyaingTalk, ScrollViewUpdateToTalk, UpdateLayout,
+    }
+
+    [Bind] readonly Node m_RootOfInput = null!, m_RootOfCabinetButton = null!, m_RootOfIconButton = null!, m_RootOfEmpty = null!, m_RootOfHelp = null!;
+    [Bind] readonly UITalkIconPopup m_IconPopup = null!;
+    [Bind] readonly Grid m_GridOfTalkSlot = null!;
+    [Bind] readonly ScrollView m_ScrollOfTalkSlot = null!, m_ScrollOfChat = null!;
+    [Bind] readonly Sprite m_SpriteOfMainIcon = null!;
+    [Bind] readonly Picture m_TextureOfMainIcon = null!;
+    [Bind] readonly Label m_LabelOfSpyInfo = null!, m_LabelOfTop = null!;
+    [Bind] readonly UIHelpButton m_HelpButton = null!;
+
+    /// <summary>The chat view's height and drop, as normal and while the replies take the bottom of it.</summary>
+    [Bind] readonly float kHEIGHT_ORIGIN_SCROLLVIEW, kPOSITION_ORIGIN_SCROLLVIEW, kHEIGHT_SHRINK_SCROLLVIEW, kPOSITION_SHRINK_SCROLLVIEW;
+
+    readonly List<UITalkSlot> m_ListOfTalkSlot = [];
+    readonly List<UITalkScript> m_ListOfTalkScript = [];
+    readonly List<VNScriptData> m_ListOfReadTalkCharacterCode = [];
+    UITalkSlot? m_SelectedTalkSlot;
+    float m_Height;
+    float? m_ChatViewTop;
+
+    public UITalkSlot? SelectedTalkSlot
+    {
+        get => m_SelectedTalkSlot;
+        set
+        {
+            m_SelectedTalkSlot?.IsSelect = false;
+            m_SelectedTalkSlot = value;
+            m_SelectedTalkSlot?.IsSelect = true;
+        }
+    }
+
+    public UITalkScript? LastInsertTalkScript => m_ListOfTalkScript.Count > 0 ? m_ListOfTalkScript[^1] : null;
+
+    public bool IsShowTopTalkButtons
+    {
+        set
+        {
+            m_RootOfCabinetButton.Active = value;
+            m_RootOfIconButton.Active = value;
+            m_RootOfInput.Active = value;
+            m_RootOfHelp.Active = !value;
+        }
+    }
+
+    static TalkManager Talk => TalkManager.Instance;
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        UpdateTopInfo(false);
+        PoolManager.Instance.Create<UITalkSlot>(Constants.kPREFAB_UI_TALK_SLOT);
+        PoolManager.Instance.Create<UITalkScript>(Constants.kPREFAB_UI_TALK_SCRIPT);
+        PoolManager.Instance.Create<UITalkIconSlot>(Constants.kPREFAB_UI_TALK_ICON_SLOT);
+        m_ScrollOfTalkSlot.Enabled = true;
+        m_GridOfTalkSlot.Sort = OnSortTalkSlot;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        m_HelpButton.UpdateUI(UIHelpPopup.kTYPE.Talk);
+        IsShowTopTalkButtons = false;
+        m_IconPopup.Hide();
+        RemoveAllSlots();
+        UpdateMainTalkSlot();
+        RemoveAllScripts();
+        SelectedTalkSlot = null;
+        m_RootOfEmpty.Active = true;
+
+        // NoticeManager.AlreadyPopupNotice(NewTalk), then PushNewNotice.
+        Pending.Feature("notices");
+        GameManager.Instance.Notify<UITopBar>(UITopBar.kNOTIFY.StoryKeyCrystal);
+        SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        SelectedTalkSlot = null;
+        m_ListOfReadTalkCharacterCode.Clear();
+        Talk.EndTalk();
+        UpdateTopInfo(false);
+        ClosePopups();
+        RemoveAllSlots();
+        RemoveAllScripts();
+        m_IconPopup.Hide();
+        Talk.OnlyShowPlayingTalkSlotIndex = 0;
+    }
+
+    public override void DisposeObject()
+    {
+        SelectedTalkSlot = null;
+        m_ListOfReadTalkCharacterCode.Clear();
+        Talk.EndTalk();
+        Talk.OnlyShowPlayingTalkSlotIndex = 0;
+        GameManager.Instance.Pop<UIHelpPopup>();
+        ClosePopups();
+        RemoveAllSlots();
+        RemoveAllScripts();
+        m_IconPopup.Hide();
+        m_ScrollOfTalkSlot.Enabled = true;
+        base.DisposeObject();
+    }
+
+    /// <summary>The back key, once the tutorial is over.</summary>
+    public override void OnEscapeEvent()
+    {
+        // Only when TutorialManager has cleared its flows.
+        Pending.Feature("tutorial");
+        OnTouchClose();
+    }
+
+    public override void Notify(Enum value)
+    {
+        if (value is not kNOTIFY notify)
+            return;
+
+        switch (notify)
+        {
+            case kNOTIFY.DisposeAllTalkScript:
+                Talk.EndTalk();
+                m_ListOfReadTalkCharacterCode.Clear();
+                RemoveAllScripts();
+                m_GridOfTalkSlot.Reposition();
+                m_ScrollOfChat.ResetPosition();
+                break;
+            case kNOTIFY.UpdateTalkScriptSpeed:
+                m_ListOfTalkScript.ForEach(script => script.UpdateTalkSpeed());
+                break;
+            case kNOTIFY.UpdateReadCount:
+                UpdateReadCount();
+                break;
+            case kNOTIFY.UpdateAllScriptToOld:
+                m_ListOfReadTalkCharacterCode.Clear();
+                foreach (var script in m_ListOfTalkScript.Where(script => script.ScriptData is not null))
+                {
+                    script.ReadCount = 0;
+                    script.IsOldStory = true;
+                }
+
+                break;
+            case kNOTIFY.UpdateDebug:
+                break;
+            case kNOTIFY.StartTalkUI:
+                IsShowTopTalkButtons = true;
+                m_RootOfEmpty.Active = false;
+                UpdateTopInfo(true);
+                ResizeChatView(isShrunk: false);
+                UpdateMainTalkSlot();
+                m_ListOfReadTalkCharacterCode.Clear();
+                NoticeManager.Instance.HidePushNotice();
+                break;
+            case kNOTIFY.IdleTalkUI:
+                IsShowTopTalkButtons = false;
+                GameManager.Instance.Hide<UITalkOption>();
+                UpdateTopInfo(false);
+                m_RootOfEmpty.Active = true;
+                ResizeChatView(isShrunk: false);
+                UpdateMainTalkSlot();
+                m_ListOfTalkSlot.ForEach(slot => slot.IsSelect = false);
+                RemoveAllScripts();
+                break;
+            case kNOTIFY.CompleteTalkUI:
+                IsShowTopTalkButtons = true;
+                UpdateMainTalkSlot();
+                m_ListOfReadTalkCharacterCode.Clear();
+
+                // TutorialManager.Continue().
+                Pending.Feature("tutorial");
+                break;
+            case kNOTIFY.SelectingUI:
+                m_ScrollOfTalkSlot.Enabled = false;
+                ResizeChatView(isShrunk: true);
+                break;
+            case kNOTIFY.ExitSelectingUI:
+                m_ScrollOfTalkSlot.Enabled = true;
+                ResizeChatView(isShrunk: false);
+                break;
+            case kNOTIFY.OnlyShowPlyaingTalk:
+                if (Talk.PlayingTalk is { } playing)
+                    OnlyShowPlyaingTalk(playing.INDEX);
+                break;
+            case kNOTIFY.ScrollViewUpdateToTalk:
+                if (m_SelectedTalkSlot is { } selected)
+                    m_ScrollOfTalkSlot.SpringTo(m_ScrollOfTalkSlot.OffsetShowing(selected.Node, Pivots.Top), kROOM_SPRING_SPEED);
+                break;
+            case kNOTIFY.UpdateLayout:
+                LayoutScripts();
+                ScrollToNewest();
+                break;
+        }
+    }
+
+    /// <summary>A line without words finishes at once.</summary>
+    public void InsertTalkScript(VNScriptData data, Action endCallback)
+    {
+        if (data.GetText() == "")
+        {
+            endCallback();
+            return;
+        }
+
+        var script = TakeScript();
+        script.UpdateUI(data, endCallback);
+        Insert(script);
+    }
+
+    public void InsertWritingDummyScript(VNScriptData data)
+    {
+        var script = TakeScript();
+        script.UpdateWritingDummyUI(data);
+        Insert(script);
+    }
+
+    public void InsertSpyScript()
+    {
+        var script = TakeScript();
+        script.UpdateSpyUI();
+        Insert(script);
+    }
+
+    public void InsertDescScript(string desc)
+    {
+        var script = TakeScript();
+        script.UpdateDescUI(desc);
+        Insert(script);
+    }
+
+    /// <summary>The room's cleared chats, along the replies the player chose, shown at once.</summary>
+    public void InsertBeforeReadTalkScript(TalkSeqData talkData, bool isShowBeforeScript)
+    {
+        foreach (var step in DataManager.Instance.GetBeforeReadTalkStory(talkData.GroupCode, isShowBeforeScript, talkData.INDEX))
+        {
+            UITalkScript script;
+            if (step.ESCAPE == VNStoryData.kESCAPE.Success)
+            {
+                script = TakeScript();
+                script.UpdateDescUI(TalkManager.kEND_MARK);
+            }
+            else if (step.SCRIPT.GetText() == "")
+            {
+                continue;
+            }
+            else
+            {
+                script = TakeScript();
+                m_ListOfTalkScript.Add(script);
+                script.UpdateNoDirectionUI(step.SCRIPT);
+                m_ListOfTalkScript.RemoveAt(m_ListOfTalkScript.Count - 1);
+            }
+
+            script.ReadCount = 0;
+            script.IsOldStory = true;
+            m_ListOfTalkScript.Add(script);
+        }
+
+        LayoutScripts();
+        ScrollToNewest();
+        m_ListOfReadTalkCharacterCode.Clear();
+    }
+
+    public void DeleteLastScript()
+    {
+        if (LastInsertTalkScript is not { } last)
+            return;
+
+        m_ListOfTalkScript.RemoveAt(m_ListOfTalkScript.Count - 1);
+        last.DisposeObject();
+        LayoutScripts();
+    }
+
+    /// <summary>When a chat is stopped: the running bubble tells nobody, and the typing bubble goes.</summary>
+    public void DropRunningScript()
+    {
+        m_ListOfTalkScript.ForEach(script => script.ClearEndCallback());
+        if (LastInsertTalkScript is { IsWritingDummy: true })
+            DeleteLastScript();
+    }
+
+    public void SelectTalkSlot(int talkGroupCode) =>
+        SelectedTalkSlot = m_ListOfTalkSlot.Find(slot => slot.TalkData?.GROUP_CODE == talkGroupCode) ?? m_SelectedTalkSlot;
+
+    /// <summary>The selected room's name and price marks, for the chat that it now shows.</summary>
+    public void UpdateSelectedTitle(int talkIndex) => m_SelectedTalkSlot?.UpdateTitleName(talkIndex);
+
+    public void UpdateMainCharacterIcon(int characterCode, bool isSpy)
+    {
+        if (isSpy)
+        {
+            m_TextureOfMainIcon.Texture = ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.UICharacter, $"Textures/UICharacter/{kNAME_SPY_ICON}", Texture.Extension);
+            m_TextureOfMainIcon.Node.Active = true;
+            m_SpriteOfMainIcon.Node.Active = false;
+            m_LabelOfSpyInfo.Text = TextManager.Bundle(kTEXT_SPY_INFO);
+            return;
+        }
+
+        m_LabelOfSpyInfo.Text = "";
+        var isPlayer = characterCode is 0 or Constants.kUSER;
+        m_TextureOfMainIcon.Node.Active = isPlayer;
+        m_SpriteOfMainIcon.Node.Active = !isPlayer;
+        if (isPlayer)
+            m_TextureOfMainIcon.Texture = DataManager.Instance.GetUserIconTexture();
+        else
+            m_SpriteOfMainIcon.SpriteName = Constants.GetCharacterTalkSpriteName((kCHARACTER_CODE)characterCode);
+    }
+
+    /// <summary>The header keeps its title and help throughout: the help explains the chat as much as the list.</summary>
+    public void UpdateTopInfo(bool isPlay)
+    {
+        m_LabelOfTop.Text = isPlay && Talk.PlayingTalk is { } talk ? RoomName(talk) : "";
+    }
+
+    /// <summary>A room's name, with its member count when it is a group.</summary>
+    public static string RoomName(TalkSeqData talk) => talk.GetIsGroupTalkRoom()
+        ? $"{TextManager.Instance.GetBundleText(talk.GroupCode)} ({talk.GetCharacterCount()})"
+        : TextManager.Instance.GetBundleText(talk.GroupCode);
+
+    public void OnlyShowPlyaingTalk(int talkIndex)
+    {
+        var groupCode = TableManager.Instance.GetTalkSeqData(talkIndex)?.GroupCode;
+        if (m_ListOfTalkSlot.Find(slot => slot.TalkData?.GROUP_CODE == groupCode) is not { } kept)
+            return;
+
+        m_ListOfTalkSlot.Remove(kept);
+        RemoveAllSlots();
+        m_ListOfTalkSlot.Add(kept);
+        m_GridOfTalkSlot.Reposition();
+        m_ScrollOfTalkSlot.ResetPosition();
+    }
+
+    public void OnTouchClose()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        if ((Talk.OnlyShowPlayingTalkSlotIndex != 0 && Talk.IsPlayingStory) || GameManager.Instance.IsActive<UITalkSelect>())
+            return;
+
+        GameManager.Instance.Pop<UITalk>();
+    }
+
+    public void OnTouchTalkCabinet()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (Talk.PlayingTalk is not { } talk || (Talk.OnlyShowPlayingTalkSlotIndex != 0 && Talk.IsPlayingStory) || Talk.OnTouchIgnore())
+            return;
+
+        UITalkBoxPopup.Open(talk.GroupCode);
+    }
+
+    public void OnTouchIcon()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        m_IconPopup.Show();
+        m_IconPopup.UpdateUI();
+    }
+
+    public void OnTouchHelpButton() { }
+
+    /// <summary>Newest first: a greater creation time, then on a tie the smaller chat number, both compared as text.</summary>
+    public static int OnSortTalkSlot(Node a, Node b)
+    {
+        var (left, right) = (a.Name.Split('/'), b.Name.Split('/'));
+        if (left.Length < 2 || right.Length < 2)
+            return string.CompareOrdinal(a.Name, b.Name);
+
+        var byTime = string.CompareOrdinal(right[1], left[1]);
+        return byTime != 0 ? byTime : string.CompareOrdinal(left[0], right[0]);
+    }
+}

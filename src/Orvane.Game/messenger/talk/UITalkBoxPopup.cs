@@ -1,0 +1,186 @@
+namespace Orvane.Game;
+
+/// <summary>Every chat of the playing room, open, locked or waiting to be paid for.</summary>
+public sealed class UITalkBoxPopup : SLayer
+{
+    const int kTEXT_HEADER = 50670;
+
+    [Bind] readonly Label m_LabelOfHeader = null!, m_LabelOfRoomName = null!, m_LabelOfCount = null!;
+    [Bind] readonly Node m_RootOfStoryKey = null!;
+    [Bind] readonly ScrollView m_ScrollView = null!;
+    [Bind] readonly Grid m_Grid = null!;
+
+    readonly List<UITalkBoxSlot> m_ListOfTalkBoxSlot = [];
+
+    public static void Open(int groupCode)
+    {
+        GameManager.Instance.Push<UITalkBoxPopup>(popup => popup.UpdateUI(groupCode), Constants.kPREFAB_UI_TALK_TALKBOX_POPUP);
+        GameManager.Instance.Show<UITalkBoxPopup>();
+    }
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        GameManager.Instance.Hide<UITalkOption>();
+        PoolManager.Instance.Create<UITalkBoxSlot>(Constants.kPREFAB_UI_TALK_BOX_SLOT, 2);
+        GameManager.Instance.Notify<UITopBar>(UITopBar.kNOTIFY.StoryKeyCrystal);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        GameManager.Instance.Notify<UITopBar>(UITopBar.kNOTIFY.StoryKeyCrystal);
+    }
+
+    public void UpdateUI(int groupCode)
+    {
+        GameManager.DisposeObjectList(m_ListOfTalkBoxSlot);
+        var talks = TableManager.Instance.GetTalkDataByGroupCode(groupCode);
+        m_LabelOfHeader.Text = TextManager.Bundle(kTEXT_HEADER);
+        m_LabelOfRoomName.Text = TextManager.Instance.GetBundleText(groupCode);
+        var (open, hasPay) = (0, false);
+        foreach (var talk in talks)
+        {
+            var slot = PoolManager.Instance.Take<UITalkBoxSlot>(Constants.kPREFAB_UI_TALK_BOX_SLOT, m_Grid.Node);
+            slot.UpdateUI(talk);
+            slot.Show();
+            m_ListOfTalkBoxSlot.Add(slot);
+            open += slot.IsOpen ? 1 : 0;
+            hasPay |= talk.GetIsPayStory();
+        }
+
+        m_RootOfStoryKey.Active = hasPay;
+        m_LabelOfCount.Text = $"{open} / {talks.Count}";
+        m_Grid.Reposition();
+        m_ScrollView.ResetPosition();
+    }
+
+    public override void OnEscapeEvent() => OnTouchClose();
+
+    public void OnTouchClose()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop<UITalkBoxPopup>();
+    }
+
+    public override void DisposeObject()
+    {
+        GameManager.Instance.Pop<UITalkContinueSelect>();
+
+        // The unlock-requirement popup of the cards, the shop's buy-story and lack-item popups.
+        Pending.Feature("cards");
+        base.DisposeObject();
+        if (TalkManager.Instance.IsPlayingStory)
+            GameManager.Instance.Show<UITalkOption>();
+        GameManager.DisposeObjectList(m_ListOfTalkBoxSlot);
+    }
+}
+
+/// <summary>One chat of the list. A locked one says what it waits for.</summary>
+public sealed class UITalkBoxSlot : SObject
+{
+    const int kTEXT_NEED_STEP = 51800, kTEXT_NEED_TALK = 51801, kTEXT_NEED_FAVOR = 51802, kTEXT_NEED_BIRTHDAY = 51803, kTEXT_NEED_LEVEL = 51804;
+    const int kTEXT_NEED_DAYS = 51805, kTEXT_NEED_DATE = 51806, kTEXT_NEED_NORMAL_STEP = 51807, kTEXT_NEED_HARD_STEP = 51808;
+    const int kTEXT_NEED_CARD = 704003;
+
+    [Bind] readonly Label m_LabelOfTitle = null!, m_LabelOfStoryKey = null!;
+    [Bind] readonly Node m_RootOfStoryKey = null!, m_RootOfPremium = null!, m_RootOfLock = null!, m_RootOfLockBG = null!, m_RootOfCheck = null!, m_RootOfCondition = null!;
+    [Bind] readonly Color kCOLOR_OPEN_TEXT, kCOLOR_LOCK_TEXT;
+
+    readonly List<StorySeqIfData> m_ListOfFailOpenTalkIfData = [];
+    TalkSeqData? m_TalkData;
+
+    public bool IsOpen { get; private set; }
+
+    static DataManager Data => DataManager.Instance;
+
+    public void UpdateUI(TalkSeqData talkData)
+    {
+        m_TalkData = talkData;
+        m_ListOfFailOpenTalkIfData.Clear();
+        var isOpen = Data.GetUserHasStory(talkData.INDEX, kSTORY_TYPE.Talk) || Data.GetIsOpenStorySeqCondition(talkData.INDEX, kSTORY_TYPE.Talk, m_ListOfFailOpenTalkIfData);
+        m_RootOfCondition.Active = !isOpen && m_ListOfFailOpenTalkIfData.FirstOrDefault()?.TYPE == kSTORY_IF_TYPE.TalkProgress;
+        var (isPay, isPaid) = (talkData.GetIsPayStory(), Data.GetIsCompletePayStory(talkData.INDEX, kSTORY_TYPE.Talk));
+        m_RootOfPremium.Active = isPay;
+        m_RootOfStoryKey.Active = isPay && !isPaid;
+        m_LabelOfStoryKey.Text = $"{talkData.PAY?.QTY ?? 0}";
+        IsOpen = isOpen && isPaid && Data.GetIsCanEnterTalk(talkData.INDEX);
+        m_LabelOfTitle.Text = TextManager.Instance.GetBundleText(talkData.INDEX);
+        m_LabelOfTitle.Color = IsOpen ? kCOLOR_OPEN_TEXT : kCOLOR_LOCK_TEXT;
+        m_RootOfCheck.Active = IsOpen;
+        m_RootOfLock.Active = m_RootOfLockBG.Active = !IsOpen;
+    }
+
+    public void OnTouchSlot()
+    {
+        if (m_TalkData is not { } talk)
+            return;
+
+        UpdateUI(talk);
+        if (IsOpen)
+            TalkManager.Instance.StartTalk(talk.INDEX);
+        else if (m_ListOfFailOpenTalkIfData.FirstOrDefault() is { } failed)
+            Explain(failed, talk);
+        else if (!Data.GetIsCanEnterTalk(talk.INDEX))
+            Toast(kTEXT_NEED_TALK, TextManager.Instance.GetBundleText(talk.IF?.PREV_INDEX ?? 0));
+        else if (Data.GetIsCompletePayStory(talk.INDEX, kSTORY_TYPE.Talk))
+            return;
+        else if (!talk.GetIsClearPayCondition(null))
+            TalkManager.OpenMiniShop();
+        else
+            TalkPurchase.Offer(talk, () => TalkManager.Instance.StartTalk(talk.INDEX));
+    }
+
+    public override void DisposeObject()
+    {
+        (IsOpen, m_TalkData) = (false, null);
+        m_ListOfFailOpenTalkIfData.Clear();
+        PoolManager.Instance.Push(this);
+    }
+
+    static void Explain(StorySeqIfData failed, TalkSeqData talk)
+    {
+        var user = Data.UserData;
+        switch (failed.TYPE)
+        {
+            case kSTORY_IF_TYPE.When:
+                Toast(kTEXT_NEED_DATE, failed.MONTH, failed.DAY);
+                break;
+            case kSTORY_IF_TYPE.UserBirthDay:
+                Toast(kTEXT_NEED_BIRTHDAY, user.NAME);
+                break;
+            case kSTORY_IF_TYPE.CharacterFavorLevel:
+                Toast(kTEXT_NEED_FAVOR, failed.QTY);
+                break;
+            case kSTORY_IF_TYPE.UserLevel:
+                Toast(kTEXT_NEED_LEVEL, failed.QTY);
+                break;
+            case kSTORY_IF_TYPE.StoryProgress:
+                var step = TableManager.Instance.GetStepData(failed.INDEX);
+                if (step?.TYPE is StageStepData.kTYPE.Start or StageStepData.kTYPE.Story or StageStepData.kTYPE.Battle or StageStepData.kTYPE.BattleBoss)
+                    Toast(kTEXT_NEED_NORMAL_STEP, $"{step.FLOOR}-{step.ORDER}");
+                else if (step?.TYPE is StageStepData.kTYPE.HardBattle or StageStepData.kTYPE.HardBattleBoss or StageStepData.kTYPE.HardStory)
+                    Toast(kTEXT_NEED_HARD_STEP, $"{step.FLOOR}-{step.ORDER}");
+                else
+                    Toast(kTEXT_NEED_STEP, TextManager.Instance.GetBundleText(failed.INDEX));
+                break;
+            case kSTORY_IF_TYPE.Daily:
+                Toast(kTEXT_NEED_DAYS, failed.QTY - user.CONNECT_DAY);
+                break;
+            case kSTORY_IF_TYPE.HasCard or kSTORY_IF_TYPE.CardLevel or kSTORY_IF_TYPE.GetMilkyway:
+                // UICardOpenPopup.UpdateFirstStepUI(failed.INDEX, talk.INDEX, kSTORY_TYPE.Talk), then Show().
+                Pending.Feature("cards");
+                Toast(kTEXT_NEED_CARD, TextManager.Instance.GetBundleText(failed.INDEX));
+                break;
+            case kSTORY_IF_TYPE.TalkProgress:
+                Toast(kTEXT_NEED_TALK, TextManager.Instance.GetBundleText(failed.INDEX));
+                break;
+        }
+    }
+
+    static void Toast(int code, params object[] values)
+    {
+        SoundManager.Play(kSOUND.BUTTON_CANCEL);
+        UIToast.Say(TextManager.Bundle(code, values));
+    }
+}

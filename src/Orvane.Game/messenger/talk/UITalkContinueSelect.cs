@@ -1,0 +1,99 @@
+namespace Orvane.Game;
+
+/// <summary>After a paid chat: go on with the next one, or stop here. Both are held, like replies.</summary>
+public sealed class UITalkContinueSelect : SLayer, IBlocksBackKey
+{
+    [Bind] readonly UITalkContinueSelectSlot m_ContinueSlot = null!, m_ExitSlot = null!;
+
+    public static void Open()
+    {
+        GameManager.Instance.Push<UITalkContinueSelect>(popup => popup.UpdateUI(), Constants.kPREFAB_UI_TALK_CONTINUE_TALK_SELECT);
+        GameManager.Instance.Show<UITalkContinueSelect>();
+    }
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        IsEscapeEvent = false;
+    }
+
+    public void UpdateUI()
+    {
+        GameManager.Instance.Hide<UITalkOption>();
+        var next = TableManager.Instance.GetNextTalkStory(TalkManager.Instance.PlayingTalk?.INDEX ?? 0);
+        m_ContinueSlot.UpdateUI(UISelectSlot.kSTATE.Normal, next);
+        m_ExitSlot.UpdateUI(UISelectSlot.kSTATE.Normal, null);
+        m_ContinueSlot.OnCompletePress = () =>
+        {
+            TalkManager.Instance.CheckContinueTalk(TalkManager.Instance.PlayingTalk?.INDEX ?? 0);
+            if (Exists)
+                m_ContinueSlot.UpdateUI(UISelectSlot.kSTATE.Normal, next);
+        };
+        m_ExitSlot.OnCompletePress = OnTouchExit;
+    }
+
+    public void OnTouchConfirm() => GameManager.Instance.Pop<UITalkContinueSelect>();
+
+    public void OnTouchExit()
+    {
+        GameManager.Instance.Pop<UITalkContinueSelect>();
+        GameManager.Instance.Notify<UITalk>(UITalk.kNOTIFY.ExitSelectingUI);
+    }
+}
+
+/// <summary>A held choice of the continue popup, with the price of the next chat when it still has to be paid for.</summary>
+public sealed class UITalkContinueSelectSlot : UISelectSlot
+{
+    const int kTEXT_CONTINUE = 50720, kTEXT_EXIT = 50718;
+
+    [Bind] readonly Color kCOLOR_VALID_KEY, kCOLOR_INVALID_KEY;
+
+    Action? m_OnCompletePress;
+
+    public Action? OnCompletePress
+    {
+        set => m_OnCompletePress = value;
+    }
+
+    public void UpdateUI(kSTATE state, TalkSeqData? nextStoryData)
+    {
+        UpdateUI(state);
+        var isUnpaid = nextStoryData is { } next && next.GetIsPayStory() && !DataManager.Instance.GetIsCompletePayStory(next.INDEX, kSTORY_TYPE.Talk);
+        m_RootOfPay?.Active = isUnpaid;
+        if (isUnpaid)
+        {
+            m_LabelOfPay?.Text = $"{nextStoryData!.GetItemPayData()?.QTY ?? 0}";
+            m_LabelOfPay?.Color = nextStoryData!.GetIsClearPayCondition(null) ? kCOLOR_VALID_KEY : kCOLOR_INVALID_KEY;
+        }
+
+        m_LabelOfText.Text = nextStoryData is null
+            ? TextManager.Bundle(kTEXT_EXIT)
+            : TextManager.Bundle(kTEXT_CONTINUE, TextManager.Instance.GetBundleText(nextStoryData.INDEX));
+    }
+
+    public override void UpdateUI(kSTATE state)
+    {
+        m_OnUpdateSlotCallback = UpdateUI;
+        IsCanTouch = true;
+        Show();
+        m_SlotState = state;
+        m_IsProcess = state == kSTATE.Selected;
+        m_RootOfScript.Active = true;
+        m_TransOfNormalSlot.Active = true;
+        m_TransOfSelectSlot.Active = m_IsProcess;
+        m_SpriteOfHold?.FillAmount = 0;
+    }
+
+    public override void DisposeObject()
+    {
+        m_IsProcessComplete = false;
+        (m_Data, m_OnUpdateSlotCallback, m_OnCompletePress) = (null, null, null);
+        Hide();
+    }
+
+    protected override void OnPressComplete()
+    {
+        m_IsProcessComplete = false;
+        m_OnCompletePress?.Invoke();
+    }
+}

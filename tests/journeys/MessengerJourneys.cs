@@ -1,0 +1,130 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class MessengerJourneys
+{
+    const float Chat = 60;
+
+    [Fact]
+    public void AChatTypesLineByLineTakesAHeldReplyAndKeepsItInTheHistory()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201)));
+        driver.OpenMessenger();
+        driver.Tap("UITalkSlot");
+
+        driver.Until("Warden! You survived*");
+        driver.ExpectNo("I doubted it a little*");
+        driver.Until("I doubted it a little*", Chat);
+        Assert.True(driver.User.TALK.Find(talk => talk.INDEX == 6201)?.FIRST_CLEAR_DT > 0, driver.Record()["TALK"]?.ToJsonString());
+
+        driver.Until("I'll bring the toast.", Chat);
+        driver.Tap("I'll bring the toast.");
+        driver.ExpectNo("I'll bring the toast. Burnt, I hear?");
+        driver.Hold("I'll bring the toast.", 1.3f);
+        driver.Until(nameof(UILikePopup));
+        driver.Until("I'll bring the toast. Burnt, I hear?", Chat);
+        driver.Until("End", Chat);
+        driver.ExpectNo("That's why it's the best part*");
+        driver.UntilGone(nameof(UILikePopup));
+        Assert.Equal(6201011, driver.User.TALK.Find(talk => talk.INDEX == 6201)?.SELECT.Single().SELECT_INDEX);
+
+        driver.Restart();
+        driver.OpenMessenger();
+        driver.Tap("UITalkSlot");
+        driver.Wait(1);
+        driver.Expect("I'll bring the toast. Burnt, I hear?");
+        driver.Expect("Sleep well. I'll knock twice. Loudly.");
+        driver.ExpectNo("That's why it's the best part*");
+        driver.ExpectNo(nameof(UITalkOption));
+    }
+
+    [Fact]
+    public void TheEpisodeListExplainsLockedChatsAndGroupsAndPhotosWork()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6801, 6603)));
+        driver.OpenMessenger();
+        driver.Tap("UITalkSlot/Keepers' Table*");
+        driver.Until("Everybody! The new Warden*");
+        var first = driver.Find<UITalkScript>().ReadCount;
+        driver.Until("Welcome, Warden! Rounds at sunrise!", Chat);
+        Assert.Equal((6, 5), (first, driver.Find<UITalkScript>().ReadCount));
+
+        driver.Tap("UITalkOption/Skip");
+        driver.UntilGone(nameof(UITalkOption));
+        Assert.All(driver.Look().FindAll("UITalkScript"), row => Assert.Equal(0, row.Node.Get<UITalkScript>()!.ReadCount));
+        driver.Tap("Episodes");
+        driver.Until("UITalkBoxPopup/1 / 2");
+        driver.Tap("The Ink Goes Down");
+        driver.Until("Opens after step 2-8 of your rounds.");
+        driver.Back();
+
+        driver.Tap("UITalkSlot/Pollux");
+        driver.Until("Snapshot", Chat);
+        driver.Tap("Snapshot");
+        driver.Until(nameof(UITalkPhotoPopup));
+        driver.Back();
+        driver.Expect(nameof(UITalkPhotoPopup));
+        driver.Tap("UITalkPhotoPopup/Close");
+        driver.Until("UISelectSlot", Chat);
+        driver.Hold("UISelectSlot#2", 1.3f);
+        driver.Until("Don't worry, they were all delivered*", Chat);
+        Assert.Equal(6603012, driver.User.TALK.Find(talk => talk.INDEX == 6603)?.SELECT.Single().SELECT_INDEX);
+    }
+
+    [Fact]
+    public void AForcedChatStaysReservedPastAnOrdinaryOneAndPlaysInItsRoomAlone()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201, 6301)));
+        var talk = TalkManager.Instance;
+        Assert.True(talk.ReserveForceTalk(6301));
+        Assert.False(talk.ReserveForceTalk(6201));
+
+        Assert.True(talk.PlayReservedForceTalk(false));
+        driver.Until("{0}, are you awake?*".Replace("{0}", driver.User.NAME, StringComparison.Ordinal));
+        Assert.Single(driver.Look().FindAll("UITalkSlot"));
+        driver.Tap("UITalk/Back");
+        driver.Expect(nameof(UITalk));
+        Assert.False(talk.PlayReservedForceTalk(false));
+    }
+
+    [Theory]
+    [InlineData("Hi.", 0, 1.5f)]
+    [InlineData("Ten chars!", 0, 2)]
+    [InlineData("Ten chars!", 1, 2)]
+    [InlineData("A line that runs on for well over forty characters.", 1, 4)]
+    [InlineData("Emoticon_Laugh", 3, 1.5f)]
+    [InlineData("Illust_Garden", 4, 1.5f)]
+    public void ALineTypesForItsLengthWithinBounds(string text, int kind, float seconds)
+    {
+        var line = new VNScriptData { TYPE = (VNScriptData.kTYPE)kind, SPEED = kind == 1 ? 1 : 0, ENGLISH = text };
+        Assert.Equal(seconds, UITalkScript.TypingTime(line, line.GetTalkScriptType(), text), 3);
+    }
+
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(240, 20, false)]
+    [InlineData(240, 1, true)]
+    public void TheFavorPopupFillsItsGaugeAndClosesOnlyAfterItsHold(int gain, int levelBefore, bool isShown)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Favor(kCHARACTER_CODE.Arcturus, 3)));
+        var opened = driver.World.Now;
+        UILikePopup.Open()?.UpdateUI((int)kCHARACTER_CODE.Arcturus, gain, levelBefore, 0, 2);
+        if (!isShown)
+        {
+            driver.Step();
+            driver.ExpectNo(nameof(UILikePopup));
+            Assert.DoesNotContain(nameof(kSOUND.GET_FAVOR), driver.Heard);
+            return;
+        }
+
+        driver.Until("Lv. 1");
+        Assert.Contains(nameof(kSOUND.GET_FAVOR), driver.Heard);
+        driver.Until("Lv. 3");
+        driver.Expect("Level up!");
+        driver.Tap("Hurry");
+        driver.UntilGone(nameof(UILikePopup));
+        Assert.InRange(driver.World.Now - opened, 2, 5);
+    }
+}
