@@ -10,7 +10,7 @@ public sealed class RealWindowTests : IDisposable
 
     readonly TempFolder profile = new();
 
-    string LogText => File.ReadAllText(Directory.GetFiles(profile["logs"]).Single());
+    string LogText => File.ReadAllText(Directory.GetFiles(profile["logs"], "*.log").Single());
 
     public void Dispose() => profile.Dispose();
 
@@ -67,6 +67,49 @@ public sealed class RealWindowTests : IDisposable
         game.AskToQuit();
         Assert.Equal(0, game.ExitCode());
         Assert.DoesNotMatch("Error|Warning|without sound", LogText);
+    }
+
+    /// <summary>
+    /// A player who has been here before: the title signs in by itself, a click opens the lobby, which offers to take the first episode
+    /// up again; its back key offers to end the game.
+    /// </summary>
+    [X11Theory]
+    [InlineData("Mira")]
+    public void ALaterStartGoesFromTheLogoToTheLobbyAndOut(string name)
+    {
+        using (var driver = new Orvane.Dev.Driver(new Orvane.Dev.DriverOptions { Profile = profile.Root, PacksCached = false }))
+        {
+            driver.Allow("Story/Prologue");
+            driver.Allow("episode 1099");
+            Journeys.EntryJourneys.PlayFirstRun(driver, name);
+            driver.Server.EditRecord(Orvane.Game.FirebaseManager.Instance.GetUUID(), record => new Orvane.Dev.StoredPlayer(record, driver.Host.Clock).PastTutorial());
+        }
+
+        using var display = new VirtualDisplay(withGl: true);
+        using var game = Start("Orvane.Desktop", display.Name, []);
+        FindWindow(display, game);
+        game.Until(() => display.Pixel(640, 360) != SKColors.Black, "the logo");
+        // The title takes the click that it is ready for; before that, clicks land on the logo, which ignores them.
+        game.Until(() => IsPaper(display.Pixel(640, 300)) || ClickAndLook(), "the offer to go on with the episode");
+        display.Do("mousemove 532 434 click 1");
+        game.Until(() => IsMoonlit(display.Pixel(670, 170)), "the lobby's moon");
+        display.Do("key Escape");
+        game.Until(() => IsPaper(display.Pixel(640, 300)), "the exit popup");
+        display.Do("mousemove 756 456 click 1");
+
+        Assert.Equal(0, game.ExitCode());
+        Assert.DoesNotMatch("Error|Warning", LogText);
+
+        bool ClickAndLook()
+        {
+            display.Do("mousemove 640 360 click 1");
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            return IsPaper(display.Pixel(640, 300));
+        }
+
+        static bool IsMoonlit(SKColor colour) => colour is { Red: > 225, Green: > 215, Blue: > 190 };
+
+        static bool IsPaper(SKColor colour) => Math.Abs(colour.Red - 0xf7) + Math.Abs(colour.Green - 0xf0) + Math.Abs(colour.Blue - 0xe1) < 24;
     }
 
     [X11Theory]

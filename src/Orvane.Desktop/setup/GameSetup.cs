@@ -32,7 +32,7 @@ public sealed class GameSetup : IDisposable
     /// <summary>Null when the game talks to a server elsewhere.</summary>
     public GameServer? Server { get; }
 
-    public static void StartGame() => Assets.Load<Template>("Sampler")?.Instantiate();
+    public static void StartGame() => Initialization.Boot();
 
     public void Dispose()
     {

@@ -93,9 +93,11 @@ public sealed partial class NetworkManager
         }
     }
 
-    // GameManager.Instance.Show<UITitle>(), then Notify<UITitle>(UITitle.kNOTIFY.SignInSuccess)
-    static void NotifySignInSuccess() => Pending.Feature("entry");
+    static void NotifySignInSuccess()
+    {
+        GameManager.Instance.Show<UITitle>();
+        GameManager.Instance.Notify<UITitle>(UITitle.kNOTIFY.SignInSuccess);
+    }
 
-    // GameManager.Instance.Notify<UITitle>(UITitle.kNOTIFY.SignInFailure)
-    static void NotifySignInFailure() => Pending.Feature("entry");
+    static void NotifySignInFailure() => GameManager.Instance.Notify<UITitle>(UITitle.kNOTIFY.SignInFailure);
 }

@@ -27,19 +27,15 @@ public sealed class ServerCheckManager : SingletonGameObject<ServerCheckManager>
         }
     }
 
-    static bool IsTitleOpen()
-    {
-        // GameManager.Instance.HasKey<UITitle>()
-        Pending.Feature("entry");
-        return false;
-    }
+    /// <summary>The title stays registered, hidden, under the lobby; only a title on screen counts.</summary>
+    static bool IsTitleOpen() => GameManager.Instance.IsActive<UITitle>();
 
     void OfferRestart()
     {
         if (NetworkManager.Instance.GetCurrentUTCTime() - m_FocusOffDT <= TimeSpan.MillisecondsPerHour)
             return;
 
-        // Unless it is open: GameManager.Instance.Push<UIRestartPopup>(Constants.kPREFAB_UI_COMMON_RESTART_POPUP)
-        Pending.Feature("entry");
+        if (!GameManager.Instance.HasKey<UIRestartPopup>())
+            GameManager.Instance.Push<UIRestartPopup>(Constants.kPREFAB_UI_COMMON_RESTART_POPUP);
     }
 }

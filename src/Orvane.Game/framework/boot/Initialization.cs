@@ -48,8 +48,8 @@ public sealed class Initialization : SObject
     public void StartGame()
     {
         StartOfferwalls();
-        // Pop<UITitle>(), then Push<UITitle>(Constants.kPREFAB_UI_TITLE).
-        Pending.Feature("entry");
+        GameManager.Instance.Pop<UITitle>();
+        GameManager.Instance.Push<UITitle>(Constants.kPREFAB_UI_TITLE);
     }
 
     /// <summary>Tears everything down and plays the logo once more; when that closes, the game quits.</summary>
@@ -77,8 +77,7 @@ public sealed class Initialization : SObject
         GameManager.Instance.ClearV2(() =>
         {
             PoolManager.Instance.Clear();
-            // Push<UILogo>(logo => logo.SetDisposeCallback(UtilManager.Instance.KillApp), Constants.kPREFAB_UI_LOGO)
-            Pending.Feature("entry");
+            GameManager.Instance.Push<UILogo>(Constants.kPREFAB_UI_LOGO, UtilManager.Instance.KillApp);
         });
     }
 
@@ -127,7 +126,6 @@ public sealed class Initialization : SObject
             return;
 
         FirebaseManager.Instance.Initialization();
-        // Push<UILogo>(Constants.kPREFAB_UI_LOGO, StartGame)
-        Pending.Feature("entry");
+        GameManager.Instance.Push<UILogo>(Constants.kPREFAB_UI_LOGO, StartGame);
     });
 }

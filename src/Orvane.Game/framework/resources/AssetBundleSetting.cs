@@ -13,6 +13,9 @@ public sealed partial class AssetBundleSetting : SettingsAsset<AssetBundleSettin
     public kBUNDLE_TYPE m_BundleType;
     public kSHEET_TYPE m_SheetType;
 
+    /// <summary>The content server's base address; a relative one is the game server's.</summary>
+    public string m_ServerURL = "packs/";
+
     public enum kBUNDLE_TYPE { None, Server, Local }
 
     public enum kSHEET_TYPE { None, Always, Possible }

@@ -1,0 +1,166 @@
+namespace Orvane.Game;
+
+/// <summary>
+/// The player's name and birthday on a first start, stored in one change. Without date labels it is the base of every name popup,
+/// and holds the one rule of a valid name.
+/// </summary>
+public class UIInputNamePopup : SLayer
+{
+    public const short kMIN_NAME_LENGHT = 2, kMAX_NAME_LENGHT = 8;
+    protected const int kTEXT_DEFAULT_NAME = 1;
+    const int kTEXT_BIRTHDAY = 50048, kTEXT_BAD_NAME = 81001, kTEXT_COUNTER = 81010, kTEXT_BAD_DAY = 81011, kTEXT_ASK = 81014;
+    static readonly Color kCOLOR_ORIGINAL = Theme.Colour("dusk"), kCOLOR_MODIFIED = Theme.Colour("ink");
+
+    [Bind] protected TextInput m_InputOfName = null!;
+    [Bind] protected Label? m_LabelOfMonth;
+    [Bind] protected Label? m_LabelOfDay;
+    [Bind] protected Label? m_NameLenghtLable;
+
+    protected static TextManager Texts => TextManager.Instance;
+
+    public override void Initialization()
+    {
+        foreach (var label in (Label?[])[m_LabelOfMonth, m_LabelOfDay])
+            label?.Text = "1";
+        PaintDate(kCOLOR_ORIGINAL);
+        base.Initialization();
+        IsEscapeEvent = false;
+        m_InputOfName.Placeholder = Texts.GetBundleText(kTEXT_DEFAULT_NAME);
+        if (DataManager.Instance.UserData.NAME is { Length: > 0 } name)
+            m_InputOfName.Value = name;
+    }
+
+    protected override void OnLateUpdate() =>
+        m_NameLenghtLable?.Text = string.Format(Texts.GetBundleText(kTEXT_COUNTER), m_InputOfName.Value.Length);
+
+    public void OnTouchMonth() => OpenPicker(UIPrivacyDropboxPopup.kNOTIFY.Month);
+
+    public void OnTouchDay() => OpenPicker(UIPrivacyDropboxPopup.kNOTIFY.Day);
+
+    void OpenPicker(UIPrivacyDropboxPopup.kNOTIFY notify)
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        GameManager.Instance.Push<UIPrivacyDropboxPopup>(picker =>
+        {
+            (picker.LabelOfMonth, picker.LabelOfDay) = (m_LabelOfMonth, m_LabelOfDay);
+            picker.OnChangeValue = label => label.Color = kCOLOR_MODIFIED;
+            picker.Notify(notify);
+        }, Constants.kPERFAB_UI_COMMON_PRIVACY_POPUP);
+    }
+
+    public virtual void OnTouchConfirm()
+    {
+        if (!IsValidate(m_InputOfName.Value))
+            return;
+
+        var (month, day) = (m_LabelOfMonth?.Text ?? "1", m_LabelOfDay?.Text ?? "1");
+        var question = string.Format("{0}\n{1}\n\n{2}", m_InputOfName.Value, string.Format(Texts.GetBundleText(kTEXT_BIRTHDAY), month, day),
+            Texts.GetBundleText(kTEXT_ASK));
+        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
+        PopupManager.Instance.ShowYesNoPopup(question, () =>
+        {
+            var change = new JsonObject
+            {
+                ["NAME"] = m_InputOfName.Value,
+                ["BIRTHDAY"] = Json.Key(GetBirthday(Device.UtcNow.Year, int.Parse(month), int.Parse(day), DataManager.Instance.UserData.GMT)),
+            };
+            NetworkManager.Instance.ReqSetUserData(change, () => GameManager.Instance.Pop(this));
+        });
+    }
+
+    public virtual bool IsValidate(string text) => IsValidateAge() && IsValidName(text);
+
+    public bool IsValidateAge()
+    {
+        if (m_LabelOfMonth is null && m_LabelOfDay is null)
+            return true;
+
+        if (m_LabelOfMonth?.Text is { Length: > 0 } month && m_LabelOfDay?.Text is { Length: > 0 } day && GetAge(day, month) >= 0)
+            return true;
+
+        UIToast.Say(kTEXT_BAD_DAY);
+        return false;
+    }
+
+    /// <summary>An empty entry stands for the default name, which then has to pass the same rule.</summary>
+    public bool IsValidName(string name)
+    {
+        if (name == "")
+            m_InputOfName.Value = name = Texts.GetBundleText(kTEXT_DEFAULT_NAME);
+        if (IsValidNameText(name))
+            return true;
+
+        UIToast.Say(kTEXT_BAD_NAME);
+        return false;
+    }
+
+    /// <summary>Two to eight letters: Latin, Hangul consonants or Hangul syllables.</summary>
+    public static bool IsValidNameText(string name) =>
+        name.Length is >= kMIN_NAME_LENGHT and <= kMAX_NAME_LENGHT && name.All(ch => GetValidateChar(ch) != '\0');
+
+    public static char GetValidateChar(char ch) => ch is (>= 'A' and <= 'Z') or (>= 'a' and <= 'z') or (>= '\u3131' and <= '\u314E') or (>= '\uAC00' and <= '\uD7A3') ? ch : '\0';
+
+    /// <summary>1 for a day of the year, -1 otherwise. 29 February is refused, leap year or not.</summary>
+    public static int GetAge(string day, string month)
+    {
+        if (!int.TryParse(month, out var m) || !int.TryParse(day, out var d) || m is < 1 or > 12 || d is < 1 or > 31)
+            return -1;
+
+        var last = m switch { 2 => 28, 4 or 6 or 9 or 11 => 30, _ => 31 };
+        return d <= last ? 1 : -1;
+    }
+
+    /// <summary>
+    /// Midnight of the day at UTC, moved on by the player's offset, so that whoever reads it back by taking the offset off lands on the
+    /// same day, summer time or not.
+    /// </summary>
+    public static long GetBirthday(int year, int month, int day, float gmtHours) =>
+        new DateTimeOffset(year, month, day, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds() + (long)Math.Round(gmtHours * TimeSpan.MillisecondsPerHour);
+
+    void PaintDate(Color color)
+    {
+        m_LabelOfMonth?.Color = color;
+        m_LabelOfDay?.Color = color;
+    }
+}
+
+/// <summary>A new name from the profile popup: the same rule, no birthday.</summary>
+public sealed class UINameChangePopup : UIInputNamePopup
+{
+    const int kTEXT_ASK = 500018, kTEXT_DONE = 500017;
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        IsEscapeEvent = true;
+    }
+
+    public override bool IsValidate(string text) => IsValidName(text);
+
+    public override void OnTouchConfirm()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (!IsValidate(m_InputOfName.Value))
+            return;
+
+        var name = m_InputOfName.Value;
+        PopupManager.Instance.ShowYesNoPopup(string.Format(Texts.GetBundleText(kTEXT_ASK), name), () =>
+            NetworkManager.Instance.ReqSetUserData(new JsonObject { ["NAME"] = name }, () =>
+            {
+                UIToast.Say(kTEXT_DONE);
+                var game = GameManager.Instance;
+                game.Notify<UILobby>(UILobby.kNOTIFY.UpdateUserInfo);
+                game.Pop<UINameChangePopup>();
+                game.Pop<UILobbyUserInfoPopup>();
+            }));
+    }
+
+    public void OnTouchCancle()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop<UINameChangePopup>();
+        GameManager.Instance.Show<UILobbyUserInfoPopup>();
+    }
+
+    public override void OnEscapeEvent() => OnTouchCancle();
+}

@@ -1,0 +1,325 @@
+namespace Orvane.Game;
+
+/// <summary>
+/// The hub from which every feature opens: the lobby character speaking its lines, the player's panel, the feature icons and the
+/// start chain that runs on entry and on every return.
+/// </summary>
+public sealed partial class UILobby : SLayer, ILobbyScreen
+{
+    const string kBACKGROUND_PATH = "Textures/BG/{0}";
+    const int kTEXT_SOS_RESUME = 50065;
+    const int kTUTORIAL_STORY = 1099;
+    const string kFIRST_FLOW = "FLOW1";
+    static readonly Vector3 kSOS_BUTTON_POSITION = new(0.45f, 0.45f, 0.45f);
+
+    [Bind] Grid m_GridOfButton = null!;
+    [Bind] Node m_TransOfCharacter = null!;
+    [Bind] Node m_TransOfScript = null!;
+    [Bind] UILobbyUserInfo m_LobbyUserInfo = null!;
+    [Bind] UICustomBanner? m_CutomBanner;
+    [Bind] Node? m_ObjectOfWizardNew;
+    [Bind] Node? m_ObjectOfScoutNew;
+    [Bind] Node? m_ObjectOfBuildingAni;
+    [Bind] Picture m_TextureOfBackGround = null!;
+    [Bind] UILobbyAdMob? m_LobbyAdMobButton;
+
+    readonly List<UILobbyIconButton> m_ListOfButton = [];
+    UISpineCharacterSlot? m_LobbyCharacterSlot;
+    UIScript? m_Script;
+    int m_CharacterScriptIndex;
+
+    public enum kNOTIFY { UpdateScript, ActiveSosButton, CompleteSos, UpdateUserInfo, UpdateCharacter, UpdateIcon, UpdateFlashPopupIcon }
+
+    static UserData User => DataManager.Instance.UserData;
+
+    static long Now => NetworkManager.Instance.GetCurrentUTCTime();
+
+    public UISpineCharacterSlot? LobbyCharacter => m_LobbyCharacterSlot;
+
+    public override void Initialization()
+    {
+        CreatePools();
+        base.Initialization();
+        ItemChargeManager.Instance.Initialization();
+        ResetSalePlayerPrefs();
+        UpdateUI(true);
+        LoginCheck();
+        User.ENTER_LOBBY_DT = Now;
+        ShowTopBar();
+        SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
+        m_CutomBanner?.Initialization();
+        m_CutomBanner?.UpdateUI(BannerData.kTYPE.Lobby);
+        m_LobbyAdMobButton?.Hide();
+        if (!User.TUTORIAL.IS_CLEAR_TUTORIAL)
+        {
+            OnStartLobby();
+            m_LobbyUserInfo.UpdateUI();
+            return;
+        }
+
+        if (User.SOS_ACTIVE is { IS_ACTIVE: true, SOS_ACCESS: kSOS_ACCESS.Lobby })
+        {
+            // Yes: SOSManager.ContinuePlaySos(); no: NetworkManager.ReqRefuseResumeSos(OnStartLobby).
+            Pending.Feature("sos");
+            PopupManager.Instance.ShowYesNoPopup(kTEXT_SOS_RESUME, null, OnStartLobby);
+        }
+        else if (!StoryManager.Instance.CheckContinueStory(OnStartLobby))
+        {
+            OnStartLobby();
+        }
+
+        m_LobbyUserInfo.UpdateUI();
+        // AcademyNewsManager.UpdateAcademyNewsPopup()
+        Pending.Feature("news");
+        AppEventManager.Instance.AppEventUserPlay();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        if (!Node.IsActiveInHierarchy)
+            return;
+
+        UpdateUI(false);
+        OnStartLobby();
+        ShowTopBar();
+        if (User.TUTORIAL.IS_CLEAR_TUTORIAL)
+        {
+            // AcademyNewsManager.UpdateAcademyNewsPopup()
+            Pending.Feature("news");
+        }
+
+        m_LobbyUserInfo.UpdateUI();
+        SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
+        m_CutomBanner?.Show();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        m_CutomBanner?.Hide();
+        ReleaseCharacter();
+        GameManager.Instance.Pop<UILobbyNoticePopup>();
+        CloseScript();
+    }
+
+    public override void Notify(Enum value)
+    {
+        switch (EnumExtension.Parse<kNOTIFY>(value))
+        {
+            case kNOTIFY.UpdateUserInfo:
+                m_LobbyUserInfo.UpdateUI();
+                break;
+            case kNOTIFY.UpdateCharacter:
+                UpdateUI(false);
+                break;
+            case kNOTIFY.UpdateIcon:
+                UpdateLobbyIconButton();
+                break;
+            case kNOTIFY.ActiveSosButton or kNOTIFY.CompleteSos or kNOTIFY.UpdateFlashPopupIcon:
+                // UISosStartButton and the flash-sale icons.
+                Pending.Feature("sos");
+                break;
+        }
+    }
+
+    public override void OnEscapeEvent()
+    {
+        if (User.TUTORIAL.IS_CLEAR_TUTORIAL && !GameManager.Instance.HasKey<UIExitGamePopup>())
+            GameManager.Instance.Push<UIExitGamePopup>(Constants.kPREFAB_UI_COMMON_EXIT_GAME_POPUP);
+    }
+
+    /// <summary>The pieces that the feature screens share are made once, here.</summary>
+    static void CreatePools()
+    {
+        var pools = PoolManager.Instance;
+        pools.Create<UICurrencySlot>(Constants.kPREFAB_UI_COMMON_CURRENCY_SLOT);
+        pools.Create<UIBaseSpriteSlot>(Constants.kPREFAB_UI_COMMON_BASE_ICON_SLOT);
+        pools.Create<UIIconSlot>(Constants.kPREFAB_UI_COMMON_ICON_SLOT);
+        // The pools of the feature screens' shared pieces, each once its screens exist: mail item and mail slots (3 each), the
+        // flash-sale icon, item, stage enemy skill and card slots, the experience-up label, the battle's pivots, players, enemies,
+        // damage, states, skill balloons and tooltips, the closet's favor, costume, background and voice slots, the mission slot
+        // and the draw's card list slot.
+        Pending.Feature("cards");
+    }
+
+    public void UpdateUI(bool isFirstEnter)
+    {
+        UpdateLobbyIconButton();
+        UpdateCharacterSlot();
+        UpdateUIScript(isFirstEnter);
+        UpdateBackGround();
+    }
+
+    /// <summary>Each step goes on only when the one before has called back; a call, a chat, an SOS or the tutorial ends it.</summary>
+    public void OnStartLobby()
+    {
+        // MissionManager.CheckMissionData(continuation), then MissionManager.CheckCorrectGroupCode().
+        Pending.Feature("missions");
+        if (GetIsStartTutorial())
+            return;
+
+        if (UtilManager.Instance.IsDifferentDay(Now, User.ENTER_LOBBY_DT))
+        {
+            NetworkManager.Instance.m_IsNewLobbyDay = true;
+            NetworkManager.Instance.ReqCheckServerData(OnPlayStartLobby);
+        }
+        else
+        {
+            OnPlayStartLobby();
+        }
+
+        User.ENTER_LOBBY_DT = Now;
+    }
+
+    public void OnPlayStartLobby()
+    {
+        // Hide the SOS button; CallManager.PlayIncomingCall(failure: continue); AttendanceManager.ShowTodayAttendanceFromLobby(continue).
+        Pending.Feature("messenger");
+        NetworkManager.Instance.ReqStartLobby(() =>
+        {
+            // A chat left by the attendance: TalkManager.ForceToPlayTalk(AttendanceManager.m_ShowTalkIndex, false, false); the chain ends.
+            Pending.Feature("attendance");
+            if (!Exists)
+                return;
+
+            m_LobbyAdMobButton?.Show();
+            m_LobbyAdMobButton?.StartTimer();
+            // NoticeManager.m_IsActiveNotice = true; SOSManager.UpdateSOSButton(); UpdateFlashSalePopup().
+            Pending.Feature("notices");
+        });
+    }
+
+    /// <summary>True when the tutorial takes over: a new account starts with story 1099, with every screen hidden.</summary>
+    public bool GetIsStartTutorial()
+    {
+        var tutorial = User.TUTORIAL;
+        if (tutorial.IS_CLEAR_TUTORIAL || User.IS_TUTORIAL_CHEAT_ACTIVE)
+            return false;
+
+        if (tutorial.TUTORIAL_CLEAR_GROUPS.Contains(kFIRST_FLOW))
+        {
+            // TutorialManager.Play(TUTORIAL.CURRENT_TYPE), unless UITutorial is registered.
+            Pending.Feature("tutorial");
+            return true;
+        }
+
+        if (StoryManager.Instance.IsPlayingStory)
+            return true;
+
+        SoundManager.Instance.StopVoice();
+        NoticeManager.Instance.HidePushNotice();
+        UIDepthManager.Instance.HideAllUI(true);
+        // TutorialManager.m_Type = Flow1
+        Pending.Feature("tutorial");
+        StoryManager.Instance.StartStory(kTUTORIAL_STORY, kSTORY_TYPE.MainStory, isFree: true);
+        return true;
+    }
+
+    /// <summary>On the day's first connection, and on a new day since the last lobby entry, the daily reset goes out unawaited.</summary>
+    public void LoginCheck()
+    {
+        if (!User.IS_DAILY_FIRST_CONNECT || !UtilManager.Instance.IsDifferentDay(User.TODAY_FIRST_DT, User.ENTER_LOBBY_DT))
+            return;
+
+        NetworkManager.Instance.m_IsNewLobbyDay = true;
+        NetworkManager.Instance.ReqTodayReset(null);
+    }
+
+    public static void ResetSalePlayerPrefs()
+    {
+        if (User.IS_DAILY_FIRST_CONNECT)
+            PreferenceManager.Instance.SaveInt(Constants.kPLAYERPREFS_SALE_KEY_LOBBY, 0);
+    }
+
+    public void UpdateCharacterSlot()
+    {
+        var data = new VNCharacterData { CODE = User.LOBBY_CHARACTER, BODY = 0 };
+        if (m_LobbyCharacterSlot is null)
+        {
+            PoolManager.Instance.Create<UISpineCharacterSlot>(Constants.kPREFAB_UI_VN_SPINE_CHARACTER_SLOT);
+            m_LobbyCharacterSlot = PoolManager.Instance.Pop<UISpineCharacterSlot>(m_TransOfCharacter);
+            if (m_LobbyCharacterSlot is null)
+            {
+                Log.Error($"No lobby character under {m_TransOfCharacter.Name}");
+                m_LobbyCharacterSlot = PoolManager.Instance.Pop<UISpineCharacterSlot>(m_TransOfCharacter);
+            }
+        }
+
+        if (m_LobbyCharacterSlot is not { } puppet)
+            return;
+
+        puppet.UpdateUIWithNoCollider(data, 1);
+        puppet.IsCanClick = true;
+        puppet.UpdateTouchCallback(null);
+    }
+
+    /// <summary>A tap while the line types finishes it; the next tap brings the next line.</summary>
+    public void UpdateUIScript(bool isFirstEnter)
+    {
+        if (m_Script is { Exists: true } script && script.GetIsScriptDirection())
+        {
+            script.FinishDirection();
+            return;
+        }
+
+        var line = isFirstEnter ? DataManager.Instance.GetFirstLobbyScript(ref m_CharacterScriptIndex) : NextLine();
+        if (line is null)
+            return;
+
+        m_Script = UIManager.Instance.PopCustomScript(line.SCRIPT, line.SOUND, false, m_LobbyCharacterSlot);
+        if (m_Script is null)
+            return;
+
+        m_Script.Node.WorldPosition = m_TransOfScript.WorldPosition;
+        if (m_LobbyCharacterSlot is not { } puppet)
+            return;
+
+        puppet.UpdateUIWithNoCollider(line.CHARACTER, 0);
+        if (User.CHARACTER.Find(row => row.CODE == User.LOBBY_CHARACTER) is { } character)
+            puppet.UpdateCostume(character.USE_COSTUME);
+
+        LobbyScriptData? NextLine()
+        {
+            m_CharacterScriptIndex++;
+            return DataManager.Instance.GetLobbyScript(ref m_CharacterScriptIndex);
+        }
+    }
+
+    public void UpdateBackGround()
+    {
+        var path = User.BACKGROUND_PATH;
+        var name = path is "" or Constants.kDEFAULT_BACKGROUND ? Constants.kDEFAULT_LOBBY_BACKGROUND : path;
+        m_TextureOfBackGround.Texture = ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.BG, string.Format(kBACKGROUND_PATH, name), Texture.Extension);
+        m_ObjectOfBuildingAni?.Active = path == Constants.kDEFAULT_BACKGROUND;
+    }
+
+    public void OnTouchLobbyBG() => UpdateUIScript(false);
+
+    static void ShowTopBar()
+    {
+        GameManager.Instance.Show<UITopBar>();
+        UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
+    }
+
+    void ReleaseCharacter()
+    {
+        m_LobbyCharacterSlot?.DisposeObject();
+        m_LobbyCharacterSlot = null;
+    }
+
+    void CloseScript()
+    {
+        UIManager.Instance.HideCustomScript();
+        m_Script = null;
+    }
+
+    public override void DisposeObject()
+    {
+        ReleaseCharacter();
+        CloseScript();
+        GameManager.DisposeObjectList(m_ListOfButton);
+        GameManager.Instance.Pop<UILobbyNoticePopup>();
+        base.DisposeObject();
+    }
+}

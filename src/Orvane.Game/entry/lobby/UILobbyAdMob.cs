@@ -1,0 +1,67 @@
+namespace Orvane.Game;
+
+/// <summary>The lobby's button that pays gold for a watched advert, a few times a day, with a cool-down after each view.</summary>
+public sealed class UILobbyAdMob : SLayer
+{
+    const int kTEXT_DAILY_LIMIT = 50092;
+
+    [Bind] Label m_LabelOfTime = null!;
+    [Bind] Node m_ObjectOfLabel = null!;
+    [Bind] Node m_ObjectOfTime = null!;
+
+    Routine? m_Timer;
+
+    public bool IsTime { get; private set; }
+
+    public void StartTimer()
+    {
+        m_ObjectOfLabel.Active = false;
+        m_ObjectOfTime.Active = true;
+        m_Timer?.Stop();
+        m_Timer = StartRoutine(Timer(DataManager.Instance.UserData.LOBBY_AD_DATA.NEXT_DT));
+    }
+
+    public Steps Timer(long cleartick)
+    {
+        IsTime = true;
+        while ((long)NetworkManager.Instance.GetRemainSec(cleartick) is var left && left >= 0)
+        {
+            m_LabelOfTime.Text = FormatRemain(left);
+            yield return Wait.Frame;
+        }
+
+        IsTime = false;
+        m_ObjectOfLabel.Active = true;
+        m_ObjectOfTime.Active = false;
+    }
+
+    /// <summary>Minutes within the hour and seconds: 90 minutes left read 30:00.</summary>
+    public static string FormatRemain(long seconds) => $"{seconds / 60 % 60:00}:{seconds % 60:00}";
+
+    public void OnTouchView()
+    {
+        if (IsTime)
+            return;
+
+        if (DataManager.Instance.UserData.LOBBY_AD_DATA.COUNT >= NetworkManager.LobbyAdViewsPerDay)
+        {
+            UIToast.Say(kTEXT_DAILY_LIMIT);
+            return;
+        }
+
+        AppLovinManager.Instance.ShowRewardedVideo(state =>
+        {
+            if (state == AppLovinManager.kSTATE.Rewarded)
+                NetworkManager.Instance.ReqLobbyAdMobView(StartTimer);
+        });
+    }
+
+    public override void Hide()
+    {
+        m_Timer?.Stop();
+        IsTime = false;
+        base.Hide();
+    }
+
+    public override void DisposeObject() => m_Timer?.Stop();
+}

@@ -1,0 +1,100 @@
+namespace Orvane.Game;
+
+/// <summary>The in-game notices not read yet, oldest first; a tap reads one and opens its feature.</summary>
+public sealed class UILobbyNoticePopup : SLayer
+{
+    [Bind] Grid m_GridOfNoticeSlot = null!;
+    [Bind] Node m_RootOfEmpty = null!;
+    [Bind] ScrollView m_ScrollViewOfSlot = null!;
+
+    readonly List<UILobbyNoticeSlot> m_ListOfNoticeSlot = [];
+
+    public enum kNOTIFY { UpdateUI }
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        PoolManager.Instance.Create<UILobbyNoticeSlot>(Constants.kPREFAB_UI_LOBBY_NOTICE_SLOT);
+    }
+
+    public override void Notify(Enum value) => UpdateUI();
+
+    public void UpdateUI()
+    {
+        GameManager.DisposeObjectList(m_ListOfNoticeSlot);
+        foreach (var notice in GetListedNotices(DataManager.Instance.GetUnReadNoticeUserDataList(), NetworkManager.Instance.GetCurrentUTCTime()))
+        {
+            if (PoolManager.Instance.Pop<UILobbyNoticeSlot>(m_GridOfNoticeSlot.Node) is not { } slot)
+                break;
+
+            slot.UpdateUI(notice);
+            slot.Show();
+            m_ListOfNoticeSlot.Add(slot);
+        }
+
+        m_RootOfEmpty.Active = m_ListOfNoticeSlot.Count == 0;
+        m_GridOfNoticeSlot.Reposition();
+        m_ScrollViewOfSlot.ResetPosition();
+    }
+
+    /// <summary>Oldest first; a notice reserved for later waits until its time.</summary>
+    public static List<NoticeUserData> GetListedNotices(List<NoticeUserData> unread, long now) =>
+        [.. unread.Where(notice => notice.RESERVE_DT == 0 || notice.RESERVE_DT <= now).OrderBy(notice => notice.DT)];
+
+    public override void OnEscapeEvent() => OnTouchClose();
+
+    public void OnTouchClose()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop<UILobbyNoticePopup>();
+    }
+
+    public override void DisposeObject()
+    {
+        GameManager.DisposeObjectList(m_ListOfNoticeSlot);
+        base.DisposeObject();
+    }
+}
+
+public sealed class UILobbyNoticeSlot : SObject
+{
+    [Bind] Label m_LabelOfNoticeName = null!;
+    [Bind] Label m_LabelOfNoticeText = null!;
+    [Bind] Label m_LabelOfNoticeTime = null!;
+    [Bind] Label m_LabelOfWeek = null!;
+    [Bind] Sprite m_SpriteOfAppIcon = null!;
+
+    NoticeUserData? m_NoticeUserData;
+
+    public void UpdateUI(NoticeUserData notice)
+    {
+        m_NoticeUserData = notice;
+        var row = TableManager.Instance.GetLobbyPopupData(notice.TYPE);
+        var texts = TextManager.Instance;
+        m_LabelOfNoticeName.Text = row is null ? "" : texts.GetBundleText(row.TITLE);
+        m_LabelOfNoticeText.Text = row is null ? "" : texts.GetBundleText(row.CONTENTS);
+        m_SpriteOfAppIcon.SpriteName = row?.ICON ?? "";
+        (m_LabelOfNoticeTime.Text, m_LabelOfWeek.Text) = GetTimeTexts(notice.DT);
+    }
+
+    /// <summary>The local time as 21:05 and the weekday's English name.</summary>
+    public static (string Time, string Week) GetTimeTexts(long dt)
+    {
+        var local = dt.ParseToLocalTime();
+        return (local.ToString("HH:mm", System.Globalization.CultureInfo.InvariantCulture), local.DayOfWeek.ToString());
+    }
+
+    public void OnTouchSlot()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        // NoticeManager.ReadNotice(TYPE, INDEX, true) closes this popup, stores the notice as read and opens its feature.
+        Pending.Feature("notices");
+        GameManager.Instance.Pop<UILobbyNoticePopup>();
+    }
+
+    public override void DisposeObject()
+    {
+        m_NoticeUserData = null;
+        PoolManager.Instance.Push(this);
+    }
+}

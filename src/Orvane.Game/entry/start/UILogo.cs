@@ -1,0 +1,82 @@
+namespace Orvane.Game;
+
+/// <summary>
+/// The maker's logo over a picture in the current language. Whoever pushes it decides what follows, through its dispose action:
+/// the title at the start, the lobby after a change of language, quitting after a restart.
+/// </summary>
+public sealed class UILogo : SLayer
+{
+    const string kGAME_LOGO_PATH = "Textures/Logo/{0}";
+    public const string kSTRING_SERVER_DIRECTORY = "Scripts/STRING_SERVER";
+    public const string kSTRING_LOCAL_DIRECTORY = "Scripts/STRING_LOCAL";
+
+    [Bind] Picture m_TextureOfLogo = null!;
+    [Bind] VideoPlayer m_VideoPlayer = null!;
+    [Bind] string kVIDEO_PATH = "";
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        IsEscapeEvent = false;
+        m_TextureOfLogo.Texture = ResourceManager.Instance.LoadResource<Texture>(string.Format(kGAME_LOGO_PATH, LocalizationSettings.Instance.GetCurrentLanguage()));
+        m_TextureOfLogo.FitToTexture();
+        PlayVideo();
+    }
+
+    /// <summary>A logo without its clip would never end; it closes on the next frame, once its pusher has set what follows.</summary>
+    public void PlayVideo()
+    {
+        m_VideoPlayer.Stop();
+        m_VideoPlayer.Clip = null;
+        m_VideoPlayer.Ended += EndAnimation;
+        m_VideoPlayer.Prepared += OnVideoPrepared;
+        m_VideoPlayer.Clip = ResourceManager.Instance.LoadResource<VideoClip>(kVIDEO_PATH);
+        if (m_VideoPlayer.Clip is null)
+            After(0, () => EndAnimation(m_VideoPlayer));
+        else
+            m_VideoPlayer.Prepare();
+    }
+
+    public void OnVideoPrepared(VideoPlayer player) => player.Play();
+
+    public void EndAnimation(VideoPlayer player) => GameManager.Instance.Pop<UILogo>();
+
+    /// <summary>Rebuilds the shared screens and the texts in the language that was just chosen.</summary>
+    public void ChangeLanguage()
+    {
+        UIClear();
+        PoolManager.Instance.Clear();
+        Game.Initialization.CreateCommonPools();
+        GameManager.Instance.Push<UITopBar>(Constants.kPREFAB_UI_COMMON_TOP_BAR);
+        StoryManager.Instance.Initialization(isUseBundle: true);
+        var text = TextManager.Instance;
+        text.LoadLocalTextFile(kSTRING_LOCAL_DIRECTORY, isClear: true);
+        text.LoadBundleTextFile(kBUNDLE.Scripts, kSTRING_SERVER_DIRECTORY, ".json", isClear: true);
+    }
+
+    public static void UIClear()
+    {
+        UIDepthManager.Instance.ClearAllUI();
+        UIManager.Instance.HideCustomScript();
+        StoryManager.Instance.DisposeObject();
+        UIManager.Instance.DisposeObject();
+        NoticeManager.Instance.HidePushNotice();
+        var sound = SoundManager.Instance;
+        sound.StopBGM();
+        sound.StopVoice();
+        sound.StopEffect();
+        // When UIBattle is active, BattleManager.ForceToEndGame(); then Pop<UISorcerers>, Pop<UICardInfo> and Pop<UICheat>.
+        Pending.Feature("battle");
+        var game = GameManager.Instance;
+        game.Pop<UITopBar>();
+        game.Pop<UILobby>();
+    }
+
+    public override void DisposeObject()
+    {
+        m_VideoPlayer.Ended -= EndAnimation;
+        m_VideoPlayer.Prepared -= OnVideoPrepared;
+        m_VideoPlayer.Stop();
+        base.DisposeObject();
+    }
+}

@@ -1,0 +1,232 @@
+namespace Orvane.Game;
+
+/// <summary>
+/// Drives each start after the logo: the client and pack check, texts and tables, the sign-in, the feature managers, the name on a
+/// first run, the prologue once per language, and the lobby. It stays registered, hidden, until the app ends.
+/// </summary>
+public sealed class UITitle : SLayer
+{
+    public const string kSTRING_SERVER_DIRECTORY = "Scripts/STRING_SERVER";
+    const string kNAME_PROLOUGE = "Intro_{0}";
+    const string kVIDEO_ROOT = "Video/";
+
+    ConfigData m_ConfigData = new();
+    bool m_IsBundleCheckComplete;
+
+    public enum kNOTIFY { UpdateLogOut, BundleCheckComplete, SignInSuccess, SignInFailure, InitIAPSuccess }
+
+    /// <summary>The one app-open advert of the process is behind us. A restart through the logo keeps it.</summary>
+    public static bool m_IsAlreadyShowAppOpenAd
+    {
+        get => World.Current.Service<AppOpenAd>().IsShown;
+        set => World.Current.Service<AppOpenAd>().IsShown = value;
+    }
+
+    public bool IsBundleCheckComplete => m_IsBundleCheckComplete;
+
+    /// <summary>The prologue of the current language.</summary>
+    public static string PrologueName =>
+        string.Format(kNAME_PROLOUGE, LocalizationSettings.Instance.IsCurrentLanguage(Constants.kKOREAN) ? "kr" : "en");
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        IsEscapeEvent = false;
+        SoundManager.Instance.PlayBGM(kBUNDLE.Sounds, kSOUND.TITLE);
+        m_ConfigData = DataManager.Instance.ConfigData;
+        CheckValidClient();
+        ShowAppOpenAd();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.TITLE);
+    }
+
+    public override void Notify(Enum value)
+    {
+        switch (EnumExtension.Parse<kNOTIFY>(value))
+        {
+            case kNOTIFY.BundleCheckComplete:
+                BundleCheckComplete();
+                break;
+            case kNOTIFY.SignInSuccess:
+                SignInSuccess();
+                break;
+            case kNOTIFY.SignInFailure:
+                SignInFailure();
+                break;
+            case kNOTIFY.InitIAPSuccess:
+                CheckUserName();
+                break;
+        }
+    }
+
+    public void CheckValidClient()
+    {
+        Hide();
+        var game = GameManager.Instance;
+        game.Push<UIValidClient>(Constants.kPREFAB_UI_VALID_CLIENT);
+        game.Push<UILoading>(Constants.kPREFAB_UI_LOADING);
+    }
+
+    public void ShowAppOpenAd()
+    {
+        if (m_IsAlreadyShowAppOpenAd)
+            return;
+
+        if (CountryCodeManager.Instance.IsContainedCountryCode<kCOUNTRY_CODE_ADS>())
+        {
+            m_IsAlreadyShowAppOpenAd = true;
+            return;
+        }
+
+        var ads = AppLovinManager.Instance;
+        ads.OnInterstitialAdLoadedEvent -= ShowAppOpenAd;
+        ads.OnInterstitialAdLoadedEvent += ShowAppOpenAd;
+        if (!ads.IsReadyInterstitialAd())
+            return;
+
+        ads.OnInterstitialAdLoadedEvent -= ShowAppOpenAd;
+        ads.ShowInterstitial(() => m_IsAlreadyShowAppOpenAd = true);
+    }
+
+    public void BundleCheckComplete()
+    {
+        m_IsBundleCheckComplete = true;
+        TextManager.Instance.LoadBundleTextFile(kBUNDLE.Scripts, kSTRING_SERVER_DIRECTORY, ".json", isClear: true);
+        TableManager.Instance.Initialization();
+        CheckValidLogin();
+    }
+
+    public void CheckValidLogin()
+    {
+        if (!GameManager.Instance.HasKey<UINetworkProgress>())
+            GameManager.Instance.Push<UINetworkProgress>(Constants.kPREFAB_UI_COMMON_NETWORK_PROGRESS);
+        AutoSignIn();
+    }
+
+    public void AutoSignIn()
+    {
+        DataManager.Instance.LoadConfigData();
+        m_ConfigData = DataManager.Instance.ConfigData;
+        if (!m_ConfigData.IS_FIRST_LOGIN && m_ConfigData.LOGIN_TYPE != kLOGIN_TYPE.None)
+            NetworkManager.Instance.ReqLogin(m_ConfigData.LOGIN_TYPE);
+        else
+            OpenLoginPopup();
+    }
+
+    public void SignInFailure() => OpenLoginPopup();
+
+    static void OpenLoginPopup() => GameManager.Instance.Push<UILoginPopup>(popup => popup.Show(), Constants.kPREFAB_UI_COMMON_LOGIN_POPUP);
+
+    public void SignInSuccess()
+    {
+        var data = DataManager.Instance;
+        m_ConfigData = data.ConfigData;
+        m_ConfigData.IS_FIRST_LOGIN = false;
+        data.SaveConfigData();
+        TableManager.Instance.GetIsInAppProductSale();
+        ProcessDoNotSell();
+        RequestPushPermission();
+        // Register the request queue's purchase handlers on IAPManager, then IAPManager.InitProductIds(TableManager.GetShopProduct()).
+        Pending.Feature("shop");
+        // TutorialManager.Initialization()
+        Pending.Feature("tutorial");
+        // NoticeManager.Initialization()
+        Pending.Feature("notices");
+        ActiveUserLogManager.Instance.CheckUserActive();
+        StoryManager.Instance.Initialization(isUseBundle: true);
+        // TalkManager.Initialization(true), VisitClearRewardManager.Initialization(), PushManager.Initialization()
+        Pending.Feature("messenger");
+        ServerCheckManager.Instance.Initialization();
+        CheckUserName();
+    }
+
+    /// <summary>Either record may carry the choice: the settings popup writes the device's, the server keeps the account's.</summary>
+    public static void ProcessDoNotSell()
+    {
+        if (DataManager.Instance.UserData.IS_DO_NOT_SELL || DataManager.Instance.ConfigData.IS_DO_NOT_SELL)
+        {
+            var ads = AppLovinManager.Instance.Service;
+            (ads.HasUserConsent, ads.DoNotSell) = (false, true);
+        }
+    }
+
+    /// <summary>The desktop never asks, so the answer is "granted" at once.</summary>
+    void RequestPushPermission() => PermitPushCallback();
+
+    /// <summary>A granted permission keeps the player's own switch: turning push off must survive the next sign-in.</summary>
+    public void PermitPushCallback()
+    {
+        var data = DataManager.Instance;
+        data.ConfigData.IS_FIRST_CONNECTION = false;
+        FirebaseManager.Instance.SetPushable(data.ConfigData.PUSH);
+        data.SaveConfigData();
+    }
+
+    public void RejectPushCallback()
+    {
+        var data = DataManager.Instance;
+        (data.ConfigData.IS_FIRST_CONNECTION, data.ConfigData.PUSH) = (false, false);
+        FirebaseManager.Instance.SetPushable(false);
+        data.SaveConfigData();
+    }
+
+    public void CheckUserName()
+    {
+        Show();
+        if (!string.IsNullOrEmpty(DataManager.Instance.UserData.NAME))
+        {
+            CheckIntroVideo();
+            return;
+        }
+
+        GameManager.Instance.Push<UIInputNamePopup>(Constants.kPREFAB_UI_COMMON_INPUT_NAME, CheckIntroVideo);
+    }
+
+    public void CheckIntroVideo()
+    {
+        var name = PrologueName;
+        if (string.Equals(DataManager.Instance.ConfigData.CLEAR_INTRO_NAME, name, StringComparison.Ordinal))
+        {
+            OpenVideoTitle();
+            return;
+        }
+
+        Hide();
+        GameManager.Instance.Push<UIVideoPlayer>(player =>
+        {
+            player.SetDisposeCallback(() =>
+            {
+                DataManager.Instance.ConfigData.CLEAR_INTRO_NAME = name;
+                DataManager.Instance.SaveConfigData();
+                EnterLobby();
+            });
+            player.UpdateUI(kVIDEO_ROOT + name);
+            player.Show();
+        }, Constants.kPERFAB_UI_COMMON_VIDEO_PLAYER);
+    }
+
+    public void OpenVideoTitle()
+    {
+        GameManager.Instance.Push<UIVideoTitle>(title => title.Show(), Constants.kPERFAB_UI_TITLE_VIDEO_TITLE);
+        Hide();
+    }
+
+    public void EnterLobby()
+    {
+        SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
+        Hide();
+        GameManager.Instance.Push<UITopBar>(Constants.kPREFAB_UI_COMMON_TOP_BAR);
+        // AttendanceManager.CheckEnterAttendance(failure: push UILobby). Until it exists, the failure road is the only one.
+        Pending.Feature("attendance");
+        GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
+    }
+}
+
+sealed class AppOpenAd
+{
+    public bool IsShown;
+}

@@ -1,0 +1,115 @@
+namespace Orvane.Game;
+
+/// <summary>The title of every later start: a looping clip, or an intro clip and then a loop, under the logo. Its button opens the lobby.</summary>
+public sealed class UIVideoTitle : SLayer
+{
+    const string kVIDEO_ROOT = "Video/";
+    const int kTEXT_VERSION = 900204;
+
+    [Bind] Label m_LabelOfVersion = null!;
+    [Bind] bool m_IsAnim;
+    [Bind] bool m_IsDoWhile;
+    [Bind] VideoPlayer? m_MainVideoPlayer;
+    [Bind] string kMAIN_TITLE_VIDEO_PATH = "";
+    [Bind] VideoPlayer? m_SubVideoPlayer;
+    [Bind] string kSUB_TITLE_VIDEO_PATH = "";
+    [Bind] Animator? m_Animator;
+    [Bind] string kBGM_PATH = "";
+    [Bind] Picture? m_TextureOfLogo;
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        IsEscapeEvent = false;
+        if (kBGM_PATH != "")
+            SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kBGM_PATH);
+        UpdateUI();
+    }
+
+    /// <summary>A title without its clips would hang over a hidden title for good, so it goes straight on to the lobby.</summary>
+    public void UpdateUI()
+    {
+        if (m_IsAnim)
+        {
+            m_Animator?.Node.Active = true;
+            m_MainVideoPlayer?.Node.Active = false;
+            m_SubVideoPlayer?.Node.Active = false;
+        }
+        else
+        {
+            m_Animator?.Node.Active = false;
+            if (!PlayVideo())
+            {
+                After(0, EnterLobby);
+                return;
+            }
+        }
+
+        m_TextureOfLogo?.Texture = ResourceManager.Instance.LoadResource<Texture>($"Textures/Logo/{LocalizationSettings.Instance.GetCurrentLanguage()}");
+        m_LabelOfVersion.Text = string.Format(TextManager.Instance.GetBundleText(kTEXT_VERSION), Application.Version);
+    }
+
+    bool PlayVideo()
+    {
+        if (m_MainVideoPlayer is null)
+            return false;
+
+        m_MainVideoPlayer.Node.Active = true;
+        m_MainVideoPlayer.Clip = LoadVideoClip(kMAIN_TITLE_VIDEO_PATH);
+        if (!m_IsDoWhile)
+        {
+            m_MainVideoPlayer.Loop = true;
+            m_MainVideoPlayer.Play();
+            return m_MainVideoPlayer.Clip is not null;
+        }
+
+        if (m_SubVideoPlayer is null)
+            return false;
+
+        m_SubVideoPlayer.Clip = LoadVideoClip(kSUB_TITLE_VIDEO_PATH);
+        m_SubVideoPlayer.Loop = true;
+        m_SubVideoPlayer.Node.Active = false;
+        if (m_MainVideoPlayer.Clip is null || m_SubVideoPlayer.Clip is null)
+            return false;
+
+        m_MainVideoPlayer.Ended += PlayLoop;
+        m_MainVideoPlayer.Play();
+        return true;
+    }
+
+    void PlayLoop(VideoPlayer main)
+    {
+        main.Ended -= PlayLoop;
+        main.Stop();
+        main.Node.Active = false;
+        m_SubVideoPlayer!.Node.Active = true;
+        m_SubVideoPlayer.Play();
+    }
+
+    public static VideoClip? LoadVideoClip(string name) => ResourceManager.Instance.LoadBundle<VideoClip>(kBUNDLE.Video, kVIDEO_ROOT + name, VideoClip.Extension);
+
+    public void OnTouchStart()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        EnterLobby();
+    }
+
+    /// <summary>It may be called by a timer after this title is gone; it still opens the lobby once.</summary>
+    public void EnterLobby()
+    {
+        var game = GameManager.Instance;
+        game.Pop<UIVideoTitle>();
+        if (game.HasKey<UILobby>())
+            return;
+
+        game.Push<UITopBar>(Constants.kPREFAB_UI_COMMON_TOP_BAR);
+        game.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
+    }
+
+    public override void DisposeObject()
+    {
+        m_MainVideoPlayer?.Stop();
+        m_SubVideoPlayer?.Stop();
+        base.DisposeObject();
+    }
+}

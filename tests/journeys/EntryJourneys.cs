@@ -1,0 +1,139 @@
+using Orvane.Dev;
+using Orvane.Engine;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class EntryJourneys
+{
+    const string Yes = "UIPopup/Confirm";
+
+    /// <summary>From a fresh profile to the first episode: the packs that came with the game, a guest, a name and the prologue.</summary>
+    internal static void PlayFirstRun(Driver driver, string name = "Mira")
+    {
+        driver.Until(nameof(UILogo));
+        driver.Until(nameof(UILoginPopup));
+        driver.Tap("Guest");
+        driver.Tap(Yes);
+        driver.Until(nameof(UIInputNamePopup));
+        driver.Tap("Name");
+        driver.Type(name);
+        driver.Tap("Month");
+        driver.Tap("UIPrivacyDropboxSlot#3");
+        driver.Tap("Day");
+        driver.Tap("UIPrivacyDropboxSlot#5");
+        driver.Tap("UIInputNamePopup/Confirm");
+        driver.Tap(Yes);
+        driver.Until(nameof(UIVideoPlayer));
+        driver.Tap("Touch");
+        driver.ExpectNo("UIPopup");
+        driver.Tap("Skip");
+        driver.Tap(Yes);
+        driver.UntilGone(nameof(UIVideoPlayer));
+        driver.UntilIdle();
+    }
+
+    static Driver FirstRun()
+    {
+        var driver = new Driver(new DriverOptions { PacksCached = false });
+        // The first episode's script comes with the story's own work.
+        driver.Allow("Story/Prologue");
+        driver.Allow("episode 1099");
+        return driver;
+    }
+
+    [Fact]
+    public void AFirstRunGoesFromTheLogoToTheFirstEpisode()
+    {
+        using var driver = FirstRun();
+        PlayFirstRun(driver);
+
+        var record = driver.Record();
+        Assert.Equal("Mira", (string?)record["NAME"]);
+        var birthday = long.Parse((string)record["BIRTHDAY"]!.AsValue().ToString(), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal("March 5", UILobbyUserInfoPopup.GetBirthdayText(birthday, driver.User.GMT, false, ""));
+        Assert.NotNull(record["STORY"]?["1099"]);
+        Assert.Equal(UITitle.PrologueName, DataManager.Instance.ConfigData.CLEAR_INTRO_NAME);
+        driver.ExpectNo(nameof(UILobbyUserInfo));
+    }
+
+    [Fact]
+    public void ALaterRunSignsInByItselfAndOpensATalkingLobby()
+    {
+        using var driver = FirstRun();
+        PlayFirstRun(driver);
+        driver.Server.EditRecord(FirebaseManager.Instance.GetUUID(), record => new StoredPlayer(record, driver.Host.Clock).PastTutorial().With("""{"NAME": "Mira"}"""));
+
+        driver.Restart();
+        driver.Until(nameof(UIVideoTitle));
+        driver.ExpectNo(nameof(UILoginPopup));
+        driver.ExpectNo(nameof(UIVideoPlayer));
+        driver.Tap("UIVideoTitle/Start");
+        driver.Until(nameof(UILobby));
+        // The first episode was left open, and the lobby offers to take it up again.
+        driver.Tap("UIPopup/Cancel");
+        driver.UntilIdle();
+
+        Assert.Equal(8, driver.World.Root.GetAllInChildren<UILobbyIconButton>().Count);
+        Assert.Equal("Mira", driver.TextOf("UILobbyUserInfo/Normal/Name"));
+        Assert.Equal("Lv. 1", driver.TextOf("UILobbyUserInfo/Normal/Level"));
+        Assert.True(driver.Find<UISpineCharacterSlot>().Node.IsActiveInHierarchy);
+
+        driver.Until(() => driver.Shows("UICustomScript"));
+        var first = driver.TextOf("UICustomScript/Line");
+        driver.Tap("LobbyArea");
+        var whole = driver.TextOf("UICustomScript/Line");
+        Assert.StartsWith(first, whole);
+        driver.Wait(3);
+        driver.Tap("LobbyArea");
+        driver.Wait(3);
+        Assert.NotEqual(whole, driver.TextOf("UICustomScript/Line"));
+    }
+
+    [Fact]
+    public void TheProfileCopiesTheIdAndStoresANewNameAndIcon()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.Tap(nameof(UILobbyUserInfo));
+        driver.Tap("IDCopy");
+        Assert.Equal(FirebaseManager.Instance.GetUUID(), Device.Clipboard);
+
+        driver.Tap("NameChange");
+        driver.Tap("UINameChangePopup/Name");
+        driver.Press(Key.SelectAll);
+        driver.Press(Key.Backspace);
+        driver.Type("Juno");
+        driver.Tap("UINameChangePopup/Confirm");
+        driver.Tap(Yes);
+        driver.UntilIdle();
+        driver.UntilGone(nameof(UINameChangePopup));
+        Assert.Equal("Juno", driver.TextOf("UILobbyUserInfo/Normal/Name"));
+
+        driver.Tap(nameof(UILobbyUserInfo));
+        driver.Tap("IconChange");
+        driver.Tap("UIIconSlot#2");
+        var chosen = driver.Find<UIIconSlot>("UIIconSlot#2").IconData!.INDEX;
+        driver.Tap("UILobbyIconSelectPopup/Confirm");
+        driver.UntilIdle();
+        driver.UntilGone(nameof(UILobbyIconSelectPopup));
+
+        driver.Restart();
+        Assert.Equal(("Juno", chosen), (driver.User.NAME, driver.User.ICON_NAME));
+    }
+
+    [Fact]
+    public void ALockedIconCannotBeChosen()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        var before = driver.User.ICON_NAME;
+        driver.Tap(nameof(UILobbyUserInfo));
+        driver.Tap("IconChange");
+        var locked = driver.World.Root.GetAllInChildren<UIIconSlot>().First(slot => slot.IsLock);
+        driver.Tap($"UILobbyIconSelectPopup/{locked.Node.Name}");
+        driver.Tap("UILobbyIconSelectPopup/Confirm");
+        driver.UntilIdle();
+        Assert.Equal(before, (int?)driver.Record()["ICON_NAME"] ?? 0);
+    }
+}
