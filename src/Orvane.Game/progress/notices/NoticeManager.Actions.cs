@@ -11,8 +11,7 @@ public sealed partial class NoticeManager
         if (IgnoreTouch() || Data.UserNoticeDataList is not { Count: > 0 })
             return;
 
-        // Pop<UILobbyNoticePopup>()
-        Pending.Feature("entry");
+        GameManager.Instance.Pop<UILobbyNoticePopup>();
         if (Data.GetUserNotice(index, type) is not { IS_READ: false } notice)
             return;
 
@@ -30,7 +29,8 @@ public sealed partial class NoticeManager
     /// <summary>While a full-screen activity runs the list takes no taps; otherwise while a popup or the busy overlay is up.</summary>
     public bool IgnoreTouch()
     {
-        if (StoryManager.Instance.IsPlayingStory)
+        if (StoryManager.Instance.IsPlayingStory || TalkManager.Instance.IsPlayingStory || GameManager.Instance.IsActive<UIBattle>()
+            || GameManager.Instance.IsActive<UISorcerers>())
             return false;
         return GameManager.Instance.IsActive<UINetworkProgress>() || GameManager.Instance.IsActive<UIFade>()
             || GameManager.Instance.IsActive<UITransition>() || GameManager.Instance.IsActivePopup();
@@ -50,12 +50,11 @@ public sealed partial class NoticeManager
                 Pending.Feature("messenger");
                 break;
             case Kind.NewCall when !isPopupInLobby:
-                // Push and show UILobbyNoticePopup.
-                Pending.Feature("entry");
+                GameManager.Instance.Push<UILobbyNoticePopup>(Constants.kPREFAB_UI_LOBBY_NOTICE_POPUP);
+                GameManager.Instance.Show<UILobbyNoticePopup>();
                 break;
-            case Kind.NewTalk:
-                // TalkManager.Instance.ForceToPlayTalkByGroupCode(the episode's group, false, false)
-                Pending.Feature("messenger");
+            case Kind.NewTalk when isWhole && TableManager.Instance.GetTalkSeqData(number) is { } talk:
+                TalkManager.Instance.ForceToPlayTalkByGroupCode(talk.GroupCode, false, false);
                 break;
             case Kind.CompelteMission:
                 GameManager.Instance.Push<UIMission>(Constants.kPERFAB_UI_MISSION, null);
