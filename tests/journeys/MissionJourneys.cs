@@ -104,4 +104,38 @@ public sealed class MissionJourneys
         Assert.Equal(renewed.CREATE_DT, Data.GetUserMissionData(wins.INDEX)!.CREATE_DT);
         Assert.Equal(gold, Data.GetUserItemCount(kITEM.Gold));
     }
+
+    [Fact]
+    public void TheLobbyCountsTheLoginAndItsMissionIconLeadsToTheRewardAndTheNotice()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 0)));
+        driver.OpenLobby();
+        var login = TableManager.Instance.GetMissionDatas(GroupType.OneDay).Find(row => row.IF.TYPE == kMISSON_IF_TYPE.LoginCount)!;
+        Assert.Equal(1, Data.GetUserMissionQty(login));
+        Assert.True(UILobby.UpdateMissionNotice());
+
+        driver.Tap("UILobby/Mission");
+        driver.Until(nameof(UIMission));
+        driver.Tap("UIMission/OneDay");
+        driver.Tap("Daily/UIMissionSlot/Receive");
+        driver.UntilIdle();
+        Assert.True(Data.GetIsClearMission(login.INDEX));
+
+        // The first win after the claim tells of the missions it completed with the change after.
+        MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 3);
+        NetworkManager.Instance.ReqSetUserData([]);
+        driver.UntilIdle();
+        MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 1);
+        NetworkManager.Instance.ReqSetUserData([]);
+        driver.UntilIdle();
+        Assert.Contains(driver.User.NOTICE, notice => notice.TYPE == NoticeUserData.kTYPE.CompelteMission && !notice.IS_READ);
+        driver.Until(nameof(UINoticeCenter));
+        driver.UntilGone(nameof(UINoticeCenter));
+
+        driver.Tap("UIMission/Header/Back");
+        driver.UntilGone(nameof(UIMission));
+        driver.Restart();
+        Assert.True(Data.GetIsClearMission(login.INDEX));
+        Assert.Equal(1, Data.GetUserMissionQty(login));
+    }
 }
