@@ -87,6 +87,17 @@ public sealed class MissionJourneys
         Assert.True(Data.GetIsClearMission(wins.INDEX));
         Assert.Equal(gold, Data.GetUserItemCount(kITEM.Gold));
 
+        // Two cleared: the first bonus can be taken, once; the one for three cannot.
+        var bonuses = TableManager.Instance.GetMissionBonusDatas(UIMission.kTAP.None);
+        driver.Tap("Daily/BonusMap/Bonus2");
+        driver.Tap("Daily/BonusMap/Bonus1");
+        driver.UntilIdle();
+        driver.Tap("Daily/BonusMap/Bonus1");
+        driver.UntilIdle();
+        gold += bonuses[0].REWARD.ITEM_CODE == (int)kITEM.Gold ? bonuses[0].REWARD.QTY : 0;
+        Assert.Equal(gold, Data.GetUserItemCount(kITEM.Gold));
+        Assert.Equal(bonuses[0].COUNT, Data.GetMissionBonusCount(MissionBonusData.kTYPE.OneDay));
+
         // Noon in UTC is 21:00 on the device: the page waits out the night and gives the day's missions afresh once.
         var created = Data.GetUserMissionData(wins.INDEX)!.CREATE_DT;
         driver.ShiftClock(TimeSpan.FromHours(3) - TimeSpan.FromSeconds(5));
@@ -98,6 +109,7 @@ public sealed class MissionJourneys
         Assert.False(renewed.IS_CLEAR);
         Assert.True(renewed.CREATE_DT > created);
         Assert.Equal(0, Data.GetUserMissionQty(renewed));
+        Assert.Equal(0, Data.GetMissionBonusCount(MissionBonusData.kTYPE.OneDay));
 
         driver.Wait(2);
         driver.Restart();
