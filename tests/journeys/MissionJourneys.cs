@@ -146,7 +146,16 @@ public sealed class MissionJourneys
 
         driver.Tap("UIMission/Header/Back");
         driver.UntilGone(nameof(UIMission));
+
+        // The lobby's list of notices leads back to the missions, and the notice is read for good.
+        driver.Tap("UILobby/Notice");
+        driver.Tap($"UILobbyNoticePopup/*{TextManager.Instance.GetBundleText(TableManager.Instance.GetLobbyPopupData(NoticeUserData.kTYPE.CompelteMission)!.TITLE)}*");
+        driver.UntilIdle();
+        driver.Until(nameof(UIMission));
+        driver.ExpectNo(nameof(UILobbyNoticePopup));
+
         driver.Restart();
+        Assert.DoesNotContain(driver.User.NOTICE, notice => notice.TYPE == NoticeUserData.kTYPE.CompelteMission && !notice.IS_READ);
         Assert.True(Data.GetIsClearMission(login.INDEX));
         Assert.Equal(1, Data.GetUserMissionQty(login));
     }

@@ -44,6 +44,11 @@ public sealed class NewsTests
         Assert.True(driver.User.IS_DAILY_FIRST_CONNECT);
         AcademyNewsManager.Instance.UpdateAcademyNewsPopup();
         driver.Until(nameof(UIAcademyNewsPopup));
+
+        // The small picture of the event missions leads to them, and the news closes.
+        driver.Tap("UIAcademyNewsPopup/New/Subs/UISubPromoteSlot");
+        driver.Until(nameof(UIMission));
+        driver.UntilGone(nameof(UIAcademyNewsPopup));
     }
 
     [Theory]
