@@ -82,6 +82,7 @@ public sealed class RealWindowTests : IDisposable
             driver.Allow("Story/Prologue");
             driver.Allow("episode 1099");
             Journeys.EntryJourneys.PlayFirstRun(driver, name);
+
             driver.Server.EditRecord(Orvane.Game.FirebaseManager.Instance.GetUUID(), record => new Orvane.Dev.StoredPlayer(record, driver.Host.Clock).PastTutorial());
         }
 
@@ -93,8 +94,14 @@ public sealed class RealWindowTests : IDisposable
         game.Until(() => IsPaper(display.Pixel(640, 300)) || ClickAndLook(), "the offer to go on with the episode");
         display.Do("mousemove 532 434 click 1");
         game.Until(() => IsMoonlit(display.Pixel(670, 170)), "the lobby's moon");
-        display.Do("key Escape");
-        game.Until(() => IsPaper(display.Pixel(640, 300)), "the exit popup");
+
+        // The back key also turns the day's attendance boards and closes the news, which come first on a new day.
+        for (var presses = 0; presses < 10 && !IsGold(display.Pixel(756, 456)); presses++)
+        {
+            display.Do("key Escape");
+            Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        }
+        game.Until(() => IsPaper(display.Pixel(640, 300)) && IsGold(display.Pixel(756, 456)), "the exit popup");
         display.Do("mousemove 756 456 click 1");
 
         Assert.Equal(0, game.ExitCode());
@@ -106,6 +113,8 @@ public sealed class RealWindowTests : IDisposable
             Thread.Sleep(TimeSpan.FromSeconds(1));
             return IsPaper(display.Pixel(640, 300));
         }
+
+        static bool IsGold(SKColor colour) => colour is { Red: > 200, Green: > 150, Blue: < 150 };
 
         static bool IsMoonlit(SKColor colour) => colour is { Red: > 225, Green: > 215, Blue: > 190 };
 

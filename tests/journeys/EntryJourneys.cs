@@ -69,10 +69,12 @@ public sealed class EntryJourneys
         driver.ExpectNo(nameof(UILoginPopup));
         driver.ExpectNo(nameof(UIVideoPlayer));
         driver.Tap("UIVideoTitle/Start");
+        driver.CloseDailyPopups();
         driver.Until(nameof(UILobby));
         // The first episode was left open, and the lobby offers to take it up again.
         driver.Tap("UIPopup/Cancel");
         driver.UntilIdle();
+        driver.CloseDailyPopups();
 
         Assert.Equal(8, driver.World.Root.GetAllInChildren<UILobbyIconButton>().Count);
         Assert.Equal("Mira", driver.TextOf("UILobbyUserInfo/Normal/Name"));

@@ -48,4 +48,19 @@ public sealed class InboxJourneys
         Assert.DoesNotContain(driver.User.MAIL, mail => mail.IsObtain);
         Assert.Equal(gold + mailed, Data.GetUserItemCount(kITEM.Gold));
     }
+
+    [Fact]
+    public void TheChatThatABoardGivesPlaysOnceTheBoardsAreClosed()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var welcome = TableManager.Instance.GetAttendanceData(350003)!;
+        var chat = welcome.REWARD.Find(item => TableManager.Instance.GetTalkSeqData(item.ITEM_CODE) is not null)!;
+        driver.EditPlayer(player => player.With($$"""{"ATTENDANCE":{"2":{"INDEX":350003,"TYPE":2,"DAY":{{chat.DAY - 1}},"DT":"1"} } }"""));
+        driver.Restart();
+
+        driver.OpenLobby();
+        driver.Until(() => TalkManager.Instance.IsPlayingStory);
+        Assert.Equal(0, AttendanceManager.Instance.ShowTalkIndex);
+        Assert.True(Data.GetUserHasStory(chat.ITEM_CODE, kSTORY_TYPE.Talk));
+    }
 }

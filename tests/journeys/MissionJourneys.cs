@@ -87,6 +87,17 @@ public sealed class MissionJourneys
         Assert.True(Data.GetIsClearMission(wins.INDEX));
         Assert.Equal(gold, Data.GetUserItemCount(kITEM.Gold));
 
+        // Two cleared: the first bonus can be taken, once; the one for three cannot.
+        var bonuses = TableManager.Instance.GetMissionBonusDatas(UIMission.kTAP.None);
+        driver.Tap("Daily/BonusMap/Bonus2");
+        driver.Tap("Daily/BonusMap/Bonus1");
+        driver.UntilIdle();
+        driver.Tap("Daily/BonusMap/Bonus1");
+        driver.UntilIdle();
+        gold += bonuses[0].REWARD.ITEM_CODE == (int)kITEM.Gold ? bonuses[0].REWARD.QTY : 0;
+        Assert.Equal(gold, Data.GetUserItemCount(kITEM.Gold));
+        Assert.Equal(bonuses[0].COUNT, Data.GetMissionBonusCount(MissionBonusData.kTYPE.OneDay));
+
         // Noon in UTC is 21:00 on the device: the page waits out the night and gives the day's missions afresh once.
         var created = Data.GetUserMissionData(wins.INDEX)!.CREATE_DT;
         driver.ShiftClock(TimeSpan.FromHours(3) - TimeSpan.FromSeconds(5));
@@ -98,10 +109,54 @@ public sealed class MissionJourneys
         Assert.False(renewed.IS_CLEAR);
         Assert.True(renewed.CREATE_DT > created);
         Assert.Equal(0, Data.GetUserMissionQty(renewed));
+        Assert.Equal(0, Data.GetMissionBonusCount(MissionBonusData.kTYPE.OneDay));
 
         driver.Wait(2);
         driver.Restart();
         Assert.Equal(renewed.CREATE_DT, Data.GetUserMissionData(wins.INDEX)!.CREATE_DT);
         Assert.Equal(gold, Data.GetUserItemCount(kITEM.Gold));
+    }
+
+    [Fact]
+    public void TheLobbyCountsTheLoginAndItsMissionIconLeadsToTheRewardAndTheNotice()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 0)));
+        driver.OpenLobby();
+        var login = TableManager.Instance.GetMissionDatas(GroupType.OneDay).Find(row => row.IF.TYPE == kMISSON_IF_TYPE.LoginCount)!;
+        Assert.Equal(1, Data.GetUserMissionQty(login));
+        Assert.True(UILobby.UpdateMissionNotice());
+
+        driver.Tap("UILobby/Mission");
+        driver.Until(nameof(UIMission));
+        driver.Tap("UIMission/OneDay");
+        driver.Tap("Daily/UIMissionSlot/Receive");
+        driver.UntilIdle();
+        Assert.True(Data.GetIsClearMission(login.INDEX));
+
+        // The first win after the claim tells of the missions it completed with the change after.
+        MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 3);
+        NetworkManager.Instance.ReqSetUserData([]);
+        driver.UntilIdle();
+        MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 1);
+        NetworkManager.Instance.ReqSetUserData([]);
+        driver.UntilIdle();
+        Assert.Contains(driver.User.NOTICE, notice => notice.TYPE == NoticeUserData.kTYPE.CompelteMission && !notice.IS_READ);
+        driver.Until(nameof(UINoticeCenter));
+        driver.UntilGone(nameof(UINoticeCenter));
+
+        driver.Tap("UIMission/Header/Back");
+        driver.UntilGone(nameof(UIMission));
+
+        // The lobby's list of notices leads back to the missions, and the notice is read for good.
+        driver.Tap("UILobby/Notice");
+        driver.Tap($"UILobbyNoticePopup/*{TextManager.Instance.GetBundleText(TableManager.Instance.GetLobbyPopupData(NoticeUserData.kTYPE.CompelteMission)!.TITLE)}*");
+        driver.UntilIdle();
+        driver.Until(nameof(UIMission));
+        driver.ExpectNo(nameof(UILobbyNoticePopup));
+
+        driver.Restart();
+        Assert.DoesNotContain(driver.User.NOTICE, notice => notice.TYPE == NoticeUserData.kTYPE.CompelteMission && !notice.IS_READ);
+        Assert.True(Data.GetIsClearMission(login.INDEX));
+        Assert.Equal(1, Data.GetUserMissionQty(login));
     }
 }

@@ -12,5 +12,6 @@ public sealed partial class Driver
         screens.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
         Until("UILobby");
         UntilIdle();
+        CloseDailyPopups();
     }
 }

@@ -27,4 +27,26 @@ public sealed partial class Driver
         NetworkManager.Instance.ReqSetUserData(new() { ["MISSION_GROUP"] = groups });
         UntilIdle();
     }
+
+    /// <summary>Taps through what the first visit of a day shows, the attendance boards and the news, while nothing covers them.</summary>
+    public void CloseDailyPopups()
+    {
+        for (var quiet = 0; quiet < 3;)
+        {
+            UntilIdle();
+            Step();
+            if (CanTap("UIAttendance/Next"))
+                Tap("UIAttendance/Next");
+            else if (CanTap("UIEventAttendance/Next"))
+                Tap("UIEventAttendance/Next");
+            else if (CanTap("UIAcademyNewsPopup/Close"))
+                Tap("UIAcademyNewsPopup/Close");
+            else
+            {
+                quiet++;
+                continue;
+            }
+            quiet = 0;
+        }
+    }
 }

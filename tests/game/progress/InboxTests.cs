@@ -103,4 +103,22 @@ public sealed class InboxTests
         Assert.Equal(5, DataManager.Instance.GetUserItemCount(Gold));
         Assert.Equal([2L], driver.User.MAIL.Where(Ours).Select(mail => mail.MAIL_ID));
     }
+
+    [Fact]
+    public void MailGrantsCardsAndSumsTheirPieces()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With("""
+            {"MAIL":{
+              "1":{"MAIL_ID":1,"TYPE":2,"REWARD":[{"ITEM_CODE":200003,"QTY":1},{"ITEM_CODE":210001,"QTY":20}]},
+              "2":{"MAIL_ID":2,"TYPE":2,"REWARD":[{"ITEM_CODE":210001,"QTY":5}]} } }
+            """)));
+
+        MailManager.Instance.ObtainMail([.. driver.User.MAIL.Where(Ours)], null, null, isAllObtain: true);
+        driver.UntilIdle();
+        driver.Restart();
+
+        Assert.NotNull(DataManager.Instance.GetUserCardData(200003));
+        Assert.Equal(25, DataManager.Instance.GetUserCardCrackCount(210001));
+        Assert.DoesNotContain(driver.User.MAIL, Ours);
+    }
 }

@@ -112,4 +112,49 @@ public class MissionProgressTests : RecordFixture
         Missions_.GetMissionPlusJson(change);
         Assert.Empty(change);
     }
+
+    [Theory]
+    [InlineData(8, null)]
+    [InlineData(12, "1")]
+    [InlineData(20, "2")]
+    public void TheOlderFormatMovesOverWithItsChainsAndItsBeginnerBonus(int clearedBeginners, string? bonusTaken)
+    {
+        var beginners = string.Join(",", Enumerable.Range(1, 20).Select(n => $"{{'INDEX':{200 + n},'MISSION_GROUP':{200 + n},'TYPE':5,'TAP':{(n <= 10 ? 7 : 8)},'IF':{{'TYPE':5,'QTY':1}}}}"));
+        var chain = string.Join(",", Enumerable.Range(0, 6).Select(n => $"{{'INDEX':{100 + n},'MISSION_GROUP':{(n < 4 ? 90 : 91)},'TYPE':2,'TAP':1,'IF':{{'TYPE':5,'QTY':{n + 1}}}}}"));
+        var groups = string.Join(",", Enumerable.Range(1, 20).Select(n => $"{{'INDEX':{200 + n},'TYPE':5}}")) + ",{'INDEX':90,'TYPE':2},{'INDEX':91,'TYPE':2}";
+        var old = string.Join(",", Enumerable.Range(1, 20).Select(n => $"{{'INDEX':{200 + n},'TYPE':5}}"))
+            + ",{'INDEX':100,'TYPE':2,'IF':[{'TYPE':5},{'TYPE':5},{'TYPE':5},{'TYPE':5}]},{'INDEX':101,'TYPE':2,'IF':[{'TYPE':5},{'TYPE':5}]}";
+        LoadTables(("MISSION", $"[{beginners},{chain}]"), ("MISSION_GROUP", $"[{groups}]"), ("OLD_MISSION", $"[{old}]"),
+            ("MISSION_BONUS", "[{'INDEX':1,'TYPE':1,'COUNT':9},{'INDEX':2,'TYPE':2,'COUNT':9}]"));
+        var records = string.Join(",", Enumerable.Range(1, clearedBeginners).Select(n => $"'{200 + n}':{{'INDEX':{200 + n},'QTY':1,'CLEAR':true}}"));
+        SignIn($"'MISSION':{{{records},'100':{{'INDEX':100,'QTY':7,'CLEAR_COUNT':2}}}}");
+
+        JsonObject groupNode = [], missions = [], bonus = [];
+        Missions_.InsertOldToNewMissionData(groupNode, missions, bonus);
+
+        Assert.Equal(clearedBeginners, missions.Count(mission => mission.Value!["IS_CLEAR"]!.GetValue<bool>() && mission.Key.StartsWith('2')));
+        Assert.Equal(["100:True", "101:True", "102:False"], missions.Where(mission => mission.Key.StartsWith('1'))
+            .Select(mission => $"{mission.Key}:{mission.Value!["IS_CLEAR"]!.GetValue<bool>()}"));
+        Assert.True(long.Parse(missions["102"]!["CREATE_DT"].AsText()) > long.Parse(missions["100"]!["CREATE_DT"].AsText()));
+        Assert.Equal(7, groupNode["90"]!["QTY"].AsInt());
+        Assert.Equal(bonusTaken, bonus.Select(entry => entry.Key).SingleOrDefault());
+    }
+
+    [Fact]
+    public void AClaimSumsItsRewardsAndPaysAnOwnedOrRepeatedCostumeAsUnicorns()
+    {
+        LoadTables(("MISSION", Missions), ("MISSION_GROUP", Groups),
+            ("MISSION_REWARD", "[{'INDEX':1,'ITEM':[{'ITEM_CODE':101,'QTY':100},{'ITEM_CODE':125118,'QTY':1}]},{'INDEX':2,'ITEM':[{'ITEM_CODE':101,'QTY':50},{'ITEM_CODE':125118,'QTY':1}]}]"),
+            ("ITEM", "[{'INDEX':101,'TYPE':4},{'INDEX':105,'TYPE':5},{'INDEX':125118,'TYPE':8}]"),
+            ("VALUE", "[{'INDEX':800077,'VALUE':30}]"));
+        SignIn("'ITEM':[{'ITEM_CODE':101,'QTY':5}]");
+        var rows = TableManager.Instance.GetMissionData();
+        rows[0].REWARD = 1;
+        rows[2].REWARD = 2;
+
+        Missions_.ReqMissionReward([rows[0], rows[2]], [rows[1]], null, () => { });
+        var rewards = TableManager.Instance.GetMissionRewardItemDataList(2)!;
+        Assert.Equal((105, 30), (rewards[1].ITEM_CODE, rewards[1].QTY));
+        Assert.Equal(125118, TableManager.Instance.GetMissionRewardItemDataList(1)![1].ITEM_CODE);
+    }
 }

@@ -66,6 +66,24 @@ sealed class ProgressScene : IGalleryScene
             driver.Tap("UIEventAttendance/Next");
         }
 
+        var language = LocalizationSettings.Instance.GetCurrentLanguage();
+        DataManager.Instance.UserData.PATCH_NOTICE.AddRange([
+            new() { LANGUAGE = language, INDEX = 2, IS_OPEN = true, DATE = "2027.03.08", TITLE = "The Drowned Library opens", CONTENT = "[b]Floor 2[/b] is open.\nNew wishes: [E2708F]Vega[-] and [5CC6C0]Sirius[-].\n\nThank you for keeping the lanterns lit." },
+            new() { LANGUAGE = language, INDEX = 1, IS_OPEN = true, DATE = "2027.03.01", TITLE = "Welcome to the tower" },
+        ]);
+        UIAcademyNewsPopup.Open();
+        driver.Wait(0.5f);
+        gallery.Shot("UIAcademyNewsPopup");
+        driver.Tap("UIAcademyNewsPopup/Tabs/Notice");
+        gallery.Shot("UIAcademyNewsPopup.Notice");
+        driver.Tap("UIAcademyNewsPopup/Rows/UIAcademyNewsNoticeSlot");
+        gallery.Shot("UIAcademyNewsPopup.Note");
+        driver.Back();
+        driver.Tap("UIAcademyNewsPopup/Tabs/Pellaris");
+        driver.Wait(0.3f);
+        gallery.Shot("UIAcademyNewsPopup.Pellaris");
+        driver.Tap("UIAcademyNewsPopup/Close");
+
         NoticeManager.Instance.IsActiveNotice = true;
         NoticeManager.Instance.PushNewNotice();
         driver.Wait(0.5f);

@@ -189,8 +189,17 @@ public sealed class UIObtainPathSlot : SObject
 
         GameManager.Instance.Pop<UIHowToGetPopup>();
         GameManager.Instance.Notify<UISorcerers>(UISorcerers.kNOTIFY.Sorcerers);
-        // Pop UIMilkyWay and UIMission; push UIMission, switch it to the move type's group and show it.
-        Pending.Feature("missions");
+        // Pop UIMilkyWay first.
+        Pending.Feature("cards");
+        GameManager.Instance.Pop<UIMission>();
+        UIMission.Open(moveType switch
+        {
+            ObtainPathData.kMOVE_TYPE.MissionWeek => MissionData.kGROUP_TYPE.OneWeek,
+            ObtainPathData.kMOVE_TYPE.MissionSoccerer => MissionData.kGROUP_TYPE.Sorcerers,
+            ObtainPathData.kMOVE_TYPE.MissionEventOne => MissionData.kGROUP_TYPE.Event1,
+            ObtainPathData.kMOVE_TYPE.MissionEventTwo => MissionData.kGROUP_TYPE.Event2,
+            _ => MissionData.kGROUP_TYPE.OneDay,
+        });
     }
 
     public override void DisposeObject()

@@ -108,7 +108,11 @@ public sealed partial class UILobby
 
     public void OnTouchCostume() => Open("closet");
 
-    public void OnTouchMission() => Open("missions");
+    public void OnTouchMission()
+    {
+        GameManager.Instance.Push<UIMission>(Constants.kPERFAB_UI_MISSION, null);
+        GameManager.Instance.Show<UIMission>();
+    }
 
     public void OnTouchVisit() => Open("visits");
 

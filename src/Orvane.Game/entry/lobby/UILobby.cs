@@ -69,8 +69,7 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         }
 
         m_LobbyUserInfo.UpdateUI();
-        // AcademyNewsManager.UpdateAcademyNewsPopup()
-        Pending.Feature("news");
+        AcademyNewsManager.Instance.UpdateAcademyNewsPopup();
         AppEventManager.Instance.AppEventUserPlay();
     }
 
@@ -84,10 +83,7 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         OnStartLobby();
         ShowTopBar();
         if (User.TUTORIAL.IS_CLEAR_TUTORIAL)
-        {
-            // AcademyNewsManager.UpdateAcademyNewsPopup()
-            Pending.Feature("news");
-        }
+            AcademyNewsManager.Instance.UpdateAcademyNewsPopup();
 
         m_LobbyUserInfo.UpdateUI();
         SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
@@ -154,9 +150,13 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
     /// <summary>Each step goes on only when the one before has called back; a call, a chat, an SOS or the tutorial ends it.</summary>
     public void OnStartLobby()
     {
-        // MissionManager.CheckMissionData(continuation), then MissionManager.CheckCorrectGroupCode().
-        Pending.Feature("missions");
-        if (GetIsStartTutorial())
+        MissionManager.Instance.CheckMissionData(ContinueStartLobby);
+        MissionManager.Instance.CheckCorrectGroupCode(null);
+    }
+
+    void ContinueStartLobby()
+    {
+        if (!Exists || GetIsStartTutorial())
             return;
 
         if (UtilManager.Instance.IsDifferentDay(Now, User.ENTER_LOBBY_DT))
@@ -174,20 +174,27 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
 
     public void OnPlayStartLobby()
     {
-        // Hide the SOS button; CallManager.PlayIncomingCall(failure: continue); AttendanceManager.ShowTodayAttendanceFromLobby(continue).
+        // Hide the SOS button; CallManager.PlayIncomingCall(failure: continue).
         Pending.Feature("messenger");
-        NetworkManager.Instance.ReqStartLobby(() =>
+        AttendanceManager.Instance.ShowTodayAttendanceFromLobby(() => NetworkManager.Instance.ReqStartLobby(() =>
         {
-            // A chat left by the attendance: TalkManager.ForceToPlayTalk(AttendanceManager.m_ShowTalkIndex, false, false); the chain ends.
-            Pending.Feature("attendance");
+            // A chat that the attendance gave plays now, and the chain ends there.
+            if (AttendanceManager.Instance.ShowTalkIndex is not 0 and var talk)
+            {
+                AttendanceManager.Instance.ShowTalkIndex = 0;
+                TalkManager.Instance.ForceToPlayTalk(talk, false, false);
+                return;
+            }
             if (!Exists)
                 return;
 
             m_LobbyAdMobButton?.Show();
             m_LobbyAdMobButton?.StartTimer();
-            // NoticeManager.m_IsActiveNotice = true; SOSManager.UpdateSOSButton(); UpdateFlashSalePopup().
-            Pending.Feature("notices");
-        });
+            NoticeManager.Instance.IsActiveNotice = true;
+            NoticeManager.Instance.PushNewNotice();
+            // SOSManager.UpdateSOSButton(); UpdateFlashSalePopup().
+            Pending.Feature("visits");
+        }));
     }
 
     /// <summary>True when the tutorial takes over: a new account starts with story 1099, with every screen hidden.</summary>

@@ -87,8 +87,8 @@ public sealed class UILobbyNoticeSlot : SObject
     public void OnTouchSlot()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        // NoticeManager.ReadNotice(TYPE, INDEX, true) closes this popup, stores the notice as read and opens its feature.
-        Pending.Feature("notices");
+        if (m_NoticeUserData is { } notice)
+            NoticeManager.Instance.ReadNotice(notice.TYPE, notice.INDEX, true);
         GameManager.Instance.Pop<UILobbyNoticePopup>();
     }
 

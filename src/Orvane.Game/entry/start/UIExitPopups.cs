@@ -17,8 +17,7 @@ public sealed class UIExitGamePopup : SLayer
 {
     public void OnTouchExitPopup()
     {
-        // PushManager.RegistAll() schedules the local notifications first.
-        Pending.Feature("notices");
+        PushManager.Instance.RegistAll();
         UtilManager.Instance.KillApp();
     }
 

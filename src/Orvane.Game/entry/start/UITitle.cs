@@ -134,12 +134,12 @@ public sealed class UITitle : SLayer
         Pending.Feature("shop");
         // TutorialManager.Initialization()
         Pending.Feature("tutorial");
-        // NoticeManager.Initialization()
-        Pending.Feature("notices");
+        NoticeManager.Instance.Initialization();
         ActiveUserLogManager.Instance.CheckUserActive();
         StoryManager.Instance.Initialization(isUseBundle: true);
-        // TalkManager.Initialization(true), VisitClearRewardManager.Initialization(), PushManager.Initialization()
+        // TalkManager.Initialization(true), VisitClearRewardManager.Initialization()
         Pending.Feature("messenger");
+        PushManager.Instance.Initialization();
         ServerCheckManager.Instance.Initialization();
         CheckUserName();
     }
@@ -220,9 +220,8 @@ public sealed class UITitle : SLayer
         SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
         Hide();
         GameManager.Instance.Push<UITopBar>(Constants.kPREFAB_UI_COMMON_TOP_BAR);
-        // AttendanceManager.CheckEnterAttendance(failure: push UILobby). Until it exists, the failure road is the only one.
-        Pending.Feature("attendance");
-        GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
+        // The boards of the day come first; the last of them opens the lobby.
+        AttendanceManager.Instance.CheckEnterAttendance(() => GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY), null);
     }
 }
 

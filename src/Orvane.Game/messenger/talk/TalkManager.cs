@@ -429,7 +429,6 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
         talk ??= PlayingTalk;
         if (talk is { REWARD: [var reward, ..] } && !wasCleared)
             UILikePopup.Open()?.UpdateUI(talk.CHAR_CODE, reward.QTY, before.LEVEL, before.FAVOR, kLIKE_POPUP_HOLD);
-        // NoticeManager.PushNewNotice: the banner queues the unread notices again.
-        Pending.Feature("notices");
+        NoticeManager.Instance.PushNewNotice();
     }
 }

@@ -83,8 +83,8 @@ public sealed partial class UITalk : SLayer
         SelectedTalkSlot = null;
         m_RootOfEmpty.Active = true;
 
-        // NoticeManager.AlreadyPopupNotice(NewTalk), then PushNewNotice.
-        Pending.Feature("notices");
+        NoticeManager.Instance.AlreadyPopupNotice(NoticeUserData.kTYPE.NewTalk);
+        NoticeManager.Instance.PushNewNotice();
         GameManager.Instance.Notify<UITopBar>(UITopBar.kNOTIFY.StoryKeyCrystal);
         SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
     }

@@ -123,7 +123,6 @@ public class UIAttendance : SLayer
             m_CharacterSlot.DisposeObject();
         }
         m_CharacterSlot = null;
-        UIManager.Instance.HideCustomScript();
         base.DisposeObject();
     }
 
@@ -145,6 +144,7 @@ public class UIAttendance : SLayer
     {
         var onFinished = m_OnFinished;
         m_OnFinished = null;
+        UIManager.Instance.HideCustomScript();
         GameManager.Instance.Pop(this);
         Open<T>(path, dataList, isCanGetReward, onFinished);
     }
@@ -159,12 +159,20 @@ public class UIAttendance : SLayer
             Finish();
     }
 
-    /// <summary>After the last board: the popup goes, then what the check-in's caller asked for.</summary>
+    /// <summary>After the last board: the popup goes, the lobby opens or speaks again, then what the check-in's caller asked for runs.</summary>
     void Finish()
     {
         var onFinished = m_OnFinished;
         m_OnFinished = null;
+
+        // The line goes now: the popup itself goes at the end of the frame, when the lobby may already be speaking.
+        UIManager.Instance.HideCustomScript();
         GameManager.Instance.Pop(this);
+        // An open lobby speaks again, since the boards took its balloon.
+        if (!GameManager.Instance.HasKey<UILobby>())
+            GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
+        else
+            GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateCharacter);
         onFinished?.Invoke();
     }
 

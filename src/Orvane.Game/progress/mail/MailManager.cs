@@ -96,11 +96,8 @@ public sealed class MailManager : SingletonGameObject<MailManager>
             InsertCards(json, cards, items, cardList);
             foreach (var (code, qty) in plain)
                 Network.AddItemJson(items, code, qty, isReward: true);
-            if (cracks.Count > 0)
-            {
-                // CardManager.Instance.InsertCrackCardToJson(cards, cracks, null)
-                Pending.Feature("cards");
-            }
+            foreach (var (code, qty) in cracks.GroupBy(crack => crack.ITEM_CODE, (code, same) => (code, same.Sum(crack => crack.QTY))))
+                CardManager.Instance.InsertCrackCardToJson(cards, code, qty);
         }
 
         foreach (var (name, section) in (ReadOnlySpan<(string, JsonObject)>)[("ITEM", items), ("USER_ICON", icons), ("CARD", cards), ("MAIL", mails)])
@@ -149,12 +146,11 @@ public sealed class MailManager : SingletonGameObject<MailManager>
     {
         if (cardList.Count == 0)
             return;
-        var unicorns = 0;
+        var (unicorns, levelups) = (0, 0);
         var owned = cardList.Where(index => Data.GetUserCardData(index) is not null).ToHashSet();
-
-        // CardManager.Instance.InsertCardToJson(cards, cardList, ref unicorns, ref levelups)
-        Pending.Feature("cards");
-        foreach (var index in cardList.Where(index => !owned.Contains(index)))
+        var fresh = cardList.Where(index => !owned.Contains(index)).Distinct().ToList();
+        CardManager.Instance.InsertCardToJson(cards, [.. cardList], ref unicorns, ref levelups);
+        foreach (var index in fresh)
         {
             // NetworkManager.Instance.InsertNewStoryToJson(json, index)
             Pending.Feature("messenger");

@@ -23,8 +23,9 @@ public sealed class UIMailSlot : SObject
     /// <summary>What a claim changes elsewhere: the lobby's mail mark, and the draw buttons when tickets came.</summary>
     public static void TellOthers(bool hasTicket)
     {
-        // Notify UILobby.kNOTIFY.UpdateIcon, and UIScout.kNOTIFY.UpdateButton when tickets came.
-        Pending.Feature("entry");
+        GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateIcon);
+
+        // Notify UIScout.kNOTIFY.UpdateButton when tickets came.
         if (hasTicket)
             Pending.Feature("shop");
     }

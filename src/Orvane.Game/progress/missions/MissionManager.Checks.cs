@@ -72,7 +72,9 @@ public sealed partial class MissionManager
             resetFailCallback?.Invoke();
             return;
         }
-        Network.ReqSetUserData(new JsonObject { ["DT"] = Json.Key(Network.GetCurrentUTCTime()) }, resetSuccessCallback);
+
+        // The reset travels in the fold. No time of our own goes with it: the server's answer would take it for the server's clock.
+        Network.ReqSetUserData([], resetSuccessCallback);
     }
 
     /// <summary>Gives what is missing, moves the older format over, and counts the login and the resets; sends only when there is work.</summary>

@@ -21,6 +21,17 @@ public sealed partial class UIMission : SLayer
 
     static bool IsRunning(Calendar type) => TableManager.Instance.GetPlayingEventData(type) is not null;
 
+    /// <summary>Shows the page of a kind, opening the screen first when it is not open.</summary>
+    public static void Open(GroupType type)
+    {
+        if (!GameManager.Instance.HasKey<UIMission>())
+        {
+            GameManager.Instance.Push<UIMission>(Constants.kPERFAB_UI_MISSION, null);
+            GameManager.Instance.Show<UIMission>();
+        }
+        GameManager.Instance.GetObject<UIMission>()?.UpdateUI(type);
+    }
+
     public override void Initialization()
     {
         base.Initialization();

@@ -137,7 +137,13 @@ public sealed class UIMissionEventPage : BaseMissionPage
             GameManager.Instance.Notify<UIMission>(UIMission.kNOTIFY.UpdateOneDay);
             return;
         }
-        m_EventOne.UpdateUI(missions, m_Type == GroupType.Event2 ? EventCalendarData.kTYPE.EventMission2 : EventCalendarData.kTYPE.EventMission);
+        // Each event page ends with the calendar that opens its button.
+        m_EventOne.UpdateUI(missions, m_Type switch
+        {
+            GroupType.Event2 => EventCalendarData.kTYPE.BirthDayEventMission,
+            GroupType.Event3 => EventCalendarData.kTYPE.EventMission2,
+            _ => EventCalendarData.kTYPE.EventMission,
+        });
     }
 }
 

@@ -103,10 +103,12 @@ public sealed class UIMissionSlot : SObject
                 or If.GetNewSSRWithChar or If.CardSkillLevelUp or If.GetAllEvent:
                 GoToScout();
                 break;
-            case >= If.CardLevelUp and <= If.CardLevelUpWithChar or >= If.GetMilkyway and <= If.GetMilkywayWithChar
-                or >= If.CardCombination and <= If.CardCombinationWithChar:
-                // Push and show UISorcerers; a combination notifies it UpdateWizard.
-                Pending.Feature("cards");
+            case >= If.CardLevelUp and <= If.CardLevelUpWithChar or >= If.GetMilkyway and <= If.GetMilkywayWithChar:
+                UISorcerers.Open();
+                break;
+            case >= If.CardCombination and <= If.CardCombinationWithChar:
+                UISorcerers.Open();
+                GameManager.Instance.Notify<UISorcerers>(UISorcerers.kNOTIFY.UpdateWizard);
                 break;
             case If.BuyItemWithIndex or If.BuySosItemShop:
                 // Push and show UIShop, notified SpecialPackage or Item.

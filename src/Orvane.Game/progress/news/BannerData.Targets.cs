@@ -28,8 +28,12 @@ public partial class BannerData
                 Pending.Feature("battle");
                 break;
             case kCONNECT.EventMission or kCONNECT.BirthdayMission or kCONNECT.StoreLinkageMission:
-                // Refresh UIMission, or push and show it, for Event1, Event2 or StoreLinkageEvent.
-                Pending.Feature("missions");
+                UIMission.Open(CONNECT switch
+                {
+                    kCONNECT.EventMission => MissionData.kGROUP_TYPE.Event1,
+                    kCONNECT.BirthdayMission => MissionData.kGROUP_TYPE.Event2,
+                    _ => MissionData.kGROUP_TYPE.StoreLinkageEvent,
+                });
                 break;
         }
 

@@ -241,7 +241,8 @@ public sealed partial class NoticeManager : SingletonGameObject<NoticeManager>
     }
 
     /// <summary>Banners keep away from battles, episodes and draws.</summary>
-    bool IsCoveredByActivity() => !IsActiveNotice || StoryManager.Instance.IsPlayingStory;
+    bool IsCoveredByActivity() => !IsActiveNotice || StoryManager.Instance.IsPlayingStory || TalkManager.Instance.IsPlayingStory
+        || GameManager.Instance.IsActive<UIBattle>();
 
     static string KeyOf(Kind type, string index) => NoticeUserData.IsKeptPerIndex(type) ? index : kKEY_ONE;
 

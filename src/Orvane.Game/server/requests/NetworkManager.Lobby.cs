@@ -23,8 +23,13 @@ public sealed partial class NetworkManager
         foreach (var ifType in (kSTORY_IF_TYPE[])[kSTORY_IF_TYPE.EventPeriod, kSTORY_IF_TYPE.Daily, kSTORY_IF_TYPE.UserBirthDay, kSTORY_IF_TYPE.When])
             Merge(talk, GetCreateTalkJson(0, 0, ifType, isPushNotice: true));
 
-        // MissionManager.InsertFixMission for FavorLevelUp of every character at the highest favor level.
-        Pending.Feature("missions");
+        // A character at the highest favor level has done every favor mission of theirs.
+        var maxFavor = Tables.GetValueData(Constants.kVALUE_MAX_FAVOR_LEVEL);
+        for (var code = (int)kCHARACTER_CODE.Arcturus; code <= (int)kCHARACTER_CODE.Sirius; code++)
+        {
+            if (Data.GetCharacterFavorLevel(code) >= maxFavor)
+                MissionManager.Instance.InsertFixMission(kMISSON_IF_TYPE.FavorLevelUp, code, maxFavor);
+        }
 
         var item = new JsonObject();
         var cap = Tables.GetMaxMagicPoint(user.USER_LEVEL);
@@ -41,18 +46,16 @@ public sealed partial class NetworkManager
         if (util.IsDifferentDay(now, user.STAGE_REWARD_DT))
             (json["STAGE_REWARD_COUNT"], json["STAGE_REWARD_DT"]) = (0, now);
 
-        // An empty ad-shop stock is filled (ADS_SHOP, NEXT_ADS_SHOP_DT); the store-linkage missions are asked whether they reset;
-        // due flash sales are added.
+        // An empty ad-shop stock is filled (ADS_SHOP, NEXT_ADS_SHOP_DT); due flash sales are added.
         Pending.Feature("shop");
-        var isResetStoreLinkage = false;
+        var isResetStoreLinkage = MissionManager.Instance.CheckResetStoreLinkageMission();
 
         var calls = Data.GetNextObtainStoryList(0, 0, kSTORY_TYPE.Call, kSTORY_IF_TYPE.UserBirthDay, true);
         InsertCreateStoryJson(calls, kSTORY_TYPE.Call, json);
 
         // CardManager.InsertScoutClear and InsertClearScoutResult for the Event, Event2, Majorarcana and Minorarcana draws ("SCOUT").
         Pending.Feature("draws");
-        // NoticeManager.PushNoticePacket(): the daily free-draw and finished-visit notices.
-        Pending.Feature("notices");
+        NoticeManager.Instance.PushNoticePacket();
 
         if (talk.Count > 0)
             json["TALK"] = talk;

@@ -1,0 +1,93 @@
+using Kind = Orvane.Game.NoticeUserData.kTYPE;
+
+namespace Orvane.Game;
+
+// What a notice leads to when the player taps it in the lobby's list.
+public sealed partial class NoticeManager
+{
+    /// <summary>Marks the notice read on the server, then goes where it points. A notice already read only closes the list.</summary>
+    public void ReadNotice(Kind type, string index, bool isPopupInLobby)
+    {
+        if (IgnoreTouch() || Data.UserNoticeDataList is not { Count: > 0 })
+            return;
+
+        GameManager.Instance.Pop<UILobbyNoticePopup>();
+        if (Data.GetUserNotice(index, type) is not { IS_READ: false } notice)
+            return;
+
+        var mark = GetReadNoticeJson(type, index);
+        (notice.IS_READ, notice.IS_POPUP) = (true, true);
+        if (mark.Count == 0)
+        {
+            OnTouchNoticeSlotAction(type, index, isPopupInLobby);
+            return;
+        }
+        AlreadyPopupNotice(type);
+        NetworkManager.Instance.ReqReadNotice(new JsonObject { ["NOTICE"] = mark }, () => OnTouchNoticeSlotAction(type, notice.INDEX, isPopupInLobby));
+    }
+
+    /// <summary>While a full-screen activity runs the list takes no taps; otherwise while a popup or the busy overlay is up.</summary>
+    public bool IgnoreTouch()
+    {
+        if (StoryManager.Instance.IsPlayingStory || TalkManager.Instance.IsPlayingStory || GameManager.Instance.IsActive<UIBattle>()
+            || GameManager.Instance.IsActive<UISorcerers>())
+            return false;
+        return GameManager.Instance.IsActive<UINetworkProgress>() || GameManager.Instance.IsActive<UIFade>()
+            || GameManager.Instance.IsActive<UITransition>() || GameManager.Instance.IsActivePopup();
+    }
+
+    public void OnTouchNoticeSlotAction(Kind type, string index, bool isPopupInLobby)
+    {
+        var isWhole = int.TryParse(index, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var number);
+        switch (type)
+        {
+            case Kind.DailyFreeScout:
+                // Push UIScout, notify it UpdateScout and show it.
+                Pending.Feature("shop");
+                break;
+            case Kind.NewCall when isPopupInLobby && isWhole:
+                // Push UICall on the call: UpdateUI(number), and show it.
+                Pending.Feature("messenger");
+                break;
+            case Kind.NewCall when !isPopupInLobby:
+                GameManager.Instance.Push<UILobbyNoticePopup>(Constants.kPREFAB_UI_LOBBY_NOTICE_POPUP);
+                GameManager.Instance.Show<UILobbyNoticePopup>();
+                break;
+            case Kind.NewTalk when isWhole && TableManager.Instance.GetTalkSeqData(number) is { } talk:
+                TalkManager.Instance.ForceToPlayTalkByGroupCode(talk.GroupCode, false, false);
+                break;
+            case Kind.CompelteMission:
+                GameManager.Instance.Push<UIMission>(Constants.kPERFAB_UI_MISSION, null);
+                GameManager.Instance.Show<UIMission>();
+                break;
+            case Kind.NewDairy when isWhole:
+                // Push UIDiary on the episode: UpdateUI(number), and show it.
+                Pending.Feature("messenger");
+                break;
+            case Kind.NewMail:
+                // Pop<UIMenu>()
+                Pending.Feature("entry");
+                GameManager.Instance.Push<UIMailPopup>(Constants.kPREFAB_UI_COMMON_MAIL_POPUP);
+                GameManager.Instance.Show<UIMailPopup>();
+                UIManager.Instance.TopButton?.UpdateUI();
+                break;
+            case Kind.NewStageNormal or Kind.NewStageHard when isWhole:
+                OnTouchStageMap(number);
+                break;
+            case Kind.CompleteVisit:
+                // Push and show UIVisit.
+                Pending.Feature("visits");
+                break;
+        }
+    }
+
+    /// <summary>Goes up to a newly opened floor, or says which level it waits for.</summary>
+    public void OnTouchStageMap(int nextFloor)
+    {
+        if (TableManager.Instance.GetUpStepsInFloor(nextFloor - 1) is null)
+            return;
+        // Below the step's LIMIT_MIN_LEVEL: push and show UIStageSocererRequestPopup with (nextFloor, LIMIT_MIN_LEVEL).
+        // Otherwise NetworkManager.ReqSelectFloor(step.MOVE_FLOOR, step.GetIsHardMode(), then push UIStage unless active, notified UpdateStage).
+        Pending.Feature("battle");
+    }
+}

@@ -1,0 +1,54 @@
+using Orvane.Dev;
+using Orvane.Game;
+using Flow = Orvane.Game.TutorialData.kTYPE;
+
+namespace Orvane.Tests.Progress;
+
+public sealed class TutorialRequestTests
+{
+    const int Gold = (int)kITEM.Gold;
+
+    static NetworkManager Network => NetworkManager.Instance;
+
+    [Theory]
+    [InlineData(Flow.Flow4, false, 0)]
+    [InlineData(Flow.Flow5, true, 6)]
+    [InlineData(Flow.Visit, true, 0)]
+    public void AClearedFlowPaysItsRewardsSummedAndOnlyTheFinalOneMails(Flow flow, bool cleared, int mails)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 10).With("""{"TUTORIAL":{"IS_CLEAR_TUTORIAL":false}}""")));
+        var before = driver.User.MAIL.Count;
+
+        Network.ReqTutorialFinished(flow, [new() { ITEM_CODE = Gold, QTY = 100 }, null, new() { ITEM_CODE = Gold, QTY = 50 }, new() { ITEM_CODE = 240001, QTY = 3 }], null);
+        driver.UntilIdle();
+        driver.Restart();
+
+        Assert.Equal((160, 3), (DataManager.Instance.GetUserItemCount(Gold), DataManager.Instance.GetUserItemCount(240001)));
+        Assert.Equal(cleared, driver.User.TUTORIAL.IS_CLEAR_TUTORIAL);
+        Assert.Contains(flow.ToString().ToUpperInvariant(), driver.Record()["TUTORIAL"]!["TUTORIAL_CLEAR_GROUPS"]!.AsObject().Select(group => group.Key));
+        var sent = driver.User.MAIL.Skip(before).Where(mail => mail.TYPE == kMAIL_TYPE.Tutorial).SelectMany(mail => mail.REWARD).Select(item => item.ITEM_CODE);
+        Assert.Equal(mails, sent.Distinct().Count());
+    }
+
+    [Fact]
+    public void BattleItemsAreSpentAndLoggedOneByOneAndTheCheatsLeavePaidCrystalsAlone()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(110, 5).Item(111, 2).Item(292, 0)));
+        var logs = driver.User.LOG.Count;
+
+        Network.ReqUseItem(new Dictionary<int, int> { [110] = 2, [111] = 1 }, [2, 3], null);
+        driver.UntilIdle();
+        Assert.Equal((3, 1), (DataManager.Instance.GetUserItemCount(110), DataManager.Instance.GetUserItemCount(111)));
+        Assert.Equal(2, driver.User.LOG.Skip(logs).Count(log => log.TYPE.StartsWith("PayCurrency", StringComparison.Ordinal)));
+
+        Network.ReqAllGetItem(null);
+        driver.UntilIdle();
+        Assert.Equal((1003, 0), (DataManager.Instance.GetUserItemCount(110), DataManager.Instance.GetUserItemCount(292)));
+
+        // The tutorial was cleared for real: the switch is refused and nothing is sent.
+        Network.ReqTutorialCheatActive();
+        Assert.True(Network.IsIdle);
+        driver.Wait(1);
+        Assert.False(driver.Host.HasQuit);
+    }
+}
