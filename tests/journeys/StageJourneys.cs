@@ -223,4 +223,40 @@ public sealed class StageJourneys
         driver.Until("*Beat the guardian below first*");
         Assert.False(driver.User.SELECT_HARD);
     }
+
+    [Fact]
+    public void ATeamIsEditedAndRenamedAndKeepsBoth()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Card(200003, level: 10).Cleared(Prologue, 0)));
+        driver.OpenStageMap();
+        driver.Tap("Step1-1/Node");
+        driver.Tap("UIStageTeamPopup/Edit");
+        driver.Until("UIBattleEditTeamPopup");
+
+        driver.Tap("UIBattleEditTeamPopup/Next");
+        driver.UntilIdle();
+        Assert.Equal(1, driver.User.REPRESENT_TEAM);
+        driver.Tap("UIBattleEditTeamPopup/Place0");
+        driver.Tap("UIBattleEditTeamListPopup/Cards/UICardSlot");
+        driver.UntilIdle();
+        var placed = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard);
+        Assert.Single(placed);
+
+        driver.Tap("UIBattleEditTeamPopup/Rename");
+        driver.Tap("UIBattleEditTeamNamePopup/Name");
+        driver.Press(Orvane.Engine.Key.SelectAll);
+        driver.Type("Lanterns");
+        driver.Tap("UIBattleEditTeamNamePopup/Confirm");
+        driver.Tap("UIPopup/Confirm");
+        driver.UntilGone("UIBattleEditTeamNamePopup");
+        driver.UntilIdle();
+        Assert.Equal("Lanterns", driver.TextOf("UIBattleEditTeamPopup/TeamName"));
+        driver.Tap("UIBattleEditTeamPopup/Close");
+        driver.UntilGone("UIBattleEditTeamPopup");
+        Assert.Equal("Lanterns", driver.TextOf("UIStageTeamPopup/TeamName"));
+
+        driver.Restart();
+        Assert.Equal(["TEAM0", "Lanterns", "TEAM2", "TEAM3", "TEAM4"], driver.User.TEAM_NAME);
+        Assert.Equal(placed[0].INDEX, Assert.Single(DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard)).INDEX);
+    }
 }

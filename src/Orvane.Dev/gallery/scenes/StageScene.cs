@@ -37,6 +37,21 @@ sealed class StageScene : IGalleryScene
         UIStageHardAddPopup.Open(new StageUserData { INDEX = SecondBattle, HARD_COUNT = 0 }, step, GameManager.Instance.GetObject<UIStageStartPopup>()!.Node);
         gallery.Shot("UIStageHardAddPopup");
         driver.Tap("UIStageHardAddPopup/Close");
+        driver.Tap("UIStageTeamPopup/Edit");
+        driver.Until("UIBattleEditTeamPopup");
+        gallery.Shot("UIBattleEditTeamPopup");
+        driver.Tap("UIBattleEditTeamPopup/Next");
+        driver.UntilIdle();
+        driver.Tap("UIBattleEditTeamPopup/Rename");
+        gallery.Shot("UIBattleEditTeamNamePopup");
+        driver.Tap("UIBattleEditTeamNamePopup/Cancel");
+        UIBattleEditWarningPopup.Open(() => { });
+        gallery.Shot("UIBattleEditWarningPopup");
+        driver.Tap("UIBattleEditWarningPopup/Keep");
+        driver.Tap("UIBattleEditTeamPopup/Prev");
+        driver.UntilIdle();
+        driver.Tap("UIBattleEditTeamPopup/Close");
+        driver.UntilGone("UIBattleEditTeamPopup");
         driver.Tap("UIStageStartPopup/Skip");
         driver.Until("UIStageRewardPopup/Confirm");
         gallery.Shot("UIStageRewardPopup");
@@ -51,6 +66,9 @@ sealed class StageScene : IGalleryScene
         driver.Wait(1);
         gallery.Shot("UIStageFarmingResultPopup");
         driver.Tap("UIStageFarmingResultPopup/Confirm");
+        driver.Until("UILevelUpPopup/Confirm");
+        gallery.Shot("UIStageFarmingPopup", "LevelUp");
+        driver.Tap("UILevelUpPopup/Confirm");
         driver.Tap("UIStageFarmingPopup/Close");
 
         driver.Tap("StageInfo/Floors");

@@ -240,7 +240,5 @@ public sealed class UIStageStartPopup : SLayer
         }
     }
 
-    static void ShowItemInfo(int itemCode) =>
-        // The item information popup of the card screens.
-        Pending.Feature("cards");
+    static void ShowItemInfo(int itemCode) => UIItemInfoPopup.Open(itemCode);
 }

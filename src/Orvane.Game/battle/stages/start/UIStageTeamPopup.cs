@@ -60,8 +60,7 @@ public sealed class UIStageTeamPopup : SLayer
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         GameManager.Instance.Pop<UIStageAddItem>();
-        // The team list and team edit popups of the card screens.
-        Pending.Feature("cards");
+        UIBattleEditTeamPopup.Open();
     }
 
     public override void OnEscapeEvent() => GameManager.Instance.GetObject<UIStageStartPopup>()?.OnEscapeEvent();
@@ -92,8 +91,11 @@ public sealed class UIStageTeamPopup : SLayer
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         GameManager.Instance.Pop<UIStageAddItem>();
-        // CardManager.Instance.ReqRepresentTeam(team, null): the team in use, stored with the recommendation for team 0.
-        Pending.Feature("cards");
+        User.REPRESENT_TEAM = team;
+        CardManager.Instance.ReqRepresentTeam(team, null);
+        ResetCard();
+        m_ListOfCardSlot.ForEach(slot => slot.ClearItem());
+        SetTeamDamage();
     }
 
     void ResetCard()
