@@ -259,4 +259,57 @@ public sealed class StageJourneys
         Assert.Equal(["TEAM0", "Lanterns", "TEAM2", "TEAM3", "TEAM4"], driver.User.TEAM_NAME);
         Assert.Equal(placed[0].INDEX, Assert.Single(DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard)).INDEX);
     }
+
+    [Fact]
+    public void AFoughtStepIsWonAndGradedAndItsItemAndCostSpent()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0)
+            .Selected(SecondBattle)));
+        var price = TableManager.Instance.GetStepData(SecondBattle)!.PAY.QTY;
+        var magic = Count(Magic);
+        driver.OpenStageMap();
+
+        driver.Tap("Step1-3/Node");
+        driver.Tap("UIStageTeamPopup/Place0/Item");
+        driver.Tap("UIStageAddItem/Reward110");
+        driver.Tap("UIStageStartPopup/Play");
+        driver.Until("UIBattle");
+        Assert.Equal(0.3f, driver.Battle.Amplification.Values.Single());
+        Assert.NotEqual(UIStageRewardPopup.kNOTIFY.ShowLoseUI, driver.FightToTheEnd());
+        driver.Until("UIStageRewardPopup/Confirm");
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.UntilGone("UIBattle");
+        driver.UntilIdle();
+
+        Assert.True(DataManager.Instance.IsClearStep(SecondBattle));
+        Assert.NotEqual(kSTAR_GRADE.None, DataManager.Instance.GetStepStar(SecondBattle));
+        Assert.Equal((1, magic - price), (Count(SharedItem), Count(Magic)));
+        Assert.True(driver.Find<UIStageStepSlot>("Step1-4").IsOpen);
+        driver.Restart();
+        Assert.True(DataManager.Instance.IsClearStep(SecondBattle));
+        Assert.Equal(1, Count(SharedItem));
+    }
+
+    [Fact]
+    public void ALostHardStepCostsAPlayAndShowsTheTipsThatLeadBackToIt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Card(200019, level: 1, slot: 0)
+            .Cleared(Boss).Selected(HardFirst)));
+        driver.OpenStageMap();
+
+        driver.Tap("Step1-1/Node");
+        driver.Tap("UIStageStartPopup/Play");
+        driver.Until("UIBattle");
+        Assert.Equal(UIStageRewardPopup.kNOTIFY.ShowLoseUI, driver.FightToTheEnd(useSkills: false));
+        driver.Until("UIStageRewardPopup/Confirm");
+        driver.Expect("UIStageRewardPopup/Lose");
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.Until("UIBattleTipPopup");
+        driver.UntilIdle();
+
+        var record = DataManager.Instance.GetStepUserData(HardFirst)!;
+        Assert.Equal((2, false), (record.HARD_COUNT, record.IS_CLEAR));
+        driver.Restart();
+        Assert.Equal(2, DataManager.Instance.GetStepUserData(HardFirst)!.HARD_COUNT);
+    }
 }

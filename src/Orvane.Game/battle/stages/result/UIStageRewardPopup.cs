@@ -100,7 +100,8 @@ public sealed partial class UIStageRewardPopup : SLayer
             game.Pop<UIStageRewardPopup>();
             game.Pop<UIStageStartPopup>();
             game.Pop<UIStageTeamPopup>();
-            if (game.HasKey<UIStage>())
+            // The map stays registered under the battle: only a hidden one needs the screens brought back.
+            if (game.IsActive<UIStage>())
                 game.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
             else
                 UIDepthManager.Instance.ShowCachingUI();
