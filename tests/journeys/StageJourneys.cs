@@ -312,4 +312,18 @@ public sealed class StageJourneys
         driver.Restart();
         Assert.Equal(2, DataManager.Instance.GetStepUserData(HardFirst)!.HARD_COUNT);
     }
+
+    [Fact]
+    public void TheLobbysPlayLeadsToTheMapWhereAStoryStepPlaysItsEpisode()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0).Cleared(FirstBattle).Selected(FirstStory)));
+        driver.OpenLobby();
+
+        driver.Tap("UILobby/Play");
+        driver.Until("UIStage");
+        driver.Tap("Step1-2/Node");
+
+        driver.Until(() => StoryManager.Instance.IsPlayingStory);
+        Assert.Equal(kSTORY_TYPE.MainStory, StoryManager.Instance.StoryType);
+    }
 }

@@ -44,10 +44,7 @@ public sealed partial class NetworkManager
         {
             InsertUserExpJson(json, kITEM.UserExp, sums, items);
             var factor = user.IS_VIP ? Tables.GetFloatValueData(kVALUE_VIP_CARD_EXP_FACTOR) : 1f;
-            var gained = GetCardExpGain(factor, cardExp);
-            foreach (var card in Data.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End).Where(_ => gained > 0))
-                // CardManager.Instance.InsertCardAddExp(cards, card, gained)
-                Pending.Feature("cards");
+            CardManager.Instance.InsertCardAddExp(cards, Data.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End), GetCardExpGain(factor, cardExp), json);
         }
 
         if (isClear && step.GetIsCanMoveFloor() is { } stairs)
@@ -57,8 +54,7 @@ public sealed partial class NetworkManager
         {
             var code = int.Parse(key, CultureInfo.InvariantCulture);
             if (Tables.GetItemTypeData(code) == ItemData.kTYPE.CardCrack)
-                // CardManager.Instance.InsertCrackCardToJson(cards, code, qty, null)
-                Pending.Feature("cards");
+                CardManager.Instance.InsertCrackCardToJson(cards, code, qty);
             else if (Tables.GetItemTypeData(code) is not (ItemData.kTYPE.UserExp or ItemData.kTYPE.CardExp))
                 UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.BattleReward, code, qty, GetPendingItemCount(items, code), 1, stepIndex);
         }
@@ -112,8 +108,7 @@ public sealed partial class NetworkManager
         if (Tables.GetStepData(stepIndex) is not { } step)
             return;
 
-        // MissionManager.Instance.InsertBattleData(step, kSTAR_GRADE.None, false, count)
-        Pending.Feature("missions");
+        MissionManager.Instance.InsertBattleData(step, kSTAR_GRADE.None, false, count);
         var json = new JsonObject();
         JsonObject items = [], cards = [];
         var sums = InsertFarmingItemToJson(items, itemDataSet);
@@ -207,11 +202,12 @@ public sealed partial class NetworkManager
             GameManager.Instance.Notify<UIStage>(UIStage.kNOTIFY.ClearBoss);
     }
 
+    /// <summary>Pieces of one card from several runs go in as one entry: an entry holds the new total.</summary>
     void InsertFarmingPieces(JsonObject cards, List<List<Item>> itemDataSet)
     {
-        foreach (var piece in itemDataSet.SelectMany(run => run).Where(item => Tables.GetItemTypeData(item.ITEM_CODE) == ItemData.kTYPE.CardCrack))
-            // CardManager.Instance.InsertCrackCardToJson(cards, piece.ITEM_CODE, piece.QTY, null)
-            Pending.Feature("cards");
+        var pieces = itemDataSet.SelectMany(run => run).Where(item => Tables.GetItemTypeData(item.ITEM_CODE) == ItemData.kTYPE.CardCrack);
+        foreach (var (code, qty) in SumByCode(pieces.Select(piece => (piece.ITEM_CODE, piece.QTY))))
+            CardManager.Instance.InsertCrackCardToJson(cards, code, qty);
     }
 
     void LogRewards(JsonObject json, JsonObject items, Dictionary<string, int> sums, UserLog.kTYPE reason, int stage)

@@ -57,8 +57,7 @@ public sealed class UIStage : SLayer
         pools.Create<UILineConnect>(Constants.kPREFAB_UI_COMMON_LINE_CONNECT);
         pools.Create<UISlotMarker>(Constants.kPREFAB_UI_COMMON_SLOT_MARKER);
         UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
-        // NoticeManager: the unread NewStageNormal notices count as shown.
-        Pending.Feature("notices");
+        NoticeManager.Instance.AlreadyPopupNotice(NoticeUserData.kTYPE.NewStageNormal);
         ShowDecoration();
         PlayMapMusic(restart: false);
         m_HelpButton?.UpdateUI(UIHelpPopup.kTYPE.Stage);
@@ -92,8 +91,7 @@ public sealed class UIStage : SLayer
         base.Show();
         UpdateUI();
         UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
-        // NoticeManager.Instance.PushNewNotice(): the unread notices go to the banner.
-        Pending.Feature("notices");
+        NoticeManager.Instance.PushNewNotice();
         m_HelpButton?.UpdateUI(UIHelpPopup.kTYPE.Stage);
         PlayMapMusic(restart: false);
         var callback = m_CallBack;

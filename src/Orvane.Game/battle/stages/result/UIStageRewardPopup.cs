@@ -146,11 +146,7 @@ public sealed partial class UIStageRewardPopup : SLayer
         CountMissions(step, kSTAR_GRADE.ThreeStar);
     }
 
-    void CountMissions(StageStepData step, kSTAR_GRADE grade)
-    {
-        // MissionManager.Instance.InsertBattleData(step, grade, IsSkip, 1)
-        Pending.Feature("missions");
-    }
+    void CountMissions(StageStepData step, kSTAR_GRADE grade) => MissionManager.Instance.InsertBattleData(step, grade, IsSkip, 1);
 
     void Settle(StageStepData step, int score, kSTAR_GRADE grade, bool isWin)
     {
