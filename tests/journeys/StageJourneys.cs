@@ -309,6 +309,10 @@ public sealed class StageJourneys
 
         var record = DataManager.Instance.GetStepUserData(HardFirst)!;
         Assert.Equal((2, false), (record.HARD_COUNT, record.IS_CLEAR));
+        driver.Tap("UIBattleTipPopup/Retry");
+        driver.Until("UIStageStartPopup");
+        Assert.Equal($"2/{StageRules.HardPlaysShown}", driver.TextOf("UIStageStartPopup/HardValue"));
+        Assert.Equal(HardFirst, DataManager.Instance.GetSelecteStepData()?.INDEX);
         driver.Restart();
         Assert.Equal(2, DataManager.Instance.GetStepUserData(HardFirst)!.HARD_COUNT);
     }

@@ -117,6 +117,7 @@ public sealed class UIStage : SLayer
         game.Pop<UIHelpPopup>();
         game.Pop<UIStageFloorSelectPopup>();
         game.Pop<UIStageSocererRequestPopup>();
+        game.Pop<UILevelupPopup>();
         base.DisposeObject();
     }
 
