@@ -23,6 +23,7 @@ public sealed partial class UIStageRewardPopup : SLayer
     [Bind] Node m_ObjectOfFirstReward = null!, m_ObjectOfSecondReward = null!;
     [Bind] List<Label> m_ListOfCardExpLabel = [];
     [Bind] Picture m_TextureOfCharacter = null!;
+    [Bind] Node? m_ObjectOfRewardTitle;
 
     bool m_isPlyerWin;
     Action? m_ExitCallBack, m_CloseCallBack;
@@ -174,6 +175,7 @@ public sealed partial class UIStageRewardPopup : SLayer
                 m_ListOfItemSlot.Add(cell);
         }
 
+        m_ObjectOfRewardTitle?.Active = m_ListOfItemSlot.Count > 0;
         var (stars, maximum) = StageRules.GetStars(
             User.SELECT_HARD ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR, User.SELECT_HARD);
         m_LabelOfTotalStarGrade.Text = $"{stars}/{maximum}";

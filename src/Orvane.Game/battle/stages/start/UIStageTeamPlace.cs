@@ -82,7 +82,10 @@ public sealed class UIStageAddItem : SLayer
 {
     readonly List<UIStageRewardCell> m_ListOfItemSlot = [];
 
+    const float kABOVE_THE_TOUCH = 70;
+
     [Bind] Node m_GridOfItemSlot = null!;
+    [Bind] Node? m_RootOfPicker;
 
     UIStageTeamPlace? m_Place;
     int m_CharacterCode;
@@ -97,6 +100,9 @@ public sealed class UIStageAddItem : SLayer
     public void UpdateUI(UIStageTeamPlace place, int characterCode)
     {
         (m_Place, m_CharacterCode) = (place, characterCode);
+        if (m_RootOfPicker is { Parent: { } parent } picker)
+            picker.Position = Vector2.Clamp(parent.ToLocal(place.Node.WorldPosition) + new Vector2(0, kABOVE_THE_TOUCH),
+                -(parent.Size - picker.Size) / 2, (parent.Size - picker.Size) / 2);
         GameManager.DisposeObjectList(m_ListOfItemSlot);
         foreach (var code in BattleItems.OfferedTo(characterCode))
         {
