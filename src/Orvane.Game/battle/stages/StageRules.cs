@@ -36,6 +36,13 @@ public static class StageRules
     public static bool IsLineCleared(StageStepData child, StageStepData parent) =>
         Data.IsClearStep(child.INDEX) || (child.GetIsUp() && Data.IsClearStep(parent.INDEX));
 
+    /// <summary>A step's price, in ink when one entry is affordable and in rose when it is not.</summary>
+    public static void ShowPrice(Label label, StageStepData step)
+    {
+        label.Text = Json.Key(step.PAY.QTY);
+        label.Color = Theme.Colour(Data.IsPayConditionStep(step.INDEX, 1) ? "ink" : "deep-rose");
+    }
+
     /// <summary>Where the map stands to show a node: steps left of the start do not pull it further right.</summary>
     public static float ScrollTo(float nodeX) => -Math.Max(nodeX, 0);
 

@@ -46,8 +46,7 @@ public sealed class UIStageFarmingPopup : SLayer
 
         m_UserData = DataManager.Instance.GetStepUserData(step.INDEX);
         m_LabelOfStageNumber.Text = TextManager.Bundle(StageTexts.StepNumber, step.FLOOR, step.ORDER);
-        m_LabelOfMPCost.Text = Json.Key(step.PAY.QTY);
-        m_LabelOfMPCost.Color = Theme.Colour(DataManager.Instance.IsPayConditionStep(step.INDEX, 1) ? "ink" : "deep-rose");
+        StageRules.ShowPrice(m_LabelOfMPCost, step);
         m_LabelOfOncePlay.Text = TextManager.Bundle(StageTexts.Clears, kVALUE_ONCE_COUNT);
         m_RootOfStar.UpdateUI(m_UserData?.STAR_GRADE ?? 0);
         m_ObjectOfHardMode.Active = User.SELECT_HARD;

@@ -179,10 +179,8 @@ public sealed class UIStageStartPopup : SLayer
 
     void UpdatePay()
     {
-        if (m_StepData is not { } step)
-            return;
-        m_LabelOfStageCost.Text = Json.Key(step.PAY.QTY);
-        m_LabelOfStageCost.Color = Theme.Colour(DataManager.Instance.IsPayConditionStep(step.INDEX, 1) ? "ink" : "deep-rose");
+        if (m_StepData is { } step)
+            StageRules.ShowPrice(m_LabelOfStageCost, step);
     }
 
     void SetSkip(bool canSkip) => (m_RootOfSkipTypeButtons.Active, m_RootOfNoSkipTypeButtons.Active) = (canSkip, !canSkip);
