@@ -35,6 +35,21 @@ public sealed class StageRequestTests
     }
 
     [Fact]
+    public void PiecesOfOneCardFromSeveralRunsAddUp()
+    {
+        const int piece = 210001;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Pieces(piece, 5).Cleared(FirstBattle)));
+        List<List<Item>> runs = [[Drop(piece, 2)], [Drop(Gold, 10), Drop(piece, 3)]];
+
+        Network.ReqFarmingResultStep(FirstBattle, [], runs, 2, null);
+        driver.UntilIdle();
+        Network.ReqFarmingAds(runs, null);
+        driver.UntilIdle();
+
+        Assert.Equal(15, DataManager.Instance.GetUserCardData(piece)!.QTY);
+    }
+
+    [Fact]
     public void HardPlaysAreBoughtForCrystalsOrAnAdvertAndZeroIsNoPurchase()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 500).Cleared(1109).Cleared(HardFirst).HardPlays(HardFirst, 0)));
