@@ -197,7 +197,7 @@ public sealed class StageJourneys
     }
 
     [Fact]
-    public void TheWaysUpAndDownMoveTheMapBetweenFloors()
+    public void TheWaysUpAndDownAndTheFloorListMoveTheMapBetweenFloors()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).ClearedFloor(1).Selected(Boss).With("""{"CAN_ENTER_FLOOR":2}""")));
         driver.OpenStageMap();
@@ -208,8 +208,15 @@ public sealed class StageJourneys
         Assert.Equal(2, driver.User.SELECT_FLOOR);
         driver.Tap("Step2-D/Node");
         driver.UntilIdle();
-
         Assert.Equal(1, driver.Find<UIStage>().CurrentFloorIdx);
+
+        driver.Tap("StageInfo/Floors");
+        driver.Tap("UIStageFloorSelectPopup/Floor3");
+        driver.Expect("UIStageFloorSelectPopup");
+        driver.Tap("UIStageFloorSelectPopup/Floor2");
+        driver.UntilGone("UIStageFloorSelectPopup");
+        driver.UntilIdle();
+        Assert.Equal(2, driver.Find<UIStage>().CurrentFloorIdx);
     }
 
     [Fact]
