@@ -143,8 +143,8 @@ public sealed class UIStageAddItem : SLayer
 
     public void OnTouchOpenShop()
     {
-        // The battle shop offer.
-        Pending.Feature("battle");
+        GameManager.Instance.Push<UIBattleShopPopup>(Constants.kPERFAB_UI_BATTLE_SHOP_POPUP);
+        GameManager.Instance.Show<UIBattleShopPopup>();
         OnTouchClose();
     }
 
