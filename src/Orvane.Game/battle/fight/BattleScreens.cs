@@ -24,17 +24,17 @@ public static class BattleScreens
     public static void Notify(string className, Enum notify) => Find(className)?.Notify(notify);
 
     /// <summary>Opens the result popup of a battle that has ended.</summary>
-    public static void PushResult(UIStageRewardPopup.kNOTIFY notify, int cardIndex)
-    {
-        // UIStageRewardPopup, pushed from Constants.kPREFAB_UI_STAGE_REWARD_POPUP with m_CardIndex = cardIndex and notified with notify.
-        Pending.Feature("stage result");
-    }
+    public static void PushResult(UIStageRewardPopup.kNOTIFY notify, int cardIndex) => UIStageRewardPopup.Open(notify, cardIndex);
 
     /// <summary>The stage map, open on a step.</summary>
     public static void OpenStageAt(StageStepData step)
     {
-        // Close UILockerPopup and UIHowToGetPopup, push UIStage when it is not active, notify it UpdateStage and select the step.
-        Notify("UIStage", kSTAGE_NOTIFY.UpdateStage);
-        Pending.Feature("stage map");
+        // UILockerPopup closes here too, once the card screens have it.
+        GameManager.Instance.Pop<UIHowToGetPopup>();
+        if (GameManager.Instance.IsActive<UIStage>())
+            GameManager.Instance.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
+        else
+            UIStage.Open();
+        GameManager.Instance.GetObject<UIStage>()?.SelectStep(step);
     }
 }

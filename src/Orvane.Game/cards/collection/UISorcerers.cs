@@ -184,8 +184,7 @@ public sealed class UISorcerers : SLayer
     public void OnTouchTeamSetting()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        // Push UIBattleEditTeamListPopup and UIBattleEditTeamPopup.
-        Pending.Feature("battle");
+        UIBattleEditTeamPopup.Open();
     }
 
     public void OnTouchClose()

@@ -233,8 +233,10 @@ public sealed class UICardInfo : SLayer
     /// <summary>The screens that show teams draw the card again in its new form.</summary>
     public static void NotifyTeamScreens()
     {
-        // Notify UIStageTeamPopup (UpdateCard), UIBattleEditTeamPopup (UICardSlot.kNOTIFY.UpdateCard) and UIBattleEditTeamListPopup (UpdateUI).
-        Pending.Feature("battle");
+        var game = GameManager.Instance;
+        game.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.UpdateCard);
+        game.Notify<UIBattleEditTeamPopup>(UICardSlot.kNOTIFY.UpdateCard);
+        game.Notify<UIBattleEditTeamListPopup>(UIBattleEditTeamListPopup.kNOTIFY.UpdateUI);
     }
 
     /// <summary>"Card name / character", or the name of nobody in particular.</summary>

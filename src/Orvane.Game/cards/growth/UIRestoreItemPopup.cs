@@ -205,8 +205,7 @@ public sealed class UIRestoreItemPopup : SLayer
         (m_OnPressedCallback, m_OnPressBuyCallback, m_IsPressed) = (null, null, false);
         base.DisposeObject();
         m_ShopData = null;
-        // Notify<UIStageStartPopup>(UIStageStartPopup.kNOTIFY.UpdatePay)
-        Pending.Feature("battle");
+        GameManager.Instance.Notify<UIStageStartPopup>(UIStageStartPopup.kNOTIFY.UpdatePay);
     }
 
     protected override void OnUpdate()

@@ -145,8 +145,15 @@ public sealed class UIObtainPathSlot : SObject
         if (!CanGo(kTEXT_CLOSED))
             return;
 
-        // With the step m_StepData: ReqSelectStep, then pop UIItemStoragePopup and this popup, push and show UIStage, notify UpdateStage.
-        Pending.Feature("battle");
+        if (m_StepData is not { } step)
+            return;
+        var difficulty = step.GetIsHardMode() ? UIStage.kDIFFICULTY.Hard : UIStage.kDIFFICULTY.Normal;
+        NetworkManager.Instance.ReqSelectStep(step.INDEX, (int)difficulty, () =>
+        {
+            // UIItemStoragePopup closes here too, once the card screens have it.
+            GameManager.Instance.Pop<UIHowToGetPopup>();
+            UIStage.Open();
+        });
     }
 
     public void GoToVisit()

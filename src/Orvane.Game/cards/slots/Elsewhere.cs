@@ -15,11 +15,9 @@ static class Elsewhere
     /// <summary>IsActive&lt;UIScout&gt;()</summary>
     public static bool IsScoutActive => Absent("shop");
 
-    /// <summary>IsActive&lt;UIStageStartPopup&gt;()</summary>
-    public static bool IsStageStartActive => Absent("battle");
+    public static bool IsStageStartActive => GameManager.Instance.IsActive<UIStageStartPopup>();
 
-    /// <summary>IsActive&lt;UIStageRewardPopup&gt;() or IsActive&lt;UIStage&gt;()</summary>
-    public static bool IsStageRewardOrStageActive => Absent("battle");
+    public static bool IsStageRewardOrStageActive => GameManager.Instance.IsActive<UIStageRewardPopup>() || GameManager.Instance.IsActive<UIStage>();
 
     /// <summary>IsActive&lt;UISos&gt;()</summary>
     public static bool IsSosActive => Absent("visits");

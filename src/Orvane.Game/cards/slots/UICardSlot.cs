@@ -334,8 +334,7 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
     /// <summary>An empty team slot opens the card list for itself.</summary>
     public void OnTouchEmptySlot()
     {
-        // Push<UIBattleEditTeamListPopup> with m_Index = Index, Push<UIBattleEditTeamPopup>, and Notify both with (kNOTIFY)SlotNumber.
-        Pending.Feature("battle");
+        UIBattleEditTeamPopup.Open(Index, SlotNumber);
     }
 
     /// <summary>A team slot becomes the one that the next chosen card goes into.</summary>

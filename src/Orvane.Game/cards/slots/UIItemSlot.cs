@@ -174,8 +174,7 @@ public class UIItemSlot : SObject, IScoutSlot
             m_LabelOfQty?.Text = item.CLONE_QTY.ToString("#,###", CultureInfo.InvariantCulture);
         }
 
-        // Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.UpdatePopup)
-        Pending.Feature("battle");
+        GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.UpdatePopup);
     }
 
     /// <summary>The favourite-gift mark, shown only in the SOS screen.</summary>

@@ -139,7 +139,7 @@ public sealed partial class UILobby
     public void OnTouchPlay()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        Open("stages");
+        UIStage.Open();
     }
 
     public void OnTouchNotice()

@@ -77,7 +77,10 @@ public sealed class UIDepthManager : SingletonGameObject<UIDepthManager>
         if (isCacheUI)
             CacheCurrentActiveUI();
         var hidden = Shown.FindAll(d => d.Node.Tag != kTAG_PLAY);
-        m_DicOfDepth.Clear();
+
+        // A screen of play stays in the stack, so what opens over it is lifted above it.
+        foreach (var type in m_DicOfDepth.Where(entry => entry.Value.Node.Tag != kTAG_PLAY || !GetIsValidUI(entry.Value)).Select(entry => entry.Key).ToList())
+            m_DicOfDepth.Remove(type);
         foreach (var descriptor in hidden.Where(d => d.Node.Active))
         {
             descriptor.IsShowCachingUI = false;

@@ -151,11 +151,7 @@ public sealed class UIMissionSlot : SObject
         MissionManager.Instance.ReqMissionReward([row], next, bonus, row.TYPE);
     }
 
-    public static void GoToStage()
-    {
-        // Push and show UIStage, notified UpdateStage.
-        Pending.Feature("battle");
-    }
+    public static void GoToStage() => UIStage.Open();
 
     public static void GoToScout()
     {

@@ -24,8 +24,7 @@ public partial class BannerData
                 Pending.Feature("shop");
                 break;
             case kCONNECT.Stage:
-                // Push UIStage, notify it UpdateStage, show it.
-                Pending.Feature("battle");
+                UIStage.Open();
                 break;
             case kCONNECT.EventMission or kCONNECT.BirthdayMission or kCONNECT.StoreLinkageMission:
                 UIMission.Open(CONNECT switch

@@ -1,0 +1,274 @@
+namespace Orvane.Game;
+
+/// <summary>The bar that names the floor shown and its stars, and opens the list of floors.</summary>
+public sealed class UIStageInfo : SLayer
+{
+    public enum kNOTIFY { UpdateUI }
+
+    [Bind] Label m_LabelOfAllScore = null!, m_LabelOfCurrentFloor = null!;
+
+    public override void Notify(Enum value)
+    {
+        if (EnumExtension.Parse<kNOTIFY>(value) == kNOTIFY.UpdateUI)
+            UpdateUI();
+    }
+
+    public void UpdateUI()
+    {
+        var user = DataManager.Instance.UserData;
+        var floor = user.SELECT_HARD ? user.SELECT_HARD_FLOOR : user.SELECT_FLOOR;
+        var (stars, maximum) = StageRules.GetStars(floor, user.SELECT_HARD);
+        m_LabelOfAllScore.Text = TextManager.Bundle(StageTexts.FloorStars, stars, maximum);
+        m_LabelOfCurrentFloor.Text = TableManager.Instance.GetFloorName(floor);
+    }
+
+    public void OnTouchFloorChange()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        GameManager.Instance.Push<UIStageFloorSelectPopup>(Constants.kPREFAB_UI_STAGE_FLOOR_SELECT);
+        GameManager.Instance.Show<UIStageFloorSelectPopup>();
+    }
+
+    /// <summary>It lives inside the map; the registry never holds it.</summary>
+    public override void Show() => Node.Active = true;
+
+    public override void Hide() => Node.Active = false;
+}
+
+/// <summary>The balloon over the map's star bar: what all the stars pay, ready to take, or taken.</summary>
+public sealed class UIStageStarReward : SLayer
+{
+    public enum kSTATE { NotClear, Clear, Complete }
+
+    [Bind] Sprite m_SpriteOfBalloon = null!, m_SpriteOfIcon = null!;
+    [Bind] Label m_LabelOfBallon = null!;
+    [Bind] Node m_ObjectOfFx = null!;
+    [Bind] List<string> m_ListOfBalloonSpriteName = [];
+    [Bind] ScaleTween? m_TweenScale;
+    [Bind] string kCHECK_ICON_NAME = "Icon_check_2";
+    [Bind] Vector2 kCLEAR_SIZE = new(44, 44), kCOMPLETE_SIZE = new(32, 24);
+
+    public kSTATE CurrentState { get; private set; }
+
+    public void UpdateUI(kSTATE state, int floorindex)
+    {
+        CurrentState = state;
+        m_ObjectOfFx.Active = false;
+        var user = DataManager.Instance.UserData;
+        var reward = StageRules.GetStarReward(floorindex, user.SELECT_HARD);
+        if (m_ListOfBalloonSpriteName.ElementAtOrDefault((int)state) is { } balloon)
+            m_SpriteOfBalloon.SpriteName = balloon;
+        switch (state)
+        {
+            case kSTATE.Complete:
+                m_LabelOfBallon.Text = TextManager.Instance.GetBundleText(StageTexts.StarRewardTaken);
+                (m_SpriteOfIcon.SpriteName, m_SpriteOfIcon.Size) = (kCHECK_ICON_NAME, kCOMPLETE_SIZE);
+                Pulse(false);
+                break;
+            case kSTATE.Clear:
+                m_LabelOfBallon.Text = TextManager.Instance.GetBundleText(StageTexts.StarRewardReady);
+                m_ObjectOfFx.Active = true;
+                (m_SpriteOfIcon.SpriteName, m_SpriteOfIcon.Size) = (Json.Key(reward?.ITEM_CODE ?? 0), kCLEAR_SIZE);
+                Pulse(true);
+                break;
+            case kSTATE.NotClear:
+                m_LabelOfBallon.Text = TextManager.Bundle(StageTexts.StarRewardHint, reward?.QTY ?? 0);
+                (m_SpriteOfIcon.SpriteName, m_SpriteOfIcon.Size) = (Json.Key(reward?.ITEM_CODE ?? 0), kCLEAR_SIZE);
+                Pulse(false);
+                break;
+        }
+    }
+
+    public override void Show() => Node.Active = true;
+
+    public override void Hide() => Node.Active = false;
+
+    void Pulse(bool on)
+    {
+        if (m_TweenScale is null)
+            return;
+        if (on)
+        {
+            m_TweenScale.Restart();
+        }
+        else
+        {
+            m_TweenScale.Stop();
+            m_TweenScale.Node.Scale = Vector2.One;
+        }
+    }
+}
+
+/// <summary>Every floor with its stars, its lock and its star reward; a touch moves the map there.</summary>
+public sealed class UIStageFloorSelectPopup : SLayer
+{
+    readonly List<UIStageSlot> m_ListOfStageSlot = [];
+
+    [Bind] Node m_GridOfScroll = null!;
+    [Bind] Label m_LabelOfTitle = null!, m_LabelOfDifficulty = null!;
+    [Bind] Sprite? m_SpriteOfDifficultyIcon;
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        PoolManager.Instance.Create<UIStageSlot>(Constants.kPREFAB_UI_STAGE_STAGE_SLOT);
+        UpdateUI(DataManager.Instance.UserData.SELECT_HARD ? UIStage.kDIFFICULTY.Hard : UIStage.kDIFFICULTY.Normal);
+    }
+
+    public void UpdateUI(UIStage.kDIFFICULTY difficulty)
+    {
+        GameManager.DisposeObjectList(m_ListOfStageSlot);
+        var floors = TableManager.Instance.GetValueData(Constants.kVALUE_FLOOR_MAX);
+        for (var floor = 1; floor <= floors; floor++)
+        {
+            if (PoolManager.Instance.Pop<UIStageSlot>(m_GridOfScroll) is not { } slot)
+                continue;
+            slot.UpdateUI(floor);
+            slot.Show();
+            m_ListOfStageSlot.Add(slot);
+        }
+
+        var hard = difficulty == UIStage.kDIFFICULTY.Hard;
+        m_SpriteOfDifficultyIcon?.SpriteName = hard ? "Icon_nomal" : "Icon_hard";
+        m_LabelOfDifficulty.Text = TextManager.Instance.GetBundleText(hard ? StageTexts.HardList : StageTexts.NormalList);
+        m_LabelOfTitle.Text = TextManager.Instance.GetBundleText(hard ? StageTexts.HardFloors : StageTexts.NormalFloors);
+    }
+
+    public void OnTouchClose()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop<UIStageFloorSelectPopup>();
+    }
+
+    public override void OnEscapeEvent() => OnTouchClose();
+
+    public void OnTouchDifficulty()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        var user = DataManager.Instance.UserData;
+        GameManager.Instance.GetObject<UIStage>()?.ChangeDifficulty(
+            () => UpdateUI(user.SELECT_HARD ? UIStage.kDIFFICULTY.Hard : UIStage.kDIFFICULTY.Normal),
+            user.SELECT_HARD ? UIStage.kDIFFICULTY.Normal : UIStage.kDIFFICULTY.Hard);
+    }
+
+    public override void DisposeObject()
+    {
+        GameManager.DisposeObjectList(m_ListOfStageSlot);
+        base.DisposeObject();
+    }
+}
+
+/// <summary>A floor in the list of floors.</summary>
+public sealed class UIStageSlot : SObject
+{
+    [Bind] Sprite m_StageStateSprtie = null!, m_BGSprite = null!;
+    [Bind] Node m_LockingSprite = null!, m_ObjectOfStarReward = null!;
+    [Bind] Label m_LabelOfStage = null!, m_LabelOfFloorName = null!, m_LabelOfScore = null!, m_LabelOfMaxScore = null!;
+    [Bind] string kSELECTED_BG_IMAGE_NAME = "tile-selected", kNORMAL_BG_IMAGE_NAME = "tile";
+    [Bind] string kSELECTED_IMAGE_NAME = "Icon_check_2", kLOCKED_IMAGE_NAME = "Icon_lock", kNONE_IMAGE_NAME = "pill";
+    [Bind] int kNOSELECT_STAGE_SHAPE_WITDH = 12, kNOSELECT_STAGE_SHAPE_HEIGHT = 16;
+    [Bind] string kSELECT_STAGE_COLOR = "gold", kNOSELECT_STAGE_COLOR = "mist";
+
+    public int FloorIndex { get; private set; }
+
+    static UserData User => DataManager.Instance.UserData;
+
+    public void UpdateUI(int floorIndex)
+    {
+        FloorIndex = floorIndex;
+        Node.Name = $"Floor{floorIndex}";
+        var hard = User.SELECT_HARD;
+        var (stars, maximum) = StageRules.GetStars(floorIndex, hard);
+        UpdateStarReward();
+        m_LabelOfScore.Text = Json.Key(stars);
+        m_LabelOfMaxScore.Text = Json.Key(maximum);
+        m_LabelOfFloorName.Text = TableManager.Instance.GetFloorName(floorIndex);
+        m_LabelOfStage.Text = TextManager.Bundle(StageTexts.FloorNumber, floorIndex);
+
+        var open = DataManager.Instance.GetIsCanEnterFloor(floorIndex, hard);
+        var shown = floorIndex == (hard ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR);
+        m_LockingSprite.Active = !open;
+        var colour = Theme.Colour(open && shown ? kSELECT_STAGE_COLOR : kNOSELECT_STAGE_COLOR);
+        m_LabelOfFloorName.Color = m_LabelOfStage.Color = m_StageStateSprtie.Color = colour;
+        m_BGSprite.SpriteName = open && shown ? kSELECTED_BG_IMAGE_NAME : kNORMAL_BG_IMAGE_NAME;
+        m_StageStateSprtie.SpriteName = !open ? kLOCKED_IMAGE_NAME : shown ? kSELECTED_IMAGE_NAME : kNONE_IMAGE_NAME;
+        if (open && !shown)
+            m_StageStateSprtie.Size = new Vector2(kNOSELECT_STAGE_SHAPE_WITDH, kNOSELECT_STAGE_SHAPE_HEIGHT);
+    }
+
+    /// <summary>The reward shows once the stars are all won, until it is taken.</summary>
+    public void UpdateStarReward()
+    {
+        var hard = User.SELECT_HARD;
+        var (stars, maximum) = StageRules.GetStars(FloorIndex, hard);
+        m_ObjectOfStarReward.Active = DataManager.Instance.GetFloorUserData(FloorIndex) is not null && stars >= maximum
+            && !StageRules.IsStarRewardTaken(FloorIndex, hard);
+    }
+
+    public void OnTouchSlot()
+    {
+        var hard = User.SELECT_HARD;
+        var game = GameManager.Instance;
+        if (FloorIndex == (hard ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR))
+        {
+            SoundManager.Play(kSOUND.BUTTON_NONE);
+            game.Pop<UIStageFloorSelectPopup>();
+            return;
+        }
+
+        if (!DataManager.Instance.GetIsCanEnterFloor(FloorIndex, hard))
+        {
+            SoundManager.Play(kSOUND.BUTTON_NONE);
+            return;
+        }
+
+        if (TableManager.Instance.GetFirstStepsInFloor(FloorIndex) is { } first && User.USER_LEVEL < first.LIMIT_MIN_LEVEL)
+        {
+            SoundManager.Play(kSOUND.BUTTON_NONE);
+            UIStageSocererRequestPopup.Open(FloorIndex, first.LIMIT_MIN_LEVEL);
+            game.Pop<UIStageFloorSelectPopup>();
+            return;
+        }
+
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        NetworkManager.Instance.ReqSelectFloor(FloorIndex, hard, () =>
+        {
+            game.Pop<UIStageFloorSelectPopup>();
+            game.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
+        });
+    }
+
+    public void OnTouchGetStarScoreReward()
+    {
+        if (StageRules.GetStarReward(FloorIndex, User.SELECT_HARD) is not { } reward)
+            return;
+
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        NetworkManager.Instance.ReqGetStarScoreReward(reward, FloorIndex, () =>
+        {
+            UpdateUI(FloorIndex);
+            UIToast.Say(StageTexts.StarRewardSent);
+            GameManager.Instance.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
+        });
+    }
+
+    public override void DisposeObject() => PoolManager.Instance.Push(this);
+}
+
+/// <summary>Names the level that a floor asks for.</summary>
+public sealed class UIStageSocererRequestPopup : SLayer
+{
+    [Bind] Label m_LabelOfLevel = null!;
+
+    public static void Open(int floor, int requireLv)
+    {
+        GameManager.Instance.Push<UIStageSocererRequestPopup>(popup => popup.UpdateUI(floor, requireLv), Constants.kPREFAB_UI_STAGE_SOCERER_REQ_POPUP);
+        GameManager.Instance.Show<UIStageSocererRequestPopup>();
+    }
+
+    public void UpdateUI(int floor, int requireLv) => m_LabelOfLevel.Text = TextManager.Bundle(StageTexts.LevelNeeded, floor, requireLv);
+
+    public void OnTouchConfirm() => GameManager.Instance.Pop<UIStageSocererRequestPopup>();
+
+    public override void OnEscapeEvent() => OnTouchConfirm();
+}

@@ -1,0 +1,294 @@
+namespace Orvane.Game;
+
+/// <summary>The end of every stage battle: it grades the stars, rolls and stores the rewards, shows them, and leads back to the map.</summary>
+public sealed partial class UIStageRewardPopup : SLayer
+{
+    const float kREVEAL_SECONDS = 2;
+    const string kCHARACTER_PATH = "Textures/Character/ScoutImage/";
+    const string kITEM_PATH = "Textures/Item/";
+    const int kCLOSE_TEXT = 1001;
+    const int kVIP_USER_LABEL = 2;
+
+    readonly List<UIStageRewardCell> m_ListOfItemSlot = [];
+    readonly List<UIStageResultCard> m_ListOfCardSlot = [];
+
+    [Bind] Node m_Button = null!;
+    [Bind] Label m_LabelOfButton = null!, m_LabelOfUserLevel = null!, m_LabelOfTotalStarGrade = null!;
+    [Bind] UIStageStars m_StarRoot = null!;
+    [Bind] Node m_RootOfWinLogo = null!, m_RootOfLoseLogo = null!, m_RootOfRewardPart = null!;
+    [Bind] List<Label> m_ListOfVipLabel = [];
+    [Bind] UIGaugeBar m_GaugeBar = null!;
+    [Bind] Node m_GridOfRewardItem = null!, m_GridOfWizardCard = null!, m_GridOfWishCard = null!;
+    [Bind] Label m_ExpUp = null!;
+    [Bind] Node m_ObjectOfFirstReward = null!, m_ObjectOfSecondReward = null!;
+    [Bind] List<Label> m_ListOfCardExpLabel = [];
+    [Bind] Picture m_TextureOfCharacter = null!;
+    [Bind] Node? m_ObjectOfRewardTitle;
+
+    bool m_isPlyerWin;
+    Action? m_ExitCallBack, m_CloseCallBack;
+    int m_BeforeExp, m_BeforeLevel, m_BeforeAccumulate, m_LevelCap;
+    Routine? m_Reveal;
+
+    /// <summary>The card whose picture shows: one of the fighters, or the skipped team's.</summary>
+    public int CardIndex { get; set; }
+
+    public bool IsSkip { get; set; }
+
+    static UserData User => DataManager.Instance.UserData;
+
+    /// <summary>Opens it at the end of a fought battle.</summary>
+    public static void Open(kNOTIFY notify, int cardIndex)
+    {
+        GameManager.Instance.Push<UIStageRewardPopup>(popup => popup.CardIndex = cardIndex, Constants.kPREFAB_UI_STAGE_REWARD_POPUP);
+        GameManager.Instance.Notify<UIStageRewardPopup>(notify);
+    }
+
+    /// <summary>Opens it for a skipped battle: three stars.</summary>
+    public static void OpenSkip(int cardIndex)
+    {
+        GameManager.Instance.Push<UIStageRewardPopup>(popup => (popup.IsSkip, popup.CardIndex) = (true, cardIndex), Constants.kPREFAB_UI_STAGE_REWARD_POPUP);
+        GameManager.Instance.Notify<UIStageRewardPopup>(kNOTIFY.ShowSkipUI);
+    }
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        IsEscapeEvent = false;
+        (m_ObjectOfSecondReward.Active, m_ObjectOfFirstReward.Active, m_Button.Active) = (true, false, false);
+        if (!User.TUTORIAL.IS_CLEAR_TUTORIAL)
+        {
+            m_ListOfCardExpLabel.ForEach(label => label.Node.Active = false);
+            m_ListOfVipLabel.ForEach(label => label.Node.Parent?.Active = false);
+        }
+
+        m_ExpUp.Node.Active = false;
+        Node.Active = false;
+    }
+
+    public override void Notify(Enum value)
+    {
+        switch (EnumExtension.Parse<kNOTIFY>(value))
+        {
+            case kNOTIFY.ShowWinUI:
+                BattleResult(isWin: true);
+                break;
+            case kNOTIFY.ShowLoseUI:
+                BattleResult(isWin: false);
+                break;
+            case kNOTIFY.ShowSkipUI:
+                SkipResult();
+                break;
+        }
+    }
+
+    public void OnTouchClose()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        var battle = BattleManager.Instance;
+        if (GameManager.Instance.IsActive<UIBattle>() && m_isPlyerWin)
+        {
+            // SOSManager.Instance.CheckPlayBattleSos(the battle screen's attribute background): an SOS takes over from here.
+            Pending.Feature("visits");
+        }
+
+        var close = m_CloseCallBack;
+        var lost = !m_isPlyerWin;
+        DataManager.Instance.CheckShowInterstitial(() =>
+        {
+            var game = GameManager.Instance;
+            game.Pop<UIBattle>();
+            game.Pop<UIStageRewardPopup>();
+            game.Pop<UIStageStartPopup>();
+            game.Pop<UIStageTeamPopup>();
+            // The map stays registered under the battle: only a hidden one needs the screens brought back.
+            if (game.IsActive<UIStage>())
+                game.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
+            else
+                UIDepthManager.Instance.ShowCachingUI();
+            if (lost)
+            {
+                UIDepthManager.Instance.HideAllUI(true);
+                game.Push<UIBattleTipPopup>(tips => tips.UpdateUI(battle.LoseTipIndexList), Constants.kPERFAB_UI_BATTLE_LOSE_TIP_POPUP);
+            }
+
+            close?.Invoke();
+        });
+    }
+
+    public override void DisposeObject()
+    {
+        m_Reveal?.Stop();
+        GameManager.DisposeObjectList(m_ListOfItemSlot);
+        GameManager.DisposeObjectList(m_ListOfCardSlot);
+        base.DisposeObject();
+    }
+
+    /// <summary>A fought battle is settled on the step that was fought, whatever the map selects by now.</summary>
+    void BattleResult(bool isWin)
+    {
+        var battle = BattleManager.Instance;
+        if (battle.PlayingData is not { } step || DataManager.Instance.GetStepUserData(step.INDEX) is not { } record)
+            return;
+
+        var grade = isWin ? DataManager.GetStarGrade(battle.PlayerHp, battle.TempPlayerHp) : kSTAR_GRADE.None;
+        m_isPlyerWin = isWin;
+        if (isWin)
+            CountMissions(step, grade);
+        Settle(step, record.SCORE, grade, isWin);
+    }
+
+    void SkipResult()
+    {
+        if (DataManager.Instance.GetSelecteStepData() is not { } step)
+            return;
+        m_isPlyerWin = true;
+        Settle(step, 0, kSTAR_GRADE.ThreeStar, isWin: true);
+        CountMissions(step, kSTAR_GRADE.ThreeStar);
+    }
+
+    void CountMissions(StageStepData step, kSTAR_GRADE grade) => MissionManager.Instance.InsertBattleData(step, grade, IsSkip, 1);
+
+    void Settle(StageStepData step, int score, kSTAR_GRADE grade, bool isWin)
+    {
+        m_StarRoot.UpdateUI((int)grade);
+        (m_RootOfWinLogo.Active, m_RootOfLoseLogo.Active) = (isWin, !isWin);
+        var rolled = DataManager.Instance.GetRanodmRewardItem(step.INDEX, isWin ? (int)grade + 1 : 1) ?? [];
+        m_RootOfRewardPart.Active = true;
+        (m_BeforeExp, m_BeforeLevel, m_BeforeAccumulate) = (User.EXP, User.USER_LEVEL, User.ACCUMULATE_EXP);
+        ShowCharacter();
+        m_LevelCap = TableManager.Instance.GetValueData(Constants.kVALUE_MAX_USER_LEVEL);
+        NetworkManager.Instance.ReqResultBattle(step.INDEX, score, isWin, (int)grade, rolled, () => OnStored(rolled));
+    }
+
+    void OnStored(List<Item> rolled)
+    {
+        m_LabelOfUserLevel.Text = Json.Key(Math.Min(m_BeforeLevel, m_LevelCap));
+        Node.Active = true;
+        Show();
+        m_ExitCallBack += StartGauge;
+        FillCards(rolled);
+        foreach (var item in rolled.Where(item => TableManager.Instance.GetItemTypeData(item.ITEM_CODE)
+            is ItemData.kTYPE.Currency or ItemData.kTYPE.Item or ItemData.kTYPE.CardCrack))
+        {
+            if (UIStageRewardCell.Take(m_GridOfRewardItem, item) is { } cell)
+                m_ListOfItemSlot.Add(cell);
+        }
+
+        m_ObjectOfRewardTitle?.Active = m_ListOfItemSlot.Count > 0;
+        var (stars, maximum) = StageRules.GetStars(
+            User.SELECT_HARD ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR, User.SELECT_HARD);
+        m_LabelOfTotalStarGrade.Text = $"{stars}/{maximum}";
+        m_Reveal = StartRoutine(Reveal());
+    }
+
+    Steps Reveal()
+    {
+        yield return Wait.Seconds(kREVEAL_SECONDS);
+        m_Button.Active = true;
+        (m_ObjectOfFirstReward.Active, m_ObjectOfSecondReward.Active) = (true, false);
+        m_LabelOfButton.Text = TextManager.Instance.GetLocalText(kCLOSE_TEXT) is { Length: > 0 } local ? local : TextManager.Instance.GetBundleText(kCLOSE_TEXT);
+        var exit = m_ExitCallBack;
+        m_ExitCallBack = null;
+        exit?.Invoke();
+        // TutorialManager: m_IsBattleSkill = false, then Continue().
+        Pending.Feature("tutorial");
+    }
+
+    void StartGauge()
+    {
+        var gained = Math.Max(0, User.ACCUMULATE_EXP - m_BeforeAccumulate);
+        if (gained > 0)
+        {
+            m_ExpUp.Node.Active = true;
+            m_ExpUp.Text = $"+{gained.ParseToCashFormat()}";
+        }
+
+        if (User.IS_VIP && m_ListOfVipLabel.ElementAtOrDefault(kVIP_USER_LABEL) is { } vip)
+        {
+            vip.Node.Active = true;
+            vip.Text = $"+{gained / 2} UP!";
+        }
+
+        var shown = Math.Min(m_BeforeLevel, m_LevelCap);
+        m_GaugeBar.UpdateUI(m_BeforeLevel, m_BeforeExp, gained, ExperienceData.kTYPE.User, null, () =>
+        {
+            shown = Math.Min(Math.Min(shown + 1, m_LevelCap), User.USER_LEVEL);
+            m_LabelOfUserLevel.Text = Json.Key(shown);
+        });
+
+        var (level, exp) = (m_BeforeLevel, m_BeforeExp);
+        m_CloseCallBack = m_BeforeLevel < User.USER_LEVEL
+            ? () => UIManager.Instance.OpenLevelUpPopup(level, exp, gained, CheckFlashSale)
+            : CheckFlashSale;
+    }
+
+    static void CheckFlashSale() =>
+        // FlashSaleManager.Instance.CheckFlashSalePopup()
+        Pending.Feature("shop");
+
+    void FillCards(List<Item> rolled)
+    {
+        var team = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End);
+        var order = (UserCardData card) => card.TEAM_SETTING_NUMBER.ElementAtOrDefault(User.REPRESENT_TEAM);
+        var wishes = team.Where(card => card.IsHowGetCard(CardRankData.kTYPE.Wish)).OrderBy(order).ToList();
+        var wizards = team.Where(card => card.IsHowGetCard(CardRankData.kTYPE.Wizard)).OrderBy(order).ToList();
+        wishes.ForEach(card => AddCard(m_GridOfWishCard, card));
+        m_ListOfCardExpLabel.ElementAtOrDefault(1)?.Node.Active = wishes.Count > 0 && User.TUTORIAL.IS_CLEAR_TUTORIAL;
+        wizards.ForEach(card => AddCard(m_GridOfWizardCard, card));
+        if (!User.TUTORIAL.IS_CLEAR_TUTORIAL || rolled.Find(item => item.ITEM_CODE == (int)kITEM.CardExp) is not { } cardExp)
+            return;
+
+        var factor = User.IS_VIP ? TableManager.Instance.GetFloatValueData(800054) : 1f;
+        var gained = NetworkManager.GetCardExpGain(factor, cardExp.QTY);
+        foreach (var (index, label) in m_ListOfCardExpLabel.Index())
+        {
+            label.Text = $"+{gained}";
+            if (User.IS_VIP && m_ListOfVipLabel.ElementAtOrDefault(index) is { } vip && (index != 1 || wishes.Count > 0))
+            {
+                vip.Node.Parent?.Active = true;
+                vip.Text = $"+{NetworkManager.GetCardExpGain(factor, cardExp.QTY) - cardExp.QTY} UP!";
+            }
+        }
+    }
+
+    void AddCard(Node grid, UserCardData card)
+    {
+        if (!PoolManager.Instance.HasKey<UIStageResultCard>())
+            PoolManager.Instance.Create<UIStageResultCard>(Constants.kPREFAB_UI_STAGE_RESULT_CARD);
+        if (PoolManager.Instance.Pop<UIStageResultCard>(grid) is not { } slot)
+            return;
+        slot.UpdateUI(card);
+        slot.Show();
+        m_ListOfCardSlot.Add(slot);
+    }
+
+    void ShowCharacter()
+    {
+        var tables = TableManager.Instance;
+        var awaken = DataManager.Instance.GetUserCardData(CardIndex)?.AWAKEN ?? 1;
+        var row = tables.GetCardData(CardIndex);
+        var name = row?.IMAGE.ElementAtOrDefault(awaken - 1)?.CHARACTER ?? "";
+        var path = row?.RANK.RARITY == kCARD_RARITY.SSR ? $"{kCHARACTER_PATH}{CardIndex}-{awaken}-1" : $"{kCHARACTER_PATH}{name}_Frame";
+        var picture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.Character, path, Texture.Extension);
+        picture ??= ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.item, kITEM_PATH + (row?.IMAGE.FirstOrDefault()?.CHARACTER ?? ""), Texture.Extension);
+        m_TextureOfCharacter.Texture = picture;
+    }
+}
+
+/// <summary>A card of the team on the result: its face and the experience it gained.</summary>
+public sealed class UIStageResultCard : SObject
+{
+    [Bind] Picture m_TextureOfCard = null!;
+    [Bind] Label m_LabelOfLevel = null!;
+
+    public void UpdateUI(UserCardData card)
+    {
+        Node.Name = $"Card{card.INDEX}";
+        m_TextureOfCard.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(
+            kBUNDLE.UICharacter, $"Textures/{kBUNDLE.UICharacter}/Card{card.INDEX}", Texture.Extension);
+        m_LabelOfLevel.Text = TextManager.Bundle(StageTexts.Level, card.LEVEL);
+    }
+
+    public override void DisposeObject() => PoolManager.Instance.Push(this);
+}

@@ -1,0 +1,59 @@
+namespace Orvane.Game;
+
+/// <summary>An item that a step pays: its icon, how many, and whether it comes only with the first clear.</summary>
+public sealed class UIStageRewardCell : SObject
+{
+    [Bind] Sprite m_SpriteOfIcon = null!;
+    [Bind] Label m_LabelOfQty = null!;
+    [Bind] Node? m_ObjectOfFirstReward, m_RootOfCheck, m_RootOfDim;
+
+    Action<int>? m_OnTouch;
+
+    public int ItemCode { get; private set; }
+
+    public bool IsChecked
+    {
+        get => m_RootOfCheck?.Active ?? false;
+        set => m_RootOfCheck?.Active = value;
+    }
+
+    public bool IsDimmed
+    {
+        get => m_RootOfDim?.Active ?? false;
+        set => m_RootOfDim?.Active = value;
+    }
+
+    public static UIStageRewardCell? Take(Node parent, Item item, Action<int>? onTouch = null)
+    {
+        if (!PoolManager.Instance.HasKey<UIStageRewardCell>())
+            PoolManager.Instance.Create<UIStageRewardCell>(Constants.kPREFAB_UI_STAGE_REWARD_CELL);
+        var cell = PoolManager.Instance.Pop<UIStageRewardCell>(parent);
+        cell?.UpdateUI(item, onTouch);
+        cell?.Show();
+        return cell;
+    }
+
+    public void UpdateUI(Item item, Action<int>? onTouch)
+    {
+        (ItemCode, m_OnTouch) = (item.ITEM_CODE, onTouch);
+        Node.Name = $"Reward{item.ITEM_CODE}";
+        m_SpriteOfIcon.SpriteName = Json.Key(item.ITEM_CODE);
+        m_LabelOfQty.Text = item.QTY.ParseToCashFormat();
+        m_ObjectOfFirstReward?.Active = item.IS_FIRST_REWARD;
+        (IsChecked, IsDimmed) = (false, false);
+    }
+
+    public void OnTouch()
+    {
+        if (m_OnTouch is null)
+            return;
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        m_OnTouch(ItemCode);
+    }
+
+    public override void DisposeObject()
+    {
+        m_OnTouch = null;
+        PoolManager.Instance.Push(this);
+    }
+}

@@ -1,0 +1,242 @@
+namespace Orvane.Game;
+
+/// <summary>What a battle step asks and pays, beside the team that will fight it; it starts the battle, or skips it for an easy one.</summary>
+public sealed class UIStageStartPopup : SLayer
+{
+    const int kSIZE_MONSTER_SKILL_SIZE = 38;
+    const int kSIZE_MONSTER_ATTRIBUTE_SIZE = 48;
+    const int kVOICE_START = 2;
+
+    public enum kNOTIFY { skip, UpdatePopup, NoneSkip, UpdatePay }
+
+    readonly List<UIStageRewardCell> m_ListOfItem = [];
+    readonly List<UIBaseSpriteSlot> m_ListOfAttriIcon = [], m_ListOfSkillIcon = [];
+
+    [Bind] Label m_LabelOfStageNumber = null!, m_LabelOfEnemyAmount = null!, m_LabelOfStageCost = null!, m_LabelOfHardCount = null!;
+    [Bind] Node m_RootOfNoSkipTypeButtons = null!, m_RootOfSkipTypeButtons = null!;
+    [Bind] Node m_GridOfAttributeIcon = null!, m_GridOfItemSlot = null!, m_GridOfMonsterSkill = null!;
+    [Bind] UIStageStars m_RootOfStar = null!;
+    [Bind] Node m_ObjectOfHardMode = null!, m_ObjectOfHardCountAd = null!;
+    [Bind] Vector2 m_AttributePosition;
+
+    StageStepData? m_StepData;
+    StageUserData? m_UserData;
+
+    static UserData User => DataManager.Instance.UserData;
+
+    /// <summary>Opens it with the team check beside it, for the selected step.</summary>
+    public static void Open()
+    {
+        var game = GameManager.Instance;
+        game.Push<UIStageStartPopup>(Constants.kPREFAB_UI_STAGE_START_POPUP, UIStageStepSlot.ShowStageInfo);
+        game.Show<UIStageStartPopup>();
+        game.Push<UIStageTeamPopup>(Constants.kPREFAB_UI_STAGE_TEAM_POPUP);
+        game.Show<UIStageTeamPopup>();
+    }
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        PoolManager.Instance.Create<UIBaseSpriteSlot>(Constants.kPREFAB_UI_COMMON_BASE_ICON_SLOT);
+        if ((m_StepData = DataManager.Instance.GetSelecteStepData()) is not { } step)
+            return;
+
+        m_LabelOfStageNumber.Text = TextManager.Bundle(StageTexts.StepNumber, step.FLOOR, step.ORDER);
+        var power = TableManager.Instance.GetMonsterDamage(step.MONSTER);
+        m_LabelOfEnemyAmount.Text = power == 0 ? "" : power.ParseToCashFormat();
+        UpdatePay();
+        m_UserData = DataManager.Instance.GetSelectedStepUserData();
+        FillSkills(step);
+        FillAttributes(step);
+        FillRewards(step);
+        UpdateUI();
+        SetSkip(false);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
+    }
+
+    public override void Notify(Enum value)
+    {
+        switch (EnumExtension.Parse<kNOTIFY>(value))
+        {
+            case kNOTIFY.skip:
+                SetSkip(true);
+                break;
+            case kNOTIFY.NoneSkip:
+                SetSkip(false);
+                break;
+            case kNOTIFY.UpdatePopup:
+                UpdateUI();
+                break;
+            case kNOTIFY.UpdatePay:
+                UpdatePay();
+                break;
+        }
+    }
+
+    public override void OnEscapeEvent()
+    {
+        if (User.TUTORIAL.IS_CLEAR_TUTORIAL)
+            OnTouchClose();
+    }
+
+    public void OnTouchPlay()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
+        if (m_StepData is not { } step || !CanStart(step))
+            return;
+        if (DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard).Count == 0)
+        {
+            UIToast.Say(StageTexts.NoWizardInTeam);
+            return;
+        }
+
+        GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.PlayBattle);
+        BattleManager.Instance.PlayBattle(step, isPay: true, rePlay: false);
+        BattleManager.Instance.PlayVoiceSound(kVOICE_START);
+        SoundManager.Play(kSOUND.BATTLE_PLAY);
+    }
+
+    /// <summary>An instant three-star win. The result waits for the start to be stored, so its drops count from the paid totals.</summary>
+    public void OnTouchSkip()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (m_StepData is not { } step || !CanStart(step))
+            return;
+
+        var team = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End);
+        if (team.Count == 0)
+        {
+            UIToast.Say(StageTexts.NoWizardInTeam);
+            return;
+        }
+
+        var picked = Rng.Pick(team);
+        var characters = team.ConvertAll(card => TableManager.Instance.GetCardCharaterCode(card.INDEX));
+        NetworkManager.Instance.ReqStartBattle(step, step.PAY, characters, isRePlay: false, () => UIStageRewardPopup.OpenSkip(picked.INDEX));
+        GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.PlayBattle);
+        SoundManager.Play(kSOUND.BATTLE_PLAY);
+        SetSkip(false);
+    }
+
+    public void OnTouchClose()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop<UIStageTeamPopup>();
+        GameManager.Instance.Pop<UIStageStartPopup>();
+    }
+
+    public void OnTouchAd()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (m_StepData is { } step && m_UserData is { } record)
+            UIStageHardAddPopup.Open(record, step, Node);
+    }
+
+    public void OnTouchTrade()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
+        if (m_StepData is { } step)
+            UIStageHardCountAddPopup.Open(m_UserData, step, Node);
+    }
+
+    public void OnTouchAttribute()
+    {
+        if (m_StepData is { } step)
+            UIStageEnemyAttributeInfo.Open(m_AttributePosition, step);
+    }
+
+    public void OnTouchSkill()
+    {
+        if (m_StepData is { } step)
+            UIStageEnemySkillInfo.Open(TableManager.Instance.GetMonsterDataInStep(step.INDEX)?.OfType<MonsterData>().ToList() ?? []);
+    }
+
+    public override void DisposeObject()
+    {
+        GameManager.Instance.Pop<UIStageEnemySkillInfo>();
+        GameManager.Instance.Pop<UIStageEnemyAttributeInfo>();
+        GameManager.DisposeObjectList(m_ListOfItem);
+        GameManager.DisposeObjectList(m_ListOfAttriIcon);
+        GameManager.DisposeObjectList(m_ListOfSkillIcon);
+        base.DisposeObject();
+    }
+
+    void UpdateUI()
+    {
+        m_UserData = DataManager.Instance.GetSelectedStepUserData();
+        m_RootOfStar.UpdateUI(m_UserData?.STAR_GRADE ?? 0);
+        UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
+        m_ObjectOfHardCountAd.Active = m_UserData is { HARD_COUNT: 0 } && User.HARD_AD_COUNT > 0;
+        m_ObjectOfHardMode.Active = User.SELECT_HARD;
+        if (User.SELECT_HARD)
+            m_LabelOfHardCount.Text = $"{StageRules.GetHardCount(m_UserData)}/{StageRules.HardPlaysShown}";
+    }
+
+    void UpdatePay()
+    {
+        if (m_StepData is { } step)
+            StageRules.ShowPrice(m_LabelOfStageCost, step);
+    }
+
+    void SetSkip(bool canSkip) => (m_RootOfSkipTypeButtons.Active, m_RootOfNoSkipTypeButtons.Active) = (canSkip, !canSkip);
+
+    /// <summary>The price can be paid, and a played hard step has plays left; with none, the purchase opens instead.</summary>
+    bool CanStart(StageStepData step)
+    {
+        if (!DataManager.Instance.IsPayConditionStep(step.INDEX, 1))
+        {
+            UIToast.Say(StageTexts.CannotPay);
+            return false;
+        }
+
+        if (User.SELECT_HARD && m_UserData is { HARD_COUNT: <= 0 and not -1 })
+        {
+            UIStageHardCountAddPopup.Open(m_UserData, step, Node);
+            return false;
+        }
+
+        return true;
+    }
+
+    void FillSkills(StageStepData step)
+    {
+        foreach (var monster in TableManager.Instance.GetMonsterDataInStep(step.INDEX)?.OfType<MonsterData>() ?? [])
+        {
+            if (PoolManager.Instance.Pop<UIBaseSpriteSlot>(m_GridOfMonsterSkill) is not { } icon)
+                continue;
+            icon.UpdateUI(Json.Key(monster.INDEX_SKILL), kSIZE_MONSTER_SKILL_SIZE, kSIZE_MONSTER_SKILL_SIZE);
+            icon.UpdateUICallback(OnTouchSkill, null, null);
+            icon.Show();
+            m_ListOfSkillIcon.Add(icon);
+        }
+    }
+
+    void FillAttributes(StageStepData step)
+    {
+        foreach (var attribute in step.ATTRIBUTE)
+        {
+            if (PoolManager.Instance.Pop<UIBaseSpriteSlot>(m_GridOfAttributeIcon) is not { } icon)
+                continue;
+            icon.UpdateUI(Json.Key((int)attribute.TYPE), kSIZE_MONSTER_ATTRIBUTE_SIZE, kSIZE_MONSTER_ATTRIBUTE_SIZE);
+            icon.UpdateUICallback(OnTouchAttribute, null, null);
+            icon.Show();
+            m_ListOfAttriIcon.Add(icon);
+        }
+    }
+
+    void FillRewards(StageStepData step)
+    {
+        foreach (var item in StageRules.GetShownRewards(step, m_UserData))
+        {
+            if (UIStageRewardCell.Take(m_GridOfItemSlot, item, ShowItemInfo) is { } cell)
+                m_ListOfItem.Add(cell);
+        }
+    }
+
+    static void ShowItemInfo(int itemCode) => UIItemInfoPopup.Open(itemCode);
+}

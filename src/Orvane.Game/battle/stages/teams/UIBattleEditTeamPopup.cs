@@ -1,0 +1,403 @@
+namespace Orvane.Game;
+
+/// <summary>The six places of a team, its attribute totals and its name. The card list beside it fills the place chosen here.</summary>
+public sealed class UIBattleEditTeamPopup : SLayer, ITeamEditor
+{
+    const int kWIZARD_PLACES = 3;
+    const int kLAST_WIZARD_PLACE = 2;
+    const int kLAST_PLACE = 5;
+    const int kRECOMMENDED = 0;
+
+    [Bind] List<UICardSlot> m_ListOfCardSlot = [];
+    [Bind] List<Label> m_ListOfQtyLabel = [];
+    [Bind] List<Node> m_ListOfEmphasis = [];
+    [Bind] Node m_TransformOfPageDot = null!;
+    [Bind] List<Node> m_ListOfPageDot = [];
+    [Bind] Node m_ObjectOfChangeName = null!;
+    [Bind] Label m_LabelOfTeamName = null!;
+
+    UICardSlot? m_CurrentCardSlot;
+
+    public int teamNuber { get; private set; }
+
+    public int TeamNumber => teamNuber;
+
+    public IReadOnlyList<UICardSlot> TeamSlots => m_ListOfCardSlot;
+
+    public UICardSlot? CurrentSlot
+    {
+        get => m_CurrentCardSlot;
+        set
+        {
+            m_CurrentCardSlot = value;
+            foreach (var slot in m_ListOfCardSlot)
+            {
+                slot.ObjectOfSelect?.Active = slot == value;
+                if (slot != value)
+                    slot.ObjectOfRemove?.Active = false;
+            }
+        }
+    }
+
+    static UserData User => DataManager.Instance.UserData;
+
+    /// <summary>Opens the card list and the team together, the list first.</summary>
+    public static void Open(int selectedCard = 0, int? place = null)
+    {
+        var game = GameManager.Instance;
+        game.Push<UIBattleEditTeamListPopup>(list => list.Index = selectedCard, Constants.kPREFAB_UI_BATTLE_TEAM_LIST_POPUP);
+        game.Push<UIBattleEditTeamPopup>(Constants.kPREFAB_UI_BATTLE_TEAM_EDIT_POPUP);
+        if (place is { } chosen)
+        {
+            game.Notify<UIBattleEditTeamListPopup>((UICardSlot.kNOTIFY)chosen);
+            game.Notify<UIBattleEditTeamPopup>((UICardSlot.kNOTIFY)chosen);
+        }
+    }
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        foreach (var (place, slot) in m_ListOfCardSlot.Index())
+            slot.SlotNumber = place;
+        teamNuber = User.REPRESENT_TEAM;
+        MoveDot();
+        m_ObjectOfChangeName.Active = teamNuber != kRECOMMENDED;
+        if (teamNuber == kRECOMMENDED)
+            DataManager.Instance.RecommnadTeam(ShowTeam);
+        else
+            ShowTeam();
+    }
+
+    public override void Notify(Enum value)
+    {
+        var notify = EnumExtension.Parse<UICardSlot.kNOTIFY>(value);
+        if (notify == UICardSlot.kNOTIFY.UpdateCard)
+        {
+            m_ListOfCardSlot.Where(slot => slot.ObjectOfCard.Active).ToList().ForEach(slot => slot.UpdateCharacterTexture());
+        }
+        else if (m_ListOfCardSlot.ElementAtOrDefault((int)notify) is { } slot)
+        {
+            CurrentSlot = slot;
+            slot.ObjectOfRemove?.Active = slot.ObjectOfCard.Active;
+        }
+    }
+
+    public void TeamSetting()
+    {
+        foreach (var slot in m_ListOfCardSlot)
+        {
+            slot.ObjectOfCard.Active = false;
+            slot.ObjectOfRemove?.Active = false;
+            slot.Index = 0;
+            slot.ClearClickEvent();
+            slot.ButtonOfTeamSetting.OnClick.Add(slot.OnTouchInPutWizardCard);
+        }
+
+        MoveDot();
+        TeamNameSetting();
+        CardSetting();
+    }
+
+    public void CardSetting()
+    {
+        var team = User.REPRESENT_TEAM;
+        foreach (var card in DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End))
+        {
+            if (TableManager.Instance.GetCardData(card.INDEX) is not { } row || card.TEAM_SETTING_NUMBER.Count <= team)
+                continue;
+            if (m_ListOfCardSlot.ElementAtOrDefault(card.TEAM_SETTING_NUMBER[team]) is not { } slot)
+                continue;
+            slot.SettingCard(row);
+            slot.UpdateResult();
+            slot.ObjectOfCard.Active = true;
+            slot.ButtonOfTeamSetting.OnClick.Add(slot.OnTouchInPutWizardCard);
+        }
+
+        SetAttributeLabel();
+    }
+
+    public void TeamNameSetting() => m_LabelOfTeamName.Text = UIStageTeamPopup.TeamName(User.REPRESENT_TEAM);
+
+    public void UpdateAttribute() => SetAttributeLabel();
+
+    /// <summary>The team's total of each attribute, with the bonus of the selected step when there is one.</summary>
+    public void SetAttributeLabel()
+    {
+        var step = GameManager.Instance.IsActive<UISorcerers>() ? null : DataManager.Instance.GetSelecteStepData();
+        foreach (var (index, label) in m_ListOfQtyLabel.Index())
+        {
+            var attribute = kATTRIBUTE.Wind + index;
+            if (step?.ATTRIBUTE.Exists(entry => entry.TYPE == attribute) == true)
+                m_ListOfEmphasis.ElementAtOrDefault(index)?.Active = true;
+            var total = CalculateValue(attribute, step);
+            label.Text = total == 0 ? "0" : total.ParseToCashFormat();
+        }
+    }
+
+    public int CalculateValue(kATTRIBUTE attribute, StageStepData? stepData)
+    {
+        var bonus = stepData?.ATTRIBUTE.LastOrDefault(entry => entry.TYPE == attribute)?.SCORE ?? 0;
+        var total = 0;
+        foreach (var slot in m_ListOfCardSlot.Where(slot => slot.ObjectOfCard.Active))
+        {
+            var own = DataManager.Instance.GetUserCardData(slot.Index)?.GetAttributeValue(attribute) ?? 0;
+            var basic = TableManager.Instance.GetCardData(slot.Index)?.ATTRIBUTE.Find(entry => entry.INDEX == attribute)?.QTY ?? 0;
+            total += own + basic + (int)(bonus * (own + basic));
+        }
+
+        return total;
+    }
+
+    /// <summary>After a card has joined, the next place of its row is chosen; the last place of a row stays.</summary>
+    public void ChangeCard()
+    {
+        if (m_CurrentCardSlot is not { SlotNumber: var place } || place == kLAST_WIZARD_PLACE || place >= kLAST_PLACE)
+            return;
+        m_ListOfCardSlot[place + 1].OnTouchInPutWizardCard();
+    }
+
+    public void OpenWarning(Action onConfirm) => UIBattleEditWarningPopup.Open(onConfirm);
+
+    public void OnTouchNext()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        teamNuber = teamNuber > 3 ? 0 : teamNuber + 1;
+        ChangeTeam();
+    }
+
+    public void OnTouchPrev()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        teamNuber = teamNuber <= 0 ? UIStageTeamPopup.kTEAMS - 1 : teamNuber - 1;
+        ChangeTeam();
+    }
+
+    public void ChangeTeam() => CardManager.Instance.ReqRepresentTeam(teamNuber, () =>
+    {
+        GameManager.Instance.Notify<UIBattleEditTeamListPopup>(UIBattleEditTeamListPopup.kNOTIFY.UpdateUI);
+        m_ObjectOfChangeName.Active = teamNuber != kRECOMMENDED;
+        ShowTeam();
+    });
+
+    public void OnTouchOpenNameChange()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        GameManager.Instance.Push<UIBattleEditTeamNamePopup>(Constants.kPREFAB_UI_BATTLE_TEAM_CHANGE_NAME);
+        GameManager.Instance.Show<UIBattleEditTeamNamePopup>();
+    }
+
+    public void OnTouchClosePopUp()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop<UIBattleEditTeamPopup>();
+        GameManager.Instance.Pop<UIBattleEditTeamListPopup>();
+        GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.CardReset);
+    }
+
+    public override void OnEscapeEvent() => OnTouchClosePopUp();
+
+    void ShowTeam()
+    {
+        TeamSetting();
+        m_ListOfCardSlot[0].OnTouchInPutWizardCard();
+    }
+
+    void MoveDot()
+    {
+        if (m_ListOfPageDot.ElementAtOrDefault(teamNuber) is { } dot)
+            m_TransformOfPageDot.Position = dot.Position;
+    }
+
+    /// <summary>Places 0 to 2 take wizards, 3 to 5 wishes.</summary>
+    public static CardRankData.kTYPE KindOf(int place) => place < kWIZARD_PLACES ? CardRankData.kTYPE.Wizard : CardRankData.kTYPE.Wish;
+}
+
+/// <summary>The owned cards of the chosen place's kind, sorted; a touch puts one into the place.</summary>
+public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
+{
+    public enum kNOTIFY { UpdateUI, UpdateCard }
+
+    readonly SortedCard sortedCard = new();
+    List<UICardSlot> m_ListOfCardSlot = [];
+
+    [Bind] Grid m_GridOfWizardCardSlot = null!;
+    [Bind] ScrollView m_ScrollView = null!;
+    [Bind] Label m_LabelOfOrder = null!;
+    [Bind] UICustomPopuplist m_PopupList = null!;
+
+    /// <summary>The card to mark as chosen.</summary>
+    public int Index { get; set; }
+
+    Label m_LabelOfWay => m_PopupList.LabelOfRoot;
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        PoolManager.Instance.Create<UICardSlot>(Constants.kPREFAB_UI_COMMON_CARD_SLOT);
+        m_PopupList.CardInitialization<SortedCard.kVALUE>(_ => SortCard(m_LabelOfOrder.Text));
+        FieldSetting(CardRankData.kTYPE.Wizard);
+    }
+
+    public override void Notify(Enum value)
+    {
+        if (value is kNOTIFY own)
+        {
+            if (own == kNOTIFY.UpdateCard)
+                m_ListOfCardSlot.ForEach(slot => slot.UpdateCharacterTexture());
+            else
+                FindSettingObject();
+            return;
+        }
+
+        FieldSetting(UIBattleEditTeamPopup.KindOf((int)EnumExtension.Parse<UICardSlot.kNOTIFY>(value)));
+    }
+
+    public void FieldSetting(CardRankData.kTYPE rank)
+    {
+        GameManager.DisposeObjectList(m_ListOfCardSlot);
+        foreach (var card in DataManager.Instance.GetCardByCradType(rank).Where(card => card.GetIsCard()))
+        {
+            if (PoolManager.Instance.Pop<UICardSlot>(m_GridOfWizardCardSlot.Node) is not { } slot)
+                continue;
+            slot.Index = card.INDEX;
+            slot.attribute = DataManager.Instance.GetCardAttributeData(card.INDEX);
+            slot.UpdateResult();
+            m_ListOfCardSlot.Add(slot);
+        }
+
+        FindSettingObject();
+        m_ScrollView.ResetPosition();
+    }
+
+    public void FindSettingObject()
+    {
+        var team = DataManager.Instance.UserData.REPRESENT_TEAM;
+        foreach (var slot in m_ListOfCardSlot)
+        {
+            if (DataManager.Instance.GetUserCardData(slot.Index) is { TEAM_SETTING.Count: > 0 } card)
+            {
+                slot.ObjectOfCheck?.Active = card.TEAM_SETTING.ElementAtOrDefault(team);
+                slot.ClearClickEvent();
+                slot.ButtonOfTeamSetting.OnClick.Add(slot.OnTouchInPutTeam);
+            }
+
+            slot.ObjectOfSelect?.Active = slot.Index == Index && Index != 0;
+        }
+
+        SortCard(m_LabelOfOrder.Text);
+    }
+
+    public void SortCard(string way) => sortedCard.SortCard(m_LabelOfWay.Text, way, m_GridOfWizardCardSlot, ref m_ListOfCardSlot);
+
+    public void ClearSelect(int index, bool isChangeField, CardRankData.kTYPE fieldNumber)
+    {
+        if (isChangeField)
+            FieldSetting(fieldNumber);
+        Index = index;
+        m_ListOfCardSlot.ForEach(slot => slot.ObjectOfSelect?.Active = slot.Index == index && index != 0);
+    }
+
+    /// <summary>The direction button: ascending and descending in turn.</summary>
+    public void WayChange(Label label)
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        var ascending = TextManager.Instance.GetBundleText(SortedCard.kTEXT_ASCENDING);
+        label.Text = label.Text == ascending ? TextManager.Instance.GetBundleText(SortedCard.kTEXT_DESCENDING) : ascending;
+        SortCard(label.Text);
+    }
+
+    public void OnTouchWay() => WayChange(m_LabelOfOrder);
+
+    public override void OnEscapeEvent() => GameManager.Instance.GetObject<UIBattleEditTeamPopup>()?.OnTouchClosePopUp();
+
+    public override void DisposeObject()
+    {
+        GameManager.DisposeObjectList(m_ListOfCardSlot);
+        base.DisposeObject();
+    }
+}
+
+/// <summary>Names a team, by the rule of every name.</summary>
+public sealed class UIBattleEditTeamNamePopup : UIInputNamePopup
+{
+    const int kASK = 500018;
+    const int kRENAMED = 500017;
+    const string kDEFAULT_NAME = "TEAM NAME";
+
+    static UserData User => DataManager.Instance.UserData;
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        IsEscapeEvent = true;
+        m_InputOfName.Placeholder = "";
+        m_InputOfName.Value = User.TEAM_NAME.ElementAtOrDefault(User.REPRESENT_TEAM) is { Length: > 0 } name ? name : kDEFAULT_NAME;
+    }
+
+    public override bool IsValidate(string text) => IsValidName(text);
+
+    public override void OnTouchConfirm()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
+        var name = m_InputOfName.Value;
+        if (!IsValidate(name))
+            return;
+        PopupManager.Instance.ShowYesNoPopup(TextManager.Bundle(kASK, name), () => Store(name));
+    }
+
+    public void OnTouchCancle()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop<UIBattleEditTeamNamePopup>();
+    }
+
+    public override void OnEscapeEvent() => OnTouchCancle();
+
+    /// <summary>A first name fills all five keys: the others keep "TEAM" and their number.</summary>
+    public static JsonObject GetTeamNameJson(List<string> names, int team, string name)
+    {
+        var json = new JsonObject();
+        if (names.Count == 0)
+        {
+            for (var key = 0; key < UIStageTeamPopup.kTEAMS; key++)
+                json[Json.Key(key)] = $"TEAM{key}";
+        }
+
+        json[Json.Key(team)] = name;
+        return json;
+    }
+
+    void Store(string name)
+    {
+        var change = new JsonObject { ["TEAM_NAME"] = GetTeamNameJson(User.TEAM_NAME, User.REPRESENT_TEAM, name) };
+        NetworkManager.Instance.ReqSetUserData(change, () =>
+        {
+            UIToast.Say(kRENAMED);
+            GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateUserInfo);
+            GameManager.Instance.GetObject<UIBattleEditTeamPopup>()?.TeamNameSetting();
+            GameManager.Instance.Pop<UIBattleEditTeamNamePopup>();
+        });
+    }
+}
+
+/// <summary>Asks before a card takes the place of another of the same character.</summary>
+public sealed class UIBattleEditWarningPopup : SLayer
+{
+    public Action? Callback { get; set; }
+
+    public static void Open(Action onConfirm)
+    {
+        GameManager.Instance.Push<UIBattleEditWarningPopup>(popup => popup.Callback = onConfirm, Constants.kPERAFB_UI_BATTLE_TEAM_WARNING_POPUP);
+        GameManager.Instance.Show<UIBattleEditWarningPopup>();
+    }
+
+    public void OnTouchChange()
+    {
+        Callback?.Invoke();
+        GameManager.Instance.Pop<UIBattleEditWarningPopup>();
+    }
+
+    public void OnTouchClose() => GameManager.Instance.Pop<UIBattleEditWarningPopup>();
+
+    public override void OnEscapeEvent() => OnTouchClose();
+}

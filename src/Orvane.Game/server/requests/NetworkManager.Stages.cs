@@ -1,0 +1,222 @@
+using System.Globalization;
+
+namespace Orvane.Game;
+
+// The player's way over the stage map: floors and steps chosen, battles started and settled, stars rewarded.
+public sealed partial class NetworkManager
+{
+    const int kVALUE_VIP_CARD_EXP_FACTOR = 800054;
+
+    public void ReqSelectFloor(int floorIndex, bool isHard, Action? callback)
+    {
+        var json = new JsonObject { [isHard ? "SELECT_HARD_FLOOR" : "SELECT_FLOOR"] = floorIndex };
+        json["NOTICE"] = NoticeManager.Instance.GetReadNoticeJson(NoticeUserData.kTYPE.NewStageNormal, Json.Key(floorIndex));
+        ReqSetUserData(json, callback);
+    }
+
+    public JsonObject GetSelectStepJson(int stepIndex, int floor) => new() { ["SELECT_STEP"] = stepIndex, ["INDEX"] = floor };
+
+    public JsonObject GetSelectHardStepJson(int stepIndex, int floor) => new() { ["SELECT_HARD_STEP"] = stepIndex, ["INDEX"] = floor };
+
+    /// <summary>Settles a battle: the step's entry, drops, experience of the player and the team, and the floor it opens.</summary>
+    public void ReqResultBattle(int stepIndex, int score, bool isClear, int starGrade, List<Item>? itemDataList, Action? callback)
+    {
+        if (Tables.GetStepData(stepIndex) is not { } step)
+            return;
+
+        var user = Data.UserData;
+        var drops = itemDataList ?? [];
+
+        // The entry is marked cleared while the floor part is built, so a first boss win must be told from the record before that.
+        var wasCleared = Data.IsClearStep(stepIndex);
+        var json = new JsonObject
+        {
+            ["FLOOR"] = GetClearStepJson(step, score, isClear, starGrade, drops, isHard: false),
+            ["STEP_ACTIVE"] = GetEndStepActiveJSON(step),
+        };
+        if (isClear)
+            AppEventManager.Instance.AppEventStageClear(stepIndex);
+
+        JsonObject items = [], cards = [];
+        var sums = InsertFarmingItemToJson(items, drops);
+        var cardExp = sums.GetValueOrDefault(Json.Key((int)kITEM.CardExp));
+        if (user.TUTORIAL.IS_CLEAR_TUTORIAL)
+        {
+            InsertUserExpJson(json, kITEM.UserExp, sums, items);
+            var factor = user.IS_VIP ? Tables.GetFloatValueData(kVALUE_VIP_CARD_EXP_FACTOR) : 1f;
+            CardManager.Instance.InsertCardAddExp(cards, Data.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End), GetCardExpGain(factor, cardExp), json);
+        }
+
+        if (isClear && step.GetIsCanMoveFloor() is { } stairs)
+            OpenFloorAbove(json, step, stairs.MOVE_FLOOR, wasCleared);
+
+        foreach (var (key, qty) in sums)
+        {
+            var code = int.Parse(key, CultureInfo.InvariantCulture);
+            if (Tables.GetItemTypeData(code) == ItemData.kTYPE.CardCrack)
+                CardManager.Instance.InsertCrackCardToJson(cards, code, qty);
+            else if (Tables.GetItemTypeData(code) is not (ItemData.kTYPE.UserExp or ItemData.kTYPE.CardExp))
+                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.BattleReward, code, qty, GetPendingItemCount(items, code), 1, stepIndex);
+        }
+
+        // InsertFlashData(json, isClear ? ClearStep : DailyFail, stepIndex)
+        Pending.Feature("shop");
+        if (drops.Count > 0 && items.Count > 0)
+            json["ITEM"] = items;
+        if (user.TUTORIAL.IS_CLEAR_TUTORIAL)
+            json["CARD"] = cards;
+        NoticeManager.Instance.InsertNewNoticeJson(json);
+        ReqSetUserData(json, callback);
+    }
+
+    /// <summary>Card experience for each member of the team: single precision, halves to the even neighbour.</summary>
+    public static int GetCardExpGain(float factor, int cardExp) => (int)MathF.Round(factor * cardExp, MidpointRounding.ToEven);
+
+    /// <summary>Marks the floor's star reward taken and sends the reward by mail.</summary>
+    public void ReqGetStarScoreReward(Item rewardItem, int floorIndex, Action? callBack)
+    {
+        var json = new JsonObject();
+        var mail = GetItemMailJson(rewardItem.ITEM_CODE, rewardItem.QTY, kMAIL_TYPE.StarScore, eddt: 0, messageIndex: 0, order: 0);
+        json.Section("MAIL").Put(mail["MAIL_ID"].AsText(), mail);
+        var taken = Data.UserData.SELECT_HARD ? "IS_GET_HARD_STAR_SCORE" : "IS_GET_NORMAL_STAR_SCORE";
+        json.Section("FLOOR").Put(floorIndex, new JsonObject { [taken] = true, ["INDEX"] = floorIndex });
+        ReqSetUserData(json, callBack);
+    }
+
+    /// <summary>Spends the battle items placed on the team: one of each code for every slot that carries it.</summary>
+    /// <param name="characterCodes">The characters who carry them, for the missions.</param>
+    public void ReqUseBattleItem(Dictionary<int, int> counts, List<int> characterCodes, Action? callback)
+    {
+        if (counts.Count == 0)
+            return;
+
+        var json = new JsonObject();
+        foreach (var (code, qty) in counts)
+        {
+            MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.UseBattleNormalItem, qty);
+            InsertLoggedItem(json, UserLog.kTYPE.PayCurrency, code, -qty);
+        }
+
+        foreach (var character in characterCodes)
+            MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.UseBattleNormalItemWithChar, 1, character);
+        ReqSetUserData(json, callback);
+    }
+
+    /// <summary>Clears a step several times without fighting: the drops of every run, the prices and the hard plays they take.</summary>
+    public void ReqFarmingResultStep(int stepIndex, List<StagePayData> payList, List<List<Item>> itemDataSet, int count, Action? callback)
+    {
+        if (Tables.GetStepData(stepIndex) is not { } step)
+            return;
+
+        MissionManager.Instance.InsertBattleData(step, kSTAR_GRADE.None, false, count);
+        var json = new JsonObject();
+        JsonObject items = [], cards = [];
+        var sums = InsertFarmingItemToJson(items, itemDataSet);
+        InsertFarmingPieces(cards, itemDataSet);
+        LogRewards(json, items, sums, UserLog.kTYPE.FarmingReward, stepIndex);
+
+        foreach (var (key, qty) in InsertStagePayToJson(items, payList))
+        {
+            var code = int.Parse(key, CultureInfo.InvariantCulture);
+            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.PayCurrency, code, -qty, GetPendingItemCount(items, code), 1, stepIndex);
+        }
+
+        InsertUserExpJson(json, kITEM.UserExp, sums, items);
+        PutIfAny(json, "ITEM", items);
+        PutIfAny(json, "CARD", cards);
+        NoticeManager.Instance.InsertNewNoticeJson(json);
+        json["FLOOR"] = InsertHardModeAddCount(-count, step, 0, null);
+        ReqSetUserData(json, callback);
+    }
+
+    /// <summary>Grants a farming's drops once more for an advert. No experience and no hard play.</summary>
+    public void ReqFarmingAds(List<List<Item>> itemDataSet, Action? callback)
+    {
+        var json = new JsonObject();
+        JsonObject items = [], cards = [];
+        var sums = InsertFarmingItemToJson(items, itemDataSet);
+        InsertFarmingPieces(cards, itemDataSet);
+        LogRewards(json, items, sums, UserLog.kTYPE.StageFarmingAds, stage: 0);
+        PutIfAny(json, "ITEM", items);
+        PutIfAny(json, "CARD", cards);
+        json["STAGE_REWARD_COUNT"] = Data.UserData.STAGE_REWARD_COUNT + 1;
+        ReqSetUserData(json, callback);
+    }
+
+    /// <summary>The FLOOR part with the step's hard plays changed by <paramref name="count"/>. A price first goes out as a crystal use of its own.</summary>
+    public JsonObject InsertHardModeAddCount(int count, StageStepData stepData, int pay, Action? callBack)
+    {
+        if (pay > 0)
+        {
+            var use = new JsonObject();
+            InsertLoggedItem(use, UserLog.kTYPE.PayCurrency, (int)kITEM.Crystal, -pay);
+            ReqSetUserData(use);
+        }
+
+        return HardCountPart(stepData, (Data.GetStepUserData(stepData.INDEX)?.HARD_COUNT ?? -1) + count);
+    }
+
+    /// <summary>Adds hard plays: for crystals, or for an advert when the price is 0. Zero plays are not a purchase, and send nothing.</summary>
+    public void ReqHardModeAddCount(int count, StageStepData stepData, int pay, Action? callBack)
+    {
+        if (count <= 0)
+            return;
+
+        var json = new JsonObject();
+        if (pay > 0)
+            InsertLoggedItem(json, UserLog.kTYPE.HardCountPay, (int)kITEM.Crystal, -pay);
+        else if (pay == 0)
+            json["HARD_AD_COUNT"] = Data.UserData.HARD_AD_COUNT - 1;
+        json["FLOOR"] = HardCountPart(stepData, (Data.GetStepUserData(stepData.INDEX)?.HARD_COUNT ?? -1) + count);
+        ReqSetUserData(json, callBack);
+    }
+
+    public void ReqHardModeMinusCount(StageStepData stepData, Action? callBack)
+    {
+        var left = Data.GetStepUserData(stepData.INDEX)?.HARD_COUNT ?? -1;
+        ReqSetUserData(new JsonObject { ["FLOOR"] = HardCountPart(stepData, left == -1 ? kHARD_PLAYS_A_DAY - 1 : left - 1) }, callBack);
+    }
+
+    static JsonObject HardCountPart(StageStepData step, int hardCount) =>
+        new JsonObject().Put(step.FLOOR, new JsonObject { ["INDEX"] = step.FLOOR }.Put(step.INDEX, new JsonObject { ["HARD_COUNT"] = hardCount }));
+
+    static void PutIfAny(JsonObject json, string key, JsonObject section)
+    {
+        if (section.Count > 0)
+            json[key] = section;
+    }
+
+    void OpenFloorAbove(JsonObject json, StageStepData step, int floor, bool wasCleared)
+    {
+        var hard = step.GetIsHardMode();
+        var field = hard ? "CAN_HARD_ENTER_FLOOR" : "CAN_ENTER_FLOOR";
+        if ((hard ? Data.UserData.CAN_HARD_ENTER_FLOOR : Data.UserData.CAN_ENTER_FLOOR) < floor)
+        {
+            if (Tables.GetStageLevel(floor) is >= 0 and var level && Data.UserData.USER_LEVEL >= level)
+                NoticeManager.Instance.PushNoticePacket(NoticeUserData.kTYPE.NewStageNormal, Json.Key(floor));
+            if (Data.GetIsCanEnterNextFloor(step.FLOOR, hard))
+                json[field] = floor;
+        }
+
+        if (step.GetIsBoss() && !wasCleared)
+            GameManager.Instance.Notify<UIStage>(UIStage.kNOTIFY.ClearBoss);
+    }
+
+    /// <summary>Pieces of one card from several runs go in as one entry: an entry holds the new total.</summary>
+    void InsertFarmingPieces(JsonObject cards, List<List<Item>> itemDataSet)
+    {
+        var pieces = itemDataSet.SelectMany(run => run).Where(item => Tables.GetItemTypeData(item.ITEM_CODE) == ItemData.kTYPE.CardCrack);
+        foreach (var (code, qty) in SumByCode(pieces.Select(piece => (piece.ITEM_CODE, piece.QTY))))
+            CardManager.Instance.InsertCrackCardToJson(cards, code, qty);
+    }
+
+    void LogRewards(JsonObject json, JsonObject items, Dictionary<string, int> sums, UserLog.kTYPE reason, int stage)
+    {
+        foreach (var (key, qty) in sums)
+        {
+            var code = int.Parse(key, CultureInfo.InvariantCulture);
+            if (Tables.GetItemTypeData(code) is not (ItemData.kTYPE.UserExp or ItemData.kTYPE.CardExp))
+                UserLogManager.Instance.InsertUserLog(json, reason, code, qty, GetPendingItemCount(items, code), 1, stage);
+        }
+    }
+}

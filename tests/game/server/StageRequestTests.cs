@@ -1,0 +1,157 @@
+using System.Text.Json.Nodes;
+using Orvane.Dev;
+using Orvane.Engine;
+using Orvane.Game;
+
+namespace Orvane.Tests.Server;
+
+public sealed class StageRequestTests
+{
+    const int Gold = (int)kITEM.Gold;
+    const int Magic = (int)kITEM.MagicPoint;
+    const int FirstBattle = 1101;
+    const int HardFirst = 1151;
+
+    static NetworkManager Network => NetworkManager.Instance;
+
+    static Item Drop(int code, int qty) => new() { ITEM_CODE = code, QTY = qty, TYPE = (int)TableManager.Instance.GetItemTypeData(code) };
+
+    [Fact]
+    public void FarmingRunsSumTheirDropsAndPricesAndTakeAHardPlayEach()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(5).Item(Gold, 1000).Item(Magic, 90)
+            .Cleared(1109).Cleared(HardFirst).HardPlays(HardFirst, 3)));
+        var step = TableManager.Instance.GetStepData(HardFirst)!;
+        var pay = new StagePayData { ITEM_CODE = Magic, QTY = 10 };
+        List<List<Item>> runs = [[Drop(Gold, 100)], [Drop(Gold, 100), Drop((int)kITEM.CardExp, 30)], [Drop(Gold, 50)]];
+
+        Network.ReqFarmingResultStep(step.INDEX, [pay, pay, pay], runs, 3, null);
+        driver.UntilIdle();
+
+        Assert.Equal(1250, DataManager.Instance.GetUserItemCount(Gold));
+        Assert.Equal(60, DataManager.Instance.GetUserItemCount(Magic));
+        Assert.Equal(0, DataManager.Instance.GetStepUserData(HardFirst)!.HARD_COUNT);
+        Assert.Equal(["FarmingReward_1151", "PayCurrency_1151"], driver.User.LOG.Select(log => log.TYPE));
+    }
+
+    [Fact]
+    public void PiecesOfOneCardFromSeveralRunsAddUp()
+    {
+        const int piece = 210001;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Pieces(piece, 5).Cleared(FirstBattle)));
+        List<List<Item>> runs = [[Drop(piece, 2)], [Drop(Gold, 10), Drop(piece, 3)]];
+
+        Network.ReqFarmingResultStep(FirstBattle, [], runs, 2, null);
+        driver.UntilIdle();
+        Network.ReqFarmingAds(runs, null);
+        driver.UntilIdle();
+
+        Assert.Equal(15, DataManager.Instance.GetUserCardData(piece)!.QTY);
+    }
+
+    [Fact]
+    public void HardPlaysAreBoughtForCrystalsOrAnAdvertAndZeroIsNoPurchase()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 500).Cleared(1109).Cleared(HardFirst).HardPlays(HardFirst, 0)));
+        var step = TableManager.Instance.GetStepData(HardFirst)!;
+        var called = 0;
+
+        Network.ReqHardModeAddCount(0, step, 0, () => called++);
+        Assert.True(Network.IsIdle);
+        Network.ReqHardModeAddCount(3, step, 60, () => called++);
+        driver.UntilIdle();
+        Assert.Equal((440, 3), (DataManager.Instance.GetUserItemCount(kITEM.Crystal), DataManager.Instance.GetStepUserData(HardFirst)!.HARD_COUNT));
+        Network.ReqHardModeAddCount(1, step, 0, () => called++);
+        driver.UntilIdle();
+
+        Assert.Equal((4, 4, 2), (DataManager.Instance.GetStepUserData(HardFirst)!.HARD_COUNT, driver.User.HARD_AD_COUNT, called));
+        Assert.Equal(440, DataManager.Instance.GetUserItemCount(kITEM.Crystal));
+    }
+
+    [Fact]
+    public void AStartWritesTheItemsAmplificationAsCodePlusFactorAndAHardStartTakesAPlay()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Cleared(1109).Selected(HardFirst)));
+        BattleManager.Instance.Amplification[3] = 0.2f;
+        var step = TableManager.Instance.GetStepData(HardFirst)!;
+
+        var active = Network.GetStartStepActiveJSON(step);
+        Network.ReqStartBattle(step, null, null, isRePlay: false, null);
+        driver.UntilIdle();
+
+        Assert.Equal(3.2, active["AMPLIFICATION"]!["3"].AsDouble(), precision: 5);
+        Assert.Equal(2, DataManager.Instance.GetStepUserData(HardFirst)!.HARD_COUNT);
+        Assert.True(driver.User.STEP_ACTIVE.IS_ACTIVE);
+        Assert.Equal(0.2f, driver.User.STEP_ACTIVE.AMPLIFICATION[3], precision: 5);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyTheFirstWinOverABossSlidesTheMapToItsBranch(bool wonBefore)
+    {
+        const int boss = 1109;
+        using var driver = new Driver(DriverOptions.SignedIn(player =>
+        {
+            player.Level(10).ClearedFloor(1);
+            player.With(wonBefore ? """{"FLOOR":{"1":{"1109":{"STAR_GRADE":2}}}}""" : """{"FLOOR":{"1":{"1109":null,"1111":null}}}""");
+        }));
+        driver.OpenStageMap();
+
+        Network.ReqStartBattle(TableManager.Instance.GetStepData(boss), null, null, isRePlay: false, () =>
+            Network.ReqResultBattle(boss, 0, true, 3, [], () => GameManager.Instance.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage)));
+        driver.UntilIdle();
+        const string slid = "*new way opened on floor 1*";
+        if (wonBefore)
+        {
+            driver.Wait(3);
+            driver.ExpectNo(slid);
+        }
+        else
+        {
+            driver.Until(slid);
+        }
+
+        Assert.Equal(2, driver.User.CAN_ENTER_FLOOR);
+    }
+
+    [Theory]
+    [InlineData(1f, 7, 7)]
+    [InlineData(1.5f, 3, 4)]
+    [InlineData(1.5f, 5, 8)]
+    [InlineData(1.5f, 15, 22)]
+    public void CardExperienceRoundsHalvesToTheEvenNeighbour(float factor, int exp, int gained) =>
+        Assert.Equal(gained, NetworkManager.GetCardExpGain(factor, exp));
+
+    [Theory]
+    [InlineData(99, 100, StageRules.kFACE.Hard)]
+    [InlineData(100, 100, StageRules.kFACE.Normal)]
+    [InlineData(150, 100, StageRules.kFACE.Normal)]
+    [InlineData(151, 100, StageRules.kFACE.Easy)]
+    public void TheFaceTurnsEasyAboveHalfAgainTheEnemysPower(int player, int enemy, StageRules.kFACE face) =>
+        Assert.Equal(face, StageRules.GetFace(player, enemy));
+
+    [Fact]
+    public void FirstRewardsNotYetGivenLeadTheShownRewardsNewestFirst()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var step = TableManager.Instance.GetStepData(1103)!;
+        var firsts = TableManager.Instance.GetRewardData(step.INDEX, 4)!.FIRST_REWARD;
+        Assert.True(firsts.Count >= 2, "the fixture needs two first rewards");
+
+        var none = StageRules.GetShownRewards(step, null);
+        var later = StageRules.GetShownRewards(step, new StageUserData { FIRST_REWARD = 1 });
+
+        Assert.Equal(firsts.Select(first => first.INDEX).Reverse(), none.TakeWhile(item => item.IS_FIRST_REWARD).Select(item => item.ITEM_CODE));
+        Assert.Equal(firsts.Skip(1).Select(first => first.INDEX).Reverse(), later.TakeWhile(item => item.IS_FIRST_REWARD).Select(item => item.ITEM_CODE));
+    }
+
+    [Fact]
+    public void ASlideStopsOnItsGoalFromEitherSide()
+    {
+        Assert.Equal(-300, StageRules.Approach(-310, -300, 25));
+        Assert.Equal(-300, StageRules.Approach(-290, -300, 25));
+        Assert.Equal(-305, StageRules.Approach(-310, -300, 5));
+        Assert.Equal(0, StageRules.ScrollTo(-120));
+    }
+}

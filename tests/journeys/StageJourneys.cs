@@ -1,0 +1,340 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class StageJourneys
+{
+    const int Prologue = 1099;
+    const int FirstBattle = 1101;
+    const int FirstStory = 1102;
+    const int SecondBattle = 1103;
+    const int Boss = 1109;
+    const int Branch = 1111;
+    const int HardFirst = 1151;
+    const int SharedItem = 110;
+
+    static readonly int Magic = (int)kITEM.MagicPoint;
+
+    /// <summary>Strong enough for every step of the first floor to look easy.</summary>
+    static StoredPlayer Strong(StoredPlayer player) => player.Level(10)
+        .Item(kITEM.Crystal, 500).Item(SharedItem, 2)
+        .Card(200001, level: 30, slot: 0).Card(200002, level: 30, slot: 1).Card(200003, level: 30, slot: 2)
+        .Card(200031, level: 30, slot: 3).Card(200032, level: 30, slot: 4).Card(200033, level: 30, slot: 5);
+
+    static int Count(int code) => DataManager.Instance.GetUserItemCount(code);
+
+    [Fact]
+    public void SkippingAnEasyStepPaysItsPriceAndItemAndOpensTheNextStep()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player)
+            .Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0)
+            .Selected(SecondBattle)));
+        var step = TableManager.Instance.GetStepData(SecondBattle)!;
+        var magic = Count(Magic);
+        driver.OpenStageMap();
+
+        driver.Tap("Step1-3/Node");
+        driver.Until("UIStageStartPopup/StartAndSkip/Skip");
+        driver.Tap("UIStageTeamPopup/Place0/Item");
+        driver.Tap("UIStageAddItem/Reward110");
+        driver.UntilGone("UIStageAddItem");
+        driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
+        driver.Until("UIStageRewardPopup/Confirm");
+        driver.Expect("UIStageRewardPopup/Win");
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.UntilGone("UIStageRewardPopup");
+        driver.UntilIdle();
+
+        driver.ExpectNo("UIStageStartPopup");
+        driver.ExpectNo("UIStageTeamPopup");
+        Assert.Equal(kSTAR_GRADE.ThreeStar, DataManager.Instance.GetStepStar(SecondBattle));
+        Assert.Equal(1, Count(SharedItem));
+        Assert.Equal(magic - step.PAY.QTY, Count(Magic));
+        Assert.True(DataManager.Instance.IsClearStep(SecondBattle));
+        Assert.Equal(SecondBattle + 1, DataManager.Instance.GetFloorUserData(1)!.SELECT_STEP);
+
+        driver.Restart();
+        driver.OpenStageMap();
+        Assert.Equal(kSTAR_GRADE.ThreeStar, DataManager.Instance.GetStepStar(SecondBattle));
+        Assert.Equal(1, Count(SharedItem));
+        Assert.True(driver.Find<UIStageStepSlot>("Step1-4").IsOpen);
+    }
+
+    [Fact]
+    public void LeavingTheStartPopupGivesTheItemBack()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0)));
+        driver.OpenStageMap();
+
+        driver.Tap("Step1-1/Node");
+        driver.Tap("UIStageTeamPopup/Place0/Item");
+        driver.Tap("UIStageAddItem/Reward110");
+        Assert.Equal(1, BattleItems.Held(SharedItem)!.CLONE_QTY);
+        driver.Tap("UIStageStartPopup/Close");
+        driver.UntilGone("UIStageTeamPopup");
+
+        Assert.Equal((2, 2), (BattleItems.Held(SharedItem)!.CLONE_QTY, Count(SharedItem)));
+    }
+
+    [Fact]
+    public void TheFirstBossWinSlidesTheMapToTheBranchAndOpensTheFloorAbove()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player =>
+        {
+            Strong(player);
+            foreach (var order in "0123456789")
+            {
+                if (TableManager.Instance.GetStepData(1, $"{order}", false) is { } step && step.INDEX != Boss)
+                    player.Cleared(step.INDEX, step.GetIsBattle() ? 3 : 0);
+            }
+
+            player.Selected(Boss);
+        }));
+        driver.OpenStageMap();
+
+        driver.Tap("Step1-9/Node");
+        driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
+        driver.Until("UIStageRewardPopup/Confirm");
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.Until("*new way opened on floor 1*");
+        driver.UntilIdle();
+
+        var map = driver.Find<UIStage>();
+        var branch = driver.Find<UIStageStepSlot>("Step1-A");
+        Assert.Equal(StageRules.ScrollTo(branch.Node.Position.X), driver.Find("Map").Position.X);
+        Assert.True(branch.IsSelect);
+        Assert.Equal(2, driver.User.CAN_ENTER_FLOOR);
+        Assert.Equal(Branch, DataManager.Instance.GetFloorUserData(1)!.SELECT_STEP);
+
+        driver.Tap("UIStage/Difficulty");
+        driver.UntilIdle();
+        Assert.True(driver.User.SELECT_HARD);
+        Assert.True(driver.Find<UIStageStepSlot>("Step1-1").IsOpen);
+        Assert.NotNull(map);
+
+        driver.Restart();
+        Assert.Equal(2, driver.User.CAN_ENTER_FLOOR);
+        Assert.True(DataManager.Instance.IsClearStep(Boss));
+    }
+
+    [Fact]
+    public void FarmingFiveTimesAndDoublingByAdvertAddUpAndSurviveARestart()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0).Cleared(FirstBattle)
+            .Selected(FirstBattle)));
+        var gold = Count((int)kITEM.Gold);
+        var magic = Count(Magic);
+        var price = TableManager.Instance.GetStepData(FirstBattle)!.PAY.QTY;
+        driver.OpenStageMap();
+
+        driver.Tap("Step1-1/Node");
+        driver.Until("UIStageFarmingPopup");
+        driver.Tap("UIStageFarmingPopup/Many");
+        driver.Until("UIStageFarmingResultPopup/Run5");
+        driver.UntilIdle();
+        var runs = driver.Find<UIStageFarmingResultPopup>().Runs;
+        var won = runs.Sum(run => run.Where(item => item.ITEM_CODE == (int)kITEM.Gold).Sum(item => item.QTY));
+        Assert.Equal(5, runs.Count);
+        Assert.Equal(gold + won, Count((int)kITEM.Gold));
+
+        driver.Wait(1);
+        driver.Tap("UIStageFarmingResultPopup/Ads");
+        driver.WatchAd();
+        driver.UntilIdle();
+        Assert.Equal(gold + 2 * won, Count((int)kITEM.Gold));
+        Assert.Equal(1, driver.User.STAGE_REWARD_COUNT);
+        driver.Wait(1);
+        driver.Tap("UIStageFarmingResultPopup/Confirm");
+        driver.UntilGone("UIStageFarmingResultPopup");
+
+        driver.Restart();
+        Assert.Equal(gold + 2 * won, Count((int)kITEM.Gold));
+        Assert.True(Count(Magic) >= magic - 5 * price);
+        Assert.Equal(1, driver.User.STAGE_REWARD_COUNT);
+    }
+
+    [Fact]
+    public void AHardStepWithoutPlaysOffersMoreForCrystals()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Boss).Cleared(HardFirst, 1)
+            .Selected(HardFirst).HardPlays(HardFirst, 0)));
+        var price = TableManager.Instance.GetValueData(StageRules.kVALUE_HARD_PRICE);
+        driver.OpenStageMap();
+
+        driver.Tap("Step1-1/Node");
+        driver.Tap("UIStageStartPopup/Play");
+        driver.Until("UIStageHardCountAddPopup");
+        Assert.Equal("+3", driver.TextOf("UIStageHardCountAddPopup/Qty"));
+        driver.Tap("UIStageHardCountAddPopup/Buy");
+        driver.UntilGone("UIStageHardCountAddPopup");
+        driver.UntilIdle();
+
+        Assert.Equal(3, DataManager.Instance.GetStepUserData(HardFirst)!.HARD_COUNT);
+        Assert.Equal(500 - price, Count((int)kITEM.Crystal));
+        Assert.Equal($"3/{StageRules.HardPlaysShown}", driver.TextOf("UIStageStartPopup/HardValue"));
+        driver.Restart();
+        Assert.Equal(3, DataManager.Instance.GetStepUserData(HardFirst)!.HARD_COUNT);
+    }
+
+    [Fact]
+    public void AllOfAFloorsStarsMailTheirRewardOnce()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).ClearedFloor(1).Selected(Boss)));
+        driver.OpenStageMap();
+        var mails = driver.User.MAIL.Count;
+
+        driver.Tap("UIStage/TakeStarReward");
+        driver.Until("*star reward is in your mail*");
+        driver.UntilIdle();
+        driver.Tap("UIStage/TakeStarReward");
+        driver.UntilIdle();
+
+        Assert.Equal(mails + 1, driver.User.MAIL.Count);
+        Assert.True(DataManager.Instance.GetFloorUserData(1)!.IS_GET_NORMAL_STAR_SCORE);
+        driver.Restart();
+        Assert.Equal(mails + 1, driver.User.MAIL.Count);
+    }
+
+    [Fact]
+    public void TheWaysUpAndDownAndTheFloorListMoveTheMapBetweenFloors()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).ClearedFloor(1).Selected(Boss).With("""{"CAN_ENTER_FLOOR":2}""")));
+        driver.OpenStageMap();
+
+        driver.Tap("Step1-U/Node");
+        driver.UntilIdle();
+        Assert.Equal(2, driver.Find<UIStage>().CurrentFloorIdx);
+        Assert.Equal(2, driver.User.SELECT_FLOOR);
+        driver.Tap("Step2-D/Node");
+        driver.UntilIdle();
+        Assert.Equal(1, driver.Find<UIStage>().CurrentFloorIdx);
+
+        driver.Tap("StageInfo/Floors");
+        driver.Tap("UIStageFloorSelectPopup/Floor3");
+        driver.Expect("UIStageFloorSelectPopup");
+        driver.Tap("UIStageFloorSelectPopup/Floor2");
+        driver.UntilGone("UIStageFloorSelectPopup");
+        driver.UntilIdle();
+        Assert.Equal(2, driver.Find<UIStage>().CurrentFloorIdx);
+    }
+
+    [Fact]
+    public void TheHardMapStaysShutUntilTheFirstBossFalls()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0)));
+        driver.OpenStageMap();
+
+        driver.Tap("UIStage/Difficulty");
+
+        driver.Until("*Beat the guardian below first*");
+        Assert.False(driver.User.SELECT_HARD);
+    }
+
+    [Fact]
+    public void ATeamIsEditedAndRenamedAndKeepsBoth()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Card(200003, level: 10).Cleared(Prologue, 0)));
+        driver.OpenStageMap();
+        driver.Tap("Step1-1/Node");
+        driver.Tap("UIStageTeamPopup/Edit");
+        driver.Until("UIBattleEditTeamPopup");
+
+        driver.Tap("UIBattleEditTeamPopup/Next");
+        driver.UntilIdle();
+        Assert.Equal(1, driver.User.REPRESENT_TEAM);
+        driver.Tap("UIBattleEditTeamPopup/Place0");
+        driver.Tap("UIBattleEditTeamListPopup/Cards/UICardSlot");
+        driver.UntilIdle();
+        var placed = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard);
+        Assert.Single(placed);
+
+        driver.Tap("UIBattleEditTeamPopup/Rename");
+        driver.Tap("UIBattleEditTeamNamePopup/Name");
+        driver.Press(Orvane.Engine.Key.SelectAll);
+        driver.Type("Lanterns");
+        driver.Tap("UIBattleEditTeamNamePopup/Confirm");
+        driver.Tap("UIPopup/Confirm");
+        driver.UntilGone("UIBattleEditTeamNamePopup");
+        driver.UntilIdle();
+        Assert.Equal("Lanterns", driver.TextOf("UIBattleEditTeamPopup/TeamName"));
+        driver.Tap("UIBattleEditTeamPopup/Close");
+        driver.UntilGone("UIBattleEditTeamPopup");
+        Assert.Equal("Lanterns", driver.TextOf("UIStageTeamPopup/TeamName"));
+
+        driver.Restart();
+        Assert.Equal(["TEAM0", "Lanterns", "TEAM2", "TEAM3", "TEAM4"], driver.User.TEAM_NAME);
+        Assert.Equal(placed[0].INDEX, Assert.Single(DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard)).INDEX);
+    }
+
+    [Fact]
+    public void AFoughtStepIsWonAndGradedAndItsItemAndCostSpent()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0)
+            .Selected(SecondBattle)));
+        var price = TableManager.Instance.GetStepData(SecondBattle)!.PAY.QTY;
+        var magic = Count(Magic);
+        driver.OpenStageMap();
+
+        driver.Tap("Step1-3/Node");
+        driver.Tap("UIStageTeamPopup/Place0/Item");
+        driver.Tap("UIStageAddItem/Reward110");
+        driver.Tap("UIStageStartPopup/Play");
+        driver.Until("UIBattle");
+        Assert.Equal(0.3f, driver.Battle.Amplification.Values.Single());
+        Assert.NotEqual(UIStageRewardPopup.kNOTIFY.ShowLoseUI, driver.FightToTheEnd());
+        driver.Until("UIStageRewardPopup/Confirm");
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.UntilGone("UIBattle");
+        driver.UntilIdle();
+
+        Assert.True(DataManager.Instance.IsClearStep(SecondBattle));
+        Assert.NotEqual(kSTAR_GRADE.None, DataManager.Instance.GetStepStar(SecondBattle));
+        Assert.Equal((1, magic - price), (Count(SharedItem), Count(Magic)));
+        Assert.True(driver.Find<UIStageStepSlot>("Step1-4").IsOpen);
+        driver.Restart();
+        Assert.True(DataManager.Instance.IsClearStep(SecondBattle));
+        Assert.Equal(1, Count(SharedItem));
+    }
+
+    [Fact]
+    public void ALostHardStepCostsAPlayAndShowsTheTipsThatLeadBackToIt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Card(200019, level: 1, slot: 0)
+            .Cleared(Boss).Selected(HardFirst)));
+        driver.OpenStageMap();
+
+        driver.Tap("Step1-1/Node");
+        driver.Tap("UIStageStartPopup/Play");
+        driver.Until("UIBattle");
+        Assert.Equal(UIStageRewardPopup.kNOTIFY.ShowLoseUI, driver.FightToTheEnd(useSkills: false));
+        driver.Until("UIStageRewardPopup/Confirm");
+        driver.Expect("UIStageRewardPopup/Lose");
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.Until("UIBattleTipPopup");
+        driver.UntilIdle();
+
+        var record = DataManager.Instance.GetStepUserData(HardFirst)!;
+        Assert.Equal((2, false), (record.HARD_COUNT, record.IS_CLEAR));
+        driver.Tap("UIBattleTipPopup/Retry");
+        driver.Until("UIStageStartPopup");
+        Assert.Equal($"2/{StageRules.HardPlaysShown}", driver.TextOf("UIStageStartPopup/HardValue"));
+        Assert.Equal(HardFirst, DataManager.Instance.GetSelecteStepData()?.INDEX);
+        driver.Restart();
+        Assert.Equal(2, DataManager.Instance.GetStepUserData(HardFirst)!.HARD_COUNT);
+    }
+
+    [Fact]
+    public void TheLobbysPlayLeadsToTheMapWhereAStoryStepPlaysItsEpisode()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0).Cleared(FirstBattle).Selected(FirstStory)));
+        driver.OpenLobby();
+
+        driver.Tap("UILobby/Play");
+        driver.Until("UIStage");
+        driver.Tap("Step1-2/Node");
+
+        driver.Until(() => StoryManager.Instance.IsPlayingStory);
+        Assert.Equal(kSTORY_TYPE.MainStory, StoryManager.Instance.StoryType);
+    }
+}
