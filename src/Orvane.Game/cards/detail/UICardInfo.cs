@@ -149,8 +149,14 @@ public sealed class UICardInfo : SLayer
             return;
 
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        // Push UIMilkyWay with a dispose action that shows this screen, hide this screen, send it UpdateField with the current card.
-        Pending.Feature("cards");
+        var slot = m_CurrentCardSlot;
+        GameManager.Instance.Push<UIMilkyWay>(Constants.kPERFAB_UI_MILKY_WAY, () =>
+        {
+            if (Exists)
+                Show();
+        });
+        Hide();
+        GameManager.Instance.SendObject<UIMilkyWay>(UIMilkyWay.kNOTIFY.UpdateField, slot);
     }
 
     public void OnTouchLevelUp()
@@ -343,8 +349,10 @@ public sealed class UICloseUpCard : SLayer
             return;
         }
 
-        // Push UIMilkyWay (its dispose action shows the card detail again), pop this, hide UICardInfo, send the board the card.
-        Pending.Feature("cards");
+        GameManager.Instance.Push<UIMilkyWay>(Constants.kPERFAB_UI_MILKY_WAY, () => GameManager.Instance.Show<UICardInfo>());
+        GameManager.Instance.Pop<UICloseUpCard>();
+        GameManager.Instance.Hide<UICardInfo>();
+        GameManager.Instance.SendObject<UIMilkyWay>(UIMilkyWay.kNOTIFY.UpdateField, slot);
     }
 
     public void OnTouchClose()

@@ -68,15 +68,7 @@ static class CardScreens
 
     public static bool IsObtainPathRegistered => GameManager.Instance.HasKey<UIHowToGetPopup>();
 
-    /// <summary>HasKey&lt;UIShootingstar&gt;()</summary>
-    public static bool IsAwakeningRegistered
-    {
-        get
-        {
-            Pending.Feature("cards");
-            return false;
-        }
-    }
+    public static bool IsAwakeningRegistered => GameManager.Instance.HasKey<UIShootingstar>();
 
     public static bool IsCloseUpActive => GameManager.Instance.IsActive<UICloseUpCard>();
 
