@@ -19,6 +19,8 @@ public sealed class CardJourneys
             .Card(Rounds, level: 12).Card(Leaned).With("""{"CARD":{"200010":{"IS_NEW":true}}}""")));
         driver.OpenCards();
         Assert.Equal([Weeding, Hearth, Rounds, Toast], Shown(driver));
+        // The lobby's start of a new day clears the marks; this card is new again since.
+        driver.EditPlayer(player => player.With("""{"CARD":{"200010":{"IS_NEW":true}}}"""));
 
         driver.Tap("UISorcerers/2");
         Assert.Equal([Leaned], Shown(driver));

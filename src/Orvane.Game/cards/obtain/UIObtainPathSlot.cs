@@ -196,8 +196,7 @@ public sealed class UIObtainPathSlot : SObject
 
         GameManager.Instance.Pop<UIHowToGetPopup>();
         GameManager.Instance.Notify<UISorcerers>(UISorcerers.kNOTIFY.Sorcerers);
-        // Pop UIMilkyWay first.
-        Pending.Feature("cards");
+        GameManager.Instance.Pop<UIMilkyWay>();
         GameManager.Instance.Pop<UIMission>();
         UIMission.Open(moveType switch
         {
