@@ -7,7 +7,8 @@ sealed class BoardScene : IGalleryScene
 {
     const int Hearth = 200001;
 
-    public DriverOptions Options => DriverOptions.SignedIn(player => player.Level(20).Item(kITEM.Gold, 90_000).Card(Hearth, level: 10));
+    public DriverOptions Options => DriverOptions.SignedIn(player => player.Level(20).Item(kITEM.Gold, 90_000).Item(kITEM.StoryKey, 4).Card(Hearth, level: 10)
+        .With("""{"CARD":{"200001":{"STAR_GRADE":2,"MAX_LEVEL":30}}}"""));
 
     public void Play(Driver driver, Gallery gallery)
     {
@@ -35,5 +36,17 @@ sealed class BoardScene : IGalleryScene
         driver.Until("UIMilkywaySkillUpAllPopup");
         gallery.Shot("UIMilkywaySkillUpAllPopup");
         driver.Tap("UIMilkywaySkillUpAllPopup/Cancel");
+
+        var rankUp = UIMilkyWayStepSlot.Carrier(Hearth, open.NodeIndex);
+        (rankUp.m_BeforeStarGrade, rankUp.m_BeforeMaxLevel, rankUp.m_BeforeStoryKey) = (1, 20, 3);
+        UICardRankUpPopup.Open(rankUp);
+        gallery.Shot("UICardRankUpPopup");
+        driver.Tap("UICardRankUpPopup/Ok");
+        driver.Until("UICardRankUpInfoPopup");
+        gallery.Shot("UICardRankUpInfoPopup");
+        driver.Tap("UICardRankUpInfoPopup/Ok");
+        driver.Until("UIItemGet");
+        gallery.Shot("UIItemGet", "StoryKey");
+        driver.Tap("UIItemGet/Ok");
     }
 }
