@@ -68,6 +68,12 @@ sealed class CardsScene : IGalleryScene
         driver.Back();
         driver.UntilGone("UICardOpenPopup");
 
+        CardScreens.OpenCardInfoPopup(new UICardSlot { Index = Fireflies }, isOwned: false);
+        driver.Until("UICardInfoPopup");
+        gallery.Shot("UICardInfo", "NotOwned");
+        driver.Tap("UICardInfoPopup/Close");
+        driver.UntilGone("UICardInfoPopup");
+
         UIRankUpPopup.Open(Hearth);
         gallery.Shot("UIRankUpPopup");
         driver.Tap("UIRankUpPopup/Cancel");

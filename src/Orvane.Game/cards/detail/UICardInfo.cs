@@ -68,7 +68,6 @@ public sealed class UICardInfo : SLayer
         if (row is null || entry is null || Tables.GetSkillData(row.SKILL_INDEX, entry.SKILL_LEVEL - 1) is not { } skill)
             return;
 
-        SpriteManager.Instance.UpdateSprite(SpriteManager.kATLAS.Battle, m_SpriteOfSkillIcon, row.SKILL_INDEX.ToString(CultureInfo.InvariantCulture));
         m_LabelOfName.Text = NameOf(row);
         var i = 0;
         foreach (var (attribute, bonus) in entry.ATTRIBUTE)
@@ -261,6 +260,7 @@ public sealed class UICardInfo : SLayer
     void ShowSkill(CardData row, SkillData skill, int level)
     {
         var text = TextManager.Instance;
+        SpriteManager.Instance.UpdateSprite(SpriteManager.kATLAS.Battle, m_SpriteOfSkillIcon, row.SKILL_INDEX.ToString(CultureInfo.InvariantCulture));
         m_LabelOfSkillName.Text = text.GetBundleText((int)skill.SKILL_INDEX);
         m_LabelOfSkillLevel.Text = level.ToString(CultureInfo.InvariantCulture);
         var value = Tables.GetSkillValue((kSKILL_TYPE)row.SKILL_INDEX, level) * (row.SKILL_STATE == 0 ? 1 : row.SKILL_STATE);

@@ -60,7 +60,7 @@ public interface ITeamCardList
 }
 
 /// <summary>The card screens that the widgets ask about and open.</summary>
-static class CardScreens
+public static class CardScreens
 {
     public static bool IsCollectionRegistered => GameManager.Instance.HasKey<UISorcerers>();
 
