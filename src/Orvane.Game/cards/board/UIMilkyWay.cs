@@ -69,8 +69,7 @@ public sealed class UIMilkyWay : SLayer
         if (CardScreens.IsAwakeningRegistered && notify == kNOTIFY.GetItem)
             return;
 
-        // NoticeManager.Instance.PushNewNotice()
-        Pending.Feature("notices");
+        NoticeManager.Instance.PushNewNotice();
         if (notify is kNOTIFY.GetItem or kNOTIFY.GetShootingItem && obj is UIMilkyWayStepSlot node)
         {
             PresentReward(node.m_Index, node.NodeIndex);
