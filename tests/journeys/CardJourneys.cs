@@ -79,6 +79,16 @@ public sealed class CardJourneys
         Assert.InRange(price, 1, 3_000);
         Assert.True(target == 4 || price + tables.GetLevelUpGold(target + 1) > 3_000);
 
+        driver.Tap("UICardLevelUpPopup/Next");
+        driver.Tap("UICardLevelUpPopup/Confirm");
+        driver.Until("UIRestoreItemPopup");
+        var perUnit = tables.GetShopData(126101)!.REWARD[0].QTY;
+        var short_ = price + tables.GetLevelUpGold(target + 1) - 3_000;
+        Assert.Equal((short_ + perUnit - 1) / perUnit, driver.Find<UIRestoreItemPopup>().PayCount);
+        driver.Tap("UIRestoreItemPopup/Cancel");
+        driver.UntilGone("UIRestoreItemPopup");
+        driver.Tap("UICardLevelUpPopup/Prev");
+
         driver.Tap("UICardLevelUpPopup/Confirm");
         driver.UntilIdle();
         Assert.Equal(target.ToString(), driver.TextOf("UICardLevelUpPopup/CurrentLevel"));
