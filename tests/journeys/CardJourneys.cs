@@ -19,6 +19,8 @@ public sealed class CardJourneys
             .Card(Rounds, level: 12).Card(Leaned).With("""{"CARD":{"200010":{"IS_NEW":true}}}""")));
         driver.OpenCards();
         Assert.Equal([Weeding, Hearth, Rounds, Toast], Shown(driver));
+        // The lobby's start of a new day clears the marks; this card is new again since.
+        driver.EditPlayer(player => player.With("""{"CARD":{"200010":{"IS_NEW":true}}}"""));
 
         driver.Tap("UISorcerers/2");
         Assert.Equal([Leaned], Shown(driver));
@@ -76,6 +78,16 @@ public sealed class CardJourneys
         var price = Enumerable.Range(4, target - 3).Sum(level => tables.GetLevelUpGold(level));
         Assert.InRange(price, 1, 3_000);
         Assert.True(target == 4 || price + tables.GetLevelUpGold(target + 1) > 3_000);
+
+        driver.Tap("UICardLevelUpPopup/Next");
+        driver.Tap("UICardLevelUpPopup/Confirm");
+        driver.Until("UIRestoreItemPopup");
+        var perUnit = tables.GetShopData(126101)!.REWARD[0].QTY;
+        var short_ = price + tables.GetLevelUpGold(target + 1) - 3_000;
+        Assert.Equal((short_ + perUnit - 1) / perUnit, driver.Find<UIRestoreItemPopup>().PayCount);
+        driver.Tap("UIRestoreItemPopup/Cancel");
+        driver.UntilGone("UIRestoreItemPopup");
+        driver.Tap("UICardLevelUpPopup/Prev");
 
         driver.Tap("UICardLevelUpPopup/Confirm");
         driver.UntilIdle();

@@ -4,10 +4,13 @@ namespace Orvane.Dev;
 
 public sealed partial class Driver
 {
-    /// <summary>Opens the card collection, as the lobby's cards icon does.</summary>
+    /// <summary>Opens the card collection by the lobby's cards icon, on a tab.</summary>
     public void OpenCards(UISorcerers.kTAP_TYPE tab = UISorcerers.kTAP_TYPE.Tap1)
     {
-        UISorcerers.Open(tab);
+        OpenLobby();
+        Tap("UILobby/Wizard");
         Until("UISorcerers");
+        if (tab != UISorcerers.kTAP_TYPE.Tap1)
+            Tap($"UISorcerers/{(int)tab}");
     }
 }

@@ -51,6 +51,8 @@ sealed class DrawOrder(World world)
 
             var local = node.Look.Scale == 1 ? node.LocalMatrix : Matrix3x2.CreateScale(node.Look.Scale, node.Box.Center) * node.LocalMatrix;
             var shown = new ShownNode(node, local * parent.Matrix, alpha, parent.Clip, parent.ClipPanel);
+            if (node.KeepsChildrenInBox && !node.Box.Transformed(shown.Matrix).Overlaps(parent.Clip))
+                continue;
             var layer = node.Layer == RenderLayer.Inherit ? parentLayer : node.Layer;
             var key = parentKey with { Order = parentKey.Order + node.Order };
             if (node.Panel is { Enabled: true, HasOwnDepth: true } own)

@@ -23,6 +23,12 @@ public sealed partial class Node
     /// <summary>Within a panel, things draw in tree order unless this lifts or lowers a node together with all below it.</summary>
     public int Order { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// Promises that nothing below it reaches outside its box, so that while the box lies wholly outside what clips it, neither it nor
+    /// anything below it is drawn or hit. Long scrolling lists of tiles use it.
+    /// </summary>
+    public bool KeepsChildrenInBox { get; set => Change(ref field, value); }
+
     /// <summary>The box that its widget draws in, its hit box covers, its panel clips to and its children anchor to. Zero for a plain group.</summary>
     public Vector2 Size { get; set => Resize(ref field, value); }
 

@@ -221,9 +221,9 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     static void ResumeBattle(StageStepData step)
     {
         var user = DataManager.Instance.UserData;
-        // CardManager.ReqRepresentTeam(STEP_ACTIVE.REPRESENT_TEAM) brings the battle's team back when another is in use.
+        // The battle's team comes back when another is in use.
         if (user.REPRESENT_TEAM != user.STEP_ACTIVE.REPRESENT_TEAM)
-            Pending.Feature("cards");
+            CardManager.Instance.ReqRepresentTeam(user.STEP_ACTIVE.REPRESENT_TEAM, null);
         user.SELECT_HARD = user.STEP_ACTIVE.IS_HARD;
         BattleManager.Instance.PlayBattle(step, isPay: false, rePlay: true);
     }

@@ -55,6 +55,19 @@ public sealed class WidgetTests : Stage
     }
 
     [Fact]
+    public void ATileThatKeepsItsChildrenInItsBoxIsLeftOutWholeOnceItIsClippedAway()
+    {
+        Build("""
+            <panel size="100" clips="true">
+              <hit name="Near" size="40" keepsChildrenInBox="true"><hit name="NearChild" size="20" /></hit>
+              <hit name="Far" x="300" size="40" keepsChildrenInBox="true"><hit name="FarChild" x="-290" size="20" /></hit>
+              <hit name="Loose" x="300" size="40"><hit name="LooseChild" x="-290" size="20" /></hit>
+            </panel>
+            """);
+        Assert.Equal(["Near", "NearChild", "Loose", "LooseChild"], Input.Current.Shown.Select(shown => shown.Node.Name).Where(name => name != "Test"));
+    }
+
+    [Fact]
     public void ADragScrollsInsteadOfClickingAndComesToRestWithinTheContent()
     {
         var list = Build(List).Get<ScrollView>()!;

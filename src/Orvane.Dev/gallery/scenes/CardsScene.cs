@@ -58,6 +58,26 @@ sealed class CardsScene : IGalleryScene
         driver.Back();
         driver.Back();
 
+        var diary = TableManager.Instance.GetDiaryStoryDataListByCardIndex(Hearth).MaxBy(row => row.OBTAIN_PATH.Count)!;
+        UICardOpenPopup.Open(Hearth, diary.INDEX, UICardOpenPopup.kTYPE.Diary);
+        driver.Until("UICardOpenPopup");
+        gallery.Shot("UICardOpenPopup");
+        driver.Tap("UICardOpenPopup/UIObtainPathSlot");
+        gallery.Shot("UICardOpenPopup", "Paths");
+        driver.Back();
+        driver.Back();
+        driver.UntilGone("UICardOpenPopup");
+
+        CardScreens.OpenCardInfoPopup(new UICardSlot { Index = Fireflies }, isOwned: false);
+        driver.Until("UICardInfoPopup");
+        gallery.Shot("UICardInfo", "NotOwned");
+        driver.Tap("UICardInfoPopup/Close");
+        driver.UntilGone("UICardInfoPopup");
+
+        UIRankUpPopup.Open(Hearth);
+        gallery.Shot("UIRankUpPopup");
+        driver.Tap("UIRankUpPopup/Cancel");
+
         UIRestoreItemPopup.Open(UIRestoreItemPopup.kNOTIFY.UpdateMPRestore);
         gallery.Shot("UIRestoreItemPopup", "MagicPoints");
         driver.Tap("UIRestoreItemPopup/Cancel");

@@ -265,11 +265,7 @@ public sealed class UISorcerers : SLayer
         GameManager.DisposeObjectList(m_ListOfCard);
     }
 
-    static void NotifyLobbyIcons()
-    {
-        // Notify<UILobby>(UILobby.kNOTIFY.UpdateIcon)
-        Pending.Feature("entry");
-    }
+    static void NotifyLobbyIcons() => GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateIcon);
 
     void ShowCollection(bool isShown)
     {

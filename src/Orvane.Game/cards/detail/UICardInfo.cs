@@ -68,7 +68,6 @@ public sealed class UICardInfo : SLayer
         if (row is null || entry is null || Tables.GetSkillData(row.SKILL_INDEX, entry.SKILL_LEVEL - 1) is not { } skill)
             return;
 
-        SpriteManager.Instance.UpdateSprite(SpriteManager.kATLAS.Battle, m_SpriteOfSkillIcon, row.SKILL_INDEX.ToString(CultureInfo.InvariantCulture));
         m_LabelOfName.Text = NameOf(row);
         var i = 0;
         foreach (var (attribute, bonus) in entry.ATTRIBUTE)
@@ -149,8 +148,14 @@ public sealed class UICardInfo : SLayer
             return;
 
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        // Push UIMilkyWay with a dispose action that shows this screen, hide this screen, send it UpdateField with the current card.
-        Pending.Feature("cards");
+        var slot = m_CurrentCardSlot;
+        GameManager.Instance.Push<UIMilkyWay>(Constants.kPERFAB_UI_MILKY_WAY, () =>
+        {
+            if (Exists)
+                Show();
+        });
+        Hide();
+        GameManager.Instance.SendObject<UIMilkyWay>(UIMilkyWay.kNOTIFY.UpdateField, slot);
     }
 
     public void OnTouchLevelUp()
@@ -255,6 +260,7 @@ public sealed class UICardInfo : SLayer
     void ShowSkill(CardData row, SkillData skill, int level)
     {
         var text = TextManager.Instance;
+        SpriteManager.Instance.UpdateSprite(SpriteManager.kATLAS.Battle, m_SpriteOfSkillIcon, row.SKILL_INDEX.ToString(CultureInfo.InvariantCulture));
         m_LabelOfSkillName.Text = text.GetBundleText((int)skill.SKILL_INDEX);
         m_LabelOfSkillLevel.Text = level.ToString(CultureInfo.InvariantCulture);
         var value = Tables.GetSkillValue((kSKILL_TYPE)row.SKILL_INDEX, level) * (row.SKILL_STATE == 0 ? 1 : row.SKILL_STATE);
@@ -343,8 +349,10 @@ public sealed class UICloseUpCard : SLayer
             return;
         }
 
-        // Push UIMilkyWay (its dispose action shows the card detail again), pop this, hide UICardInfo, send the board the card.
-        Pending.Feature("cards");
+        GameManager.Instance.Push<UIMilkyWay>(Constants.kPERFAB_UI_MILKY_WAY, () => GameManager.Instance.Show<UICardInfo>());
+        GameManager.Instance.Pop<UICloseUpCard>();
+        GameManager.Instance.Hide<UICardInfo>();
+        GameManager.Instance.SendObject<UIMilkyWay>(UIMilkyWay.kNOTIFY.UpdateField, slot);
     }
 
     public void OnTouchClose()

@@ -137,11 +137,7 @@ public sealed partial class CardManager : SingletonGameObject<CardManager>
     /// <summary>Sends the number 0 for the section: the server leaves it alone, and the cards go at the next login.</summary>
     public void CheatClearCard() => Network.ReqSetUserData(new JsonObject { ["CARD"] = 0 });
 
-    static void NotifyLobbyIcons()
-    {
-        // Notify<UILobby>(UILobby.kNOTIFY.UpdateIcon)
-        Pending.Feature("entry");
-    }
+    static void NotifyLobbyIcons() => GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateIcon);
 
     int InsertBatch(JsonObject jsonObject, List<int> indexes, ref int levelupCount, bool? isMax)
     {

@@ -173,8 +173,8 @@ public sealed class UIObtainPathSlot : SObject
         if (!CanGo(kTEXT_CLOSED))
             return;
 
-        // Push UIMilkyWay and UpdateUI(m_UserCardIndex) when the code is a card.
-        Pending.Feature("cards");
+        if (TableManager.Instance.GetItemData(m_UserCardIndex) is not { } item || item.TYPE == ItemData.kTYPE.Card)
+            UIMilkyWay.Open(m_UserCardIndex);
     }
 
     public void GoToMagicAcademy()
@@ -196,8 +196,7 @@ public sealed class UIObtainPathSlot : SObject
 
         GameManager.Instance.Pop<UIHowToGetPopup>();
         GameManager.Instance.Notify<UISorcerers>(UISorcerers.kNOTIFY.Sorcerers);
-        // Pop UIMilkyWay first.
-        Pending.Feature("cards");
+        GameManager.Instance.Pop<UIMilkyWay>();
         GameManager.Instance.Pop<UIMission>();
         UIMission.Open(moveType switch
         {

@@ -111,8 +111,7 @@ public sealed class UILevelupPopup : SLayer
     {
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
         GameManager.Instance.Pop<UILevelupPopup>();
-        // Notify<UILobby>(UILobby.kNOTIFY.UpdateUserInfo)
-        Pending.Feature("entry");
+        GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateUserInfo);
     }
 
     public override void OnEscapeEvent() => OnTouchConfirm();

@@ -60,7 +60,7 @@ public interface ITeamCardList
 }
 
 /// <summary>The card screens that the widgets ask about and open.</summary>
-static class CardScreens
+public static class CardScreens
 {
     public static bool IsCollectionRegistered => GameManager.Instance.HasKey<UISorcerers>();
 
@@ -68,15 +68,7 @@ static class CardScreens
 
     public static bool IsObtainPathRegistered => GameManager.Instance.HasKey<UIHowToGetPopup>();
 
-    /// <summary>HasKey&lt;UIShootingstar&gt;()</summary>
-    public static bool IsAwakeningRegistered
-    {
-        get
-        {
-            Pending.Feature("cards");
-            return false;
-        }
-    }
+    public static bool IsAwakeningRegistered => GameManager.Instance.HasKey<UIShootingstar>();
 
     public static bool IsCloseUpActive => GameManager.Instance.IsActive<UICloseUpCard>();
 

@@ -135,8 +135,7 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
             return;
         }
 
-        var card = isCrack ? Data.GetUserCardData(Index) : entry;
-        var power = card is null ? 0 : card.ATTRIBUTE.Sum(pair => pair.Value) + Tables.GetCardAttributeValue(Index);
+        var power = entry.ATTRIBUTE.Sum(pair => pair.Value) + Tables.GetCardAttributeValue(Index);
         m_LabelOfToTalDamage?.Text = power.ToString("##,###", CultureInfo.InvariantCulture);
         m_LabelOfLevel.Text = (entry.LEVEL == 0 ? 1 : entry.LEVEL).ToString(CultureInfo.InvariantCulture);
         SetAttributeAndFrame(data);

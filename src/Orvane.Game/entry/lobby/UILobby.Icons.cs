@@ -127,7 +127,7 @@ public sealed partial class UILobby
     public void OnTouchWizard()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        Open("cards");
+        UISorcerers.Open();
     }
 
     public void OnTouchScout()

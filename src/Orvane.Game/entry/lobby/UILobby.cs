@@ -132,11 +132,13 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         pools.Create<UICurrencySlot>(Constants.kPREFAB_UI_COMMON_CURRENCY_SLOT);
         pools.Create<UIBaseSpriteSlot>(Constants.kPREFAB_UI_COMMON_BASE_ICON_SLOT);
         pools.Create<UIIconSlot>(Constants.kPREFAB_UI_COMMON_ICON_SLOT);
-        // The pools of the feature screens' shared pieces, each once its screens exist: mail item and mail slots (3 each), the
-        // flash-sale icon, item, stage enemy skill and card slots, the experience-up label, the battle's pivots, players, enemies,
-        // damage, states, skill balloons and tooltips, the closet's favor, costume, background and voice slots, the mission slot
-        // and the draw's card list slot.
-        Pending.Feature("cards");
+        pools.Create<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
+        pools.Create<UICardSlot>(Constants.kPREFAB_UI_COMMON_CARD_SLOT);
+        pools.Create<UILabelExpUp>(Constants.kPREFAB_UI_COMMON_EXP_UP);
+        // The pools of the other feature screens' shared pieces, each once its screens exist: mail item and mail slots (3 each), the
+        // flash-sale icon, stage enemy skill slots, the battle's pivots, players, enemies, damage, states, skill balloons and
+        // tooltips, the closet's favor, costume, background and voice slots, the mission slot and the draw's card list slot.
+        Pending.Feature("mail");
     }
 
     public void UpdateUI(bool isFirstEnter)

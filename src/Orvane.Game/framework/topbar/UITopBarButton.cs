@@ -48,8 +48,8 @@ public sealed class UITopBarButton : SLayer
         if (IsLocked || (TalkManager.Instance.IsPlayingStory && TalkManager.Instance.OnlyShowPlayingTalkSlotIndex != 0))
             return;
 
-        // Pop<UICardInfo>(), Pop<UIMilkyWay>()
-        Pending.Feature("cards");
+        GameManager.Instance.Pop<UICardInfo>();
+        GameManager.Instance.Pop<UIMilkyWay>();
         if (!IsCanClick)
             return;
 

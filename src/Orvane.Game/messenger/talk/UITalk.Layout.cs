@@ -152,7 +152,9 @@ public sealed partial class UITalk
         game.Pop<UITalkPhotoPopup>();
         game.Hide<UITalkOption>();
 
-        // The unlock-requirement popup of the cards, the shop's buy-story and lack-item popups.
-        Pending.Feature("cards");
+        game.Pop<UICardOpenPopup>();
+        game.Pop<UILackItemPopup>();
+        // The shop's buy-story popup.
+        Pending.Feature("shop");
     }
 }

@@ -67,8 +67,10 @@ public sealed class UITalkBoxPopup : SLayer
     {
         GameManager.Instance.Pop<UITalkContinueSelect>();
 
-        // The unlock-requirement popup of the cards, the shop's buy-story and lack-item popups.
-        Pending.Feature("cards");
+        GameManager.Instance.Pop<UICardOpenPopup>();
+        GameManager.Instance.Pop<UILackItemPopup>();
+        // The shop's buy-story popup.
+        Pending.Feature("shop");
         base.DisposeObject();
         if (TalkManager.Instance.IsPlayingStory)
             GameManager.Instance.Show<UITalkOption>();
@@ -168,8 +170,7 @@ public sealed class UITalkBoxSlot : SObject
                 Toast(kTEXT_NEED_DAYS, failed.QTY - user.CONNECT_DAY);
                 break;
             case kSTORY_IF_TYPE.HasCard or kSTORY_IF_TYPE.CardLevel or kSTORY_IF_TYPE.GetMilkyway:
-                // UICardOpenPopup.UpdateFirstStepUI(failed.INDEX, talk.INDEX, kSTORY_TYPE.Talk), then Show().
-                Pending.Feature("cards");
+                UICardOpenPopup.Open(failed.INDEX, talk.INDEX, UICardOpenPopup.kTYPE.Talk);
                 Toast(kTEXT_NEED_CARD, TextManager.Instance.GetBundleText(failed.INDEX));
                 break;
             case kSTORY_IF_TYPE.TalkProgress:

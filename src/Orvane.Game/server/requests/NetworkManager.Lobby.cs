@@ -74,9 +74,8 @@ public sealed partial class NetworkManager
     /// <summary>The counters of a new day: card marks, the default closet, hard-mode tries and the draw popup.</summary>
     public void ReqTodayReset(Action? callBack)
     {
-        // CardManager.InsertCardNew clears IS_NEW and IS_SKILL_LEVEL_UP of real cards that carry them.
-        Pending.Feature("cards");
         var json = new JsonObject();
+        CardManager.Instance.InsertCardNew(Data.UserData.CARD.FindAll(card => card.IsShowNewCard()), json);
         if (!Data.HasItemQty(kDEFAULT_COSTUME_HELD, 1))
         {
             // InsertAddClosetItem of each character's default costume (code + 125116) and of kDEFAULT_BACKGROUND_INDEX.

@@ -47,8 +47,8 @@ public sealed class UIBattleTipPopup : SLayer
         switch ((kMOVE_TYPE)index)
         {
             case kMOVE_TYPE.Sorcerers:
-                // UITopBar GoldCrystal, then UISorcerers opened on its first tab.
-                Pending.Feature("cards");
+                UITopBar.Tell(UITopBar.kNOTIFY.GoldCrystal);
+                UISorcerers.Open(UISorcerers.kTAP_TYPE.Tap1);
                 break;
             case kMOVE_TYPE.Scout:
                 // UIScout pushed, notified UpdateScout and shown.

@@ -1,0 +1,200 @@
+namespace Orvane.Game;
+
+// Releasing nodes of a card's board: one change pays for them, records them and grants what each of them gives.
+public sealed partial class NetworkManager
+{
+    /// <summary>Releases one node. Nothing is sent when an icon, chat or call that it grants has no row.</summary>
+    /// <param name="isNotOpenToast">Set when the reward popup will show what it grants.</param>
+    public void ReqMilkyWayReward(
+        UIMilkyWayStepSlot stepSlot, Dictionary<int, int> reward, int cardIndex, List<MilkyWayPay> payData, ref bool isNotOpenToast, Action? callBack)
+    {
+        if (Tables.GetMilkyWayData(stepSlot.NodeIndex) is not { } node)
+            return;
+
+        if (BuildMilkyWayRelease([node], cardIndex, payData, out var shown) is not { } json)
+            return;
+
+        isNotOpenToast |= shown.Count > 0;
+        SendMilkyWayRelease(json, cardIndex, shown, callBack);
+    }
+
+    /// <summary>Releases several nodes at once, each granting all that it gives.</summary>
+    /// <param name="isOpenToast">Cleared when the reward popup will show what they grant.</param>
+    public void ReqMilkyWayRewards(
+        List<MilkyWayData> dataList, Dictionary<int, int> reward, int cardIndex, List<MilkyWayPay> payData, ref bool isOpenToast, Action? callBack)
+    {
+        if (BuildMilkyWayRelease(dataList, cardIndex, payData, out var shown) is not { } json)
+            return;
+
+        isOpenToast &= shown.Count == 0;
+        SendMilkyWayRelease(json, cardIndex, shown, callBack);
+    }
+
+    /// <summary>Takes the payments, each logged.</summary>
+    public void InsertMilkyWayPayToJson(JsonObject jsonObj, JsonObject rootObj, List<MilkyWayPay> payData)
+    {
+        foreach (var pay in payData.Where(pay => pay.QTY > 0))
+        {
+            var held = Data.GetUserItemCount(pay.ITEM_CODE);
+            jsonObj.Put(GetStoredItemCode(pay.ITEM_CODE), GetItemJson(pay.ITEM_CODE, held - pay.QTY));
+            UserLogManager.Instance.InsertUserLog(rootObj, UserLog.kTYPE.MilkywayPay, pay.ITEM_CODE, -pay.QTY, held, 1, 0);
+        }
+    }
+
+    /// <summary>Hands a released node to the board, which shows what it gave.</summary>
+    public void MilkywayGetItem(MilkyWayData milkyWayData, int cardIndex) =>
+        GameManager.Instance.SendObject<UIMilkyWay>(UIMilkyWay.kNOTIFY.GetItem, UIMilkyWayStepSlot.Carrier(cardIndex, milkyWayData.INDEX));
+
+    void SendMilkyWayRelease(JsonObject json, int cardIndex, List<MilkyWayData> shown, Action? callBack)
+    {
+        NoticeManager.Instance.InsertNewNoticeJson(json);
+        ReqSetUserData(json, () =>
+        {
+            callBack?.Invoke();
+            shown.ForEach(node => MilkywayGetItem(node, cardIndex));
+        });
+    }
+
+    /// <summary>
+    /// The change for a release: every node's own rewards, added up. Items gained and paid of one code are netted into one entry.
+    /// Null when a granted icon, chat or call has no row.
+    /// </summary>
+    /// <param name="shown">The nodes whose item, icon, chat or voice the reward popup shows, each once.</param>
+    JsonObject? BuildMilkyWayRelease(List<MilkyWayData> nodes, int cardIndex, List<MilkyWayPay> payData, out List<MilkyWayData> shown)
+    {
+        shown = [];
+        var card = Data.GetUserCardData(cardIndex);
+        var row = Tables.GetCardData(cardIndex);
+        var charCode = row?.CHAR_CODE ?? 0;
+        var json = new JsonObject();
+        var entry = new JsonObject();
+        foreach (var node in nodes)
+            entry.Section("MILKY_WAY")[Json.Key(node.INDEX)] = true;
+        entry["INDEX"] = cardIndex;
+
+        var missions = MissionManager.Instance;
+        missions.InsertMissionCollect(kMISSON_IF_TYPE.GetMilkyway, nodes.Count);
+        foreach (var node in nodes)
+        {
+            missions.InsertMissionCollect(kMISSON_IF_TYPE.GetMilkywayWithBoth, 1, charCode, node.ICON_INDEX);
+            missions.InsertMissionCollect(kMISSON_IF_TYPE.GetMilkywayWithIndex, 1, 0, node.ICON_INDEX);
+            missions.InsertMissionCollect(kMISSON_IF_TYPE.GetMilkywayWithChar, 1, charCode);
+        }
+
+        var gains = new Dictionary<int, int>();
+        var setToOne = new List<int>();
+        var raises = new Dictionary<int, int>();
+        var (levels, keys, ranks) = (0, 0, 0);
+        foreach (var node in nodes)
+        {
+            var sub = Tables.GetMilkyWaySubRewardData(cardIndex, node.INDEX);
+            var isShown = false;
+            foreach (var reward in node.REWARD)
+            {
+                switch ((kMILKY_WAY_REWARD_TYPE)reward.TYPE)
+                {
+                    case kMILKY_WAY_REWARD_TYPE.Item when sub is not null:
+                        gains[sub.INDEX] = gains.GetValueOrDefault(sub.INDEX) + sub.QTY;
+                        UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.MilkywayReward, sub.INDEX, sub.QTY, Data.GetUserItemCount(sub.INDEX));
+                        isShown = true;
+                        break;
+                    case kMILKY_WAY_REWARD_TYPE.Icon when sub is not null:
+                        if (Tables.GetIconData(sub.INDEX) is null)
+                            return null;
+                        json.Section("USER_ICON").Put(sub.INDEX, new JsonObject { ["INDEX"] = sub.INDEX, ["DT"] = GetCurrentUTCTime() });
+                        isShown = true;
+                        break;
+                    case kMILKY_WAY_REWARD_TYPE.Talk when sub is not null:
+                        if (Tables.GetTalkSeqData(sub.INDEX) is not { } talk)
+                            return null;
+                        NoticeManager.Instance.PushNoticePacket(NoticeUserData.kTYPE.NewTalk, Json.Key(sub.INDEX));
+                        json.Section("TALK").Put(sub.INDEX, GetNewTalkJSON(sub.INDEX, talk.GroupCode));
+                        isShown = true;
+                        break;
+                    case kMILKY_WAY_REWARD_TYPE.Voice when sub is not null:
+                        setToOne.Add(sub.INDEX);
+                        isShown = true;
+                        break;
+                    case kMILKY_WAY_REWARD_TYPE.Call when sub is not null:
+                        if (Tables.GetCallSeqData(sub.INDEX) is null)
+                            return null;
+                        json.Section("CALL").Put(sub.INDEX, GetNewCallJSON(sub.INDEX));
+                        NoticeManager.Instance.PushNoticePacket(NoticeUserData.kTYPE.NewCall, Json.Key(sub.INDEX));
+                        break;
+                    case kMILKY_WAY_REWARD_TYPE.BackGround or kMILKY_WAY_REWARD_TYPE.Custom when sub is not null:
+                        setToOne.Add(sub.INDEX);
+                        break;
+                    case kMILKY_WAY_REWARD_TYPE.Attribute when node.ATTRIBUTE_TYPE > 0:
+                        var attribute = Tables.GetCardAttribute(cardIndex, node.ATTRIBUTE_TYPE);
+                        raises[attribute] = raises.GetValueOrDefault(attribute) + reward.QTY;
+                        break;
+                    case kMILKY_WAY_REWARD_TYPE.Level:
+                        levels += reward.QTY;
+                        break;
+                    case kMILKY_WAY_REWARD_TYPE.StoryKey:
+                        keys += 1;
+                        break;
+                    case kMILKY_WAY_REWARD_TYPE.Rank:
+                        ranks += 1;
+                        break;
+                }
+            }
+            if (isShown)
+                shown.Add(node);
+        }
+
+        if (raises.Any(raise => raise.Value > 0))
+        {
+            var attributes = entry.Section("ATTRIBUTE");
+            foreach (var (attribute, raise) in raises.Where(raise => raise.Value > 0))
+                attributes[Json.Key(attribute)] = (card?.ATTRIBUTE.GetValueOrDefault(attribute) ?? 0) + raise;
+            attributes["DT"] = "dummy";
+        }
+        if (levels > 0)
+            entry["MAX_LEVEL"] = (card?.MAX_LEVEL ?? 0) + levels;
+        if (ranks > 0)
+        {
+            var grade = card?.STAR_GRADE ?? 0;
+            entry["STAR_GRADE"] = grade + ranks;
+            if (row is not null)
+            {
+                var favor = Data.GetCharacterFavorLevel(row.CHAR_CODE);
+                for (var next = grade + 1; next <= grade + ranks; next++)
+                    InsertCreateStoryJson([.. Data.GetNextObtainDiaryData(row, next, favor)], kSTORY_TYPE.Diary, json);
+            }
+        }
+        if (keys > 0)
+        {
+            gains[(int)kITEM.StoryKey] = gains.GetValueOrDefault((int)kITEM.StoryKey) + keys;
+            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.MilkywayKeyReward, (int)kITEM.StoryKey, 1, Data.GetUserItemCount((int)kITEM.StoryKey), keys);
+        }
+
+        InsertNettedItems(json, gains, setToOne, payData);
+        if (nodes.Exists(node => node.ICON_INDEX == (int)kICON.ShootingStar))
+        {
+            entry["AWAKEN"] = 2;
+            entry["IS_AWAKEN"] = true;
+        }
+
+        json.Section("CARD").Put(cardIndex, entry);
+        return json;
+    }
+
+    /// <summary>One entry a code: held, plus what is gained, less what is paid. Only a payment left after the gain is logged as paid.</summary>
+    void InsertNettedItems(JsonObject json, Dictionary<int, int> gains, List<int> setToOne, List<MilkyWayPay> payData)
+    {
+        var items = json.Section("ITEM");
+        var payments = payData.Where(pay => pay.QTY > 0).GroupBy(pay => pay.ITEM_CODE).ToDictionary(group => group.Key, group => group.Sum(pay => pay.QTY));
+        foreach (var code in setToOne)
+            items.Put(GetStoredItemCode(code), GetItemJson(code, 1, true));
+        foreach (var code in gains.Keys.Union(payments.Keys))
+        {
+            var (held, gain, pay) = (Data.GetUserItemCount(code), gains.GetValueOrDefault(code), payments.GetValueOrDefault(code));
+            items.Put(GetStoredItemCode(code), GetItemJson(code, held + gain - pay, gain > 0));
+            if (pay - gain > 0)
+                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.MilkywayPay, code, -(pay - gain), held, 1, 0);
+        }
+        if (items.Count == 0)
+            json.Remove("ITEM");
+    }
+}

@@ -1,0 +1,84 @@
+using System.Text.Json.Nodes;
+using Orvane.Dev;
+using Orvane.Engine;
+using Orvane.Game;
+
+namespace Orvane.Tests.Cards;
+
+public sealed class BoardReleaseTests
+{
+    const int Hearth = 200001;
+    const int Gold = (int)kITEM.Gold, Key = (int)kITEM.StoryKey;
+
+    static TableManager Tables => TableManager.Instance;
+
+    static MilkyWayData Node(int index, int icon, params (kMILKY_WAY_REWARD_TYPE Type, int Qty)[] rewards) => new()
+    {
+        INDEX = index,
+        ICON_INDEX = icon,
+        REWARD = [.. rewards.Select(reward => new MilkyWayReward { TYPE = (int)reward.Type, QTY = reward.Qty })],
+    };
+
+    [Fact]
+    public void APathGrantsEveryNodesKeyRankAndLevelsAndPaysOnce()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 5_000).Item(kITEM.StoryKey, 2).Card(Hearth, level: 30)));
+        var card = DataManager.Instance.GetUserCardData(Hearth)!;
+        var (grade, cap) = (card.STAR_GRADE, card.MAX_LEVEL);
+        List<MilkyWayData> path =
+        [
+            Node(990001, (int)kICON.RankUp, (kMILKY_WAY_REWARD_TYPE.Level, 10), (kMILKY_WAY_REWARD_TYPE.StoryKey, 1), (kMILKY_WAY_REWARD_TYPE.Rank, 1)),
+            Node(990002, (int)kICON.RankUp, (kMILKY_WAY_REWARD_TYPE.Level, 10), (kMILKY_WAY_REWARD_TYPE.StoryKey, 1), (kMILKY_WAY_REWARD_TYPE.Rank, 1)),
+        ];
+        var isOpenToast = true;
+        var called = false;
+
+        NetworkManager.Instance.ReqMilkyWayRewards(path, [], Hearth, [new MilkyWayPay { TYPE = 1, ITEM_CODE = Gold, QTY = 1_200 }], ref isOpenToast, () => called = true);
+        driver.UntilIdle();
+        driver.Restart();
+
+        card = DataManager.Instance.GetUserCardData(Hearth)!;
+        Assert.True(called && isOpenToast);
+        Assert.Equal((grade + 2, cap + 20), (card.STAR_GRADE, card.MAX_LEVEL));
+        Assert.Equal((3_800, 4), (DataManager.Instance.GetUserItemCount(Gold), DataManager.Instance.GetUserItemCount(Key)));
+        Assert.True(card.MILKY_WAY.ContainsKey(990001) && card.MILKY_WAY.ContainsKey(990002));
+    }
+
+    [Theory]
+    [InlineData(1_000, 300, 4_300, -700)]
+    [InlineData(1_000, 1_500, 5_500, 0)]
+    public void AnItemGainedAndPaidInOneReleaseIsNetted(int pay, int gain, int total, int logged)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 5_000).Card(Hearth)));
+        var node = Tables.GetMilkyWayDatas(Tables.GetCardData(Hearth)!.GROUP_CODE).First(node => node.ICON_INDEX == (int)kICON.Item);
+        var sub = Tables.GetMilkyWaySubRewardData(Hearth, node.INDEX)!;
+        (sub.INDEX, sub.QTY) = (Gold, gain);
+        var slot = UIMilkyWayStepSlot.Carrier(Hearth, node.INDEX);
+        var isNotOpenToast = false;
+
+        NetworkManager.Instance.ReqMilkyWayReward(slot, [], Hearth, [new MilkyWayPay { TYPE = 1, ITEM_CODE = Gold, QTY = pay }], ref isNotOpenToast, null);
+        driver.UntilIdle();
+
+        Assert.True(isNotOpenToast);
+        Assert.Equal(total, DataManager.Instance.GetUserItemCount(Gold));
+        var paid = driver.User.LOG.Where(log => log.TYPE == nameof(UserLog.kTYPE.MilkywayPay)).Sum(log => log.QTY);
+        Assert.Equal(logged, paid);
+    }
+
+    [Fact]
+    public void APathTouchSelectsEveryUnreleasedAncestorOnceTouchedNodeFirst()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth)));
+        var row = Tables.GetCardData(Hearth)!;
+        var nodes = Tables.GetMilkyWayDatas(row.GROUP_CODE);
+        var twoParents = nodes.First(node => node.ROOT.Count > 1 && nodes.Where(other => node.ROOT.Exists(root => root.INDEX == other.INDEX)).All(parent => parent.ROOT.Count > 0));
+        var slot = UIMilkyWayStepSlot.Carrier(Hearth, twoParents.INDEX);
+
+        var path = slot.CheckMilkyway(twoParents.INDEX)!;
+
+        Assert.Equal(twoParents.INDEX, path[0].INDEX);
+        Assert.Equal(path.Count, path.Select(node => node.INDEX).Distinct().Count());
+        Assert.All(twoParents.ROOT, root => Assert.Contains(path, node => node.INDEX == root.INDEX || Tables.GetMilkyWayData(root.INDEX)!.ICON_INDEX == Constants.kSTART_MILKYWAY_ICON));
+        Assert.DoesNotContain(path, node => node.ICON_INDEX == Constants.kSTART_MILKYWAY_ICON);
+    }
+}

@@ -1,0 +1,149 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class BoardJourneys
+{
+    const int Hearth = 200001;
+    const int Gold = (int)kITEM.Gold;
+
+    static TableManager Tables => TableManager.Instance;
+
+    static Driver Rich(int level) => new(DriverOptions.SignedIn(player =>
+    {
+        player.Level(20).Item(Gold, 500_000).Item(kITEM.StoryKey, 4).Card(Hearth, level: level);
+        for (var code = 240001; code <= 240030; code++)
+            player.Item(code, 200);
+    }));
+
+    static UIMilkyWay OpenBoard(Driver driver)
+    {
+        driver.OpenCards();
+        driver.Tap("CardGrid/UICardSlot");
+        driver.Until("UICardInfo");
+        driver.Tap("UICardInfo/MilkyWay");
+        driver.Until("UIMilkyWay");
+        return driver.Find<UIMilkyWay>();
+    }
+
+    static int GoldOf(List<MilkyWayPay> cost) => cost.Where(pay => pay.ITEM_CODE == Gold).Sum(pay => pay.QTY);
+
+    [Fact]
+    public void ANodeAndThenAWholePathAreReleasedPaidForAndShown()
+    {
+        using var driver = Rich(level: 10);
+        var board = OpenBoard(driver);
+        var row = Tables.GetCardData(Hearth)!;
+        var field = driver.Find("UIMilkyway/Field");
+        var before = field.X;
+        driver.Drag("UIMilkyway/DragArea", new(-240, 0));
+        Assert.True(field.X < before);
+
+        static bool IsChat(UIMilkyWayStepSlot step) => Tables.GetMilkyWayData(step.NodeIndex)!.ICON_INDEX == (int)kICON.Talk;
+        var first = board.Steps.First(step => step.IsOpen && step.m_Attribute > 0 && !step.ChildList.Exists(IsChat));
+        var cost = GoldOf(Tables.GetMilkyWayPay(first.NodeIndex, row, first.m_Attribute));
+        var firstIndex = first.NodeIndex;
+        driver.Tap($"Nodes/{firstIndex}");
+        driver.Until("UIMilkywaySkillUpPopup");
+        driver.Tap("UIMilkywaySkillUpPopup/Release");
+        driver.UntilGone("UIMilkywaySkillUpPopup");
+        driver.UntilIdle();
+        Assert.Equal(500_000 - cost, DataManager.Instance.GetUserItemCount(Gold));
+        Assert.True(board.Steps.First(step => step.NodeIndex == firstIndex).IsComplete);
+        Assert.True(board.Lines.Count(line => line.IsClear) > board.Steps.Count(step => step.ParentNode?.IsStart == true));
+
+        var (chat, path) = board.Steps.Where(step => !step.IsOpen && !step.IsComplete && !step.IsStart)
+            .Select(step => (step, path: step.CheckMilkyway(step.NodeIndex)))
+            .First(pair => pair.path is { Count: > 1 } && pair.path.Exists(node => node.ICON_INDEX == (int)kICON.Talk));
+        var summed = GoldOf(Tables.GetMilkyWayPays(path!, Hearth));
+        var goldBefore = DataManager.Instance.GetUserItemCount(Gold);
+        driver.Tap($"Nodes/{chat.NodeIndex}");
+        driver.Until("UIMilkywaySkillUpPopup");
+        driver.Tap("UIMilkywaySkillUpPopup/Release");
+        driver.Until("UIMilkywaySkillUpAllPopup");
+        driver.Tap("UIMilkywaySkillUpAllPopup/Release");
+        driver.Until("UIItemGet");
+        driver.Expect("UIItemGet/Talk");
+        driver.Tap("UIItemGet/Ok");
+        driver.UntilGone("UIItemGet");
+
+        driver.Restart();
+        var card = DataManager.Instance.GetUserCardData(Hearth)!;
+        Assert.All(path!.Append(Tables.GetMilkyWayData(firstIndex)!), node => Assert.True(card.MILKY_WAY.ContainsKey(node.INDEX)));
+        Assert.Equal(goldBefore - summed, DataManager.Instance.GetUserItemCount(Gold));
+        var talk = Tables.GetMilkyWaySubRewardData(Hearth, chat.NodeIndex)!.INDEX;
+        Assert.True(DataManager.Instance.GetUserHasStory(talk, kSTORY_TYPE.Talk));
+    }
+
+    [Fact]
+    public void ARankUpAddsAStarTenLevelsAndAKeyAndTheAwakeningChangesTheArt()
+    {
+        using var driver = Rich(level: 40);
+        var row = Tables.GetCardData(Hearth)!;
+        var nodes = Tables.GetMilkyWayDatas(row.GROUP_CODE);
+        var rankUp = nodes.Where(node => node.ICON_INDEX == (int)kICON.RankUp).MinBy(node => node.INDEX)!;
+        var awaken = nodes.First(node => node.ICON_INDEX == (int)kICON.ShootingStar);
+        var beforeRank = Ancestors(nodes, rankUp).Where(node => node.INDEX != rankUp.INDEX);
+        driver.EditPlayer(player => player.With(Released(beforeRank)));
+        var board = OpenBoard(driver);
+        var card = DataManager.Instance.GetUserCardData(Hearth)!;
+        var (grade, cap) = (card.STAR_GRADE, card.MAX_LEVEL);
+
+        driver.Tap($"Nodes/{rankUp.INDEX}");
+        driver.Until("UIMilkywaySkillUpPopup");
+        driver.Tap("UIMilkywaySkillUpPopup/Release");
+        driver.Until("UICardRankUpInfoPopup");
+        Assert.Equal(("4", "5"), (driver.TextOf("UICardRankUpInfoPopup/BeforeStoryKey"), driver.TextOf("UICardRankUpInfoPopup/AfterStoryKey")));
+        driver.Tap("UICardRankUpInfoPopup/Ok");
+        driver.Until("UIItemGet");
+        driver.Tap("UIItemGet/Ok");
+        card = DataManager.Instance.GetUserCardData(Hearth)!;
+        Assert.Equal((grade + 1, cap + 10, 5), (card.STAR_GRADE, card.MAX_LEVEL, DataManager.Instance.GetUserItemCount(kITEM.StoryKey)));
+
+        driver.Tap("UIMilkyway/Back");
+        driver.Until("UICardInfo");
+        driver.EditPlayer(player => player.With(Released(Ancestors(nodes, awaken).Where(node => node.INDEX != awaken.INDEX))));
+        driver.Tap("UICardInfo/MilkyWay");
+        driver.Until("UIMilkyWay");
+        for (var tries = 0; tries < 12 && !driver.CanTap($"Nodes/{awaken.INDEX}"); tries++)
+            driver.Drag("UIMilkyway/DragArea", new(-300, 0));
+        driver.Tap($"Nodes/{awaken.INDEX}");
+        driver.Until("UIMilkywaySkillUpPopup");
+        driver.Tap("UIMilkywaySkillUpPopup/Release");
+        driver.Until("UIShootingstar");
+        driver.Step(120);
+        driver.Tap("UIShootingstar/Close");
+        driver.UntilGone("UIShootingstar");
+        Assert.Equal(2, DataManager.Instance.GetUserCardData(Hearth)!.AWAKEN);
+
+        driver.Tap("UIMilkyway/Back");
+        driver.Until("UICardInfo");
+        driver.Tap("UICardInfo/CloseUp");
+        driver.Until("UICloseUpCard");
+        driver.Tap("UICloseUpCard/Change");
+        driver.UntilIdle();
+        Assert.Equal(1, DataManager.Instance.GetUserCardData(Hearth)!.AWAKEN);
+        driver.Tap("UICloseUpCard/Change");
+        driver.UntilIdle();
+        driver.Restart();
+        Assert.Equal(2, DataManager.Instance.GetUserCardData(Hearth)!.AWAKEN);
+    }
+
+    static List<MilkyWayData> Ancestors(List<MilkyWayData> nodes, MilkyWayData target)
+    {
+        var found = new Dictionary<int, MilkyWayData>();
+        var queue = new Queue<MilkyWayData>([target]);
+        while (queue.TryDequeue(out var node))
+        {
+            if (!found.TryAdd(node.INDEX, node))
+                continue;
+            foreach (var root in node.ROOT)
+                queue.Enqueue(nodes.First(other => other.INDEX == root.INDEX));
+        }
+        return [.. found.Values.Where(node => node.ICON_INDEX != Constants.kSTART_MILKYWAY_ICON)];
+    }
+
+    static string Released(IEnumerable<MilkyWayData> nodes) =>
+        "{\"CARD\":{\"" + Hearth + "\":{\"MILKY_WAY\":{" + string.Join(",", nodes.Select(node => $"\"{node.INDEX}\":true")) + "}}}}";
+}
