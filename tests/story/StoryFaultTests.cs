@@ -54,8 +54,7 @@ public sealed class StoryFaultTests : IDisposable
             + $"{Line(3, branch: 1)},{Line(4, """, "ESCAPE": 1""")}]",
             new VNSelectData { GROUP_CODE = 110299, SELECT_INDEX = 1102991, BUTTON_INDEX = 3 });
         driver.StartEpisode(Episode);
-        while (Story.GetCurrentIndex() < 2)
-            driver.TapAt(Driver.StoryPoint);
+        driver.TapTo(2);
 
         driver.Until("UISelectSlot", 3);
         driver.Choose(1);
@@ -81,8 +80,7 @@ public sealed class StoryFaultTests : IDisposable
     {
         Play(Line(1, """, "ILLUST": { "IMAGE_NAME": "Illust_Welcome", "EFFECT": 3, "DURATION": 0.5 }"""), Line(2), Line(3, """, "ILLUST": { "IMAGE_NAME": "Illust_Garden" }"""));
         driver.Wait(1);
-        while (Story.GetCurrentIndex() < 3)
-            driver.TapAt(Driver.StoryPoint);
+        driver.TapTo(3);
         driver.Wait(1);
 
         var picture = driver.Find("Illustration").Get<Picture>()!;

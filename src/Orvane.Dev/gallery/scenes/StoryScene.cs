@@ -40,8 +40,7 @@ sealed class StoryScene : IGalleryScene
     /// <summary>Taps until the step is shown and its line has typed out.</summary>
     static void TapTo(Driver driver, int index)
     {
-        while (Driver.Story.GetCurrentIndex() < index)
-            driver.TapAt(Driver.StoryPoint);
+        driver.TapTo(index);
         driver.Wait(3);
     }
 }
