@@ -126,6 +126,7 @@ public sealed class StoryFaultTests : IDisposable
     [InlineData("[{ \"INDEX\": 1, ")]
     [InlineData("{ \"INDEX\": 1 }")]
     [InlineData("[{ \"INDEX\": 2 }]")]
+    [InlineData("[{ \"INDEX\": 1, \"INDEX\": 1 }]")]
     public void AScriptThatCannotPlayLeavesThePlayerWhereTheyWere(string? script)
     {
         driver.Allow($"The script {Name} of episode {Episode} is missing or malformed");

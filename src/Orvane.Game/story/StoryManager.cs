@@ -211,7 +211,7 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
         {
             return TableManager.Instance.GetEpisodeDataList(index, type);
         }
-        catch (Exception fault) when (fault is JsonException or InvalidOperationException or FormatException)
+        catch (Exception fault) when (fault is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
             return null;
         }
