@@ -5,7 +5,7 @@ namespace Orvane.Tests.Journeys;
 
 /// <summary>
 /// Main-story episodes played as a player plays them. Until the stage map opens episodes, each journey starts its episode through the
-/// episode's row, as the map's story step will.
+/// episode's row, as the map's story step will; the lobby makes its own offer to resume.
 /// </summary>
 public sealed class StoryJourneys
 {
@@ -152,8 +152,8 @@ public sealed class StoryJourneys
         driver.TapTo(5);
         driver.Restart();
 
-        // The lobby asks on its start; until it does, the offer is made as the lobby will make it.
-        Assert.True(Story.CheckContinueStory(null));
+        driver.OpenLobby();
+        driver.Expect("UIPopUp");
         driver.Tap(resume ? "UIPopUpButton#2" : "UIPopUpButton#1");
         if (resume)
         {
@@ -163,7 +163,9 @@ public sealed class StoryJourneys
 
         driver.UntilIdle();
         driver.Restart();
-        Assert.False(Story.CheckContinueStory(null));
+        driver.OpenLobby();
+        driver.ExpectNo("UIPopUp");
+        Assert.False(Story.IsPlayingStory);
     }
 
     static void TapUntilChoice(Driver driver)
