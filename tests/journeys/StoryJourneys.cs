@@ -142,6 +142,28 @@ public sealed class StoryJourneys
         Assert.Equal((1f, default(Vector2)), (driver.World.Camera.Size, driver.World.Camera.Position));
     }
 
+    [Fact]
+    public void PuppetsTalkWhileTheySpeakAndChangeTheirFaces()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.StartEpisode(FirstRounds);
+        var arcturus = GameManager.Instance.GetObject<UIBaseCharacter>()!.Node.GetAllInChildren<UISpineCharacterSlot>(includeInactive: true).Single(puppet => puppet.CharacterCode == 2);
+        string? Motion(UISpineCharacterSlot.kPARTS_TYPE part) => arcturus.Skeleton.Tracks[(int)part].Motion?.Name;
+
+        driver.TapTo(2);
+        driver.Wait(0.5f);
+        Assert.Equal(("FACE/Smile", true), (Motion(UISpineCharacterSlot.kPARTS_TYPE.Face), Motion(UISpineCharacterSlot.kPARTS_TYPE.Mouth) is "MOUTH/Mouth1" or "MOUTH/Mouth2"));
+
+        driver.TapTo(3);
+        driver.Wait(0.5f);
+        Assert.NotEqual("MOUTH/Mouth1", Motion(UISpineCharacterSlot.kPARTS_TYPE.Mouth));
+        Assert.NotEqual("MOUTH/Mouth2", Motion(UISpineCharacterSlot.kPARTS_TYPE.Mouth));
+
+        driver.TapTo(4);
+        driver.Wait(0.5f);
+        Assert.Equal("FACE/Happy", Motion(UISpineCharacterSlot.kPARTS_TYPE.Face));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
