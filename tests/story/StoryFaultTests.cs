@@ -111,10 +111,11 @@ public sealed class StoryFaultTests : IDisposable
     }
 
     [Fact]
-    public void AFirstEffectThatOutlastsTheTitleCardDoesNotPlayTheLineTwice()
+    public void AFirstEffectThatOutlastsTheTitleCardStopsWithItAndTheLinePlaysOnce()
     {
         Play(Line(1, """, "BG": { "IMAGE_NAME": "BG_Gate_01", "EFFECT": 10, "DURATION": 3 }"""), Line(2));
         driver.Wait(12);
+        Assert.Equal(Vector2.One, driver.Find("Scenery").Scale);
         driver.Tap("Menu");
         driver.Tap("Log");
 
