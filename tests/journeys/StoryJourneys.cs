@@ -10,6 +10,7 @@ namespace Orvane.Tests.Journeys;
 public sealed class StoryJourneys
 {
     const int FirstRounds = 1102;
+    const int WhatTheGardenKnows = 1106;
     const int MothKing = 1108;
     const int TheRising = 1311;
 
@@ -34,6 +35,16 @@ public sealed class StoryJourneys
         driver.Restart();
         Assert.NotNull(driver.Record()["STORY"]?[$"{FirstRounds}"]?["CLEAR_DT"]);
         Assert.True(DataManager.Instance.GetIsClearStory(FirstRounds, kSTORY_TYPE.MainStory));
+    }
+
+    [Fact]
+    public void AnEpisodeThatOpensAForcedChatGoesStraightToIt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.StartEpisode(WhatTheGardenKnows);
+        driver.PlayToTheEnd();
+
+        driver.Until("UITalk");
     }
 
     [Fact]
