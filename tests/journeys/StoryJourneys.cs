@@ -103,7 +103,7 @@ public sealed class StoryJourneys
     }
 
     [Fact]
-    public void HidingKeepsTheLineAndAMutedMusicStaysMuted()
+    public void HidingKeepsTheLineTheVolumeHoldsAutoPlayAndAMutedMusicStaysMuted()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
         driver.StartEpisode(FirstRounds);
@@ -118,10 +118,15 @@ public sealed class StoryJourneys
         driver.Tap("Show");
         Assert.Equal(line, driver.TextOf("UIStoryScript/Line"));
 
+        driver.Tap("Auto");
         driver.Tap("Volume");
+        var index = Story.GetCurrentIndex();
+        driver.Wait(8);
+        Assert.Equal(index, Story.GetCurrentIndex());
         driver.Tap("Music/Mute");
         Assert.Equal(0, SoundManager.Instance.GetBGMVolume());
         driver.Tap("UIStoryVolumePopup/Close");
+        driver.Until(() => Story.GetCurrentIndex() > index, what: "auto-play to go on");
         driver.Restart();
         Assert.True(DataManager.Instance.ConfigData.IS_MUTE_BGM);
     }
