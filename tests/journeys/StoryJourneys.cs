@@ -55,6 +55,10 @@ public sealed class StoryJourneys
 
         driver.StartEpisode(FirstRounds);
         TapUntilChoice(driver);
+        driver.Hold("UISelectSlot#1", 0.8f);
+        driver.Wait(1);
+        Assert.Equal(VNScriptManager<StoryManager>.kSTATE.Select, Story.State);
+        Assert.True(driver.Shows("UISelectSlot#1/Fresh") && !driver.Shows("UISelectSlot#1/Held"));
         driver.Hold("UISelectSlot#1", 1.1f);
         driver.Until("UILikePopup");
         driver.UntilGone("UILikePopup");
