@@ -111,6 +111,23 @@ public sealed class StoryFaultTests : IDisposable
     }
 
     [Fact]
+    public void MusicFadesOutOnOneAndANewTuneDuringTheFadePlaysAtFullVolume()
+    {
+        var full = SoundManager.Instance.GetBGMVolume();
+        Play(Line(1, """, "SOUND": { "BGM": "SPICA" }"""), Line(2, """, "SOUND": { "BGM": "1" }"""), Line(3, """, "SOUND": { "BGM": "VEGA" }"""));
+        Assert.Equal("SPICA", SoundManager.Instance.CurrentBGM);
+
+        driver.TapTo(2);
+        var fading = driver.World.Real;
+        driver.Wait(0.5f);
+        Assert.InRange(SoundManager.Instance.GetBGMVolume(), full * 0.3f, full * 0.7f);
+        driver.TapTo(3);
+
+        Assert.True(driver.World.Real - fading < 1, "the next tune came after the fade");
+        Assert.Equal(("VEGA", full), (SoundManager.Instance.CurrentBGM, SoundManager.Instance.GetBGMVolume()));
+    }
+
+    [Fact]
     public void AFirstEffectThatOutlastsTheTitleCardStopsWithItAndTheLinePlaysOnce()
     {
         Play(Line(1, """, "BG": { "IMAGE_NAME": "BG_Gate_01", "EFFECT": 10, "DURATION": 3 }"""), Line(2));
