@@ -4,11 +4,13 @@ using Orvane.Game;
 namespace Orvane.Tests.Journeys;
 
 /// <summary>
-/// Main-story episodes played as a player plays them. Until the stage map opens episodes, each journey starts its episode through the
-/// episode's row, as the map's story step will; the lobby makes its own offer to resume.
+/// Main-story episodes played as a player plays them: from a story step of the map, and otherwise through the episode's row, as that step
+/// does; the lobby makes its own offer to resume.
 /// </summary>
 public sealed class StoryJourneys
 {
+    const int Prologue = 1099;
+    const int FirstBattle = 1101;
     const int FirstRounds = 1102;
     const int WhatTheGardenKnows = 1106;
     const int MothKing = 1108;
@@ -17,11 +19,14 @@ public sealed class StoryJourneys
     static StoryManager Story => Driver.Story;
 
     [Fact]
-    public void AnEpisodeOpensWithItsTitleAndClosesClearedUnderItsTransition()
+    public void AStoryStepPlaysItsEpisodeUnderItsTitleAndTheMapShowsItClearedAfterwards()
     {
-        using var driver = new Driver(DriverOptions.SignedIn());
-        Story.StartStory(FirstRounds, kSTORY_TYPE.MainStory);
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Cleared(Prologue, 0).Cleared(FirstBattle).Selected(FirstRounds)));
+        driver.OpenStageMap();
+        bool NextIsOpen() => !driver.Find("Step1-3/Node/Icon").Get<Sprite>()!.Greyscale;
+        Assert.False(NextIsOpen());
 
+        driver.Tap("Step1-2/Node");
         driver.Until("UIStoryTitle/First Rounds");
         driver.UntilGone("UIStoryTitle");
         var last = TableManager.Instance.GetEpisodeDataList(FirstRounds, kSTORY_TYPE.MainStory)!.Max(step => step.INDEX);
@@ -30,10 +35,13 @@ public sealed class StoryJourneys
         driver.TapAt(Driver.StoryPoint);
         driver.Until("UITransition");
         driver.UntilGone("UITransition");
-        Assert.False(Story.IsPlayingStory);
 
+        driver.Until("UIStage");
+        Assert.False(Story.IsPlayingStory);
+        Assert.True(NextIsOpen());
         driver.Restart();
-        Assert.NotNull(driver.Record()["STORY"]?[$"{FirstRounds}"]?["CLEAR_DT"]);
+        driver.OpenStageMap();
+        Assert.True(NextIsOpen());
         Assert.True(DataManager.Instance.GetIsClearStory(FirstRounds, kSTORY_TYPE.MainStory));
     }
 
@@ -136,9 +144,14 @@ public sealed class StoryJourneys
     }
 
     [Fact]
-    public void TheVideoIgnoresTapsAndASkipMidTiltLeavesTheCameraAlone()
+    public void TheVideoIgnoresTapsAndASkipMidTiltLeavesTheMapAsItWas()
     {
-        using var driver = new Driver(DriverOptions.SignedIn());
+        using var driver = new Driver(DriverOptions.SignedIn(player =>
+        {
+            player.Level(10).Selected(MothKing);
+            foreach (var step in TableManager.Instance.GetFloorStepsData(1).Where(step => step.INDEX < MothKing && !step.GetIsHardMode()))
+                player.Cleared(step.INDEX);
+        }));
         driver.StartEpisode(TheRising);
         var video = IndexOf(TheRising, step => step.ILLUST.Exists(picture => picture.TYPE == VNIllustData.kTYPE.Video));
         driver.TapTo(video);
@@ -149,9 +162,12 @@ public sealed class StoryJourneys
         Assert.True(driver.Shows("UIIllustSlot/Video"));
         driver.UntilGone("UIIllustSlot/Video", 15);
         Story.Skip();
-        driver.Until(() => !Story.IsPlayingStory, what: "the episode to end");
+        driver.Until(() => !Story.IsPlayingStory && !driver.Shows("UITransition"), what: "the episode to close");
+        driver.UntilIdle();
 
-        driver.StartEpisode(MothKing);
+        driver.OpenStageMap();
+        driver.Tap("Step1-8/Node");
+        driver.Until(() => Story.IsPlay(), what: "the episode to begin");
         var tilt = IndexOf(MothKing, step => step.BG.EFFECT == VNBackgroundData.kEFFECT.Tilt);
         driver.TapTo(tilt);
         driver.Wait(0.3f);
@@ -159,6 +175,7 @@ public sealed class StoryJourneys
         driver.Tap("Menu");
         driver.Tap("Skip");
         driver.Until(() => !Story.IsPlayingStory && !driver.Shows("UITransition"), what: "the episode to close");
+        driver.Until("UIStage");
         Assert.Equal((1f, default(Vector2)), (driver.World.Camera.Size, driver.World.Camera.Position));
     }
 
