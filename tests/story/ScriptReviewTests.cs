@@ -35,6 +35,7 @@ public sealed class ScriptReviewTests
     [InlineData("\"NAME_CODE\": 3, \"ENGLISH\"", "\"NAME_CODE\": 8, \"ENGLISH\"", 4, "character 3 talks, but 8 speaks: give it MOUTH 1")]
     [InlineData("[i]어때?[/i]", "", 2, "the line is written in English only")]
     [InlineData("Tea, {0}?", "Tea, {name}?", 1, "the English line has a brace that is not {0}")]
+    [InlineData("Tea, {0}?", "Tea, {0} 씨?", 1, "the English line has Korean in it")]
     [InlineData("[FF8040]좋아요.[-]", "[bold]좋아요.", 4, "the Korean line has an unknown tag [bold]")]
     [InlineData("\"INDEX\": 6", "\"INDEX\": 7", 6, "there is no step 6: play would end there")]
     [InlineData("\"SELECT_TYPE\": 2", "\"SELECT_TYPE\": 1", 2, "options 9000011, 9000012 share the branch 1")]

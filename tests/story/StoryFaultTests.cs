@@ -54,8 +54,7 @@ public sealed class StoryFaultTests : IDisposable
             + $"{Line(3, branch: 1)},{Line(4, """, "ESCAPE": 1""")}]",
             new VNSelectData { GROUP_CODE = 110299, SELECT_INDEX = 1102991, BUTTON_INDEX = 3 });
         driver.StartEpisode(Episode);
-        while (Story.GetCurrentIndex() < 2)
-            driver.TapAt(Driver.StoryPoint);
+        driver.TapTo(2);
 
         driver.Until("UISelectSlot", 3);
         driver.Choose(1);
@@ -81,8 +80,7 @@ public sealed class StoryFaultTests : IDisposable
     {
         Play(Line(1, """, "ILLUST": { "IMAGE_NAME": "Illust_Welcome", "EFFECT": 3, "DURATION": 0.5 }"""), Line(2), Line(3, """, "ILLUST": { "IMAGE_NAME": "Illust_Garden" }"""));
         driver.Wait(1);
-        while (Story.GetCurrentIndex() < 3)
-            driver.TapAt(Driver.StoryPoint);
+        driver.TapTo(3);
         driver.Wait(1);
 
         var picture = driver.Find("Illustration").Get<Picture>()!;
@@ -113,10 +111,28 @@ public sealed class StoryFaultTests : IDisposable
     }
 
     [Fact]
-    public void AFirstEffectThatOutlastsTheTitleCardDoesNotPlayTheLineTwice()
+    public void MusicFadesOutOnOneAndANewTuneDuringTheFadePlaysAtFullVolume()
+    {
+        var full = SoundManager.Instance.GetBGMVolume();
+        Play(Line(1, """, "SOUND": { "BGM": "SPICA" }"""), Line(2, """, "SOUND": { "BGM": "1" }"""), Line(3, """, "SOUND": { "BGM": "VEGA" }"""));
+        Assert.Equal("SPICA", SoundManager.Instance.CurrentBGM);
+
+        driver.TapTo(2);
+        var fading = driver.World.Real;
+        driver.Wait(0.5f);
+        Assert.InRange(SoundManager.Instance.GetBGMVolume(), full * 0.3f, full * 0.7f);
+        driver.TapTo(3);
+
+        Assert.True(driver.World.Real - fading < 1, "the next tune came after the fade");
+        Assert.Equal(("VEGA", full), (SoundManager.Instance.CurrentBGM, SoundManager.Instance.GetBGMVolume()));
+    }
+
+    [Fact]
+    public void AFirstEffectThatOutlastsTheTitleCardStopsWithItAndTheLinePlaysOnce()
     {
         Play(Line(1, """, "BG": { "IMAGE_NAME": "BG_Gate_01", "EFFECT": 10, "DURATION": 3 }"""), Line(2));
         driver.Wait(12);
+        Assert.Equal(Vector2.One, driver.Find("Scenery").Scale);
         driver.Tap("Menu");
         driver.Tap("Log");
 
@@ -128,6 +144,7 @@ public sealed class StoryFaultTests : IDisposable
     [InlineData("[{ \"INDEX\": 1, ")]
     [InlineData("{ \"INDEX\": 1 }")]
     [InlineData("[{ \"INDEX\": 2 }]")]
+    [InlineData("[{ \"INDEX\": 1, \"INDEX\": 1 }]")]
     public void AScriptThatCannotPlayLeavesThePlayerWhereTheyWere(string? script)
     {
         driver.Allow($"The script {Name} of episode {Episode} is missing or malformed");

@@ -5,7 +5,7 @@ namespace Orvane.Dev;
 public sealed partial class Driver
 {
     /// <summary>Where a tap reaches the story itself: left of the choices, below the option bar and above the text box.</summary>
-    public static readonly Vector2 StoryPoint = new(240, 300);
+    public static readonly Vector2 StoryPoint = new(-400, 120);
 
     public static StoryManager Story => StoryManager.Instance;
 
@@ -46,6 +46,20 @@ public sealed partial class Driver
 
         static string? ReadShipped(string path) =>
             ResourceManager.Instance.LoadBundleJson(path.StartsWith("Story/", StringComparison.Ordinal) ? kBUNDLE.Story : kBUNDLE.Scripts, path);
+    }
+
+    /// <summary>Taps on, taking the first option of any choice, until the step is shown.</summary>
+    public void TapTo(int index, int taps = 1000)
+    {
+        for (var tap = 0; tap < taps && Story.IsPlay() && Story.GetCurrentIndex() < index; tap++)
+        {
+            if (Story.State == VNScriptManager<StoryManager>.kSTATE.Select)
+                Choose(1);
+            else
+                TapAt(StoryPoint);
+        }
+        if (Story.GetCurrentIndex() < index)
+            throw Failure($"step {index} was not reached");
     }
 
     /// <summary>Holds one of the choices on screen until it is taken.</summary>

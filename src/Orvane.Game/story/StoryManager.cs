@@ -211,7 +211,7 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
         {
             return TableManager.Instance.GetEpisodeDataList(index, type);
         }
-        catch (Exception fault) when (fault is JsonException or InvalidOperationException or FormatException)
+        catch (Exception fault) when (fault is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
             return null;
         }
@@ -221,11 +221,18 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     static void ResumeBattle(StageStepData step)
     {
         var user = DataManager.Instance.UserData;
-        // The battle's team comes back when another is in use.
-        if (user.REPRESENT_TEAM != user.STEP_ACTIVE.REPRESENT_TEAM)
-            CardManager.Instance.ReqRepresentTeam(user.STEP_ACTIVE.REPRESENT_TEAM, null);
-        user.SELECT_HARD = user.STEP_ACTIVE.IS_HARD;
-        BattleManager.Instance.PlayBattle(step, isPay: false, rePlay: true);
+        if (user.REPRESENT_TEAM == user.STEP_ACTIVE.REPRESENT_TEAM)
+            Fight();
+        else
+            CardManager.Instance.ReqRepresentTeam(user.STEP_ACTIVE.REPRESENT_TEAM, Fight);
+
+        // The battle's team comes back first, when another has been chosen since.
+        void Fight()
+        {
+            var now = DataManager.Instance.UserData;
+            now.SELECT_HARD = now.STEP_ACTIVE.IS_HARD;
+            BattleManager.Instance.PlayBattle(step, isPay: false, rePlay: true);
+        }
     }
 
     void OnStarted(int storyIndex, kSTORY_TYPE storyType)

@@ -147,6 +147,8 @@ public static partial class ScriptReview
         var (english, korean) = (Text(step, "SCRIPT", "ENGLISH"), Text(step, "SCRIPT", "KOREAN"));
         if ((english == "") != (korean == ""))
             yield return $"the line is written in {(english == "" ? "Korean" : "English")} only";
+        if (Hangul().IsMatch(english))
+            yield return "the English line has Korean in it";
         foreach (var (language, line) in new[] { ("English", english), ("Korean", korean) })
         {
             if (Braces().IsMatch(line.Replace("{0}", "")))
@@ -174,6 +176,9 @@ public static partial class ScriptReview
     static string Text(JsonObject step, params string[] path) => Node(step, path) is JsonValue value && value.TryGetValue<string>(out var text) ? text : "";
 
     static JsonNode? Node(JsonObject step, string[] path) => path.Aggregate<string, JsonNode?>(step, (node, key) => (node as JsonObject)?[key]);
+
+    [GeneratedRegex("[\uac00-\ud7a3]")]
+    private static partial Regex Hangul();
 
     [GeneratedRegex(@"[{}]")]
     private static partial Regex Braces();

@@ -16,15 +16,15 @@ sealed class StoryScene : IGalleryScene
         gallery.Shot(nameof(UIStoryTitle), settle: 0.6f);
         driver.Until(() => Driver.Story.GetCurrentIndex() >= 1, what: "the first line");
 
-        TapTo(driver, 6);
+        TapTo(driver, 7);
         gallery.Shot(nameof(UIStoryScript), "warden");
-        TapTo(driver, 14);
+        TapTo(driver, 15);
         gallery.Shot(nameof(UIStoryScript), "keeper");
-        TapTo(driver, 18);
+        TapTo(driver, 20);
         driver.Until("UISelectSlot");
         gallery.Shot(nameof(UISelect));
         driver.Choose(2);
-        TapTo(driver, 28);
+        TapTo(driver, 30);
         gallery.Shot(nameof(UIStoryScript), "illust");
 
         driver.Tap("Menu");
@@ -40,8 +40,7 @@ sealed class StoryScene : IGalleryScene
     /// <summary>Taps until the step is shown and its line has typed out.</summary>
     static void TapTo(Driver driver, int index)
     {
-        while (Driver.Story.GetCurrentIndex() < index)
-            driver.TapAt(Driver.StoryPoint);
+        driver.TapTo(index);
         driver.Wait(3);
     }
 }

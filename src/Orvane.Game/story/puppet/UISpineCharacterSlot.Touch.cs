@@ -35,7 +35,7 @@ public sealed partial class UISpineCharacterSlot
 
         foreach (var region in m_SkeletonAnimation.Data?.Rig.Regions ?? [])
         {
-            if (!Enum.TryParse(region.Bone, out kBONE_PART part))
+            if (!Enum.TryParse(region.Bone, out kBONE_PART part) || !Enum.IsDefined(part))
                 continue;
 
             var box = PoolManager.Instance.Take<UISpineBoundingBox>(Constants.kPREFAB_UI_VN_SPINE_BOUDING_BOX, m_SkeletonAnimation.Node);

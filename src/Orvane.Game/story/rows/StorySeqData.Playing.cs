@@ -19,10 +19,10 @@ public sealed partial class StorySeqData
     {
         var data = DataManager.Instance;
         var chats = data.GetNextObtainStoryList(INDEX, 0, kSTORY_TYPE.Talk, kSTORY_IF_TYPE.StoryProgress, false);
-        if (chats?.Find(chat => chat is TalkSeqData { FORCE: true }) is not null)
+        if (chats?.Find(chat => chat is TalkSeqData { FORCE: true }) is { } forced)
         {
-            // TalkManager.ForceToPlayStoryTalk(that chat's INDEX), and return.
-            Pending.Feature("messenger");
+            TalkManager.Instance.ForceToPlayStoryTalk(forced.INDEX);
+            return;
         }
 
         UIDepthManager.Instance.ShowCachingUI();
