@@ -1,0 +1,56 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class CallJourneys
+{
+    [Fact]
+    public void AForcedCallIsAnsweredByItselfAndPaysItsFavorOnce()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5201).Favor(kCHARACTER_CODE.Arcturus, 1)));
+        Assert.True(CallManager.Instance.ReserveForceCall(5201));
+        Assert.False(CallManager.Instance.ReserveForceCall(5601));
+        var continued = false;
+        Assert.True(CallManager.Instance.PlayReservedForceCall(() => continued = true));
+
+        driver.Until(nameof(UICallIncoming));
+        driver.ExpectNo("UICallIncoming/Refuse");
+        var rang = driver.World.Now;
+        driver.Until(nameof(UICallScript));
+        Assert.InRange(driver.World.Now - rang, 2, 4);
+        driver.Until("Warden! Are you standing up?*", 10);
+        driver.Until("00:03");
+        driver.Tap("HangUp");
+        driver.Until(nameof(UILikePopup), 20);
+        driver.UntilGone(nameof(UILikePopup), 20);
+        Assert.False(continued);
+
+        driver.Restart();
+        var call = driver.User.CALL.Single(entry => entry.INDEX == 5201);
+        Assert.True(call is { FIRST_CLEAR_DT: > 0, LAST_READ_DT: > 0, FIRST_INCOMING_CALL_DT: > 0 });
+        Assert.Equal(20, driver.User.CHARACTER.Single(entry => entry.CODE == (int)kCHARACTER_CODE.Arcturus).ACCUMULATE_FAVOR);
+        Assert.False(CallManager.Instance.PlayReservedForceCall(() => continued = true));
+        Assert.True(continued);
+    }
+
+    [Fact]
+    public void AnUnansweredCallIsRefusedAfterTwentySecondsAndNeverRingsAgain()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601).Level(10)));
+        var fellThrough = 0;
+        CallManager.Instance.StartIncomingCall([TableManager.Instance.GetCallSeqData(5601)!], () => fellThrough++, false);
+        driver.Until("UICallIncoming/Refuse");
+        driver.Wait(19);
+        driver.Expect(nameof(UICallIncoming));
+        driver.UntilGone(nameof(UICallIncoming), 3);
+        Assert.Contains(nameof(kSOUND.CALL_ALARM), driver.Heard);
+
+        driver.Restart();
+        Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5601) is { REFUSE_DT: > 0, LAST_READ_DT: 0 });
+        CallManager.Instance.StartIncomingCall([TableManager.Instance.GetCallSeqData(5601)!], () => fellThrough++, false);
+        driver.UntilIdle();
+        driver.ExpectNo(nameof(UICallIncoming));
+        Assert.Equal(1, fellThrough);
+    }
+}
