@@ -52,5 +52,16 @@ public sealed class CallJourneys
         driver.UntilIdle();
         driver.ExpectNo(nameof(UICallIncoming));
         Assert.Equal(1, fellThrough);
+
+        UICall.Open();
+        driver.Expect("UICallCharacterSlot/New");
+        driver.Tap("BookTab");
+        driver.Tap("UICall/Book/UICallCharacterSlot/Pollux");
+        driver.Until("UICallStorySlot/New");
+        driver.Tap("UICallStorySlot");
+        driver.Until(nameof(UICallScript));
+        driver.Until("Hello, is this the moon?*", 10);
+        driver.UntilIdle();
+        Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5601).LAST_READ_DT > 0);
     }
 }

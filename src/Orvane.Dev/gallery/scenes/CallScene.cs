@@ -4,7 +4,7 @@ namespace Orvane.Dev;
 
 sealed class CallScene : IGalleryScene
 {
-    public DriverOptions Options => DriverOptions.SignedIn(player => player.Calls(5201, 5402).Item(kITEM.StoryKey, 3));
+    public DriverOptions Options => DriverOptions.SignedIn(player => player.Calls(5201, 5402, 5401, 5701, 5702).Item(kITEM.StoryKey, 3).Favor(kCHARACTER_CODE.Vega, 3));
 
     public void Play(Driver driver, Gallery gallery)
     {
@@ -26,5 +26,16 @@ sealed class CallScene : IGalleryScene
         driver.Until(nameof(UICallIncomingAnswerPopup));
         gallery.Shot(nameof(UICallIncomingAnswerPopup));
         driver.Back();
+        driver.Tap("UICallIncoming/Refuse");
+        driver.UntilGone(nameof(UICallIncoming));
+
+        UICall.Open();
+        driver.Until(nameof(UICall));
+        gallery.Shot(nameof(UICall), "log");
+        driver.Tap("BookTab");
+        gallery.Shot(nameof(UICall), "book");
+        driver.Tap("UICall/Book/UICallCharacterSlot#2");
+        driver.Until(nameof(UICallLogPopup));
+        gallery.Shot(nameof(UICallLogPopup));
     }
 }

@@ -51,9 +51,7 @@ public partial class CallSeqData
         NetworkManager.Instance.ReqFinishCall(this, plusFavor, rewards, () =>
         {
             StoryManager.Instance.ShowFinishFade(isGiveup ? UITransition.kTYPE.Bear : END_TRANSITION, () => AfterFinishStory(prevLevel, prevFavor, plusFavor));
-
-            // The call log refreshes itself: UICallLogPopup notified UpdateUI.
-            Pending.Feature("call log");
+            Game.Notify<UICallLogPopup>(UICallLogPopup.kNOTIFY.UpdateUI);
         });
     }
 
