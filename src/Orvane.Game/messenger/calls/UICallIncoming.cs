@@ -177,7 +177,7 @@ public sealed class UICallIncomingAnswerPopup : SLayer
 
         if (!call.GetIsClearPayCondition(null))
         {
-            TalkManager.OpenMiniShop();
+            EpisodePurchase.OpenMiniShop();
             return;
         }
 

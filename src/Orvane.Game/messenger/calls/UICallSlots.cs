@@ -56,8 +56,17 @@ public sealed class UICallCharacterSlot : SObject
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (m_Type == kTYPE.Favor)
             UICallLogPopup.Open(m_CharacterCode);
-        else if (CallData is { } entry)
-            StoryManager.Instance.StartStory(entry.INDEX, kSTORY_TYPE.Call);
+        else if (CallData is { } entry && TableManager.Instance.GetCallSeqData(entry.INDEX) is { } row)
+            StartCall(row);
+    }
+
+    /// <summary>A call that waits for another says so; one that costs keys asks first.</summary>
+    public static void StartCall(CallSeqData row)
+    {
+        if (row.IF is { } condition && !condition.GetIsCanEnterStory(kSTORY_TYPE.Call))
+            row.StartStory(false, kSTORY_TYPE.Call, null, false);
+        else
+            EpisodePurchase.Start(row, kSTORY_TYPE.Call);
     }
 
     public override void DisposeObject()
@@ -215,9 +224,9 @@ public sealed class UICallStorySlot : SObject
         if (m_CallSeqData is not { } call)
             return;
 
-        if (m_IsOpen)
+        if (m_IsOpen && TableManager.Instance.GetCallSeqData(call.INDEX) is { } open)
         {
-            StoryManager.Instance.StartStory(call.INDEX, kSTORY_TYPE.Call);
+            UICallCharacterSlot.StartCall(open);
             return;
         }
 
