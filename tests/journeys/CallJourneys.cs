@@ -35,6 +35,18 @@ public sealed class CallJourneys
     }
 
     [Fact]
+    public void TheLobbysStartRingsTheFirstCallThatMayRing()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)));
+        driver.OpenLobby();
+        driver.Until("UICallIncoming/Pollux");
+        driver.Wait(21);
+        driver.ExpectNo(nameof(UICallIncoming));
+        driver.Expect(nameof(UILobby));
+        Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5602) is { REFUSE_DT: > 0, FIRST_INCOMING_CALL_DT: > 0 });
+    }
+
+    [Fact]
     public void AnUnansweredCallIsRefusedAfterTwentySecondsAndNeverRingsAgain()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601).Level(10)));

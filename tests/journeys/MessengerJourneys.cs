@@ -40,6 +40,21 @@ public sealed class MessengerJourneys
         driver.ExpectNo(nameof(UITalkOption));
     }
 
+    [Theory]
+    [InlineData("Chats", nameof(UITalk))]
+    [InlineData("Calls", nameof(UICall))]
+    [InlineData("Diary", nameof(UIDiary))]
+    public void TheLobbysIconsOpenTheMessengerThePhoneAndTheDiary(string icon, string screen)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201)));
+        driver.OpenLobby();
+        driver.Tap($"UILobby/{icon}");
+        driver.Until(screen);
+        driver.Tap($"{screen}/Back");
+        driver.UntilGone(screen);
+        driver.Until(nameof(UILobby));
+    }
+
     [Fact]
     public void TheEpisodeListExplainsLockedChatsAndGroupsAndPhotosWork()
     {
