@@ -40,6 +40,32 @@ public sealed class MessengerJourneys
         driver.ExpectNo(nameof(UITalkOption));
     }
 
+    [Fact]
+    public void APaidChatIsPaidForOnceAndEndsByOfferingTheNextBelowIt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201, 6202).Item(kITEM.StoryKey, 3).Favor(kCHARACTER_CODE.Arcturus, 5)
+            .With($$"""{ "TALK": { "6201": { "FIRST_CLEAR_DT": {{player.Now}}, "LAST_READ_DT": {{player.Now}} } } }""")));
+        driver.OpenMessenger();
+        driver.Tap("UITalkSlot");
+        driver.Until("*for 1 story keys?");
+        driver.Tap("UIPopUpButton#2");
+        driver.Until("Warden. Are you busy?*", Chat);
+        driver.Tap("UITalkOption/Speed");
+        driver.Tap("UITalkOption/Speed");
+        driver.Expect("UITalkOption/x3");
+        driver.Until("A little.", Chat);
+        driver.Hold("A little.", 1.3f);
+        driver.Until(nameof(UITalkContinueSelect), Chat);
+        Assert.Equal(2, DataManager.Instance.GetUserItemCount(kITEM.StoryKey));
+        driver.Hold("Keep reading: Beside Is Better", 1.3f);
+        driver.Until("Warden. When we fight next*", Chat);
+        driver.Expect("She gave me cake. I think I lost the argument.");
+
+        driver.Restart();
+        Assert.Equal(2, DataManager.Instance.GetUserItemCount(kITEM.StoryKey));
+        Assert.True(driver.User.TALK.Single(talk => talk.INDEX == 6202) is { PAY_DT: > 0, FIRST_CLEAR_DT: > 0 });
+    }
+
     [Theory]
     [InlineData("Chats", nameof(UITalk))]
     [InlineData("Calls", nameof(UICall))]

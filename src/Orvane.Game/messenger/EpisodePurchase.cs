@@ -9,7 +9,7 @@ public static class EpisodePurchase
     public static void Offer(BaseStorySeqData row, Action onConfirm, Action? onCancel = null)
     {
         var price = row.GetItemPayData()?.QTY ?? 0;
-        PopupManager.Instance.ShowYesNoPopup(TextManager.Bundle(kTEXT_BUY, row.GetTitleText(), price.ParseToCashFormat()), onConfirm, onCancel);
+        PopupManager.Instance.ShowYesNoPopup(TextManager.Bundle(kTEXT_BUY, TextManager.Instance.GetBundleText(row.INDEX), price.ParseToCashFormat()), onConfirm, onCancel);
     }
 
     /// <summary>Plays a story-manager episode, asking first when it still has to be paid for.</summary>

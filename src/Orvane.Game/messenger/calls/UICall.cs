@@ -188,25 +188,13 @@ public sealed class UICall : SLayer
 }
 
 /// <summary>One of the phone's two tabs.</summary>
-public sealed class UICallTabSlot : SObject
+public sealed class UICallTabSlot : UITabSlot
 {
     [Bind] readonly UICall.kTAP_TYPE m_TapType;
-    [Bind] readonly Node m_RootOfSelectSlot = null!, m_RootOfNormalSlot = null!;
 
     Action<UICall.kTAP_TYPE>? m_Callback;
 
     public UICall.kTAP_TYPE Type => m_TapType;
-
-    public bool IsActive
-    {
-        get;
-        set
-        {
-            field = value;
-            m_RootOfSelectSlot.Active = value;
-            m_RootOfNormalSlot.Active = !value;
-        }
-    }
 
     public void UpdateUI(Action<UICall.kTAP_TYPE> callback)
     {

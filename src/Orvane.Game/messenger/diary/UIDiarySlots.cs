@@ -1,12 +1,12 @@
 namespace Orvane.Game;
 
 /// <summary>A tab of the diary: all cards, liked cards, or one wizard's.</summary>
-public sealed class UIDiaryIconSlot : SObject
+public sealed class UIDiaryIconSlot : UITabSlot
 {
     const string kNAME_SELECT_SPRITE = "Open_Profile", kNAME_NOSELECT_SPRITE = "Call_Facechip_circle";
 
     [Bind] readonly UIDiary.kTAP_TYPE m_TapType;
-    [Bind] readonly Node m_RootOfSelectSlot = null!, m_RootOfNormalSlot = null!, m_RootOfNotice = null!;
+    [Bind] readonly Node m_RootOfNotice = null!;
     [Bind] readonly Sprite? m_SpriteOfProfileBG;
 
     Action<UIDiary.kTAP_TYPE>? m_OnTouchCallback;
@@ -18,14 +18,12 @@ public sealed class UIDiaryIconSlot : SObject
         set => m_RootOfNotice.Active = value;
     }
 
-    public bool IsActive
+    public override bool IsActive
     {
-        get;
+        get => base.IsActive;
         set
         {
-            field = value;
-            m_RootOfSelectSlot.Active = value;
-            m_RootOfNormalSlot.Active = !value;
+            base.IsActive = value;
             m_SpriteOfProfileBG?.SpriteName = value ? kNAME_SELECT_SPRITE : kNAME_NOSELECT_SPRITE;
         }
     }
