@@ -49,8 +49,8 @@ public sealed class UICall : SLayer
 
         UpdateUI(kTAP_TYPE.CallLog);
 
-        // NoticeManager.AlreadyPopupNotice(NewCall), then PushNewNotice.
-        Pending.Feature("notices");
+        NoticeManager.Instance.AlreadyPopupNotice(NoticeUserData.kTYPE.NewCall);
+        NoticeManager.Instance.PushNewNotice();
     }
 
     public override void Show()

@@ -69,8 +69,8 @@ public sealed class UIDiary : SLayer
         IsLikeFilter = false;
         OnTouchTap(kTAP_TYPE.All);
 
-        // NoticeManager.AlreadyPopupNotice(NewDairy), then PushNewNotice.
-        Pending.Feature("notices");
+        NoticeManager.Instance.AlreadyPopupNotice(NoticeUserData.kTYPE.NewDairy);
+        NoticeManager.Instance.PushNewNotice();
     }
 
     public override void Show()
