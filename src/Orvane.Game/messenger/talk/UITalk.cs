@@ -243,9 +243,13 @@ public sealed partial class UITalk : SLayer
     }
 
     /// <summary>The room's cleared chats, along the replies the player chose, shown at once.</summary>
-    public void InsertBeforeReadTalkScript(TalkSeqData talkData, bool isShowBeforeScript)
+    public void InsertBeforeReadTalkScript(TalkSeqData talkData, bool isShowBeforeScript) =>
+        InsertHistory(DataManager.Instance.GetBeforeReadTalkStory(talkData.GroupCode, isShowBeforeScript, talkData.INDEX));
+
+    /// <summary>Steps already read: an ending becomes its mark, a step without words is left out, the rest show without typing.</summary>
+    public void InsertHistory(IEnumerable<VNStoryData> steps)
     {
-        foreach (var step in DataManager.Instance.GetBeforeReadTalkStory(talkData.GroupCode, isShowBeforeScript, talkData.INDEX))
+        foreach (var step in steps)
         {
             UITalkScript script;
             if (step.ESCAPE == VNStoryData.kESCAPE.Success)
