@@ -152,7 +152,26 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
             OpenScreen(isOnlyShowTalkGroup ? talkSeqIndex : 0, null);
         }
 
-        StartMainTalk(talkSeqIndex);
+        if (isCheat)
+            StartCheatTalk(talkSeqIndex);
+        else
+            StartMainTalk(talkSeqIndex);
+    }
+
+    /// <summary>For the developer menu: plays a chat from its start, stored without its price.</summary>
+    public void StartCheatTalk(int talkSeqIndex)
+    {
+        var talk = Tables.GetTalkSeqData(talkSeqIndex);
+        NetworkManager.Instance.ReqStartCheatTalk(talk, () =>
+        {
+            m_PlayingStory = talk;
+            Game.Notify<UITalk>(UITalk.kNOTIFY.DisposeAllTalkScript);
+            Game.Notify<UITalk>(UITalk.kNOTIFY.StartTalkUI);
+            Screen?.SelectTalkSlot(talk!.GroupCode);
+            if (talk!.GetIsSpy())
+                Screen?.InsertSpyScript();
+            PlayTalk(talkSeqIndex);
+        });
     }
 
     /// <summary>For a notice of a new chat: the room's next chat, else its newest.</summary>

@@ -3,6 +3,18 @@ namespace Orvane.Game;
 // A call is stored when it rings, when it is refused and when it is over.
 public sealed partial class NetworkManager
 {
+    /// <summary>For the developer menu: starts a chat without its price or its favor.</summary>
+    public void ReqStartCheatTalk(TalkSeqData? talkSeqData, Action? callback)
+    {
+        if (talkSeqData is null)
+            return;
+
+        var json = new JsonObject();
+        json.Section("TALK").Put(talkSeqData.INDEX, GetStartStoryJSON(talkSeqData.INDEX, false, kSTORY_TYPE.Talk, talkSeqData.GroupCode));
+        InsertReadNotice(json, NoticeUserData.kTYPE.NewTalk, talkSeqData.INDEX);
+        ReqSetUserData(json, callback);
+    }
+
     public void ReqIncomingCall(int callIndex, Action? callback)
     {
         var json = new JsonObject();
