@@ -115,6 +115,30 @@ public sealed class MessengerJourneys
     }
 
     [Fact]
+    public void SkippingWhileTheRepliesAreUpLeavesNoTypingBubbleAndNoReplies()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201)));
+        driver.OpenMessenger();
+        driver.Tap("UITalkSlot");
+        driver.Until("I'll bring the toast.", Chat);
+        Assert.Equal(204, driver.Find<ScrollView>("ChatView").Node.Size.Y);
+        driver.Tap("UITalkOption/Skip");
+        driver.UntilGone(nameof(UITalkOption));
+        driver.ExpectNo("UISelectSlot");
+        driver.Wait(3);
+        Assert.Equal(420, driver.Find<ScrollView>("ChatView").Node.Size.Y);
+        Assert.DoesNotContain(driver.Look().FindAll("UITalkScript"), row => row.Node.Get<UITalkScript>()!.IsWritingDummy);
+        Assert.False(TalkManager.Instance.IsPlayingStory);
+        driver.ExpectNo("I'll bring the toast. Burnt, I hear?");
+
+        driver.Restart();
+        driver.OpenMessenger();
+        driver.Tap("UITalkSlot");
+        driver.Wait(1);
+        driver.Expect("I'll bring the toast. Burnt, I hear?");
+    }
+
+    [Fact]
     public void AForcedChatStaysReservedPastAnOrdinaryOneAndPlaysInItsRoomAlone()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201, 6301)));
