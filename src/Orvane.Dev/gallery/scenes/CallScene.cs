@@ -34,7 +34,7 @@ sealed class CallScene : IGalleryScene
         gallery.Shot(nameof(UICall), "log");
         driver.Tap("BookTab");
         gallery.Shot(nameof(UICall), "book");
-        driver.Tap("UICall/Book/UICallCharacterSlot#2");
+        driver.Tap($"UICall/Book/UICallCharacterSlot/{TextManager.Instance.GetBundleText(4)}");
         driver.Until(nameof(UICallLogPopup));
         gallery.Shot(nameof(UICallLogPopup));
     }
