@@ -35,6 +35,25 @@ public sealed class CallJourneys
     }
 
     [Fact]
+    public void ABirthdayCallRingsOnTheWardensBirthdayOnlyThroughItsEntry()
+    {
+        var birthday = new DateTimeOffset(2001, 3, 10, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5202).With($$"""{ "BIRTHDAY": {{birthday}}, "GMT": 0 }""")));
+        var fellThrough = 0;
+        CallManager.Instance.PlayIncomingCall(() => fellThrough++);
+        driver.Until("UICallIncoming/Happy Birthday, Warden!");
+        Assert.Equal(0, fellThrough);
+        driver.Tap("UICallIncoming/Refuse");
+        driver.UntilGone(nameof(UICallIncoming));
+
+        driver.EditPlayer(player => player.With($$"""{ "BIRTHDAY": {{birthday - (86_400_000L * 3)}}, "CALL": { "5202": null } }"""));
+        CallManager.Instance.PlayIncomingCall(() => fellThrough++);
+        driver.UntilIdle();
+        driver.ExpectNo(nameof(UICallIncoming));
+        Assert.Equal(1, fellThrough);
+    }
+
+    [Fact]
     public void TheLobbysStartRingsTheFirstCallThatMayRing()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)));
