@@ -121,9 +121,8 @@ public sealed partial class UITalk : SLayer
     /// <summary>The back key, once the tutorial is over.</summary>
     public override void OnEscapeEvent()
     {
-        // Only when TutorialManager has cleared its flows.
-        Pending.Feature("tutorial");
-        OnTouchClose();
+        if (DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL)
+            OnTouchClose();
     }
 
     public override void Notify(Enum value)
