@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvane.Dev;
 using Orvane.Game;
 
@@ -32,6 +33,24 @@ public sealed class CallJourneys
         Assert.Equal(20, driver.User.CHARACTER.Single(entry => entry.CODE == (int)kCHARACTER_CODE.Arcturus).ACCUMULATE_FAVOR);
         Assert.False(CallManager.Instance.PlayReservedForceCall(() => continued = true));
         Assert.True(continued);
+    }
+
+    [Fact]
+    public void ACallHeardToItsLastLineEndsByItself()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601).Favor(kCHARACTER_CODE.Pollux, 1)));
+        CallManager.Instance.StartIncomingCall([TableManager.Instance.GetCallSeqData(5601)!], null, false);
+        driver.Tap("UICallIncoming/Answer");
+        driver.Until("Hello, is this the moon?*", 10);
+        for (var tap = 0; tap < 20 && driver.Shows(nameof(UICallScript)); tap++)
+        {
+            driver.TapAt(new Vector2(0, -40));
+            driver.Wait(1);
+        }
+
+        driver.Until(nameof(UILikePopup), 10);
+        driver.UntilIdle();
+        Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5601).FIRST_CLEAR_DT > 0);
     }
 
     [Fact]
