@@ -75,13 +75,15 @@ public sealed class CallJourneys
     [Fact]
     public void TheLobbysStartRingsTheFirstCallThatMayRing()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)));
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)
+            .With($$"""{ "STORY": { "1104": { "INDEX": 1104, "FIRST_CLEAR_DT": {{player.Now}}, "LAST_READ_DT": {{player.Now}} } } }""")));
         driver.OpenLobby();
-        driver.Until("UICallIncoming/Pollux");
+        driver.Until("UICallIncoming/Wrong Number!");
         driver.Wait(21);
         driver.ExpectNo(nameof(UICallIncoming));
         driver.Expect(nameof(UILobby));
-        Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5602) is { REFUSE_DT: > 0, FIRST_INCOMING_CALL_DT: > 0 });
+        Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5601) is { REFUSE_DT: > 0, FIRST_INCOMING_CALL_DT: > 0 });
+        Assert.DoesNotContain(driver.User.CALL, entry => entry.INDEX == 5602);
     }
 
     [Fact]
