@@ -36,6 +36,15 @@ public sealed class CallJourneys
     }
 
     [Fact]
+    public void TappingANewCallsNoticeOpensThePhoneAndPlaysTheCall()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601)));
+        NoticeManager.Instance.OnTouchNoticeSlotAction(NoticeUserData.kTYPE.NewCall, "5601", isPopupInLobby: true);
+        driver.Until(nameof(UICallScript));
+        driver.Until("Hello, is this the moon?*", 10);
+    }
+
+    [Fact]
     public void ACallHeardToItsLastLineEndsByItself()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601).Favor(kCHARACTER_CODE.Pollux, 1)));

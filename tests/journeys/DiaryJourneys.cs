@@ -41,5 +41,15 @@ public sealed class DiaryJourneys
         Assert.True(DataManager.Instance.GetIsLikeCard(200001));
     }
 
+    [Fact]
+    public void TappingANewDiaryNoticeOpensItsCardsPage()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200002).Favor(kCHARACTER_CODE.Spica, 1)
+            .With("""{ "DIARY_STORY": { "7201": { "INDEX": 7201, "CARD_INDEX": 200002 } } }""")));
+        NoticeManager.Instance.OnTouchNoticeSlotAction(NoticeUserData.kTYPE.NewDairy, "7201", isPopupInLobby: true);
+        driver.Until("UIDiaryStoryInfo/Seeds of Someone");
+        driver.Expect("UIDiaryStoryInfo/Where Fireflies Root");
+    }
+
     static bool[] Locks(Driver driver) => [.. driver.Look().FindAll("UIDiaryStorySlot").Select(row => row.Node.Get<UIDiaryStorySlot>()!.IsLock)];
 }
