@@ -41,6 +41,47 @@ public sealed class MessengerJourneys
     }
 
     [Fact]
+    public void APaidChatIsPaidForOnceAndEndsByOfferingTheNextBelowIt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201, 6202).Item(kITEM.StoryKey, 3).Favor(kCHARACTER_CODE.Arcturus, 5)
+            .With($$"""{ "TALK": { "6201": { "FIRST_CLEAR_DT": {{player.Now}}, "LAST_READ_DT": {{player.Now}} } } }""")));
+        driver.OpenMessenger();
+        driver.Tap("UITalkSlot");
+        driver.Until("*for 1 story keys?");
+        driver.Tap("UIPopUpButton#2");
+        driver.Until("Warden. Are you busy?*", Chat);
+        driver.Tap("UITalkOption/Speed");
+        driver.Tap("UITalkOption/Speed");
+        driver.Expect("UITalkOption/x3");
+        driver.Until("A little.", Chat);
+        driver.Hold("A little.", 1.3f);
+        driver.Until(nameof(UITalkContinueSelect), Chat);
+        Assert.Equal(2, DataManager.Instance.GetUserItemCount(kITEM.StoryKey));
+        driver.Hold("Keep reading: Beside Is Better", 1.3f);
+        driver.Until("Warden. When we fight next*", Chat);
+        driver.Expect("She gave me cake. I think I lost the argument.");
+
+        driver.Restart();
+        Assert.Equal(2, DataManager.Instance.GetUserItemCount(kITEM.StoryKey));
+        Assert.True(driver.User.TALK.Single(talk => talk.INDEX == 6202) is { PAY_DT: > 0, FIRST_CLEAR_DT: > 0 });
+    }
+
+    [Theory]
+    [InlineData("Chats", nameof(UITalk))]
+    [InlineData("Calls", nameof(UICall))]
+    [InlineData("Diary", nameof(UIDiary))]
+    public void TheLobbysIconsOpenTheMessengerThePhoneAndTheDiary(string icon, string screen)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201)));
+        driver.OpenLobby();
+        driver.Tap($"UILobby/{icon}");
+        driver.Until(screen);
+        driver.Tap($"{screen}/Back");
+        driver.UntilGone(screen);
+        driver.Until(nameof(UILobby));
+    }
+
+    [Fact]
     public void TheEpisodeListExplainsLockedChatsAndGroupsAndPhotosWork()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6801, 6603)));
@@ -71,6 +112,30 @@ public sealed class MessengerJourneys
         driver.Hold("UISelectSlot#2", 1.3f);
         driver.Until("Don't worry, they were all delivered*", Chat);
         Assert.Equal(6603012, driver.User.TALK.Find(talk => talk.INDEX == 6603)?.SELECT.Single().SELECT_INDEX);
+    }
+
+    [Fact]
+    public void SkippingWhileTheRepliesAreUpLeavesNoTypingBubbleAndNoReplies()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201)));
+        driver.OpenMessenger();
+        driver.Tap("UITalkSlot");
+        driver.Until("I'll bring the toast.", Chat);
+        Assert.Equal(204, driver.Find<ScrollView>("ChatView").Node.Size.Y);
+        driver.Tap("UITalkOption/Skip");
+        driver.UntilGone(nameof(UITalkOption));
+        driver.ExpectNo("UISelectSlot");
+        driver.Wait(3);
+        Assert.Equal(420, driver.Find<ScrollView>("ChatView").Node.Size.Y);
+        Assert.DoesNotContain(driver.Look().FindAll("UITalkScript"), row => row.Node.Get<UITalkScript>()!.IsWritingDummy);
+        Assert.False(TalkManager.Instance.IsPlayingStory);
+        driver.ExpectNo("I'll bring the toast. Burnt, I hear?");
+
+        driver.Restart();
+        driver.OpenMessenger();
+        driver.Tap("UITalkSlot");
+        driver.Wait(1);
+        driver.Expect("I'll bring the toast. Burnt, I hear?");
     }
 
     [Fact]

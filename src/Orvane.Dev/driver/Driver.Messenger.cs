@@ -28,4 +28,16 @@ public static class MessengerPlayer
 
         return player;
     }
+
+    /// <summary>Calls that have come in and never rung.</summary>
+    public static StoredPlayer Calls(this StoredPlayer player, params int[] indexes)
+    {
+        foreach (var index in indexes)
+        {
+            player.Record.Section("CALL").Section(index).Put("INDEX", index).Put("CREATE_DT", player.Now).Put("DT", player.Now)
+                .Put("LAST_READ_DT", 0).Put("FIRST_CLEAR_DT", 0).Put("REFUSE_DT", 0).Put("FIRST_INCOMING_CALL_DT", 0);
+        }
+
+        return player;
+    }
 }

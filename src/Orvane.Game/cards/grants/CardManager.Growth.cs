@@ -135,8 +135,7 @@ public sealed partial class CardManager
         MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.CardCombinationWithChar, 1, charCode);
         if (isNew)
         {
-            // NetworkManager.InsertNewStoryToJson(json, cardIndex)
-            Pending.Feature("messenger");
+            NetworkManager.Instance.InsertNewStoryToJson(json, cardIndex);
             if (row is { RANK.RARITY: <= kCARD_RARITY.SSR })
             {
                 MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.GetNewSSR, 1);

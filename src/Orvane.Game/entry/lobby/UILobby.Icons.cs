@@ -100,11 +100,15 @@ public sealed partial class UILobby
         Pending.Feature(feature);
     }
 
-    public void OnTouchCall() => Open("calls");
+    public void OnTouchCall() => UICall.Open();
 
-    public void OnTouchTalk() => Open("messenger");
+    public void OnTouchTalk()
+    {
+        GameManager.Instance.Push<UITalk>(Constants.kPREFAB_UI_TALK_TALKUI);
+        GameManager.Instance.Show<UITalk>();
+    }
 
-    public void OnTouchDiary() => Open("diary");
+    public void OnTouchDiary() => UIDiary.Open();
 
     public void OnTouchCostume() => Open("closet");
 

@@ -176,9 +176,8 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
 
     public void OnPlayStartLobby()
     {
-        // Hide the SOS button; CallManager.PlayIncomingCall(failure: continue).
-        Pending.Feature("messenger");
-        AttendanceManager.Instance.ShowTodayAttendanceFromLobby(() => NetworkManager.Instance.ReqStartLobby(() =>
+        // Hide the SOS button. A call that rings holds the rest of the start back.
+        CallManager.Instance.PlayIncomingCall(failCallback: () => AttendanceManager.Instance.ShowTodayAttendanceFromLobby(() => NetworkManager.Instance.ReqStartLobby(() =>
         {
             // A chat that the attendance gave plays now, and the chain ends there.
             if (AttendanceManager.Instance.ShowTalkIndex is not 0 and var talk)
@@ -187,6 +186,7 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
                 TalkManager.Instance.ForceToPlayTalk(talk, false, false);
                 return;
             }
+
             if (!Exists)
                 return;
 
@@ -196,7 +196,7 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
             NoticeManager.Instance.PushNewNotice();
             // SOSManager.UpdateSOSButton(); UpdateFlashSalePopup().
             Pending.Feature("visits");
-        }));
+        })));
     }
 
     /// <summary>True when the tutorial takes over: a new account starts with story 1099, with every screen hidden.</summary>

@@ -137,8 +137,10 @@ public sealed class UITitle : SLayer
         NoticeManager.Instance.Initialization();
         ActiveUserLogManager.Instance.CheckUserActive();
         StoryManager.Instance.Initialization(isUseBundle: true);
-        // TalkManager.Initialization(true), VisitClearRewardManager.Initialization()
-        Pending.Feature("messenger");
+        TalkManager.Instance.Initialization(isUseBundle: true);
+
+        // VisitClearRewardManager.Initialization()
+        Pending.Feature("visits");
         PushManager.Instance.Initialization();
         ServerCheckManager.Instance.Initialization();
         CheckUserName();

@@ -3,7 +3,7 @@ namespace Orvane.Game;
 /// <summary>One character in the favor popup. Its clip says when the gauge starts and when all is shown.</summary>
 public sealed class UIIntimacyUpSlot : SObject
 {
-    const int kTEXT_LEVEL = 703011;
+    public const int kTEXT_LEVEL = 703011;
 
     [Bind] readonly Animator m_Animator = null!;
     [Bind] readonly Sprite m_SpriteOfNameBG = null!;

@@ -139,7 +139,7 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
         if (!next.GetIsPayStory() || Data.GetIsCompletePayStory(next.INDEX, kSTORY_TYPE.Talk))
             ContinueTalk(next.INDEX);
         else
-            TalkPurchase.Offer(next, () => ContinueTalk(next.INDEX), () => Game.Notify<UITalk>(UITalk.kNOTIFY.ExitSelectingUI));
+            EpisodePurchase.Offer(next, () => ContinueTalk(next.INDEX), () => Game.Notify<UITalk>(UITalk.kNOTIFY.ExitSelectingUI));
     }
 
     /// <summary>Opens the messenger, when it is closed, and plays the chat there.</summary>
@@ -152,7 +152,26 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
             OpenScreen(isOnlyShowTalkGroup ? talkSeqIndex : 0, null);
         }
 
-        StartMainTalk(talkSeqIndex);
+        if (isCheat)
+            StartCheatTalk(talkSeqIndex);
+        else
+            StartMainTalk(talkSeqIndex);
+    }
+
+    /// <summary>For the developer menu: plays a chat from its start, stored without its price.</summary>
+    public void StartCheatTalk(int talkSeqIndex)
+    {
+        var talk = Tables.GetTalkSeqData(talkSeqIndex);
+        NetworkManager.Instance.ReqStartCheatTalk(talk, () =>
+        {
+            m_PlayingStory = talk;
+            Game.Notify<UITalk>(UITalk.kNOTIFY.DisposeAllTalkScript);
+            Game.Notify<UITalk>(UITalk.kNOTIFY.StartTalkUI);
+            Screen?.SelectTalkSlot(talk!.GroupCode);
+            if (talk!.GetIsSpy())
+                Screen?.InsertSpyScript();
+            PlayTalk(talkSeqIndex);
+        });
     }
 
     /// <summary>For a notice of a new chat: the room's next chat, else its newest.</summary>
@@ -365,16 +384,8 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
         NetworkManager.Instance.ReqStartStory(talk, kSTORY_TYPE.Talk, !talk.GetIsPayStory(), unpaid, () => onStarted(before, wasCleared), () =>
         {
             if (!onlyKeyOpensShop || unpaid.Exists(pay => pay.ITEM_CODE == (int)kITEM.StoryKey))
-                OpenMiniShop();
+                EpisodePurchase.OpenMiniShop();
         });
-    }
-
-    /// <summary>The shop's small popup that sells story keys.</summary>
-    public static void OpenMiniShop()
-    {
-        // ShopManager.OpenMiniShopPopup for the story key.
-        Pending.Feature("shop");
-        UIToast.Say(TextManager.Bundle(TalkPurchase.kTEXT_NO_KEYS));
     }
 
     void ShowPrevStoryScript(int talkSeqIndex)

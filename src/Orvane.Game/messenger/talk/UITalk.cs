@@ -121,9 +121,8 @@ public sealed partial class UITalk : SLayer
     /// <summary>The back key, once the tutorial is over.</summary>
     public override void OnEscapeEvent()
     {
-        // Only when TutorialManager has cleared its flows.
-        Pending.Feature("tutorial");
-        OnTouchClose();
+        if (DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL)
+            OnTouchClose();
     }
 
     public override void Notify(Enum value)
@@ -243,9 +242,13 @@ public sealed partial class UITalk : SLayer
     }
 
     /// <summary>The room's cleared chats, along the replies the player chose, shown at once.</summary>
-    public void InsertBeforeReadTalkScript(TalkSeqData talkData, bool isShowBeforeScript)
+    public void InsertBeforeReadTalkScript(TalkSeqData talkData, bool isShowBeforeScript) =>
+        InsertHistory(DataManager.Instance.GetBeforeReadTalkStory(talkData.GroupCode, isShowBeforeScript, talkData.INDEX));
+
+    /// <summary>Steps already read: an ending becomes its mark, a step without words is left out, the rest show without typing.</summary>
+    public void InsertHistory(IEnumerable<VNStoryData> steps)
     {
-        foreach (var step in DataManager.Instance.GetBeforeReadTalkStory(talkData.GroupCode, isShowBeforeScript, talkData.INDEX))
+        foreach (var step in steps)
         {
             UITalkScript script;
             if (step.ESCAPE == VNStoryData.kESCAPE.Success)

@@ -128,9 +128,9 @@ public sealed class UITalkBoxSlot : SObject
         else if (Data.GetIsCompletePayStory(talk.INDEX, kSTORY_TYPE.Talk))
             return;
         else if (!talk.GetIsClearPayCondition(null))
-            TalkManager.OpenMiniShop();
+            EpisodePurchase.OpenMiniShop();
         else
-            TalkPurchase.Offer(talk, () => TalkManager.Instance.StartTalk(talk.INDEX));
+            EpisodePurchase.Offer(talk, () => TalkManager.Instance.StartTalk(talk.INDEX));
     }
 
     public override void DisposeObject()

@@ -83,8 +83,7 @@ public sealed class UITalkSlot : SObject
     {
         var talk = TalkManager.Instance;
 
-        // Also nothing before the tutorial is cleared.
-        if (m_Data is not { } record || talk.OnTouchIgnore() || GameManager.Instance.IsActive<UISelect>())
+        if (m_Data is not { } record || talk.OnTouchIgnore() || GameManager.Instance.IsActive<UISelect>() || !Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL)
             return;
 
         var index = Data.GetUnClearOldTalkData(record.GROUP_CODE)?.INDEX ?? record.INDEX;

@@ -152,8 +152,7 @@ public sealed class MailManager : SingletonGameObject<MailManager>
         CardManager.Instance.InsertCardToJson(cards, [.. cardList], ref unicorns, ref levelups);
         foreach (var index in fresh)
         {
-            // NetworkManager.Instance.InsertNewStoryToJson(json, index)
-            Pending.Feature("messenger");
+            NetworkManager.Instance.InsertNewStoryToJson(json, index);
             if (Tables.GetCardData(index) is { RANK.RARITY: <= kCARD_RARITY.SSR } card)
             {
                 MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.GetNewSSR, 1);

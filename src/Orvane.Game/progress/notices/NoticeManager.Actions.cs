@@ -46,8 +46,8 @@ public sealed partial class NoticeManager
                 Pending.Feature("shop");
                 break;
             case Kind.NewCall when isPopupInLobby && isWhole:
-                // Push UICall on the call: UpdateUI(number), and show it.
-                Pending.Feature("messenger");
+                UICall.Open();
+                GameManager.Instance.GetObject<UICall>()?.UpdateUI(number);
                 break;
             case Kind.NewCall when !isPopupInLobby:
                 GameManager.Instance.Push<UILobbyNoticePopup>(Constants.kPREFAB_UI_LOBBY_NOTICE_POPUP);
@@ -61,8 +61,8 @@ public sealed partial class NoticeManager
                 GameManager.Instance.Show<UIMission>();
                 break;
             case Kind.NewDairy when isWhole:
-                // Push UIDiary on the episode: UpdateUI(number), and show it.
-                Pending.Feature("messenger");
+                UIDiary.Open();
+                GameManager.Instance.GetObject<UIDiary>()?.UpdateUI(number);
                 break;
             case Kind.NewMail:
                 // Pop<UIMenu>()

@@ -153,7 +153,6 @@ public sealed partial class NetworkManager
 
         MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.GetNewSSR, 1);
         MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.GetNewSSRWithChar, 1, (int)card.CHAR_CODE);
-        // InsertNewStoryToJson(requestJson, cardIndex)
-        Pending.Feature("messenger");
+        InsertNewStoryToJson(requestJson, cardIndex);
     }
 }

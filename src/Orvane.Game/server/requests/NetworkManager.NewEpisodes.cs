@@ -61,15 +61,12 @@ public sealed partial class NetworkManager
     public JsonObject GetNewDiaryStoryJSON(int storyIndex, int cardIndex) =>
         GetStoryJSON(storyIndex).Put("CARD_INDEX", cardIndex != 0 ? cardIndex : Tables.GetCardIndexByDiarySeqIndex(storyIndex));
 
-    static bool ReserveForcedStory(BaseStorySeqData row)
+    static bool ReserveForcedStory(BaseStorySeqData row) => row switch
     {
-        if (row is TalkSeqData)
-            return TalkManager.Instance.ReserveForceTalk(row.INDEX);
-
-        // CallManager.ReserveForceCall(row.INDEX) for a call.
-        Pending.Feature("calls");
-        return false;
-    }
+        TalkSeqData => TalkManager.Instance.ReserveForceTalk(row.INDEX),
+        CallSeqData => CallManager.Instance.ReserveForceCall(row.INDEX),
+        _ => false,
+    };
 
     JsonObject NewStoryJSON(int index) =>
         GetStoryJSON(index).Put("CREATE_DT", GetCurrentUTCTime()).Put("LAST_READ_DT", 0).Put("FIRST_CLEAR_DT", 0).Put("PAY_DT", 0);

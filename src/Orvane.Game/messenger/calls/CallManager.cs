@@ -1,0 +1,133 @@
+namespace Orvane.Game;
+
+/// <summary>Decides whether a call rings: at the lobby's start, after a story episode, and when a forced one comes in.</summary>
+public sealed class CallManager : SingletonGameObject<CallManager>
+{
+    readonly List<CallSeqData> m_ListOfReserveCall = [];
+    int? m_ReservedCall;
+
+    /// <summary>Birthday calls that may ring now.</summary>
+    public IReadOnlyList<CallSeqData> ListReserverCall => m_ListOfReserveCall;
+
+    static DataManager Data => DataManager.Instance;
+
+    /// <summary>At the lobby's start: the first ordinary call that may ring, else a birthday call, else the callback.</summary>
+    public void PlayIncomingCall(Action? failCallback)
+    {
+        var candidates = Data.GetCurrentObtainStoryList<CallSeqData>(kSTORY_TYPE.Call, false) ?? [];
+        StartIncomingCall([.. candidates.OrderBy(row => row.INDEX)], failCallback, false);
+    }
+
+    /// <summary>Rings a call as a forced one, when it may ring.</summary>
+    public bool PlayIncomingCall(int callIndex)
+    {
+        if (TableManager.Instance.GetCallSeqList().Find(row => row.INDEX == callIndex && GetIsValidateIncoming(row)) is not { } call)
+            return false;
+
+        Ring(call, isForceCall: true, isCheat: false, withNotice: call.GetIsCanCallIncoming());
+        return true;
+    }
+
+    /// <summary>After a story episode. When nothing rings, the story's own continuation runs.</summary>
+    public bool PlayReservedForceCall(Action? onNextPlayCallback)
+    {
+        var reserved = m_ReservedCall;
+        m_ReservedCall = null;
+        if (reserved is { } index && PlayIncomingCall(index))
+            return true;
+
+        onNextPlayCallback?.Invoke();
+        return false;
+    }
+
+    /// <summary>Holds a newly obtained forced call for the next story end. A call that does not qualify leaves an earlier reservation be.</summary>
+    public bool ReserveForceCall(int callIndex)
+    {
+        if (!Data.GetIsUnreadStoryData(callIndex, kSTORY_TYPE.Call) || TableManager.Instance.GetCallSeqData(callIndex) is not { FORCE: true })
+            return false;
+
+        m_ReservedCall = callIndex;
+        return true;
+    }
+
+    public void StartIncomingCall(List<CallSeqData> callSeqList, Action? failCallback, bool isForceCall)
+    {
+        if (callSeqList.Find(row => row.IF?.TYPE != kSTORY_IF_TYPE.UserBirthDay && GetIsValidateIncoming(row)) is { } call)
+        {
+            Ring(call, isForceCall, isCheat: false, withNotice: call.GetIsCanCallIncoming());
+            return;
+        }
+
+        ReserveCallTime();
+        PlayReservedCall(failCallback);
+    }
+
+    public void ReserveCallTime()
+    {
+        m_ListOfReserveCall.Clear();
+        foreach (var entry in Data.UserCallDataList.Where(entry => entry.GetIsCanIncoming()))
+        {
+            if (TableManager.Instance.GetCallSeqData(entry.INDEX) is { IF.TYPE: kSTORY_IF_TYPE.UserBirthDay } row)
+                m_ListOfReserveCall.Add(row);
+        }
+    }
+
+    public void PlayReservedCall(Action? failCallback)
+    {
+        if (m_ListOfReserveCall.Find(row => (row.IF?.GetIsOpenTime() ?? true) && GetIsValidateIncoming(row)) is { } call)
+            Ring(call, isForceCall: false, isCheat: false, withNotice: false);
+        else
+            failCallback?.Invoke();
+    }
+
+    public static bool GetIsValidateIncoming(CallSeqData? row)
+    {
+        if (row is null)
+            return false;
+
+        // During the first tutorial flow its own call always rings: TutorialManager.m_Type == Flow1 and INDEX == kTUTORIAL_CALL_INDEX.
+        Pending.Feature("tutorial");
+        return Data.GetIsCanIncomingCall(row.INDEX);
+    }
+
+    /// <summary>For the developer menu: rings a row without asking.</summary>
+    public void PlayIncomingCheatCall(int index, Action? failCallback) =>
+        StartIncomingCheatCall(TableManager.Instance.GetCallSeqData(index) is { } row ? [row] : [], failCallback, false);
+
+    public void StartIncomingCheatCall(List<CallSeqData> callSeqList, Action? failCallback, bool isForceCall)
+    {
+        if (callSeqList is [{ } first, ..])
+        {
+            Ring(first, isForceCall, isCheat: true, withNotice: true);
+            return;
+        }
+
+        ReserveCallTime();
+        PlayReservedCall(failCallback);
+    }
+
+    public override void DisposeObject()
+    {
+        m_ListOfReserveCall.Clear();
+        m_ReservedCall = null;
+        base.DisposeObject();
+    }
+
+    /// <summary>Stores that it rang; the phone shows once that is stored.</summary>
+    static void Ring(CallSeqData call, bool isForceCall, bool isCheat, bool withNotice)
+    {
+        if (withNotice)
+            NoticeManager.Instance.PushNoticePacket(NoticeUserData.kTYPE.NewCall, Json.Key(call.INDEX));
+
+        NetworkManager.Instance.ReqIncomingCall(call.INDEX, () =>
+        {
+            GameManager.Instance.Push<UICallIncoming>(Constants.kPREFAB_UI_CALL_INCOMING);
+            if (GameManager.Instance.GetObject<UICallIncoming>() is not { } phone)
+                return;
+
+            NoticeManager.Instance.HidePushNotice();
+            phone.UpdateUI(call.INDEX, isForceCall, isCheat);
+            phone.Show();
+        });
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class CallJourneys
+{
+    [Fact]
+    public void AForcedCallIsAnsweredByItselfAndPaysItsFavorOnce()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5201).Favor(kCHARACTER_CODE.Arcturus, 1)));
+        Assert.True(CallManager.Instance.ReserveForceCall(5201));
+        Assert.False(CallManager.Instance.ReserveForceCall(5601));
+        var continued = false;
+        Assert.True(CallManager.Instance.PlayReservedForceCall(() => continued = true));
+
+        driver.Until(nameof(UICallIncoming));
+        driver.ExpectNo("UICallIncoming/Refuse");
+        var rang = driver.World.Now;
+        driver.Until(nameof(UICallScript));
+        Assert.InRange(driver.World.Now - rang, 2, 4);
+        driver.Until("Warden! Are you standing up?*", 10);
+        driver.Until("00:03");
+        driver.Tap("HangUp");
+        driver.Until(nameof(UILikePopup), 20);
+        driver.UntilGone(nameof(UILikePopup), 20);
+        Assert.False(continued);
+
+        driver.Restart();
+        var call = driver.User.CALL.Single(entry => entry.INDEX == 5201);
+        Assert.True(call is { FIRST_CLEAR_DT: > 0, LAST_READ_DT: > 0, FIRST_INCOMING_CALL_DT: > 0 });
+        Assert.Equal(20, driver.User.CHARACTER.Single(entry => entry.CODE == (int)kCHARACTER_CODE.Arcturus).ACCUMULATE_FAVOR);
+        Assert.False(CallManager.Instance.PlayReservedForceCall(() => continued = true));
+        Assert.True(continued);
+    }
+
+    [Fact]
+    public void TappingANewCallsNoticeOpensThePhoneAndPlaysTheCall()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601)));
+        NoticeManager.Instance.OnTouchNoticeSlotAction(NoticeUserData.kTYPE.NewCall, "5601", isPopupInLobby: true);
+        driver.Until(nameof(UICallScript));
+        driver.Until("Hello, is this the moon?*", 10);
+    }
+
+    [Fact]
+    public void ACallHeardToItsLastLineEndsByItself()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601).Favor(kCHARACTER_CODE.Pollux, 1)));
+        CallManager.Instance.StartIncomingCall([TableManager.Instance.GetCallSeqData(5601)!], null, false);
+        driver.Tap("UICallIncoming/Answer");
+        driver.Until("Hello, is this the moon?*", 10);
+        for (var tap = 0; tap < 20 && driver.Shows(nameof(UICallScript)); tap++)
+        {
+            driver.TapAt(new Vector2(0, -40));
+            driver.Wait(1);
+        }
+
+        driver.Until(nameof(UILikePopup), 10);
+        driver.UntilIdle();
+        Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5601).FIRST_CLEAR_DT > 0);
+    }
+
+    [Fact]
+    public void ABirthdayCallRingsOnTheWardensBirthdayOnlyThroughItsEntry()
+    {
+        var birthday = new DateTimeOffset(2001, 3, 10, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5202).With($$"""{ "BIRTHDAY": {{birthday}}, "GMT": 0 }""")));
+        var fellThrough = 0;
+        CallManager.Instance.PlayIncomingCall(() => fellThrough++);
+        driver.Until("UICallIncoming/Happy Birthday, Warden!");
+        Assert.Equal(0, fellThrough);
+        driver.Tap("UICallIncoming/Refuse");
+        driver.UntilGone(nameof(UICallIncoming));
+
+        driver.EditPlayer(player => player.With($$"""{ "BIRTHDAY": {{birthday - (86_400_000L * 3)}}, "CALL": { "5202": null } }"""));
+        CallManager.Instance.PlayIncomingCall(() => fellThrough++);
+        driver.UntilIdle();
+        driver.ExpectNo(nameof(UICallIncoming));
+        Assert.Equal(1, fellThrough);
+    }
+
+    [Fact]
+    public void TheLobbysStartRingsTheFirstCallThatMayRing()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)
+            .With($$"""{ "STORY": { "1104": { "INDEX": 1104, "FIRST_CLEAR_DT": {{player.Now}}, "LAST_READ_DT": {{player.Now}} } } }""")));
+        driver.OpenLobby();
+        driver.Until("UICallIncoming/Wrong Number!");
+        driver.Wait(21);
+        driver.ExpectNo(nameof(UICallIncoming));
+        driver.Expect(nameof(UILobby));
+        Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5601) is { REFUSE_DT: > 0, FIRST_INCOMING_CALL_DT: > 0 });
+        Assert.DoesNotContain(driver.User.CALL, entry => entry.INDEX == 5602);
+    }
+
+    [Fact]
+    public void AnUnansweredCallIsRefusedAfterTwentySecondsAndNeverRingsAgain()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601).Level(10)));
+        var fellThrough = 0;
+        CallManager.Instance.StartIncomingCall([TableManager.Instance.GetCallSeqData(5601)!], () => fellThrough++, false);
+        driver.Until("UICallIncoming/Refuse");
+        driver.Wait(19);
+        driver.Expect(nameof(UICallIncoming));
+        driver.UntilGone(nameof(UICallIncoming), 3);
+        Assert.Contains(nameof(kSOUND.CALL_ALARM), driver.Heard);
+
+        driver.Restart();
+        Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5601) is { REFUSE_DT: > 0, LAST_READ_DT: 0 });
+        CallManager.Instance.StartIncomingCall([TableManager.Instance.GetCallSeqData(5601)!], () => fellThrough++, false);
+        driver.UntilIdle();
+        driver.ExpectNo(nameof(UICallIncoming));
+        Assert.Equal(1, fellThrough);
+
+        UICall.Open();
+        driver.Expect("UICallCharacterSlot/New");
+        driver.Tap("BookTab");
+        driver.Tap("UICall/Book/UICallCharacterSlot/Pollux");
+        driver.Until("UICallStorySlot/New");
+        driver.Tap("UICallStorySlot");
+        driver.Until(nameof(UICallScript));
+        driver.Until("Hello, is this the moon?*", 10);
+        driver.UntilIdle();
+        Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5601).LAST_READ_DT > 0);
+    }
+}

@@ -1,0 +1,55 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class DiaryJourneys
+{
+    [Fact]
+    public void ALikedCardsFirstPageIsPaidForAndReadAndTheNextOneOpens()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200001).Favor(kCHARACTER_CODE.Arcturus, 3).Item(kITEM.StoryKey, 3)
+            .With("""{ "CARD": { "200001": { "STAR_GRADE": 1 } }, "DIARY_STORY": { "7101": { "INDEX": 7101, "CARD_INDEX": 200001 } } }""")));
+        UIDiary.Open();
+        driver.Until("Heart of the Hearth");
+        driver.Expect("Tab2/RedDot");
+        driver.Tap("Tab2");
+        driver.Tap("UIDiaryCardSlot#1/Like");
+        driver.UntilIdle();
+        driver.Tap("LikeFilter");
+        driver.Until("UIDiaryCardSlot/Heart of the Hearth");
+        Assert.Single(driver.Look().FindAll("UIDiaryCardSlot"));
+
+        driver.Tap("UIDiaryCardSlot/Heart of the Hearth");
+        driver.Until("Captain's Log");
+        Assert.Equal([false, true], Locks(driver));
+        driver.Tap("Captain's Log");
+        driver.Until("*for 1 story keys?");
+        driver.Tap("UIPopUpButton#2");
+        driver.Until("UIStoryOption/Menu", 20);
+        driver.Tap("UIStoryOption/Menu");
+        driver.Tap("UIStoryOption/Skip");
+        driver.Until(nameof(UIDiary), 20);
+        driver.Until("Only Loud", 20);
+        Assert.Equal([false, false], Locks(driver));
+
+        driver.Back();
+        driver.ExpectNo("Tab2/RedDot");
+        driver.Restart();
+        Assert.Equal(2, driver.User.ITEM.Find(item => item.ITEM_CODE == (int)kITEM.StoryKey)?.QTY);
+        Assert.True(driver.User.DIARY_STORY.Single(entry => entry.INDEX == 7101) is { FIRST_CLEAR_DT: > 0, PAY_DT: > 0 });
+        Assert.True(DataManager.Instance.GetIsLikeCard(200001));
+    }
+
+    [Fact]
+    public void TappingANewDiaryNoticeOpensItsCardsPage()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200002).Favor(kCHARACTER_CODE.Spica, 1)
+            .With("""{ "DIARY_STORY": { "7201": { "INDEX": 7201, "CARD_INDEX": 200002 } } }""")));
+        NoticeManager.Instance.OnTouchNoticeSlotAction(NoticeUserData.kTYPE.NewDairy, "7201", isPopupInLobby: true);
+        driver.Until("UIDiaryStoryInfo/Seeds of Someone");
+        driver.Expect("UIDiaryStoryInfo/Where Fireflies Root");
+    }
+
+    static bool[] Locks(Driver driver) => [.. driver.Look().FindAll("UIDiaryStorySlot").Select(row => row.Node.Get<UIDiaryStorySlot>()!.IsLock)];
+}
