@@ -55,3 +55,40 @@ sealed class LobbyScene : IGalleryScene
         gallery.Shot(nameof(UIExitGamePopup));
     }
 }
+
+/// <summary>The side menu, the settings on each tab, and the popups the settings open.</summary>
+sealed class ConfigScene : IGalleryScene
+{
+    public DriverOptions Options => DriverOptions.SignedIn();
+
+    public void Play(Driver driver, Gallery gallery)
+    {
+        driver.OpenLobby();
+        driver.Tap("Menu");
+        driver.Wait(0.5f);
+        gallery.Shot(nameof(UIMenu));
+        driver.Tap("UIMenu/Option");
+        foreach (var (tab, name) in new[] { ("Tab1", "sound"), ("Tab2", "game"), ("Tab3", "account"), ("Tab4", "about") })
+        {
+            driver.Tap(tab);
+            gallery.Shot(nameof(UIConfigPopup), name);
+        }
+
+        foreach (var (button, screen) in new[] { ("Cast", nameof(UIConfigCastPopup)) })
+            Open(button, screen);
+        driver.Tap("Tab3");
+        Open("LinkAccount", nameof(UIConfigLoginPopup));
+        Open("CrystalReward", nameof(UIConfigCrystalPopup));
+        Open("RestoreAccount", nameof(UIRestoreAccount));
+        Open("LogOut", nameof(UILogoutPopup));
+        Open("Reset", nameof(UIResetPopup));
+
+        void Open(string button, string screen)
+        {
+            driver.Tap(button);
+            gallery.Shot(screen);
+            driver.Back();
+            driver.UntilGone(screen);
+        }
+    }
+}

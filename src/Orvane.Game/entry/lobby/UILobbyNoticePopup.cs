@@ -98,3 +98,22 @@ public sealed class UILobbyNoticeSlot : SObject
         PoolManager.Instance.Push(this);
     }
 }
+
+/// <summary>Asks for a rating after certain episodes, and opens the store page that the platform document gives.</summary>
+public sealed class UIReviewPopup : SLayer
+{
+    public void OnTouchConfirm()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        UtilManager.Instance.OpenURL(DataManager.Instance.ServerData?.PLATFORM.URL ?? "");
+        GameManager.Instance.Pop<UIReviewPopup>();
+    }
+
+    public void OnTouchCancle()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        GameManager.Instance.Pop<UIReviewPopup>();
+    }
+
+    public override void OnEscapeEvent() => OnTouchCancle();
+}

@@ -1,0 +1,123 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class SettingsJourneys
+{
+    const string Yes = "UIPopup/Confirm";
+
+    static void OpenSettings(Driver driver, string tab)
+    {
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Option");
+        driver.Tap(tab);
+    }
+
+    /// <summary>A guest who has been through the first run and, as if by the tutorial, is let into the lobby.</summary>
+    static Driver ReturningGuest()
+    {
+        var driver = new Driver(new DriverOptions { PacksCached = false });
+        driver.Allow("Story/Prologue");
+        driver.Allow("episode 1099");
+        EntryJourneys.PlayFirstRun(driver);
+        driver.Server.EditRecord(FirebaseManager.Instance.GetUUID(), record => new StoredPlayer(record, driver.Host.Clock).PastTutorial());
+        driver.Restart();
+        driver.Tap("UIVideoTitle/Start");
+        driver.Tap("UIPopup/Cancel");
+        driver.UntilIdle();
+        return driver;
+    }
+
+    [Fact]
+    public void AnotherLanguageRebuildsTheLobbyOnceAndStays()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        OpenSettings(driver, "Tab2");
+        driver.Tap("Korean");
+        driver.Tap(Yes);
+        driver.Until(nameof(UILogo));
+        driver.UntilGone(nameof(UILogo));
+        driver.Until(nameof(UILobby));
+        driver.UntilIdle();
+
+        Assert.Single(GameManager.Instance.Screens.OfType<UILobby>());
+        Assert.Single(driver.World.Root.GetAllInChildren<UITopBar>(includeInactive: true));
+        Assert.Equal("전화", driver.TextOf("Call/Caption"));
+
+        driver.Restart();
+        driver.OpenLobby();
+        Assert.Equal("전화", driver.TextOf("Call/Caption"));
+        OpenSettings(driver, "Tab2");
+        driver.Tap("Korean");
+        driver.Expect("*이미 한국어*");
+    }
+
+    [Fact]
+    public void AGuestLinksGoogleLogsOutAndComesBackThroughGoogle()
+    {
+        using var driver = ReturningGuest();
+        var id = FirebaseManager.Instance.GetUUID();
+        OpenSettings(driver, "Tab3");
+        driver.Tap("LinkAccount");
+        driver.Tap("UIConfigLoginPopup/Google");
+        driver.FillSignIn("mira", "lantern light");
+        driver.Until("*account is linked*");
+        driver.Tap(Yes);
+        Assert.Equal(kLOGIN_TYPE.Google, DataManager.Instance.ConfigData.LOGIN_TYPE);
+        driver.Tap("LinkAccount");
+        driver.Expect("*already linked*");
+        driver.Tap(Yes);
+
+        driver.Tap("LogOut");
+        driver.Tap("UILogoutPopup/Confirm");
+        driver.Until(nameof(UILogo));
+        driver.Until(() => driver.Host.HasQuit, what: "the quit after the logo");
+
+        driver.Restart();
+        driver.Until(nameof(UILoginPopup));
+        driver.Tap("UILoginPopup/Google");
+        driver.FillSignIn("mira", "lantern light");
+        driver.Until(nameof(UIVideoTitle));
+        Assert.Equal(id, FirebaseManager.Instance.GetUUID());
+    }
+
+    [Fact]
+    public void AResetGivesAFirstRun()
+    {
+        using var driver = ReturningGuest();
+        var id = FirebaseManager.Instance.GetUUID();
+        OpenSettings(driver, "Tab3");
+        driver.Tap("Reset");
+        driver.Tap("UIResetPopup/Reset");
+        driver.Until(() => driver.Host.HasQuit, what: "the quit after the reset");
+        Assert.Null(driver.Server.ReadRecord(id)["NAME"]);
+
+        driver.Restart();
+        driver.Until(nameof(UILoginPopup));
+    }
+
+    [Fact]
+    public void AServerThatWantsANewerAppHoldsItAtAnUpdatePopup()
+    {
+        using var driver = new Driver(new DriverOptions { PacksCached = false });
+        driver.Server.EditPlatform(platform => platform["ESSENTIAL_VERSION"] = Constants.kVERSION + 1);
+        driver.Until("*newer version*");
+        driver.Back();
+        driver.Expect("*newer version*");
+        driver.Tap(Yes);
+        Assert.NotEmpty(driver.Host.OpenedUrls);
+        driver.ExpectNo(nameof(UILoginPopup));
+    }
+
+    [Fact]
+    public void MaintenanceAtTheStartShowsItsWindowAndQuits()
+    {
+        using var driver = new Driver(new DriverOptions { PacksCached = false });
+        driver.Server.SetMaintenance(driver.Options.Now.AddHours(-1), driver.Options.Now.AddHours(2));
+        driver.Until("*maintenance*");
+        driver.Tap(Yes);
+        Assert.True(driver.Host.HasQuit);
+    }
+}
