@@ -79,6 +79,9 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         if (!Node.IsActiveInHierarchy)
             return;
 
+        // Shown while already active, the lobby is not listed again by itself; unlisted, the top bar would send it back here.
+        if (!UIDepthManager.Instance.GetContainUI(typeof(UILobby)))
+            Node.Get<DepthInitialization>()?.UpdateTopLayerDepth();
         UpdateUI(false);
         OnStartLobby();
         ShowTopBar();
