@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvane.Dev;
 using Orvane.Game;
 
@@ -81,6 +82,35 @@ public sealed class SettingsJourneys
         driver.FillSignIn("mira", "lantern light");
         driver.Until(nameof(UIVideoTitle));
         Assert.Equal(id, FirebaseManager.Instance.GetUUID());
+    }
+
+    [Fact]
+    public void ThePlayersSwitchesAndVolumesOutliveTheNextSignIn()
+    {
+        using var driver = ReturningGuest();
+        OpenSettings(driver, "Tab1");
+        driver.Drag("Music/Slider", new Vector2(-120, 0));
+        var volume = DataManager.Instance.ConfigData.BGM_VOLUMN;
+        driver.Tap("Tab2");
+        driver.Tap("Push");
+        driver.Tap("UIConfigPopup/Close");
+        Assert.False(DataManager.Instance.ConfigData.PUSH);
+
+        driver.Restart();
+        driver.Until(nameof(UIVideoTitle));
+        driver.ExpectNo(nameof(UILoginPopup));
+        driver.Tap("UIVideoTitle/Start");
+        driver.Until(nameof(UILobby));
+        driver.UntilIdle();
+
+        var config = DataManager.Instance.ConfigData;
+        Assert.False(config.PUSH);
+        Assert.InRange(volume, 0.01f, 0.49f);
+        Assert.Equal(volume, config.BGM_VOLUMN);
+        Assert.Equal(volume, SoundManager.Instance.GetBGMVolume());
+        Assert.Equal(("Rowan", "Lv. 1"), (driver.TextOf("UILobbyUserInfo/Normal/Name"), driver.TextOf("UILobbyUserInfo/Normal/Level")));
+        Assert.Equal(Constants.kUSER_DEFAULT_ICON, DataManager.Instance.GetUserIconData()?.INDEX);
+        Assert.Equal(3, driver.World.Root.GetAllInChildren<UICurrencySlot>().Count);
     }
 
     [Fact]

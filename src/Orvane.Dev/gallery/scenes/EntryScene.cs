@@ -39,6 +39,8 @@ sealed class LobbyScene : IGalleryScene
         driver.OpenLobby();
         driver.Wait(2);
         gallery.Shot(nameof(UILobby));
+        // The README's picture: ./dev gallery DIR --only Lobby --language en, then copy DIR/readme/lobby.png to docs/.
+        driver.SmallShot(Path.Combine(gallery.Folder, "readme", "lobby.png"), 0.45f);
         driver.Tap("UILobbyUserInfo");
         gallery.Shot(nameof(UILobbyUserInfoPopup));
         driver.Tap("IconChange");
