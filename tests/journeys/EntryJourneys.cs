@@ -33,6 +33,21 @@ public sealed class EntryJourneys
         driver.UntilIdle();
     }
 
+    /// <summary>A guest who has been through the first run and, as if by the tutorial, is let into the lobby.</summary>
+    internal static Driver ReturningGuest(DriverOptions? options = null)
+    {
+        var driver = new Driver(options ?? new DriverOptions { PacksCached = false });
+        driver.Allow("Story/Prologue");
+        driver.Allow("episode 1099");
+        EntryJourneys.PlayFirstRun(driver);
+        driver.Server.EditRecord(FirebaseManager.Instance.GetUUID(), record => new StoredPlayer(record, driver.Host.Clock).PastTutorial());
+        driver.Restart();
+        driver.Tap("UIVideoTitle/Start");
+        driver.Tap("UIPopup/Cancel");
+        driver.PassAttendance();
+        return driver;
+    }
+
     static Driver FirstRun()
     {
         var driver = new Driver(new DriverOptions { PacksCached = false });
@@ -73,8 +88,7 @@ public sealed class EntryJourneys
         driver.Until(nameof(UILobby));
         // The first episode was left open, and the lobby offers to take it up again.
         driver.Tap("UIPopup/Cancel");
-        driver.UntilIdle();
-        driver.CloseDailyPopups();
+        driver.PassAttendance();
 
         Assert.Equal(8, driver.World.Root.GetAllInChildren<UILobbyIconButton>().Count);
         Assert.Equal("Mira", driver.TextOf("UILobbyUserInfo/Normal/Name"));

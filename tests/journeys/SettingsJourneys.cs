@@ -15,21 +15,6 @@ public sealed class SettingsJourneys
         driver.Tap(tab);
     }
 
-    /// <summary>A guest who has been through the first run and, as if by the tutorial, is let into the lobby.</summary>
-    static Driver ReturningGuest()
-    {
-        var driver = new Driver(new DriverOptions { PacksCached = false });
-        driver.Allow("Story/Prologue");
-        driver.Allow("episode 1099");
-        EntryJourneys.PlayFirstRun(driver);
-        driver.Server.EditRecord(FirebaseManager.Instance.GetUUID(), record => new StoredPlayer(record, driver.Host.Clock).PastTutorial());
-        driver.Restart();
-        driver.Tap("UIVideoTitle/Start");
-        driver.Tap("UIPopup/Cancel");
-        driver.UntilIdle();
-        return driver;
-    }
-
     [Fact]
     public void AnotherLanguageRebuildsTheLobbyOnceAndStays()
     {
@@ -41,7 +26,7 @@ public sealed class SettingsJourneys
         driver.Until(nameof(UILogo));
         driver.UntilGone(nameof(UILogo));
         driver.Until(nameof(UILobby));
-        driver.UntilIdle();
+        driver.PassAttendance();
 
         Assert.Single(GameManager.Instance.Screens.OfType<UILobby>());
         Assert.Single(driver.World.Root.GetAllInChildren<UITopBar>(includeInactive: true));
@@ -58,7 +43,7 @@ public sealed class SettingsJourneys
     [Fact]
     public void AGuestLinksGoogleLogsOutAndComesBackThroughGoogle()
     {
-        using var driver = ReturningGuest();
+        using var driver = EntryJourneys.ReturningGuest();
         var id = FirebaseManager.Instance.GetUUID();
         OpenSettings(driver, "Tab3");
         driver.Tap("LinkAccount");
@@ -87,7 +72,7 @@ public sealed class SettingsJourneys
     [Fact]
     public void ThePlayersSwitchesAndVolumesOutliveTheNextSignIn()
     {
-        using var driver = ReturningGuest();
+        using var driver = EntryJourneys.ReturningGuest();
         OpenSettings(driver, "Tab1");
         driver.Drag("Music/Slider", new Vector2(-120, 0));
         var volume = DataManager.Instance.ConfigData.BGM_VOLUMN;
@@ -101,7 +86,7 @@ public sealed class SettingsJourneys
         driver.ExpectNo(nameof(UILoginPopup));
         driver.Tap("UIVideoTitle/Start");
         driver.Until(nameof(UILobby));
-        driver.UntilIdle();
+        driver.PassAttendance();
 
         var config = DataManager.Instance.ConfigData;
         Assert.False(config.PUSH);
@@ -116,7 +101,7 @@ public sealed class SettingsJourneys
     [Fact]
     public void AResetGivesAFirstRun()
     {
-        using var driver = ReturningGuest();
+        using var driver = EntryJourneys.ReturningGuest();
         var id = FirebaseManager.Instance.GetUUID();
         OpenSettings(driver, "Tab3");
         driver.Tap("Reset");

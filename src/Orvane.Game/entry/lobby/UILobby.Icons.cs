@@ -102,17 +102,13 @@ public sealed partial class UILobby
 
     public void OnTouchCall() => Open("calls");
 
-    public void OnTouchTalk() => Open("messenger");
+    public void OnTouchTalk() => GameManager.Instance.Push<UITalk>(screen => screen.Show(), Constants.kPREFAB_UI_TALK_TALKUI);
 
     public void OnTouchDiary() => Open("diary");
 
     public void OnTouchCostume() => Open("closet");
 
-    public void OnTouchMission()
-    {
-        GameManager.Instance.Push<UIMission>(Constants.kPERFAB_UI_MISSION, null);
-        GameManager.Instance.Show<UIMission>();
-    }
+    public void OnTouchMission() => GameManager.Instance.Push<UIMission>(screen => screen.Show(), Constants.kPERFAB_UI_MISSION);
 
     public void OnTouchVisit() => Open("visits");
 

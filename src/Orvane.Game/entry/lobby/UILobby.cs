@@ -179,26 +179,31 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
 
     public void OnPlayStartLobby()
     {
-        // Hide the SOS button; CallManager.PlayIncomingCall(failure: continue).
-        Pending.Feature("messenger");
+        // Hide the SOS button, and let an incoming call ring (CallManager.PlayIncomingCall), which would end the chain here.
+        Pending.Feature("calls");
         AttendanceManager.Instance.ShowTodayAttendanceFromLobby(() => NetworkManager.Instance.ReqStartLobby(() =>
         {
-            // A chat that the attendance gave plays now, and the chain ends there.
-            if (AttendanceManager.Instance.ShowTalkIndex is not 0 and var talk)
-            {
-                AttendanceManager.Instance.ShowTalkIndex = 0;
-                TalkManager.Instance.ForceToPlayTalk(talk, false, false);
-                return;
-            }
             if (!Exists)
                 return;
+
+            // The boards' own speaker takes the shared balloon; the lobby's character speaks again once they are gone.
+            if (Node.IsActiveInHierarchy && m_Script is not { Exists: true, Node.IsActiveInHierarchy: true })
+                UpdateUIScript(false);
+
+            var attendance = AttendanceManager.Instance;
+            if (attendance.ShowTalkIndex != 0)
+            {
+                TalkManager.Instance.ForceToPlayTalk(attendance.ShowTalkIndex, false, false);
+                attendance.ShowTalkIndex = 0;
+                return;
+            }
 
             m_LobbyAdMobButton?.Show();
             m_LobbyAdMobButton?.StartTimer();
             NoticeManager.Instance.IsActiveNotice = true;
             NoticeManager.Instance.PushNewNotice();
-            // SOSManager.UpdateSOSButton(); UpdateFlashSalePopup().
-            Pending.Feature("visits");
+            // SOSManager.UpdateSOSButton(), then the flash sales' icons and popup.
+            Pending.Feature("sos");
         }));
     }
 

@@ -84,8 +84,7 @@ public sealed class UIMenu : SLayer
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         GameManager.Instance.Pop<UIMenu>();
-        // Push UIMailPopup and show it.
-        Pending.Feature("mail");
+        GameManager.Instance.Push<UIMailPopup>(popup => popup.Show(), Constants.kPREFAB_UI_COMMON_MAIL_POPUP);
         UIManager.Instance.TopButton?.UpdateUI();
     }
 
@@ -106,8 +105,7 @@ public sealed class UIMenu : SLayer
     public void OnTouchAttendance()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        // AttendanceManager.ShowTodayAttendance(false, null); the menu stays open.
-        Pending.Feature("attendance");
+        AttendanceManager.Instance.ShowTodayAttendance(false, null);
     }
 
     public void OnTouchCheat()

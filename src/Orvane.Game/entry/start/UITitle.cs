@@ -137,10 +137,11 @@ public sealed class UITitle : SLayer
         NoticeManager.Instance.Initialization();
         ActiveUserLogManager.Instance.CheckUserActive();
         StoryManager.Instance.Initialization(isUseBundle: true);
-        // TalkManager.Initialization(true), VisitClearRewardManager.Initialization()
-        Pending.Feature("messenger");
-        PushManager.Instance.Initialization();
+        TalkManager.Instance.Initialization(isUseBundle: true);
+        // VisitClearRewardManager.Initialization()
+        Pending.Feature("visits");
         ServerCheckManager.Instance.Initialization();
+        PushManager.Instance.Initialization();
         CheckUserName();
     }
 
@@ -220,8 +221,10 @@ public sealed class UITitle : SLayer
         SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
         Hide();
         GameManager.Instance.Push<UITopBar>(Constants.kPREFAB_UI_COMMON_TOP_BAR);
-        // The boards of the day come first; the last of them opens the lobby.
-        AttendanceManager.Instance.CheckEnterAttendance(() => GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY), null);
+        // The attendance's boards open the lobby when they close; with nothing due, or before the tutorial is done, it opens at once.
+        AttendanceManager.Instance.CheckEnterAttendance(PushLobby, PushLobby);
+
+        static void PushLobby() => GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
     }
 }
 
