@@ -26,6 +26,8 @@ sealed class EntryScene : IGalleryScene
         driver.Wait(4);
         driver.Tap("Touch");
         gallery.Shot(nameof(UIVideoPlayer));
+        driver.Tap("Skip");
+        gallery.Shot(nameof(UIVideoPlayer), "skip");
     }
 }
 
@@ -55,6 +57,22 @@ sealed class LobbyScene : IGalleryScene
         driver.Tap("UILobbyNoticePopup/Close");
         driver.Back();
         gallery.Shot(nameof(UIExitGamePopup));
+        driver.Back();
+
+        var screens = GameManager.Instance;
+        screens.Push<UIReviewPopup>(Constants.kPREFAB_UI_COMMON_REVIEW_POPUP);
+        gallery.Shot(nameof(UIReviewPopup));
+        driver.Back();
+        screens.Push<UIRestartPopup>(Constants.kPREFAB_UI_COMMON_RESTART_POPUP);
+        gallery.Shot(nameof(UIRestartPopup));
+        screens.Pop<UIRestartPopup>();
+        screens.Hide<UILobby>();
+        screens.Push<UIVideoTitle>(Constants.kPERFAB_UI_TITLE_VIDEO_TITLE);
+        driver.Wait(2);
+        gallery.Shot(nameof(UIVideoTitle));
+        screens.Pop<UIVideoTitle>();
+        screens.Push<UILoading>(Constants.kPREFAB_UI_LOADING);
+        gallery.Shot(nameof(UILoading));
     }
 }
 

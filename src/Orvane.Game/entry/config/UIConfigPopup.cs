@@ -110,7 +110,11 @@ public sealed class UIConfigPopup : SLayer
         }
         else
         {
-            // The desktop grants notifications without asking; a refusal would store PUSH = false and show the switch off.
+            var device = World.Require<IDeviceServices>();
+            if (!device.HasPermission(UITitle.kPUSH_PERMISSION))
+                device.RequestPermission(UITitle.kPUSH_PERMISSION);
+            // A refused permission stores "off", as the switch then shows.
+            Config.PUSH = device.HasPermission(UITitle.kPUSH_PERMISSION);
             m_ToggleOfPush.IsOn = Config.PUSH;
         }
 

@@ -155,8 +155,21 @@ public sealed class UITitle : SLayer
         }
     }
 
-    /// <summary>The desktop never asks, so the answer is "granted" at once.</summary>
-    void RequestPushPermission() => PermitPushCallback();
+    public const string kPUSH_PERMISSION = "android.permission.POST_NOTIFICATIONS";
+
+    /// <summary>Asks the device, without waiting for the answer; the next sign-in hears a permission granted since.</summary>
+    public void RequestPushPermission()
+    {
+        var device = World.Require<IDeviceServices>();
+        if (device.HasPermission(kPUSH_PERMISSION))
+        {
+            PermitPushCallback();
+            return;
+        }
+
+        device.RequestPermission(kPUSH_PERMISSION);
+        RejectPushCallback();
+    }
 
     /// <summary>A granted permission keeps the player's own switch: turning push off must survive the next sign-in.</summary>
     public void PermitPushCallback()
