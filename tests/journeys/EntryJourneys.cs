@@ -77,7 +77,9 @@ public sealed class EntryJourneys
     {
         using var driver = FirstRun();
         PlayFirstRun(driver);
-        driver.Server.EditRecord(FirebaseManager.Instance.GetUUID(), record => new StoredPlayer(record, driver.Host.Clock).PastTutorial().With("""{"NAME": "Mira"}"""));
+        var id = FirebaseManager.Instance.GetUUID();
+        driver.Server.EditRecord(id, record => new StoredPlayer(record, driver.Host.Clock).PastTutorial().With("""{"NAME": "Mira"}"""));
+        var gold = driver.Record()["ITEM"]?[Json.Key((int)kITEM.Gold)]?["QTY"]?.GetValue<int>();
 
         driver.Restart();
         driver.Until(nameof(UIVideoTitle));
@@ -90,6 +92,8 @@ public sealed class EntryJourneys
         driver.Tap("UIPopup/Cancel");
         driver.PassAttendance();
 
+        Assert.Equal(id, FirebaseManager.Instance.GetUUID());
+        Assert.Equal(gold, DataManager.Instance.GetUserItemCount(kITEM.Gold));
         Assert.Equal(8, driver.World.Root.GetAllInChildren<UILobbyIconButton>().Count);
         Assert.Equal("Mira", driver.TextOf("UILobbyUserInfo/Normal/Name"));
         Assert.Equal("Lv. 1", driver.TextOf("UILobbyUserInfo/Normal/Level"));
@@ -196,5 +200,36 @@ public sealed class LobbyAdJourneys
         driver.Restart();
         driver.OpenLobby();
         Assert.Equal(0, driver.User.LOBBY_AD_DATA.COUNT);
+    }
+}
+
+public sealed class MissingClipJourneys
+{
+    [Fact]
+    public void ALogoWithoutItsClipStillHandsOn()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.Allow("Video/Nowhere");
+        var handedOn = false;
+        var logo = Template.Decode("Logo", """<panel class="UILogo" kVIDEO_PATH="Video/Nowhere"><picture bind="m_TextureOfLogo" /><picture><VideoPlayer bind="m_VideoPlayer" /></picture></panel>"""u8.ToArray());
+
+        GameManager.Instance.Push<UILogo>(logo);
+        GameManager.Instance.GetObject<UILogo>()!.SetDisposeCallback(() => handedOn = true);
+        driver.UntilGone(nameof(UILogo));
+
+        Assert.True(handedOn);
+    }
+
+    [Fact]
+    public void AVideoTitleWithoutItsClipOpensTheLobby()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.Allow("Video/Nowhere");
+        var title = Template.Decode("Title", """<screen class="UIVideoTitle" kMAIN_TITLE_VIDEO_PATH="Nowhere"><picture><VideoPlayer bind="m_MainVideoPlayer" /></picture><label bind="m_LabelOfVersion" /></screen>"""u8.ToArray());
+
+        GameManager.Instance.Push<UIVideoTitle>(title);
+        driver.Until(nameof(UILobby));
+
+        Assert.False(GameManager.Instance.HasKey<UIVideoTitle>());
     }
 }
