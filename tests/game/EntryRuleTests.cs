@@ -133,4 +133,12 @@ public sealed class EntryRuleTests
         Assert.Equal([other, plainA, plainB], UILobbyIconSelectPopup.Filter([plainA, plainB, other], IconData.kFILTER_TYPE.All, _ => false));
         Assert.Equal([other], UILobbyIconSelectPopup.Filter([plainA, plainB, other], IconData.kFILTER_TYPE.Owned, _ => false));
     }
+
+    [Theory]
+    [InlineData(15, true, false, true)]
+    [InlineData(12, false, false, true)]
+    [InlineData(16, true, true, false)]
+    [InlineData(40, false, false, true)]
+    public void AChildOfFifteenOrUnderGetsNoPersonalisedAdverts(int age, bool chosen, bool isPersonalAd, bool isDoNotSell) =>
+        Assert.Equal((isPersonalAd, isDoNotSell, age), UIPrivacyPopUp.GetConsent(age, chosen));
 }

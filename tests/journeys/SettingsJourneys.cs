@@ -99,6 +99,26 @@ public sealed class SettingsJourneys
     }
 
     [Fact]
+    public void TheConsentWantsAnAgeAndTheTermsAndKeepsChildrenFromPersonalAdverts()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        GameManager.Instance.Push<UIPrivacyPopUp>(Constants.kPREFAB_UI_COMMON_PRIVACY_POPUP);
+        driver.Tap("UIPrivacyPopUp/PersonalAd");
+        driver.Tap("Continue/NotReady");
+        driver.Expect("*choose your age*");
+        driver.Tap("UIPrivacyPopUp/Age");
+        driver.Tap("UIPrivacyDropboxSlot#7");
+        driver.Tap("Continue/NotReady");
+        driver.Expect("*agree to the terms*");
+        driver.Tap("ToSPP");
+        driver.Tap("Continue/Ready");
+
+        driver.UntilGone(nameof(UIPrivacyPopUp));
+        var config = DataManager.Instance.ConfigData;
+        Assert.Equal((7, false, true), (config.AGE, config.IS_PERSONAL_AD, config.IS_DO_NOT_SELL));
+    }
+
+    [Fact]
     public void AResetGivesAFirstRun()
     {
         using var driver = EntryJourneys.ReturningGuest();

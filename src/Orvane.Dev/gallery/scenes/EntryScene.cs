@@ -63,6 +63,12 @@ sealed class LobbyScene : IGalleryScene
         screens.Push<UIReviewPopup>(Constants.kPREFAB_UI_COMMON_REVIEW_POPUP);
         gallery.Shot(nameof(UIReviewPopup));
         driver.Back();
+        screens.Push<UIPrivacyPopUp>(Constants.kPREFAB_UI_COMMON_PRIVACY_POPUP);
+        gallery.Shot(nameof(UIPrivacyPopUp));
+        screens.Pop<UIPrivacyPopUp>();
+        screens.Push<UIPermissionPopup>(Constants.kPREFAB_UI_COMMON_PERMISSION_POPUP);
+        gallery.Shot(nameof(UIPermissionPopup));
+        driver.Tap("UIPermissionPopup/Confirm");
         screens.Push<UIRestartPopup>(Constants.kPREFAB_UI_COMMON_RESTART_POPUP);
         gallery.Shot(nameof(UIRestartPopup));
         screens.Pop<UIRestartPopup>();
