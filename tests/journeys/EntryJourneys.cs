@@ -57,6 +57,17 @@ public sealed class EntryJourneys
         return driver;
     }
 
+    [Theory]
+    [InlineData("ko", "게스트로 시작")]
+    [InlineData("en", "Play as a guest")]
+    [InlineData("fr", "Play as a guest")]
+    public void AFirstStartSpeaksTheSystemsLanguageWhenItCan(string system, string guest)
+    {
+        using var driver = new Driver(new DriverOptions { Language = system, PacksCached = false });
+        driver.Until(nameof(UILoginPopup));
+        Assert.Equal(guest, driver.TextOf("UILoginPopup/Guest"));
+    }
+
     [Fact]
     public void AFirstRunGoesFromTheLogoToTheFirstEpisode()
     {
@@ -231,5 +242,33 @@ public sealed class MissingClipJourneys
         driver.Until(nameof(UILobby));
 
         Assert.False(GameManager.Instance.HasKey<UIVideoTitle>());
+    }
+}
+
+public sealed class LobbyDayJourneys
+{
+    const string PlayedSos = """{"SOS_ACTIVE": {"IS_PLAY_FIRST": true, "IS_PLAY_SECOND": true}}""";
+
+    static bool? PlayedFirst(Driver driver) => (bool?)driver.Record()["SOS_ACTIVE"]?["IS_PLAY_FIRST"];
+
+    /// <summary>The lobby's entry time is never stored, so each day's first lobby, and each return after midnight, clears them.</summary>
+    [Fact]
+    public void ANewDaysLobbyLetsTheLobbysCallsForHelpComeAgain()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With(PlayedSos)));
+        driver.OpenLobby();
+        Assert.False(PlayedFirst(driver));
+
+        driver.Server.EditRecord(FirebaseManager.Instance.GetUUID(), record => new StoredPlayer(record, driver.Host.Clock).With(PlayedSos));
+        GameManager.Instance.Hide<UILobby>();
+        GameManager.Instance.Show<UILobby>();
+        driver.PassAttendance();
+        Assert.True(PlayedFirst(driver));
+
+        driver.ShiftClock(TimeSpan.FromDays(1));
+        GameManager.Instance.Hide<UILobby>();
+        GameManager.Instance.Show<UILobby>();
+        driver.PassAttendance();
+        Assert.False(PlayedFirst(driver));
     }
 }
