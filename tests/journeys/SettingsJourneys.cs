@@ -144,6 +144,10 @@ public sealed class SettingsJourneys
         driver.Tap(Yes);
         Assert.NotEmpty(driver.Host.OpenedUrls);
         driver.ExpectNo(nameof(UILoginPopup));
+
+        // Back from the store with the new version, the check runs again and goes on.
+        driver.Server.EditPlatform(platform => platform["ESSENTIAL_VERSION"] = Constants.kVERSION);
+        driver.Until(nameof(UILoginPopup));
     }
 
     [Fact]
