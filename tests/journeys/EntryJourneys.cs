@@ -272,3 +272,33 @@ public sealed class LobbyDayJourneys
         Assert.False(PlayedFirst(driver));
     }
 }
+
+public sealed class LobbyIconJourneys
+{
+    [Theory]
+    [InlineData("Talk", nameof(UITalk))]
+    [InlineData("Mission", nameof(UIMission))]
+    [InlineData("Wizard", nameof(UISorcerers))]
+    public void AnIconOpensItsFeatureAndHomeComesBack(string icon, string screen)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.Tap(icon);
+        driver.Until(screen);
+        driver.ExpectNo(nameof(UILobbyUserInfo));
+
+        driver.Tap($"{screen}/Home");
+        driver.UntilGone(screen);
+        driver.Until(nameof(UILobbyUserInfo));
+        driver.PassAttendance();
+    }
+
+    [Fact]
+    public void AnIconOfAPlaceNotOpenYetSaysSo()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Expect("*opens later*");
+    }
+}

@@ -17,6 +17,7 @@ public sealed class UIMenu : SLayer
     [Bind] Node m_RootOfNewAttendanceNotice = null!;
     [Bind] Label m_LabelOfMailCount = null!;
     [Bind] Node? m_RootOfCheat;
+    [Bind] Node m_Edge = null!;
 
     Action? m_OnCloseCallback;
 
@@ -49,11 +50,11 @@ public sealed class UIMenu : SLayer
     /// <summary>99 or more read "+99".</summary>
     public static string GetMailCountText(int count) => count >= kMAX_MAIL_COUNT ? "+99" : Json.Key(count);
 
-    /// <summary>One folding phone needs the menu kept clear of its hinge; the desktop never is that phone.</summary>
+    /// <summary>One folding phone needs the menu kept clear of its hinge.</summary>
     void UpdateNotch()
     {
         if (Device.Model == kSAMSUNG_GALAXY_FOLD_NAME)
-            Pending.Feature("notch");
+            m_Edge.WorldPosition = NotchManager.Instance.ObjectOfRight.WorldPosition - new Vector2(m_Edge.Size.X / 2, 0);
     }
 
     public override void OnEscapeEvent() => GameManager.Instance.Pop<UIMenu>();
@@ -78,6 +79,7 @@ public sealed class UIMenu : SLayer
         GameManager.Instance.Pop<UIMenu>();
         // Push and show UILockerPopup.
         Pending.Feature("shop");
+        UILobby.NotYet();
     }
 
     public void OnTouchMail()
@@ -98,6 +100,7 @@ public sealed class UIMenu : SLayer
 
         // Push and show UIAcademyNewsPopup.
         Pending.Feature("news");
+        UILobby.NotYet();
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         GameManager.Instance.Pop<UIMenu>();
     }
@@ -112,5 +115,6 @@ public sealed class UIMenu : SLayer
     {
         // Push and show UICheat.
         Pending.Feature("developer tools");
+        UILobby.NotYet();
     }
 }
