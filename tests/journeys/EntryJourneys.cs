@@ -329,3 +329,35 @@ public sealed class LobbyReturnJourneys
         Assert.Equal(LobbyCurrencies, GameManager.Instance.GetObject<UITopBar>()!.GetCurrentItemList());
     }
 }
+
+public sealed class MenuJourneys
+{
+    [Fact]
+    public void TheMenuClosesOnceItHasSlidInAndTheBackKeyClosesItAtOnce()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Back();
+        driver.UntilGone(nameof(UIMenu));
+
+        driver.Tap("UITopBarButton/Menu");
+        driver.Wait(1);
+        driver.Tap("UIMenu/Close");
+        driver.UntilGone(nameof(UIMenu));
+        driver.ExpectNo("UIMenu/Cheat");
+    }
+
+    [Fact]
+    public void TheNewsOpensOnlyFromTheLobby()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.Tap("Mission");
+        driver.Until(nameof(UIMission));
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/News");
+        driver.Expect("*from the lobby*");
+        driver.Expect(nameof(UIMenu));
+    }
+}
