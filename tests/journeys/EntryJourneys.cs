@@ -217,6 +217,26 @@ public sealed class LobbyAdJourneys
 public sealed class MissingClipJourneys
 {
     [Fact]
+    public void TheCharacterTitleShowsEachOfTheSixAndNoOther()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var screens = GameManager.Instance;
+        var seen = new SortedSet<int>();
+        for (var title = 0; title < 40; title++)
+        {
+            screens.Push<UICharacterTitle>(Constants.kPERFAB_UI_TITLE_CHARACTER_TITLE);
+            seen.Add(screens.GetObject<UICharacterTitle>()!.CharacterCode);
+            screens.Pop<UICharacterTitle>();
+            driver.Step();
+        }
+
+        Assert.Equal([2, 3, 4, 5, 6, 7], seen);
+        screens.Push<UICharacterTitle>(Constants.kPERFAB_UI_TITLE_CHARACTER_TITLE);
+        driver.Tap("UICharacterTitle/Start");
+        driver.Until(nameof(UILobby));
+    }
+
+    [Fact]
     public void ALogoWithoutItsClipStillHandsOn()
     {
         using var driver = new Driver(DriverOptions.SignedIn());

@@ -77,6 +77,10 @@ sealed class LobbyScene : IGalleryScene
         driver.Wait(2);
         gallery.Shot(nameof(UIVideoTitle));
         screens.Pop<UIVideoTitle>();
+        screens.Push<UICharacterTitle>(Constants.kPERFAB_UI_TITLE_CHARACTER_TITLE);
+        driver.Wait(1);
+        gallery.Shot(nameof(UICharacterTitle));
+        screens.Pop<UICharacterTitle>();
         screens.Push<UILoading>(Constants.kPREFAB_UI_LOADING);
         gallery.Shot(nameof(UILoading));
     }
