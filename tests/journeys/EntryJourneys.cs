@@ -373,6 +373,12 @@ public sealed class MenuJourneys
     {
         using var driver = new Driver(DriverOptions.SignedIn());
         driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/News");
+        driver.Until(nameof(UIAcademyNewsPopup));
+        driver.UntilGone(nameof(UIMenu));
+        driver.CloseDailyPopups();
+
         driver.Tap("Mission");
         driver.Until(nameof(UIMission));
         driver.Tap("UITopBarButton/Menu");

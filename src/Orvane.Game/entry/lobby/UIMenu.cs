@@ -98,9 +98,7 @@ public sealed class UIMenu : SLayer
             return;
         }
 
-        // Push and show UIAcademyNewsPopup.
-        Pending.Feature("news");
-        UILobby.NotYet();
+        UIAcademyNewsPopup.Open();
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         GameManager.Instance.Pop<UIMenu>();
     }
