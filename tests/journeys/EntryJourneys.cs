@@ -68,14 +68,16 @@ public sealed class EntryJourneys
         Assert.Equal(guest, driver.TextOf("UILoginPopup/Guest"));
     }
 
-    [Fact]
-    public void AFirstRunGoesFromTheLogoToTheFirstEpisode()
+    [Theory]
+    [InlineData("Mira")]
+    [InlineData("미라")]
+    public void AFirstRunGoesFromTheLogoToTheFirstEpisode(string name)
     {
         using var driver = FirstRun();
-        PlayFirstRun(driver);
+        PlayFirstRun(driver, name);
 
         var record = driver.Record();
-        Assert.Equal("Mira", (string?)record["NAME"]);
+        Assert.Equal(name, (string?)record["NAME"]);
         var birthday = long.Parse((string)record["BIRTHDAY"]!.AsValue().ToString(), System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal("March 5", UILobbyUserInfoPopup.GetBirthdayText(birthday, driver.User.GMT, false, ""));
         Assert.NotNull(record["STORY"]?["1099"]);
