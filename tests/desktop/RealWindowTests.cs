@@ -70,20 +70,14 @@ public sealed class RealWindowTests : IDisposable
     }
 
     /// <summary>
-    /// A player who has been here before: the title signs in by itself, a click opens the lobby, which offers to take the first episode
-    /// up again; its back key offers to end the game.
+    /// A player who has been here before: the title signs in by itself, a click opens the lobby, and its back key offers to end the game.
     /// </summary>
-    [X11Theory]
-    [InlineData("Mira")]
-    public void ALaterStartGoesFromTheLogoToTheLobbyAndOut(string name)
+    [X11Fact]
+    public void ALaterStartGoesFromTheLogoToTheLobbyAndOut()
     {
-        using (var driver = new Orvane.Dev.Driver(new Orvane.Dev.DriverOptions { Profile = profile.Root, PacksCached = false }))
+        // The window runs on the real clock: the same day, so that today's attendance is behind the player.
+        using (Journeys.EntryJourneys.ReturningGuest(new Orvane.Dev.DriverOptions { Profile = profile.Root, PacksCached = false, Now = DateTimeOffset.UtcNow }))
         {
-            driver.Allow("Story/Prologue");
-            driver.Allow("episode 1099");
-            Journeys.EntryJourneys.PlayFirstRun(driver, name);
-
-            driver.Server.EditRecord(Orvane.Game.FirebaseManager.Instance.GetUUID(), record => new Orvane.Dev.StoredPlayer(record, driver.Host.Clock).PastTutorial());
         }
 
         using var display = new VirtualDisplay(withGl: true);
@@ -91,9 +85,7 @@ public sealed class RealWindowTests : IDisposable
         FindWindow(display, game);
         game.Until(() => display.Pixel(640, 360) != SKColors.Black, "the logo");
         // The title takes the click that it is ready for; before that, clicks land on the logo, which ignores them.
-        game.Until(() => IsPaper(display.Pixel(640, 300)) || ClickAndLook(), "the offer to go on with the episode");
-        display.Do("mousemove 532 434 click 1");
-        game.Until(() => IsMoonlit(display.Pixel(670, 170)), "the lobby's moon");
+        game.Until(() => InLobby() || ClickAndLook(), "the lobby");
 
         // The back key also turns the day's attendance boards and closes the news, which come first on a new day.
         for (var presses = 0; presses < 10 && !IsGold(display.Pixel(756, 456)); presses++)
@@ -111,8 +103,11 @@ public sealed class RealWindowTests : IDisposable
         {
             display.Do("mousemove 640 360 click 1");
             Thread.Sleep(TimeSpan.FromSeconds(1));
-            return IsPaper(display.Pixel(640, 300));
+            return InLobby();
         }
+
+        // The lobby's moon, or a popup of the lobby's start over it.
+        bool InLobby() => IsMoonlit(display.Pixel(670, 170)) || IsPaper(display.Pixel(640, 300));
 
         static bool IsGold(SKColor colour) => colour is { Red: > 200, Green: > 150, Blue: < 150 };
 

@@ -4,6 +4,11 @@ using SkiaSharp;
 namespace Orvane.Tests.Desktop;
 
 /// <summary>For tests that need Xvfb and xdotool.</summary>
+sealed class X11FactAttribute : FactAttribute
+{
+    public X11FactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs an X server.";
+}
+
 sealed class X11TheoryAttribute : TheoryAttribute
 {
     public X11TheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs an X server.";

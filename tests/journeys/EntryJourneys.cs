@@ -33,6 +33,21 @@ public sealed class EntryJourneys
         driver.UntilIdle();
     }
 
+    /// <summary>A guest who has been through the first run and, as if by the tutorial, is let into the lobby.</summary>
+    internal static Driver ReturningGuest(DriverOptions? options = null)
+    {
+        var driver = new Driver(options ?? new DriverOptions { PacksCached = false });
+        driver.Allow("Story/Prologue");
+        driver.Allow("episode 1099");
+        EntryJourneys.PlayFirstRun(driver);
+        driver.Server.EditRecord(FirebaseManager.Instance.GetUUID(), record => new StoredPlayer(record, driver.Host.Clock).PastTutorial());
+        driver.Restart();
+        driver.Tap("UIVideoTitle/Start");
+        driver.Tap("UIPopup/Cancel");
+        driver.PassAttendance();
+        return driver;
+    }
+
     static Driver FirstRun()
     {
         var driver = new Driver(new DriverOptions { PacksCached = false });
@@ -42,14 +57,27 @@ public sealed class EntryJourneys
         return driver;
     }
 
-    [Fact]
-    public void AFirstRunGoesFromTheLogoToTheFirstEpisode()
+    [Theory]
+    [InlineData("ko", "게스트로 시작")]
+    [InlineData("en", "Play as a guest")]
+    [InlineData("fr", "Play as a guest")]
+    public void AFirstStartSpeaksTheSystemsLanguageWhenItCan(string system, string guest)
+    {
+        using var driver = new Driver(new DriverOptions { Language = system, PacksCached = false });
+        driver.Until(nameof(UILoginPopup));
+        Assert.Equal(guest, driver.TextOf("UILoginPopup/Guest"));
+    }
+
+    [Theory]
+    [InlineData("Mira")]
+    [InlineData("미라")]
+    public void AFirstRunGoesFromTheLogoToTheFirstEpisode(string name)
     {
         using var driver = FirstRun();
-        PlayFirstRun(driver);
+        PlayFirstRun(driver, name);
 
         var record = driver.Record();
-        Assert.Equal("Mira", (string?)record["NAME"]);
+        Assert.Equal(name, (string?)record["NAME"]);
         var birthday = long.Parse((string)record["BIRTHDAY"]!.AsValue().ToString(), System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal("March 5", UILobbyUserInfoPopup.GetBirthdayText(birthday, driver.User.GMT, false, ""));
         Assert.NotNull(record["STORY"]?["1099"]);
@@ -62,7 +90,9 @@ public sealed class EntryJourneys
     {
         using var driver = FirstRun();
         PlayFirstRun(driver);
-        driver.Server.EditRecord(FirebaseManager.Instance.GetUUID(), record => new StoredPlayer(record, driver.Host.Clock).PastTutorial().With("""{"NAME": "Mira"}"""));
+        var id = FirebaseManager.Instance.GetUUID();
+        driver.Server.EditRecord(id, record => new StoredPlayer(record, driver.Host.Clock).PastTutorial().With("""{"NAME": "Mira"}"""));
+        var gold = driver.Record()["ITEM"]?[Json.Key((int)kITEM.Gold)]?["QTY"]?.GetValue<int>();
 
         driver.Restart();
         driver.Until(nameof(UIVideoTitle));
@@ -73,9 +103,10 @@ public sealed class EntryJourneys
         driver.Until(nameof(UILobby));
         // The first episode was left open, and the lobby offers to take it up again.
         driver.Tap("UIPopup/Cancel");
-        driver.UntilIdle();
-        driver.CloseDailyPopups();
+        driver.PassAttendance();
 
+        Assert.Equal(id, FirebaseManager.Instance.GetUUID());
+        Assert.Equal(gold, DataManager.Instance.GetUserItemCount(kITEM.Gold));
         Assert.Equal(8, driver.World.Root.GetAllInChildren<UILobbyIconButton>().Count);
         Assert.Equal("Mira", driver.TextOf("UILobbyUserInfo/Normal/Name"));
         Assert.Equal("Lv. 1", driver.TextOf("UILobbyUserInfo/Normal/Level"));
@@ -137,5 +168,224 @@ public sealed class EntryJourneys
         driver.Tap("UILobbyIconSelectPopup/Confirm");
         driver.UntilIdle();
         Assert.Equal(before, (int?)driver.Record()["ICON_NAME"] ?? 0);
+    }
+}
+
+public sealed class LobbyAdJourneys
+{
+    static int Gold => DataManager.Instance.GetUserItemCount(kITEM.Gold);
+
+    [Fact]
+    public void AClosedAdPaysNothingAndAWatchedOnePaysAndCountsDown()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 100)));
+        driver.OpenLobby();
+        var pay = TableManager.Instance.GetValueData(800065);
+
+        driver.Tap(nameof(UILobbyAdMob));
+        driver.Tap("AdSheet/Close");
+        driver.UntilGone("AdSheet");
+        driver.UntilIdle();
+        Assert.Equal(100, Gold);
+
+        driver.Tap(nameof(UILobbyAdMob));
+        driver.WatchAd();
+        driver.UntilIdle();
+        Assert.Equal(100 + pay, Gold);
+        Assert.Matches(@"^\d\d:\d\d$", driver.TextOf("UILobbyAdMob/Time"));
+        Assert.Equal(1, (int?)driver.Record()["LOBBY_AD_DATA"]?["COUNT"]);
+
+        driver.Tap(nameof(UILobbyAdMob));
+        driver.ExpectNo("AdSheet");
+    }
+
+    [Fact]
+    public void AtTheDailyLimitTheButtonOnlySaysSo()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player =>
+            player.With($$$"""{"LOBBY_AD_DATA": {"COUNT": 99, "NEXT_DT": 0, "DT": {{{player.Now}}} } }""")));
+        driver.OpenLobby();
+        driver.Tap(nameof(UILobbyAdMob));
+        driver.Expect("*all the adverts for today*");
+        driver.ExpectNo("AdSheet");
+
+        driver.ShiftClock(TimeSpan.FromDays(1));
+        driver.Restart();
+        driver.OpenLobby();
+        Assert.Equal(0, driver.User.LOBBY_AD_DATA.COUNT);
+    }
+}
+
+public sealed class MissingClipJourneys
+{
+    [Fact]
+    public void TheCharacterTitleShowsEachOfTheSixAndNoOther()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var screens = GameManager.Instance;
+        var seen = new SortedSet<int>();
+        for (var title = 0; title < 40; title++)
+        {
+            screens.Push<UICharacterTitle>(Constants.kPERFAB_UI_TITLE_CHARACTER_TITLE);
+            seen.Add(screens.GetObject<UICharacterTitle>()!.CharacterCode);
+            screens.Pop<UICharacterTitle>();
+            driver.Step();
+        }
+
+        Assert.Equal([2, 3, 4, 5, 6, 7], seen);
+        screens.Push<UICharacterTitle>(Constants.kPERFAB_UI_TITLE_CHARACTER_TITLE);
+        driver.Tap("UICharacterTitle/Start");
+        driver.Until(nameof(UILobby));
+    }
+
+    [Fact]
+    public void ALogoWithoutItsClipStillHandsOn()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.Allow("Video/Nowhere");
+        var handedOn = false;
+        var logo = Template.Decode("Logo", """<panel class="UILogo" kVIDEO_PATH="Video/Nowhere"><picture bind="m_TextureOfLogo" /><picture><VideoPlayer bind="m_VideoPlayer" /></picture></panel>"""u8.ToArray());
+
+        GameManager.Instance.Push<UILogo>(logo);
+        GameManager.Instance.GetObject<UILogo>()!.SetDisposeCallback(() => handedOn = true);
+        driver.UntilGone(nameof(UILogo));
+
+        Assert.True(handedOn);
+    }
+
+    [Fact]
+    public void AVideoTitleWithoutItsClipOpensTheLobby()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.Allow("Video/Nowhere");
+        var title = Template.Decode("Title", """<screen class="UIVideoTitle" kMAIN_TITLE_VIDEO_PATH="Nowhere"><picture><VideoPlayer bind="m_MainVideoPlayer" /></picture><label bind="m_LabelOfVersion" /></screen>"""u8.ToArray());
+
+        GameManager.Instance.Push<UIVideoTitle>(title);
+        driver.Until(nameof(UILobby));
+
+        Assert.False(GameManager.Instance.HasKey<UIVideoTitle>());
+    }
+}
+
+public sealed class LobbyDayJourneys
+{
+    const string PlayedSos = """{"SOS_ACTIVE": {"IS_PLAY_FIRST": true, "IS_PLAY_SECOND": true}}""";
+
+    static bool? PlayedFirst(Driver driver) => (bool?)driver.Record()["SOS_ACTIVE"]?["IS_PLAY_FIRST"];
+
+    /// <summary>The lobby's entry time is never stored, so each day's first lobby, and each return after midnight, clears them.</summary>
+    [Fact]
+    public void ANewDaysLobbyLetsTheLobbysCallsForHelpComeAgain()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With(PlayedSos)));
+        driver.OpenLobby();
+        Assert.False(PlayedFirst(driver));
+
+        driver.Server.EditRecord(FirebaseManager.Instance.GetUUID(), record => new StoredPlayer(record, driver.Host.Clock).With(PlayedSos));
+        GameManager.Instance.Hide<UILobby>();
+        GameManager.Instance.Show<UILobby>();
+        driver.PassAttendance();
+        Assert.True(PlayedFirst(driver));
+
+        driver.ShiftClock(TimeSpan.FromDays(1));
+        GameManager.Instance.Hide<UILobby>();
+        GameManager.Instance.Show<UILobby>();
+        driver.PassAttendance();
+        Assert.False(PlayedFirst(driver));
+    }
+}
+
+public sealed class LobbyIconJourneys
+{
+    [Theory]
+    [InlineData("Talk", nameof(UITalk))]
+    [InlineData("Mission", nameof(UIMission))]
+    [InlineData("Wizard", nameof(UISorcerers))]
+    public void AnIconOpensItsFeatureAndHomeComesBack(string icon, string screen)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.Tap(icon);
+        driver.Until(screen);
+        driver.ExpectNo(nameof(UILobbyUserInfo));
+
+        driver.Tap($"{screen}/Home");
+        driver.UntilGone(screen);
+        driver.Until(nameof(UILobbyUserInfo));
+        driver.PassAttendance();
+    }
+
+    [Fact]
+    public void AnIconOfAPlaceNotOpenYetSaysSo()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Expect("*opens later*");
+    }
+}
+
+public sealed class LobbyReturnJourneys
+{
+    static readonly int[] LobbyCurrencies = [(int)kITEM.MagicPoint, (int)kITEM.Gold, (int)kITEM.Crystal];
+
+    [Fact]
+    public void LeavingAFeatureOrGoingHomeBringsTheLobbyBackWithItsCurrencies()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200001, level: 5, slot: 0)));
+        driver.OpenLobby();
+        driver.Tap("Wizard");
+        driver.Until(nameof(UISorcerers));
+        driver.Back();
+        driver.UntilGone(nameof(UISorcerers));
+        driver.Until(nameof(UILobbyUserInfo));
+        Assert.Equal(LobbyCurrencies, GameManager.Instance.GetObject<UITopBar>()!.GetCurrentItemList());
+
+        driver.Tap("Wizard");
+        driver.Tap("CardGrid/UICardSlot");
+        driver.Until(nameof(UICardInfo));
+        driver.Tap("UITopBarButton/Home");
+        driver.UntilGone(nameof(UICardInfo));
+        driver.Until(nameof(UILobbyUserInfo));
+        driver.ExpectNo(nameof(UISorcerers));
+        Assert.Equal(LobbyCurrencies, GameManager.Instance.GetObject<UITopBar>()!.GetCurrentItemList());
+    }
+}
+
+public sealed class MenuJourneys
+{
+    [Fact]
+    public void TheMenuClosesOnceItHasSlidInAndTheBackKeyClosesItAtOnce()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Back();
+        driver.UntilGone(nameof(UIMenu));
+
+        driver.Tap("UITopBarButton/Menu");
+        driver.Wait(1);
+        driver.Tap("UIMenu/Close");
+        driver.UntilGone(nameof(UIMenu));
+        driver.ExpectNo("UIMenu/Cheat");
+    }
+
+    [Fact]
+    public void TheNewsOpensOnlyFromTheLobby()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/News");
+        driver.Until(nameof(UIAcademyNewsPopup));
+        driver.UntilGone(nameof(UIMenu));
+        driver.CloseDailyPopups();
+
+        driver.Tap("Mission");
+        driver.Until(nameof(UIMission));
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/News");
+        driver.Expect("*from the lobby*");
+        driver.Expect(nameof(UIMenu));
     }
 }

@@ -36,6 +36,11 @@ public sealed class StoryJourneys
         driver.Until("UITransition");
         driver.UntilGone("UITransition");
 
+        // The episode opens Arcturus's first call, which rings as soon as it ends.
+        driver.Until(nameof(UICallScript));
+        driver.Tap("HangUp");
+        driver.UntilGone(nameof(UICallScript), 20);
+        driver.UntilGone(nameof(UILikePopup), 20);
         driver.Until("UIStage");
         Assert.False(Story.IsPlayingStory);
         Assert.True(NextIsOpen());

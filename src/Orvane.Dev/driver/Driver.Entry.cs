@@ -11,6 +11,12 @@ public sealed partial class Driver
         screens.Push<UITopBar>(Constants.kPREFAB_UI_COMMON_TOP_BAR);
         screens.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
         Until("UILobby");
+        PassAttendance();
+    }
+
+    /// <summary>Goes through the day's attendance boards and news that the lobby's start shows, and waits for the rest of its start.</summary>
+    public void PassAttendance()
+    {
         UntilIdle();
         CloseDailyPopups();
     }

@@ -58,6 +58,13 @@ public sealed partial class Driver
         Png.Write(surface, file);
     }
 
+    /// <summary>A picture at a share of the screen's size, small enough to commit.</summary>
+    public void SmallShot(string file, float scale)
+    {
+        using var surface = Draw();
+        Png.WriteSmall(surface, file, scale);
+    }
+
     void UntilSeen(Func<bool> seen, float seconds, string what)
     {
         if (!TryUntil(seen, seconds, FramesBetweenLooks))

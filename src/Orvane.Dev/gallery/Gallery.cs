@@ -37,6 +37,9 @@ public sealed class Gallery
     /// <summary>Says that findings containing this text are as intended, such as a label that overlaps another by design.</summary>
     public void Allow(string text) => allowed.Add(text);
 
+    /// <summary>Where the pictures go.</summary>
+    public string Folder => folder;
+
     /// <summary>Writes NAME[.STATE].LANGUAGE.png.</summary>
     /// <param name="name">The class of the screen or popup.</param>
     /// <param name="settle">Seconds to let pass first, for popups to ease in; 0 catches an effect in flight.</param>

@@ -26,6 +26,8 @@ sealed class EntryScene : IGalleryScene
         driver.Wait(4);
         driver.Tap("Touch");
         gallery.Shot(nameof(UIVideoPlayer));
+        driver.Tap("Skip");
+        gallery.Shot(nameof(UIVideoPlayer), "skip");
     }
 }
 
@@ -39,6 +41,8 @@ sealed class LobbyScene : IGalleryScene
         driver.OpenLobby();
         driver.Wait(2);
         gallery.Shot(nameof(UILobby));
+        // The README's picture: ./dev gallery DIR --only Lobby --language en, then copy DIR/readme/lobby.png to docs/.
+        driver.SmallShot(Path.Combine(gallery.Folder, "readme", "lobby.png"), 0.45f);
         driver.Tap("UILobbyUserInfo");
         gallery.Shot(nameof(UILobbyUserInfoPopup));
         driver.Tap("IconChange");
@@ -53,5 +57,68 @@ sealed class LobbyScene : IGalleryScene
         driver.Tap("UILobbyNoticePopup/Close");
         driver.Back();
         gallery.Shot(nameof(UIExitGamePopup));
+        driver.Back();
+
+        var screens = GameManager.Instance;
+        screens.Push<UIReviewPopup>(Constants.kPREFAB_UI_COMMON_REVIEW_POPUP);
+        gallery.Shot(nameof(UIReviewPopup));
+        driver.Back();
+        screens.Push<UIPrivacyPopUp>(Constants.kPREFAB_UI_COMMON_PRIVACY_POPUP);
+        gallery.Shot(nameof(UIPrivacyPopUp));
+        screens.Pop<UIPrivacyPopUp>();
+        screens.Push<UIPermissionPopup>(Constants.kPREFAB_UI_COMMON_PERMISSION_POPUP);
+        gallery.Shot(nameof(UIPermissionPopup));
+        driver.Tap("UIPermissionPopup/Confirm");
+        screens.Push<UIRestartPopup>(Constants.kPREFAB_UI_COMMON_RESTART_POPUP);
+        gallery.Shot(nameof(UIRestartPopup));
+        screens.Pop<UIRestartPopup>();
+        screens.Hide<UILobby>();
+        screens.Push<UIVideoTitle>(Constants.kPERFAB_UI_TITLE_VIDEO_TITLE);
+        driver.Wait(2);
+        gallery.Shot(nameof(UIVideoTitle));
+        screens.Pop<UIVideoTitle>();
+        screens.Push<UICharacterTitle>(Constants.kPERFAB_UI_TITLE_CHARACTER_TITLE);
+        driver.Wait(1);
+        gallery.Shot(nameof(UICharacterTitle));
+        screens.Pop<UICharacterTitle>();
+        screens.Push<UILoading>(Constants.kPREFAB_UI_LOADING);
+        gallery.Shot(nameof(UILoading));
+    }
+}
+
+/// <summary>The side menu, the settings on each tab, and the popups the settings open.</summary>
+sealed class ConfigScene : IGalleryScene
+{
+    public DriverOptions Options => DriverOptions.SignedIn();
+
+    public void Play(Driver driver, Gallery gallery)
+    {
+        driver.OpenLobby();
+        driver.Tap("Menu");
+        driver.Wait(0.5f);
+        gallery.Shot(nameof(UIMenu));
+        driver.Tap("UIMenu/Option");
+        foreach (var (tab, name) in new[] { ("Tab1", "sound"), ("Tab2", "game"), ("Tab3", "account"), ("Tab4", "about") })
+        {
+            driver.Tap(tab);
+            gallery.Shot(nameof(UIConfigPopup), name);
+        }
+
+        foreach (var (button, screen) in new[] { ("Cast", nameof(UIConfigCastPopup)) })
+            Open(button, screen);
+        driver.Tap("Tab3");
+        Open("LinkAccount", nameof(UIConfigLoginPopup));
+        Open("CrystalReward", nameof(UIConfigCrystalPopup));
+        Open("RestoreAccount", nameof(UIRestoreAccount));
+        Open("LogOut", nameof(UILogoutPopup));
+        Open("Reset", nameof(UIResetPopup));
+
+        void Open(string button, string screen)
+        {
+            driver.Tap(button);
+            gallery.Shot(screen);
+            driver.Back();
+            driver.UntilGone(screen);
+        }
     }
 }

@@ -9,7 +9,9 @@ public class UIInputNamePopup : SLayer
     public const short kMIN_NAME_LENGHT = 2, kMAX_NAME_LENGHT = 8;
     protected const int kTEXT_DEFAULT_NAME = 1;
     const int kTEXT_BIRTHDAY = 50048, kTEXT_BAD_NAME = 81001, kTEXT_COUNTER = 81010, kTEXT_BAD_DAY = 81011, kTEXT_ASK = 81014;
-    static readonly Color kCOLOR_ORIGINAL = Theme.Colour("dusk"), kCOLOR_MODIFIED = Theme.Colour("ink");
+    static Color kCOLOR_ORIGINAL => Theme.Colour("dusk");
+
+    static Color kCOLOR_MODIFIED => Theme.Colour("ink");
 
     [Bind] protected TextInput m_InputOfName = null!;
     [Bind] protected Label? m_LabelOfMonth;

@@ -103,6 +103,7 @@ public sealed class UIPrivacyDropboxSlot : SObject
         }
 
         var (game, notify) = (GameManager.Instance, Notify);
+        game.SendObject<UIPrivacyPopUp>(notify, this);
         game.Notify<UIPrivacyDropboxPopup>(notify);
     }
 

@@ -8,6 +8,7 @@ public sealed partial class UILobby
     public const string kPATH_VISIT_ICON_NAME = "App_Job", kPATH_FREE_ICON_NAME = "App_Mail";
     const int kICON_POOL = 5;
     const int kBEGINNER_SECOND_TAP = 8;
+    const int kTEXT_NOT_YET = 702057;
 
     public enum kICON_TYPE { Call, Talk, Dairy, Closet, Mission, Visit, FreeCharge, Shop }
 
@@ -94,38 +95,44 @@ public sealed partial class UILobby
         return data.GetIsCanGetMissionBonus(MissionData.kGROUP_TYPE.OneDay);
     }
 
-    static void Open(string feature)
-    {
-        // GameManager.Push and Show of the feature's screen.
-        Pending.Feature(feature);
-    }
+    /// <summary>Says so when a tap leads to a place of the tower that is not open yet.</summary>
+    public static void NotYet() => UIToast.Say(kTEXT_NOT_YET);
 
     public void OnTouchCall() => UICall.Open();
 
-    public void OnTouchTalk()
-    {
-        GameManager.Instance.Push<UITalk>(Constants.kPREFAB_UI_TALK_TALKUI);
-        GameManager.Instance.Show<UITalk>();
-    }
+    public void OnTouchTalk() => GameManager.Instance.Push<UITalk>(screen => screen.Show(), Constants.kPREFAB_UI_TALK_TALKUI);
 
     public void OnTouchDiary() => UIDiary.Open();
 
-    public void OnTouchCostume() => Open("closet");
-
-    public void OnTouchMission()
+    public void OnTouchCostume()
     {
-        GameManager.Instance.Push<UIMission>(Constants.kPERFAB_UI_MISSION, null);
-        GameManager.Instance.Show<UIMission>();
+        // Push and show UICloset ("Prefabs/UI/Closet/UICloset").
+        Pending.Feature("closet");
+        NotYet();
     }
 
-    public void OnTouchVisit() => Open("visits");
+    public void OnTouchMission() => GameManager.Instance.Push<UIMission>(screen => screen.Show(), Constants.kPERFAB_UI_MISSION);
 
-    public void OnTouchShop() => Open("shop");
+    public void OnTouchVisit()
+    {
+        // Push and show UIVisit ("Prefabs/UI/Visit/UIVisit").
+        Pending.Feature("visits");
+        NotYet();
+    }
+
+    public void OnTouchShop()
+    {
+        // Push and show UIShop ("Prefabs/UI/Shop/UIShop").
+        Pending.Feature("shop");
+        NotYet();
+    }
 
     public void OnTouchFree()
     {
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
-        Open("shop");
+        // Push UIFreeChargePopup ("Prefabs/UI/Common/UIFreeChargePopup").
+        Pending.Feature("free charge");
+        NotYet();
     }
 
     public void OnTouchWizard()
@@ -136,8 +143,10 @@ public sealed partial class UILobby
 
     public void OnTouchScout()
     {
+        // Push UIScout, notify it UpdateScout, then show it.
+        Pending.Feature("draws");
+        NotYet();
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        Open("draws");
     }
 
     public void OnTouchPlay()
@@ -156,5 +165,11 @@ public sealed partial class UILobby
         }, Constants.kPREFAB_UI_LOBBY_NOTICE_POPUP);
     }
 
-    public void OnTouchAdsShop() => Open("cafe");
+    /// <summary>A stock past its refresh time is renewed first (NetworkManager.ReqResetAdsShop); the cafe popup opens after.</summary>
+    public void OnTouchAdsShop()
+    {
+        // Push UICafePopup ("Prefabs/UI/Cafe/UICafePopup") with a dispose action that refreshes the top bar, UpdateUI and Show.
+        Pending.Feature("cafe");
+        NotYet();
+    }
 }

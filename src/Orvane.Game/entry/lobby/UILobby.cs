@@ -79,6 +79,9 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         if (!Node.IsActiveInHierarchy)
             return;
 
+        // Shown while already active, the lobby is not listed again by itself; unlisted, the top bar would send it back here.
+        if (!UIDepthManager.Instance.GetContainUI(typeof(UILobby)))
+            Node.Get<DepthInitialization>()?.UpdateTopLayerDepth();
         UpdateUI(false);
         OnStartLobby();
         ShowTopBar();
@@ -179,22 +182,26 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         // Hide the SOS button. A call that rings holds the rest of the start back.
         CallManager.Instance.PlayIncomingCall(failCallback: () => AttendanceManager.Instance.ShowTodayAttendanceFromLobby(() => NetworkManager.Instance.ReqStartLobby(() =>
         {
-            // A chat that the attendance gave plays now, and the chain ends there.
-            if (AttendanceManager.Instance.ShowTalkIndex is not 0 and var talk)
-            {
-                AttendanceManager.Instance.ShowTalkIndex = 0;
-                TalkManager.Instance.ForceToPlayTalk(talk, false, false);
-                return;
-            }
-
             if (!Exists)
                 return;
+
+            // The boards' own speaker takes the shared balloon; the lobby's character speaks again once they are gone.
+            if (Node.IsActiveInHierarchy && m_Script is not { Exists: true, Node.IsActiveInHierarchy: true })
+                UpdateUIScript(false);
+
+            var attendance = AttendanceManager.Instance;
+            if (attendance.ShowTalkIndex != 0)
+            {
+                TalkManager.Instance.ForceToPlayTalk(attendance.ShowTalkIndex, false, false);
+                attendance.ShowTalkIndex = 0;
+                return;
+            }
 
             m_LobbyAdMobButton?.Show();
             m_LobbyAdMobButton?.StartTimer();
             NoticeManager.Instance.IsActiveNotice = true;
             NoticeManager.Instance.PushNewNotice();
-            // SOSManager.UpdateSOSButton(); UpdateFlashSalePopup().
+            // SOSManager.UpdateSOSButton(), then the flash sales' icons and popup.
             Pending.Feature("visits");
         })));
     }

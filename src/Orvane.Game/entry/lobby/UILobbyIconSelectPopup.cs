@@ -64,9 +64,8 @@ public sealed class UILobbyIconSelectPopup : SLayer
             IconData.kFILTER_TYPE.Owned => rows.Where(row => row.TYPE == IconData.kTYPE.Default || isOwned(row.INDEX)),
             _ => rows.Where(row => row.FILTER_TYPE == filter),
         };
-        var list = kept.ToList();
-        list.Sort(OnSortSlot);
-        return list;
+        // A stable order, so that rows the rule holds equal keep the table's order.
+        return [.. kept.Order(Comparer<IconData>.Create(OnSortSlot))];
     }
 
     /// <summary>Default before the rest; then by card: none first, rarity, rank kind, character, index. Two card-less rows are equal.</summary>

@@ -69,11 +69,9 @@ public sealed class UILobbyNoticeSlot : SObject
     public void UpdateUI(NoticeUserData notice)
     {
         m_NoticeUserData = notice;
-        var row = TableManager.Instance.GetLobbyPopupData(notice.TYPE);
-        var texts = TextManager.Instance;
-        m_LabelOfNoticeName.Text = row is null ? "" : texts.GetBundleText(row.TITLE);
-        m_LabelOfNoticeText.Text = row is null ? "" : texts.GetBundleText(row.CONTENTS);
-        m_SpriteOfAppIcon.SpriteName = row?.ICON ?? "";
+        m_LabelOfNoticeName.Text = notice.GetTitleText() ?? "";
+        m_LabelOfNoticeText.Text = notice.GetText() ?? "";
+        m_SpriteOfAppIcon.SpriteName = notice.GetSpriteName() ?? "";
         (m_LabelOfNoticeTime.Text, m_LabelOfWeek.Text) = GetTimeTexts(notice.DT);
     }
 
@@ -97,4 +95,23 @@ public sealed class UILobbyNoticeSlot : SObject
         m_NoticeUserData = null;
         PoolManager.Instance.Push(this);
     }
+}
+
+/// <summary>Asks for a rating after certain episodes, and opens the store page that the platform document gives.</summary>
+public sealed class UIReviewPopup : SLayer
+{
+    public void OnTouchConfirm()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        UtilManager.Instance.OpenURL(DataManager.Instance.ServerData?.PLATFORM.URL ?? "");
+        GameManager.Instance.Pop<UIReviewPopup>();
+    }
+
+    public void OnTouchCancle()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        GameManager.Instance.Pop<UIReviewPopup>();
+    }
+
+    public override void OnEscapeEvent() => OnTouchCancle();
 }

@@ -61,13 +61,16 @@ public sealed class UILogo : SLayer
         StoryManager.Instance.DisposeObject();
         UIManager.Instance.DisposeObject();
         NoticeManager.Instance.HidePushNotice();
+        NoticeManager.Instance.IsActiveNotice = false;
         var sound = SoundManager.Instance;
         sound.StopBGM();
         sound.StopVoice();
         sound.StopEffect();
-        // When UIBattle is active, BattleManager.ForceToEndGame(); then Pop<UISorcerers>, Pop<UICardInfo> and Pop<UICheat>.
+        // When UIBattle is active, BattleManager.ForceToEndGame(); UICheat is popped with the rest once it exists.
         Pending.Feature("battle");
         var game = GameManager.Instance;
+        game.Pop<UISorcerers>();
+        game.Pop<UICardInfo>();
         game.Pop<UITopBar>();
         game.Pop<UILobby>();
     }

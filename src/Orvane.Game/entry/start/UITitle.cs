@@ -138,11 +138,10 @@ public sealed class UITitle : SLayer
         ActiveUserLogManager.Instance.CheckUserActive();
         StoryManager.Instance.Initialization(isUseBundle: true);
         TalkManager.Instance.Initialization(isUseBundle: true);
-
         // VisitClearRewardManager.Initialization()
         Pending.Feature("visits");
-        PushManager.Instance.Initialization();
         ServerCheckManager.Instance.Initialization();
+        PushManager.Instance.Initialization();
         CheckUserName();
     }
 
@@ -156,8 +155,21 @@ public sealed class UITitle : SLayer
         }
     }
 
-    /// <summary>The desktop never asks, so the answer is "granted" at once.</summary>
-    void RequestPushPermission() => PermitPushCallback();
+    public const string kPUSH_PERMISSION = "android.permission.POST_NOTIFICATIONS";
+
+    /// <summary>Asks the device, without waiting for the answer; the next sign-in hears a permission granted since.</summary>
+    public void RequestPushPermission()
+    {
+        var device = World.Require<IDeviceServices>();
+        if (device.HasPermission(kPUSH_PERMISSION))
+        {
+            PermitPushCallback();
+            return;
+        }
+
+        device.RequestPermission(kPUSH_PERMISSION);
+        RejectPushCallback();
+    }
 
     /// <summary>A granted permission keeps the player's own switch: turning push off must survive the next sign-in.</summary>
     public void PermitPushCallback()
@@ -222,8 +234,10 @@ public sealed class UITitle : SLayer
         SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
         Hide();
         GameManager.Instance.Push<UITopBar>(Constants.kPREFAB_UI_COMMON_TOP_BAR);
-        // The boards of the day come first; the last of them opens the lobby.
-        AttendanceManager.Instance.CheckEnterAttendance(() => GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY), null);
+        // The attendance's boards open the lobby when they close; with nothing due, or before the tutorial is done, it opens at once.
+        AttendanceManager.Instance.CheckEnterAttendance(PushLobby, PushLobby);
+
+        static void PushLobby() => GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
     }
 }
 

@@ -39,8 +39,11 @@ public sealed class UITopBarButton : SLayer
             return;
 
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        // Push<UIMenu>: UpdateUI(), Show().
-        Pending.Feature("entry");
+        GameManager.Instance.Push<UIMenu>(menu =>
+        {
+            menu.UpdateUI();
+            menu.Show();
+        }, Constants.kPREFAB_UI_COMMON_MENU);
     }
 
     public void OnTouchBackLobby()
@@ -76,7 +79,6 @@ public sealed class UITopBarButton : SLayer
         GameManager.Instance.Pop<UIMailPopup>();
         // Pop<UILockerPopup>()
         Pending.Feature("shop");
-        // Pop<UIMenu>()
-        Pending.Feature("entry");
+        GameManager.Instance.Pop<UIMenu>();
     }
 }

@@ -222,7 +222,7 @@ public sealed class UIDiary : SLayer
         base.DisposeObject();
 
         // The cards' unlock-requirement popup closes with it.
-        Pending.Feature("cards");
+        GameManager.Instance.Pop<UICardOpenPopup>();
         GameManager.DisposeObjectList(m_ListOLfCardSlot);
         m_DiaryStoryInfo.Hide();
         m_Popuplist.ForceClose();

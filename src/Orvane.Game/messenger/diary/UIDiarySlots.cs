@@ -139,7 +139,6 @@ public sealed class UIDiaryCardSlot : SObject
 /// <summary>An episode of a card's diary: its price until paid, a lock until it may be read.</summary>
 public sealed class UIDiaryStorySlot : SObject
 {
-    const int kTEXT_LOCKED = 704013;
 
     [Bind] readonly Label m_LabelOfStoryName = null!, m_LabelOfStoryKeyQty = null!;
     [Bind] readonly Node m_RootOfStoryKey = null!, m_RootOfArrow = null!, m_RootOfFollow = null!;
@@ -181,9 +180,7 @@ public sealed class UIDiaryStorySlot : SObject
 
         if (IsLock)
         {
-            // UICardOpenPopup.UpdateFirstStepUI(CARD_INDEX, INDEX, kTYPE.Diary), then Show().
-            Pending.Feature("cards");
-            UIToast.Say(TextManager.Bundle(kTEXT_LOCKED));
+            UICardOpenPopup.Open(row.CARD_INDEX, row.INDEX, UICardOpenPopup.kTYPE.Diary);
             return;
         }
 

@@ -24,8 +24,7 @@ public sealed class UIMailSlot : SObject
     public static void TellOthers(bool hasTicket)
     {
         GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateIcon);
-
-        // Notify UIScout.kNOTIFY.UpdateButton when tickets came.
+        // UIScout.kNOTIFY.UpdateButton when tickets came.
         if (hasTicket)
             Pending.Feature("shop");
     }

@@ -22,9 +22,7 @@ public sealed class UIMainPromoteSlot : SObject
 
     public void OnTouchSlot()
     {
-        // Nothing while UIMenu is open.
-        Pending.Feature("entry");
-        if (m_OnTouchCallback is null)
+        if (m_OnTouchCallback is null || GameManager.Instance.HasKey<UIMenu>())
             return;
 
         SoundManager.Play(kSOUND.BUTTON_CLICK);

@@ -65,8 +65,7 @@ public sealed partial class NoticeManager
                 GameManager.Instance.GetObject<UIDiary>()?.UpdateUI(number);
                 break;
             case Kind.NewMail:
-                // Pop<UIMenu>()
-                Pending.Feature("entry");
+                GameManager.Instance.Pop<UIMenu>();
                 GameManager.Instance.Push<UIMailPopup>(Constants.kPREFAB_UI_COMMON_MAIL_POPUP);
                 GameManager.Instance.Show<UIMailPopup>();
                 UIManager.Instance.TopButton?.UpdateUI();

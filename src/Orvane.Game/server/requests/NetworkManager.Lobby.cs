@@ -46,9 +46,11 @@ public sealed partial class NetworkManager
         if (util.IsDifferentDay(now, user.STAGE_REWARD_DT))
             (json["STAGE_REWARD_COUNT"], json["STAGE_REWARD_DT"]) = (0, now);
 
-        // An empty ad-shop stock is filled (ADS_SHOP, NEXT_ADS_SHOP_DT); due flash sales are added.
+        // An empty ad-shop stock is filled (ADS_SHOP, NEXT_ADS_SHOP_DT), with the ad shop's own reset.
         Pending.Feature("shop");
         var isResetStoreLinkage = MissionManager.Instance.CheckResetStoreLinkageMission();
+        // The flash sales that are due (InsertFlashData).
+        Pending.Feature("shop");
 
         var calls = Data.GetNextObtainStoryList(0, 0, kSTORY_TYPE.Call, kSTORY_IF_TYPE.UserBirthDay, true);
         InsertCreateStoryJson(calls, kSTORY_TYPE.Call, json);

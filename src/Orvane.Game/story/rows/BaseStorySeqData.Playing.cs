@@ -24,8 +24,7 @@ public abstract partial class BaseStorySeqData
 
         void Begin()
         {
-            // GameManager.Instance.Pop<UICallIncoming>()
-            Pending.Feature("messenger");
+            GameManager.Instance.Pop<UICallIncoming>();
             onPlayCallback?.Invoke();
         }
 

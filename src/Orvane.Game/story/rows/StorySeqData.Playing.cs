@@ -8,12 +8,7 @@ public sealed partial class StorySeqData
     public override void FinishStory(bool isGiveup, Action? onPlayCallback) =>
         NetworkManager.Instance.ReqFinishStory(INDEX, isGiveup, () => CloseWithTransition(isGiveup, AfterFinishStory));
 
-    void AfterFinishStory()
-    {
-        // CallManager.PlayReservedForceCall(GoOn) in place of the call below.
-        Pending.Feature("messenger");
-        GoOn();
-    }
+    void AfterFinishStory() => CallManager.Instance.PlayReservedForceCall(GoOn);
 
     void GoOn()
     {
@@ -40,7 +35,6 @@ public sealed partial class StorySeqData
         DataManager.Instance.ConfigData.CHECK_REVIEW.Add(INDEX);
         DataManager.Instance.SaveConfigData();
 
-        // Push and show UIReviewPopup (Constants.kPREFAB_UI_COMMON_REVIEW_POPUP).
-        Pending.Feature("entry");
+        GameManager.Instance.Push<UIReviewPopup>(popup => popup.Show(), Constants.kPREFAB_UI_COMMON_REVIEW_POPUP);
     }
 }

@@ -1,0 +1,144 @@
+using System.Text.Json.Nodes;
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Game;
+
+public sealed class EntryRuleTests
+{
+    [Theory]
+    [InlineData("Jo", true)]
+    [InlineData("Rowan", true)]
+    [InlineData("ㄱㄴ", true)]
+    [InlineData("로완", true)]
+    [InlineData("Abcdefgh", true)]
+    [InlineData("J", false)]
+    [InlineData("Abcdefghi", false)]
+    [InlineData("R2D2", false)]
+    [InlineData("Ro wan", false)]
+    [InlineData("ㅏㅓ", false)]
+    [InlineData("Röwan", false)]
+    [InlineData("Ro-an", false)]
+    public void ANameHasTwoToEightLatinOrHangulLetters(string name, bool isValid) =>
+        Assert.Equal(isValid, UIInputNamePopup.IsValidNameText(name));
+
+    [Theory]
+    [InlineData("31", "1", 1)]
+    [InlineData("28", "2", 1)]
+    [InlineData("29", "2", -1)]
+    [InlineData("31", "4", -1)]
+    [InlineData("30", "4", 1)]
+    [InlineData("1", "13", -1)]
+    [InlineData("0", "5", -1)]
+    [InlineData("", "5", -1)]
+    public void ABirthdayIsADayOfTheYearWithoutTheTwentyNinthOfFebruary(string day, string month, int age) =>
+        Assert.Equal(age, UIInputNamePopup.GetAge(day, month));
+
+    /// <summary>The stored time is read back by taking the offset off: the same day comes back, east or west, summer or winter.</summary>
+    [Theory]
+    [InlineData(9f, 3, 14)]
+    [InlineData(0f, 1, 1)]
+    [InlineData(-5f, 12, 31)]
+    [InlineData(1f, 7, 20)]
+    [InlineData(5.5f, 2, 28)]
+    public void TheBirthdayShownIsTheBirthdayGiven(float gmt, int month, int day)
+    {
+        var stored = UIInputNamePopup.GetBirthday(2027, month, day, gmt);
+        var english = new DateTime(2027, month, day).ToString("MMMM d", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(english, UILobbyUserInfoPopup.GetBirthdayText(stored, gmt, false, ""));
+        Assert.Equal($"{month}월 {day}일생", UILobbyUserInfoPopup.GetBirthdayText(stored, gmt, true, "{0}월 {1}일생"));
+    }
+
+    [Fact]
+    public void AMidnightAtUtcShowsThePreviousDayNineHoursEast() =>
+        Assert.Equal("March 13", UILobbyUserInfoPopup.GetBirthdayText(new DateTimeOffset(2027, 3, 14, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds(), 9, false, ""));
+
+    [Theory]
+    [InlineData(45, 120, false, 0.375f, "37 %")]
+    [InlineData(0, 60, false, 0f, "0 %")]
+    [InlineData(10, 0, false, 0f, "0 %")]
+    [InlineData(500, 120, true, 1f, null)]
+    public void TheExperienceGaugeTruncatesItsPercent(int exp, int required, bool isMax, float gauge, string? percent) =>
+        Assert.Equal((gauge, percent), UILobbyUserInfo.GetExpProgress(exp, required, isMax));
+
+    [Theory]
+    [InlineData(5400, "30:00")]
+    [InlineData(61, "01:01")]
+    [InlineData(0, "00:00")]
+    public void TheAdCountdownShowsMinutesWithinTheHour(long seconds, string label) => Assert.Equal(label, UILobbyAdMob.FormatRemain(seconds));
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(98, "98")]
+    [InlineData(99, "+99")]
+    [InlineData(150, "+99")]
+    public void TheMenuCountsMailUpToNinetyNine(int count, string text) => Assert.Equal(text, count == 0 ? "" : UIMenu.GetMailCountText(count));
+
+    [Theory]
+    [InlineData("abcDEF123", true)]
+    [InlineData("  abc123  ", true)]
+    [InlineData("로완123", true)]
+    [InlineData("   ", false)]
+    [InlineData("abc-123", false)]
+    [InlineData("abc_123", false)]
+    public void ARestoreIdIsLettersAndDigits(string id, bool isValid) => Assert.Equal(isValid, UIRestoreAccount.IsValidText(id));
+
+    [Fact]
+    public void TheDailyResetRefillsOnlyStepsThatHaveUsedHardTries()
+    {
+        FloorData floor = new() { INDEX = 2, STEP = [new() { INDEX = 21, HARD_COUNT = 0 }, new() { INDEX = 22, HARD_COUNT = 3 }, new() { INDEX = 23, HARD_COUNT = -1 }] };
+        FloorData untouched = new() { INDEX = 3, STEP = [new() { INDEX = 31, HARD_COUNT = 3 }] };
+
+        var json = NetworkManager.GetHardResetJson([floor, untouched])!;
+
+        Assert.Equal("""{"2":{"21":{"HARD_COUNT":3},"INDEX":2}}""", json.ToJsonString());
+        Assert.Null(NetworkManager.GetHardResetJson([untouched]));
+    }
+
+    [Theory]
+    [InlineData(UIPrivacyDropboxPopup.kNOTIFY.Day, 2028, "2", 29)]
+    [InlineData(UIPrivacyDropboxPopup.kNOTIFY.Day, 2027, "2", 28)]
+    [InlineData(UIPrivacyDropboxPopup.kNOTIFY.Day, 2027, null, 31)]
+    [InlineData(UIPrivacyDropboxPopup.kNOTIFY.Year, 2025, null, 2024)]
+    [InlineData(UIPrivacyDropboxPopup.kNOTIFY.Age, 2025, null, 100)]
+    public void ThePickerOffersTheDaysOfTheChosenMonth(UIPrivacyDropboxPopup.kNOTIFY notify, int year, string? month, int last) =>
+        Assert.Equal(last, UIPrivacyDropboxPopup.GetRange(notify, new DateTime(year, 3, 10), month).Max);
+
+    [Fact]
+    public void NoticesAreListedOldestFirstAndReservedOnesWait()
+    {
+        NoticeUserData Notice(long dt, long reserve = 0) => new() { DT = dt, RESERVE_DT = reserve };
+        var (late, early, reserved) = (Notice(300), Notice(100), Notice(200, reserve: 10_000));
+
+        Assert.Equal([early, late], UILobbyNoticePopup.GetListedNotices([late, reserved, early], now: 5_000));
+        Assert.Equal([early, reserved, late], UILobbyNoticePopup.GetListedNotices([late, reserved, early], now: 10_000));
+    }
+
+    [Fact]
+    public void AMondayEveningNoticeShowsItsTimeAndWeekday()
+    {
+        using var driver = new Driver(DriverOptions.Empty);
+        var monday = new DateTimeOffset(2027, 3, 8, 21, 5, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        Assert.Equal(("21:05", "Monday"), UILobbyNoticeSlot.GetTimeTexts(monday));
+    }
+
+    [Fact]
+    public void IconsWithoutCardsSortAsEqualsAfterTheDefaultOnes()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        IconData Icon(int index, IconData.kTYPE type, int card = 0) => new() { INDEX = index, TYPE = type, CARD_INDEX = card, IMAGE = "x" };
+        var (plainA, plainB, other) = (Icon(1, IconData.kTYPE.NoDefault), Icon(2, IconData.kTYPE.NoDefault), Icon(3, IconData.kTYPE.Default));
+
+        Assert.Equal(0, UILobbyIconSelectPopup.OnSortSlot(plainA, plainB));
+        Assert.Equal([other, plainA, plainB], UILobbyIconSelectPopup.Filter([plainA, plainB, other], IconData.kFILTER_TYPE.All, _ => false));
+        Assert.Equal([other], UILobbyIconSelectPopup.Filter([plainA, plainB, other], IconData.kFILTER_TYPE.Owned, _ => false));
+    }
+
+    [Theory]
+    [InlineData(15, true, false, true)]
+    [InlineData(12, false, false, true)]
+    [InlineData(16, true, true, false)]
+    [InlineData(40, false, false, true)]
+    public void AChildOfFifteenOrUnderGetsNoPersonalisedAdverts(int age, bool chosen, bool isPersonalAd, bool isDoNotSell) =>
+        Assert.Equal((isPersonalAd, isDoNotSell, age), UIPrivacyPopUp.GetConsent(age, chosen));
+}

@@ -1,0 +1,213 @@
+using System.Numerics;
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class SettingsJourneys
+{
+    const string Yes = "UIPopup/Confirm";
+
+    static void OpenSettings(Driver driver, string tab)
+    {
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Option");
+        driver.Tap(tab);
+    }
+
+    [Fact]
+    public void AnotherLanguageRebuildsTheLobbyOnceAndStays()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        OpenSettings(driver, "Tab2");
+        driver.Tap("Korean");
+        driver.Tap(Yes);
+        driver.Until(nameof(UILogo));
+        driver.UntilGone(nameof(UILogo));
+        driver.Until(nameof(UILobby));
+        driver.PassAttendance();
+
+        Assert.Single(GameManager.Instance.Screens.OfType<UILobby>());
+        Assert.Single(driver.World.Root.GetAllInChildren<UITopBar>(includeInactive: true));
+        Assert.Equal("전화", driver.TextOf("Call/Caption"));
+
+        driver.Restart();
+        driver.OpenLobby();
+        Assert.Equal("전화", driver.TextOf("Call/Caption"));
+        OpenSettings(driver, "Tab2");
+        driver.Tap("Korean");
+        driver.Expect("*이미 한국어*");
+    }
+
+    [Fact]
+    public void AGuestLinksGoogleLogsOutAndComesBackThroughGoogle()
+    {
+        using var driver = EntryJourneys.ReturningGuest();
+        var id = FirebaseManager.Instance.GetUUID();
+        OpenSettings(driver, "Tab3");
+        driver.Tap("LinkAccount");
+        driver.Tap("UIConfigLoginPopup/Google");
+        driver.FillSignIn("mira", "lantern light");
+        driver.Until("*account is linked*");
+        driver.Tap(Yes);
+        Assert.Equal(kLOGIN_TYPE.Google, DataManager.Instance.ConfigData.LOGIN_TYPE);
+        driver.Tap("LinkAccount");
+        driver.Expect("*already linked*");
+        driver.Tap(Yes);
+
+        driver.Tap("LogOut");
+        driver.Tap("UILogoutPopup/Confirm");
+        driver.Until(nameof(UILogo));
+        driver.Until(() => driver.Host.HasQuit, what: "the quit after the logo");
+
+        driver.Restart();
+        driver.Until(nameof(UILoginPopup));
+        driver.Tap("UILoginPopup/Google");
+        driver.FillSignIn("mira", "lantern light");
+        driver.Until(nameof(UIVideoTitle));
+        Assert.Equal(id, FirebaseManager.Instance.GetUUID());
+    }
+
+    [Fact]
+    public void ThePlayersSwitchesAndVolumesOutliveTheNextSignIn()
+    {
+        using var driver = EntryJourneys.ReturningGuest();
+        OpenSettings(driver, "Tab1");
+        driver.Drag("Music/Slider", new Vector2(-120, 0));
+        var volume = DataManager.Instance.ConfigData.BGM_VOLUMN;
+        driver.Tap("Tab2");
+        driver.Tap("Push");
+        driver.Tap("UIConfigPopup/Close");
+        Assert.False(DataManager.Instance.ConfigData.PUSH);
+
+        driver.Restart();
+        driver.Until(nameof(UIVideoTitle));
+        driver.ExpectNo(nameof(UILoginPopup));
+        driver.Tap("UIVideoTitle/Start");
+        driver.Until(nameof(UILobby));
+        driver.PassAttendance();
+
+        var config = DataManager.Instance.ConfigData;
+        Assert.False(config.PUSH);
+        Assert.InRange(volume, 0.01f, 0.49f);
+        Assert.Equal(volume, config.BGM_VOLUMN);
+        Assert.Equal(volume, SoundManager.Instance.GetBGMVolume());
+        Assert.Equal(("Rowan", "Lv. 1"), (driver.TextOf("UILobbyUserInfo/Normal/Name"), driver.TextOf("UILobbyUserInfo/Normal/Level")));
+        Assert.Equal(Constants.kUSER_DEFAULT_ICON, DataManager.Instance.GetUserIconData()?.INDEX);
+        Assert.Equal(3, driver.World.Root.GetAllInChildren<UICurrencySlot>().Count);
+    }
+
+    [Fact]
+    public void TheConsentWantsAnAgeAndTheTermsAndKeepsChildrenFromPersonalAdverts()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        GameManager.Instance.Push<UIPrivacyPopUp>(Constants.kPREFAB_UI_COMMON_PRIVACY_POPUP);
+        driver.Tap("UIPrivacyPopUp/PersonalAd");
+        driver.Tap("Continue/NotReady");
+        driver.Expect("*choose your age*");
+        driver.Tap("UIPrivacyPopUp/Age");
+        driver.Tap("UIPrivacyDropboxSlot#7");
+        driver.Tap("Continue/NotReady");
+        driver.Expect("*agree to the terms*");
+        driver.Tap("ToSPP");
+        driver.Tap("Continue/Ready");
+
+        driver.UntilGone(nameof(UIPrivacyPopUp));
+        var config = DataManager.Instance.ConfigData;
+        Assert.Equal((7, false, true), (config.AGE, config.IS_PERSONAL_AD, config.IS_DO_NOT_SELL));
+    }
+
+    [Fact]
+    public void AResetGivesAFirstRun()
+    {
+        using var driver = EntryJourneys.ReturningGuest();
+        var id = FirebaseManager.Instance.GetUUID();
+        OpenSettings(driver, "Tab3");
+        driver.Tap("Reset");
+        driver.Tap("UIResetPopup/Reset");
+        driver.Until(() => driver.Host.HasQuit, what: "the quit after the reset");
+        Assert.Null(driver.Server.ReadRecord(id)["NAME"]);
+
+        driver.Restart();
+        driver.Until(nameof(UILoginPopup));
+    }
+
+    [Fact]
+    public void AServerThatWantsANewerAppHoldsItAtAnUpdatePopup()
+    {
+        using var driver = new Driver(new DriverOptions { PacksCached = false });
+        driver.Server.EditPlatform(platform => platform["ESSENTIAL_VERSION"] = Constants.kVERSION + 1);
+        driver.Until("*newer version*");
+        driver.Back();
+        driver.Expect("*newer version*");
+        driver.Tap(Yes);
+        Assert.NotEmpty(driver.Host.OpenedUrls);
+        driver.ExpectNo(nameof(UILoginPopup));
+
+        // Back from the store with the new version, the check runs again and goes on.
+        driver.Server.EditPlatform(platform => platform["ESSENTIAL_VERSION"] = Constants.kVERSION);
+        driver.Until(nameof(UILoginPopup));
+    }
+
+    [Fact]
+    public void MaintenanceAtTheStartShowsItsWindowAndQuits()
+    {
+        using var driver = new Driver(new DriverOptions { PacksCached = false });
+        driver.Server.SetMaintenance(driver.Options.Now.AddHours(-1), driver.Options.Now.AddHours(2));
+        driver.Until("*maintenance*");
+        driver.Tap(Yes);
+        Assert.True(driver.Host.HasQuit);
+    }
+}
+
+public sealed class RestoreJourneys
+{
+    [Fact]
+    public void ARestoredAccountComesBackAfterTheRestart()
+    {
+        using var driver = EntryJourneys.ReturningGuest();
+        var (mira, miraId) = (driver.User.NAME, FirebaseManager.Instance.GetUUID());
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Option");
+        driver.Tap("Tab3");
+        driver.Tap("LinkAccount");
+        // Only an account linked to Facebook can be restored onto another.
+        driver.Tap("UIConfigLoginPopup/Facebook");
+        driver.FillSignIn("mira", "lantern light");
+        driver.Until("*account is linked*");
+        driver.Tap("UIPopup/Confirm");
+        driver.Tap("LogOut");
+        driver.Tap("UILogoutPopup/Confirm");
+        driver.Until(() => driver.Host.HasQuit, what: "the quit after the logout");
+
+        driver.Restart();
+        driver.Tap("UILoginPopup/Google");
+        driver.FillSignIn("juno", "paper moon");
+        driver.Until(nameof(UIInputNamePopup));
+        var junoId = FirebaseManager.Instance.GetUUID();
+        Assert.NotEqual(miraId, junoId);
+        driver.Server.EditRecord(junoId, record => new StoredPlayer(record, driver.Host.Clock).PastTutorial().With("""{"NAME": "Juno"}"""));
+        // The prologue was seen on this computer already.
+        driver.Restart();
+        driver.Tap("UIVideoTitle/Start");
+        driver.Until(nameof(UILobby));
+        driver.PassAttendance();
+        Assert.Equal("Juno", driver.User.NAME);
+
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Option");
+        driver.Tap("Tab3");
+        driver.Tap("RestoreAccount");
+        driver.Tap("UIRestoreAccount/Id");
+        driver.Type($"  {miraId} ");
+        driver.Tap("UIRestoreAccount/Restore");
+        driver.Until("*다시 시작합니다*");
+        driver.Tap("UIPopup/Confirm");
+        driver.Until(() => driver.Host.HasQuit, what: "the quit after the restore");
+
+        driver.Restart();
+        driver.Until(nameof(UIVideoTitle));
+        Assert.Equal((junoId, mira), (FirebaseManager.Instance.GetUUID(), driver.User.NAME));
+    }
+}
