@@ -57,8 +57,13 @@ public partial class CallSeqData
 
     public void AfterFinishStory(int prevLevel, int prevExp, int plusFavor)
     {
-        // A forced call rang at the end of a story step: with UIStage registered, show it again and notify it UpdateStage.
-        Pending.Feature("battle");
+        // A forced call that rang at the end of a story step leaves the map to be shown again.
+        if (Game.GetObject<UIStage>() is { } stage)
+        {
+            stage.Show();
+            stage.Notify(UIStage.kNOTIFY.UpdateStage);
+        }
+
         UIDepthManager.Instance.ShowCachingUI();
         if (plusFavor > 0)
             UILikePopup.Open()?.UpdateUI(CHAR_CODE, plusFavor, prevLevel, prevExp, kLIKE_POPUP_HOLD);

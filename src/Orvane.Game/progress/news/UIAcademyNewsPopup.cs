@@ -262,8 +262,8 @@ public sealed class UIAcademyNewsPopup : SLayer
                 Pending.Feature("shop");
                 break;
             case AnnounceData.kCONNECT_TYPE.Stage:
-                // Push UIStage, notify it UpdateStage and show it.
-                Pending.Feature("battle");
+                UIStage.Open();
+                GameManager.Instance.Show<UIStage>();
                 break;
             case AnnounceData.kCONNECT_TYPE.Visit:
                 // Push and show UIVisit.

@@ -83,10 +83,21 @@ public sealed partial class NoticeManager
     /// <summary>Goes up to a newly opened floor, or says which level it waits for.</summary>
     public void OnTouchStageMap(int nextFloor)
     {
-        if (TableManager.Instance.GetUpStepsInFloor(nextFloor - 1) is null)
+        if (TableManager.Instance.GetUpStepsInFloor(nextFloor - 1) is not { } step)
             return;
-        // Below the step's LIMIT_MIN_LEVEL: push and show UIStageSocererRequestPopup with (nextFloor, LIMIT_MIN_LEVEL).
-        // Otherwise NetworkManager.ReqSelectFloor(step.MOVE_FLOOR, step.GetIsHardMode(), then push UIStage unless active, notified UpdateStage).
-        Pending.Feature("battle");
+
+        if (Data.UserData.USER_LEVEL < step.LIMIT_MIN_LEVEL)
+        {
+            UIStageSocererRequestPopup.Open(nextFloor, step.LIMIT_MIN_LEVEL);
+            return;
+        }
+
+        NetworkManager.Instance.ReqSelectFloor(step.MOVE_FLOOR, step.GetIsHardMode(), () =>
+        {
+            if (GameManager.Instance.IsActive<UIStage>())
+                GameManager.Instance.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
+            else
+                UIStage.Open();
+        });
     }
 }
