@@ -65,6 +65,7 @@ public sealed class BattleJourneys
 
         driver.Restart();
         driver.Battle.Amplification = [];
+        // What the lobby asks when it opens: take the battle up again?
         Assert.True(StoryManager.Instance.CheckContinueStory(null));
         driver.Tap("UIPopUpButton#2");
         driver.Until("UIBattle");
