@@ -210,4 +210,15 @@ public sealed class BattleRuleTests : IDisposable
         driver.StartBattle(driver.StepOf(1, "3"));
         Assert.Equal((0, 0), (Battle.QueuedSkillCount, SkillManager.Instance.ListOfSkillData.Count));
     }
+
+    [Fact]
+    public void TheCardGridShowsEachCardOfTheTeamAsAResult()
+    {
+        var grid = new Node("Cards", Battle.Screen!.Node).Add<Grid>();
+        var slots = new List<UICardSlot>();
+        var ran = false;
+        Battle.UpdateUI(grid, BattleManager.TeamWizards(), ref slots, () => ran = true);
+        Assert.Equal(BattleManager.TeamWizards().ConvertAll(card => card.INDEX), slots.ConvertAll(slot => slot.Index));
+        Assert.True(ran && slots.TrueForAll(slot => slot.Node.Parent == grid.Node && slot.attribute.Count > 0));
+    }
 }

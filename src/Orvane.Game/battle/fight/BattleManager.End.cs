@@ -139,4 +139,25 @@ public sealed partial class BattleManager
 
     public void PlayVoiceSound(int index, int charCode) =>
         SoundManager.Instance.PlayVoice(kBUNDLE.Sounds, string.Format(kVOICE_NAME, charCode, index), isCanOverlap: true);
+
+    /// <summary>Fills a grid with the result slots of some cards.</summary>
+    public void UpdateUI(Grid gridOfWizardCardSlot, List<UserCardData> data, ref List<UICardSlot> listOfCardSlot, Action? callBack)
+    {
+        PoolManager.Instance.Create<UICardSlot>(Constants.kPREFAB_UI_COMMON_CARD_SLOT);
+        foreach (var card in data)
+        {
+            if (PoolManager.Instance.Pop<UICardSlot>(gridOfWizardCardSlot.Node) is not { } slot)
+                continue;
+
+            slot.Show();
+            slot.Index = card.INDEX;
+            slot.attribute = Data.GetCardAttributeData(card.INDEX);
+            slot.UpdateResult();
+            slot.Animator?.Enabled = true;
+            listOfCardSlot.Add(slot);
+        }
+
+        callBack?.Invoke();
+        gridOfWizardCardSlot.Reposition();
+    }
 }
