@@ -111,4 +111,28 @@ public sealed class BattleJourneys
 
         Assert.Equal(Fight(), Fight());
     }
+
+    [Fact]
+    public void AfterALossTheTipsLeadToTheCardsOrBackToTheStep()
+    {
+        using var driver = new Driver(Team());
+        var step = driver.StepOf(1, "3");
+        driver.StartBattle(step);
+        driver.Battle.PlayerHp = 0;
+        Assert.Equal(UIStageRewardPopup.kNOTIFY.ShowLoseUI, driver.FightToTheEnd());
+        Assert.Contains((int)kBATTLE_TIPS.SKILLCOUNT, driver.Battle.LoseTipIndexList);
+
+        GameManager.Instance.Push<UIBattleTipPopup>(popup => popup.UpdateUI([1, 2]), Constants.kPERFAB_UI_BATTLE_LOSE_TIP_POPUP);
+        var slots = GameManager.Instance.GetObject<UIBattleTipPopup>()!.Slots;
+        Assert.Equal([false, true, true], slots.ConvertAll(slot => slot.HasButton));
+        driver.Tap("UIBattleTipSlot#2/Move");
+        driver.Until("UISorcerers");
+        Assert.False(GameManager.Instance.HasKey<UIBattleTipPopup>());
+
+        GameManager.Instance.Push<UIBattleTipPopup>(popup => popup.UpdateUI([]), Constants.kPERFAB_UI_BATTLE_LOSE_TIP_POPUP);
+        driver.Tap("UIBattleTipPopup/Retry");
+        driver.UntilIdle();
+        driver.Restart();
+        Assert.Equal(step.INDEX, driver.Record()["FLOOR"]![step.FLOOR.ToString()]!["SELECT_STEP"]!.GetValue<int>());
+    }
 }
