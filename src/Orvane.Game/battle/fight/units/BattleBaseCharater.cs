@@ -129,6 +129,12 @@ public abstract class BattleBaseCharater : SObject
         }
 
         m_ObjectOfSkill?.Active = true;
+        if (!IsEnemy)
+        {
+            // TutorialManager.Continue(), with its battle-skill mark set.
+            Pending.Feature("tutorial");
+        }
+
         m_ObjectOfSkillBurst?.Active = true;
         callBack?.Invoke();
     }
