@@ -52,7 +52,7 @@ public sealed class BattleJourneys
     [Fact]
     public void AKilledBattleResumesUnpaidWithTheSameItemBonus()
     {
-        using var driver = new Driver(Team());
+        using var driver = new Driver(Team(seed: 3));
         var step = driver.StepOf(1, "5");
         var code = TableManager.Instance.GetCardCharaterCode(200001);
         driver.Battle.Amplification = new() { [code] = 0.3f };
@@ -61,9 +61,20 @@ public sealed class BattleJourneys
         var attack = driver.Battle.ListOfPlayer.Find(unit => unit.CharaterCode == code)!.Damage;
         Assert.Equal(1.3f * DataManager.Instance.GetUserCardData(200001)!.GetAttributeValue(step), attack, 1f);
         var paid = Held(driver.Record(), kMagicPoint);
-        driver.Wait(3);
+
+        // The fever's start target shows at a second of the clock; tapping it halts the battle for the fever's opening.
+        driver.Until(() =>
+        {
+            driver.Battle.PlayerHp = driver.Battle.EnemyHp = 1_000_000;
+            return driver.Shows("UIBattlePivot/StartLook");
+        }, 60, "the fever's start target");
+        driver.Tap("UIBattlePivot");
+        driver.Until(() => driver.Battle.Screen!.ObjectOfFeverTime.Active);
+        driver.Tap("UIBattle/Pause");
+        driver.Until("UIBattlePausePopup");
 
         driver.Restart();
+        Assert.Equal(1f, Time.Scale);
         driver.Battle.Amplification = [];
         // What the lobby asks when it opens: take the battle up again?
         Assert.True(StoryManager.Instance.CheckContinueStory(null));
