@@ -264,8 +264,12 @@ public abstract class BattleBaseCharater : SObject
 
     public void UpdateDisabled() => m_Animation?.Play(m_ClipOfDisabled);
 
-    /// <summary>Units lower on the field are drawn over those above them.</summary>
-    public void UpdateDepth() => Node.Order = (int)(-Node.Y / 10) + 100;
+    /// <summary>Units lower on the field are drawn over those above them: each goes after every unit placed higher.</summary>
+    public void UpdateDepth()
+    {
+        if (Node.Parent is { } parent)
+            Node.SiblingIndex = parent.Children.Count(other => other != Node && other.Y > Node.Y);
+    }
 
     public void PlayIdle() => m_Animation?.Play(kIDLE_ANI_NAME);
 }
