@@ -146,4 +146,46 @@ public sealed class BattleJourneys
         driver.Restart();
         Assert.Equal(step.INDEX, driver.Record()["FLOOR"]![step.FLOOR.ToString()]!["SELECT_STEP"]!.GetValue<int>());
     }
+
+    [Fact]
+    public void AFeverRunsSeventeenStepsAndEachTapTakesAShareOfTheTeamsStrength()
+    {
+        using var driver = new Driver(Team(seed: 3));
+        driver.StartBattle(driver.StepOf(1, "5"));
+        driver.Until(() =>
+        {
+            driver.Battle.PlayerHp = driver.Battle.EnemyHp = 1_000_000;
+            return driver.Shows("UIBattlePivot/StartLook");
+        }, 60, "the fever's start target");
+        driver.Tap("UIBattlePivot");
+        var fever = GameManager.Instance.GetObject<UIBattlePivotMode>()!;
+        // Pieces come back from their pool, so a target counts each time it joins the list.
+        var (spawned, groups, taps, listed) = (0, 0, 0, new List<UIBattlePivot>());
+        var groupNodes = fever.Node.SelfAndDescendants().Where(node => node.Name.StartsWith("LongGroup", StringComparison.Ordinal)).ToList();
+        var wasShown = groupNodes.ToDictionary(node => node, _ => false);
+        driver.Until(() =>
+        {
+            driver.Battle.PlayerHp = 1_000_000;
+            foreach (var node in groupNodes)
+            {
+                if (node.Active && !wasShown[node])
+                    groups++;
+                wasShown[node] = node.Active;
+            }
+
+            spawned += fever.ListOfPivot.Count(pivot => !pivot.IsStart && !listed.Contains(pivot));
+            listed = [.. fever.ListOfPivot];
+            if (taps < 3 && driver.Shows("UIBattlePivot/FeverLook"))
+            {
+                var before = driver.Battle.EnemyHp;
+                driver.Tap("UIBattlePivot/FeverLook");
+                Assert.Equal(before - UIBattlePivot.TapDamage(), driver.Battle.EnemyHp);
+                taps++;
+            }
+
+            return !driver.Battle.Screen!.ObjectOfFever.Active && spawned > 0;
+        }, 60, "the end of the fever");
+        Assert.Equal((17, 3, false), (spawned + groups, taps, driver.Battle.IsEndGame));
+        Assert.Empty(fever.ListOfPivot);
+    }
 }
