@@ -16,6 +16,11 @@ sealed class BattleScene : IGalleryScene
         driver.Wait(1.2f);
         gallery.Shot("UIBattle", settle: 0.1f);
 
+        driver.Until(() => driver.Shows("UIBattleDamage/Plain") || driver.Shows("UIBattleDamage/Strong") || driver.Shows("UIBattleDamage/Critical"),
+            what: "a hit");
+        driver.Step(6);
+        gallery.Shot("UIBattle", "Hit", settle: 0);
+
         driver.Until(() => driver.Shows("UIBattlePlayer/Skill"), what: "a skill that is ready");
         gallery.Shot("UIBattle", "SkillReady", settle: 0.1f);
         driver.Tap("UIBattlePlayer/Skill");
