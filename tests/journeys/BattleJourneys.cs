@@ -92,6 +92,13 @@ public sealed class BattleJourneys
         using var driver = new Driver(Team());
         driver.StartBattle(driver.StepOf(1, "3"));
         driver.Wait(2);
+        // Putting the game away pauses the battle; the sign-in made the manager that hears it, and this start skips the sign-in.
+        ServerCheckManager.Instance.Initialization();
+        driver.ShiftClock(TimeSpan.FromMinutes(1));
+        driver.Until("UIBattlePausePopup");
+        driver.Tap("UIBattlePausePopup/GoOn");
+        driver.UntilGone("UIBattlePausePopup");
+
         driver.Tap("UIBattle/Pause");
         driver.Until("UIBattlePausePopup");
         Assert.Equal(0, Time.Scale);
