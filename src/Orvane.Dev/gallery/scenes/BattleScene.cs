@@ -54,8 +54,16 @@ sealed class BattleScene : IGalleryScene
             gallery.Shot("UIBattlePivotMode", "Fever", settle: 0.05f);
         }
 
-        driver.FightToTheEnd();
+        driver.Until(() =>
+        {
+            driver.Battle.ListOfPlayer.Find(unit => unit.ObjectOfSkill is { IsActiveInHierarchy: true })?.OnTouchUseSkill();
+            return driver.Battle.IsEndGame;
+        }, 120, "the end of the battle");
+        driver.Wait(1.2f);
         gallery.Shot("UIBattle", "End", settle: 0.1f);
+        driver.FightToTheEnd();
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.UntilGone("UIStageRewardPopup");
 
         GameManager.Instance.Push<UIBattleTipPopup>(popup => popup.UpdateUI([1, 2, 3, 4]), Constants.kPERFAB_UI_BATTLE_LOSE_TIP_POPUP);
         gallery.Shot("UIBattleTipPopup");
