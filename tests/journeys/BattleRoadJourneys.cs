@@ -89,4 +89,26 @@ public sealed class BattleRoadJourneys
         Assert.Equal(2, DataManager.Instance.GetStepUserData(hard.INDEX)!.HARD_COUNT);
         Assert.Equal(hard.INDEX, DataManager.Instance.GetFloorUserData(1)!.SELECT_HARD_STEP);
     }
+
+    [Fact]
+    public void AKnockOutOfAResumedBattleClearsTheStepItFoughtWhateverTheMapSelects()
+    {
+        const int Fought = 1103, Elsewhere = 1201;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)
+            .Card(200001, level: 30, slot: 0).Cleared(1101).Cleared(1102, 0).Selected(Elsewhere)
+            .With($$$"""{"STEP_ACTIVE": {"INDEX": {{{Fought}}}, "IS_ACTIVE": true, "REPRESENT_TEAM": 0}}""")));
+        Assert.True(StoryManager.Instance.CheckContinueStory(null));
+        driver.Tap("UIPopUpButton#2");
+        driver.Until("UIBattle");
+        driver.UntilIdle();
+        Assert.Equal(Fought, driver.Battle.PlayingData!.INDEX);
+        Assert.NotEqual(Fought, DataManager.Instance.GetSelecteStepData()?.INDEX);
+
+        driver.Wait(2.5f);
+        driver.Battle.EnemyHp = 0;
+        driver.Until("UIStageRewardPopup/Confirm", 30);
+        driver.UntilIdle();
+        Assert.True(DataManager.Instance.IsClearStep(Fought));
+        Assert.False(DataManager.Instance.IsClearStep(Elsewhere));
+    }
 }

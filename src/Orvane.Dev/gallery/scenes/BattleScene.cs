@@ -60,7 +60,7 @@ sealed class BattleScene : IGalleryScene
             return driver.Battle.IsEndGame;
         }, 120, "the end of the battle");
         driver.Wait(1.2f);
-        gallery.Shot("UIBattle", "End", settle: 0.1f);
+        gallery.Shot("UIBattle", "Result", settle: 0.1f);
         driver.FightToTheEnd();
         driver.Tap("UIStageRewardPopup/Confirm");
         driver.UntilGone("UIStageRewardPopup");
