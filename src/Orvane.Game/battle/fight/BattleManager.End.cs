@@ -54,7 +54,7 @@ public sealed partial class BattleManager
         m_BaseState?.DisposeObject();
         m_BaseState = null;
         ResultCardIndex = cardIndex;
-        BattleScreens.PushResult(notify, cardIndex);
+        UIStageRewardPopup.Open(notify, cardIndex);
     }
 
     /// <summary>The card that the result popup shows.</summary>
@@ -65,7 +65,7 @@ public sealed partial class BattleManager
     {
         ForceToEndGame();
         UIDepthManager.Instance.ShowCachingUI();
-        BattleScreens.Notify("UIStage", BattleScreens.kSTAGE_NOTIFY.UpdateStage);
+        GameManager.Instance.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
     }
 
     /// <summary>Ends the battle at once, on quit, restart or logout.</summary>
