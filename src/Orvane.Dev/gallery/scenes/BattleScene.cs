@@ -73,6 +73,10 @@ sealed class BattleScene : IGalleryScene
         gallery.Shot("UIBattleShopPopup");
         driver.Tap("UIBattleShopPopup/Close");
 
+        GameManager.Instance.Push<UIBattleBackGround>(ground => ground.UpdateUI(kATTRIBUTE.Water), Constants.kPERFAB_UI_BATTLE_BACKGROUND);
+        gallery.Shot("UIBattleBackGround");
+        GameManager.Instance.Pop<UIBattleBackGround>();
+
         GameManager.Instance.Push<UIBattleSosStartNotice>(notice => notice.UpdateUI(3, kSOS_ACCESS.Battle), Constants.kPERFAB_UI_BATTLE_SOS_START_BUTTON);
         gallery.Shot("UIBattleSosStartNotice");
         GameManager.Instance.Pop<UIBattleSosStartNotice>();
