@@ -221,4 +221,24 @@ public sealed class BattleRuleTests : IDisposable
         Assert.Equal(BattleManager.TeamWizards().ConvertAll(card => card.INDEX), slots.ConvertAll(slot => slot.Index));
         Assert.True(ran && slots.TrueForAll(slot => slot.Node.Parent == grid.Node && slot.attribute.Count > 0));
     }
+
+    [Fact]
+    public void BeforeTheTutorialIsDoneTheTeamsGaugesFillTwiceAsFastAndPausingOnlySaysSo()
+    {
+        DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL = false;
+        var (player, enemy) = (Player(0), Enemy(0));
+        player.StopAllRoutines();
+        enemy.StopAllRoutines();
+        player.StartRoutine(player.SkillGaugeUp(20, null));
+        enemy.StartRoutine(enemy.SkillGaugeUp(20, null));
+        Battle.IsBattleStop = false;
+        driver.Wait(1);
+        Battle.IsBattleStop = true;
+        Assert.Equal(2 * enemy.DeltaTime, player.DeltaTime, 0.01f);
+
+        Battle.PauseBattle();
+        driver.Step(5);
+        Assert.False(GameManager.Instance.HasKey<UIBattlePausePopup>());
+        driver.Expect("UIToast");
+    }
 }
