@@ -200,6 +200,9 @@ public abstract class BattleBaseCharater : SObject
     /// <summary>A skill whose time is spent goes; every other one ticks once.</summary>
     public void TickSkills()
     {
+        if (m_ListOfSkill.Count == 0)
+            return;
+
         foreach (var skill in m_ListOfSkill.ToList())
         {
             if (skill.Time <= 0)
