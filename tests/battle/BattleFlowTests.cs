@@ -21,4 +21,27 @@ public sealed class BattleFlowTests : IDisposable
         var result = driver.FightToTheEnd();
         Assert.Equal(driver.Battle.PlayerHp <= 0 ? UIStageRewardPopup.kNOTIFY.ShowLoseUI : result, result);
     }
+
+    [Theory]
+    [InlineData("9", 40, 20, false)]
+    [InlineData("7", 30, 10, true)]
+    public void TheClockAndTheChangeOfGroundFollowTheKindOfStep(string order, int clock, int changedAt, bool changesMusic)
+    {
+        var step = driver.StepOf(1, order);
+        driver.StartBattle(step);
+        var screen = driver.Battle.Screen!;
+        Assert.Equal((clock, step.ATTRIBUTE[0].TYPE), (screen.PlayeTime, screen.CurrentAttributeBG));
+        var music = SoundManager.Instance.CurrentBGM;
+        driver.Until(() =>
+        {
+            // Nobody falls before the clock has its say.
+            driver.Battle.PlayerHp = driver.Battle.EnemyHp = 1_000_000;
+            return screen.PlayeTime == changedAt + 1;
+        }, 90, "the second before the change");
+        Assert.Equal(step.ATTRIBUTE[0].TYPE, screen.CurrentAttributeBG);
+        driver.Until(() => screen.PlayeTime == changedAt, 5);
+        Assert.Equal(step.ATTRIBUTE[1].TYPE, screen.CurrentAttributeBG);
+        driver.Wait(0.1f);
+        Assert.Equal(changesMusic, SoundManager.Instance.CurrentBGM != music);
+    }
 }

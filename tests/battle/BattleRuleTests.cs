@@ -210,4 +210,35 @@ public sealed class BattleRuleTests : IDisposable
         driver.StartBattle(driver.StepOf(1, "3"));
         Assert.Equal((0, 0), (Battle.QueuedSkillCount, SkillManager.Instance.ListOfSkillData.Count));
     }
+
+    [Fact]
+    public void TheCardGridShowsEachCardOfTheTeamAsAResult()
+    {
+        var grid = new Node("Cards", Battle.Screen!.Node).Add<Grid>();
+        var slots = new List<UICardSlot>();
+        var ran = false;
+        Battle.UpdateUI(grid, BattleManager.TeamWizards(), ref slots, () => ran = true);
+        Assert.Equal(BattleManager.TeamWizards().ConvertAll(card => card.INDEX), slots.ConvertAll(slot => slot.Index));
+        Assert.True(ran && slots.TrueForAll(slot => slot.Node.Parent == grid.Node && slot.attribute.Count > 0));
+    }
+
+    [Fact]
+    public void BeforeTheTutorialIsDoneTheTeamsGaugesFillTwiceAsFastAndPausingOnlySaysSo()
+    {
+        DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL = false;
+        var (player, enemy) = (Player(0), Enemy(0));
+        player.StopAllRoutines();
+        enemy.StopAllRoutines();
+        player.StartRoutine(player.SkillGaugeUp(20, null));
+        enemy.StartRoutine(enemy.SkillGaugeUp(20, null));
+        Battle.IsBattleStop = false;
+        driver.Wait(1);
+        Battle.IsBattleStop = true;
+        Assert.Equal(2 * enemy.DeltaTime, player.DeltaTime, 0.01f);
+
+        Battle.PauseBattle();
+        driver.Step(5);
+        Assert.False(GameManager.Instance.HasKey<UIBattlePausePopup>());
+        driver.Expect("UIToast");
+    }
 }

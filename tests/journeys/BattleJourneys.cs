@@ -45,14 +45,16 @@ public sealed class BattleJourneys
         Assert.Equal(driver.Battle.PlayerHp == 0, result == UIStageRewardPopup.kNOTIFY.ShowLoseUI);
         Assert.True(driver.Heard.Exists(clip => clip.Contains("BATTLE_SKILL")));
 
+        // The result popup stores the result, which ends the running battle's record.
+        driver.UntilIdle();
         driver.Restart();
-        Assert.True(driver.Record()["STEP_ACTIVE"]!["IS_ACTIVE"]!.GetValue<bool>());
+        Assert.False(driver.Record()["STEP_ACTIVE"]!["IS_ACTIVE"]!.GetValue<bool>());
     }
 
     [Fact]
     public void AKilledBattleResumesUnpaidWithTheSameItemBonus()
     {
-        using var driver = new Driver(Team());
+        using var driver = new Driver(Team(seed: 3));
         var step = driver.StepOf(1, "5");
         var code = TableManager.Instance.GetCardCharaterCode(200001);
         driver.Battle.Amplification = new() { [code] = 0.3f };
@@ -61,10 +63,22 @@ public sealed class BattleJourneys
         var attack = driver.Battle.ListOfPlayer.Find(unit => unit.CharaterCode == code)!.Damage;
         Assert.Equal(1.3f * DataManager.Instance.GetUserCardData(200001)!.GetAttributeValue(step), attack, 1f);
         var paid = Held(driver.Record(), kMagicPoint);
-        driver.Wait(3);
+
+        // The fever's start target shows at a second of the clock; tapping it halts the battle for the fever's opening.
+        driver.Until(() =>
+        {
+            driver.Battle.PlayerHp = driver.Battle.EnemyHp = 1_000_000;
+            return driver.Shows("UIBattlePivot/StartLook");
+        }, 60, "the fever's start target");
+        driver.Tap("UIBattlePivot");
+        driver.Until(() => driver.Battle.Screen!.ObjectOfFeverTime.Active);
+        driver.Tap("UIBattle/Pause");
+        driver.Until("UIBattlePausePopup");
 
         driver.Restart();
+        Assert.Equal(1f, Time.Scale);
         driver.Battle.Amplification = [];
+        // What the lobby asks when it opens: take the battle up again?
         Assert.True(StoryManager.Instance.CheckContinueStory(null));
         driver.Tap("UIPopUpButton#2");
         driver.Until("UIBattle");
@@ -80,6 +94,13 @@ public sealed class BattleJourneys
         using var driver = new Driver(Team());
         driver.StartBattle(driver.StepOf(1, "3"));
         driver.Wait(2);
+        // Putting the game away pauses the battle; the sign-in made the manager that hears it, and this start skips the sign-in.
+        ServerCheckManager.Instance.Initialization();
+        driver.ShiftClock(TimeSpan.FromMinutes(1));
+        driver.Until("UIBattlePausePopup");
+        driver.Tap("UIBattlePausePopup/GoOn");
+        driver.UntilGone("UIBattlePausePopup");
+
         driver.Tap("UIBattle/Pause");
         driver.Until("UIBattlePausePopup");
         Assert.Equal(0, Time.Scale);
@@ -109,5 +130,66 @@ public sealed class BattleJourneys
         }
 
         Assert.Equal(Fight(), Fight());
+    }
+
+    [Fact]
+    public void AfterALossTheTipsLeadToTheCards()
+    {
+        // A team this weak keeps the tip about growing cards, whose button leads to them.
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Card(200019, level: 1, slot: 0)));
+        driver.StartBattle(driver.StepOf(1, "3"));
+        driver.Battle.PlayerHp = 0;
+        Assert.Equal(UIStageRewardPopup.kNOTIFY.ShowLoseUI, driver.FightToTheEnd());
+        Assert.Contains((int)kBATTLE_TIPS.SKILLCOUNT, driver.Battle.LoseTipIndexList);
+
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.Until("UIBattleTipPopup");
+        var slots = GameManager.Instance.GetObject<UIBattleTipPopup>()!.Slots;
+        Assert.Contains(slots, slot => !slot.HasButton);
+        driver.Tap("UIBattleTipSlot/Move");
+        driver.Until("UISorcerers");
+        Assert.False(GameManager.Instance.HasKey<UIBattleTipPopup>());
+    }
+
+    [Fact]
+    public void AFeverRunsSeventeenStepsAndEachTapTakesAShareOfTheTeamsStrength()
+    {
+        using var driver = new Driver(Team(seed: 3));
+        driver.StartBattle(driver.StepOf(1, "5"));
+        driver.Until(() =>
+        {
+            driver.Battle.PlayerHp = driver.Battle.EnemyHp = 1_000_000;
+            return driver.Shows("UIBattlePivot/StartLook");
+        }, 60, "the fever's start target");
+        driver.Tap("UIBattlePivot");
+        var fever = GameManager.Instance.GetObject<UIBattlePivotMode>()!;
+        // Pieces come back from their pool, so a target counts each time it joins the list.
+        var (spawned, groups, taps, listed) = (0, 0, 0, new List<UIBattlePivot>());
+        var groupNodes = fever.Node.SelfAndDescendants().Where(node => node.Name.StartsWith("LongGroup", StringComparison.Ordinal)).ToList();
+        var wasShown = groupNodes.ToDictionary(node => node, _ => false);
+        driver.Until(() =>
+        {
+            driver.Battle.PlayerHp = 1_000_000;
+            foreach (var node in groupNodes)
+            {
+                if (node.Active && !wasShown[node])
+                    groups++;
+                wasShown[node] = node.Active;
+            }
+
+            spawned += fever.ListOfPivot.Count(pivot => !pivot.IsStart && !listed.Contains(pivot));
+            listed = [.. fever.ListOfPivot];
+            if (taps < 3 && driver.Shows("UIBattlePivot/FeverLook"))
+            {
+                var before = driver.Battle.EnemyHp;
+                driver.Tap("UIBattlePivot/FeverLook");
+                Assert.Equal(before - UIBattlePivot.TapDamage(), driver.Battle.EnemyHp);
+                taps++;
+            }
+
+            return !driver.Battle.Screen!.ObjectOfFever.Active && spawned > 0;
+        }, 60, "the end of the fever");
+        Assert.Equal((17, 3, false), (spawned + groups, taps, driver.Battle.IsEndGame));
+        Assert.Empty(fever.ListOfPivot);
     }
 }

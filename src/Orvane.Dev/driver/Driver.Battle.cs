@@ -18,14 +18,14 @@ public sealed partial class Driver
         Until("UIBattle");
     }
 
-    /// <summary>Lets the battle run, tapping each skill that is ready, until it has ended and handed its result over.</summary>
+    /// <summary>Lets the battle run, tapping each skill that is ready, until it has ended and its result popup shows.</summary>
     public UIStageRewardPopup.kNOTIFY FightToTheEnd(bool useSkills = true, float seconds = 120)
     {
         Until(() =>
         {
             if (useSkills)
                 Battle.ListOfPlayer.Find(unit => unit.ObjectOfSkill is { IsActiveInHierarchy: true })?.OnTouchUseSkill();
-            return Battle.LastResult is not null && Battle.BaseState is null;
+            return Battle.LastResult is not null && Battle.BaseState is null && Shows("UIStageRewardPopup");
         }, seconds, "the end of the battle");
         return Battle.LastResult!.Value;
     }

@@ -16,6 +16,11 @@ sealed class BattleScene : IGalleryScene
         driver.Wait(1.2f);
         gallery.Shot("UIBattle", settle: 0.1f);
 
+        driver.Until(() => driver.Shows("UIBattleDamage/Plain") || driver.Shows("UIBattleDamage/Strong") || driver.Shows("UIBattleDamage/Critical"),
+            what: "a hit");
+        driver.Step(6);
+        gallery.Shot("UIBattle", "Hit", settle: 0);
+
         driver.Until(() => driver.Shows("UIBattlePlayer/Skill"), what: "a skill that is ready");
         gallery.Shot("UIBattle", "SkillReady", settle: 0.1f);
         driver.Tap("UIBattlePlayer/Skill");
@@ -49,8 +54,16 @@ sealed class BattleScene : IGalleryScene
             gallery.Shot("UIBattlePivotMode", "Fever", settle: 0.05f);
         }
 
+        driver.Until(() =>
+        {
+            driver.Battle.ListOfPlayer.Find(unit => unit.ObjectOfSkill is { IsActiveInHierarchy: true })?.OnTouchUseSkill();
+            return driver.Battle.IsEndGame;
+        }, 120, "the end of the battle");
+        driver.Wait(1.2f);
+        gallery.Shot("UIBattle", "Result", settle: 0.1f);
         driver.FightToTheEnd();
-        gallery.Shot("UIBattle", "End", settle: 0.1f);
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.UntilGone("UIStageRewardPopup");
 
         GameManager.Instance.Push<UIBattleTipPopup>(popup => popup.UpdateUI([1, 2, 3, 4]), Constants.kPERFAB_UI_BATTLE_LOSE_TIP_POPUP);
         gallery.Shot("UIBattleTipPopup");
@@ -59,6 +72,10 @@ sealed class BattleScene : IGalleryScene
         GameManager.Instance.Push<UIBattleShopPopup>(Constants.kPERFAB_UI_BATTLE_SHOP_POPUP);
         gallery.Shot("UIBattleShopPopup");
         driver.Tap("UIBattleShopPopup/Close");
+
+        GameManager.Instance.Push<UIBattleBackGround>(ground => ground.UpdateUI(kATTRIBUTE.Water), Constants.kPERFAB_UI_BATTLE_BACKGROUND);
+        gallery.Shot("UIBattleBackGround");
+        GameManager.Instance.Pop<UIBattleBackGround>();
 
         GameManager.Instance.Push<UIBattleSosStartNotice>(notice => notice.UpdateUI(3, kSOS_ACCESS.Battle), Constants.kPERFAB_UI_BATTLE_SOS_START_BUTTON);
         gallery.Shot("UIBattleSosStartNotice");

@@ -54,7 +54,7 @@ public sealed partial class BattleManager
         m_BaseState?.DisposeObject();
         m_BaseState = null;
         ResultCardIndex = cardIndex;
-        BattleScreens.PushResult(notify, cardIndex);
+        UIStageRewardPopup.Open(notify, cardIndex);
     }
 
     /// <summary>The card that the result popup shows.</summary>
@@ -65,7 +65,7 @@ public sealed partial class BattleManager
     {
         ForceToEndGame();
         UIDepthManager.Instance.ShowCachingUI();
-        BattleScreens.Notify("UIStage", BattleScreens.kSTAGE_NOTIFY.UpdateStage);
+        GameManager.Instance.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
     }
 
     /// <summary>Ends the battle at once, on quit, restart or logout.</summary>
@@ -139,4 +139,25 @@ public sealed partial class BattleManager
 
     public void PlayVoiceSound(int index, int charCode) =>
         SoundManager.Instance.PlayVoice(kBUNDLE.Sounds, string.Format(kVOICE_NAME, charCode, index), isCanOverlap: true);
+
+    /// <summary>Fills a grid with the result slots of some cards.</summary>
+    public void UpdateUI(Grid gridOfWizardCardSlot, List<UserCardData> data, ref List<UICardSlot> listOfCardSlot, Action? callBack)
+    {
+        PoolManager.Instance.Create<UICardSlot>(Constants.kPREFAB_UI_COMMON_CARD_SLOT);
+        foreach (var card in data)
+        {
+            if (PoolManager.Instance.Pop<UICardSlot>(gridOfWizardCardSlot.Node) is not { } slot)
+                continue;
+
+            slot.Show();
+            slot.Index = card.INDEX;
+            slot.attribute = Data.GetCardAttributeData(card.INDEX);
+            slot.UpdateResult();
+            slot.Animator?.Enabled = true;
+            listOfCardSlot.Add(slot);
+        }
+
+        callBack?.Invoke();
+        gridOfWizardCardSlot.Reposition();
+    }
 }

@@ -157,8 +157,10 @@ public sealed partial class BattleManager : SingletonGameObject<BattleManager>
 
     void OnStarted(StageStepData data)
     {
-        foreach (var name in (string[])["UIStageTeamPopup", "UIStageStartPopup", "UICheatBattlePopup"])
-            BattleScreens.Pop(name);
+        GameManager.Instance.Pop<UIStageTeamPopup>();
+        GameManager.Instance.Pop<UIStageStartPopup>();
+        // The developer tools' battle popup closes here too: Pop<UICheatBattlePopup>().
+        Pending.Feature("developer tools");
         var pools = PoolManager.Instance;
         pools.Create<UIBattleDamage>(Constants.kPREFAB_UI_BATTLE_DAMAGE);
         pools.Create<UIBattleSkillTalkbox>(Constants.kPREFAB_UI_BATTLE_SKILL_TALK_BOX);

@@ -66,11 +66,13 @@ public sealed class UILogo : SLayer
         sound.StopBGM();
         sound.StopVoice();
         sound.StopEffect();
-        // When UIBattle is active, BattleManager.ForceToEndGame(); UICheat is popped with the rest once it exists.
-        Pending.Feature("battle");
         var game = GameManager.Instance;
+        if (game.IsActive<UIBattle>())
+            BattleManager.Instance.ForceToEndGame();
         game.Pop<UISorcerers>();
         game.Pop<UICardInfo>();
+        // UICheat is popped with the rest once it exists.
+        Pending.Feature("developer tools");
         game.Pop<UITopBar>();
         game.Pop<UILobby>();
     }

@@ -32,7 +32,6 @@ public sealed class UIBattleSkillTalkbox : SObject
     /// <param name="isEnemy">The side, which the name of the unit's object also tells.</param>
     public void TalkBoxSetting(int count, string name, int characterCode, int skilltype, int charcterIndex, bool isEnemy)
     {
-        Node.Order = 200 + count;
         var monster = TableManager.Instance.GetMonsterData(charcterIndex);
         var isBoss = monster?.TYPE == MonsterData.kTYPE.BOSS;
         var place = count % m_PlayerPosition.Length;

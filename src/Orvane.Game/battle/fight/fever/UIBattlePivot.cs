@@ -15,6 +15,7 @@ public sealed class UIBattlePivot : SObject, IPointerHandler
     float m_CurrentTime;
     float m_DestoryTime = kFEVER_LIFE;
     bool m_IsDeploying;
+    Node? m_PlayArea;
 
     public Action? CallBack { get => m_Callback; set => m_Callback = value; }
 
@@ -53,7 +54,15 @@ public sealed class UIBattlePivot : SObject, IPointerHandler
         m_SpriteOfPivot.Node.Active = m_DestoryTime == kFEVER_LIFE;
     }
 
-    Node? PlayArea() => Battle.Screen?.Node.SelfAndDescendants().FirstOrDefault(node => node.Name == kPIVOT_AREA);
+    /// <summary>The battle screen's play area, found once for each screen.</summary>
+    Node? PlayArea()
+    {
+        if (Battle.Screen is not { } screen)
+            return null;
+        if (m_PlayArea?.IsWithin(screen.Node) != true)
+            m_PlayArea = screen.Node.SelfAndDescendants().FirstOrDefault(node => node.Name == kPIVOT_AREA);
+        return m_PlayArea;
+    }
 
     protected override void OnUpdate()
     {

@@ -11,11 +11,6 @@ public sealed class UIBattleIntro : SLayer
 
     public StageStepData? StepData { get => m_StepData; set => m_StepData = value; }
 
-    public enum kTEAM_NOTIFY
-    {
-        PlayBattle = 1,
-    }
-
     public override void Initialization()
     {
         base.Initialization();
@@ -40,7 +35,7 @@ public sealed class UIBattleIntro : SLayer
     /// <summary>Called by the clip.</summary>
     public void PlayBattle()
     {
-        BattleScreens.Notify("UIStageTeamPopup", kTEAM_NOTIFY.PlayBattle);
+        GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.PlayBattle);
         BattleManager.Instance.PlayBattle(m_StepData, true, false);
         BattleManager.Instance.PlayVoiceSound((int)kBATTLE_SOUND.PlayBattle);
     }

@@ -24,7 +24,7 @@ public sealed class UIBattleShopPopup : SLayer
 
     public void OnTouchClose()
     {
-        SoundManager.Instance.PlayEffect(kSOUND.POPUP_QUIT);
+        SoundManager.Play(kSOUND.POPUP_QUIT);
         GameManager.Instance.Pop<UIBattleShopPopup>();
     }
 }

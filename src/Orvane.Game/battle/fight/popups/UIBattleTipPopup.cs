@@ -75,7 +75,7 @@ public sealed class UIBattleTipPopup : SLayer
             return;
         }
 
-        var difficulty = stepData.GetIsHardMode() ? kSTEP_DIFFICULTY.Hard : kSTEP_DIFFICULTY.Normal;
+        var difficulty = stepData.GetIsHardMode() ? UIStage.kDIFFICULTY.Hard : UIStage.kDIFFICULTY.Normal;
         NetworkManager.Instance.ReqSelectStep(stepData.INDEX, (int)difficulty, () => BattleScreens.OpenStageAt(stepData));
     }
 
@@ -89,13 +89,6 @@ public sealed class UIBattleTipPopup : SLayer
     {
         GoToStep(TableManager.Instance.GetStepData(BattleManager.Instance.PlayingData?.INDEX ?? 0));
         OnTouchClose();
-    }
-
-    /// <summary>The difficulties of the stage map.</summary>
-    public enum kSTEP_DIFFICULTY
-    {
-        Normal = 1,
-        Hard = 2,
     }
 }
 

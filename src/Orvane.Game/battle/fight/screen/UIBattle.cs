@@ -138,6 +138,7 @@ public sealed class UIBattle : SLayer
         StartRoutine(StartTimerAni());
         StartRoutine(StartPlayerHpBarAni());
         yield return Wait.Seconds(0.5f);
+        // The tutorial's overlay releases the battle itself once it has shown the way.
         if (!BattleScreens.IsOpen("UITutorial"))
             Battle.IsBattleStop = false;
         yield return Wait.Seconds(1.5f);

@@ -129,6 +129,12 @@ public abstract class BattleBaseCharater : SObject
         }
 
         m_ObjectOfSkill?.Active = true;
+        if (!IsEnemy)
+        {
+            // TutorialManager.Continue(), with its battle-skill mark set.
+            Pending.Feature("tutorial");
+        }
+
         m_ObjectOfSkillBurst?.Active = true;
         callBack?.Invoke();
     }
@@ -194,6 +200,9 @@ public abstract class BattleBaseCharater : SObject
     /// <summary>A skill whose time is spent goes; every other one ticks once.</summary>
     public void TickSkills()
     {
+        if (m_ListOfSkill.Count == 0)
+            return;
+
         foreach (var skill in m_ListOfSkill.ToList())
         {
             if (skill.Time <= 0)
@@ -258,8 +267,12 @@ public abstract class BattleBaseCharater : SObject
 
     public void UpdateDisabled() => m_Animation?.Play(m_ClipOfDisabled);
 
-    /// <summary>Units lower on the field are drawn over those above them.</summary>
-    public void UpdateDepth() => Node.Order = (int)(-Node.Y / 10) + 100;
+    /// <summary>Units lower on the field are drawn over those above them: each goes after every unit placed higher.</summary>
+    public void UpdateDepth()
+    {
+        if (Node.Parent is { } parent)
+            Node.SiblingIndex = parent.Children.Count(other => other != Node && other.Y > Node.Y);
+    }
 
     public void PlayIdle() => m_Animation?.Play(kIDLE_ANI_NAME);
 }

@@ -138,9 +138,10 @@ public sealed partial class UIStageRewardPopup : SLayer
         Settle(step, record.SCORE, grade, isWin);
     }
 
+    /// <summary>A skip settles the map's selected step; a battle won by knock-out settles the step it fought.</summary>
     void SkipResult()
     {
-        if (DataManager.Instance.GetSelecteStepData() is not { } step)
+        if ((IsSkip ? DataManager.Instance.GetSelecteStepData() : BattleManager.Instance.PlayingData) is not { } step)
             return;
         m_isPlyerWin = true;
         Settle(step, 0, kSTAR_GRADE.ThreeStar, isWin: true);
