@@ -30,7 +30,7 @@ public sealed partial class GameServer : IDisposable
         _log = log ?? NullLogger.Instance;
         _database = new Database(folder);
         _content = new BuiltContent(contentFolder);
-        _store = new PackStore(Path.Combine(folder, "store", PackStore.Bucket));
+        _store = new PackStore(Path.Combine(folder, "store", PackStore.BucketName));
         _developerKey = new DeveloperKey(folder);
         _accounts = new Accounts(_database, clock);
         _documents = new Documents(_database, _content);

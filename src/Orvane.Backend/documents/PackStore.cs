@@ -1,10 +1,10 @@
 namespace Orvane.Backend;
 
 /// <summary>The packs uploaded to the server's own object store, by version; they hold over the built ones of the same name.</summary>
-sealed class PackStore(string folder)
+public sealed class PackStore(string folder)
 {
     /// <summary>The bucket the packs are uploaded to.</summary>
-    public const string Bucket = "packs";
+    public const string BucketName = "packs";
 
     /// <param name="version">Digits only; <see cref="Request"/> lets no other name through.</param>
     public byte[]? PackFile(string version, string name) =>

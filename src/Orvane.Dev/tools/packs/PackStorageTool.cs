@@ -18,7 +18,7 @@ public sealed class PackStorageTool : IEditorTool
             DefaultValueFactory = _ => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Lanternfall"),
         };
         var endpoint = new Option<Uri?>("--endpoint") { HelpName = "URL", Description = "The S3 service's address; the default one when left out." };
-        var bucket = new Option<string>("--bucket") { Description = "The bucket of the packs.", DefaultValueFactory = _ => "packs" };
+        var bucket = new Option<string>("--bucket") { Description = "The bucket of the packs.", DefaultValueFactory = _ => Backend.PackStore.BucketName };
 
         var list = new Command("list", "Lists the pack versions in the bucket.");
         list.SetAction(given => Run(given, async storage =>
