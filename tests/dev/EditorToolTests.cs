@@ -111,6 +111,8 @@ public sealed class EditorToolTests : IDisposable
         Assert.True(await storage.Initialization());
         Assert.Equal([1, 10], storage.m_ListS3VersionData.Select(entry => entry.VERSION));
         Assert.Equal(["AOS/1/BundleData.json", "AOS/1/story"], await store.ListKeysAsync(PackStore.BucketName, "AOS/1/"));
+        using (var http = ServerClient.Embedded(server))
+            Assert.Equal("pack", await http.GetStringAsync("packs/AOS/10/story"));
 
         storage.m_ListS3VersionData[0].CHECKED = true;
         Assert.True(await storage.S3RemoveBundle());
