@@ -102,4 +102,33 @@ public sealed class CheatJourneys
         driver.UntilIdle();
         driver.Until(nameof(UIStageStartPopup));
     }
+
+    /// <summary>The buttons that neither quit nor open a picker, each through to the server's answer.</summary>
+    [Theory]
+    [InlineData("AllItems", "VipOff", "Vip", "EndVip", "Exp7500", "Exp99")]
+    [InlineData("FavorUp", "FavorLevelUp", "FavorLevelUp10", "Missions", "VisitTime", "Push")]
+    [InlineData("AllCards", "DeleteCard", "RestoreCards", "LevelUp10", "Attendance")]
+    public void TheOtherButtonsGoThroughToTheServersAnswer(params string[] buttons)
+    {
+        using var driver = new Driver(Developer());
+        OpenPanel(driver);
+        foreach (var button in buttons)
+        {
+            driver.Until(() => driver.CanTap("UICheat/" + button), what: button);
+            driver.Tap("UICheat/" + button);
+            driver.UntilIdle();
+            driver.Wait(1.5f);
+            foreach (var popup in new[] { "UILevelUpPopup/Confirm", "UILikePopup/Close", "UIPopup/Confirm" })
+            {
+                if (driver.CanTap(popup))
+                    driver.Tap(popup);
+            }
+            driver.CloseDailyPopups();
+        }
+        driver.Restart();
+        if (buttons.Contains("VisitTime"))
+            Assert.Equal(-10000, driver.User.VISIT_REWARD_COUNT);
+        if (buttons.Contains("AllCards"))
+            Assert.Equal(TableManager.Instance.GetCardData().Count - 1, driver.User.CARD.Count);
+    }
 }
