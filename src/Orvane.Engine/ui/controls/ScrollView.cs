@@ -35,6 +35,9 @@ public sealed class ScrollView : Component, IScrollable
     /// <summary>Stands in for the content's real bounds, in its own space, for lists that reuse a few rows.</summary>
     public Rect? VirtualBounds { get; set; }
 
+    /// <summary>A bar thumb of this share of the track, whatever the content's length; null sizes it by the content.</summary>
+    public float? BarSize { get; set; }
+
     /// <summary>False lets it run past the content without end.</summary>
     public bool Bounded { get; set; } = true;
 
@@ -260,7 +263,7 @@ public sealed class ScrollView : Component, IScrollable
 
         var axis = Direction == ScrollDirection.Horizontal ? 0 : 1;
         Bar.Node.Active = CanScroll;
-        Bar.BarSize = Node.Size[axis] / (Node.Size[axis] + Limits().Size[axis]);
+        Bar.BarSize = BarSize ?? Node.Size[axis] / (Node.Size[axis] + Limits().Size[axis]);
         Bar.SetSilently(Amount[axis]);
     }
 

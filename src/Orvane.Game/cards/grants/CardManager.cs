@@ -134,8 +134,12 @@ public sealed partial class CardManager : SingletonGameObject<CardManager>
         Network.ReqSetUserData(new JsonObject { ["CARD"] = cards });
     }
 
-    /// <summary>Sends the number 0 for the section: the server leaves it alone, and the cards go at the next login.</summary>
-    public void CheatClearCard() => Network.ReqSetUserData(new JsonObject { ["CARD"] = 0 });
+    /// <summary>Sends the number 0 for the section, which empties it; the merge drops no entries, so the answer clears them here.</summary>
+    public void CheatClearCard() => Network.ReqSetUserData(new JsonObject { ["CARD"] = 0 }, () =>
+    {
+        DataManager.Instance.UserData.CARD.Clear();
+        NotifyLobbyIcons();
+    });
 
     static void NotifyLobbyIcons() => GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateIcon);
 

@@ -111,8 +111,8 @@ public sealed class UIMenu : SLayer
 
     public void OnTouchCheat()
     {
-        // Push and show UICheat.
-        Pending.Feature("developer tools");
-        UILobby.NotYet();
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        GameManager.Instance.Pop<UIMenu>();
+        UICheat.Open();
     }
 }

@@ -47,4 +47,15 @@ public sealed partial class NetworkManager
     }
 
     public void ReqItemReset() => ReqSetUserData(new JsonObject { ["ITEM"] = null }, KillApp);
+
+    /// <summary>The developer menu's own flag; being a VIP comes from the membership, which this leaves alone.</summary>
+    public void ReqVIP(Action? callback) => ReqSetUserData(new JsonObject { ["VIP"] = true }, callback);
+
+    public void ReqCancleVIP(Action? callback) => ReqSetUserData(new JsonObject { ["VIP"] = false }, callback);
+
+    /// <summary>Ends a subscription now.</summary>
+    public void ReqEndSubscription(int index) =>
+        ReqSetUserData(new JsonObject { ["SUBSCRIPTION"] = new JsonObject().Put(index, new JsonObject { ["EDDT"] = GetCurrentUTCTime() }) });
+
+    public void ReqTimeCount() => ReqSetUserData(new JsonObject { ["VISIT_REWARD_COUNT"] = -10000 });
 }

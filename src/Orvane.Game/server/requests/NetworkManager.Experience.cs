@@ -46,8 +46,11 @@ public sealed partial class NetworkManager
     /// <summary>For the developer menu: deletes one card at random.</summary>
     public void ReqDeleteCrad()
     {
-        if (Data.UserData.CARD is { Count: > 0 } cards)
-            ReqSetUserData(new JsonObject { ["CARD"] = new JsonObject().Put(Rng.Pick(cards).INDEX, null) });
+        if (Data.UserData.CARD is not { Count: > 0 } cards)
+            return;
+        // The merge keeps entries that the answer deletes, so the card leaves the local record here.
+        var card = Rng.Pick(cards);
+        ReqSetUserData(new JsonObject { ["CARD"] = new JsonObject().Put(card.INDEX, null) }, () => Data.UserData.CARD.Remove(card));
     }
 
     void InsertLevelUp(JsonObject requestJson, JsonObject itemNode, int level)

@@ -1,0 +1,229 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
+namespace Orvane.Dev;
+
+/// <summary>One app version of the platform document.</summary>
+public sealed class BaseVersionData
+{
+    public string VERSION_NAME = "";
+    public int STATE;
+    public int SERVER_VERSION;
+    public int BUNDLE_VERSION;
+    public int VERSION_CODE;
+}
+
+/// <summary>
+/// The platform and version document as the editor holds it, kept as a JSON settings file: loaded from the server, edited, and
+/// uploaded again for one platform or both.
+/// </summary>
+public sealed class PlatformVersionSetting
+{
+    public const string kASSET_PATH = "Editor Default Resources/ServerData/PlatformVersionSetting.json";
+    public const string kFORMAT = "yy-dd HH:MM";
+    public const string kWINDOW_FORMAT = "MM/dd/yyyy HH:mm:ss";
+
+    public enum kCHECK_SERVER
+    {
+        Open = 1,
+        Close = 2,
+    }
+
+    public static readonly string[] kARRAY_STATE = ["Release", "Review", "Test"];
+
+    static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        WriteIndented = true,
+        NewLine = "\n",
+        Converters = { new JsonStringEnumConverter() },
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public bool m_IsInit, m_IsServerDataLoad;
+    public List<BaseVersionData> m_ListOfAosVersionData = [], m_ListOfIosVersionData = [];
+    public int m_AosEssentialVersion, m_IosEssentialVersion, m_AosReviewVersion, m_IosReviewVersion;
+    public string m_AosURL = "", m_IosURL = "";
+    public string m_AosServerStartCheck = "mm/dd/yyyy hh:mm:ss", m_AosServerEndCheck = "mm/dd/yyyy hh:mm:ss";
+    public string m_IosServerStartCheck = "mm/dd/yyyy hh:mm:ss", m_IosServerEndCheck = "mm/dd/yyyy hh:mm:ss";
+    public kCHECK_SERVER m_IosServerCheckType = kCHECK_SERVER.Open, m_AosServerCheckType = kCHECK_SERVER.Open;
+    public bool m_IsAddedCheckServerNode = true;
+    [JsonIgnore] public bool m_IsUploadError;
+    [JsonIgnore] public int m_TotalUploadCount, m_CurrentUploadCount;
+
+    public static PlatformVersionSetting Load(string path) =>
+        File.Exists(path) ? JsonSerializer.Deserialize<PlatformVersionSetting>(File.ReadAllText(path), Options) ?? new() : new();
+
+    public void Save(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllText(path, JsonSerializer.Serialize(this, Options) + "\n");
+    }
+
+    public void ResetBool() => m_IsInit = m_IsServerDataLoad = false;
+
+    /// <summary>Loads the server's document into the fields; false when the load failed, and then the fields are kept.</summary>
+    public async Task<bool> UpdatePlatformData(DataUploader uploader, TextWriter log)
+    {
+        m_IsServerDataLoad = false;
+        var (answer, isError) = await uploader.Request("onGetServerData", null);
+        if (isError || Json.Parse(answer) is not JsonObject document)
+        {
+            log.WriteLine("ReqLoadServerPlatform :: failed");
+            return false;
+        }
+
+        ParseToPlatform(document["PLATFORM"] as JsonObject ?? document, log);
+        m_IsServerDataLoad = m_IsInit = true;
+        return true;
+    }
+
+    public void ParseToPlatform(JsonObject? node, TextWriter log)
+    {
+        m_ListOfAosVersionData.Clear();
+        m_ListOfIosVersionData.Clear();
+        if (node is null)
+        {
+            log.WriteLine("Error:: Platform Version Setting Load Failed");
+            return;
+        }
+
+        ParseToPlatformData(node["AOS"] as JsonObject, isAos: true, log);
+        ParseToPlatformData(node["IOS"] as JsonObject, isAos: false, log);
+    }
+
+    public void ParseToPlatformData(JsonObject? node, bool isAos, TextWriter log)
+    {
+        if (node is null)
+            return;
+
+        var check = node.Get("CHECK_SERVER");
+        var start = WindowText(check.Get("STDT"));
+        var end = WindowText(check.Get("EDDT"));
+        var type = check.Get("TYPE").AsInt() == (int)kCHECK_SERVER.Close ? kCHECK_SERVER.Close : kCHECK_SERVER.Open;
+        // The store address is loaded too, or the next upload would send the tool's own (empty) one.
+        var url = node.Get("URL").AsText();
+        if (isAos)
+            (m_AosEssentialVersion, m_AosReviewVersion, m_AosServerCheckType, m_AosServerStartCheck, m_AosServerEndCheck, m_AosURL) =
+                (node.Get("ESSENTIAL_VERSION").AsInt(), node.Get("REVIEW_VERSION").AsInt(), type, start, end, url);
+        else
+            (m_IosEssentialVersion, m_IosReviewVersion, m_IosServerCheckType, m_IosServerStartCheck, m_IosServerEndCheck, m_IosURL) =
+                (node.Get("ESSENTIAL_VERSION").AsInt(), node.Get("REVIEW_VERSION").AsInt(), type, start, end, url);
+        log.WriteLine($"Parse {(isAos ? "AOS" : "IOS")} Node : {node.ToJson()}");
+
+        var list = isAos ? m_ListOfAosVersionData : m_ListOfIosVersionData;
+        foreach (var (name, version) in node.Get("VERSION").Members())
+        {
+            list.Add(new BaseVersionData
+            {
+                VERSION_NAME = name,
+                VERSION_CODE = version.Get("VERSION_CODE").AsInt(),
+                BUNDLE_VERSION = version.Get("BUNDLE_VERSION").AsInt(),
+                SERVER_VERSION = version.Get("SERVER_VERSION").AsInt(),
+                STATE = Math.Max(0, Array.IndexOf(kARRAY_STATE, version.Get("STATE").AsText())),
+            });
+        }
+    }
+
+    /// <summary>Uploads both platforms; false when either failed.</summary>
+    public async Task<bool> UploadServerPlatform(DataUploader uploader, TextWriter log)
+    {
+        (m_TotalUploadCount, m_CurrentUploadCount, m_IsUploadError) = (2, 0, false);
+        await UploadOne(uploader, "AOS", log);
+        await UploadOne(uploader, "IOS", log);
+        return !m_IsUploadError;
+    }
+
+    public async Task<bool> UploadServerPlatform(DataUploader uploader, string platform, TextWriter log)
+    {
+        (m_TotalUploadCount, m_CurrentUploadCount, m_IsUploadError) = (1, 0, false);
+        await UploadOne(uploader, platform, log);
+        return !m_IsUploadError;
+    }
+
+    /// <summary>The document of one platform as it is uploaded; null, with the reason logged, when it cannot be.</summary>
+    public JsonObject? Document(string platform, TextWriter log)
+    {
+        var isAos = platform == "AOS";
+        if (!isAos && platform != "IOS")
+        {
+            log.WriteLine($"{platform} is no platform: AOS or IOS.");
+            return null;
+        }
+
+        var document = new JsonObject();
+        if (m_IsAddedCheckServerNode)
+        {
+            if (!TryReadWindow(isAos ? m_AosServerStartCheck : m_IosServerStartCheck, out var start))
+            {
+                log.WriteLine("서버체크 시작 날짜 입력이 잘못되었다.");
+                return null;
+            }
+            if (!TryReadWindow(isAos ? m_AosServerEndCheck : m_IosServerEndCheck, out var end))
+            {
+                log.WriteLine("서버체크 끝 날짜 입력이 잘못되었다.");
+                return null;
+            }
+            document["CHECK_SERVER"] = GetCheckServerJson(start, end, isAos ? m_AosServerCheckType : m_IosServerCheckType);
+        }
+
+        document["ESSENTIAL_VERSION"] = isAos ? m_AosEssentialVersion : m_IosEssentialVersion;
+        document["REVIEW_VERSION"] = isAos ? m_AosReviewVersion : m_IosReviewVersion;
+        document["URL"] = isAos ? m_AosURL : m_IosURL;
+        var versions = new JsonObject();
+        foreach (var version in isAos ? m_ListOfAosVersionData : m_ListOfIosVersionData)
+        {
+            versions[version.VERSION_NAME] = new JsonObject
+            {
+                ["BUNDLE_VERSION"] = version.BUNDLE_VERSION,
+                ["SERVER_VERSION"] = version.SERVER_VERSION,
+                ["STATE"] = kARRAY_STATE[Math.Clamp(version.STATE, 0, kARRAY_STATE.Length - 1)],
+                ["VERSION_CODE"] = version.VERSION_CODE,
+            };
+        }
+        document["VERSION"] = versions;
+        return document;
+    }
+
+    /// <summary>The type goes as digits, which is what the game and the server read.</summary>
+    public static JsonObject GetCheckServerJson(DateTime start, DateTime end, kCHECK_SERVER checkType) => new()
+    {
+        ["EDDT"] = Epoch(end),
+        ["FORMAT"] = kFORMAT,
+        ["STDT"] = Epoch(start),
+        ["TYPE"] = ((int)checkType).ToString(CultureInfo.InvariantCulture),
+    };
+
+    async Task UploadOne(DataUploader uploader, string platform, TextWriter log)
+    {
+        platform = platform.ToUpperInvariant();
+        if (Document(platform, log) is not { } document)
+        {
+            // A platform that cannot go counts as a failed one.
+            m_IsUploadError = true;
+            m_CurrentUploadCount++;
+            return;
+        }
+
+        log.WriteLine($"Upload Json : {document.ToJson()}");
+        var (answer, isError) = await uploader.Request("uploadServerPlatformData", new JsonObject { ["PLATFORM"] = platform, ["DATA"] = document.ToJson() });
+        if (isError)
+        {
+            log.WriteLine($"{platform} upload failed: {answer}");
+            m_IsUploadError = true;
+        }
+        m_CurrentUploadCount++;
+    }
+
+    static string Epoch(DateTime local) =>
+        new DateTimeOffset(DateTime.SpecifyKind(local, DateTimeKind.Local)).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
+
+    static string WindowText(JsonNode? milliseconds) => milliseconds.TryLong(out var ms)
+        ? DateTimeOffset.FromUnixTimeMilliseconds(ms).LocalDateTime.ToString(kWINDOW_FORMAT, CultureInfo.InvariantCulture)
+        : "mm/dd/yyyy hh:mm:ss";
+
+    public static bool TryReadWindow(string text, out DateTime local) =>
+        DateTime.TryParseExact(text, kWINDOW_FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out local);
+}

@@ -1,0 +1,103 @@
+using System.CommandLine;
+using Orvane.Backend;
+using Orvane.Content;
+using Orvane.Desktop;
+
+namespace Orvane.Dev;
+
+/// <summary>./dev tools server: checks and uploads the server tables, and loads, edits and uploads the platform document.</summary>
+public sealed class ServerDataTool : IEditorTool
+{
+    static readonly string DefaultProfile =
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Lanternfall");
+
+    readonly Option<Uri?> _server = LaunchOptions.ServerOption();
+    readonly Option<string> _profile = new("--profile")
+    {
+        HelpName = "DIR",
+        Description = "The game's profile, whose embedded server is used when no --server is given.",
+        DefaultValueFactory = _ => DefaultProfile,
+    };
+    readonly Option<string> _settings = new("--settings")
+    {
+        HelpName = "FILE",
+        Description = "The platform settings file.",
+        DefaultValueFactory = _ => Path.Combine(EditorRoot, PlatformVersionSetting.kASSET_PATH),
+    };
+
+    /// <summary>Where the editor tools keep their settings and write their files.</summary>
+    public static string EditorRoot => Path.Combine(Repository.Artifacts, "editor");
+
+    public Command Create()
+    {
+        var version = new Option<int>("--server-version") { Description = "The server version of the tables.", DefaultValueFactory = _ => 1 };
+        var folder = new Option<string>("--dir") { HelpName = "DIR", Description = "The folder of the table files (NAME.json).", Required = true };
+        var platform = new Option<string?>("--platform") { Description = "AOS or IOS; both when left out." };
+
+        var check = new Command("check", "Asks the server which tables it holds for a server version.") { version };
+        check.SetAction(given => Run(given, async (uploader, log) =>
+            await new ServerTableUploader(uploader, log).ReqCheckServerTable(given.GetValue(version)) is { } answer ? Ok(answer) : 1));
+
+        var tables = new Command("upload-tables", "Uploads the server tables of a folder under a server version.") { version, folder };
+        tables.SetAction(given => Run(given, async (uploader, log) =>
+            await new ServerTableUploader(uploader, log).ReqUploadServerTable(given.GetValue(version), ServerTableUploader.ReadFolder(given.GetRequiredValue(folder)))
+                ? Ok("uploaded") : 1));
+
+        var purchase = new Command("upload-purchase", "Uploads the purchase tables of a folder.") { folder };
+        purchase.SetAction(given => Run(given, async (uploader, log) =>
+            await new ServerTableUploader(uploader, log).ReqUploadPurchaseServerTable(ServerTableUploader.ReadFolder(given.GetRequiredValue(folder)))
+                ? Ok("uploaded") : 1));
+
+        var load = new Command("platform-load", "Loads the server's platform document into the settings file, to edit.");
+        load.SetAction(given => Run(given, async (uploader, log) =>
+        {
+            var path = given.GetRequiredValue(_settings);
+            var setting = PlatformVersionSetting.Load(path);
+            if (!await setting.UpdatePlatformData(uploader, log))
+                return 1;
+            setting.Save(path);
+            return Ok($"saved {path}");
+        }));
+
+        var upload = new Command("platform-upload", "Uploads the settings file's platform document.") { platform };
+        upload.SetAction(given => Run(given, async (uploader, log) =>
+        {
+            var setting = PlatformVersionSetting.Load(given.GetRequiredValue(_settings));
+            var done = given.GetValue(platform) is { } one
+                ? await setting.UploadServerPlatform(uploader, one, log)
+                : await setting.UploadServerPlatform(uploader, log);
+            return done ? Ok($"{setting.m_CurrentUploadCount}/{setting.m_TotalUploadCount} uploaded") : 1;
+        }));
+
+        var command = new Command("server", "The server's tables and platform document.") { check, tables, purchase, load, upload, PlatformEditCommand.Create(_settings) };
+        foreach (var option in new Option[] { _server, _profile, _settings })
+        {
+            option.Recursive = true;
+            command.Add(option);
+        }
+        return command;
+    }
+
+    static int Ok(string figure)
+    {
+        Console.WriteLine(figure);
+        return 0;
+    }
+
+    int Run(ParseResult given, Func<DataUploader, TextWriter, Task<int>> work)
+    {
+        try
+        {
+            using var uploader = DataUploader.Open(given.GetValue(_server), given.GetRequiredValue(_profile));
+            var code = work(uploader, Console.Out).GetAwaiter().GetResult();
+            if (code != 0)
+                Console.Error.WriteLine("failed");
+            return code;
+        }
+        catch (Exception error) when (error is ServerStartException or IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+/// <summary>The developer menu, reached from the side menu under the developer switch.</summary>
+public sealed class CheatJourneys
+{
+    static DriverOptions Developer() => DriverOptions.SignedIn() with { IsDeveloper = true };
+
+    static void OpenPanel(Driver driver)
+    {
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Cheat");
+        driver.Until(nameof(UICheat));
+    }
+
+    [Fact]
+    public void GoldAndALevelRiseShowAtOnceAndOutlastARestart()
+    {
+        using var driver = new Driver(Developer());
+        var data = DataManager.Instance;
+        var (gold, level) = (data.GetUserItemCount(kITEM.Gold), driver.User.USER_LEVEL);
+        OpenPanel(driver);
+
+        driver.Tap("UICheat/Gold");
+        driver.UntilIdle();
+        Assert.Equal(gold + 1_000_000, data.GetUserItemCount(kITEM.Gold));
+        driver.Until("*" + (gold + 1_000_000).ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + "*");
+
+        driver.Tap("UICheat/LevelUp");
+        driver.UntilIdle();
+        driver.Until(nameof(UILevelupPopup));
+        Assert.Equal(level + 1, driver.User.USER_LEVEL);
+
+        driver.Restart();
+        Assert.Equal((gold + 1_000_000, level + 1), (DataManager.Instance.GetUserItemCount(kITEM.Gold), driver.User.USER_LEVEL));
+    }
+
+    [Fact]
+    public void TheStoryPickerFindsACallByItsIndexAndPlaysItFree()
+    {
+        using var driver = new Driver(Developer());
+        OpenPanel(driver);
+        driver.Tap("UICheat/Call");
+        var picker = driver.Find<UICheatStoryPopup>();
+        Assert.True(picker.Slots.Count > 1);
+        var index = picker.Slots[^1].StorySeqIndex;
+
+        driver.Tap("UICheatStoryPopup/Search");
+        driver.Type(Json.Key(index));
+        driver.Press(Key.Enter);
+        Assert.All(picker.Slots, slot => Assert.Contains(Json.Key(index), slot.SlotText, StringComparison.Ordinal));
+        driver.Tap("UICheatStoryPopup/Slot");
+        driver.Until(nameof(UICallScript));
+        Assert.True(StoryManager.Instance.IsPlayingStory);
+    }
+
+    [Fact]
+    public void AnIncomingCallFromThePickerRingsAtOnce()
+    {
+        using var driver = new Driver(Developer());
+        OpenPanel(driver);
+        driver.Tap("UICheat/Incoming");
+        driver.Tap("UICheatStoryPopup/Slot");
+        driver.UntilGone(nameof(UICheatStoryPopup));
+        driver.Until(nameof(UICallIncoming));
+    }
+
+    [Fact]
+    public void ACardTakenFromThePickerJoinsTheCollectionAndClearingEmptiesItForGood()
+    {
+        using var driver = new Driver(Developer());
+        OpenPanel(driver);
+        driver.Tap("UICheat/Cards");
+        var picker = driver.Find<UICheatItemPopup>();
+        var card = picker.Slots[0].ItemCode;
+        driver.Tap("UICheatItemPopup/Slot");
+        driver.UntilIdle();
+        Assert.NotNull(DataManager.Instance.GetUserCardData(card));
+
+        driver.Tap("UICheatItemPopup/Close");
+        driver.Tap("UICheat/ClearCards");
+        driver.UntilIdle();
+        Assert.Empty(driver.User.CARD);
+        driver.Restart();
+        Assert.Empty(driver.User.CARD);
+    }
+
+    [Fact]
+    public void ALockedStepOfTheBattlePickerOpensItsStartPopup()
+    {
+        using var driver = new Driver(Developer());
+        OpenPanel(driver);
+        driver.Tap("UICheat/Battle");
+        var picker = driver.Find<UICheatBattlePopup>();
+        Assert.All(picker.Steps, step => Assert.True(UICheatBattlePopup.IsListed(step.Data!)));
+        var locked = picker.Steps.First(step => step.Data!.GetIsBattle() && !DataManager.Instance.IsClearStep(step.Data!.INDEX) && step.Data!.FLOOR > 1);
+
+        driver.TapAt(locked.Node.WorldPosition);
+        driver.UntilIdle();
+        driver.Until(nameof(UIStageStartPopup));
+    }
+
+    /// <summary>The buttons that neither quit nor open a picker, each through to the server's answer.</summary>
+    [Theory]
+    [InlineData("AllItems", "VipOff", "Vip", "EndVip", "Exp7500", "Exp99")]
+    [InlineData("FavorUp", "FavorLevelUp", "FavorLevelUp10", "Missions", "VisitTime", "Push")]
+    [InlineData("AllCards", "DeleteCard", "RestoreCards", "LevelUp10", "Attendance")]
+    public void TheOtherButtonsGoThroughToTheServersAnswer(params string[] buttons)
+    {
+        using var driver = new Driver(Developer());
+        OpenPanel(driver);
+        foreach (var button in buttons)
+        {
+            driver.Until(() => driver.CanTap("UICheat/" + button), what: button);
+            driver.Tap("UICheat/" + button);
+            driver.UntilIdle();
+            driver.Wait(1.5f);
+            foreach (var popup in new[] { "UILevelUpPopup/Confirm", "UILikePopup/Close", "UIPopup/Confirm" })
+            {
+                if (driver.CanTap(popup))
+                    driver.Tap(popup);
+            }
+            driver.CloseDailyPopups();
+        }
+        driver.Restart();
+        if (buttons.Contains("VisitTime"))
+            Assert.Equal(-10000, driver.User.VISIT_REWARD_COUNT);
+        if (buttons.Contains("AllCards"))
+            Assert.Equal(TableManager.Instance.GetCardData().Count - 1, driver.User.CARD.Count);
+    }
+}
