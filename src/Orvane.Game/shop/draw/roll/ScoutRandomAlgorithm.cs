@@ -13,8 +13,11 @@ public sealed class ScoutRandomAlgorithm
 
     public uint Index => index;
 
+    /// <summary>Where seeds come from instead of the clock; for tests that count many draws.</summary>
+    internal Func<int>? Seeds { get; set; }
+
     /// <summary>Fills the state from the local clock's ticks; the position is kept.</summary>
-    public void Init() => Seed(unchecked((int)Device.Now.Ticks));
+    public void Init() => Seed(Seeds?.Invoke() ?? unchecked((int)Device.Now.Ticks));
 
     public void Seed(int seed)
     {

@@ -36,6 +36,13 @@ public sealed class UIScoutPayPopup : SLayer
 
     internal ScoutRandomAlgorithm Well => m_Well;
 
+    /// <summary>Sets the room without opening, for tests that draw without a screen.</summary>
+    internal UIScoutPayPopup For(UIScout.kTYPE room)
+    {
+        m_ScoutType = room;
+        return this;
+    }
+
     public override void Initialization()
     {
         base.Initialization();
