@@ -97,4 +97,106 @@ public sealed class DrawJourneys
         Assert.Equal(5_000, DataManager.Instance.GetUserItemCount(Gold));
         Assert.True(Record(kSCOUT_TYPE.Manaroom)!.LAST_CHARGE_DT > next);
     }
+
+    [Fact]
+    public void TheLadderPaysIntoTheMailChangesItsCardsAndStartsAgainWithTheDrawsLeftOver()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 100).Item(kITEM.MagicTicket, 0)
+            .With("""{"SCOUT":{"305021":{"INDEX":305021,"SCOUT_COUNT":65,"SCOUT_EVENT_REWARD_COUNT":0,"SCOUT_BONUS_REWARD_COUNT":-1,"SCOUT_CHANGE_COUNT":3,"CARD_INDEX":200001,"CARD_INDEX_B":200001}}}""")));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        Assert.True(driver.Find<UIScoutReward>().IsRewardReady);
+        driver.Tap("UIScout/OpenReward");
+        driver.Until("UIScoutStampPopup");
+        var ladder = driver.Find<UIScoutStampPopup>();
+        Assert.Equal([true, false, false, false, false], ladder.Slots.Select(slot => slot.CanClaim));
+        var mails = driver.User.MAIL.Count;
+
+        driver.Tap("UIScoutStampPopup/001/Claim");
+        driver.UntilIdle();
+        Assert.Equal(mails + 1, driver.User.MAIL.Count);
+        Assert.Equal([true, true], ladder.Slots.Take(2).Select(slot => slot.IsClaimed || slot.CanClaim));
+        Assert.Equal(10, Record(kSCOUT_TYPE.Majorarcana)!.SCOUT_EVENT_REWARD_COUNT);
+
+        var pieceOfA = TableManager.Instance.GetCardCrackIndex(Record(kSCOUT_TYPE.Majorarcana)!.CARD_INDEX);
+        Assert.Equal(pieceOfA, ladder.Slots[1].Shown!.CODE);
+
+        driver.Tap("UIScoutStampPopup/ChangeButton");
+        driver.Until("UIResetPayPopup");
+        Assert.Equal("0", driver.TextOf("UIResetPayPopup/Cost"));
+        driver.Tap("UIResetPayPopup/Confirm");
+        driver.UntilIdle();
+        driver.UntilGone("UIResetPayPopup");
+        var record = Record(kSCOUT_TYPE.Majorarcana)!;
+        Assert.NotEqual(200001, record.CARD_INDEX);
+        Assert.Equal(3, record.SCOUT_CHANGE_COUNT);
+        Assert.True(record.LAST_CHARGE_DT > NetworkManager.Instance.GetCurrentUTCTime());
+
+        driver.Tap("UIScoutStampPopup/ChangeButton");
+        driver.Until("UIResetPayPopup");
+        Assert.Equal("20", driver.TextOf("UIResetPayPopup/Cost"));
+        Assert.Equal("3/3", driver.TextOf("UIResetPayPopup/RemainCount"));
+        driver.Tap("UIResetPayPopup/Confirm");
+        driver.UntilIdle();
+        Assert.Equal(2, Record(kSCOUT_TYPE.Majorarcana)!.SCOUT_CHANGE_COUNT);
+        Assert.Equal(80, DataManager.Instance.GetUserItemCount(Crystal));
+
+        foreach (var slot in new[] { "002", "003", "004" })
+        {
+            driver.Tap($"UIScoutStampPopup/{slot}/Claim");
+            driver.UntilIdle();
+        }
+        driver.Tap("UIScoutStampPopup/005/Claim");
+        driver.UntilIdle();
+        driver.UntilGone("UIScoutStampPopup");
+        Assert.Equal(mails + 5, driver.User.MAIL.Count);
+
+        driver.Restart();
+        record = Record(kSCOUT_TYPE.Majorarcana)!;
+        Assert.Equal((5, 0, -1, 3, 0L), (record.SCOUT_COUNT, record.SCOUT_EVENT_REWARD_COUNT, record.SCOUT_BONUS_REWARD_COUNT, record.SCOUT_CHANGE_COUNT, record.LAST_CHARGE_DT));
+        Assert.NotEqual(0, record.CARD_INDEX);
+    }
+
+    [Fact]
+    public void ASkippedSingleDrawTurnsOverOnceAndTheNextDrawNoLongerAsks()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 1_000).Item(kITEM.MagicTicket, 0)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        driver.Tap("UIScout/One");
+        driver.Until("UIScoutPayPopup");
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Until("UIScoutPlay/Skip");
+        driver.Tap("UIScoutPlay/Skip");
+        var shown = driver.TapThroughCutIns();
+        Assert.Single(shown);
+        driver.Until("UIScoutResultPopup/OneResult");
+        Assert.Single(driver.Find<UIScoutResultPopup>().Shown);
+        Assert.False(driver.User.SCOUT_POPUP_OPEN);
+
+        driver.Tap("UIScoutResultPopup/Close");
+        driver.UntilGone("UIScoutResultPopup");
+        driver.Tap("UIScout/One");
+        driver.Until("UIScoutPlay");
+        driver.ExpectNo("UIScoutPayPopup");
+        driver.UntilIdle();
+        Assert.Equal(800, DataManager.Instance.GetUserItemCount(Crystal));
+        Assert.Equal(2, Record(kSCOUT_TYPE.Majorarcana)!.SCOUT_COUNT);
+    }
+
+    [Fact]
+    public void TooFewCrystalsDrawNothingAndKeepThePopupOpen()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 50).Item(kITEM.MagicTicket, 0)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        driver.Tap("UIScout/Ten");
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Step(10);
+        driver.Expect("UIScoutPayPopup");
+        Assert.False(GameManager.Instance.HasKey<UIScoutResultPopup>());
+        Assert.Equal(50, DataManager.Instance.GetUserItemCount(Crystal));
+        Assert.Equal(0, Record(kSCOUT_TYPE.Majorarcana)?.SCOUT_COUNT ?? 0);
+    }
 }
+
