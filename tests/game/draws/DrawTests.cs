@@ -162,4 +162,27 @@ public sealed class DrawTests
         var first = new[] { 800049, 800050, 800067, 800068 }.Select(Tables.GetValueData).Where(code => rooms.Exists(row => row.CODE == code));
         Assert.Equal(first, reversed.Take(first.Count()).Select(row => row.CODE));
     }
+
+    [Fact]
+    public void InTheTutorialAnSsrBecomesAStartCardAndTheRestOfTheActionDrawsWithoutTheRarest()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With("""{"TUTORIAL":{"IS_CLEAR_TUTORIAL":false}}""")));
+        Assert.False(Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL);
+        var room = UIScout.kTYPE.Majorarcana;
+        var starts = Tables.GetScoutData(room).Where(row => row.IS_START_CARD).Select(row => row.CODE).ToHashSet();
+        Assert.NotEmpty(starts);
+
+        for (var action = 0; action < 200; action++)
+        {
+            var (popup, drawn) = Drawer(room);
+            popup.Well.Seeds = () => (action * 1_000) + drawn.Count;
+            var pool = Tables.GetScoutData(room);
+            for (var i = 0; i < 40; i++)
+                popup.CallDraw(pool.Sum(row => row.GetProb(room)), pool);
+
+            Assert.Equal(40, drawn.Count);
+            Assert.DoesNotContain(drawn, code => Tables.GetCardData(code) is { } card && card.INDEX == code && card.RANK.RARITY <= kCARD_RARITY.SSR);
+        }
+    }
 }
+
