@@ -198,5 +198,32 @@ public sealed class DrawJourneys
         Assert.Equal(50, DataManager.Instance.GetUserItemCount(Crystal));
         Assert.Equal(0, Record(kSCOUT_TYPE.Majorarcana)?.SCOUT_COUNT ?? 0);
     }
+
+    [Fact]
+    public void TheRatesListShowsTheSsrCardsLargeAndRecyclesNineRowsOverTheRest()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        driver.Tap("UIScout/Rates");
+        driver.Until("UIScoutCardListPopup");
+        var rates = driver.Find<UIScoutCardListPopup>();
+        var pool = TableManager.Instance.GetScoutData(UIScout.kTYPE.Majorarcana);
+        var ssr = pool.Count(row => TableManager.Instance.GetCardData(row.CODE) is { RANK.RARITY: kCARD_RARITY.SSR } card && card.INDEX == row.CODE);
+        Assert.Equal(ssr, rates.SSRSlots.Count);
+        Assert.All(rates.SSRSlots, slot => Assert.True(slot.IsLarge));
+
+        driver.Tap("UIScoutCardListPopup/NormalTab");
+        Assert.True(pool.Count - ssr > 9);
+        Assert.Equal(9, rates.NormalSlots.Count);
+        var total = pool.Sum(row => row.GetProb(UIScout.kTYPE.Majorarcana));
+        Assert.Equal(UIScoutCardListPopup.Percent(UIScoutCardListPopup.Chance(rates.ListOfScoutProbData[0], UIScout.kTYPE.Majorarcana, total)), rates.NormalSlots[0].ShownChance);
+
+        driver.Wheel("UIScoutCardListPopup/NormalScroll", -30);
+        driver.Step(30);
+        Assert.Contains(rates.NormalSlots, slot => int.Parse(slot.Node.Name, System.Globalization.CultureInfo.InvariantCulture) >= 9);
+        driver.Tap("UIScoutCardListPopup/Close");
+        driver.UntilGone("UIScoutCardListPopup");
+    }
 }
 
