@@ -113,8 +113,12 @@ public sealed class UICombinePopup : SLayer
     /// <summary>The cut-in that presents the card, with the skill level it had before.</summary>
     static void ShowPickup(int cardIndex, int beforeSkillLevel)
     {
-        // Push UIScoutPickup, UpdateCardUI(cardIndex, beforeSkillLevel, 1), then Notify it ShowComBine.
-        Pending.Feature("shop");
+        GameManager.Instance.Push<UIScoutPickup>(pickup =>
+        {
+            pickup.Show();
+            pickup.UpdateCardUI(cardIndex, beforeSkillLevel, 1);
+            pickup.Notify(UIScoutPickup.kNOFITY.ShowComBine);
+        }, Constants.kPERFAB_UI_SCOUT_PICK_UP);
     }
 
     public void OnTouchClose()

@@ -165,7 +165,7 @@ public sealed class UIObtainPathSlot : SObject
     public void GoToScout(UIScout.kTYPE type)
     {
         if (CanGo(kTEXT_DRAW_CLOSED))
-            Pending.Feature("shop"); // Push UIScout; when made, show it and UpdateUI(type).
+            UIScout.Open(type);
     }
 
     public void GoToMilkyway()

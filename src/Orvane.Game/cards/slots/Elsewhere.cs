@@ -6,14 +6,11 @@ namespace Orvane.Game;
 /// </summary>
 static class Elsewhere
 {
-    /// <summary>HasKey&lt;UIScoutResultPopup&gt;()</summary>
-    public static bool IsScoutResultRegistered => Absent("shop");
+    public static bool IsScoutResultRegistered => GameManager.Instance.HasKey<UIScoutResultPopup>();
 
-    /// <summary>IsActive&lt;UIScoutResultPopup&gt;()</summary>
-    public static bool IsScoutResultActive => Absent("shop");
+    public static bool IsScoutResultActive => GameManager.Instance.IsActive<UIScoutResultPopup>();
 
-    /// <summary>IsActive&lt;UIScout&gt;()</summary>
-    public static bool IsScoutActive => Absent("shop");
+    public static bool IsScoutActive => GameManager.Instance.IsActive<UIScout>();
 
     public static bool IsStageStartActive => GameManager.Instance.IsActive<UIStageStartPopup>();
 

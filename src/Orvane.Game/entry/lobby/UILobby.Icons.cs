@@ -143,10 +143,9 @@ public sealed partial class UILobby
 
     public void OnTouchScout()
     {
-        // Push UIScout, notify it UpdateScout, then show it.
-        Pending.Feature("draws");
-        NotYet();
         SoundManager.Play(kSOUND.BUTTON_CLICK);
+        UIScout.Open();
+        GameManager.Instance.Notify<UIScout>(UIScout.kNOTIFY.UpdateScout);
     }
 
     public void OnTouchPlay()

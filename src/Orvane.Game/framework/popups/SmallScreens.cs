@@ -5,8 +5,7 @@ public sealed class UIEventClosePopup : SLayer
 {
     public void OnTouchClose()
     {
-        // Pop<UIScout>()
-        Pending.Feature("shop");
+        GameManager.Instance.Pop<UIScout>();
         GameManager.Instance.Pop<UIMission>();
         GameManager.Instance.Pop<UIEventClosePopup>();
     }

@@ -24,9 +24,8 @@ public sealed class UIMailSlot : SObject
     public static void TellOthers(bool hasTicket)
     {
         GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateIcon);
-        // UIScout.kNOTIFY.UpdateButton when tickets came.
         if (hasTicket)
-            Pending.Feature("shop");
+            GameManager.Instance.Notify<UIScout>(UIScout.kNOTIFY.UpdateButton);
     }
 
     public void UpdateUI(Mail mail)

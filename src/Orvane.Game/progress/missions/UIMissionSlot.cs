@@ -155,8 +155,7 @@ public sealed class UIMissionSlot : SObject
 
     public static void GoToScout()
     {
-        // Push UIScout on the event room that runs, else the Major Arcana, and show it.
-        Pending.Feature("shop");
+        UIScout.Open(UIScout.GetIsValidScoutEvent(UIScout.kTYPE.Event) ? UIScout.kTYPE.Event : UIScout.kTYPE.Majorarcana);
     }
 
     /// <summary>Takes the mission screen away with its fixed layers.</summary>

@@ -16,8 +16,12 @@ public partial class BannerData
         switch (CONNECT)
         {
             case kCONNECT.Event_Scout or kCONNECT.Event_PlusScout or kCONNECT.Return_Scout:
-                // Refresh UIScout, or push and show it, for Event, Event2 or ReturnEvent.
-                Pending.Feature("shop");
+                UIScout.Open(CONNECT switch
+                {
+                    kCONNECT.Event_PlusScout => UIScout.kTYPE.Event2,
+                    kCONNECT.Return_Scout => UIScout.kTYPE.ReturnEvent,
+                    _ => UIScout.kTYPE.Event,
+                });
                 break;
             case kCONNECT.Shop or kCONNECT.ShopAstral:
                 // Push and show UIShop, then notify it SpecialPackage or VIPMemberShip.

@@ -256,9 +256,17 @@ public sealed class UIAcademyNewsPopup : SLayer
         }
         switch (data.CONNECT.TYPE)
         {
-            case AnnounceData.kCONNECT_TYPE.SeasonScout or AnnounceData.kCONNECT_TYPE.EventMoreScout or AnnounceData.kCONNECT_TYPE.ReturnScout
-                or AnnounceData.kCONNECT_TYPE.Shop:
-                // Push UIScout on its Event, Event2 or ReturnEvent room, or UIShop, and show it.
+            case AnnounceData.kCONNECT_TYPE.SeasonScout:
+                UIScout.Open(UIScout.kTYPE.Event);
+                break;
+            case AnnounceData.kCONNECT_TYPE.EventMoreScout:
+                UIScout.Open(UIScout.kTYPE.Event2);
+                break;
+            case AnnounceData.kCONNECT_TYPE.ReturnScout:
+                UIScout.Open(UIScout.kTYPE.ReturnEvent);
+                break;
+            case AnnounceData.kCONNECT_TYPE.Shop:
+                // Push UIShop and show it.
                 Pending.Feature("shop");
                 break;
             case AnnounceData.kCONNECT_TYPE.Stage:

@@ -42,8 +42,8 @@ public sealed partial class NoticeManager
         switch (type)
         {
             case Kind.DailyFreeScout:
-                // Push UIScout, notify it UpdateScout and show it.
-                Pending.Feature("shop");
+                UIScout.Open();
+                GameManager.Instance.Notify<UIScout>(UIScout.kNOTIFY.UpdateScout);
                 break;
             case Kind.NewCall when isPopupInLobby && isWhole:
                 UICall.Open();

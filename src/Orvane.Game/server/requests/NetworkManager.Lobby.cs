@@ -55,8 +55,12 @@ public sealed partial class NetworkManager
         var calls = Data.GetNextObtainStoryList(0, 0, kSTORY_TYPE.Call, kSTORY_IF_TYPE.UserBirthDay, true);
         InsertCreateStoryJson(calls, kSTORY_TYPE.Call, json);
 
-        // CardManager.InsertScoutClear and InsertClearScoutResult for the Event, Event2, Majorarcana and Minorarcana draws ("SCOUT").
-        Pending.Feature("draws");
+        var scout = new JsonObject();
+        CardManager.Instance.InsertScoutClear(scout);
+        foreach (var draw in new[] { kSCOUT_TYPE.Event, kSCOUT_TYPE.Event2, kSCOUT_TYPE.Majorarcana, kSCOUT_TYPE.Minorarcana })
+            CardManager.Instance.InsertClearScoutResult(scout, draw);
+        if (scout.Count > 0)
+            json["SCOUT"] = scout;
         NoticeManager.Instance.PushNoticePacket();
 
         if (talk.Count > 0)

@@ -51,8 +51,8 @@ public sealed class UIBattleTipPopup : SLayer
                 UISorcerers.Open(UISorcerers.kTAP_TYPE.Tap1);
                 break;
             case kMOVE_TYPE.Scout:
-                // UIScout pushed, notified UpdateScout and shown.
-                Pending.Feature("draws");
+                UIScout.Open();
+                GameManager.Instance.Notify<UIScout>(UIScout.kNOTIFY.UpdateScout);
                 break;
             case kMOVE_TYPE.ReStage:
                 GoToStep(TableManager.Instance.GetStepData(BattleManager.Instance.PlayingData?.INDEX ?? 0));

@@ -1,0 +1,238 @@
+using System.Globalization;
+
+namespace Orvane.Game;
+
+/// <summary>
+/// The cut-in of an obtained card, piece or item: a queue shown one group of equal results at a time. A tap goes to the next group,
+/// skip goes to the SSR ones; it closes when none is left, and closing it ends the reveal show.
+/// </summary>
+public sealed class UIScoutPickup : SLayer
+{
+    public enum kNOFITY { ShowResult, ShowSSRResult, ShowComBine }
+
+    const string kBUNDLE_PATH = "BG_Scout_{0}";
+    const string kCHARATER_PATH = "ScoutImage/";
+    const string kANIMATION_CLIP_NAME = "Pickup{0}In";
+    const int kTEXT_CRACK_CARD_INFO = 706002;
+    const int kTEXT_COMBINED = 500041;
+    const int kTEXT_VOICE_COMMON = 50824, kTEXT_VOICE_SR = 50825, kTEXT_VOICE_SSR = 50826, kTEXT_VOICE_FESTIVAL = 50827;
+    const int kVALUE_FESTIVAL_A = 800049, kVALUE_FESTIVAL_B = 800050;
+
+    [Bind] Animator m_AnimationOfRank = null!;
+    [Bind] Sprite? m_SpriteOfAttribute;
+    [Bind] Label m_LabelOfCardName = null!, m_LabelOfCharacterName = null!;
+    [Bind] Picture m_TextureOfCharacter = null!;
+    [Bind] List<Node> m_ListOfRankObject = [];
+    [Bind] Sprite m_SpriteOfItem = null!;
+    [Bind] UICardBigSlot m_BigSlotCard = null!;
+    [Bind] Label m_LabelOfBeforeQty = null!, m_LabelOfAfterQty = null!, m_LabelOfInformation = null!;
+    [Bind] Label? m_LabelOfInformationShadow, m_LabelOfCharacterShadow;
+    [Bind] Picture m_TextureOfBackGround = null!;
+    [Bind] List<Node> m_ListOfAttributeIcon = [];
+    [Bind] Node m_ObjectOfLevelUp = null!, m_ObjectOfNameBar = null!, m_ObjectOfNew = null!, m_ObjectOfDesc = null!, m_ObjectOfMaxLabel = null!;
+
+    readonly List<IScoutSlot> m_ListOfScoutResult = [];
+    Action? m_CallBack;
+
+    static TableManager Tables => TableManager.Instance;
+    static DataManager Data => DataManager.Instance;
+
+    public IReadOnlyList<IScoutSlot> Waiting => m_ListOfScoutResult;
+
+    /// <summary>The code shown now.</summary>
+    public int ShownIndex { get; private set; }
+
+    public void Receive(IScoutSlot result) => m_ListOfScoutResult.Add(result);
+
+    public override void ReceiveObject(Enum value, SObject obj)
+    {
+        if (obj is IScoutSlot result)
+            Receive(result);
+    }
+
+    public override void Notify(Enum value)
+    {
+        switch (value)
+        {
+            case kNOFITY.ShowResult:
+                UpdateUI();
+                break;
+            case kNOFITY.ShowSSRResult:
+                m_ListOfScoutResult.RemoveAll(IsNotSSR);
+                UpdateUI();
+                break;
+            case kNOFITY.ShowComBine:
+                m_CallBack += () => UIToast.Say(kTEXT_COMBINED);
+                break;
+        }
+    }
+
+    static bool IsNotSSR(IScoutSlot result) => Tables.GetCardData(result.Index)?.RANK.RARITY != kCARD_RARITY.SSR;
+
+    /// <summary>Shows the next group of equal results, or closes when there is none.</summary>
+    public void UpdateUI()
+    {
+        if (m_ListOfScoutResult.Count == 0)
+        {
+            GameManager.Instance.Pop(this);
+            return;
+        }
+        Clear();
+        var first = m_ListOfScoutResult[0];
+        var qty = m_ListOfScoutResult.RemoveAll(result => result.Index == first.Index);
+        ShownIndex = first.Index;
+        if (Tables.GetCardData(first.Index) is not null)
+            UpdateCardUI(first.Index, first.Before, qty);
+        else
+            UpdateItemUI(first.Index, qty);
+        GameManager.Instance.Notify<UIScout>(UIScout.kNOTIFY.UpdateButton);
+    }
+
+    public void Clear()
+    {
+        m_SpriteOfAttribute?.SpriteName = "";
+        m_LabelOfCardName.Text = m_LabelOfCharacterName.Text = "";
+        m_SpriteOfItem.SpriteName = "";
+        foreach (var node in new[] { m_SpriteOfItem.Node, m_BigSlotCard.Node, m_ObjectOfLevelUp, m_TextureOfCharacter.Node, m_LabelOfInformation.Node, m_ObjectOfNameBar, m_ObjectOfNew })
+            node.Active = false;
+        foreach (var rank in m_ListOfRankObject)
+            rank.Active = false;
+        m_ObjectOfDesc.Active = true;
+    }
+
+    public void UpdateCardUI(int index, int before, int qty)
+    {
+        if (Tables.GetItemTypeData(index) == ItemData.kTYPE.CardCrack)
+        {
+            UpdateCrackCardUI(index, qty);
+            return;
+        }
+        if (Tables.GetCardData(index) is not { } card)
+            return;
+        PlayVoiceSound(index, card);
+        SoundManager.Play(card.RANK.RARITY == kCARD_RARITY.SSR ? kSOUND.SCOUT_GET_SSR : kSOUND.SCOUT_GET);
+        m_ObjectOfNameBar.Active = true;
+        if (Data.GetUserCardData(card.INDEX) is not { } owned)
+        {
+            GameManager.Instance.Pop(this);
+            return;
+        }
+
+        m_LabelOfBeforeQty.Text = before.ToString(CultureInfo.InvariantCulture);
+        m_LabelOfAfterQty.Text = owned.SKILL_LEVEL.ToString(CultureInfo.InvariantCulture);
+        var isMax = owned.SKILL_LEVEL == owned.MAX_SKILL_LEVEL;
+        m_ObjectOfDesc.Active = (m_LabelOfBeforeQty.Text != m_LabelOfAfterQty.Text || isMax) && m_LabelOfBeforeQty.Text != "0";
+        m_LabelOfInformation.Node.Active = m_ObjectOfDesc.Active;
+        m_ObjectOfMaxLabel.Active = isMax;
+
+        var character = card.IMAGE.FirstOrDefault()?.CHARACTER ?? "";
+        if (card.RANK.RARITY != kCARD_RARITY.SSR && character.Length <= 4 && int.TryParse(character, CultureInfo.InvariantCulture, out var mark) && mark > 0)
+        {
+            m_SpriteOfItem.Node.Active = true;
+            m_SpriteOfItem.SpriteName = character;
+        }
+        ShowCardSide(card, index);
+        m_TextureOfCharacter.Node.Active = true;
+        m_TextureOfCharacter.Texture = SpriteManager.LoadTexture(kBUNDLE.Character,
+            card.RANK.RARITY == kCARD_RARITY.SSR ? $"{kCHARATER_PATH}{card.INDEX}-1-1" : $"{kCHARATER_PATH}{character}_Frame");
+        if (before < owned.SKILL_LEVEL)
+            m_ObjectOfLevelUp.Active = !m_ObjectOfMaxLabel.Active;
+        m_ObjectOfNew.Active = (owned.IS_NEW && !m_ObjectOfLevelUp.Active) || m_LabelOfBeforeQty.Text == "0";
+    }
+
+    /// <summary>Attribute, rank entrance, names and background, alike for a card and its pieces.</summary>
+    void ShowCardSide(CardData card, int index)
+    {
+        var attribute = ((kATTRIBUTE)card.MAIN_ATTRIBUTE).ToString();
+        foreach (var icon in m_ListOfAttributeIcon)
+            icon.Active = icon.Name == attribute + "Sprite";
+        m_SpriteOfAttribute?.SpriteName = card.MAIN_ATTRIBUTE.ToString(CultureInfo.InvariantCulture);
+        var english = Tables.GetEnglishName(card.CHAR_CODE);
+        m_LabelOfCharacterName.Text = english;
+        m_LabelOfCharacterShadow?.Text = english;
+        var rarity = card.RANK.RARITY.ToString().ToUpperInvariant();
+        if (m_ListOfRankObject.Find(rank => rank.Name == rarity) is { } shownRank)
+            shownRank.Active = true;
+        m_AnimationOfRank.Play(string.Format(CultureInfo.InvariantCulture, kANIMATION_CLIP_NAME, rarity));
+        m_LabelOfCardName.Text = TextManager.Instance.GetBundleText(index);
+        m_TextureOfBackGround.Texture = SpriteManager.LoadTexture(kBUNDLE.BG, string.Format(CultureInfo.InvariantCulture, kBUNDLE_PATH, rarity));
+    }
+
+    public void UpdateCrackCardUI(int index, int qty)
+    {
+        if (Tables.GetCardData(Tables.GetCrackCardIndex(index)) is not { } card)
+            return;
+        m_BigSlotCard.Node.Active = true;
+        m_BigSlotCard.UpdateUI(card);
+        m_BigSlotCard.UpdateCrack();
+        var owned = Data.GetUserCardData(index);
+        m_LabelOfBeforeQty.Text = owned is null ? "0" : (owned.QTY - qty).ToString(CultureInfo.InvariantCulture);
+        m_LabelOfAfterQty.Text = owned is null ? "1" : owned.QTY.ToString(CultureInfo.InvariantCulture);
+        m_ObjectOfNameBar.Active = true;
+        m_ObjectOfNew.Active = owned?.IS_NEW ?? false;
+        ShowCardSide(card, index);
+        m_LabelOfInformation.Node.Active = true;
+        m_LabelOfInformation.Text = TextManager.Instance.GetBundleText(kTEXT_CRACK_CARD_INFO);
+        m_LabelOfInformationShadow?.Text = m_LabelOfInformation.Text;
+    }
+
+    public void UpdateItemUI(int index, int qty)
+    {
+        m_SpriteOfItem.Node.Active = true;
+        SpriteManager.Instance.UpdateItem(m_SpriteOfItem, index);
+        var owned = Data.GetItemData(index);
+        m_LabelOfBeforeQty.Text = owned is null ? "0" : (owned.QTY - qty).ToString(CultureInfo.InvariantCulture);
+        m_LabelOfAfterQty.Text = owned is null ? "1" : owned.QTY.ToString(CultureInfo.InvariantCulture);
+        m_LabelOfInformation.Node.Active = true;
+        m_LabelOfInformation.Text = TextManager.Instance.GetBundleText(index);
+        m_LabelOfInformationShadow?.Text = m_LabelOfInformation.Text;
+        m_TextureOfBackGround.Texture = SpriteManager.LoadTexture(kBUNDLE.BG, string.Format(CultureInfo.InvariantCulture, kBUNDLE_PATH, "N"));
+    }
+
+    public void PlayVoiceSound(int index, CardData cardData)
+    {
+        if (cardData.CHAR_CODE <= 0)
+            return;
+        var code = cardData.CHAR_CODE.ToString("00", CultureInfo.InvariantCulture);
+        var name = cardData.RANK.RARITY switch
+        {
+            kCARD_RARITY.R or kCARD_RARITY.N => TextManager.Bundle(kTEXT_VOICE_COMMON, code),
+            kCARD_RARITY.SR => TextManager.Bundle(kTEXT_VOICE_SR, code),
+            kCARD_RARITY.SSR when index == Tables.GetValueData(kVALUE_FESTIVAL_A) => TextManager.Bundle(kTEXT_VOICE_FESTIVAL, Tables.GetValueData(kVALUE_FESTIVAL_A)),
+            kCARD_RARITY.SSR when index == Tables.GetValueData(kVALUE_FESTIVAL_B) => TextManager.Bundle(kTEXT_VOICE_FESTIVAL, Tables.GetValueData(kVALUE_FESTIVAL_B)),
+            kCARD_RARITY.SSR => TextManager.Bundle(kTEXT_VOICE_SSR, code),
+            _ => "",
+        };
+        if (name.Length > 0)
+            SoundManager.Instance.PlayVoice(kBUNDLE.Sounds, name);
+    }
+
+    /// <summary>The tap on the cut-in: the next group.</summary>
+    public void OnTouchNext()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        UpdateUI();
+    }
+
+    /// <summary>Skips to the SSR results; closes when no other kind is waiting.</summary>
+    public void OnTouchSkip()
+    {
+        if (!m_ListOfScoutResult.Any(IsNotSSR))
+        {
+            GameManager.Instance.Pop(this);
+            return;
+        }
+        m_ListOfScoutResult.RemoveAll(IsNotSSR);
+        UpdateUI();
+    }
+
+    public override void OnEscapeEvent() => OnTouchSkip();
+
+    public override void DisposeObject()
+    {
+        m_CallBack?.Invoke();
+        m_CallBack = null;
+        GameManager.Instance.Pop<UIScoutPlay>();
+        base.DisposeObject();
+    }
+}

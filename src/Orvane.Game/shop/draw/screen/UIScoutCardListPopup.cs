@@ -1,0 +1,352 @@
+using System.Globalization;
+
+namespace Orvane.Game;
+
+/// <summary>
+/// The rates of a room: every row of its pool with its chance against the room's whole weight. The SSR page has a large row for each
+/// SSR card; the normal page recycles nine compact rows over the rest. The mana room has only the normal page, in its own layout.
+/// </summary>
+public sealed class UIScoutCardListPopup : SLayer
+{
+    const int kROWS = 9;
+    const int kFIRST_SSR_NAME = 100000;
+    const int kTEXT_MANAROOM = 50844;
+    const int kROW_HEIGHT = 112;
+    static readonly int[] kEVENT_FIRST = [800049, 800050, 800067, 800068];
+    static readonly int[] kRETURN_FIRST = [800078, 800079, 800080, 800081];
+    const int kVALUE_EVENT2_CHARACTER = 800066;
+
+    [Bind] Node m_GridOfCard = null!;
+    [Bind] Table m_TableOfCard = null!;
+    [Bind] ScrollView m_ScrollView = null!, m_SSRScrollView = null!;
+    [Bind] InfinityScroll m_InfinityScroll = null!;
+    [Bind] Node m_ObjectSSR = null!, m_ObjectNormal = null!;
+    [Bind] Node m_GridOfManaroom = null!;
+    [Bind] ScrollView m_ScrollViewManaroom = null!;
+    [Bind] InfinityScroll m_InfinityScrollOfManaroom = null!;
+    [Bind] Node m_ObjectOfDefaultRoom = null!, m_ObjectOfManaroom = null!;
+    [Bind] Node? m_ObjectOfTabs;
+    [Bind] Label m_LabelOfInfomation = null!, m_LabelOfProb = null!;
+
+    List<ScoutData> m_ListOfScoutProbData = [];
+    readonly List<ScoutData> m_ListOfNormalRows = [];
+    readonly List<UIScoutCardListSlot> m_ListOfScoutCardSlot = [];
+    readonly List<UIScoutCardListSlot> m_ListOFSSRScoutCardSlot = [];
+    UIScout.kTYPE m_CurrentType;
+    float m_MaxProb;
+
+    static TableManager Tables => TableManager.Instance;
+
+    public List<ScoutData> ListOfScoutProbData => m_ListOfScoutProbData;
+    public IReadOnlyList<UIScoutCardListSlot> NormalSlots => m_ListOfScoutCardSlot;
+    public IReadOnlyList<UIScoutCardListSlot> SSRSlots => m_ListOFSSRScoutCardSlot;
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        if (!PoolManager.Instance.HasKey<UIScoutCardListSlot>())
+            PoolManager.Instance.Create<UIScoutCardListSlot>(Constants.kPERFAB_UI_SCOUT_CARD_LIST_SLOT, kROWS);
+    }
+
+    /// <summary>The chance of a row, in percent of the room's whole weight.</summary>
+    public static float Chance(ScoutData row, UIScout.kTYPE type, float total) => total > 0 ? row.GetProb(type) / total * 100 : 0;
+
+    public static string Percent(float chance) => chance.ToString("N3", CultureInfo.InvariantCulture) + "%";
+
+    float Chance(ScoutData row) => Chance(row, m_CurrentType, m_MaxProb);
+
+    static bool IsCardRow(ScoutData row) => Tables.GetItemTypeData(row.CODE) == ItemData.kTYPE.Card || (Tables.GetCardData(row.CODE)?.INDEX == row.CODE);
+
+    public void UpdateSSR(UIScout.kTYPE type)
+    {
+        if (m_CurrentType == 0)
+            m_CurrentType = type;
+        if (type == UIScout.kTYPE.Manaroom)
+        {
+            m_ObjectOfTabs?.Active = false;
+            OnTouchNormal();
+            return;
+        }
+        if (m_ListOFSSRScoutCardSlot.Count > 0)
+        {
+            m_SSRScrollView.ResetPosition();
+            return;
+        }
+
+        var rows = Tables.GetScoutData(type);
+        m_MaxProb = rows.Sum(row => row.GetProb(type));
+        rows.RemoveAll(row => IsCardRow(row) && Tables.GetCardData(row.CODE)!.RANK.RARITY > kCARD_RARITY.SSR);
+        SortedList(type, rows);
+        m_ListOfScoutProbData = rows;
+        var name = kFIRST_SSR_NAME;
+        foreach (var row in rows)
+        {
+            if (Tables.GetCardData(row.CODE) is not { } card || PoolManager.Instance.Pop<UIScoutCardListSlot>(m_TableOfCard.Node) is not { } slot)
+                continue;
+            slot.Node.Name = (name++).ToString(CultureInfo.InvariantCulture);
+            slot.Show();
+            slot.UpdateSSR(card, Chance(row));
+            m_ListOFSSRScoutCardSlot.Add(slot);
+        }
+        UpdateProbLabel();
+        m_SSRScrollView.ResetPosition();
+        m_TableOfCard.Reposition();
+    }
+
+    public void UpdateUI(UIScout.kTYPE type)
+    {
+        if (m_ListOfScoutCardSlot.Count > 0)
+            return;
+        var isMana = type == UIScout.kTYPE.Manaroom;
+        m_ObjectOfManaroom.Active = isMana;
+        m_ObjectOfDefaultRoom.Active = !isMana;
+        var (grid, scroll, wrap) = isMana ? (m_GridOfManaroom, m_ScrollViewManaroom, m_InfinityScrollOfManaroom) : (m_GridOfCard, m_ScrollView, m_InfinityScroll);
+
+        var rows = Tables.GetScoutData(type);
+        m_MaxProb = rows.Sum(row => row.GetProb(type));
+        rows.RemoveAll(row => IsCardRow(row) && Tables.GetCardData(row.CODE)!.RANK.RARITY < kCARD_RARITY.SR);
+        SortedList(type, rows);
+        m_ListOfScoutProbData = rows;
+        m_ListOfNormalRows.Clear();
+        m_ListOfNormalRows.AddRange(rows);
+
+        for (var i = 0; i < Math.Min(kROWS, rows.Count); i++)
+        {
+            if (PoolManager.Instance.Pop<UIScoutCardListSlot>(grid) is not { } slot)
+                continue;
+            slot.Node.Name = i.ToString(CultureInfo.InvariantCulture);
+            slot.Show();
+            slot.UpdateUI(rows[i].CODE, Chance(rows[i]));
+            m_ListOfScoutCardSlot.Add(slot);
+        }
+        UpdateProbLabel();
+        scroll.ResetPosition();
+        wrap.itemSize = kROW_HEIGHT;
+        wrap.UpdateCard = (slot, row) => UpdateCard(row, slot);
+        wrap.minIndex = -(rows.Count - 1);
+        wrap.WrapContent();
+    }
+
+    /// <summary>Puts a page's rows in the order the room shows them.</summary>
+    public void SortedList(UIScout.kTYPE type, List<ScoutData> scoutList)
+    {
+        switch (type)
+        {
+            case UIScout.kTYPE.Event:
+                MoveToFront(scoutList, kEVENT_FIRST);
+                break;
+            case UIScout.kTYPE.ReturnEvent:
+                MoveToFront(scoutList, kRETURN_FIRST);
+                break;
+            case UIScout.kTYPE.Event2:
+                var character = Tables.GetValueData(kVALUE_EVENT2_CHARACTER);
+                var featured = scoutList.FindAll(row => IsCardRow(row) && Tables.GetCardData(row.CODE) is
+                { EVENT: 0, RANK: { TYPE: CardRankData.kTYPE.Wizard, RARITY: kCARD_RARITY.SSR } } card && card.CHAR_CODE == character);
+                scoutList.RemoveAll(featured.Contains);
+                scoutList.InsertRange(0, featured);
+                break;
+            case UIScout.kTYPE.Manaroom:
+                var cards = scoutList.Where(IsCardRow).OrderBy(row => Tables.GetCardData(row.CODE)!.RANK.TYPE).ToList();
+                var pieces = scoutList.Where(row => !IsCardRow(row) && Tables.GetCardData(row.CODE) is not null)
+                    .OrderBy(row => Tables.GetCardData(row.CODE)!.RANK.RARITY).ToList();
+                var others = scoutList.Where(row => Tables.GetCardData(row.CODE) is null)
+                    .OrderBy(row => Tables.GetItemData(row.CODE)?.USE == ItemData.kUSE.Battle ? 1 : 0).ToList();
+                scoutList.Clear();
+                scoutList.AddRange(cards.Concat(pieces).Concat(others));
+                m_LabelOfInfomation.Text = TextManager.Instance.GetBundleText(kTEXT_MANAROOM);
+                break;
+        }
+    }
+
+    static void MoveToFront(List<ScoutData> rows, int[] values)
+    {
+        var first = values.Select(value => TableManager.Instance.GetValueData(value))
+            .Select(code => rows.Find(row => row.CODE == code)).OfType<ScoutData>().Distinct().ToList();
+        rows.RemoveAll(first.Contains);
+        rows.InsertRange(0, first);
+    }
+
+    public void UpdateCard(int cardIndex, int index)
+    {
+        if (index < 0 || index >= m_ListOfScoutCardSlot.Count || cardIndex < 0 || cardIndex >= m_ListOfNormalRows.Count)
+            return;
+        var row = m_ListOfNormalRows[cardIndex];
+        m_ListOfScoutCardSlot[index].UpdateUI(row.CODE, Chance(row));
+    }
+
+    /// <summary>The summed chance of each rarity, then of items and of pieces.</summary>
+    public void UpdateProbLabel()
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var rarity in new[] { kCARD_RARITY.SSR, kCARD_RARITY.SR, kCARD_RARITY.R, kCARD_RARITY.N })
+        {
+            var rows = m_ListOfScoutProbData.FindAll(row => IsCardRow(row) && Tables.GetCardData(row.CODE)!.RANK.RARITY == rarity);
+            if (rows.Count > 0)
+                text.Append(CultureInfo.InvariantCulture, $"[{rarity}] {rows.Sum(Chance).ToString("N3", CultureInfo.InvariantCulture)}% ");
+        }
+        var items = m_ListOfScoutProbData.FindAll(row => Tables.GetItemTypeData(row.CODE) == ItemData.kTYPE.Item);
+        if (items.Count > 0)
+            text.Append(CultureInfo.InvariantCulture, $"[ITEM] {items.Sum(Chance).ToString("N3", CultureInfo.InvariantCulture)}% ");
+        var pieces = m_ListOfScoutProbData.FindAll(row => !IsCardRow(row) && Tables.GetCardData(row.CODE) is not null);
+        if (pieces.Count > 0)
+            text.Append(CultureInfo.InvariantCulture, $"[Card Piece] {pieces.Sum(Chance).ToString("N3", CultureInfo.InvariantCulture)}% ");
+        m_LabelOfProb.Text = text.ToString().TrimEnd();
+    }
+
+    public void OnTouchNormal()
+    {
+        if (m_ObjectNormal.Active && m_ListOfScoutCardSlot.Count > 0)
+            return;
+        m_ObjectNormal.Active = true;
+        m_ObjectSSR.Active = false;
+        UpdateUI(m_CurrentType);
+        UpdateProbLabelFor(m_ListOfNormalRows);
+    }
+
+    public void OnTouchSSR()
+    {
+        if (m_ObjectSSR.Active)
+            return;
+        m_ObjectNormal.Active = false;
+        m_ObjectSSR.Active = true;
+        UpdateSSR(m_CurrentType);
+        UpdateProbLabelFor(Tables.GetScoutData(m_CurrentType).FindAll(row => !IsCardRow(row) || Tables.GetCardData(row.CODE)!.RANK.RARITY <= kCARD_RARITY.SSR));
+    }
+
+    void UpdateProbLabelFor(List<ScoutData> rows)
+    {
+        m_ListOfScoutProbData = rows;
+        UpdateProbLabel();
+    }
+
+    public void OnTouchClose()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop(this);
+    }
+
+    public override void OnEscapeEvent() => OnTouchClose();
+
+    public override void DisposeObject()
+    {
+        GameManager.DisposeObjectList(m_ListOfScoutCardSlot);
+        GameManager.DisposeObjectList(m_ListOFSSRScoutCardSlot);
+        m_ListOfScoutCardSlot.Clear();
+        m_ListOFSSRScoutCardSlot.Clear();
+        base.DisposeObject();
+    }
+}
+
+/// <summary>A row of the rates list: compact for most rows, large with art and skill for an SSR card.</summary>
+public sealed class UIScoutCardListSlot : SObject
+{
+    static readonly System.Numerics.Vector2 kCOMPACT_SIZE = new(960, 104), kLARGE_SIZE = new(960, 290);
+
+    [Bind] Label m_LabelOfRarity = null!, m_LabelOfCardName = null!, m_LabelOfCharacterName = null!, m_LabelOfProb = null!;
+    [Bind] UICardSlot m_CardSlot = null!;
+    [Bind] Node m_ObjectOfSr = null!, m_ObjectOfSsr = null!;
+    [Bind] Label m_LabelOfSsrCardName = null!;
+    [Bind] Node m_ObjectOfItem = null!;
+    [Bind] Label m_LabelOfSsrCharacterName = null!, m_LabelOfSsrProb = null!;
+    [Bind] List<Label> m_ListOfAttributeLabel = [];
+    [Bind] Label m_LabelOfSkillName = null!, m_LabelOfSsrLeftName = null!, m_LabelOfSkillInfomation = null!;
+    [Bind] List<UICardBigSlot> m_ListOfBigCard = [];
+    [Bind] Sprite m_SpriteOfAttirbute = null!, m_SpriteOfSsrAttribute = null!;
+    [Bind] UIItemSlot m_ItemSlot = null!;
+    [Bind] Label m_LabelOfItemName = null!, m_LabelOfItemProb = null!;
+    [Bind] List<Sprite> m_ListOfIcon = [], m_ListOfSsrIcon = [];
+    [Bind] Table m_GirdOfIcon = null!, m_GridOfSsrIcon = null!;
+    [Bind] Sprite? m_SpriteOfSSRSkill;
+
+    static TableManager Tables => TableManager.Instance;
+    static string Text(int code) => TextManager.Instance.GetBundleText(code);
+
+    public string ShownChance { get; private set; } = "";
+    public bool IsLarge => m_ObjectOfSsr.Active;
+
+    public void UpdateUI(int index, float prob)
+    {
+        m_ObjectOfItem.Active = false;
+        m_ItemSlot.Node.Active = false;
+        if (Tables.GetCardData(index) is not { } card)
+        {
+            UpdateItem(index, prob);
+            return;
+        }
+        m_ObjectOfSr.Active = true;
+        m_ObjectOfSsr.Active = false;
+        Node.Size = kCOMPACT_SIZE;
+        var isCrack = Tables.GetItemTypeData(index) == ItemData.kTYPE.CardCrack || card.INDEX != index;
+        if (!isCrack && card.RANK.RARITY == kCARD_RARITY.SSR)
+        {
+            UpdateSSR(card, prob);
+            return;
+        }
+        SetIcon(card.GROUP_CODE, m_ListOfIcon, m_GirdOfIcon);
+        m_CardSlot.Node.Active = true;
+        m_CardSlot.Index = index;
+        m_CardSlot.UpdateProbUI(card, isCrack, true);
+        m_LabelOfCardName.Text = Text(card.INDEX);
+        m_LabelOfRarity.Text = card.RANK.RARITY.ToString();
+        m_LabelOfCharacterName.Text = Text(card.CHAR_CODE);
+        m_LabelOfProb.Text = ShownChance = UIScoutCardListPopup.Percent(prob);
+        m_SpriteOfAttirbute.SpriteName = card.MAIN_ATTRIBUTE.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void UpdateSSR(CardData data, float prob)
+    {
+        SetIcon(data.GROUP_CODE, m_ListOfSsrIcon, m_GridOfSsrIcon);
+        m_ObjectOfSr.Active = false;
+        m_ObjectOfSsr.Active = true;
+        m_ObjectOfItem.Active = false;
+        Node.Size = kLARGE_SIZE;
+        if (m_ListOfBigCard.ElementAtOrDefault(1) is { } second)
+            second.Node.Active = data.RANK.TYPE != CardRankData.kTYPE.Wish;
+        m_LabelOfSsrCardName.Text = Text(data.INDEX);
+        m_LabelOfSsrLeftName.Text = $"[{Text(data.INDEX)}]";
+        m_LabelOfSsrCharacterName.Text = Text(data.CHAR_CODE);
+        m_LabelOfSsrProb.Text = ShownChance = UIScoutCardListPopup.Percent(prob);
+        foreach (var (k, label) in m_ListOfAttributeLabel.Index())
+            label.Text = data.ATTRIBUTE.ElementAtOrDefault(k) is { } attribute ? attribute.QTY.ToString("##,###", CultureInfo.InvariantCulture) : "";
+        foreach (var (k, big) in m_ListOfBigCard.Index())
+        {
+            if (big.Node.Active)
+                big.UpdateUI(data, k + 1);
+        }
+        if (data.RANK.RARITY == kCARD_RARITY.SSR)
+            m_SpriteOfSSRSkill?.SpriteName = data.SKILL_INDEX.ToString(CultureInfo.InvariantCulture);
+        m_LabelOfSkillName.Text = Text(data.SKILL_INDEX);
+        m_SpriteOfSsrAttribute.SpriteName = data.MAIN_ATTRIBUTE.ToString(CultureInfo.InvariantCulture);
+        var skill = Tables.GetSkill(data.SKILL_INDEX, 1)?.SKILL ?? new SkillDetailData();
+        m_LabelOfSkillInfomation.Text = TextManager.Bundle(data.SKILL_INDEX + 18998, skill.DURATION, skill.TARGET_COUNT, skill.PROB,
+            Tables.GetSkillValue((kSKILL_TYPE)data.SKILL_INDEX, 1));
+    }
+
+    public void UpdateItem(int index, float prob)
+    {
+        m_ObjectOfSr.Active = m_ObjectOfSsr.Active = false;
+        Node.Size = kCOMPACT_SIZE;
+        m_CardSlot.Node.Active = false;
+        m_ItemSlot.Node.Active = true;
+        m_ItemSlot.UpdateUI(index, 1);
+        m_ObjectOfItem.Active = true;
+        m_LabelOfItemName.Text = Text(index);
+        m_LabelOfItemProb.Text = ShownChance = UIScoutCardListPopup.Percent(prob);
+    }
+
+    /// <summary>Shows the icons of the kinds of node on the card's board.</summary>
+    public void SetIcon(int groupCode, List<Sprite> listOfIcon, Table iconGrid)
+    {
+        var kinds = Tables.GetMilkyWayDatas(groupCode).Where(node => node.ICON_INDEX != 0)
+            .Select(node => node.ICON_INDEX.ToString(CultureInfo.InvariantCulture)).ToHashSet();
+        foreach (var icon in listOfIcon)
+            icon.Node.Active = kinds.Contains(icon.SpriteName);
+        iconGrid.Reposition();
+    }
+
+    public override void DisposeObject()
+    {
+        m_ObjectOfItem.Active = false;
+        PoolManager.Instance.Push(this);
+    }
+}

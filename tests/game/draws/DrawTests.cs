@@ -1,0 +1,188 @@
+using System.Text.Json.Nodes;
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Draws;
+
+public sealed class DrawTests
+{
+    static TableManager Tables => TableManager.Instance;
+    static DataManager Data => DataManager.Instance;
+
+    static ScoutRandomAlgorithm Counting()
+    {
+        var well = new ScoutRandomAlgorithm();
+        well.Load([.. Enumerable.Range(1, 16).Select(word => (uint)word)]);
+        return well;
+    }
+
+    [Fact]
+    public void TheGeneratorGivesItsKnownOutputsAndKeepsItsPlaceWhenReseeded()
+    {
+        var well = Counting();
+        Assert.Equal([2692481146u, 2447117626u, 752362814u], [well.Next(), well.Next(), well.Next()]);
+        Assert.Equal(13u, well.Index);
+
+        well = Counting();
+        Assert.Equal([46u, 26u, 14u], [well.Next(0, 100), well.Next(0, 100), well.Next(0, 100)]);
+        Assert.Equal(0u, Counting().Next(0, 1));
+        Assert.Equal(2692481146u + 7, Counting().Next(7, 7));
+
+        well.Seed(5);
+        var first = well.Next();
+        well.Seed(5);
+        Assert.NotEqual(first, well.Next());
+    }
+
+    static ScoutData Row(int code, params int[] weights) =>
+        new() { CODE = code, SCOUT = [.. weights.Select((prob, i) => new ScoutResultData { TYPE = (UIScout.kTYPE)(i + 1), PROB = prob })] };
+
+    [Theory]
+    [InlineData(new[] { 1, 1 }, new[] { 0, 1 })]
+    [InlineData(new[] { 5, 5 }, new[] { 0, 0, 0, 0, 0, 1, 1, 1, 1, 1 })]
+    [InlineData(new[] { 0, 3 }, new[] { 1, 1, 1 })]
+    public void EveryRowWinsForExactlyItsWeight(int[] weights, int[] winners)
+    {
+        var pool = weights.Select((weight, i) => Row(i, weight)).ToList();
+        Assert.Equal(winners, Enumerable.Range(0, weights.Sum()).Select(r => UIScoutPayPopup.Walk(pool, UIScout.kTYPE.Event, r)));
+    }
+
+    static (UIScoutPayPopup Popup, List<int> Drawn) Drawer(UIScout.kTYPE room)
+    {
+        var drawn = new List<int>();
+        var seed = 0;
+        var popup = new UIScoutPayPopup().For(room);
+        popup.Sink = result => drawn.Add(result.Index);
+        popup.Well.Seeds = () => seed++;
+        return (popup, drawn);
+    }
+
+    [Fact]
+    public void AHundredThousandDrawsOfEachRoomFollowTheListedRatesAndEveryTenHoldsItsGuarantee()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        const int Draws = 100_000, Tens = 2_000;
+        foreach (var room in Enum.GetValues<UIScout.kTYPE>())
+        {
+            var pool = Tables.GetScoutData(room);
+            Assert.NotEmpty(pool);
+            var total = pool.Sum(row => row.GetProb(room));
+            var (popup, drawn) = Drawer(room);
+            for (var i = 0; i < Draws; i++)
+                popup.CallDraw(total, pool);
+
+            Assert.Equal(Draws, drawn.Count);
+            var counts = drawn.GroupBy(code => code).ToDictionary(group => group.Key, group => group.Count());
+            foreach (var row in pool)
+            {
+                var listed = UIScoutCardListPopup.Chance(row, room, total) / 100;
+                var seen = (double)counts.GetValueOrDefault(row.CODE) / Draws;
+                Assert.True(Math.Abs(seen - listed) <= (5 * Math.Sqrt(listed * (1 - listed) / Draws)) + 1e-4,
+                    $"{room} {row.CODE}: listed {listed:P3}, drawn {seen:P3}");
+            }
+
+            drawn.Clear();
+            for (var i = 0; i < Tens; i++)
+            {
+                popup.Draw(ScoutPay.kSCOUT_COUNT.Ten);
+                Assert.Equal(10 * (i + 1), drawn.Count);
+                if (room != UIScout.kTYPE.Manaroom)
+                    Assert.True(Tables.GetCardData(drawn[10 * i]) is { } card && card.INDEX == drawn[10 * i] && card.RANK.RARITY <= kCARD_RARITY.SR, $"{room}: {drawn[10 * i]}");
+            }
+        }
+    }
+
+    static int NewSsr() => Tables.GetCardListData(kCARD_RARITY.SSR).First(card => card.EVENT == 0 && Data.GetUserCardData(card.INDEX) is null).INDEX;
+
+    static int AnItem() => Tables.GetScoutData(UIScout.kTYPE.Manaroom).First(row => Tables.GetItemTypeData(row.CODE) == ItemData.kTYPE.Item).CODE;
+
+    static JsonObject Build(List<IScoutSlot> results, ScoutPay pay, kSCOUT_TYPE type, out Action? callback)
+    {
+        callback = null;
+        return CardManager.Instance.BuildScoutJson(results, pay, isNotOpen: true, type, ref callback);
+    }
+
+    [Fact]
+    public void ADrawIsStoredAsOneChangeOfCardsItemsCountAndPrice()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 2_000).Item(kITEM.MagicTicket, 0)));
+        var (card, item) = (NewSsr(), AnItem());
+        var owned = Data.GetUserItemCount(item);
+        var results = Enumerable.Range(0, 10).Select(i => (IScoutSlot)new ScoutResult { Index = i < 5 ? card : item }).ToList();
+        var pay = new ScoutPay { ITEM_CODE = (int)kITEM.Crystal, QTY = 900, COUNT = ScoutPay.kSCOUT_COUNT.Ten, INDEX = kSCOUT_TYPE.Majorarcana };
+
+        var json = Build(results, pay, kSCOUT_TYPE.Majorarcana, out var callback);
+        Assert.Null(callback);
+        Assert.Equal(5, json["CARD"]![card.ToString()]!["SKILL_LEVEL"]!.GetValue<int>());
+        Assert.Equal(owned + 5, json["ITEM"]![item.ToString()]!["QTY"]!.GetValue<int>());
+        Assert.Equal(1_100, json["ITEM"]!["100"]!["QTY"]!.GetValue<int>());
+        Assert.Equal((Data.GetScoutData(kSCOUT_TYPE.Majorarcana)?.SCOUT_COUNT ?? 0) + 10, json["SCOUT"]!["305021"]!["SCOUT_COUNT"]!.GetValue<int>());
+        Assert.False(json["SCOUT_POPUP_OPEN"]!.GetValue<bool>());
+
+        CardManager.Instance.ReqScout(results, pay, true, kSCOUT_TYPE.Majorarcana, null);
+        driver.UntilIdle();
+        driver.Restart();
+        Assert.Equal(5, Data.GetUserCardData(card)!.SKILL_LEVEL);
+        Assert.Equal(1_100, Data.GetUserItemCount(kITEM.Crystal));
+        Assert.False(driver.User.SCOUT_POPUP_OPEN);
+    }
+
+    [Fact]
+    public void TheDailyFreeDrawWritesOnlyWhenItComesBack()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 5_000)));
+        var free = new ScoutPay { ITEM_CODE = (int)kITEM.Gold, QTY = 0, COUNT = ScoutPay.kSCOUT_COUNT.One, INDEX = kSCOUT_TYPE.Manaroom };
+        Assert.True(Data.GetIsFreeScoutPay(free));
+
+        var json = Build([new ScoutResult { Index = AnItem() }], free, kSCOUT_TYPE.Manaroom, out var callback);
+        var next = json["SCOUT"]!["305023"]!["LAST_CHARGE_DT"]!;
+        Assert.Equal(System.Text.Json.JsonValueKind.String, next.GetValueKind());
+        Assert.Equal(NetworkManager.Instance.GetCurrentUTCTime() + 86_400_000, long.Parse(next.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Null(json["SCOUT"]!["305023"]!["SCOUT_COUNT"]);
+        Assert.Null(json["ITEM"]?["101"]);
+        Assert.NotNull(callback);
+        Assert.False(Data.GetIsFreeScout(kSCOUT_TYPE.Manaroom));
+
+        var paid = new ScoutPay { ITEM_CODE = (int)kITEM.Gold, QTY = 1_000, COUNT = ScoutPay.kSCOUT_COUNT.One, INDEX = kSCOUT_TYPE.Manaroom };
+        json = Build([new ScoutResult { Index = AnItem() }], paid, kSCOUT_TYPE.Manaroom, out _);
+        Assert.Null(json["SCOUT"]);
+        Assert.Equal(4_000, json["ITEM"]!["101"]!["QTY"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void TheRatesListSharesOneTotalAndOrdersItsPages()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var pool = new List<ScoutData> { Row(1, 1), Row(2, 1), Row(3, 2) };
+        Assert.Equal(["25.000%", "25.000%", "50.000%"], pool.Select(row => UIScoutCardListPopup.Percent(UIScoutCardListPopup.Chance(row, UIScout.kTYPE.Event, 4))));
+
+        var rooms = Tables.GetScoutData(UIScout.kTYPE.Event);
+        var reversed = Enumerable.Reverse(rooms).ToList();
+        new UIScoutCardListPopup().SortedList(UIScout.kTYPE.Event, reversed);
+        var first = new[] { 800049, 800050, 800067, 800068 }.Select(Tables.GetValueData).Where(code => rooms.Exists(row => row.CODE == code));
+        Assert.Equal(first, reversed.Take(first.Count()).Select(row => row.CODE));
+    }
+
+    [Fact]
+    public void InTheTutorialAnSsrBecomesAStartCardAndTheRestOfTheActionDrawsWithoutTheRarest()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With("""{"TUTORIAL":{"IS_CLEAR_TUTORIAL":false}}""")));
+        Assert.False(Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL);
+        var room = UIScout.kTYPE.Majorarcana;
+        var starts = Tables.GetScoutData(room).Where(row => row.IS_START_CARD).Select(row => row.CODE).ToHashSet();
+        Assert.NotEmpty(starts);
+
+        for (var action = 0; action < 200; action++)
+        {
+            var (popup, drawn) = Drawer(room);
+            popup.Well.Seeds = () => (action * 1_000) + drawn.Count;
+            var pool = Tables.GetScoutData(room);
+            for (var i = 0; i < 40; i++)
+                popup.CallDraw(pool.Sum(row => row.GetProb(room)), pool);
+
+            Assert.Equal(40, drawn.Count);
+            Assert.DoesNotContain(drawn, code => Tables.GetCardData(code) is { } card && card.INDEX == code && card.RANK.RARITY <= kCARD_RARITY.SSR);
+        }
+    }
+}
+

@@ -1,0 +1,229 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class DrawJourneys
+{
+    const int Crystal = (int)kITEM.Crystal, Gold = (int)kITEM.Gold;
+    const int Major = (int)kSCOUT_TYPE.Majorarcana, Mana = (int)kSCOUT_TYPE.Manaroom;
+
+    static ScoutUserData? Record(kSCOUT_TYPE type) => DataManager.Instance.GetScoutData(type);
+
+    [Fact]
+    public void TenDrawsAreJoinedByTheStarsTurnedOverAndKept()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 2_000).Item(kITEM.MagicTicket, 0)));
+        driver.OpenDraws();
+        Assert.Equal(UIScout.kTYPE.Event, driver.Find<UIScout>().EventTap);
+        driver.Tap("UIScout/Majorarcana");
+        Assert.Equal(UIScout.kTYPE.Majorarcana, driver.Find<UIScout>().EventTap);
+        Assert.Equal("900", driver.TextOf("UIScout/TenQty"));
+
+        driver.Tap("UIScout/Ten");
+        driver.Until("UIScoutPayPopup");
+        driver.Expect("UIScoutPayPopup/Check");
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Until("UIScoutPlay");
+        var play = driver.Find<UIScoutPlay>();
+        Assert.Equal(10, play.Cards.Count(card => card.Node.Active));
+        Assert.False(play.IsDirectorStarted);
+
+        driver.JoinStars();
+        Assert.True(play.IsDirectorStarted);
+        var shown = driver.TapThroughCutIns();
+        driver.Until("UIScoutResultPopup/Results");
+
+        var results = driver.Find<UIScoutResultPopup>().Results.Select(result => result.Index).ToList();
+        Assert.Equal(10, results.Count);
+        Assert.Equal(results.Distinct(), shown);
+        Assert.True(TableManager.Instance.GetCardData(results[0])!.RANK.RARITY <= kCARD_RARITY.SR);
+        Assert.Equal(10, driver.Find<UIScoutResultPopup>().Shown.Count);
+        Assert.Equal(1_100, DataManager.Instance.GetUserItemCount(Crystal));
+        Assert.Equal(10, Record(kSCOUT_TYPE.Majorarcana)!.SCOUT_COUNT);
+
+        driver.Tap("UIScoutResultPopup/Close");
+        driver.UntilGone("UIScoutResultPopup");
+        driver.Restart();
+        Assert.Equal(1_100, DataManager.Instance.GetUserItemCount(Crystal));
+        Assert.Equal(10, Record(kSCOUT_TYPE.Majorarcana)!.SCOUT_COUNT);
+        foreach (var code in results)
+        {
+            var card = TableManager.Instance.GetCardData(code)!;
+            Assert.NotNull(card.INDEX == code ? DataManager.Instance.GetUserCardData(code) : DataManager.Instance.GetUserCardData(card.PIECE_INDEX));
+        }
+        Assert.Equal(10, driver.Record()["SCOUT"]![Major.ToString()]!["SCOUT_COUNT"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void TheManaRoomsFreeDrawSkipsThePopupAndTheShowAndComesBackADayLater()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Gold, 5_000)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Manaroom");
+        Assert.Equal("Free", driver.TextOf("UIScout/OneQty"));
+
+        driver.Tap("UIScout/One");
+        driver.Until("UIScoutResultPopup/OneResult");
+        driver.ExpectNo("UIScoutPayPopup");
+        Assert.False(GameManager.Instance.HasKey<UIScoutPlay>());
+        Assert.Single(driver.Find<UIScoutResultPopup>().Results);
+        driver.UntilIdle();
+        Assert.Equal(5_000, DataManager.Instance.GetUserItemCount(Gold));
+        Assert.Null(driver.Record()["SCOUT"]?[Mana.ToString()]?["SCOUT_COUNT"]);
+
+        driver.Tap("UIScoutResultPopup/Close");
+        driver.UntilGone("UIScoutResultPopup");
+        var first = driver.TextOf("UIScout/FreeTime");
+        driver.Wait(2);
+        Assert.NotEqual(first, driver.TextOf("UIScout/FreeTime"));
+        Assert.Matches(@"^23:59:\d\d", driver.TextOf("UIScout/FreeTime"));
+        Assert.Equal("1,000", driver.TextOf("UIScout/OneQty"));
+
+        var next = Record(kSCOUT_TYPE.Manaroom)!.LAST_CHARGE_DT;
+        driver.Restart();
+        Assert.Equal(next, Record(kSCOUT_TYPE.Manaroom)!.LAST_CHARGE_DT);
+        driver.OpenDraws();
+        driver.Tap("UIScout/Manaroom");
+        Assert.Equal("1,000", driver.TextOf("UIScout/OneQty"));
+
+        driver.ShiftClock(TimeSpan.FromDays(1));
+        driver.Wait(2);
+        Assert.Equal("Free", driver.TextOf("UIScout/OneQty"));
+        driver.Tap("UIScout/One");
+        driver.Until("UIScoutResultPopup/OneResult");
+        driver.ExpectNo("UIScoutPayPopup");
+        driver.UntilIdle();
+        Assert.Equal(5_000, DataManager.Instance.GetUserItemCount(Gold));
+        Assert.True(Record(kSCOUT_TYPE.Manaroom)!.LAST_CHARGE_DT > next);
+    }
+
+    [Fact]
+    public void TheLadderPaysIntoTheMailChangesItsCardsAndStartsAgainWithTheDrawsLeftOver()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 100).Item(kITEM.MagicTicket, 0)
+            .With("""{"SCOUT":{"305021":{"INDEX":305021,"SCOUT_COUNT":65,"SCOUT_EVENT_REWARD_COUNT":0,"SCOUT_BONUS_REWARD_COUNT":-1,"SCOUT_CHANGE_COUNT":3,"CARD_INDEX":200001,"CARD_INDEX_B":200001}}}""")));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        Assert.True(driver.Find<UIScoutReward>().IsRewardReady);
+        driver.Tap("UIScout/OpenReward");
+        driver.Until("UIScoutStampPopup");
+        var ladder = driver.Find<UIScoutStampPopup>();
+        Assert.Equal([true, false, false, false, false], ladder.Slots.Select(slot => slot.CanClaim));
+        var mails = driver.User.MAIL.Count;
+
+        driver.Tap("UIScoutStampPopup/001/Claim");
+        driver.UntilIdle();
+        Assert.Equal(mails + 1, driver.User.MAIL.Count);
+        Assert.Equal([true, true], ladder.Slots.Take(2).Select(slot => slot.IsClaimed || slot.CanClaim));
+        Assert.Equal(10, Record(kSCOUT_TYPE.Majorarcana)!.SCOUT_EVENT_REWARD_COUNT);
+
+        var pieceOfA = TableManager.Instance.GetCardCrackIndex(Record(kSCOUT_TYPE.Majorarcana)!.CARD_INDEX);
+        Assert.Equal(pieceOfA, ladder.Slots[1].Shown!.CODE);
+
+        driver.Tap("UIScoutStampPopup/ChangeButton");
+        driver.Until("UIResetPayPopup");
+        Assert.Equal("0", driver.TextOf("UIResetPayPopup/Cost"));
+        driver.Tap("UIResetPayPopup/Confirm");
+        driver.UntilIdle();
+        driver.UntilGone("UIResetPayPopup");
+        var record = Record(kSCOUT_TYPE.Majorarcana)!;
+        Assert.NotEqual(200001, record.CARD_INDEX);
+        Assert.Equal(3, record.SCOUT_CHANGE_COUNT);
+        Assert.True(record.LAST_CHARGE_DT > NetworkManager.Instance.GetCurrentUTCTime());
+
+        driver.Tap("UIScoutStampPopup/ChangeButton");
+        driver.Until("UIResetPayPopup");
+        Assert.Equal("20", driver.TextOf("UIResetPayPopup/Cost"));
+        Assert.Equal("3/3", driver.TextOf("UIResetPayPopup/RemainCount"));
+        driver.Tap("UIResetPayPopup/Confirm");
+        driver.UntilIdle();
+        Assert.Equal(2, Record(kSCOUT_TYPE.Majorarcana)!.SCOUT_CHANGE_COUNT);
+        Assert.Equal(80, DataManager.Instance.GetUserItemCount(Crystal));
+
+        foreach (var slot in new[] { "002", "003", "004" })
+        {
+            driver.Tap($"UIScoutStampPopup/{slot}/Claim");
+            driver.UntilIdle();
+        }
+        driver.Tap("UIScoutStampPopup/005/Claim");
+        driver.UntilIdle();
+        driver.UntilGone("UIScoutStampPopup");
+        Assert.Equal(mails + 5, driver.User.MAIL.Count);
+
+        driver.Restart();
+        record = Record(kSCOUT_TYPE.Majorarcana)!;
+        Assert.Equal((5, 0, -1, 3, 0L), (record.SCOUT_COUNT, record.SCOUT_EVENT_REWARD_COUNT, record.SCOUT_BONUS_REWARD_COUNT, record.SCOUT_CHANGE_COUNT, record.LAST_CHARGE_DT));
+        Assert.NotEqual(0, record.CARD_INDEX);
+    }
+
+    [Fact]
+    public void ASkippedSingleDrawTurnsOverOnceAndTheNextDrawNoLongerAsks()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 1_000).Item(kITEM.MagicTicket, 0)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        driver.Tap("UIScout/One");
+        driver.Until("UIScoutPayPopup");
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Until("UIScoutPlay/Skip");
+        driver.Tap("UIScoutPlay/Skip");
+        var shown = driver.TapThroughCutIns();
+        Assert.Single(shown);
+        driver.Until("UIScoutResultPopup/OneResult");
+        Assert.Single(driver.Find<UIScoutResultPopup>().Shown);
+        Assert.False(driver.User.SCOUT_POPUP_OPEN);
+
+        driver.Tap("UIScoutResultPopup/Close");
+        driver.UntilGone("UIScoutResultPopup");
+        driver.Tap("UIScout/One");
+        driver.Until("UIScoutPlay");
+        driver.ExpectNo("UIScoutPayPopup");
+        driver.UntilIdle();
+        Assert.Equal(800, DataManager.Instance.GetUserItemCount(Crystal));
+        Assert.Equal(2, Record(kSCOUT_TYPE.Majorarcana)!.SCOUT_COUNT);
+    }
+
+    [Fact]
+    public void TooFewCrystalsDrawNothingAndKeepThePopupOpen()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 50).Item(kITEM.MagicTicket, 0)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        driver.Tap("UIScout/Ten");
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Step(10);
+        driver.Expect("UIScoutPayPopup");
+        Assert.False(GameManager.Instance.HasKey<UIScoutResultPopup>());
+        Assert.Equal(50, DataManager.Instance.GetUserItemCount(Crystal));
+        Assert.Equal(0, Record(kSCOUT_TYPE.Majorarcana)?.SCOUT_COUNT ?? 0);
+    }
+
+    [Fact]
+    public void TheRatesListShowsTheSsrCardsLargeAndRecyclesNineRowsOverTheRest()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        driver.Tap("UIScout/Rates");
+        driver.Until("UIScoutCardListPopup");
+        var rates = driver.Find<UIScoutCardListPopup>();
+        var pool = TableManager.Instance.GetScoutData(UIScout.kTYPE.Majorarcana);
+        var ssr = pool.Count(row => TableManager.Instance.GetCardData(row.CODE) is { RANK.RARITY: kCARD_RARITY.SSR } card && card.INDEX == row.CODE);
+        Assert.Equal(ssr, rates.SSRSlots.Count);
+        Assert.All(rates.SSRSlots, slot => Assert.True(slot.IsLarge));
+
+        driver.Tap("UIScoutCardListPopup/NormalTab");
+        Assert.True(pool.Count - ssr > 9);
+        Assert.Equal(9, rates.NormalSlots.Count);
+        var total = pool.Sum(row => row.GetProb(UIScout.kTYPE.Majorarcana));
+        Assert.Equal(UIScoutCardListPopup.Percent(UIScoutCardListPopup.Chance(rates.ListOfScoutProbData[0], UIScout.kTYPE.Majorarcana, total)), rates.NormalSlots[0].ShownChance);
+
+        driver.Wheel("UIScoutCardListPopup/NormalScroll", -30);
+        driver.Step(30);
+        Assert.Contains(rates.NormalSlots, slot => int.Parse(slot.Node.Name, System.Globalization.CultureInfo.InvariantCulture) >= 9);
+        driver.Tap("UIScoutCardListPopup/Close");
+        driver.UntilGone("UIScoutCardListPopup");
+    }
+}
+
