@@ -131,8 +131,9 @@ public sealed partial class CardManager
                     missions.InsertMissionCollect(Mission.GetNewSSR, 1);
                     missions.InsertMissionCollect(Mission.GetNewSSRWithChar, 1, card.CHAR_CODE);
                 }
-                // NetworkManager.InsertNewStoryToJson(json, card.INDEX): what a new card unlocks.
-                Pending.Feature("messenger");
+                // What a new card unlocks, once however many copies of it come.
+                if (!copies.ContainsKey(card.INDEX))
+                    Network.InsertNewStoryToJson(json, card.INDEX);
             }
             missions.InsertMissionCollect(Mission.GetScoutCardWithChar, 1, card.CHAR_CODE);
             missions.InsertMissionCollect(Mission.GetScoutCardWithIndex, 1, 0, card.INDEX);
