@@ -72,7 +72,9 @@ sealed class LobbyScene : IGalleryScene
         screens.Push<UIRestartPopup>(Constants.kPREFAB_UI_COMMON_RESTART_POPUP);
         gallery.Shot(nameof(UIRestartPopup));
         screens.Pop<UIRestartPopup>();
+        // The titles come before the lobby and its top bar.
         screens.Hide<UILobby>();
+        screens.Hide<UITopBar>();
         screens.Push<UIVideoTitle>(Constants.kPERFAB_UI_TITLE_VIDEO_TITLE);
         driver.Wait(2);
         gallery.Shot(nameof(UIVideoTitle));
