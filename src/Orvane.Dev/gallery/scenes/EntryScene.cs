@@ -79,6 +79,10 @@ sealed class LobbyScene : IGalleryScene
         driver.Wait(2);
         gallery.Shot(nameof(UIVideoTitle));
         screens.Pop<UIVideoTitle>();
+        screens.Push<UIVideoTitle>("Prefabs/UI/Title/UIAnimTitle");
+        driver.Wait(2);
+        gallery.Shot($"{nameof(UIVideoTitle)}.drawn");
+        screens.Pop<UIVideoTitle>();
         screens.Push<UICharacterTitle>(Constants.kPERFAB_UI_TITLE_CHARACTER_TITLE);
         driver.Wait(1);
         gallery.Shot(nameof(UICharacterTitle));
