@@ -265,6 +265,32 @@ public sealed class MissingClipJourneys
 
         Assert.False(GameManager.Instance.HasKey<UIVideoTitle>());
     }
+
+    [Fact]
+    public void TheDrawnTitleTakesItsClipsFromTheVideoPackAndOpensTheLobby()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        GameManager.Instance.Push<UIVideoTitle>("Prefabs/UI/Title/UIAnimTitle");
+        var drawn = driver.Find<UIVideoTitle>().Node.Find("Drawn")!;
+        driver.Wait(2);
+
+        Assert.Equal("Wait", drawn.Get<Animator>()!.Current?.Name);
+        Assert.Equal(1, drawn.Find("Brand")!.Alpha, 0.01f);
+        driver.Tap("UIVideoTitle/Start");
+        driver.CloseDailyPopups();
+        driver.Until(nameof(UILobby));
+    }
+
+    [Fact]
+    public void ADrawnTitleWithoutItsControllerOpensTheLobby()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.Allow("Video/Nowhere");
+        var title = Template.Decode("Title", """<screen class="UIVideoTitle" m_IsAnim="true" kANIMATOR_PATH="Nowhere"><node><Animator bind="m_Animator" /></node><label bind="m_LabelOfVersion" /></screen>"""u8.ToArray());
+
+        GameManager.Instance.Push<UIVideoTitle>(title);
+        driver.Until(nameof(UILobby));
+    }
 }
 
 public sealed class LobbyDayJourneys

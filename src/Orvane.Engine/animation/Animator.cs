@@ -45,6 +45,17 @@ public sealed class Animator : Component
         clip.Sample(0);
     }
 
+    /// <summary>Takes a controller's clips in place of its own, and starts its automatic clip when the node is shown.</summary>
+    public void Load(AnimatorController controller)
+    {
+        Stop();
+        (Current, Auto) = (null, "");
+        Clips.Clear();
+        TemplateBuilder.AddClips(Node, controller.Root);
+        if (Auto != "" && Node.IsActiveInHierarchy)
+            Play(Auto);
+    }
+
     public void SetTrigger(string trigger) => Play(Clips.Find(clip => clip.Trigger == trigger)?.Name ?? trigger);
 
     public void Stop()

@@ -21,6 +21,22 @@ sealed partial class TemplateBuilder
         T Read<T>(string text) => (T)Values.Parse(track, property, text, typeof(T))!;
     }
 
+    /// <summary>The clips of a controller, bound from the node outwards to the top of its scene.</summary>
+    internal static void AddClips(Node node, Element controller)
+    {
+        var top = node;
+        while (top.Parent is { } parent)
+            top = parent;
+
+        var builder = new TemplateBuilder { root = top };
+        foreach (var child in controller.Children)
+        {
+            if (child.Name != "clip")
+                throw child.Fault($"a controller holds clips, not <{child.Name}>");
+            builder.AddClip(node, child);
+        }
+    }
+
     void AddClip(Node node, Element element)
     {
         if (element.Attributes.Keys.Except(ClipAttributes).FirstOrDefault() is { } unknown)

@@ -50,6 +50,30 @@ public sealed class TemplateTests : Stage
         Assert.Equal((100f, "Idle"), (root.X, root.Get<Animator>()!.Current!.Name));
         Assert.Equal([1, 2, 2], root.Get<BoundProbe>()!.Heard);
     }
+
+    [Fact]
+    public void AControllerFileGivesAnAnimatorItsClipsAndFindsNodesAndHandlersAroundIt()
+    {
+        var root = Build("""<label class="BoundProbe" bind="m_Title"><node name="Stage"><node name="Logo" /></node></label>""");
+        var animator = root.Find("Stage")!.Add<Animator>();
+        var controller = AnimatorController.Decode("Title.controller", System.Text.Encoding.UTF8.GetBytes("""
+            <controller>
+              <clip name="Rise" auto="true" next="Glow"><track node="Logo" y="0: 40; 1: 0" ease="linear" /><event time="1" call="Hear(3)" /></clip>
+              <clip name="Glow" loop="true" length="2" />
+            </controller>
+            """));
+
+        animator.Load(controller);
+        Driver.Wait(0.5f);
+        Assert.Equal(20, root.Find("Stage/Logo")!.Y, 0.1f);
+        Driver.Wait(1);
+        Assert.Equal("Glow", animator.Current!.Name);
+        Assert.Equal([3], root.Get<BoundProbe>()!.Heard);
+        Assert.Equal(2, animator.Clips.Count);
+
+        var fault = Assert.Throws<TemplateException>(() => AnimatorController.Decode("Bad.controller", "<clips />"u8.ToArray()));
+        Assert.Contains("<controller>", fault.Message);
+    }
 }
 
 sealed class BoundProbe : Component

@@ -72,10 +72,16 @@ sealed class LobbyScene : IGalleryScene
         screens.Push<UIRestartPopup>(Constants.kPREFAB_UI_COMMON_RESTART_POPUP);
         gallery.Shot(nameof(UIRestartPopup));
         screens.Pop<UIRestartPopup>();
+        // The titles come before the lobby and its top bar.
         screens.Hide<UILobby>();
+        screens.Hide<UITopBar>();
         screens.Push<UIVideoTitle>(Constants.kPERFAB_UI_TITLE_VIDEO_TITLE);
         driver.Wait(2);
         gallery.Shot(nameof(UIVideoTitle));
+        screens.Pop<UIVideoTitle>();
+        screens.Push<UIVideoTitle>("Prefabs/UI/Title/UIAnimTitle");
+        driver.Wait(2);
+        gallery.Shot($"{nameof(UIVideoTitle)}.drawn");
         screens.Pop<UIVideoTitle>();
         screens.Push<UICharacterTitle>(Constants.kPERFAB_UI_TITLE_CHARACTER_TITLE);
         driver.Wait(1);

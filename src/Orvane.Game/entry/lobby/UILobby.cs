@@ -115,9 +115,12 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
             case kNOTIFY.UpdateIcon:
                 UpdateLobbyIconButton();
                 break;
-            case kNOTIFY.ActiveSosButton or kNOTIFY.CompleteSos or kNOTIFY.UpdateFlashPopupIcon:
-                // UISosStartButton and the flash-sale icons.
+            case kNOTIFY.ActiveSosButton or kNOTIFY.CompleteSos:
+                // UISosStartButton, shown at the character's "SOS_sim" bone or hidden.
                 Pending.Feature("sos");
+                break;
+            case kNOTIFY.UpdateFlashPopupIcon:
+                UpdateFlashSalePopup();
                 break;
         }
     }
@@ -201,9 +204,22 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
             m_LobbyAdMobButton?.StartTimer();
             NoticeManager.Instance.IsActiveNotice = true;
             NoticeManager.Instance.PushNewNotice();
-            // SOSManager.UpdateSOSButton(), then the flash sales' icons and popup.
-            Pending.Feature("visits");
+            // SOSManager.UpdateSOSButton() shows the SOS button where it is due.
+            Pending.Feature("sos");
+            UpdateFlashSalePopup();
         })));
+    }
+
+    /// <summary>The icons of today's sales beside the lobby, and the popup of those not presented yet.</summary>
+    public void UpdateFlashSalePopup()
+    {
+        var sales = DataManager.Instance.GetTodayActiveFlashSaleDataList();
+        if (!Exists || sales.Count == 0)
+            return;
+
+        // UIFlashSaleIconSlot under m_GridOfFlashPopup for each sale with an end, and UIFlashSalePopup with those left once the
+        // settings record's CHECK_FLASH_SALE are taken out.
+        Pending.Feature("flash sales");
     }
 
     /// <summary>True when the tutorial takes over: a new account starts with story 1099, with every screen hidden.</summary>

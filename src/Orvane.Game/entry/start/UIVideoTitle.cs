@@ -1,6 +1,9 @@
 namespace Orvane.Game;
 
-/// <summary>The title of every later start: a looping clip, or an intro clip and then a loop, under the logo. Its button opens the lobby.</summary>
+/// <summary>
+/// The title of every later start: a looping clip, an intro clip and then a loop, or a drawn animation from the video pack, under
+/// the logo. Its button opens the lobby.
+/// </summary>
 public sealed class UIVideoTitle : SLayer
 {
     const string kVIDEO_ROOT = "Video/";
@@ -14,6 +17,7 @@ public sealed class UIVideoTitle : SLayer
     [Bind] VideoPlayer? m_SubVideoPlayer;
     [Bind] string kSUB_TITLE_VIDEO_PATH = "";
     [Bind] Animator? m_Animator;
+    [Bind] string kANIMATOR_PATH = "";
     [Bind] string kBGM_PATH = "";
     [Bind] Picture? m_TextureOfLogo;
 
@@ -31,22 +35,34 @@ public sealed class UIVideoTitle : SLayer
     {
         if (m_IsAnim)
         {
-            m_Animator?.Node.Active = true;
             m_MainVideoPlayer?.Node.Active = false;
             m_SubVideoPlayer?.Node.Active = false;
         }
         else
         {
             m_Animator?.Node.Active = false;
-            if (!PlayVideo())
-            {
-                After(0, EnterLobby);
-                return;
-            }
+        }
+
+        if (!(m_IsAnim ? PlayAnimation() : PlayVideo()))
+        {
+            After(0, EnterLobby);
+            return;
         }
 
         m_TextureOfLogo?.Texture = ResourceManager.Instance.LoadResource<Texture>($"Textures/Logo/{LocalizationSettings.Instance.GetCurrentLanguage()}");
         m_LabelOfVersion.Text = string.Format(TextManager.Instance.GetBundleText(kTEXT_VERSION), Application.Version);
+    }
+
+    bool PlayAnimation()
+    {
+        if (m_Animator is null || LoadAnimatorController(kANIMATOR_PATH) is not { } controller)
+            return false;
+
+        m_Animator.Node.Active = true;
+        m_Animator.Load(controller);
+        if (!m_Animator.IsPlaying)
+            m_Animator.Play();
+        return true;
     }
 
     bool PlayVideo()
@@ -87,6 +103,9 @@ public sealed class UIVideoTitle : SLayer
     }
 
     public static VideoClip? LoadVideoClip(string name) => ResourceManager.Instance.LoadBundle<VideoClip>(kBUNDLE.Video, kVIDEO_ROOT + name, VideoClip.Extension);
+
+    public static AnimatorController? LoadAnimatorController(string name) =>
+        ResourceManager.Instance.LoadBundle<AnimatorController>(kBUNDLE.Video, kVIDEO_ROOT + name, AnimatorController.Extension);
 
     public void OnTouchStart()
     {

@@ -46,11 +46,11 @@ public sealed partial class NetworkManager
         if (util.IsDifferentDay(now, user.STAGE_REWARD_DT))
             (json["STAGE_REWARD_COUNT"], json["STAGE_REWARD_DT"]) = (0, now);
 
-        // An empty ad-shop stock is filled (ADS_SHOP, NEXT_ADS_SHOP_DT), with the ad shop's own reset.
-        Pending.Feature("shop");
+        // A first stock runs a whole period before the cycle draws it again.
+        if (Data.GetAdsShopData().Count == 0)
+            InsertResetAdsShopJson(json, isPerfectReset: true);
         var isResetStoreLinkage = MissionManager.Instance.CheckResetStoreLinkageMission();
-        // The flash sales that are due (InsertFlashData).
-        Pending.Feature("shop");
+        InsertFlashData(json);
 
         var calls = Data.GetNextObtainStoryList(0, 0, kSTORY_TYPE.Call, kSTORY_IF_TYPE.UserBirthDay, true);
         InsertCreateStoryJson(calls, kSTORY_TYPE.Call, json);

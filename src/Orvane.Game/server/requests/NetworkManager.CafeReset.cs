@@ -1,0 +1,73 @@
+namespace Orvane.Game;
+
+// The cafe's slots are drawn again on a fixed cycle, on demand and for a player who has none yet.
+public sealed partial class NetworkManager
+{
+    const int kVALUE_CAFE_RESET_SECONDS = 800075, kVALUE_CAFE_RESET_CRYSTAL = 800076;
+
+    /// <summary>One slot offered again, with a newly drawn product.</summary>
+    public JsonObject InsertResetAdsShopJson(int index) =>
+        new JsonObject().Put(index, GetResetAdsShopEntry(Tables.GetCafeShopData(index), index, GetCurrentUTCTime()));
+
+    /// <summary>Every slot drawn again; the next reset follows the running cycle, or a whole period from now.</summary>
+    public void InsertResetAdsShopJson(JsonObject rootNode, bool isPerfectReset)
+    {
+        var now = GetCurrentUTCTime();
+        var slots = new JsonObject();
+        foreach (var row in Tables.GetCafeShopDataList())
+            slots.Put(row.INDEX, GetResetAdsShopEntry(row, row.INDEX, now));
+
+        var period = Tables.GetValueData(kVALUE_CAFE_RESET_SECONDS);
+        rootNode["NEXT_ADS_SHOP_DT"] = Json.Key(GetNextAdsShopDT(now, Data.UserData.NEXT_ADS_SHOP_DT, period, isPerfectReset));
+        if (slots.Count == 0)
+            return;
+
+        slots["DT"] = Json.Key(now);
+        rootNode["ADS_SHOP"] = slots;
+    }
+
+    /// <summary>
+    /// When the next cycle is due: a whole period from now, or the end of the period that is running since the last due time, in
+    /// either direction.
+    /// </summary>
+    public static long GetNextAdsShopDT(long now, long lastDue, int periodSeconds, bool isPerfectReset)
+    {
+        if (periodSeconds <= 0)
+            return now;
+        if (isPerfectReset)
+            return now + periodSeconds * 1000L;
+
+        var elapsed = (now - lastDue) / 1000;
+        return now + (periodSeconds - elapsed % periodSeconds) * 1000L;
+    }
+
+    /// <summary>A slot whose time is up opens again with the product it had.</summary>
+    public void ReqResetAdsShop(int index, Action? callback)
+    {
+        var now = Json.Key(GetCurrentUTCTime());
+        var slot = new JsonObject { ["INDEX"] = index, ["STDT"] = now, ["EDDT"] = now, ["BUY_DT"] = "0" };
+        ReqSetUserData(new JsonObject { ["ADS_SHOP"] = new JsonObject().Put(index, slot).Put("DT", now) }, callback);
+    }
+
+    /// <summary>All slots drawn again, free on the cycle or for crystals on demand.</summary>
+    public void ReqResetAdsShop(Action? callback, bool isPerfect, bool isNotFree)
+    {
+        var json = new JsonObject();
+        InsertResetAdsShopJson(json, isPerfect);
+        if (isNotFree)
+        {
+            var crystals = Data.GetUserItemCount(kITEM.Crystal) - Tables.GetValueData(kVALUE_CAFE_RESET_CRYSTAL);
+            json.Section("ITEM").Put((int)kITEM.Crystal, GetItemJson((int)kITEM.Crystal, crystals));
+        }
+        ReqSetUserData(json, callback);
+    }
+
+    static JsonObject GetResetAdsShopEntry(CafeShopData? row, int index, long now) => new()
+    {
+        ["INDEX"] = index,
+        ["STDT"] = Json.Key(now),
+        ["EDDT"] = Json.Key(now),
+        ["SHOP_INDEX"] = row?.GetRandomItemData()?.INDEX ?? 0,
+        ["BUY_DT"] = "0",
+    };
+}
