@@ -5,7 +5,13 @@ namespace Orvane.Engine;
 /// <summary>A picture. Its size is known at once; its pixels are decoded when first drawn, and again after a release.</summary>
 public sealed class Texture : IAsset<Texture>, IDisposable
 {
+    // A copy is made for a size only once it has been asked for this often, so that a picture whose size is being animated makes none.
+    const int UsesBeforeCopy = 3;
+    const int MostCopies = 4;
+    const int MostSizesCounted = 16;
+
     readonly byte[]? encoded;
+    readonly Dictionary<SizedKey, (SKImage? Copy, int Uses)> sized = [];
     SKImage? image;
 
     /// <param name="density">Picture pixels to one design pixel.</param>
@@ -67,8 +73,52 @@ public sealed class Texture : IAsset<Texture>, IDisposable
 
     public void Dispose()
     {
+        ForgetSized();
         image?.Dispose();
         image = null;
+    }
+
+    /// <summary>
+    /// A copy of the picture as it looks drawn at a size in screen pixels, made by <paramref name="render"/>, for a picture drawn at one size
+    /// frame after frame: copying pixels costs far less than filtering the whole picture anew. Null while that size is not yet asked for
+    /// often enough, or when it is too large to be worth keeping.
+    /// </summary>
+    internal SKImage? Sized(SizedKey key, Action<SKCanvas> render)
+    {
+        const int Largest = 4096;
+        LastUsed = World.CurrentOrNull?.Real ?? 0;
+        var (copy, uses) = sized.GetValueOrDefault(key);
+        if (copy is not null)
+            return copy;
+        if (key.Width is <= 0 or > Largest || key.Height is <= 0 or > Largest || (key.Border == default && key.Width == PixelWidth && key.Height == PixelHeight))
+            return null;
+
+        if (sized.Count >= MostSizesCounted || (uses + 1 >= UsesBeforeCopy && sized.Values.Count(known => known.Copy is not null) >= MostCopies))
+            ForgetSized();
+        if (++uses < UsesBeforeCopy)
+        {
+            sized[key] = (null, uses);
+            return null;
+        }
+
+        // In the picture's own pixel format, so that drawing the copy is a plain copy of pixels.
+        var alpha = Image.AlphaType == SKAlphaType.Opaque && key.Border == default ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, alpha));
+        surface.Canvas.Clear(SKColors.Transparent);
+        render(surface.Canvas);
+        copy = surface.Snapshot();
+        sized[key] = (copy, uses);
+        return copy;
+    }
+
+    /// <summary>How many sized copies it keeps now.</summary>
+    internal int SizedCopies => sized.Values.Count(known => known.Copy is not null);
+
+    void ForgetSized()
+    {
+        foreach (var (copy, _) in sized.Values)
+            copy?.Dispose();
+        sized.Clear();
     }
 
     SKImage DecodePixels()
@@ -86,6 +136,9 @@ public sealed class Texture : IAsset<Texture>, IDisposable
         return SKImage.FromBitmap(bitmap);
     }
 }
+
+/// <summary>A copy of a texture at a size in screen pixels: plain, or sliced by a border at a scale (in hundredths).</summary>
+readonly record struct SizedKey(int Width, int Height, Edges Border = default, int Scale = 0);
 
 /// <summary>The textures of a world that hold pixels they could decode again.</summary>
 sealed class DecodedTextures : IDisposable

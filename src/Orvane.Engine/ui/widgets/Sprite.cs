@@ -104,13 +104,23 @@ public sealed class Sprite : ImageWidget
         var centre = SKRectI.Round(new SKRect(
             border.Left * density, border.Top * density, texture.PixelWidth - (border.Right * density), texture.PixelHeight - (border.Bottom * density)));
         var inside = new SKRect(box.Left + border.Left, box.Top + border.Top, box.Right - border.Right, box.Bottom - border.Bottom);
+        var sliced = SKMatrix.CreateScale(density, density).MapRect(box);
+        if (Mode != SpriteMode.Tiled && DrawCopy(canvas, texture, box, box, 0, Paint(alpha), border, (copy, size) =>
+            {
+                copy.Scale(size.Width / box.Width, size.Height / box.Height);
+                copy.Translate(-box.Left, -box.Top);
+                copy.Scale(1 / density);
+                copy.DrawImageNinePatch(texture.Image, centre, sliced, SKFilterMode.Linear, null);
+            }))
+            return;
+
         if (border != default)
         {
             canvas.Save();
             if (Mode == SpriteMode.Tiled)
                 canvas.ClipRect(inside, SKClipOperation.Difference);
             canvas.Scale(1 / density);
-            canvas.DrawImageNinePatch(texture.Image, centre, SKMatrix.CreateScale(density, density).MapRect(box), SKFilterMode.Linear, Paint(alpha));
+            canvas.DrawImageNinePatch(texture.Image, centre, sliced, SKFilterMode.Linear, Paint(alpha));
             canvas.Restore();
         }
 
