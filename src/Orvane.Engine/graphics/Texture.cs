@@ -5,13 +5,8 @@ namespace Orvane.Engine;
 /// <summary>A picture. Its size is known at once; its pixels are decoded when first drawn, and again after a release.</summary>
 public sealed class Texture : IAsset<Texture>, IDisposable
 {
-    // A copy is made for a size only once it has been asked for this often, so that a picture whose size is being animated makes none.
-    const int UsesBeforeCopy = 3;
-    const int MostCopies = 4;
-    const int MostSizesCounted = 16;
-
     readonly byte[]? encoded;
-    readonly Dictionary<SizedKey, (SKImage? Copy, int Uses)> sized = [];
+    readonly Copies<SizedKey> sized = new(mostCopies: 4);
     SKImage? image;
 
     /// <param name="density">Picture pixels to one design pixel.</param>
@@ -73,7 +68,7 @@ public sealed class Texture : IAsset<Texture>, IDisposable
 
     public void Dispose()
     {
-        ForgetSized();
+        sized.Clear();
         image?.Dispose();
         image = null;
     }
@@ -81,45 +76,21 @@ public sealed class Texture : IAsset<Texture>, IDisposable
     /// <summary>
     /// A copy of the picture as it looks drawn at a size in screen pixels, made by <paramref name="render"/>, for a picture drawn at one size
     /// frame after frame: copying pixels costs far less than filtering the whole picture anew. Null while that size is not yet asked for
-    /// often enough, or when it is too large to be worth keeping.
+    /// often enough, or when the picture is already of that size.
     /// </summary>
     internal SKImage? Sized(SizedKey key, Action<SKCanvas> render)
     {
-        const int Largest = 4096;
         LastUsed = World.CurrentOrNull?.Real ?? 0;
-        var (copy, uses) = sized.GetValueOrDefault(key);
-        if (copy is not null)
-            return copy;
-        if (key.Width is <= 0 or > Largest || key.Height is <= 0 or > Largest || (key.Border == default && key.Width == PixelWidth && key.Height == PixelHeight))
+        if (key.Border == default && key.Width == PixelWidth && key.Height == PixelHeight)
             return null;
-
-        if (sized.Count >= MostSizesCounted || (uses + 1 >= UsesBeforeCopy && sized.Values.Count(known => known.Copy is not null) >= MostCopies))
-            ForgetSized();
-        if (++uses < UsesBeforeCopy)
-        {
-            sized[key] = (null, uses);
-            return null;
-        }
 
         // In the picture's own pixel format, so that drawing the copy is a plain copy of pixels.
-        var alpha = Image.AlphaType == SKAlphaType.Opaque && key.Border == default ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, alpha));
-        surface.Canvas.Clear(SKColors.Transparent);
-        render(surface.Canvas);
-        copy = surface.Snapshot();
-        sized[key] = (copy, uses);
-        return copy;
+        var opaque = key.Border == default && Image.AlphaType == SKAlphaType.Opaque;
+        return sized.Get(key, key.Width, key.Height, opaque, render);
     }
 
     /// <summary>How many sized copies it keeps now.</summary>
-    internal int SizedCopies => sized.Values.Count(known => known.Copy is not null);
-
-    void ForgetSized()
-    {
-        foreach (var (copy, _) in sized.Values)
-            copy?.Dispose();
-        sized.Clear();
-    }
+    internal int SizedCopies => sized.Count;
 
     SKImage DecodePixels()
     {

@@ -113,7 +113,7 @@ public abstract class ImageWidget : Widget
         Action<SKCanvas, SKSize> render)
     {
         var m = canvas.TotalMatrix;
-        if (!DrawsFromCopies || m.SkewX != 0 || m.SkewY != 0 || m.ScaleX <= 0 || m.ScaleY <= 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1)
+        if (!DrawsFromCopies || !IsPlain(m))
             return false;
 
         var onScreen = m.MapRect(whole);
@@ -122,25 +122,34 @@ public abstract class ImageWidget : Widget
         if (texture.Sized(key, copy => render(copy, new SKSize(key.Width, key.Height))) is not { } sized)
             return false;
 
+        DrawCopy(canvas, sized, onScreen, m.MapRect(shown), radius * m.ScaleX, paint);
+        return true;
+    }
+
+    /// <summary>Whether the canvas only moves and scales up or down, so that a copy in screen pixels can stand for the drawing.</summary>
+    protected static bool IsPlain(SKMatrix m) =>
+        m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY > 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1;
+
+    /// <summary>Copies the part <paramref name="target"/> of a copy whose whole covers <paramref name="onScreen"/>, both in screen pixels.</summary>
+    protected static void DrawCopy(SKCanvas canvas, SKImage copy, SKRect onScreen, SKRect target, float radius, SKPaint paint)
+    {
         var (left, top) = (MathF.Round(onScreen.Left), MathF.Round(onScreen.Top));
-        var target = m.MapRect(shown);
         var at = SKRect.Create(MathF.Round(target.Left), MathF.Round(target.Top), MathF.Round(target.Width), MathF.Round(target.Height));
         canvas.Save();
         canvas.ResetMatrix();
         if (radius > 0)
         {
-            using var shader = sized.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Exact, SKMatrix.CreateTranslation(left, top));
+            using var shader = copy.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Exact, SKMatrix.CreateTranslation(left, top));
             paint.Shader = shader;
             paint.IsAntialias = true;
-            canvas.DrawRoundRect(at, radius * m.ScaleX, radius * m.ScaleY, paint);
+            canvas.DrawRoundRect(at, radius, radius, paint);
         }
         else
         {
-            canvas.DrawImage(sized, at with { Left = at.Left - left, Top = at.Top - top, Right = at.Right - left, Bottom = at.Bottom - top }, at, Exact, paint);
+            canvas.DrawImage(copy, at with { Left = at.Left - left, Top = at.Top - top, Right = at.Right - left, Bottom = at.Bottom - top }, at, Exact, paint);
         }
 
         canvas.Restore();
-        return true;
     }
 
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
