@@ -5,7 +5,7 @@ namespace Orvane.Tests.Journeys;
 
 public sealed class CardJourneys
 {
-    const int Hearth = 200001, Tide = 200003, Rounds = 200010, Weeding = 200019, Toast = 200025, Leaned = 200031, Fireflies = 200002;
+    const int Hearth = 200001, Tide = 200003, Rounds = 200010, Weeding = 200019, Toast = 200025, Leaned = 200031, Fireflies = 200002, Dawn = 200007;
     const int Gold = (int)kITEM.Gold;
 
     static List<int> Shown(Driver driver) => [.. driver.Find<UISorcerers>().ListOfCard.Select(slot => slot.Index)];
@@ -122,5 +122,47 @@ public sealed class CardJourneys
         driver.Restart();
         Assert.Equal((0, 1), (DataManager.Instance.GetUserCardCrackCount(Tide), DataManager.Instance.GetUserCardData(Tide)!.LEVEL));
         Assert.Equal(50_000 - TableManager.Instance.GetValueData(800047), DataManager.Instance.GetUserItemCount(Gold));
+    }
+
+    [Fact]
+    public void FromTheCollectionATeamTakesASecondCardOfOneCharacterInTheFirstOnesPlaceAfterTheWarningAndTeamZeroRefills()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth, level: 20).Card(Dawn, level: 5).Card(Fireflies, level: 9)));
+        static UIBattleEditTeamPopup Team(Driver driver) => driver.Find<UIBattleEditTeamPopup>();
+        void Choose(int place, int card)
+        {
+            driver.Tap($"UIBattleEditTeamPopup/Place{place}");
+            var tile = driver.Find<UIBattleEditTeamListPopup>().Node.GetAllInChildren<UICardSlot>().Single(slot => slot.Index == card);
+            driver.Tap($"UIBattleEditTeamListPopup/Cards/{tile.Node.Name}");
+        }
+
+        driver.OpenCards();
+        driver.Tap("UISorcerers/TeamSetting");
+        driver.Until("UIBattleEditTeamPopup");
+        driver.Tap("UIBattleEditTeamPopup/Next");
+        driver.UntilIdle();
+        Assert.Equal(1, driver.User.REPRESENT_TEAM);
+
+        Choose(0, Hearth);
+        driver.UntilIdle();
+        driver.ExpectNo("UIBattleEditWarningPopup");
+        Choose(1, Dawn);
+        driver.Until("UIBattleEditWarningPopup");
+        driver.Tap("UIBattleEditWarningPopup/Change");
+        driver.UntilGone("UIBattleEditWarningPopup");
+        driver.UntilIdle();
+        Assert.Equal([Dawn], Team(driver).TeamSlots.Where(slot => slot.ObjectOfCard.Active).Select(slot => slot.Index));
+        Assert.Equal(Dawn, Team(driver).TeamSlots[0].Index);
+
+        driver.Tap("UIBattleEditTeamPopup/Prev");
+        driver.UntilIdle();
+        var data = DataManager.Instance;
+        Assert.Equal(0, driver.User.REPRESENT_TEAM);
+        Assert.Equal(data.GetRecommnadTeamList(), data.UserData.CARD.Where(card => card.TEAM_SETTING[0]).OrderBy(card => card.TEAM_SETTING_NUMBER[0]).Select(card => card.INDEX));
+        Assert.Equal(data.GetRecommnadTeamList()!.Count, Team(driver).TeamSlots.Count(slot => slot.ObjectOfCard.Active));
+
+        driver.Restart();
+        Assert.Equal((true, 0), (DataManager.Instance.GetUserCardData(Dawn)!.TEAM_SETTING[1], DataManager.Instance.GetUserCardData(Dawn)!.TEAM_SETTING_NUMBER[1]));
+        Assert.False(DataManager.Instance.GetUserCardData(Hearth)!.TEAM_SETTING[1]);
     }
 }

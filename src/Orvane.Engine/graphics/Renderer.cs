@@ -65,8 +65,9 @@ sealed class Renderer : IDisposable
         var saved = canvas.Save();
         if (panel is not null)
             canvas.ClipRect(visible.ToCanvas());
+        // A layer no larger than what it clips to: one as large as the screen costs the whole screen to clear and to blend back.
         if (softness != default)
-            canvas.SaveLayer();
+            canvas.SaveLayer(visible.ToCanvas(), null);
 
         foreach (ref readonly var shown in run)
         {

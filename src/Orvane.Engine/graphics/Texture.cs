@@ -6,6 +6,7 @@ namespace Orvane.Engine;
 public sealed class Texture : IAsset<Texture>, IDisposable
 {
     readonly byte[]? encoded;
+    readonly Copies<SizedKey> sized = new(mostCopies: 4);
     SKImage? image;
 
     /// <param name="density">Picture pixels to one design pixel.</param>
@@ -67,9 +68,29 @@ public sealed class Texture : IAsset<Texture>, IDisposable
 
     public void Dispose()
     {
+        sized.Clear();
         image?.Dispose();
         image = null;
     }
+
+    /// <summary>
+    /// A copy of the picture as it looks drawn at a size in screen pixels, made by <paramref name="render"/>, for a picture drawn at one size
+    /// frame after frame: copying pixels costs far less than filtering the whole picture anew. Null while that size is not yet asked for
+    /// often enough, or when the picture is already of that size.
+    /// </summary>
+    internal SKImage? Sized(SizedKey key, Action<SKCanvas> render)
+    {
+        LastUsed = World.CurrentOrNull?.Real ?? 0;
+        if (key.Border == default && key.Width == PixelWidth && key.Height == PixelHeight)
+            return null;
+
+        // In the picture's own pixel format, so that drawing the copy is a plain copy of pixels.
+        var opaque = key.Border == default && Image.AlphaType == SKAlphaType.Opaque;
+        return sized.Get(key, key.Width, key.Height, opaque, render);
+    }
+
+    /// <summary>How many sized copies it keeps now.</summary>
+    internal int SizedCopies => sized.Count;
 
     SKImage DecodePixels()
     {
@@ -86,6 +107,9 @@ public sealed class Texture : IAsset<Texture>, IDisposable
         return SKImage.FromBitmap(bitmap);
     }
 }
+
+/// <summary>A copy of a texture at a size in screen pixels: plain, or sliced by a border at a scale (in hundredths).</summary>
+readonly record struct SizedKey(int Width, int Height, Edges Border = default, int Scale = 0);
 
 /// <summary>The textures of a world that hold pixels they could decode again.</summary>
 sealed class DecodedTextures : IDisposable

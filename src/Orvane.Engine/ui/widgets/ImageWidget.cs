@@ -76,15 +76,22 @@ public abstract class ImageWidget : Widget
         return SKRect.Create(box.Left + ((box.Width - size.X) * Focus.X), box.Top + ((box.Height - size.Y) * (1 - Focus.Y)), size.X, size.Y);
     }
 
+    /// <summary>Whether what it draws may come from copies made at its size on screen; not for pictures whose pixels change in place.</summary>
+    protected virtual bool DrawsFromCopies => true;
+
     protected void DrawTexture(SKCanvas canvas, Texture texture, SKRect box, float alpha)
     {
         var whole = Fitted(texture, box);
         var shown = SKRect.Intersect(whole, box);
         var paint = Paint(alpha);
+        var radius = Radius > 0 ? Math.Min(Radius, Math.Min(shown.Width, shown.Height) / 2) : 0;
+        if (DrawCopy(canvas, texture, whole, shown, radius, paint, default, (copy, size) =>
+                copy.DrawImage(texture.Image, SKRect.Create(size.Width, size.Height), Resampling(texture.PixelWidth, size.Width), null)))
+            return;
+
         if (Radius > 0)
         {
             using var shader = ShaderOf(texture, whole);
-            var radius = Math.Min(Radius, Math.Min(shown.Width, shown.Height) / 2);
             paint.Shader = shader;
             paint.IsAntialias = true;
             canvas.DrawRoundRect(shown, radius, radius, paint);
@@ -96,6 +103,61 @@ public abstract class ImageWidget : Widget
         paint.IsAntialias = Node.Rotation != 0;
         canvas.DrawImage(texture.Image, source, shown, Brush.Sampling(texture.PixelWidth, whole.Width), paint);
     }
+
+    /// <summary>
+    /// Draws, pixel for pixel, a copy of the texture made at the size that <paramref name="whole"/> has on screen, when the canvas neither
+    /// turns nor flips it. False when it drew nothing and the caller must draw the texture itself.
+    /// </summary>
+    /// <param name="render">Draws the texture on a canvas of the copy's size in pixels, whose scale from this canvas it is given.</param>
+    protected bool DrawCopy(SKCanvas canvas, Texture texture, SKRect whole, SKRect shown, float radius, SKPaint paint, Edges border,
+        Action<SKCanvas, SKSize> render)
+    {
+        var m = canvas.TotalMatrix;
+        if (!DrawsFromCopies || !IsPlain(m))
+            return false;
+
+        var onScreen = m.MapRect(whole);
+        var key = new SizedKey((int)MathF.Round(onScreen.Width), (int)MathF.Round(onScreen.Height), border,
+            border == default ? 0 : (int)MathF.Round(m.ScaleX * 100));
+        if (texture.Sized(key, copy => render(copy, new SKSize(key.Width, key.Height))) is not { } sized)
+            return false;
+
+        DrawCopy(canvas, sized, onScreen, m.MapRect(shown), radius * m.ScaleX, paint);
+        return true;
+    }
+
+    /// <summary>Whether the canvas only moves and scales up or down, so that a copy in screen pixels can stand for the drawing.</summary>
+    protected static bool IsPlain(SKMatrix m) =>
+        m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY > 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1;
+
+    /// <summary>Copies the part <paramref name="target"/> of a copy whose whole covers <paramref name="onScreen"/>, both in screen pixels.</summary>
+    protected static void DrawCopy(SKCanvas canvas, SKImage copy, SKRect onScreen, SKRect target, float radius, SKPaint paint)
+    {
+        var (left, top) = (MathF.Round(onScreen.Left), MathF.Round(onScreen.Top));
+        var at = SKRect.Create(MathF.Round(target.Left), MathF.Round(target.Top), MathF.Round(target.Width), MathF.Round(target.Height));
+        canvas.Save();
+        canvas.ResetMatrix();
+        if (radius > 0)
+        {
+            using var shader = copy.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Exact, SKMatrix.CreateTranslation(left, top));
+            paint.Shader = shader;
+            paint.IsAntialias = true;
+            canvas.DrawRoundRect(at, radius, radius, paint);
+        }
+        else
+        {
+            canvas.DrawImage(copy, at with { Left = at.Left - left, Top = at.Top - top, Right = at.Right - left, Bottom = at.Bottom - top }, at, Exact, paint);
+        }
+
+        canvas.Restore();
+    }
+
+    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    /// <summary>For making a copy once: smooth when it shrinks the picture much, sharp when it enlarges it.</summary>
+    protected static SKSamplingOptions Resampling(float sourcePixels, float drawnPixels) => sourcePixels > drawnPixels
+        ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+        : new SKSamplingOptions(SKCubicResampler.Mitchell);
 
     SKRect Filled(SKRect box) => FillFrom switch
     {

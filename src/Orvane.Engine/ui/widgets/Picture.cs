@@ -28,6 +28,8 @@ public sealed class Picture : ImageWidget
 
     protected internal override bool StaysInBox => Bleed == 0;
 
+    protected override bool DrawsFromCopies => Feed is null;
+
     protected internal override bool IsOpaque =>
         Texture is { } texture && Width >= World.Host.ScreenSize.X && Color.A == 1 && FillAmount == 1 && Radius == 0 && !Additive
         && Fit != PictureFit.Contain && texture.Image.AlphaType == SKAlphaType.Opaque;

@@ -12,6 +12,9 @@ public sealed class Sprite : ImageWidget
 {
     static readonly Shape Blank = new();
 
+    [ThreadStatic]
+    static Copies<(Shape, int, int, float, Color, (Color, Color)?)>? shapeCopies;
+
     Shape? own;
 
     public Atlas? Atlas { get; set => Change(ref field, value); }
@@ -45,6 +48,8 @@ public sealed class Sprite : ImageWidget
     protected internal override bool IsOpaque =>
         SpriteName == "" && Color.A == 1 && FillAmount == 1 && Radius == 0 && Fill.A == 1 && (FillTo?.A ?? 1) == 1 && Gradient is null;
 
+    static Copies<(Shape, int, int, float, Color, (Color, Color)?)> ShapeCopies => shapeCopies ??= new(mostCopies: 64);
+
     Shape Own { get => own ?? Blank; set => Change(ref own, value); }
 
     /// <summary>Takes the size of what it shows, if that has one.</summary>
@@ -65,7 +70,8 @@ public sealed class Sprite : ImageWidget
         if (BlursBackdrop)
             Backdrop.Blur(canvas, box, alpha * Color.A);
         var (image, shape) = Resolve();
-        shape?.Draw(canvas, box, Radius, Color, alpha, Gradient);
+        if (shape is not null && !DrawShapeCopy(canvas, shape, box, alpha))
+            shape.Draw(canvas, box, Radius, Color, alpha, Gradient);
         if (image is null)
             return;
 
@@ -80,6 +86,28 @@ public sealed class Sprite : ImageWidget
         (paint.Shader, paint.BlendMode) = (shader, SKBlendMode.Modulate);
         canvas.DrawRect(box, paint);
         canvas.Restore();
+    }
+
+    /// <summary>Shaded and outlined shapes cost far more to fill than to copy; plain fills cost less, and a shadow reaches past the box.</summary>
+    bool DrawShapeCopy(SKCanvas canvas, Shape shape, SKRect box, float alpha)
+    {
+        var m = canvas.TotalMatrix;
+        if (shape.Shadow > 0 || (shape.FillTo is null && Gradient is null && shape.Stroke.A <= 0) || !IsPlain(m))
+            return false;
+
+        var onScreen = m.MapRect(box);
+        var (width, height) = ((int)MathF.Round(onScreen.Width), (int)MathF.Round(onScreen.Height));
+        var copy = ShapeCopies.Get((shape, width, height, Radius, Color, Gradient), width, height, opaque: false, copy =>
+        {
+            copy.Scale(width / box.Width, height / box.Height);
+            copy.Translate(-box.Left, -box.Top);
+            shape.Draw(copy, box, Radius, Color, 1, Gradient);
+        });
+        if (copy is null)
+            return false;
+
+        DrawCopy(canvas, copy, onScreen, onScreen, 0, Brush.Solid(SKColors.White.WithAlpha((byte)MathF.Round(alpha * 255))));
+        return true;
     }
 
     (AtlasSprite? Image, Shape? Shape) Resolve()
@@ -104,13 +132,23 @@ public sealed class Sprite : ImageWidget
         var centre = SKRectI.Round(new SKRect(
             border.Left * density, border.Top * density, texture.PixelWidth - (border.Right * density), texture.PixelHeight - (border.Bottom * density)));
         var inside = new SKRect(box.Left + border.Left, box.Top + border.Top, box.Right - border.Right, box.Bottom - border.Bottom);
+        var sliced = SKMatrix.CreateScale(density, density).MapRect(box);
+        if (Mode != SpriteMode.Tiled && DrawCopy(canvas, texture, box, box, 0, Paint(alpha), border, (copy, size) =>
+            {
+                copy.Scale(size.Width / box.Width, size.Height / box.Height);
+                copy.Translate(-box.Left, -box.Top);
+                copy.Scale(1 / density);
+                copy.DrawImageNinePatch(texture.Image, centre, sliced, SKFilterMode.Linear, null);
+            }))
+            return;
+
         if (border != default)
         {
             canvas.Save();
             if (Mode == SpriteMode.Tiled)
                 canvas.ClipRect(inside, SKClipOperation.Difference);
             canvas.Scale(1 / density);
-            canvas.DrawImageNinePatch(texture.Image, centre, SKMatrix.CreateScale(density, density).MapRect(box), SKFilterMode.Linear, Paint(alpha));
+            canvas.DrawImageNinePatch(texture.Image, centre, sliced, SKFilterMode.Linear, Paint(alpha));
             canvas.Restore();
         }
 
