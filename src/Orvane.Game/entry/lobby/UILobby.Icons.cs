@@ -120,12 +120,7 @@ public sealed partial class UILobby
         NotYet();
     }
 
-    public void OnTouchShop()
-    {
-        // Push and show UIShop ("Prefabs/UI/Shop/UIShop").
-        Pending.Feature("shop");
-        NotYet();
-    }
+    public void OnTouchShop() => UIShop.Open();
 
     public void OnTouchFree()
     {

@@ -1,0 +1,176 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class ShopJourneys
+{
+    const string Store = "set_user_data";
+    const string RetryPopup = "*could not be reached*";
+    const string Confirm = "UIPopUpButton";
+    const string FirstCrystalPack = "Crystal/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot";
+    const int PackCrystals = 100;
+    const int PackFirstBonus = 100;
+
+    static DataManager Data => DataManager.Instance;
+
+    static int Crystals => Data.GetUserItemCount(kITEM.Crystal);
+
+    static void StartCrystalPack(Driver driver)
+    {
+        driver.OpenShop();
+        driver.Tap("Tabs/Crystal");
+        driver.UntilIdle();
+        driver.Tap(FirstCrystalPack);
+        driver.Until("StoreSheet");
+        driver.Expect(nameof(UIIAPProgress));
+    }
+
+    [Fact]
+    public void AnItemBoughtWithCrystalsIsPaidAndKeptAndAShortPlayerPaysNothing()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 30).Item(kITEM.StoryKey, 0)));
+        driver.OpenShop();
+        driver.Expect("Packages/Slots/UIShopPackageSlot");
+        driver.Tap("Tabs/Item");
+        driver.UntilIdle();
+
+        driver.Tap("Item/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot");
+        driver.Until(nameof(UIBuyItemPopup));
+        driver.Tap("UIBuyItemPopup/Buy");
+        driver.UntilIdle();
+        driver.ExpectNo(nameof(UIBuyItemPopup));
+        Assert.Equal((10, 1), (Crystals, Data.GetUserItemCount(kITEM.StoryKey)));
+        Assert.Equal(1, Data.GetUserBuyCount(120019));
+
+        var requests = 0;
+        driver.Server.Faults.Arrived += request => requests += request.Name.StartsWith(Store, StringComparison.Ordinal) ? 1 : 0;
+        driver.Tap("Item/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot");
+        driver.Until(nameof(UIBuyItemPopup));
+        driver.Expect("UIBuyItemPopup/Buy");
+        driver.Tap("UIBuyItemPopup/Buy");
+        driver.UntilIdle();
+        driver.Expect("*Not enough Crystal*");
+        Assert.Equal((0, 10, 1), (requests, Crystals, Data.GetUserItemCount(kITEM.StoryKey)));
+
+        driver.Restart();
+        Assert.Equal((10, 1, 1), (Crystals, Data.GetUserItemCount(kITEM.StoryKey), Data.GetUserBuyCount(120019)));
+    }
+
+    [Theory]
+    [InlineData("answer lost, sent again")]
+    [InlineData("answer lost, killed")]
+    [InlineData("request lost, killed")]
+    public void ACrystalPackIsGrantedOnceWhereverTheAnswerIsLost(string fault)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 5)));
+        StartCrystalPack(driver);
+        if (fault.StartsWith("answer", StringComparison.Ordinal))
+            driver.Server.Faults.DropAnswer(Store);
+        else
+            driver.Server.Faults.DropRequest(Store);
+
+        driver.Tap("StoreSheet/Buy");
+        driver.Until(RetryPopup);
+        Assert.Single(driver.Store.Pending);
+        if (fault.EndsWith("sent again", StringComparison.Ordinal))
+        {
+            driver.Tap(Confirm);
+            driver.UntilIdle();
+            driver.ExpectNo(nameof(UIIAPProgress));
+        }
+        else
+        {
+            driver.Restart();
+        }
+
+        Assert.Equal(5 + PackCrystals + PackFirstBonus, Crystals);
+        Assert.Equal(PackCrystals, Data.GetUserIAPItemCount((int)kITEM.InAppCrystal));
+        Assert.Empty(driver.Store.Pending);
+        driver.Restart();
+        Assert.Equal(5 + PackCrystals + PackFirstBonus, Crystals);
+        Assert.Equal(1, Data.GetUserBuyCount(120008));
+    }
+
+    [Fact]
+    public void TheSecondPackHasNoFirstBuyBonus()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 0)));
+        for (var pack = 0; pack < 2; pack++)
+        {
+            StartCrystalPack(driver);
+            driver.Tap("StoreSheet/Buy");
+            driver.UntilIdle();
+            driver.ExpectNo(nameof(UIIAPProgress));
+            GameManager.Instance.Pop<UIShop>();
+        }
+        Assert.Equal(2 * PackCrystals + PackFirstBonus, Crystals);
+    }
+
+    [Theory]
+    [InlineData("StoreSheet/Cancel")]
+    [InlineData("StoreSheet/Fail")]
+    public void ACancelledOrDeclinedPaymentSaysSoAndGrantsNothing(string button)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 5)));
+        StartCrystalPack(driver);
+        driver.Tap(button);
+        driver.UntilIdle();
+        driver.Expect("*didn't go through*");
+        driver.ExpectNo(nameof(UIIAPProgress));
+        driver.Tap(Confirm);
+        Assert.Equal(5, Crystals);
+        Assert.Empty(driver.Store.Pending);
+    }
+
+    [Fact]
+    public void APaymentMadeLaterIsGrantedAtTheNextStart()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 5)));
+        StartCrystalPack(driver);
+        driver.Tap("StoreSheet/Defer");
+        driver.UntilIdle();
+        driver.ExpectNo(nameof(UIIAPProgress));
+        driver.ExpectNo(nameof(UINetworkProgress));
+        Assert.Equal(5, Crystals);
+
+        driver.Restart();
+        Assert.Equal(5 + PackCrystals + PackFirstBonus, Crystals);
+        Assert.Empty(driver.Store.Pending);
+    }
+
+    [Fact]
+    public void APurchaseThatTheServerRefusesEndsWithoutPaymentAndFreesTheScreen()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 5)));
+        driver.OpenShop();
+        driver.Tap("Tabs/Crystal");
+        driver.UntilIdle();
+        driver.Server.Faults.AnswerText("""{"ACK": 1000}""", "check_user_data");
+        driver.Tap(FirstCrystalPack);
+        driver.UntilIdle();
+        driver.ExpectNo("StoreSheet");
+        driver.ExpectNo(nameof(UIIAPProgress));
+        driver.Expect("*didn't go through*");
+    }
+
+    [Fact]
+    public void TheStorageShowsHoldingsInStacksAndFillsItsRows()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.StoryKey, 2500).Item(kITEM.MagicTicket, 3).Item(110, 3)));
+        driver.OpenLobby();
+        UILockerPopup.Open();
+        driver.Until(nameof(UILockerPopup));
+        var slots = GameManager.Instance.GetObject<UILockerPopup>()!.Slots;
+        var shown = slots.Where(slot => slot.Qty > 0).Select(slot => (slot.ItemCode, slot.Qty)).ToList();
+        Assert.Equal([(102, 1000), (102, 1000), (102, 500)], shown.Take(3));
+        Assert.Equal(0, slots.Count % UILockerPopup.kROW_ITEM_SLOT_COUNT);
+        Assert.True(slots.Count >= 18);
+
+        driver.Tap("UILockerPopup/Slots/000/Slot");
+        driver.Until(nameof(UIHowToGetPopup));
+        driver.Back();
+        driver.Tap("UILockerPopup/Close");
+        driver.ExpectNo(nameof(UILockerPopup));
+    }
+}
