@@ -173,4 +173,48 @@ public sealed class ShopJourneys
         driver.Tap("UILockerPopup/Close");
         driver.ExpectNo(nameof(UILockerPopup));
     }
+
+    [Fact]
+    public void AMembershipShowsItsDaysAndAPassPaysItsDailyCrystalsOnce()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 0)));
+        driver.OpenShop();
+        driver.Tap("Tabs/VIPMemberShip");
+        driver.UntilIdle();
+        driver.Expect("Club/*Join*");
+        driver.Tap("Club/Join");
+        driver.Until("StoreSheet");
+        driver.Tap("StoreSheet/Buy");
+        driver.UntilIdle();
+        Assert.True(Data.UserData.IS_VIP);
+        GameManager.Instance.Pop<UIAttendance>();
+        driver.UntilIdle();
+        driver.Tap("Tabs/VIPMemberShip");
+        driver.UntilIdle();
+        driver.Expect("Club/*27 days left*");
+
+        driver.Tap("Tabs/MiniAstral");
+        driver.UntilIdle();
+        driver.Tap("Passes/Premium/Slot");
+        driver.Until("StoreSheet");
+        driver.Tap("StoreSheet/Buy");
+        driver.UntilIdle();
+        // What the store sells outside the top-up popup comes by mail: the club's crystals, the pass and its first-buy bonus.
+        var mailed = Data.UserData.MAIL.Where(mail => mail.TYPE == kMAIL_TYPE.InApp).SelectMany(mail => mail.REWARD).Select(item => (item.ITEM_CODE, item.QTY));
+        Assert.Equal([(100, 300), (292, 300), (292, 400)], mailed.Order());
+        var afterPass = Crystals;
+        Assert.Equal(0, afterPass);
+
+        driver.Tap("Passes/Premium/Slot");
+        driver.UntilIdle();
+        Assert.Equal(afterPass + 80, Crystals);
+        driver.Tap("Passes/Premium/Slot");
+        driver.UntilIdle();
+        Assert.Equal(afterPass + 80, Crystals);
+        driver.Expect("Passes/Premium/*Taken today*");
+
+        driver.Restart();
+        Assert.True(CustomSubscriptionManager.Instance.GetIsState(CustomSubscriptionManager.kTYPE.IsClear, (int)ShopData.kTYPE.DailyMiniAstralRewardPremium));
+        Assert.Equal(afterPass + 80, Crystals);
+    }
 }

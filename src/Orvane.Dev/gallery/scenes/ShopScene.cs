@@ -16,7 +16,7 @@ sealed class ShopScene : IGalleryScene
         driver.OpenShop();
         driver.Wait(0.4f);
         gallery.Shot("UIShop");
-        foreach (var tab in (string[])["Crystal", "Item"])
+        foreach (var tab in (string[])["VIPMemberShip", "MiniAstral", "Crystal", "Item"])
         {
             driver.Tap($"Tabs/{tab}");
             driver.UntilIdle();

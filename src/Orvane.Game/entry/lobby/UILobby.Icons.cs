@@ -71,8 +71,10 @@ public sealed partial class UILobby
         if (data.GetIsHasNewShopPackage())
             return true;
 
-        // CustomSubscriptionManager.GetIsState(DailyCanClear) of DailyMiniAstralRewardPremium or DailyMiniAstralReward.
-        Pending.Feature("shop");
+        var passes = CustomSubscriptionManager.Instance;
+        if (passes.GetIsState(CustomSubscriptionManager.kTYPE.DailyCanClear, (int)ShopData.kTYPE.DailyMiniAstralRewardPremium)
+            || passes.GetIsState(CustomSubscriptionManager.kTYPE.DailyCanClear, (int)ShopData.kTYPE.DailyMiniAstralReward))
+            return true;
         return TableManager.Instance.GetIsInAppProductSale() && PreferenceManager.Instance.LoadInt(Constants.kPLAYERPREFS_SALE_KEY_LOBBY) == 0;
     }
 

@@ -150,6 +150,41 @@ public sealed partial class NetworkManager
         };
     }
 
+    /// <summary>Grants the costumes of earlier store purchases that the player no longer has. A shop index without a row stops it all.</summary>
+    public void ReqRestore(JsonObject arr, Action? callback)
+    {
+        var json = new JsonObject();
+        var (counts, receipts) = (new JsonObject(), new JsonObject());
+        foreach (var (key, transaction) in arr)
+        {
+            if (!int.TryParse(key, out var index) || Tables.GetShopData(index) is not { } row)
+                return;
+            var costumes = row.GetShopRewardDictionary(1, true)
+                .Where(reward => Tables.GetItemTypeData(reward.Key) == ItemData.kTYPE.Costume && Data.GetUserItemCount(reward.Key) == 0)
+                .ToDictionary(reward => reward.Key, _ => 1);
+            foreach (var code in costumes.Keys)
+                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.Restore, code, 1, Data.GetUserItemCount(code));
+            if (costumes.Count == 0)
+                continue;
+            InsertItemDictionaryJson(json, costumes);
+            counts[key] = GetPurchaseJson(row, "", 1);
+            receipts[key] = new JsonObject { [Json.Key(GetCurrentUTCTime())] = transaction?.AsText() ?? "" };
+        }
+        if (counts.Count > 0)
+            (json["PURCHASE_BASE"], json["PURCHASE"]) = (counts, receipts);
+        ReqSetUserData(json, callback);
+    }
+
+    /// <summary>Ends the membership now.</summary>
+    public void ReqEndSubscription() => ReqSetUserData(new JsonObject
+    {
+        ["SUBSCRIPTION"] = new JsonObject { [Json.Key((int)ShopData.kTYPE.VIPMemberShip)] = new JsonObject { ["INDEX"] = (int)ShopData.kTYPE.VIPMemberShip, ["EDDT"] = Json.Key(GetCurrentUTCTime()) } },
+    });
+
+    public void ReqVIP(Action? callback) => ReqSetUserData(new JsonObject { ["VIP"] = true }, callback);
+
+    public void ReqCancleVIP(Action? callback) => ReqSetUserData(new JsonObject { ["VIP"] = false }, callback);
+
     public JsonObject GetClearSubscriptionJson(int index) => new() { ["INDEX"] = index, ["DT"] = Json.Key(GetCurrentUTCTime()), ["IS_CLEAR"] = true };
 
     /// <summary>Listens to the store from sign-in on, and sets it up.</summary>

@@ -57,6 +57,7 @@ public sealed class UIShop : SLayer
         pool.Create<UIShopBigSlot>(Constants.kPREFAB_UI_SHOP_BIG_SLOT);
         pool.Create<UIShopPackageSlot>(Constants.kPREFAB_UI_SHOP_PACKAGE_SLOT);
         pool.Create<UIShopCategoryBarSlot>(Constants.kPREFAB_UI_SHOP_CATEGORY_BAR_SLOT);
+        pool.Create<UIShopMiniAstralSlot>(Constants.kPREFAB_UI_SHOP_MINI_ASTRAL_SLOT);
         InitializeTabSlot();
         UpdateUI(ShopData.kTYPE.SpecialPackage);
         NoticeManager.Instance.PushNewNotice();
@@ -185,6 +186,8 @@ public sealed class UIShop : SLayer
     public override void DisposeObject()
     {
         GameManager.Instance.Pop<UIHelpPopup>();
+        GameManager.Instance.Pop<UIShopAstralJoinPopup>();
+        GameManager.Instance.Pop<UIShopAstralCanclePopup>();
         foreach (var page in m_ListOfShopPage)
             page.Hide();
         base.DisposeObject();
