@@ -217,4 +217,22 @@ public sealed class ShopJourneys
         Assert.True(CustomSubscriptionManager.Instance.GetIsState(CustomSubscriptionManager.kTYPE.IsClear, (int)ShopData.kTYPE.DailyMiniAstralRewardPremium));
         Assert.Equal(afterPass + 80, Crystals);
     }
+
+    [Fact]
+    public void TheMiniShopSellsKeysAtOnceAndOffersCrystalsWhenShort()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 25).Item(kITEM.StoryKey, 0)));
+        driver.OpenLobby();
+        var bought = 0;
+        ShopManager.Instance.OpenMiniShopPopup(() => bought++);
+        driver.Until(nameof(UIMiniShopPopup));
+        driver.Tap("UIMiniShopPopup/Slots/0/Slot");
+        driver.UntilIdle();
+        Assert.Equal((1, 5, 1), (bought, Crystals, Data.GetUserItemCount(kITEM.StoryKey)));
+
+        driver.Tap("UIMiniShopPopup/Slots/1/Slot");
+        driver.Until(nameof(UIBuyCurrencyPopup));
+        Assert.Equal(1, bought);
+        Assert.Equal(120009, GameManager.Instance.GetObject<UIBuyCurrencyPopup>()!.Offer!.INDEX);
+    }
 }

@@ -62,6 +62,12 @@ sealed class ShopScene : IGalleryScene
         GameManager.Instance.Pop<UIIAPProgress>();
 
         GameManager.Instance.Pop<UIShop>();
+        ShopManager.Instance.OpenMiniShopPopup(null);
+        driver.Until(nameof(UIMiniShopPopup));
+        driver.Wait(0.4f);
+        gallery.Shot("UIMiniShopPopup");
+        driver.Tap("UIMiniShopPopup/Close");
+
         UILockerPopup.Open();
         driver.Wait(0.4f);
         gallery.Shot("UILockerPopup");

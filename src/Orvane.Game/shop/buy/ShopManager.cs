@@ -102,4 +102,11 @@ public sealed class ShopManager : SingletonGameObject<ShopManager>
             if (popup.Exists && !popup.Node.IsDestroyed)
                 popup.Show();
         }, Constants.kPREFAB_UI_COMMON_BUY_CURRENCY_POP_UP);
+
+    /// <summary>The small shop of story keys.</summary>
+    public void OpenMiniShopPopup(Action? onBuySuccessItemCallback) => GameManager.Instance.Push<UIMiniShopPopup>(popup =>
+    {
+        popup.UpdateUI(onBuySuccessItemCallback);
+        popup.Show();
+    }, Constants.kPERFAB_UI_COMMON_MINI_SHOP_POPUP);
 }
