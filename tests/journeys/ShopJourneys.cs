@@ -159,7 +159,9 @@ public sealed class ShopJourneys
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.StoryKey, 2500).Item(kITEM.MagicTicket, 3).Item(110, 3)));
         driver.OpenLobby();
-        UILockerPopup.Open();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Until(nameof(UIMenu));
+        driver.Tap("UIMenu/Locker");
         driver.Until(nameof(UILockerPopup));
         var slots = GameManager.Instance.GetObject<UILockerPopup>()!.Slots;
         var shown = slots.Where(slot => slot.Qty > 0).Select(slot => (slot.ItemCode, slot.Qty)).ToList();

@@ -175,16 +175,6 @@ public sealed partial class NetworkManager
         ReqSetUserData(json, callback);
     }
 
-    /// <summary>Ends the membership now.</summary>
-    public void ReqEndSubscription() => ReqSetUserData(new JsonObject
-    {
-        ["SUBSCRIPTION"] = new JsonObject { [Json.Key((int)ShopData.kTYPE.VIPMemberShip)] = new JsonObject { ["INDEX"] = (int)ShopData.kTYPE.VIPMemberShip, ["EDDT"] = Json.Key(GetCurrentUTCTime()) } },
-    });
-
-    public void ReqVIP(Action? callback) => ReqSetUserData(new JsonObject { ["VIP"] = true }, callback);
-
-    public void ReqCancleVIP(Action? callback) => ReqSetUserData(new JsonObject { ["VIP"] = false }, callback);
-
     public JsonObject GetClearSubscriptionJson(int index) => new() { ["INDEX"] = index, ["DT"] = Json.Key(GetCurrentUTCTime()), ["IS_CLEAR"] = true };
 
     /// <summary>Listens to the store from sign-in on, and sets it up.</summary>
