@@ -71,6 +71,10 @@ public class UIShopSlot : SObject
         set
         {
             m_Qty = value;
+
+            // The draw result shows its slots by itself.
+            if (GameManager.Instance.HasKey<UIScoutResultPopup>())
+                return;
             if (value <= 0)
             {
                 Node.Active = false;
