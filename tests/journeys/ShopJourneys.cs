@@ -237,4 +237,23 @@ public sealed class ShopJourneys
         Assert.Equal(1, bought);
         Assert.Equal(120009, GameManager.Instance.GetObject<UIBuyCurrencyPopup>()!.Offer!.INDEX);
     }
+
+    [Fact]
+    public void TheFreeChargeBooksWhatTheOfferwallPays()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 5)));
+        driver.OpenLobby();
+        driver.Tap("Icons/FreeCharge");
+        driver.Until(nameof(UIFreeChargePopup));
+        driver.Tap("UIFreeChargePopup/OUTSIDE");
+        driver.Tap("OfferwallSheet/Answer");
+        driver.Until("OfferwallSheet/Done");
+        driver.Tap("OfferwallSheet/Done");
+        driver.Wait(1);
+        driver.UntilIdle();
+        Assert.Equal(5 + Orvane.StandIns.OfferwallService.Reward, Crystals);
+
+        driver.Restart();
+        Assert.Equal(5 + Orvane.StandIns.OfferwallService.Reward, Crystals);
+    }
 }

@@ -68,6 +68,12 @@ sealed class ShopScene : IGalleryScene
         gallery.Shot("UIMiniShopPopup");
         driver.Tap("UIMiniShopPopup/Close");
 
+        UIFreeChargePopup.Open();
+        driver.Until(nameof(UIFreeChargePopup));
+        driver.Wait(0.4f);
+        gallery.Shot("UIFreeChargePopup");
+        driver.Tap("UIFreeChargePopup/Close");
+
         UILockerPopup.Open();
         driver.Wait(0.4f);
         gallery.Shot("UILockerPopup");

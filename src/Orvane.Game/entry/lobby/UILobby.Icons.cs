@@ -127,9 +127,7 @@ public sealed partial class UILobby
     public void OnTouchFree()
     {
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
-        // Push UIFreeChargePopup ("Prefabs/UI/Common/UIFreeChargePopup").
-        Pending.Feature("free charge");
-        NotYet();
+        UIFreeChargePopup.Open();
     }
 
     public void OnTouchWizard()

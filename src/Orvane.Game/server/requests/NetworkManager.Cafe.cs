@@ -15,4 +15,18 @@ public sealed partial class NetworkManager
             ["EDDT"] = Json.Key(now + (data.SECOND == 0 ? TimeSpan.MillisecondsPerDay : data.SECOND * 1000L)),
         };
     }
+
+    const int kTEXT_OFFERWALL_PAID = 306600;
+
+    /// <summary>Books what an offerwall reports as earned, and says so once it is stored.</summary>
+    public void ReqOfferwall(int itemCode, int qty, Action? callback)
+    {
+        var json = new JsonObject();
+        InsertLoggedItem(json, UserLog.kTYPE.Offerwall, itemCode, qty);
+        ReqSetUserData(json, () =>
+        {
+            PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_OFFERWALL_PAID, () => SoundManager.Play(kSOUND.GET_TOAST));
+            callback?.Invoke();
+        });
+    }
 }
