@@ -16,5 +16,6 @@ public static class OutsideServices
         world.Provide<IAdService>(new AdService());
         world.Provide<IOfferwallService>(new OfferwallService());
         world.Provide<IPageViewer>(new PageViewer());
+        world.Provide<IStoreService>(new StoreService());
     }
 }

@@ -35,14 +35,16 @@ public sealed partial class Driver
         if (Options.Server is not null || Record()["NAME"] is not null)
         {
             LoadPlayer();
-            return;
         }
-
-        EditPlayer(player =>
+        else
         {
-            player.PastTutorial();
-            arrange?.Invoke(player);
-        });
+            EditPlayer(player =>
+            {
+                player.PastTutorial();
+                arrange?.Invoke(player);
+            });
+        }
+        ConnectStore();
     }
 
     void LoadPlayer()

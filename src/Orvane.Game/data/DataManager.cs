@@ -65,8 +65,7 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
     /// <summary>Replaces the user record with that of a sign-in answer, and remembers the login kind for the next start.</summary>
     public void SetUserData(string json, kLOGIN_TYPE loginType)
     {
-        // IAPManager.Instance.Clear()
-        Pending.Feature("shop");
+        IAPManager.Instance.Clear();
         AppLovinManager.Instance.SetAdsIgnore(false);
         UserData = new();
         HasUserData = true;

@@ -26,8 +26,7 @@ public static class EpisodePurchase
     /// <summary>The shop's small popup that sells story keys.</summary>
     public static void OpenMiniShop()
     {
-        // ShopManager.OpenMiniShopPopup for the story key.
-        Pending.Feature("shop");
+        ShopManager.Instance.OpenMiniShopPopup(null);
         UIToast.Say(TextManager.Bundle(kTEXT_NO_KEYS));
     }
 }

@@ -20,15 +20,17 @@ public sealed partial class NetworkManager
         RequestUserData(kFUNCTION_SET_USER_DATA, dic.Put("PACKET", json.ToJson()), callback, () => ReqSetUserData(json, callback));
     }
 
-    /// <summary>Asks whether a change would be accepted, and calls back only when it would.</summary>
-    public void ReqCheckUserData(JsonObject json, Action? callback)
+    /// <summary>Asks whether a change would be accepted, and calls back only when it would; else the refusal callback runs.</summary>
+    public void ReqCheckUserData(JsonObject json, Action? callback, Action? refusedCallback = null)
     {
-        Request("check_user_dataV3", RecordArguments().Put("PACKET", json.ToJson()), OnAnswer, () => ReqCheckUserData(json, callback));
+        Request("check_user_dataV3", RecordArguments().Put("PACKET", json.ToJson()), OnAnswer, () => ReqCheckUserData(json, callback, refusedCallback));
 
         void OnAnswer(string result)
         {
             if (GetAckCode(result) == Constants.kACK_VALID_ACCESS)
                 callback?.Invoke();
+            else
+                refusedCallback?.Invoke();
         }
     }
 

@@ -237,8 +237,7 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
 
     void OnStarted(int storyIndex, kSTORY_TYPE storyType)
     {
-        // Game.Pop<UIBuyStoryPopup>()
-        Pending.Feature("shop");
+        Game.Pop<UIBuyStoryPopup>();
         PlayStory(storyIndex, storyType);
     }
 

@@ -119,7 +119,7 @@ public class TableStoreTests : RecordFixture
     }
 
     [Fact]
-    public void A_sale_stops_at_its_package_and_the_store_keeps_its_id_after_the_end()
+    public void A_sale_stops_at_its_package_and_the_store_knows_both_ids_of_a_row_whenever_the_sale_runs()
     {
         LoadTables(
             ("SALE_CALENDAR", $"[{{'INDEX':1}},{{'INDEX':2,'SHOP_INDEX':2,'STDT':{Now},'EDDT':{Now + Day}}}]"),
@@ -136,7 +136,8 @@ public class TableStoreTests : RecordFixture
         SetClock(Now + 2 * Day);
         Assert.False(Tables.GetIsInAppProductSale());
         Assert.Equal("two", Tables.GetShopData(2)!.GetPID());
-        Assert.Equal(["one", "two-sale"], Tables.GetShopProduct().Select(product => product.AOS_ID));
+        Assert.Equal(["one", "one-sale", "two", "two-sale"], Tables.GetShopProduct().Select(product => product.AOS_ID));
+        Assert.Equal([2, 2], new[] { "two", "two-sale" }.Select(id => Tables.GetShopPidData(id)!.INDEX));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public static class BattleScreens
     /// <summary>The stage map, open on a step.</summary>
     public static void OpenStageAt(StageStepData step)
     {
-        // UILockerPopup closes here too, once the card screens have it.
+        GameManager.Instance.Pop<UILockerPopup>();
         GameManager.Instance.Pop<UIHowToGetPopup>();
         if (GameManager.Instance.IsActive<UIStage>())
             GameManager.Instance.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);

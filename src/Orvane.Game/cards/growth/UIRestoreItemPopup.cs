@@ -171,8 +171,7 @@ public sealed class UIRestoreItemPopup : SLayer
         }
 
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
-        // ShopManager.Instance.BuyItem(m_ShopData, m_PayCount, OnBought, null, null)
-        Pending.Feature("shop");
+        ShopManager.Instance.BuyItem(m_ShopData, m_PayCount, OnBought, null);
     }
 
     /// <summary>What a completed purchase does: the opener's action, else the gold form stays and the magic-point form closes.</summary>

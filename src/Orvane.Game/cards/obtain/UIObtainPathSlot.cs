@@ -186,7 +186,7 @@ public sealed class UIObtainPathSlot : SObject
     public void GoToShop(string page)
     {
         if (CanGo(kTEXT_CLOSED))
-            Pending.Feature("shop"); // Push UIShop; when made, show it and notify it with the page.
+            UIShop.Open(Enum.Parse<UIShop.kNOTIFY>(page));
     }
 
     public void GoToMission(ObtainPathData.kMOVE_TYPE moveType)

@@ -73,8 +73,7 @@ public sealed class UILackItemPopup : SLayer
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         m_GoToShopCallback?.Invoke();
         GameManager.Instance.Pop<UILackItemPopup>();
-        // Push and show UIShop unless it is open, then Notify<UIShop>: MoveToStoryKey for item 102, else SpecialPackage.
-        Pending.Feature("shop");
+        UIShop.Open(m_ItemCode == (int)kITEM.StoryKey ? UIShop.kNOTIFY.MoveToStoryKey : UIShop.kNOTIFY.SpecialPackage);
     }
 
     public void OnTouchCancle()

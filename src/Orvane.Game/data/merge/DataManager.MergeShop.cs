@@ -43,9 +43,8 @@ public sealed partial class DataManager
                 continue;
             foreach (var (key, transactionId) in receipts.Members())
             {
-                // IAPManager.Instance.AddReceipt(productId, transactionId.AsText(), time)
                 if (Json.TryWhole(key, out long time))
-                    Pending.Feature("shop");
+                    IAPManager.Instance.AddReceipt(productId, transactionId.AsText(), time);
             }
         }
     }

@@ -85,7 +85,6 @@ public sealed class ItemChargeTimer
         WaitTime = m_IntervalTime - Elapsed;
 
         UITopBar.Tell(UITopBar.kNOTIFY.UpdateAssets);
-        // Notify UIRestoreItemPopup.kNOTIFY.UpdateAsset.
-        Pending.Feature("shop");
+        GameManager.Instance.Notify<UIRestoreItemPopup>(UIRestoreItemPopup.kNOTIFY.UpdateAsset);
     }
 }

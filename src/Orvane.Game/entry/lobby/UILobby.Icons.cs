@@ -71,8 +71,10 @@ public sealed partial class UILobby
         if (data.GetIsHasNewShopPackage())
             return true;
 
-        // CustomSubscriptionManager.GetIsState(DailyCanClear) of DailyMiniAstralRewardPremium or DailyMiniAstralReward.
-        Pending.Feature("shop");
+        var passes = CustomSubscriptionManager.Instance;
+        if (passes.GetIsState(CustomSubscriptionManager.kTYPE.DailyCanClear, (int)ShopData.kTYPE.DailyMiniAstralRewardPremium)
+            || passes.GetIsState(CustomSubscriptionManager.kTYPE.DailyCanClear, (int)ShopData.kTYPE.DailyMiniAstralReward))
+            return true;
         return TableManager.Instance.GetIsInAppProductSale() && PreferenceManager.Instance.LoadInt(Constants.kPLAYERPREFS_SALE_KEY_LOBBY) == 0;
     }
 
@@ -120,19 +122,12 @@ public sealed partial class UILobby
         NotYet();
     }
 
-    public void OnTouchShop()
-    {
-        // Push and show UIShop ("Prefabs/UI/Shop/UIShop").
-        Pending.Feature("shop");
-        NotYet();
-    }
+    public void OnTouchShop() => UIShop.Open();
 
     public void OnTouchFree()
     {
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
-        // Push UIFreeChargePopup ("Prefabs/UI/Common/UIFreeChargePopup").
-        Pending.Feature("free charge");
-        NotYet();
+        UIFreeChargePopup.Open();
     }
 
     public void OnTouchWizard()

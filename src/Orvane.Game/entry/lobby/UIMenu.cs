@@ -77,9 +77,7 @@ public sealed class UIMenu : SLayer
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         UIManager.Instance.TopButton?.UpdateUI();
         GameManager.Instance.Pop<UIMenu>();
-        // Push and show UILockerPopup.
-        Pending.Feature("shop");
-        UILobby.NotYet();
+        UILockerPopup.Open();
     }
 
     public void OnTouchMail()

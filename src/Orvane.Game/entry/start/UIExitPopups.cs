@@ -25,8 +25,7 @@ public sealed class UIExitGamePopup : SLayer
 
     public override void OnEscapeEvent()
     {
-        // Pop<UILockerPopup>() when one is open.
-        Pending.Feature("shop");
+        GameManager.Instance.Pop<UILockerPopup>();
         GameManager.Instance.Pop<UIExitGamePopup>();
     }
 }

@@ -130,8 +130,7 @@ public sealed class UITitle : SLayer
         TableManager.Instance.GetIsInAppProductSale();
         ProcessDoNotSell();
         RequestPushPermission();
-        // Register the request queue's purchase handlers on IAPManager, then IAPManager.InitProductIds(TableManager.GetShopProduct()).
-        Pending.Feature("shop");
+        NetworkManager.Instance.RegisterPurchaseHandlers();
         // TutorialManager.Initialization()
         Pending.Feature("tutorial");
         NoticeManager.Instance.Initialization();

@@ -67,8 +67,7 @@ public sealed class Initialization : SObject
             BattleManager.Instance.ForceToEndGame();
         UIDepthManager.Instance.ClearAllUI();
         ItemChargeManager.Instance.DisposeObject();
-        // Remove NetworkManager's three purchase handlers from the store service.
-        Pending.Feature("shop");
+        NetworkManager.Instance.UnregisterPurchaseHandlers();
         TouchEffectManager.Instance.SetTouchEffectType(null);
         TouchEffectManager.Instance.SetFollowTouchEffectType(null);
         TouchEffectManager.Instance.DisposeAllTouchEffect();

@@ -47,6 +47,9 @@ public sealed class PoolManager : SingletonGameObject<PoolManager>
             m_DicObject.GetValueOrDefault(typeof(T))?.Push(piece);
     }
 
+    /// <summary>Returns a piece to the pool of its own class, whatever class it is known by.</summary>
+    public void Return(SObject piece) => m_DicObject.GetValueOrDefault(piece.GetType())?.Push(piece);
+
     public void Clear<T>() where T : SObject
     {
         if (m_DicObject.Remove(typeof(T), out var pool))

@@ -17,8 +17,7 @@ public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
         IsTopCheckable = false;
         PacketManager.OnConnect += UpdateState;
         FirebaseManager.OnConnect += UpdateState;
-        // IAPManager.OnConnect += UpdateState
-        Pending.Feature("shop");
+        IAPManager.OnConnect += UpdateState;
         Hide();
     }
 
@@ -60,8 +59,7 @@ public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
     {
         PacketManager.OnConnect -= UpdateState;
         FirebaseManager.OnConnect -= UpdateState;
-        // IAPManager.OnConnect -= UpdateState
-        Pending.Feature("shop");
+        IAPManager.OnConnect -= UpdateState;
     }
 
     protected override void OnUpdate()
@@ -101,8 +99,16 @@ public sealed class UINetworkProgress : UIBaseNetworkProgress, IBlocksCurrencySl
     public override void Notify(Enum value)
     {
         base.Notify(value);
-        // ConnectIAP: IAPManager.OnConnect += UpdateState; DisconnectIAP: -=
-        Pending.Feature("shop");
+        switch (EnumExtension.Parse<kNOTIFY>(value))
+        {
+            case kNOTIFY.ConnectIAP:
+                IAPManager.OnConnect -= UpdateState;
+                IAPManager.OnConnect += UpdateState;
+                break;
+            case kNOTIFY.DisconnectIAP:
+                IAPManager.OnConnect -= UpdateState;
+                break;
+        }
     }
 
     public override void DisposeObject()

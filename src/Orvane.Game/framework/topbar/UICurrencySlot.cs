@@ -50,8 +50,7 @@ public sealed class UICurrencySlot : SObject
         if (GetIsIgnoreTouch())
             return;
 
-        // Pop<UIBuyItemPopup>()
-        Pending.Feature("shop");
+        GameManager.Instance.Pop<UIBuyItemPopup>();
         if (ItemType is not (kITEM.Crystal or kITEM.StoryKey or kITEM.Gold or kITEM.MagicPoint))
             return;
 
@@ -101,7 +100,8 @@ public sealed class UICurrencySlot : SObject
 
     void OpenShop()
     {
-        // When UIShop is open pop UIRestoreItemPopup, else push and show it; then notify it Crystal or MoveToStoryKey.
-        Pending.Feature("shop");
+        if (GameManager.Instance.HasKey<UIShop>())
+            GameManager.Instance.Pop<UIRestoreItemPopup>();
+        UIShop.Open(ItemType == kITEM.Crystal ? UIShop.kNOTIFY.Crystal : UIShop.kNOTIFY.MoveToStoryKey);
     }
 }

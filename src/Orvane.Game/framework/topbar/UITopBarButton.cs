@@ -77,8 +77,7 @@ public sealed class UITopBarButton : SLayer
     static void CloseMenus()
     {
         GameManager.Instance.Pop<UIMailPopup>();
-        // Pop<UILockerPopup>()
-        Pending.Feature("shop");
+        GameManager.Instance.Pop<UILockerPopup>();
         GameManager.Instance.Pop<UIMenu>();
     }
 }

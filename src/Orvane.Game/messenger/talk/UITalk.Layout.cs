@@ -154,7 +154,6 @@ public sealed partial class UITalk
 
         game.Pop<UICardOpenPopup>();
         game.Pop<UILackItemPopup>();
-        // The shop's buy-story popup.
-        Pending.Feature("shop");
+        game.Pop<UIBuyStoryPopup>();
     }
 }

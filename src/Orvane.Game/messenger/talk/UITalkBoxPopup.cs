@@ -69,8 +69,7 @@ public sealed class UITalkBoxPopup : SLayer
 
         GameManager.Instance.Pop<UICardOpenPopup>();
         GameManager.Instance.Pop<UILackItemPopup>();
-        // The shop's buy-story popup.
-        Pending.Feature("shop");
+        GameManager.Instance.Pop<UIBuyStoryPopup>();
         base.DisposeObject();
         if (TalkManager.Instance.IsPlayingStory)
             GameManager.Instance.Show<UITalkOption>();

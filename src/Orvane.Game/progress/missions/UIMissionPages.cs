@@ -193,8 +193,8 @@ public sealed class UIMissionStoreLinkagePage : BaseMissionPage
             UIToast.Say(kTEXT_EXCHANGE_CLOSED);
             return;
         }
-        // Unless UIShop is active: push it, notify it EventExchange and show it.
-        Pending.Feature("shop");
+        if (!GameManager.Instance.IsActive<UIShop>())
+            UIShop.Open(UIShop.kNOTIFY.EventExchange);
     }
 
     /// <summary>Counts down to the start of the event's last local day.</summary>

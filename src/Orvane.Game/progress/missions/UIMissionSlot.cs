@@ -111,8 +111,9 @@ public sealed class UIMissionSlot : SObject
                 GameManager.Instance.Notify<UISorcerers>(UISorcerers.kNOTIFY.UpdateWizard);
                 break;
             case If.BuyItemWithIndex or If.BuySosItemShop:
-                // Push and show UIShop, notified SpecialPackage or Item.
-                Pending.Feature("shop");
+                UIShop.Open(TableManager.Instance.GetShopData(row.IF.INDEX) is { TYPE: ShopData.kTYPE.SpecialPackage }
+                    ? UIShop.kNOTIFY.SpecialPackage
+                    : UIShop.kNOTIFY.Item);
                 break;
             case If.SuccessVisit or If.SuccessVisitWithChar:
                 // Push UIVisit with its UpdateUI, and show it.

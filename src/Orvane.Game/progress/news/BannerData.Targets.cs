@@ -24,8 +24,7 @@ public partial class BannerData
                 });
                 break;
             case kCONNECT.Shop or kCONNECT.ShopAstral:
-                // Push and show UIShop, then notify it SpecialPackage or VIPMemberShip.
-                Pending.Feature("shop");
+                UIShop.Open(CONNECT == kCONNECT.Shop ? UIShop.kNOTIFY.SpecialPackage : UIShop.kNOTIFY.VIPMemberShip);
                 break;
             case kCONNECT.Stage:
                 UIStage.Open();

@@ -266,8 +266,7 @@ public sealed class UIAcademyNewsPopup : SLayer
                 UIScout.Open(UIScout.kTYPE.ReturnEvent);
                 break;
             case AnnounceData.kCONNECT_TYPE.Shop:
-                // Push UIShop and show it.
-                Pending.Feature("shop");
+                UIShop.Open();
                 break;
             case AnnounceData.kCONNECT_TYPE.Stage:
                 UIStage.Open();

@@ -120,7 +120,22 @@ public partial class ShopData
             AOS_ID = linked && SALE_AOS_ID != "" ? SALE_AOS_ID : AOS_ID,
             IOS_ID = linked && SALE_IOS_ID != "" ? SALE_IOS_ID : IOS_ID,
             NONCONSUMABLES = NONCONSUMABLES,
+            PRICE = (decimal)LOG_PRICE,
         };
+    }
+
+    /// <summary>The list price less the sale, at the nearest price that ends in .99.</summary>
+    decimal SalePrice(decimal price) => Math.Max(0.99m, Math.Round(price * (100 - SALE_PERCENT) / 100) - 0.01m);
+
+    /// <summary>Both products of a row with a sale: a sale that starts or ends while the game runs leaves each buyable.</summary>
+    public IEnumerable<ProductData> ToProducts()
+    {
+        var product = ToProduct();
+        product.AOS_ID = AOS_ID;
+        product.IOS_ID = IOS_ID;
+        yield return product;
+        if (SALE_AOS_ID != "")
+            yield return new ProductData { AOS_ID = SALE_AOS_ID, IOS_ID = SALE_IOS_ID, NONCONSUMABLES = NONCONSUMABLES, PRICE = SalePrice(product.PRICE) };
     }
 }
 
@@ -154,6 +169,12 @@ public class ProductData
     public string IOS_ID = "";
     public bool NONCONSUMABLES;
     public bool IS_SUBSCRIPTION;
+
+    /// <summary>The list price, for a store that has no price list of its own.</summary>
+    public decimal PRICE;
+
+    /// <summary>The name the store shows at checkout.</summary>
+    public string NAME = "";
 }
 
 public class ShopItemData

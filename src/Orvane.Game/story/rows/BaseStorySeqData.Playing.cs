@@ -12,8 +12,7 @@ public abstract partial class BaseStorySeqData
             return;
         }
 
-        // Push<UIBuyStoryPopup>(Constants.kPREFAB_UI_COMMON_BUY_STORY_POPUP): UpdateUI(INDEX, TYPE, () => PlayStory(isFree, onPlayCallback)), Show().
-        Pending.Feature("shop");
+        UIBuyStoryPopup.Open(INDEX, TYPE, () => PlayStory(isFree, onPlayCallback));
     }
 
     /// <summary>Pays if need be, stores the start, and calls back.</summary>
@@ -30,9 +29,8 @@ public abstract partial class BaseStorySeqData
 
         void OfferKeys()
         {
-            // ShopManager.OpenMiniShopPopup, with OnBuySuccessMiniShopItem as its purchase callback.
             if (unmet.Exists(price => price.ITEM_CODE == (int)kITEM.StoryKey))
-                Pending.Feature("shop");
+                ShopManager.Instance.OpenMiniShopPopup(OnBuySuccessMiniShopItem);
         }
     }
 
@@ -44,8 +42,7 @@ public abstract partial class BaseStorySeqData
 
     public virtual void OnBuySuccessMiniShopItem()
     {
-        // Refresh the open UIBuyStoryPopup.
-        Pending.Feature("shop");
+        GameManager.Instance.GetObject<UIBuyStoryPopup>()?.UpdateUI();
     }
 
     /// <summary>The opening that main-story, diary and visit episodes share.</summary>

@@ -15,9 +15,15 @@ public sealed class UIBattleShopPopup : SLayer
     public void UpdateUI()
     {
         Products = TableManager.Instance.GetShopLocationListData(ShopLocationData.kLOCATION.StageMapStartStage);
-        // The pools of the shop's slots ("Prefabs/UI/Shop/UIShopSlot", "UIShopBigSlot", "UIShopCategorySlot"), then one category slot
-        // in the table, filled by UIShopCategorySlot.UpdateBattleShopUI(Products, m_ScrollView), which sells them.
-        Pending.Feature("shop");
+        var pool = PoolManager.Instance;
+        pool.Create<UIShopSlot>(Constants.kPREFAB_UI_SHOP_SLOT);
+        pool.Create<UIShopBigSlot>(Constants.kPREFAB_UI_SHOP_BIG_SLOT);
+        pool.Create<UIShopCategorySlot>(Constants.kPREFAB_UI_SHOP_CATEGORY_SLOT);
+        foreach (var block in m_TableOfGrid.Node.GetAllInChildren<UIShopCategorySlot>())
+            block.DisposeObject();
+        var category = pool.Take<UIShopCategorySlot>(Constants.kPREFAB_UI_SHOP_CATEGORY_SLOT, m_TableOfGrid.Node);
+        category.Show();
+        category.UpdateBattleShopUI(Products, m_ScrollView);
         m_ScrollView.ResetPosition();
         m_TableOfGrid.Reposition();
     }

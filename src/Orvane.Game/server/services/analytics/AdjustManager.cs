@@ -9,8 +9,7 @@ public sealed class AdjustManager : SingletonGameObject<AdjustManager>
 
     public void Initialization()
     {
-        // IAPManager.OnRevenue += Revenue
-        Pending.Feature("shop");
+        IAPManager.OnRevenue += Revenue;
         Event("start", new Dictionary<string, object>
         {
             ["environment"] = AdjustSetting.IsSandboxMode ? "sandbox" : "production",
@@ -19,8 +18,7 @@ public sealed class AdjustManager : SingletonGameObject<AdjustManager>
         });
     }
 
-    // IAPManager.OnRevenue -= Revenue
-    public override void DisposeObject() => Pending.Feature("shop");
+    public override void DisposeObject() => IAPManager.OnRevenue -= Revenue;
 
     public void Event(string eventName, IReadOnlyDictionary<string, object>? parameters, bool isImmediate = true) =>
         m_QueueOfEvent.Send(() => Analytics.Record(Analytics.Revenue, eventName, Analytics.AsTexts(parameters)), isImmediate);

@@ -89,9 +89,8 @@ public sealed partial class AppEventManager : SingletonGameObject<AppEventManage
         if (DataManager.Instance.IsInReview)
             return;
 
-        // if (IAPManager.Instance.GetProductData(data.GetPID()) is { } product)
-        //     FacebookManager.Instance.LogPurchaseEvent((float)product.LocalizedPrice, product.IsoCurrencyCode)
-        Pending.Feature("shop");
+        if (IAPManager.Instance.GetProductData(data.GetPID()) is { } product)
+            FacebookManager.Instance.LogPurchaseEvent((float)product.LocalizedPrice, product.IsoCurrencyCode);
     }
 
     void AppEventOfWizard(kEVENT_TYPE first, kCHARACTER_CODE code)

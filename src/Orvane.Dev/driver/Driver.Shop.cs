@@ -1,0 +1,29 @@
+using Orvane.Game;
+using Orvane.StandIns;
+
+namespace Orvane.Dev;
+
+public sealed partial class Driver
+{
+    /// <summary>The stand-in store of this run.</summary>
+    public StoreService Store => (StoreService)World.Require<IStoreService>();
+
+    /// <summary>What the title does after sign-in: the server link listens to the store, which sets up and hands over what is pending.</summary>
+    void ConnectStore()
+    {
+        TableManager.Instance.GetIsInAppProductSale();
+        NetworkManager.Instance.RegisterPurchaseHandlers();
+        Until(() => IAPManager.Instance.IsInitialized, what: "the store");
+        UntilIdle();
+    }
+
+    /// <summary>The lobby's shop button.</summary>
+    public void OpenShop()
+    {
+        if (!GameManager.Instance.HasKey<UILobby>())
+            OpenLobby();
+        Tap("Icons/Shop");
+        Until(nameof(UIShop));
+        UntilIdle();
+    }
+}

@@ -1,0 +1,32 @@
+namespace Orvane.Game;
+
+// The cafe's slots: each offers one shop row for a while.
+public sealed partial class NetworkManager
+{
+    /// <summary>A bought slot: sold until its time is up, a day when the row gives none.</summary>
+    public JsonObject InsertBuyCafeShopJson(CafeShopData data)
+    {
+        var now = GetCurrentUTCTime();
+        return new JsonObject
+        {
+            ["INDEX"] = data.INDEX,
+            ["STDT"] = Json.Key(now),
+            ["BUY_DT"] = Json.Key(now),
+            ["EDDT"] = Json.Key(now + (data.SECOND == 0 ? TimeSpan.MillisecondsPerDay : data.SECOND * 1000L)),
+        };
+    }
+
+    const int kTEXT_OFFERWALL_PAID = 306600;
+
+    /// <summary>Books what an offerwall reports as earned, and says so once it is stored.</summary>
+    public void ReqOfferwall(int itemCode, int qty, Action? callback)
+    {
+        var json = new JsonObject();
+        InsertLoggedItem(json, UserLog.kTYPE.Offerwall, itemCode, qty);
+        ReqSetUserData(json, () =>
+        {
+            PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_OFFERWALL_PAID, () => SoundManager.Play(kSOUND.GET_TOAST));
+            callback?.Invoke();
+        });
+    }
+}

@@ -1,0 +1,180 @@
+using System.Globalization;
+
+namespace Orvane.Game;
+
+/// <summary>A small shop of the two story-key packs, opened when an episode cannot start for want of keys.</summary>
+public sealed class UIMiniShopPopup : SLayer, IBlocksCurrencySlots
+{
+    const string kPOPUP_LAYER = "Popup";
+    const string kORIGIN_POPUP_LAYER = "UI";
+    const int kTEXT_TITLE = 126220;
+    static readonly int[] kKEY_PACKS = [120019, 120020];
+
+    [Bind] Grid m_GridOfItem = null!;
+    [Bind] Label m_LabelOfTitle = null!;
+    [Bind] ScrollView? m_ScrollviewOfItem;
+
+    readonly List<UIShopBigSlot> m_ListOfBigSlot = [];
+
+    public IReadOnlyList<UIShopBigSlot> Slots => m_ListOfBigSlot;
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        PoolManager.Instance.Create<UIShopBigSlot>(Constants.kPREFAB_UI_SHOP_BIG_SLOT);
+        var shown = GameManager.Instance.GetObject<UITopBar>()?.GetCurrentItemList() ?? [];
+        SetDisposeCallback(() => GameManager.Instance.GetObject<UITopBar>()?.Initialization(shown, true));
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        UITopBar.Tell(UITopBar.kNOTIFY.StoryKeyCrystal);
+    }
+
+    public void UpdateUI(Action? onSuccessBuyItemCallback)
+    {
+        ReturnSlots();
+        foreach (var index in kKEY_PACKS)
+        {
+            if (TableManager.Instance.GetShopData(index) is not { } row)
+                continue;
+            var slot = PoolManager.Instance.Take<UIShopBigSlot>(Constants.kPREFAB_UI_SHOP_BIG_SLOT, m_GridOfItem.Node);
+            slot.OnSuccessBuyItem = onSuccessBuyItemCallback;
+            slot.OnFailBuyItem = () => ShopManager.Instance.OpenBuyCurrencyPopup(row.PAY.QTY, ShopData.kTYPE.Crystal, null, null);
+            slot.IsShowBuyPopup = false;
+            UIManager.Instance.ChangeLayersRecursively(slot.Node, kPOPUP_LAYER);
+            slot.UpdateUI(row, true, null);
+            slot.Node.Name = m_ListOfBigSlot.Count.ToString(CultureInfo.InvariantCulture);
+            slot.Show();
+            m_ListOfBigSlot.Add(slot);
+        }
+        m_LabelOfTitle.Text = TextManager.Bundle(kTEXT_TITLE, TextManager.Bundle((int)kITEM.StoryKey));
+        m_GridOfItem.Reposition();
+        m_ScrollviewOfItem?.ResetPosition();
+    }
+
+    public void OnTouchClose()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        Close();
+    }
+
+    public override void OnEscapeEvent() => Close();
+
+    static void Close()
+    {
+        GameManager.Instance.GetObject<UIBuyStoryPopup>()?.UpdateUI();
+        GameManager.Instance.Pop<UIMiniShopPopup>();
+    }
+
+    public override void DisposeObject()
+    {
+        ReturnSlots();
+        base.DisposeObject();
+    }
+
+    void ReturnSlots()
+    {
+        foreach (var slot in m_ListOfBigSlot)
+        {
+            UIManager.Instance.ChangeLayersRecursively(slot.Node, kORIGIN_POPUP_LAYER);
+            slot.DisposeObject();
+        }
+        m_ListOfBigSlot.Clear();
+    }
+}
+
+/// <summary>Asks before story keys open a diary page, a chat or a call. It buys nothing: its caller decides.</summary>
+public sealed class UIBuyStoryPopup : SLayer
+{
+    const string kNAME_CALL_IMAGE = " Icon_call";
+    const string kNAME_TALK_IMAGE = "Icon_Talk";
+    const string kNAME_DIARY_IMAGE = "Icon_Diary";
+    const int kNAME_CALL_INDEX = 51205;
+
+    [Bind] Sprite m_SpriteOfIcon = null!;
+    [Bind] Label m_LableOfStoryKeyQty = null!, m_LableOfDesc = null!, m_LabelOfTitle = null!;
+    [Bind] Color kCOLOR_VALID_PAY = Color.Black, kCOLOR_NOVALID_PAY = new(1, 0, 0);
+    [Bind] int kNAME_TALK_INDEX, kNAME_DIARY_INDEX;
+
+    kSTORY_TYPE m_StoryType;
+    BaseStorySeqData? m_StorySeqData;
+    Action? m_OnClickOKCallback;
+
+    public static void Open(int storyDataIndex, kSTORY_TYPE storyType, Action callback) => GameManager.Instance.Push<UIBuyStoryPopup>(popup =>
+    {
+        popup.UpdateUI(storyDataIndex, storyType, callback);
+        popup.Show();
+    }, Constants.kPREFAB_UI_COMMON_BUY_STORY_POPUP);
+
+    public void UpdateUI(int storyDataIndex, kSTORY_TYPE storyType, Action? callback)
+    {
+        (m_StoryType, m_OnClickOKCallback) = (storyType, callback);
+        m_StorySeqData = TableManager.Instance.GetStorySeqData(storyDataIndex, storyType);
+        UpdateUI();
+    }
+
+    /// <summary>After keys were bought: the price colour follows what is held now.</summary>
+    public void UpdateUI()
+    {
+        UpdateText();
+        UpdateIcon();
+    }
+
+    void UpdateText()
+    {
+        var price = m_StorySeqData?.GetItemPayData();
+        (int title, int desc) = m_StoryType switch
+        {
+            kSTORY_TYPE.Diary => (50437, kNAME_DIARY_INDEX),
+            kSTORY_TYPE.Talk => (50680, kNAME_TALK_INDEX),
+            kSTORY_TYPE.Call => (51208, kNAME_CALL_INDEX),
+            _ => (0, 0),
+        };
+        if (price is null && title == 0)
+        {
+            m_LableOfStoryKeyQty.Text = "0";
+            m_LableOfStoryKeyQty.Color = kCOLOR_VALID_PAY;
+            return;
+        }
+
+        int qty = price?.QTY ?? 0;
+        if (title != 0)
+        {
+            m_LabelOfTitle.Text = TextManager.Bundle(title);
+            m_LableOfDesc.Text = TextManager.Bundle(desc, qty);
+        }
+        m_LableOfStoryKeyQty.Text = qty.ToString("N0", CultureInfo.InvariantCulture);
+
+        // Whether the player can pay this price, not merely whether one key is held.
+        m_LableOfStoryKeyQty.Color = price is null || DataManager.Instance.HasItemQty(price.ITEM_CODE, qty) ? kCOLOR_VALID_PAY : kCOLOR_NOVALID_PAY;
+    }
+
+    void UpdateIcon()
+    {
+        var icon = m_StoryType switch
+        {
+            kSTORY_TYPE.Diary => kNAME_DIARY_IMAGE,
+            kSTORY_TYPE.Talk => kNAME_TALK_IMAGE,
+            kSTORY_TYPE.Call => kNAME_CALL_IMAGE,
+            _ => null,
+        };
+        if (icon is not null)
+            SpriteManager.Instance.UpdateCommon(m_SpriteOfIcon, icon);
+    }
+
+    public void OnTouchConfrim()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
+        m_OnClickOKCallback?.Invoke();
+    }
+
+    public void OnTouchCancle()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop<UIBuyStoryPopup>();
+    }
+
+    public override void OnEscapeEvent() => OnTouchCancle();
+}

@@ -1,0 +1,78 @@
+namespace Orvane.Game;
+
+/// <summary>Crystals for tasks done elsewhere: one entry for each offerwall that is available.</summary>
+public sealed class UIFreeChargePopup : SLayer
+{
+    [Bind] Grid m_GridOfSlot = null!;
+
+    public static void Open() => GameManager.Instance.Push<UIFreeChargePopup>(popup => popup.Show(), Constants.kPREFAB_UI_COMMON_FREE_CHARGE_POPUP);
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        PoolManager.Instance.Create<UiFreeChargeSlot>(Constants.kPREFAB_UI_COMMON_FREE_CHARGE_SLOT, 2);
+        foreach (var type in Enum.GetValues<kOFFERWALL_TYPE>())
+        {
+            if (type == kOFFERWALL_TYPE.AMBREL && !AmbrelManager.Instance.IsInit)
+                continue;
+            if (PoolManager.Instance.Pop<UiFreeChargeSlot>(m_GridOfSlot.Node) is { } slot)
+                slot.UpdateUI(type);
+        }
+        m_GridOfSlot.Reposition();
+    }
+
+    public void OnTouchClose()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop<UIFreeChargePopup>();
+    }
+
+    public override void OnEscapeEvent() => GameManager.Instance.Pop<UIFreeChargePopup>();
+}
+
+/// <summary>One offerwall of the free-charge popup.</summary>
+public sealed class UiFreeChargeSlot : SObject
+{
+    const int kTEXT_TAPJOY = 800000;
+    const int kTEXT_AMBREL = 800001;
+
+    [Bind] Label m_LabelOfSlot = null!;
+
+    kOFFERWALL_TYPE m_OfferwallType;
+
+    public void UpdateUI(kOFFERWALL_TYPE type)
+    {
+        Show();
+        m_OfferwallType = type;
+        Node.Name = type.ToString();
+        if (type == kOFFERWALL_TYPE.AMBREL)
+            UpdateAmbrel();
+        else
+            UpdateTapjoy();
+    }
+
+    public void UpdateTapjoy() => m_LabelOfSlot.Text = TextManager.Bundle(kTEXT_TAPJOY);
+
+    public void UpdateAmbrel() => m_LabelOfSlot.Text = TextManager.Bundle(kTEXT_AMBREL);
+
+    public void OnTouch()
+    {
+        if (m_OfferwallType == kOFFERWALL_TYPE.AMBREL)
+            OnTouchAmbrel();
+        else
+            OnTouchTapjoy();
+    }
+
+    public void OnTouchTapjoy() => TapjoyManager.Instance.ShowOfferwall(Book);
+
+    /// <summary>The window stays in landscape on the desktop, so there is no orientation to put back.</summary>
+    public void OnTouchAmbrel() => AmbrelManager.Instance.ShowOfferwall(Book);
+
+    static void Book(int amount)
+    {
+        if (amount > 0)
+            NetworkManager.Instance.ReqOfferwall((int)kITEM.Crystal, amount, null);
+    }
+
+    public override void DisposeObject() { }
+}

@@ -1,0 +1,77 @@
+namespace Orvane.Game;
+
+/// <summary>A titled block of large slots on the shop's item pages, four to a row; its height follows its rows.</summary>
+public sealed class UIShopCategoryBarSlot : SObject
+{
+    public const int kVALUE_COLOUM_COUNT = 4;
+    public const int kVALUE_SLOT_HEIGHT = 246;
+    public const int kVALUE_SLOT_WIDTH = 246;
+    public const int kVALUE_DEFAULT_EMPTY_HEIGHT = 19;
+    const string kTEXT_OUTSIDE_EVENT = "@임무 수행 가능 기간이 아닙니다.";
+
+    [Bind] Label m_LabelOfCategoryName = null!;
+    [Bind] Grid m_GridOfItem = null!;
+
+    readonly List<UIShopSlot> m_ListOfShopSlot = [];
+
+    public string SlotName { get => m_LabelOfCategoryName.Text; set => m_LabelOfCategoryName.Text = value; }
+
+    public IReadOnlyList<UIShopSlot> Slots => m_ListOfShopSlot;
+
+    public void UpdateShopUI(List<ShopData>? shopList, ShopData.kTYPE type)
+    {
+        ReturnSlots();
+        if (shopList == null)
+            return;
+
+        foreach (var row in shopList.OrderBy(row => row.ORDER_ITEM).Where(row => row.GetIsValidTime()))
+        {
+            var slot = PoolManager.Instance.Take<UIShopBigSlot>(Constants.kPREFAB_UI_SHOP_BIG_SLOT, m_GridOfItem.Node);
+            slot.Show();
+            slot.UpdateUI(row, true, SelectCallback(row, type));
+            slot.OnSuccessBuyItem = () => GameManager.Instance.Notify<UIShop>(UIShop.kNOTIFY.UpdateUI);
+            m_ListOfShopSlot.Add(slot);
+        }
+        m_GridOfItem.Reposition();
+        UpdateUISize();
+    }
+
+    static Action<int>? SelectCallback(ShopData row, ShopData.kTYPE type) => type switch
+    {
+        ShopData.kTYPE.Item or ShopData.kTYPE.Exchange => _ =>
+        {
+            if (row.REWARD.FirstOrDefault() is { } reward)
+                UIItemInfoPopup.Open(reward.ITEM_CODE);
+        }
+        ,
+        ShopData.kTYPE.EventExchange => _ =>
+        {
+            if (TableManager.Instance.GetPlayingEventData(EventCalendarData.kTYPE.EventStoreLinkageExchange) is null)
+                UIToast.Say(kTEXT_OUTSIDE_EVENT);
+            else if (row.REWARD.FirstOrDefault() is { } reward)
+                UIItemInfoPopup.Open(reward.ITEM_CODE);
+        }
+        ,
+        _ => null,
+    };
+
+    public void UpdateUISize()
+    {
+        int rows = (m_ListOfShopSlot.Count + kVALUE_COLOUM_COUNT - 1) / kVALUE_COLOUM_COUNT;
+        float height = rows * (kVALUE_SLOT_HEIGHT + kVALUE_DEFAULT_EMPTY_HEIGHT) + 2 * kVALUE_DEFAULT_EMPTY_HEIGHT + 18;
+        Node.Size = new Vector2(Node.Size.X, height);
+    }
+
+    void ReturnSlots()
+    {
+        foreach (var slot in m_ListOfShopSlot)
+            slot.DisposeObject();
+        m_ListOfShopSlot.Clear();
+    }
+
+    public override void DisposeObject()
+    {
+        ReturnSlots();
+        PoolManager.Instance.Push(this);
+    }
+}

@@ -1,0 +1,96 @@
+namespace Orvane.Game;
+
+/// <summary>A titled block of plain shop slots, four to a row, for the shops outside the shop screen.</summary>
+public sealed class UIShopCategorySlot : SObject
+{
+    public const int kVALUE_COLOUM_COUNT = 4;
+    public const int kVALUE_SLOT_HEIGHT = 246;
+    public const int kVALUE_DEFAULT_EMPTY_HEIGHT = 19;
+
+    [Bind] Sprite? m_WidgetOfBG;
+    [Bind] Label m_LabelOfCategoryName = null!;
+    [Bind] Grid m_GridOfItem = null!;
+
+    readonly List<UIShopSlot> m_ListOfShopSlot = [];
+    ScrollView? m_ScrollView;
+
+    public string SlotName { get => m_LabelOfCategoryName.Text; set => m_LabelOfCategoryName.Text = value; }
+
+    public IReadOnlyList<UIShopSlot> Slots => m_ListOfShopSlot;
+
+    /// <summary>The shop offered before a battle. A block that holds slots already only gives them back.</summary>
+    public void UpdateBattleShopUI(List<ShopData>? list, ScrollView? scrollView)
+    {
+        if (ReturnSlots() || list == null)
+            return;
+        m_ScrollView = scrollView;
+        foreach (var row in list)
+        {
+            var slot = PoolManager.Instance.Take<UIShopSlot>(Constants.kPREFAB_UI_SHOP_SLOT, m_GridOfItem.Node);
+            slot.UpdateUI(row, true, null);
+            slot.OnSuccessBuyItem = slot.UpdateUserQty;
+            slot.Show();
+            m_ListOfShopSlot.Add(slot);
+        }
+        m_GridOfItem.Reposition();
+        UpdateUISize();
+    }
+
+    /// <summary>Large slots of the rows whose time holds; rebuilt in the same call.</summary>
+    public void UpdateShopUI(List<ShopData> list, ScrollView? scrollView)
+    {
+        ReturnSlots();
+        m_ScrollView = scrollView;
+        foreach (var row in list.Where(row => row.GetIsValidTime()))
+        {
+            var slot = PoolManager.Instance.Take<UIShopBigSlot>(Constants.kPREFAB_UI_SHOP_BIG_SLOT, m_GridOfItem.Node);
+            slot.Show();
+            slot.UpdateUI(row, true, null);
+            m_ListOfShopSlot.Add(slot);
+        }
+        m_GridOfItem.Reposition();
+        UpdateUISize();
+    }
+
+    public void FindSlot(string findStr)
+    {
+        foreach (var slot in m_ListOfShopSlot.Where(slot => !slot.SlotName.Contains(findStr, StringComparison.Ordinal)).ToList())
+        {
+            slot.DisposeObject();
+            m_ListOfShopSlot.Remove(slot);
+        }
+        m_GridOfItem.Reposition();
+    }
+
+    public void UpdateUISize()
+    {
+        int rows = (m_ListOfShopSlot.Count + kVALUE_COLOUM_COUNT - 1) / kVALUE_COLOUM_COUNT;
+        float height = rows * (kVALUE_SLOT_HEIGHT + kVALUE_DEFAULT_EMPTY_HEIGHT) + 2 * kVALUE_DEFAULT_EMPTY_HEIGHT + 18;
+        m_WidgetOfBG?.Size = new Vector2(m_WidgetOfBG.Size.X, height);
+        Node.Size = new Vector2(Node.Size.X, height);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        foreach (var slot in m_ListOfShopSlot)
+            slot.Show();
+    }
+
+    /// <summary>True when there were slots to give back.</summary>
+    bool ReturnSlots()
+    {
+        bool had = m_ListOfShopSlot.Count > 0;
+        foreach (var slot in m_ListOfShopSlot)
+            slot.DisposeObject();
+        m_ListOfShopSlot.Clear();
+        return had;
+    }
+
+    public override void DisposeObject()
+    {
+        m_ScrollView = null;
+        ReturnSlots();
+        PoolManager.Instance.Return(this);
+    }
+}

@@ -1,0 +1,219 @@
+namespace Orvane.Game;
+
+/// <summary>One transaction that the player has been granted.</summary>
+public sealed class IAPData
+{
+    public string PID = "";
+    public long DT;
+    public string TRANSACTION_ID = "";
+}
+
+/// <summary>
+/// The game's side of the store: registers the products, starts purchases, and hands each paid one to the server link together
+/// with the action that confirms it once the goods are stored. It grants nothing itself. Its receipt book holds every transaction
+/// already granted, so a purchase handed over again is confirmed without being granted twice.
+/// </summary>
+public sealed class IAPManager : ServiceManager<IAPManager>
+{
+    public delegate void OnPurchaseReadyHandler(bool isError, string reason);
+
+    public delegate void OnPurchaseCompleteHandler(string pid, string transactionID, long dt, Action confirmPendingPurchase);
+
+    public delegate void OnPurchaseFailureHandler(string reason);
+
+    readonly Dictionary<string, List<IAPData>> m_PurcaseReceipt = [];
+    bool m_IsInitialized;
+    bool m_IsSubscribed;
+
+    public static event OnPurchaseReadyHandler? OnPurchaseReady
+    {
+        add => Instance.ReadyChanged += value;
+        remove => Instance.ReadyChanged -= value;
+    }
+
+    public static event OnPurchaseCompleteHandler? OnPurchaseComplete
+    {
+        add => Instance.Completed += value;
+        remove
+        {
+            if (HasInstance)
+                Instance.Completed -= value;
+        }
+    }
+
+    public static event OnPurchaseFailureHandler? OnPurchaseFailure
+    {
+        add => Instance.Failed += value;
+        remove
+        {
+            if (HasInstance)
+                Instance.Failed -= value;
+        }
+    }
+
+    /// <summary>The store's product and whether it is reported at once; raised by the confirm action.</summary>
+    public static event Action<StoreProduct, bool>? OnRevenue
+    {
+        add => Instance.Revenue += value;
+        remove
+        {
+            if (HasInstance)
+                Instance.Revenue -= value;
+        }
+    }
+
+    event OnPurchaseReadyHandler? ReadyChanged;
+    event OnPurchaseCompleteHandler? Completed;
+    event OnPurchaseFailureHandler? Failed;
+    event Action<StoreProduct, bool>? Revenue;
+
+    public IStoreService Store => World.Require<IStoreService>();
+
+    public bool IsInitialized => m_IsInitialized;
+
+    /// <summary>Registers the products with the store and starts it. Does nothing before the server link listens.</summary>
+    public void InitProductIds(List<ProductData> list)
+    {
+        if (ReadyChanged is null || Completed is null)
+            return;
+
+        if (!m_IsSubscribed)
+        {
+            m_IsSubscribed = true;
+            Store.Purchased += OnStorePurchased;
+            Store.Failed += OnStoreFailed;
+            Store.Deferred += DeferredPurchase;
+        }
+
+        ExecuteConnectedDBCallback(true);
+        var products = list.Select(product => new StoreItem(product.AOS_ID, product.PRICE, product.NAME)).DistinctBy(item => item.Id).ToList();
+        Store.Initialize(products, reason =>
+        {
+            m_IsInitialized = reason is null || m_IsInitialized;
+            ExecuteConnectedDBCallback(false);
+            ReadyChanged?.Invoke(reason is not null, reason ?? "");
+        });
+    }
+
+    /// <summary>Starts a store purchase; false when the store is not set up or does not know the product.</summary>
+    public bool Purchase(string productID)
+    {
+        if (!m_IsInitialized || Store.GetProduct(productID) is not { } product)
+            return false;
+
+        if (product.TransactionID == "")
+            ExecuteConnectedDBCallback(true);
+        return Store.Purchase(productID, UtilManager.Instance.GetNewGuid());
+    }
+
+    /// <summary>A paid purchase from the store, new or handed over again.</summary>
+    void OnStorePurchased(StorePurchase purchase)
+    {
+        ExecuteConnectedDBCallback(false);
+        ConfirmPurchase(purchase);
+    }
+
+    public void ConfirmPurchase(StorePurchase purchase)
+    {
+        if (purchase.TransactionId == "" || HasTransaction(purchase.TransactionId))
+        {
+            // Granted before, or nothing to grant: the store only needs to hear that it is done.
+            if (purchase.TransactionId != "")
+                Store.Confirm(purchase.TransactionId);
+            GameManager.Instance.Pop<UIIAPProgress>();
+            return;
+        }
+
+        if (Completed is null)
+            return;
+
+        Completed.Invoke(purchase.ProductId, purchase.TransactionId, purchase.Time, () =>
+        {
+            if (Store.GetProduct(purchase.ProductId) is { } product)
+                Revenue?.Invoke(product, false);
+            AddReceipt(purchase.ProductId, purchase.TransactionId, purchase.Time);
+            Store.Confirm(purchase.TransactionId);
+        });
+    }
+
+    void OnStoreFailed(string productId, string reason)
+    {
+        ExecuteConnectedDBCallback(false);
+        Failed?.Invoke(reason);
+    }
+
+    /// <summary>Nothing is paid yet; the player is not kept waiting for it.</summary>
+    public void DeferredPurchase(string productId)
+    {
+        ExecuteConnectedDBCallback(false);
+        GameManager.Instance.Pop<UIIAPProgress>();
+    }
+
+    public void AddReceipt(string productID, IAPData data)
+    {
+        if (!m_PurcaseReceipt.TryGetValue(productID, out var list))
+            m_PurcaseReceipt[productID] = list = [];
+        if (data.TRANSACTION_ID != "" && list.Exists(entry => entry.TRANSACTION_ID == data.TRANSACTION_ID))
+            return;
+        list.Add(data);
+    }
+
+    public void AddReceipt(string productID, string transactionID, long dt) => AddReceipt(productID, new IAPData { DT = dt, TRANSACTION_ID = transactionID });
+
+    public void AddReceipt(string productID, List<IAPData> list) => list.ForEach(data => AddReceipt(productID, data));
+
+    public bool HasReceipt(string productID, string transactionID) =>
+        m_PurcaseReceipt.TryGetValue(productID, out var list) && list.Exists(entry => entry.TRANSACTION_ID == transactionID);
+
+    /// <summary>Whatever product it was booked under: a row's sale and regular ids are one product to the player.</summary>
+    public bool HasTransaction(string transactionID) => m_PurcaseReceipt.Values.Any(list => list.Exists(entry => entry.TRANSACTION_ID == transactionID));
+
+    public IAPData? GetIAPData(string productID)
+    {
+        if (!m_PurcaseReceipt.TryGetValue(productID, out var list))
+            return null;
+        IAPData? best = null;
+        foreach (var entry in list.Where(entry => entry.DT > (best?.DT ?? 0)))
+            best = entry;
+        return best;
+    }
+
+    public int GetPurchasedCount() => m_PurcaseReceipt.Values.Sum(list => list.Count);
+
+    public int GetPurchasedCount(string productID) => m_PurcaseReceipt.GetValueOrDefault(productID)?.Count ?? 0;
+
+    public int GetDailyPurchaseCount(string productID, long currentTime) =>
+        m_PurcaseReceipt.GetValueOrDefault(productID)?.Count(entry => entry.DT > 0 && !UtilManager.Instance.IsDifferentDay(currentTime, entry.DT)) ?? 0;
+
+    public bool IsValidProduct(string productID, int maxPurchase, int dailyMaxPurchase, long currentTime)
+    {
+        if (productID == "" || (maxPurchase == 0 && dailyMaxPurchase == 0) || !m_PurcaseReceipt.TryGetValue(productID, out var list))
+            return true;
+        return maxPurchase != 0 ? list.Count < maxPurchase : GetDailyPurchaseCount(productID, currentTime) < dailyMaxPurchase;
+    }
+
+    public List<string> GetPurchasedID() => [.. m_PurcaseReceipt.Keys];
+
+    public void Clear() => m_PurcaseReceipt.Clear();
+
+    public string GetProductPriceString(string productID) => m_IsInitialized ? Store.GetProduct(productID)?.LocalizedPriceString ?? "" : "";
+
+    public StoreProduct? GetProductData(string productID) => m_IsInitialized ? Store.GetProduct(productID) : null;
+
+    public override void DisposeObject()
+    {
+        ClearConnectHandlers();
+        (Completed, Failed, Revenue) = (null, null, null);
+        if (m_IsSubscribed)
+        {
+            Store.Purchased -= OnStorePurchased;
+            Store.Failed -= OnStoreFailed;
+            Store.Deferred -= DeferredPurchase;
+        }
+        Clear();
+        base.DisposeObject();
+    }
+}
+
+/// <summary>Over the screens while a store purchase runs: it takes the taps and the back key.</summary>
+public sealed class UIIAPProgress : SLayer, IBlocksBackKey;

@@ -1,0 +1,259 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class ShopJourneys
+{
+    const string Store = "set_user_data";
+    const string RetryPopup = "*could not be reached*";
+    const string Confirm = "UIPopUpButton";
+    const string FirstCrystalPack = "Crystal/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot";
+    const int PackCrystals = 100;
+    const int PackFirstBonus = 100;
+
+    static DataManager Data => DataManager.Instance;
+
+    static int Crystals => Data.GetUserItemCount(kITEM.Crystal);
+
+    static void StartCrystalPack(Driver driver)
+    {
+        driver.OpenShop();
+        driver.Tap("Tabs/Crystal");
+        driver.UntilIdle();
+        driver.Tap(FirstCrystalPack);
+        driver.Until("StoreSheet");
+        driver.Expect(nameof(UIIAPProgress));
+    }
+
+    [Fact]
+    public void AnItemBoughtWithCrystalsIsPaidAndKeptAndAShortPlayerPaysNothing()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 30).Item(kITEM.StoryKey, 0)));
+        driver.OpenShop();
+        driver.Expect("Packages/Slots/UIShopPackageSlot");
+        driver.Tap("Tabs/Item");
+        driver.UntilIdle();
+
+        driver.Tap("Item/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot");
+        driver.Until(nameof(UIBuyItemPopup));
+        driver.Tap("UIBuyItemPopup/Buy");
+        driver.UntilIdle();
+        driver.ExpectNo(nameof(UIBuyItemPopup));
+        Assert.Equal((10, 1), (Crystals, Data.GetUserItemCount(kITEM.StoryKey)));
+        Assert.Equal(1, Data.GetUserBuyCount(120019));
+
+        var requests = 0;
+        driver.Server.Faults.Arrived += request => requests += request.Name.StartsWith(Store, StringComparison.Ordinal) ? 1 : 0;
+        driver.Tap("Item/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot");
+        driver.Until(nameof(UIBuyItemPopup));
+        driver.Expect("UIBuyItemPopup/Buy");
+        driver.Tap("UIBuyItemPopup/Buy");
+        driver.UntilIdle();
+        driver.Expect("*Not enough Crystal*");
+        Assert.Equal((0, 10, 1), (requests, Crystals, Data.GetUserItemCount(kITEM.StoryKey)));
+
+        driver.Restart();
+        Assert.Equal((10, 1, 1), (Crystals, Data.GetUserItemCount(kITEM.StoryKey), Data.GetUserBuyCount(120019)));
+    }
+
+    [Theory]
+    [InlineData("answer lost, sent again")]
+    [InlineData("answer lost, killed")]
+    [InlineData("request lost, killed")]
+    public void ACrystalPackIsGrantedOnceWhereverTheAnswerIsLost(string fault)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 5)));
+        StartCrystalPack(driver);
+        if (fault.StartsWith("answer", StringComparison.Ordinal))
+            driver.Server.Faults.DropAnswer(Store);
+        else
+            driver.Server.Faults.DropRequest(Store);
+
+        driver.Tap("StoreSheet/Buy");
+        driver.Until(RetryPopup);
+        Assert.Single(driver.Store.Pending);
+        if (fault.EndsWith("sent again", StringComparison.Ordinal))
+        {
+            driver.Tap(Confirm);
+            driver.UntilIdle();
+            driver.ExpectNo(nameof(UIIAPProgress));
+        }
+        else
+        {
+            driver.Restart();
+        }
+
+        Assert.Equal(5 + PackCrystals + PackFirstBonus, Crystals);
+        Assert.Equal(PackCrystals, Data.GetUserIAPItemCount((int)kITEM.InAppCrystal));
+        Assert.Empty(driver.Store.Pending);
+        driver.Restart();
+        Assert.Equal(5 + PackCrystals + PackFirstBonus, Crystals);
+        Assert.Equal(1, Data.GetUserBuyCount(120008));
+    }
+
+    [Fact]
+    public void TheSecondPackHasNoFirstBuyBonus()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 0)));
+        for (var pack = 0; pack < 2; pack++)
+        {
+            StartCrystalPack(driver);
+            driver.Tap("StoreSheet/Buy");
+            driver.UntilIdle();
+            driver.ExpectNo(nameof(UIIAPProgress));
+            GameManager.Instance.Pop<UIShop>();
+        }
+        Assert.Equal(2 * PackCrystals + PackFirstBonus, Crystals);
+    }
+
+    [Theory]
+    [InlineData("StoreSheet/Cancel")]
+    [InlineData("StoreSheet/Fail")]
+    public void ACancelledOrDeclinedPaymentSaysSoAndGrantsNothing(string button)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 5)));
+        StartCrystalPack(driver);
+        driver.Tap(button);
+        driver.UntilIdle();
+        driver.Expect("*didn't go through*");
+        driver.ExpectNo(nameof(UIIAPProgress));
+        driver.Tap(Confirm);
+        Assert.Equal(5, Crystals);
+        Assert.Empty(driver.Store.Pending);
+    }
+
+    [Fact]
+    public void APaymentMadeLaterIsGrantedAtTheNextStart()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 5)));
+        StartCrystalPack(driver);
+        driver.Tap("StoreSheet/Defer");
+        driver.UntilIdle();
+        driver.ExpectNo(nameof(UIIAPProgress));
+        driver.ExpectNo(nameof(UINetworkProgress));
+        Assert.Equal(5, Crystals);
+
+        driver.Restart();
+        Assert.Equal(5 + PackCrystals + PackFirstBonus, Crystals);
+        Assert.Empty(driver.Store.Pending);
+    }
+
+    [Fact]
+    public void APurchaseThatTheServerRefusesEndsWithoutPaymentAndFreesTheScreen()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 5)));
+        driver.OpenShop();
+        driver.Tap("Tabs/Crystal");
+        driver.UntilIdle();
+        driver.Server.Faults.AnswerText("""{"ACK": 1000}""", "check_user_data");
+        driver.Tap(FirstCrystalPack);
+        driver.UntilIdle();
+        driver.ExpectNo("StoreSheet");
+        driver.ExpectNo(nameof(UIIAPProgress));
+        driver.Expect("*didn't go through*");
+    }
+
+    [Fact]
+    public void TheStorageShowsHoldingsInStacksAndFillsItsRows()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.StoryKey, 2500).Item(kITEM.MagicTicket, 3).Item(110, 3)));
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Until(nameof(UIMenu));
+        driver.Tap("UIMenu/Locker");
+        driver.Until(nameof(UILockerPopup));
+        var slots = GameManager.Instance.GetObject<UILockerPopup>()!.Slots;
+        var shown = slots.Where(slot => slot.Qty > 0).Select(slot => (slot.ItemCode, slot.Qty)).ToList();
+        Assert.Equal([(102, 1000), (102, 1000), (102, 500)], shown.Take(3));
+        Assert.Equal(0, slots.Count % UILockerPopup.kROW_ITEM_SLOT_COUNT);
+        Assert.True(slots.Count >= 18);
+
+        driver.Tap("UILockerPopup/Slots/000/Slot");
+        driver.Until(nameof(UIHowToGetPopup));
+        driver.Back();
+        driver.Tap("UILockerPopup/Close");
+        driver.ExpectNo(nameof(UILockerPopup));
+    }
+
+    [Fact]
+    public void AMembershipShowsItsDaysAndAPassPaysItsDailyCrystalsOnce()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 0)));
+        driver.OpenShop();
+        driver.Tap("Tabs/VIPMemberShip");
+        driver.UntilIdle();
+        driver.Expect("Club/*Join*");
+        driver.Tap("Club/Join");
+        driver.Until("StoreSheet");
+        driver.Tap("StoreSheet/Buy");
+        driver.UntilIdle();
+        Assert.True(Data.UserData.IS_VIP);
+        GameManager.Instance.Pop<UIAttendance>();
+        driver.UntilIdle();
+        driver.Tap("Tabs/VIPMemberShip");
+        driver.UntilIdle();
+        driver.Expect("Club/*27 days left*");
+
+        driver.Tap("Tabs/MiniAstral");
+        driver.UntilIdle();
+        driver.Tap("Passes/Premium/Slot");
+        driver.Until("StoreSheet");
+        driver.Tap("StoreSheet/Buy");
+        driver.UntilIdle();
+        // What the store sells outside the top-up popup comes by mail: the club's crystals, the pass and its first-buy bonus.
+        var mailed = Data.UserData.MAIL.Where(mail => mail.TYPE == kMAIL_TYPE.InApp).SelectMany(mail => mail.REWARD).Select(item => (item.ITEM_CODE, item.QTY));
+        Assert.Equal([(100, 300), (292, 300), (292, 400)], mailed.Order());
+        var afterPass = Crystals;
+        Assert.Equal(0, afterPass);
+
+        driver.Tap("Passes/Premium/Slot");
+        driver.UntilIdle();
+        Assert.Equal(afterPass + 80, Crystals);
+        driver.Tap("Passes/Premium/Slot");
+        driver.UntilIdle();
+        Assert.Equal(afterPass + 80, Crystals);
+        driver.Expect("Passes/Premium/*Taken today*");
+
+        driver.Restart();
+        Assert.True(CustomSubscriptionManager.Instance.GetIsState(CustomSubscriptionManager.kTYPE.IsClear, (int)ShopData.kTYPE.DailyMiniAstralRewardPremium));
+        Assert.Equal(afterPass + 80, Crystals);
+    }
+
+    [Fact]
+    public void TheMiniShopSellsKeysAtOnceAndOffersCrystalsWhenShort()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 25).Item(kITEM.StoryKey, 0)));
+        driver.OpenLobby();
+        var bought = 0;
+        ShopManager.Instance.OpenMiniShopPopup(() => bought++);
+        driver.Until(nameof(UIMiniShopPopup));
+        driver.Tap("UIMiniShopPopup/Slots/0/Slot");
+        driver.UntilIdle();
+        Assert.Equal((1, 5, 1), (bought, Crystals, Data.GetUserItemCount(kITEM.StoryKey)));
+
+        driver.Tap("UIMiniShopPopup/Slots/1/Slot");
+        driver.Until(nameof(UIBuyCurrencyPopup));
+        Assert.Equal(1, bought);
+        Assert.Equal(120009, GameManager.Instance.GetObject<UIBuyCurrencyPopup>()!.Offer!.INDEX);
+    }
+
+    [Fact]
+    public void TheFreeChargeBooksWhatTheOfferwallPays()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 5)));
+        driver.OpenLobby();
+        driver.Tap("Icons/FreeCharge");
+        driver.Until(nameof(UIFreeChargePopup));
+        driver.Tap("UIFreeChargePopup/OUTSIDE");
+        driver.Tap("OfferwallSheet/Answer");
+        driver.Until("OfferwallSheet/Done");
+        driver.Tap("OfferwallSheet/Done");
+        driver.Wait(1);
+        driver.UntilIdle();
+        Assert.Equal(5 + Orvane.StandIns.OfferwallService.Reward, Crystals);
+
+        driver.Restart();
+        Assert.Equal(5 + Orvane.StandIns.OfferwallService.Reward, Crystals);
+    }
+}
