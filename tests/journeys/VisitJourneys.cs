@@ -1,0 +1,79 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class VisitJourneys
+{
+    const int First = 330001, Second = 330002;
+
+    static DataManager Data => DataManager.Instance;
+
+    static VisitData? Visit(int index) => Data.UserData.VISIT.Find(visit => visit.INDEX == index);
+
+    static Dictionary<int, int> Holdings(IEnumerable<int> codes) => codes.Distinct().ToDictionary(code => code, Data.GetUserItemCount);
+
+    [Fact]
+    public void TwoSentAwayComeBackAfterARestartWithWhatTheResultShowsAndCanGoAgain()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()
+            .With("{\"VISIT\":{\"" + Second + "\":{\"INDEX\":" + Second + ",\"IS_ACTIVE\":false,\"CLEAR_DT\":0,\"QTY\":0}}}")));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until("UIVisit");
+
+        driver.Tap($"Place{First}/Default");
+        driver.Until("UIVisitLocationInfoPopup");
+        driver.ExpectNo("Member2/Busy");
+        driver.Tap("Member2");
+        driver.Tap("Member3");
+        driver.Tap("UIVisitLocationInfoPopup/Start");
+        driver.UntilIdle();
+        driver.UntilGone("UIVisitLocationInfoPopup");
+        Assert.Equal([2, 3], Visit(First)!.MEMBER.Select(member => member.CODE).Order());
+        driver.Expect($"Place{First}/Disabled");
+
+        // Busy characters cannot be picked for another place.
+        driver.Tap($"Place{Second}/Default");
+        driver.Expect("Member2/Busy");
+        driver.Tap("Member2");
+        Assert.Empty(GameManager.Instance.GetObject<UIVisitLocationInfoPopup>()!.Selected);
+        driver.Tap("UIVisitLocationInfoPopup/Close");
+
+        var row = TableManager.Instance.GetVisitData(First)!;
+        driver.Restart(TimeSpan.FromMinutes(row.TIME) + TimeSpan.FromSeconds(2));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until($"Place{First}/Result");
+
+        var rewardCodes = TableManager.Instance.GetListOfVisitRewardData().SelectMany(reward => reward.BONUS_REWARD).Select(bonus => bonus.ITEM_CODE)
+            .Concat(row.REWARD.Select(reward => reward.ITEM_CODE)).Where(code => code != (int)kITEM.Favor).ToList();
+        var before = Holdings(rewardCodes);
+        var favorBefore = new[] { 2, 3 }.ToDictionary(code => code, code => Data.GetUserCharacterData(code)?.ACCUMULATE_FAVOR ?? 0);
+        driver.Tap($"Place{First}/Result");
+        driver.UntilIdle();
+        driver.Until("UIVisitEndGoldGet", 5);
+
+        var shown = driver.Find<UIVisitEndGoldGet>().Shown.GroupBy(item => item.Code).ToDictionary(group => group.Key, group => group.Sum(item => item.Qty));
+        var gained = Holdings(rewardCodes).Where(pair => pair.Value != before[pair.Key]).ToDictionary(pair => pair.Key, pair => pair.Value - before[pair.Key]);
+        Assert.Equal(gained.OrderBy(pair => pair.Key), shown.OrderBy(pair => pair.Key));
+        Assert.True(shown.GetValueOrDefault(row.REWARD[1].ITEM_CODE) >= row.REWARD[1].QTY * 2);
+        foreach (var code in new[] { 2, 3 })
+            Assert.Equal(favorBefore[code] + row.REWARD[0].QTY, Data.GetUserCharacterData(code)!.ACCUMULATE_FAVOR);
+        driver.Until("UILikePopup");
+
+        driver.Tap("UIVisitEndGoldGet/Close");
+        driver.UntilIdle();
+        Assert.Empty(Visit(First)!.MEMBER);
+        Assert.Equal(1, Visit(First)!.QTY);
+
+        driver.Restart();
+        Assert.Empty(Visit(First)!.MEMBER);
+        Assert.False(Visit(First)!.IS_ACTIVE);
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Tap($"Place{First}/Default");
+        driver.ExpectNo("Member2/Busy");
+        driver.ExpectNo("Member3/Busy");
+    }
+}
