@@ -120,7 +120,10 @@ public sealed class UICloset : SLayer
         _ => false,
     };
 
-    public static bool IsOwned(ClosetData row) => Data.HasItemQty(row.INDEX, 1);
+    /// <summary>The default costume and background belong to everyone, whether or not the daily grant has come yet.</summary>
+    public static bool IsOwned(ClosetData row) => Data.HasItemQty(row.INDEX, 1)
+        || (row.TYPE == ClosetData.kCOSTUME && row.INDEX == Constants.GetCharacterDefaultCostumeIndex((kCHARACTER_CODE)row.CHAR_CODE))
+        || (row.TYPE == ClosetData.kBACKGROUND && row.INDEX == Constants.kDEFAULT_BACKGROUND_INDEX);
 
     public void OnTouchItem(UIClosetItemSlot slot)
     {
@@ -224,6 +227,7 @@ public sealed class UICloset : SLayer
         if (TableManager.Instance.GetClosetScriptData((int)type, m_CharacterCode) is not { } line || m_Puppet is null)
             return;
         UIManager.Instance.HideCustomScript();
+        line.SCRIPT.NAME_CODE = m_CharacterCode;
         if (UIManager.Instance.PopCustomScript(line.SCRIPT, line.SOUND, false, m_Puppet) is { } script)
             script.Node.WorldPosition = m_RootOfCharacter.WorldPosition + new Vector2(0, 260);
         m_Puppet.UpdateUIWithNoCollider(line.CHARACTER, 1);

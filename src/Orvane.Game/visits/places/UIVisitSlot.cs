@@ -59,7 +59,7 @@ public sealed class UIVisitSlot : SObject
         m_SpriteOfBuilding.SpriteName = GetBuildingSprite(index);
         StringData = TableManager.Instance.GetVisitBundleTextIndex(index);
         m_LabelOfName.Text = TextManager.Instance.GetBundleText(StringData.NAME);
-        m_ObjectOfPlate.Y = SlotPositionType == kVISIT_SLOT.Up ? 150 : -130;
+        m_ObjectOfPlate.Y = SlotPositionType == kVISIT_SLOT.Up ? 150 : -176;
         Node.Position = new(row.POSITION.X, row.POSITION.Y);
         m_LabelOfMinusTime.Node.Active = false;
         ActiveType = TableManager.Instance.GetIsOpenVisit(index);
