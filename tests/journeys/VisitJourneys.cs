@@ -76,4 +76,52 @@ public sealed class VisitJourneys
         driver.ExpectNo("Member2/Busy");
         driver.ExpectNo("Member3/Busy");
     }
+
+    [Fact]
+    public void AnAdCutsTheTimeCrystalsEndItAnotherAdDoublesTheItemsAndTheBonusEpisodeAndNextPlaceOpen()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(kITEM.Crystal, 500)
+            .With("{\"VISIT\":{\"" + First + "\":{\"INDEX\":" + First + ",\"IS_ACTIVE\":true,\"QTY\":0,\"CLEAR_DT\":\"" + (player.Now + 50 * 60_000L)
+                + "\",\"MEMBER\":{\"Arcturus\":{\"CODE\":2},\"Spica\":{\"CODE\":3}}}}}")));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until($"Place{First}/Disabled");
+        var end = Visit(First)!.CLEAR_DT;
+
+        driver.Tap($"Place{First}/Disabled");
+        driver.Until("UIVisitTimeReducing");
+        driver.Tap("UIVisitTimeReducing/Ads");
+        driver.WatchAd();
+        driver.UntilIdle();
+        Assert.Equal(end - 30 * 60_000L, Visit(First)!.CLEAR_DT);
+        Assert.Equal(1, Data.UserData.VISIT_REWARD_COUNT);
+        Assert.Equal("-00:30:00", driver.TextOf($"Place{First}/Minus"));
+
+        driver.Tap($"Place{First}/Disabled");
+        driver.Until("UIVisitTimeReducing");
+        var left = (int)NetworkManager.Instance.GetRemainSec(Visit(First)!.CLEAR_DT);
+        var price = UIVisitTimeReducing.GetCurrentCrystalPay(left);
+        Assert.InRange(price, 2 + 2 * ((left - 2) / 600), 2 + 2 * (left / 600));
+        var crystals = Data.GetUserItemCount(kITEM.Crystal);
+        driver.Tap("UIVisitTimeReducing/Crystal");
+        driver.UntilIdle();
+        Assert.InRange(crystals - Data.GetUserItemCount(kITEM.Crystal), price - 2, price);
+        Assert.Equal(0, Visit(First)!.CLEAR_DT);
+        Assert.False(Visit(First)!.IS_ACTIVE);
+
+        driver.Until("UIVisitEndGoldGet", 5);
+        var shown = driver.Find<UIVisitEndGoldGet>().Shown.ToList();
+        var before = Holdings(shown.Select(item => item.Code));
+        driver.Tap("UIVisitEndGoldGet/Ads");
+        driver.WatchAd();
+        driver.UntilIdle();
+        foreach (var group in shown.GroupBy(item => item.Code))
+            Assert.Equal(before[group.Key] + group.Sum(item => item.Qty), Data.GetUserItemCount(group.Key));
+        Assert.Equal(2, Data.UserData.VISIT_REWARD_COUNT);
+        driver.Until(() => StoryManager.Instance.IsPlayingStory);
+        Assert.Equal(UIVisitSlot.kVISIT_ACTIVE_TYPE.ClickOpen, TableManager.Instance.GetIsOpenVisit(Second));
+
+        driver.Restart();
+        Assert.Equal((1, 2), (Visit(First)!.QTY, Data.UserData.VISIT_REWARD_COUNT));
+    }
 }
