@@ -11,6 +11,15 @@ public sealed class VisitClearRewardManager : SingletonGameObject<VisitClearRewa
 
     public bool StoryCheck { get; private set; }
 
+    /// <summary>Made with the other managers at the title; nothing waits yet.</summary>
+    public void Initialization()
+    {
+        ItemClear();
+        ItemAdsClear();
+        CharacterClear();
+        BonusStoryReset();
+    }
+
     public override void DisposeObject() { }
 
     public void ItemPush(Item item) => m_QueueOfItem.Enqueue(item);
