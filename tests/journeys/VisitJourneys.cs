@@ -16,7 +16,7 @@ public sealed class VisitJourneys
     [Fact]
     public void TwoSentAwayComeBackAfterARestartWithWhatTheResultShowsAndCanGoAgain()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(4)
             .With("{\"VISIT\":{\"" + Second + "\":{\"INDEX\":" + Second + ",\"IS_ACTIVE\":false,\"CLEAR_DT\":0,\"QTY\":0}}}")));
         driver.OpenLobby();
         driver.Tap("Visit");

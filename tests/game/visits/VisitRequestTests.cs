@@ -79,4 +79,19 @@ public sealed class VisitRequestTests
         Assert.InRange(running.CLEAR_DT - start, row.TIME * 60_000L, row.TIME * 60_000L + 5_000);
         Assert.Equal([4, 5], UIVisitLocationInfoPopup.GetBusyCharacters().Order());
     }
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(4, 0, 2)]
+    [InlineData(8, 0, 3)]
+    [InlineData(8, 2, 1)]
+    [InlineData(4, 2, 0)]
+    public void TheBarsThatTheLevelOpensLimitWhoCanGoOut(int level, int away, int free)
+    {
+        var members = string.Join(",", Enumerable.Range(2, away).Select(code => "\"" + code + "\":{\"CODE\":" + code + "}"));
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(level).With(
+            "{\"VISIT\":{\"" + Place + "\":{\"INDEX\":" + Place + ",\"IS_ACTIVE\":" + (away > 0 ? "true" : "false") + ",\"QTY\":0,\"CLEAR_DT\":\""
+            + (player.Now + 60_000) + "\",\"MEMBER\":{" + members + "}}}}")));
+        Assert.Equal(free, UIVisit.GetFreeBarCount());
+    }
 }

@@ -4,7 +4,7 @@ namespace Orvane.Dev;
 
 sealed class VisitsScene : IGalleryScene
 {
-    public DriverOptions Options => DriverOptions.SignedIn(player => player.PastTutorial()
+    public DriverOptions Options => DriverOptions.SignedIn(player => player.PastTutorial().Level(5)
         .Item(125218, 1).Item(430048, 1).Item(250021, 1)
         .With($$"""
         {"VISIT":{

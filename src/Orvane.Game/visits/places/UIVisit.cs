@@ -13,6 +13,8 @@ public sealed class UIVisit : SLayer
     [Bind] Node m_RootOfLocation = null!;
     [Bind] ScrollView m_ScrollViewOfMap = null!;
     [Bind] Label? m_LabelOfBusy;
+    [Bind] List<UIVisitNameSlot> m_ListOfNameSlot = [];
+    [Bind] List<UIVisitVIPNameSlot> m_ListOfVIPNameSlot = [];
 
     readonly List<UIVisitSlot> m_ListOfSlot = [];
     Routine? m_FavorRoutine;
@@ -56,7 +58,7 @@ public sealed class UIVisit : SLayer
                 m_ListOfSlot.ForEach(slot => slot.TimerSetting());
                 break;
             case kNOTIFY.UpdateNameBarUI or kNOTIFY.UpdateVIPNameBarUI:
-                UpdateBusyLabel();
+                UpdateNameBars();
                 break;
             case kNOTIFY.UpdateLikeUI:
                 m_FavorRoutine?.Stop();
@@ -84,7 +86,39 @@ public sealed class UIVisit : SLayer
             slot.TimerSetting();
             m_ListOfSlot.Add(slot);
         }
+        UpdateNameBars();
+    }
+
+    /// <summary>Each member out takes a bar, member bars first; a club bar takes one even while locked.</summary>
+    public void UpdateNameBars()
+    {
+        var active = DataManager.Instance.GetActiveVisitData()
+            .SelectMany(visit => visit.MEMBER.Select(member => new VisitLocationData { INDEX = visit.INDEX, CODE = member.CODE })).ToList();
+        foreach (var bar in m_ListOfNameSlot)
+        {
+            bar.Initialization();
+            var take = active.Count > 0 && bar.State != BaseVisitNameSlot.kSLOT_STATE.Lock;
+            bar.UpdateUI(take ? active[0] : null);
+            if (take)
+                active.RemoveAt(0);
+        }
+        foreach (var bar in m_ListOfVIPNameSlot)
+        {
+            bar.UpdateUI(active.FirstOrDefault());
+            if (active.Count > 0)
+                active.RemoveAt(0);
+        }
         UpdateBusyLabel();
+    }
+
+    /// <summary>How many more members can go out now: the free bars.</summary>
+    public static int GetFreeBarCount()
+    {
+        var away = DataManager.Instance.GetActiveVisitData().Sum(visit => visit.MEMBER.Count);
+        var level = DataManager.Instance.UserData.USER_LEVEL;
+        var open = new[] { 0, TableManager.Instance.GetValueData(800013), TableManager.Instance.GetValueData(800014) }.Count(need => level >= need)
+            + (DataManager.Instance.UserData.IS_VIP ? kMAX_OF_VIP_NAME_SLOT : 0);
+        return Math.Max(0, open - away);
     }
 
     /// <summary>Scrolls the road until the place is in the middle.</summary>

@@ -5,7 +5,7 @@ public sealed class UIVisitLocationInfoPopup : SLayer
 {
     public const int kMAX_MEMBER = 2;
     public const int kTEXT_NOBODY_AWAY = 709002, kTEXT_AWAY = 709003, kTEXT_NEEDS = 709004, kTEXT_NOT_ENOUGH_CRYSTALS = 709030;
-    const int kTEXT_TAKES = 709008, kTEXT_CHOOSE = 709005, kTEXT_BUSY_TOAST = 709027, kTEXT_HOURS = 709028, kTEXT_MINUTES = 709029;
+    const int kTEXT_TAKES = 709008, kTEXT_CHOOSE = 709005, kTEXT_BUSY_TOAST = 709027, kTEXT_HOURS = 709028, kTEXT_MINUTES = 709029, kTEXT_NO_BAR = 709034;
 
     [Bind] Label m_LabelOfName = null!;
     [Bind] Label m_LabelOfDesc = null!;
@@ -22,6 +22,9 @@ public sealed class UIVisitLocationInfoPopup : SLayer
     int m_VisitIndex;
 
     public IReadOnlyList<int> Selected => m_ListOfSelected;
+
+    /// <summary>Two at most, and no more than the bars above the map have room for.</summary>
+    static int MaxMember => Math.Min(kMAX_MEMBER, UIVisit.GetFreeBarCount());
 
     public static void Open(UIVisitSlot slot)
     {
@@ -109,8 +112,15 @@ public sealed class UIVisitLocationInfoPopup : SLayer
             UIToast.Say(kTEXT_BUSY_TOAST);
             return;
         }
-        if (m_ListOfSelected.Count >= kMAX_MEMBER)
+        if (m_ListOfSelected.Count >= MaxMember)
+        {
+            if (MaxMember == 0)
+            {
+                UIToast.Say(kTEXT_NO_BAR);
+                return;
+            }
             m_ListOfSelected.RemoveAt(m_ListOfSelected.Count - 1);
+        }
         m_ListOfSelected.Add(code);
         UpdateMembers();
     }
