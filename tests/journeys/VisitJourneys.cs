@@ -32,6 +32,16 @@ public sealed class VisitJourneys
         driver.UntilGone("UIVisitLocationInfoPopup");
         Assert.Equal([2, 3], Visit(First)!.MEMBER.Select(member => member.CODE).Order());
         driver.Expect($"Place{First}/Disabled");
+        driver.ExpectNo("Away2");
+
+        // Scrolled out of view, the two wait in the strip, and a tap on one brings their place back.
+        driver.Drag("UIVisit/Map", new(-1000, 0));
+        driver.Wait(1);
+        driver.Expect("Strip/Faces/Away2");
+        driver.Expect("Strip/Faces/Away3");
+        driver.Tap("Strip/Faces/Away2");
+        driver.Wait(1.5f);
+        driver.ExpectNo("Away2");
 
         // Busy characters cannot be picked for another place.
         driver.Tap($"Place{Second}/Default");

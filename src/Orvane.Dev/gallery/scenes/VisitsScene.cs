@@ -20,6 +20,11 @@ sealed class VisitsScene : IGalleryScene
         driver.UntilIdle();
         driver.Wait(0.4f);
         gallery.Shot("UIVisit");
+        driver.Drag("UIVisit/Map", new(-1000, 0));
+        driver.Wait(1);
+        gallery.Shot("UIVisit.Scrolled");
+        driver.Drag("UIVisit/Map", new(1000, 0));
+        driver.Wait(1);
 
         driver.Tap("Place330003/Default");
         driver.Tap("Member5");

@@ -13,6 +13,7 @@ public sealed class UIVisit : SLayer
     [Bind] Node m_RootOfLocation = null!;
     [Bind] ScrollView m_ScrollViewOfMap = null!;
     [Bind] Label? m_LabelOfBusy;
+    [Bind] UIVisitMove m_VisitMove = null!;
     [Bind] List<UIVisitNameSlot> m_ListOfNameSlot = [];
     [Bind] List<UIVisitVIPNameSlot> m_ListOfVIPNameSlot = [];
 
@@ -20,6 +21,8 @@ public sealed class UIVisit : SLayer
     Routine? m_FavorRoutine;
 
     public IReadOnlyList<UIVisitSlot> Slots => m_ListOfSlot;
+
+    public UIVisitMove Strip => m_VisitMove;
 
     /// <summary>Pushes and shows the map.</summary>
     public static void Open()
@@ -33,6 +36,7 @@ public sealed class UIVisit : SLayer
         base.Initialization();
         PoolManager.Instance.Create<UIVisitSlot>(Constants.kPREFAB_UI_VISIT_SLOT);
         PoolManager.Instance.Create<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
+        PoolManager.Instance.Create<UIVisitMoveSlot>(Constants.kPREFAB_UI_VISIT_MOVE_SLOT);
         NoticeManager.Instance.AlreadyPopupNotice(NoticeUserData.kTYPE.CompleteVisit);
     }
 
@@ -172,5 +176,6 @@ public sealed class UIVisit : SLayer
         base.DisposeObject();
         m_FavorRoutine?.Stop();
         GameManager.DisposeObjectList(m_ListOfSlot);
+        m_VisitMove.DisposeObject();
     }
 }

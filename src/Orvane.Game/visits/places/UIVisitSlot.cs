@@ -25,9 +25,11 @@ public sealed class UIVisitSlot : SObject
     [Bind] Label m_LabelOfMinusTime = null!;
     [Bind] List<Sprite> m_ListOfMember = [];
     [Bind] Animator? m_AnimatorOfOpen;
+    [Bind] ViewSensor m_ViewSensor = null!;
 
     Routine? m_Timer, m_MinusRoutine;
     string m_LastTimeText = "";
+    bool m_IsWatching;
 
     public int VisitIndex { get; private set; }
 
@@ -41,6 +43,11 @@ public sealed class UIVisitSlot : SObject
 
     static DataManager Data => DataManager.Instance;
 
+    /// <summary>The members of the running visit; none when the place is idle.</summary>
+    public List<VisitLocationData> Members => Visit is { IS_ACTIVE: true } visit ? visit.MEMBER : [];
+
+    static UIVisitMove? Strip => GameManager.Instance.GetObject<UIVisit>()?.Strip;
+
     VisitData? Visit => Data.UserData.VISIT.Find(visit => visit.INDEX == VisitIndex);
 
     /// <summary>The building a place shows: the first row of the table has the first building.</summary>
@@ -52,6 +59,12 @@ public sealed class UIVisitSlot : SObject
 
     public void UpdateUI(int index, VisitTableData row)
     {
+        if (!m_IsWatching)
+        {
+            m_IsWatching = true;
+            m_ViewSensor.OnInvisible.Add(TellStrip);
+            m_ViewSensor.OnVisible.Add(TellStrip);
+        }
         VisitIndex = index;
         IsTime = false;
         m_Timer?.Stop();
@@ -64,6 +77,13 @@ public sealed class UIVisitSlot : SObject
         m_LabelOfMinusTime.Node.Active = false;
         ActiveType = TableManager.Instance.GetIsOpenVisit(index);
         ShowState();
+    }
+
+    /// <summary>Out of view, the place's members wait in the strip; in view, or gone from the map, they leave it.</summary>
+    void TellStrip()
+    {
+        var isAway = Node.IsActiveInHierarchy && !m_ViewSensor.IsVisible;
+        Strip?.ReceiveObject(isAway ? UIVisitMove.kRECEIVE.Open : UIVisitMove.kRECEIVE.Close, this);
     }
 
     void ShowState()
@@ -111,6 +131,7 @@ public sealed class UIVisitSlot : SObject
 
         IsTime = true;
         ShowState();
+        TellStrip();
         GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateNameBarUI);
     }
 
