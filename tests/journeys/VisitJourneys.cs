@@ -85,6 +85,15 @@ public sealed class VisitJourneys
         driver.Tap($"Place{First}/Default");
         driver.ExpectNo("Member2/Busy");
         driver.ExpectNo("Member3/Busy");
+        driver.Tap("UIVisitLocationInfoPopup/Close");
+
+        // A closed place lists what it waits for, with a way to the place that is open.
+        driver.Tap("Place330003/Lock");
+        driver.Until("UIVisitOpenPopup");
+        Assert.Equal("0 / 1", driver.TextOf($"Need{Second}/Count"));
+        driver.Tap($"Need{Second}/Go");
+        driver.Until("UIVisitLocationInfoPopup");
+        Assert.Equal(TextManager.Instance.GetBundleText(TableManager.Instance.GetVisitBundleTextIndex(Second).NAME), driver.TextOf("UIVisitLocationInfoPopup/Title"));
     }
 
     [Fact]

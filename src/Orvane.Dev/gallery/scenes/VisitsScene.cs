@@ -26,6 +26,15 @@ sealed class VisitsScene : IGalleryScene
         driver.Drag("UIVisit/Map", new(1000, 0));
         driver.Wait(1);
 
+        driver.Drag("UIVisit/Map", new(-600, 0));
+        driver.Wait(1);
+        driver.Tap("Place330006/Lock");
+        driver.Wait(0.4f);
+        gallery.Shot("UIVisitOpenPopup");
+        driver.Tap("UIVisitOpenPopup/Close");
+        driver.Drag("UIVisit/Map", new(600, 0));
+        driver.Wait(1);
+
         driver.Tap("Place330003/Default");
         driver.Tap("Member5");
         driver.Tap("Member6");

@@ -4,7 +4,7 @@ namespace Orvane.Game;
 public sealed class UIVisitLocationInfoPopup : SLayer
 {
     public const int kMAX_MEMBER = 2;
-    public const int kTEXT_NOBODY_AWAY = 709002, kTEXT_AWAY = 709003, kTEXT_NEEDS = 709004, kTEXT_NOT_ENOUGH_CRYSTALS = 709030;
+    public const int kTEXT_NOBODY_AWAY = 709002, kTEXT_AWAY = 709003, kTEXT_NOT_ENOUGH_CRYSTALS = 709030;
     const int kTEXT_TAKES = 709008, kTEXT_CHOOSE = 709005, kTEXT_BUSY_TOAST = 709027, kTEXT_HOURS = 709028, kTEXT_MINUTES = 709029, kTEXT_NO_BAR = 709034;
 
     [Bind] Label m_LabelOfName = null!;

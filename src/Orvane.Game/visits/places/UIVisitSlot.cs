@@ -151,24 +151,9 @@ public sealed class UIVisitSlot : SObject
                 NetworkManager.Instance.ReqInsertVisit(VisitIndex, null, () => m_AnimatorOfOpen?.Play("Open"));
                 break;
             case kVISIT_ACTIVE_TYPE.ActiveClose:
-                SoundManager.Play(kSOUND.BUTTON_CLICK);
-                UIToast.Say(GetRequirementText(VisitIndex));
+                UIVisitOpenPopup.Open(this);
                 break;
         }
-    }
-
-    /// <summary>What a closed place waits for: each place and how many visits there it asks.</summary>
-    public static string GetRequirementText(int index)
-    {
-        var needs = TableManager.Instance.GetVisitData(index)?.IF ?? [];
-        var text = TextManager.Instance;
-        var parts = needs.Select(need =>
-        {
-            var done = Data.UserData.VISIT.Find(visit => visit.INDEX == need.INDEX)?.QTY ?? 0;
-            var name = text.GetBundleText(TableManager.Instance.GetVisitBundleTextIndex(need.INDEX).NAME);
-            return string.Format(text.GetBundleText(UIVisitLocationInfoPopup.kTEXT_NEEDS), name, Math.Min(done, need.QTY), need.QTY);
-        });
-        return string.Join("\n", parts);
     }
 
     public void OnTouchSlotDefault()
