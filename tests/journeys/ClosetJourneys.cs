@@ -5,7 +5,7 @@ namespace Orvane.Tests.Journeys;
 
 public sealed class ClosetJourneys
 {
-    const int ParadeWhites = 125218, BlossomDress = 125219, Garden = 430048;
+    const int ParadeWhites = 125218, BlossomDress = 125219, Garden = 430048, OwnedVoice = 250022;
 
     static UserData User => DataManager.Instance.UserData;
 
@@ -57,9 +57,9 @@ public sealed class ClosetJourneys
     }
 
     [Fact]
-    public void ThingsNotOwnedSayWhereTheyComeFromAndChangeNothing()
+    public void ThingsNotOwnedSayWhereTheyComeFromAndAnOwnedVoicePlays()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()));
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(OwnedVoice, 1)));
         driver.OpenLobby();
         driver.Tap("Closet");
         driver.Until("UICloset");
@@ -74,5 +74,10 @@ public sealed class ClosetJourneys
         driver.Tap($"Item{voice.INDEX}");
         driver.Until("UIToast");
         Assert.Contains(TextManager.Instance.GetBundleText(voice.IF.INDEX), driver.TextOf("UIToast"));
+        Assert.False(SoundManager.Instance.IsPlayVoice());
+
+        driver.Tap($"Item{OwnedVoice}");
+        driver.Step(2);
+        Assert.True(SoundManager.Instance.IsPlayVoice());
     }
 }
