@@ -168,6 +168,7 @@ public sealed class UIVisit : SLayer
         var game = GameManager.Instance;
         game.Pop<UIVisitLocationInfoPopup>();
         game.Pop<UIVisitTimeReducing>();
+        game.Pop<UIVisitOpenPopup>();
         game.Pop<UIVisit>();
     }
 
