@@ -185,7 +185,4 @@ public sealed partial class NetworkManager
         json["VISIT_REWARD_COUNT"] = Data.UserData.VISIT_REWARD_COUNT + 1;
         ReqSetUserData(json, callback);
     }
-
-    /// <summary>For the developer menu: ads without limit.</summary>
-    public void ReqTimeCount() => ReqSetUserData(new JsonObject { ["VISIT_REWARD_COUNT"] = -10000 });
 }
