@@ -346,7 +346,7 @@ public sealed class LobbyIconJourneys
     {
         using var driver = new Driver(DriverOptions.SignedIn());
         driver.OpenLobby();
-        driver.Tap("Visit");
+        driver.Tap("Shop");
         driver.Expect("*opens later*");
     }
 }

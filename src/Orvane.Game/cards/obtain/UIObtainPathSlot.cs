@@ -159,7 +159,7 @@ public sealed class UIObtainPathSlot : SObject
     public void GoToVisit()
     {
         if (CanGo(kTEXT_CLOSED))
-            Pending.Feature("visits"); // Push UIVisit, notify it UpdateUI, show it.
+            UIVisit.Open();
     }
 
     public void GoToScout(UIScout.kTYPE type)

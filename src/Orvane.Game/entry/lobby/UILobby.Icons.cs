@@ -106,21 +106,11 @@ public sealed partial class UILobby
 
     public void OnTouchDiary() => UIDiary.Open();
 
-    public void OnTouchCostume()
-    {
-        // Push and show UICloset ("Prefabs/UI/Closet/UICloset").
-        Pending.Feature("closet");
-        NotYet();
-    }
+    public void OnTouchCostume() => UICloset.Open();
 
     public void OnTouchMission() => GameManager.Instance.Push<UIMission>(screen => screen.Show(), Constants.kPERFAB_UI_MISSION);
 
-    public void OnTouchVisit()
-    {
-        // Push and show UIVisit ("Prefabs/UI/Visit/UIVisit").
-        Pending.Feature("visits");
-        NotYet();
-    }
+    public void OnTouchVisit() => UIVisit.Open();
 
     public void OnTouchShop() => UIShop.Open();
 

@@ -137,8 +137,7 @@ public sealed class UITitle : SLayer
         ActiveUserLogManager.Instance.CheckUserActive();
         StoryManager.Instance.Initialization(isUseBundle: true);
         TalkManager.Instance.Initialization(isUseBundle: true);
-        // VisitClearRewardManager.Initialization()
-        Pending.Feature("visits");
+        VisitClearRewardManager.Instance.Initialization();
         ServerCheckManager.Instance.Initialization();
         PushManager.Instance.Initialization();
         CheckUserName();

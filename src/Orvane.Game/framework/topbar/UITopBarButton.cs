@@ -20,9 +20,7 @@ public sealed class UITopBarButton : SLayer
     {
         get
         {
-            // Also while UIVisitEnd is active.
-            Pending.Feature("visits");
-            return !DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL;
+            return !DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL || GameManager.Instance.GetObject<UIVisitEnd>() is { Node.Active: true };
         }
     }
 

@@ -96,8 +96,7 @@ public sealed class UIMissionSlot : SObject
                 or If.ClearMissionWithIndex or < If.UserLevelUp or > If.GetAllEvent:
                 break;
             case If.ChangeLobbyChar:
-                // Push and show the closet.
-                Pending.Feature("visits");
+                UICloset.Open();
                 break;
             case >= If.GetScoutCard and <= If.GetEventScout or If.CardSkillLevelUpWithIndex or If.CardSkillLevelUpWithChar or If.GetNewSSR
                 or If.GetNewSSRWithChar or If.CardSkillLevelUp or If.GetAllEvent:
@@ -116,8 +115,7 @@ public sealed class UIMissionSlot : SObject
                     : UIShop.kNOTIFY.Item);
                 break;
             case If.SuccessVisit or If.SuccessVisitWithChar:
-                // Push UIVisit with its UpdateUI, and show it.
-                Pending.Feature("visits");
+                UIVisit.Open();
                 break;
             default:
                 GoToStage();

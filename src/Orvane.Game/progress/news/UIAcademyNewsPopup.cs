@@ -273,8 +273,7 @@ public sealed class UIAcademyNewsPopup : SLayer
                 GameManager.Instance.Show<UIStage>();
                 break;
             case AnnounceData.kCONNECT_TYPE.Visit:
-                // Push and show UIVisit.
-                Pending.Feature("visits");
+                UIVisit.Open();
                 break;
             case AnnounceData.kCONNECT_TYPE.EventMission or AnnounceData.kCONNECT_TYPE.BirthdayMission:
                 GameManager.Instance.Push<UIMission>(Constants.kPERFAB_UI_MISSION, null);

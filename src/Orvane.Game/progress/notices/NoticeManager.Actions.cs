@@ -74,8 +74,7 @@ public sealed partial class NoticeManager
                 OnTouchStageMap(number);
                 break;
             case Kind.CompleteVisit:
-                // Push and show UIVisit.
-                Pending.Feature("visits");
+                UIVisit.Open();
                 break;
         }
     }

@@ -84,8 +84,8 @@ public sealed partial class NetworkManager
         CardManager.Instance.InsertCardNew(Data.UserData.CARD.FindAll(card => card.IsShowNewCard()), json);
         if (!Data.HasItemQty(kDEFAULT_COSTUME_HELD, 1))
         {
-            // InsertAddClosetItem of each character's default costume (code + 125116) and of kDEFAULT_BACKGROUND_INDEX.
-            Pending.Feature("closet");
+            var defaults = Constants.MainCharacters.Select(code => Constants.GetCharacterDefaultCostumeIndex(code)).ToList();
+            InsertAddClosetItem([.. defaults, Constants.kDEFAULT_BACKGROUND_INDEX], json);
         }
 
         if (GetHardResetJson(Data.UserData.FLOOR) is { } floors)

@@ -89,7 +89,7 @@ public sealed partial class UIStageRewardPopup : SLayer
         if (GameManager.Instance.IsActive<UIBattle>() && m_isPlyerWin)
         {
             // SOSManager.Instance.CheckPlayBattleSos(the battle screen's attribute background): an SOS takes over from here.
-            Pending.Feature("visits");
+            Pending.Feature("sos");
         }
 
         var close = m_CloseCallBack;

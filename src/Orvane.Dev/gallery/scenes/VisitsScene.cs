@@ -1,0 +1,72 @@
+using Orvane.Game;
+
+namespace Orvane.Dev;
+
+sealed class VisitsScene : IGalleryScene
+{
+    public DriverOptions Options => DriverOptions.SignedIn(player => player.PastTutorial().Level(5)
+        .Item(125218, 1).Item(430048, 1).Item(250021, 1)
+        .With($$"""
+        {"VISIT":{
+          "330001":{"INDEX":330001,"IS_ACTIVE":true,"CLEAR_DT":"{{player.Now + 25 * TimeSpan.MillisecondsPerMinute}}","QTY":3,"MEMBER":{"Arcturus":{"CODE":2},"Spica":{"CODE":3} } },
+          "330002":{"INDEX":330002,"IS_ACTIVE":true,"CLEAR_DT":"{{player.Now - TimeSpan.MillisecondsPerMinute}}","QTY":2,"MEMBER":{"Vega":{"CODE":4} } },
+          "330003":{"INDEX":330003,"IS_ACTIVE":false,"CLEAR_DT":0,"QTY":2}
+        } }
+        """));
+
+    public void Play(Driver driver, Gallery gallery)
+    {
+        UIVisit.Open();
+        driver.UntilIdle();
+        driver.Wait(0.4f);
+        gallery.Shot("UIVisit");
+        driver.Drag("UIVisit/Map", new(-1000, 0));
+        driver.Wait(1);
+        gallery.Shot("UIVisit.Scrolled");
+        driver.Drag("UIVisit/Map", new(1000, 0));
+        driver.Wait(1);
+
+        driver.Drag("UIVisit/Map", new(-600, 0));
+        driver.Wait(1);
+        driver.Tap("Place330006/Lock");
+        driver.Wait(0.4f);
+        gallery.Shot("UIVisitOpenPopup");
+        driver.Tap("UIVisitOpenPopup/Close");
+        driver.Drag("UIVisit/Map", new(600, 0));
+        driver.Wait(1);
+
+        driver.Tap("Place330003/Default");
+        driver.Tap("Member5");
+        driver.Tap("Member6");
+        driver.Wait(0.3f);
+        gallery.Shot("UIVisitLocationInfoPopup");
+        driver.Tap("UIVisitLocationInfoPopup/Close");
+
+        driver.Tap("Place330001/Disabled");
+        driver.Wait(0.4f);
+        gallery.Shot("UIVisitTimeReducing");
+        driver.Tap("UIVisitTimeReducing/Close");
+
+        driver.Tap("Place330002/Result");
+        driver.UntilIdle();
+        driver.Wait(0.5f);
+        gallery.Shot("UIVisitEnd");
+        driver.Until(nameof(UIVisitEndGoldGet), 5);
+        driver.Wait(0.4f);
+        gallery.Shot("UIVisitEndGoldGet");
+        driver.Tap("UIVisitEndGoldGet/Close");
+        GameManager.Instance.Pop<UIVisit>();
+        driver.UntilIdle();
+
+        UICloset.Open();
+        driver.UntilIdle();
+        driver.Wait(0.5f);
+        gallery.Shot("UICloset");
+        driver.Tap("UICloset/BackGround");
+        driver.Wait(0.3f);
+        gallery.Shot("UICloset.BackGround");
+        driver.Tap("UICloset/Voice");
+        driver.Wait(0.3f);
+        gallery.Shot("UICloset.Voice");
+    }
+}

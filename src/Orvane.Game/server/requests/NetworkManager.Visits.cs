@@ -1,0 +1,188 @@
+using Kind = Orvane.Game.NoticeUserData.kTYPE;
+
+namespace Orvane.Game;
+
+// Visits: their start, their finish with its rolls, and the two ads. Every grant of one finish adds to the item's running total.
+public sealed partial class NetworkManager
+{
+    const int kVALUE_AD_CUT_MINUTES = 800038;
+    const double kVISIT_UP_RATE = 0.7f;
+
+    static VisitClearRewardManager Rewards => VisitClearRewardManager.Instance;
+
+    /// <summary>How long a visit of this place lasts, in milliseconds; a third less while the visit bonus runs.</summary>
+    public long GetVisitDuration(VisitTableData row)
+    {
+        long duration = row.TIME * 60_000L;
+        return Tables.GetIsValidRoutineEvent(RoutineEventData.kTYPE.VisitUp) ? (long)(duration * kVISIT_UP_RATE) : duration;
+    }
+
+    /// <summary>Sends the members off; with none, only opens the place.</summary>
+    public void ReqInsertVisit(int visitIndex, List<VisitLocationData>? data, Action? callback)
+    {
+        if (Tables.GetVisitData(visitIndex) is not { } row)
+            return;
+
+        var end = GetCurrentUTCTime() + GetVisitDuration(row);
+        var entry = new JsonObject { ["INDEX"] = visitIndex, ["IS_ACTIVE"] = true, ["CLEAR_DT"] = Json.Key(end) };
+        if (Data.UserData.VISIT.All(visit => visit.INDEX != visitIndex))
+            entry["QTY"] = 0;
+        var members = new JsonObject();
+        var json = new JsonObject();
+        if (data is { Count: > 0 })
+        {
+            foreach (var member in data)
+                members[Constants.GetCharacterSpriteName((kCHARACTER_CODE)member.CODE)] = new JsonObject { ["CODE"] = member.CODE };
+            NoticeManager.Instance.PushNoticePacket(Kind.CompleteVisit, Json.Key(visitIndex), end);
+            NoticeManager.Instance.InsertNewNoticeJson(json);
+        }
+        else
+        {
+            (entry["IS_ACTIVE"], entry["CLEAR_DT"]) = (false, "0");
+        }
+
+        entry["MEMBER"] = members;
+        json["VISIT"] = new JsonObject().Put(visitIndex, entry);
+        ReqSetUserData(json, callback);
+    }
+
+    /// <summary>Ends a visit and grants all it brings; <paramref name="crystalqty"/> is the price of ending it early.</summary>
+    public void ReqFinishedVisit(int visitIndex, Action? callback, int crystalqty)
+    {
+        if (Data.UserData.VISIT.Find(visit => visit.INDEX == visitIndex) is not { } visit || Tables.GetVisitData(visitIndex) is not { } row)
+            return;
+
+        var json = BuildFinishedVisit(visit, row, crystalqty);
+        ReqSetUserData(json, callback);
+    }
+
+    /// <summary>The change of a finish. Once stored the place keeps no members, so they are free to go again.</summary>
+    public JsonObject BuildFinishedVisit(VisitData visit, VisitTableData row, int crystalqty)
+    {
+        var members = visit.MEMBER.Select(member => member.CODE).ToList();
+        foreach (var code in members)
+            MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.SuccessVisitWithChar, 1, code);
+        MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.SuccessVisit, 1);
+
+        var entry = new JsonObject { ["QTY"] = visit.QTY + 1, ["INDEX"] = visit.INDEX, ["IS_ACTIVE"] = false, ["MEMBER"] = null };
+        var json = new JsonObject { ["VISIT"] = new JsonObject().Put(visit.INDEX, entry) };
+        Rewards.ItemClear();
+        Rewards.BonusStoryReset();
+        InsertVisitRoll(json, row.NORMAL_ITEM_REWARD);
+        InsertVisitRewards(json, row, members);
+        foreach (var code in members)
+        {
+            if (row.BONUS_ITEM_REWARD.Find(bonus => bonus.CHAR_CODE == code) is { } bonus && UtilManager.Instance.CheckRandom(0, 100, bonus.PROB))
+                InsertVisitRoll(json, bonus.REWARD_INDEX);
+        }
+        GetRewardBonusStoryVisit(row, members);
+
+        if (crystalqty != 0)
+        {
+            entry["CLEAR_DT"] = 0;
+            InsertLoggedItem(json, UserLog.kTYPE.PayCurrency, (int)kITEM.Crystal, -crystalqty);
+        }
+
+        var index = Json.Key(visit.INDEX);
+        if (NoticeManager.Instance.GetReadNoticeJson(Kind.CompleteVisit, index) is { Count: > 0 } read)
+            json["NOTICE"] = read;
+        NoticeManager.Instance.RemovePopupNotice(Kind.CompleteVisit);
+        return json;
+    }
+
+    /// <summary>Rolls each entry of a reward row, with the better chance for a member of the club.</summary>
+    void InsertVisitRoll(JsonObject json, int rewardIndex)
+    {
+        if (Tables.GetListOfVisitRewardData().Find(reward => reward.INDEX == rewardIndex) is not { } reward)
+            return;
+
+        foreach (var bonus in reward.BONUS_REWARD)
+        {
+            if (!UtilManager.Instance.CheckRandom(0, 100, Data.UserData.IS_VIP ? bonus.VIP_PROB : bonus.PROB))
+                continue;
+
+            var qty = Rng.Range(bonus.MIN_QTY, bonus.MAX_QTY + 1);
+            InsertLoggedItem(json, UserLog.kTYPE.VisitBonusReward, bonus.ITEM_CODE, qty);
+            Rewards.ItemPush(new Item { ITEM_CODE = bonus.ITEM_CODE, QTY = qty });
+        }
+    }
+
+    /// <summary>Favor for every member, and each other reward once per member.</summary>
+    void InsertVisitRewards(JsonObject json, VisitTableData row, List<int> members)
+    {
+        GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateStopLikeUI);
+        Rewards.CharacterClear();
+        foreach (var reward in row.REWARD)
+        {
+            if (reward.ITEM_CODE == (int)kITEM.Favor)
+            {
+                foreach (var code in members)
+                {
+                    if (Data.GetUserCharacterData(code) is not { } character)
+                        continue;
+                    InsertFavorJson(json, character, reward.QTY);
+                    Rewards.CharacterPush(new UserCharacterData
+                    {
+                        CODE = code,
+                        FAVOR = character.FAVOR,
+                        ACCUMULATE_FAVOR = reward.QTY,
+                        LEVEL = Data.GetCharacterFavorLevel(code),
+                    });
+                }
+                continue;
+            }
+
+            var amount = reward.QTY * members.Count;
+            if (amount <= 0)
+                continue;
+            InsertLoggedItem(json, UserLog.kTYPE.VisitReward, reward.ITEM_CODE, amount);
+            Rewards.ItemPush(new Item { ITEM_CODE = reward.ITEM_CODE, QTY = amount });
+        }
+    }
+
+    /// <summary>The first bonus episode whose two characters both went, and whose roll comes up.</summary>
+    public void GetRewardBonusStoryVisit(VisitTableData row, List<int> members)
+    {
+        foreach (var story in row.BONUS_STORY_REWARD)
+        {
+            if (!members.Contains(story.MAIN_CHAR_CODE) || !members.Contains(story.SUB_CHAR_CODE))
+                continue;
+            if (UtilManager.Instance.CheckRandom(0, 100, story.PROB))
+            {
+                Rewards.BonusStorySetting(story.STORY_INDEX, true);
+                return;
+            }
+        }
+    }
+
+    /// <summary>After an ad: the visit ends sooner by the minutes of VALUE 800038.</summary>
+    public void ReqTimeVisit(int visitIndex, Action? callback)
+    {
+        if (Data.UserData.VISIT.Find(visit => visit.INDEX == visitIndex) is not { } visit)
+            return;
+
+        var end = visit.CLEAR_DT - Tables.GetValueData(kVALUE_AD_CUT_MINUTES) * 60_000L;
+        var json = new JsonObject
+        {
+            ["VISIT"] = new JsonObject().Put(visitIndex, new JsonObject { ["CLEAR_DT"] = Json.Key(end), ["INDEX"] = visitIndex }),
+            ["VISIT_REWARD_COUNT"] = Data.UserData.VISIT_REWARD_COUNT + 1,
+        };
+        NoticeManager.Instance.PushNoticePacket(Kind.CompleteVisit, Json.Key(visitIndex), end);
+        NoticeManager.Instance.InsertNewNoticeJson(json);
+        ReqSetUserData(json, callback);
+    }
+
+    /// <summary>After an ad: the items of the last finish once more. Favor and the episode are not repeated.</summary>
+    public void ReqAdsFinishedVisit(Action? callback)
+    {
+        var json = new JsonObject();
+        while (Rewards.ItemAdsPop() is { } item)
+        {
+            var before = GetPendingItemCount(json["ITEM"] as JsonObject, item.ITEM_CODE);
+            if (AddItemJson(json.Section("ITEM"), item.ITEM_CODE, item.QTY) is not null)
+                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.VisitAds, item.ITEM_CODE, item.QTY, before);
+        }
+        json["VISIT_REWARD_COUNT"] = Data.UserData.VISIT_REWARD_COUNT + 1;
+        ReqSetUserData(json, callback);
+    }
+}

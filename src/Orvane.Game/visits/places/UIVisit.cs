@@ -1,0 +1,182 @@
+namespace Orvane.Game;
+
+/// <summary>The visit map: the places along a road that scrolls sideways, each with its building, its state and its timer.</summary>
+public sealed class UIVisit : SLayer
+{
+    public const int kMAX_OF_NAME_SLOT = 3;
+    public const int kMAX_OF_VIP_NAME_SLOT = 2;
+    const float kFAVOR_DELAY = 1.0f;
+    const float kFAVOR_INTERVAL = 1.5f;
+
+    public enum kNOTIFY { UpdateUI, UpdateNameBarUI, UpdateVIPNameBarUI, UpdateTimerUI, UpdateLikeUI, UpdateStopLikeUI }
+
+    [Bind] Node m_RootOfLocation = null!;
+    [Bind] ScrollView m_ScrollViewOfMap = null!;
+    [Bind] Label? m_LabelOfBusy;
+    [Bind] UIVisitMove m_VisitMove = null!;
+    [Bind] List<UIVisitNameSlot> m_ListOfNameSlot = [];
+    [Bind] List<UIVisitVIPNameSlot> m_ListOfVIPNameSlot = [];
+
+    readonly List<UIVisitSlot> m_ListOfSlot = [];
+    Routine? m_FavorRoutine;
+
+    public IReadOnlyList<UIVisitSlot> Slots => m_ListOfSlot;
+
+    public UIVisitMove Strip => m_VisitMove;
+
+    /// <summary>Pushes and shows the map.</summary>
+    public static void Open()
+    {
+        GameManager.Instance.Push<UIVisit>(Constants.kPREFAB_UI_VISIT, null);
+        GameManager.Instance.Show<UIVisit>();
+    }
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        PoolManager.Instance.Create<UIVisitSlot>(Constants.kPREFAB_UI_VISIT_SLOT);
+        PoolManager.Instance.Create<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
+        PoolManager.Instance.Create<UIVisitMoveSlot>(Constants.kPREFAB_UI_VISIT_MOVE_SLOT);
+        NoticeManager.Instance.AlreadyPopupNotice(NoticeUserData.kTYPE.CompleteVisit);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        UpdateUI();
+        if (DataManager.Instance.GetWaitClearVisitData().FirstOrDefault() is { } waiting)
+            FocusOn(waiting.INDEX);
+        GameManager.Instance.Show<UITopBar>();
+        UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
+        SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
+    }
+
+    public override void Notify(Enum value)
+    {
+        switch (EnumExtension.Parse<kNOTIFY>(value))
+        {
+            case kNOTIFY.UpdateUI:
+                UpdateUI();
+                break;
+            case kNOTIFY.UpdateTimerUI:
+                m_ListOfSlot.ForEach(slot => slot.TimerSetting());
+                break;
+            case kNOTIFY.UpdateNameBarUI or kNOTIFY.UpdateVIPNameBarUI:
+                UpdateNameBars();
+                break;
+            case kNOTIFY.UpdateLikeUI:
+                m_FavorRoutine?.Stop();
+                UILikePopup.Open();
+                m_FavorRoutine = StartRoutine(ShowFavor());
+                break;
+            case kNOTIFY.UpdateStopLikeUI:
+                m_FavorRoutine?.Stop();
+                m_FavorRoutine = null;
+                break;
+        }
+    }
+
+    public void UpdateUI()
+    {
+        GameManager.DisposeObjectList(m_ListOfSlot);
+        foreach (var row in TableManager.Instance.GetListOfVisitData())
+        {
+            if (PoolManager.Instance.Pop<UIVisitSlot>(m_RootOfLocation) is not { } slot)
+                break;
+
+            slot.Node.Name = $"Place{row.INDEX}";
+            slot.Show();
+            slot.UpdateUI(row.INDEX, row);
+            slot.TimerSetting();
+            m_ListOfSlot.Add(slot);
+        }
+        UpdateNameBars();
+    }
+
+    /// <summary>Each member out takes a bar, member bars first; a club bar takes one even while locked.</summary>
+    public void UpdateNameBars()
+    {
+        var active = DataManager.Instance.GetActiveVisitData()
+            .SelectMany(visit => visit.MEMBER.Select(member => new VisitLocationData { INDEX = visit.INDEX, CODE = member.CODE })).ToList();
+        foreach (var bar in m_ListOfNameSlot)
+        {
+            bar.Initialization();
+            var take = active.Count > 0 && bar.State != BaseVisitNameSlot.kSLOT_STATE.Lock;
+            bar.UpdateUI(take ? active[0] : null);
+            if (take)
+                active.RemoveAt(0);
+        }
+        foreach (var bar in m_ListOfVIPNameSlot)
+        {
+            bar.UpdateUI(active.FirstOrDefault());
+            if (active.Count > 0)
+                active.RemoveAt(0);
+        }
+        UpdateBusyLabel();
+    }
+
+    /// <summary>How many more members can go out now: the free bars.</summary>
+    public static int GetFreeBarCount()
+    {
+        var away = DataManager.Instance.GetActiveVisitData().Sum(visit => visit.MEMBER.Count);
+        var level = DataManager.Instance.UserData.USER_LEVEL;
+        var open = new[] { 0, TableManager.Instance.GetValueData(800013), TableManager.Instance.GetValueData(800014) }.Count(need => level >= need)
+            + (DataManager.Instance.UserData.IS_VIP ? kMAX_OF_VIP_NAME_SLOT : 0);
+        return Math.Max(0, open - away);
+    }
+
+    /// <summary>Scrolls the road until the place is in the middle.</summary>
+    public void FocusOn(int visitIndex)
+    {
+        if (m_ListOfSlot.Find(slot => slot.VisitIndex == visitIndex) is { } slot)
+            m_ScrollViewOfMap.CenterOn(slot.Node, 5);
+    }
+
+    /// <summary>Who is away, so that the player need not look for them along the road.</summary>
+    void UpdateBusyLabel()
+    {
+        var away = DataManager.Instance.GetActiveVisitData().SelectMany(visit => visit.MEMBER)
+            .Select(member => TextManager.Instance.GetBundleText(member.CODE)).ToList();
+        m_LabelOfBusy?.Text = away.Count == 0 ? TextManager.Instance.GetBundleText(UIVisitLocationInfoPopup.kTEXT_NOBODY_AWAY)
+            : string.Format(TextManager.Instance.GetBundleText(UIVisitLocationInfoPopup.kTEXT_AWAY), string.Join(", ", away));
+    }
+
+    /// <summary>One favor popup for each member who gained, a moment apart.</summary>
+    IEnumerator<Wait> ShowFavor()
+    {
+        while (VisitClearRewardManager.Instance.CharacterPop() is { } member)
+        {
+            if (member.ACCUMULATE_FAVOR <= 0)
+                yield break;
+            if (GameManager.Instance.GetObject<UILikePopup>() is not { } popup)
+                popup = UILikePopup.Open()!;
+            popup?.UpdateUI(member.CODE, member.ACCUMULATE_FAVOR, member.LEVEL, member.FAVOR, kFAVOR_DELAY);
+            yield return Wait.Seconds(kFAVOR_INTERVAL);
+        }
+    }
+
+    public override void OnEscapeEvent()
+    {
+        var tutorial = DataManager.Instance.UserData.TUTORIAL;
+        if (tutorial.TUTORIAL_CLEAR_GROUPS.Contains("VISIT") || !tutorial.IS_CLEAR_TUTORIAL || DataManager.Instance.UserData.IS_TUTORIAL_CHEAT_ACTIVE)
+            OnTouchClose();
+    }
+
+    public void OnTouchClose()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        var game = GameManager.Instance;
+        game.Pop<UIVisitLocationInfoPopup>();
+        game.Pop<UIVisitTimeReducing>();
+        game.Pop<UIVisitOpenPopup>();
+        game.Pop<UIVisit>();
+    }
+
+    public override void DisposeObject()
+    {
+        base.DisposeObject();
+        m_FavorRoutine?.Stop();
+        GameManager.DisposeObjectList(m_ListOfSlot);
+        m_VisitMove.DisposeObject();
+    }
+}

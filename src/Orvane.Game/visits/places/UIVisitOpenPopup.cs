@@ -1,0 +1,107 @@
+namespace Orvane.Game;
+
+/// <summary>What a closed place waits for: each place to visit first, how often so far, and a way there.</summary>
+public sealed class UIVisitOpenPopup : SLayer
+{
+    [Bind] Grid m_GridOfSlot = null!;
+
+    readonly List<UIVisitOpenPopupSlot> m_ListOfSlot = [];
+
+    public static void Open(UIVisitSlot slot)
+    {
+        GameManager.Instance.Push<UIVisitOpenPopup>(Constants.kPREFAB_UI_VISIT_OPEN_POPUP, null);
+        GameManager.Instance.Show<UIVisitOpenPopup>();
+        GameManager.Instance.GetObject<UIVisitOpenPopup>()?.ReceiveSlot(slot);
+    }
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        PoolManager.Instance.Create<UIVisitOpenPopupSlot>(Constants.kPREFAB_UI_VISIT_OPEN_POPUP_SLOT);
+    }
+
+    public void ReceiveSlot(UIVisitSlot slot)
+    {
+        GameManager.DisposeObjectList(m_ListOfSlot);
+        foreach (var need in TableManager.Instance.GetVisitData(slot.VisitIndex)?.IF ?? [])
+        {
+            if (PoolManager.Instance.Pop<UIVisitOpenPopupSlot>(m_GridOfSlot.Node) is not { } piece)
+                break;
+            piece.Node.Name = $"Need{need.INDEX}";
+            piece.UpdateUI(need);
+            piece.Show();
+            m_ListOfSlot.Add(piece);
+        }
+        m_GridOfSlot.Reposition();
+    }
+
+    public override void OnEscapeEvent() => OnTouchClose();
+
+    public void OnTouchClose() => GameManager.Instance.Pop<UIVisitOpenPopup>();
+
+    public override void DisposeObject()
+    {
+        base.DisposeObject();
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.DisposeObjectList(m_ListOfSlot);
+    }
+}
+
+/// <summary>One requirement: a place and its visits so far out of those asked, with a way to go there while it is not met.</summary>
+public sealed class UIVisitOpenPopupSlot : SObject
+{
+    const int kTEXT_BUSY = 500025, kTEXT_CLOSED = 7750;
+
+    [Bind] Label m_LabelOfName = null!;
+    [Bind] Label m_LabelOfCount = null!;
+    [Bind] Sprite m_SpriteOfBuilding = null!;
+    [Bind] Node m_ObjectOfOn = null!;
+    [Bind] Node m_ObjectOfOff = null!;
+    [Bind] Node m_ObjectOfEnabled = null!;
+    [Bind] Node m_ObjectOfDisabled = null!;
+    [Bind] Node m_ObjectOfDone = null!;
+    [Bind] Node m_ObjectOfLocked = null!;
+
+    public int VisitIndex { get; private set; }
+
+    public void UpdateUI(VisitIfData need)
+    {
+        VisitIndex = need.INDEX;
+        var max = need.QTY;
+        var current = Math.Min(DataManager.Instance.UserData.VISIT.Find(visit => visit.INDEX == need.INDEX)?.QTY ?? 0, max);
+        m_LabelOfName.Text = TextManager.Instance.GetBundleText(TableManager.Instance.GetVisitBundleTextIndex(need.INDEX).NAME);
+        m_LabelOfCount.Text = $"{current} / {max}";
+        m_SpriteOfBuilding.SpriteName = UIVisitSlot.GetBuildingSprite(need.INDEX);
+        var open = TableManager.Instance.GetIsOpenVisit(need.INDEX) == UIVisitSlot.kVISIT_ACTIVE_TYPE.ActiveOpen;
+        var met = current >= max;
+        (m_ObjectOfOn.Active, m_ObjectOfOff.Active) = (!met, met);
+        m_ObjectOfEnabled.Active = open && !met;
+        m_ObjectOfDisabled.Active = !m_ObjectOfEnabled.Active;
+        (m_ObjectOfDone.Active, m_ObjectOfLocked.Active) = (met, !met);
+        m_SpriteOfBuilding.Greyscale = !open;
+    }
+
+    public void OnTouchClick()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (DataManager.Instance.UserData.VISIT.Find(visit => visit.INDEX == VisitIndex) is { IS_ACTIVE: true })
+        {
+            UIToast.Say(kTEXT_BUSY);
+            return;
+        }
+        GameManager.Instance.Pop<UIVisitOpenPopup>();
+        var map = GameManager.Instance.GetObject<UIVisit>();
+        map?.FocusOn(VisitIndex);
+        if (map?.Slots.FirstOrDefault(slot => slot.VisitIndex == VisitIndex) is { } slot)
+            UIVisitLocationInfoPopup.Open(slot);
+    }
+
+    public void OnTouchDisabledClick()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        UIToast.Say(kTEXT_CLOSED);
+    }
+
+    public override void DisposeObject() => PoolManager.Instance.Push(this);
+}

@@ -1,0 +1,230 @@
+using System.Globalization;
+
+namespace Orvane.Game;
+
+/// <summary>A place on the visit map: locked, ready to open, idle, counting down with its members, or waiting for its reward.</summary>
+public sealed class UIVisitSlot : SObject
+{
+    const float kDELAY = 3;
+    const int kVALUE_AD_CUT_MINUTES = 800038;
+    const int kSD_POOL = 4;
+
+    public enum kVISIT_ACTIVE_TYPE { ActiveClose = 0, ClickOpen = 1, ActiveOpen = 2 }
+
+    public enum kVISIT_SLOT { Up = 0, Down = 1 }
+
+    [Bind] Sprite m_SpriteOfBuilding = null!;
+    [Bind] Node m_ObjectOfLock = null!;
+    [Bind] Node m_ObjectOfNew = null!;
+    [Bind] Node m_ObjectOfDefault = null!;
+    [Bind] Node m_ObjectOfDisabled = null!;
+    [Bind] Node m_ObjectOfResult = null!;
+    [Bind] Node m_ObjectOfPlate = null!;
+    [Bind] Label m_LabelOfName = null!;
+    [Bind] Label m_LabelOfTime = null!;
+    [Bind] Label m_LabelOfMinusTime = null!;
+    [Bind] List<Sprite> m_ListOfMember = [];
+    [Bind] Animator? m_AnimatorOfOpen;
+    [Bind] ViewSensor m_ViewSensor = null!;
+
+    Routine? m_Timer, m_MinusRoutine;
+    string m_LastTimeText = "";
+    bool m_IsWatching;
+
+    public int VisitIndex { get; private set; }
+
+    public bool IsTime { get; private set; }
+
+    public kVISIT_ACTIVE_TYPE ActiveType { get; private set; }
+
+    public kVISIT_SLOT SlotPositionType { get; private set; }
+
+    public VisitStringData StringData { get; private set; } = new();
+
+    static DataManager Data => DataManager.Instance;
+
+    /// <summary>The members of the running visit; none when the place is idle.</summary>
+    public List<VisitLocationData> Members => Visit is { IS_ACTIVE: true } visit ? visit.MEMBER : [];
+
+    static UIVisitMove? Strip => GameManager.Instance.GetObject<UIVisit>()?.Strip;
+
+    VisitData? Visit => Data.UserData.VISIT.Find(visit => visit.INDEX == VisitIndex);
+
+    /// <summary>The building a place shows: the first row of the table has the first building.</summary>
+    public static string GetBuildingSprite(int index)
+    {
+        var first = TableManager.Instance.GetListOfVisitData().FirstOrDefault()?.INDEX ?? index;
+        return string.Format(Constants.kPATH_VISIT_SPRITE, index - first + 1);
+    }
+
+    public void UpdateUI(int index, VisitTableData row)
+    {
+        if (!m_IsWatching)
+        {
+            m_IsWatching = true;
+            m_ViewSensor.OnInvisible.Add(TellStrip);
+            m_ViewSensor.OnVisible.Add(TellStrip);
+        }
+        VisitIndex = index;
+        IsTime = false;
+        m_Timer?.Stop();
+        SlotPositionType = index % 2 == 0 ? kVISIT_SLOT.Down : kVISIT_SLOT.Up;
+        m_SpriteOfBuilding.SpriteName = GetBuildingSprite(index);
+        StringData = TableManager.Instance.GetVisitBundleTextIndex(index);
+        m_LabelOfName.Text = TextManager.Instance.GetBundleText(StringData.NAME);
+        m_ObjectOfPlate.Y = SlotPositionType == kVISIT_SLOT.Up ? 150 : -176;
+        Node.Position = new(row.POSITION.X, row.POSITION.Y);
+        m_LabelOfMinusTime.Node.Active = false;
+        ActiveType = TableManager.Instance.GetIsOpenVisit(index);
+        ShowState();
+    }
+
+    /// <summary>Out of view, the place's members wait in the strip; in view, or gone from the map, they leave it.</summary>
+    void TellStrip()
+    {
+        var isAway = Node.IsActiveInHierarchy && !m_ViewSensor.IsVisible;
+        Strip?.ReceiveObject(isAway ? UIVisitMove.kRECEIVE.Open : UIVisitMove.kRECEIVE.Close, this);
+    }
+
+    void ShowState()
+    {
+        var visit = Visit;
+        var running = visit is { IS_ACTIVE: true };
+        m_ObjectOfLock.Active = ActiveType == kVISIT_ACTIVE_TYPE.ActiveClose;
+        m_ObjectOfNew.Active = ActiveType == kVISIT_ACTIVE_TYPE.ClickOpen;
+        m_SpriteOfBuilding.Greyscale = ActiveType != kVISIT_ACTIVE_TYPE.ActiveOpen;
+        m_ObjectOfDefault.Active = ActiveType == kVISIT_ACTIVE_TYPE.ActiveOpen && !running;
+        m_ObjectOfDisabled.Active = running && !IsTime;
+        m_ObjectOfResult.Active = running && IsTime;
+    }
+
+    /// <summary>A running visit shows its members and counts down on the server's clock until it can be collected.</summary>
+    public void TimerSetting()
+    {
+        if (Visit is not { IS_ACTIVE: true } visit)
+            return;
+
+        for (var i = 0; i < m_ListOfMember.Count; i++)
+        {
+            var member = i < visit.MEMBER.Count ? visit.MEMBER[i] : null;
+            m_ListOfMember[i].Node.Active = member is not null;
+            if (member is not null)
+                m_ListOfMember[i].SpriteName = string.Format(Constants.kPATH_VISIT_SD_SPRITE, member.CODE);
+        }
+        m_Timer?.Stop();
+        m_Timer = StartRoutine(CountDown(visit.CLEAR_DT));
+    }
+
+    IEnumerator<Wait> CountDown(long clearDt)
+    {
+        IsTime = false;
+        ShowState();
+        while (true)
+        {
+            var remain = NetworkManager.Instance.GetRemainSec(clearDt);
+            if (remain < 0)
+                break;
+            m_LastTimeText = FormatTime(remain);
+            m_LabelOfTime.Text = m_LastTimeText;
+            yield return Wait.Frame;
+        }
+
+        IsTime = true;
+        ShowState();
+        TellStrip();
+        GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateNameBarUI);
+    }
+
+    /// <summary>Hours, minutes and seconds of the time of day; whole days are not shown.</summary>
+    public static string FormatTime(float seconds) =>
+        TimeSpan.FromSeconds(Math.Max(0, seconds)).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+
+    public void OnTouchOpen()
+    {
+        GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateNameBarUI);
+        switch (ActiveType)
+        {
+            case kVISIT_ACTIVE_TYPE.ClickOpen:
+                SoundManager.Play(kSOUND.BUTTON_CLICK);
+                ActiveType = kVISIT_ACTIVE_TYPE.ActiveOpen;
+                ShowState();
+                NetworkManager.Instance.ReqInsertVisit(VisitIndex, null, () => m_AnimatorOfOpen?.Play("Open"));
+                break;
+            case kVISIT_ACTIVE_TYPE.ActiveClose:
+                UIVisitOpenPopup.Open(this);
+                break;
+        }
+    }
+
+    public void OnTouchSlotDefault()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        UIVisitLocationInfoPopup.Open(this);
+    }
+
+    public void OnTouchSlotDisabled()
+    {
+        GameManager.Instance.Push<UIVisitTimeReducing>(Constants.kPREFAB_UI_VISIT_TIME_REDUCING, null);
+        GameManager.Instance.Show<UIVisitTimeReducing>();
+        GameManager.Instance.GetObject<UIVisitTimeReducing>()?.ReceiveSlot(this);
+    }
+
+    public void OnTouchSlotResult() => OnTouchSlotResult(0, false);
+
+    /// <summary>Collects the visit, paying crystals when it is cut short.</summary>
+    public void OnTouchSlotResult(int crystalqty, bool isStopSound)
+    {
+        if (!isStopSound)
+            SoundManager.Play(kSOUND.BUTTON_CLICK);
+        GameManager.Instance.Pop<UILikePopup>();
+        NetworkManager.Instance.ReqFinishedVisit(VisitIndex, () =>
+        {
+            m_Timer?.Stop();
+            IsTime = false;
+            var game = GameManager.Instance;
+            game.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateUI);
+            UITopBar.Tell(UITopBar.kNOTIFY.UpdateAssets);
+            UIVisitEnd.Open();
+            AppEventManager.Instance.AppEvent(AppEventManager.kEVENT_TYPE.VISIT_CLEAR);
+        }, crystalqty);
+    }
+
+    /// <summary>The time an ad took off, shown for a few seconds.</summary>
+    public void ShowRewardLabel()
+    {
+        var clearDt = Visit?.CLEAR_DT ?? 0;
+        var late = (NetworkManager.Instance.GetCurrentUTCTime() - clearDt) / 1000.0;
+        var text = clearDt > 0 && late > 0 ? $"-{m_LastTimeText}"
+            : $"-00:{TableManager.Instance.GetValueData(kVALUE_AD_CUT_MINUTES):00}:00";
+        m_MinusRoutine?.Stop();
+        m_MinusRoutine = StartRoutine(ShowMinus(text));
+    }
+
+    public void ShowCrystalLabel()
+    {
+        m_MinusRoutine?.Stop();
+        m_MinusRoutine = StartRoutine(ShowMinus($"-{m_LastTimeText}"));
+    }
+
+    IEnumerator<Wait> ShowMinus(string text)
+    {
+        m_LabelOfMinusTime.Text = text;
+        m_LabelOfMinusTime.Node.Active = true;
+        yield return Wait.Seconds(kDELAY);
+        m_LabelOfMinusTime.Node.Active = false;
+    }
+
+    public override void Hide()
+    {
+        m_Timer?.Stop();
+        m_MinusRoutine?.Stop();
+        base.Hide();
+    }
+
+    public override void DisposeObject()
+    {
+        m_Timer?.Stop();
+        m_MinusRoutine?.Stop();
+        PoolManager.Instance.Push(this);
+    }
+}

@@ -1,0 +1,128 @@
+namespace Orvane.Game;
+
+/// <summary>The return: one of the members waves for a moment, then the rewards are listed.</summary>
+public sealed class UIVisitEnd : SLayer
+{
+    const string kPATH_WIN_FRAME = "Textures/Character/ScoutImage/{0}_Win_Frame";
+
+    [Bind] Picture m_TextureOfCharacter = null!;
+    [Bind] float m_Delay = 2;
+
+    public static void Open()
+    {
+        GameManager.Instance.Push<UIVisitEnd>(Constants.kPREFAB_UI_VISIT_END, null);
+        GameManager.Instance.Show<UIVisitEnd>();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        StopAllRoutines();
+        StartRoutine(Play());
+    }
+
+    IEnumerator<Wait> Play()
+    {
+        SoundManager.Play(kSOUND.VISIT_FINISH);
+        ChangeCharacter();
+        yield return Wait.Seconds(m_Delay);
+        Hide();
+        GameManager.Instance.Push<UIVisitEndGoldGet>(Constants.kPREFAB_UI_VISIT_END_GOLD_GET, null);
+        GameManager.Instance.Show<UIVisitEndGoldGet>();
+    }
+
+    public void ChangeCharacter()
+    {
+        var code = VisitClearRewardManager.Instance.GetRandomCharacter()?.CODE ?? (int)kCHARACTER_CODE.Arcturus;
+        var path = string.Format(kPATH_WIN_FRAME, ((kCHARACTER_CODE)code).ToString());
+        m_TextureOfCharacter.Texture = ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.Character, path, Texture.Extension);
+    }
+}
+
+/// <summary>The items of a finish, exactly as they were stored; an ad grants them once more.</summary>
+public sealed class UIVisitEndGoldGet : SLayer
+{
+    const int kVALUE_AD_LIMIT = 800039;
+
+    [Bind] Grid m_GridOfItem = null!;
+    [Bind] ScrollView m_ScrollView = null!;
+    [Bind] Button m_ButtonOfAds = null!;
+    [Bind] Node? m_ObjectOfVIP;
+
+    readonly List<UIItemSlot> m_ListOfSlot = [];
+
+    static VisitClearRewardManager Rewards => VisitClearRewardManager.Instance;
+
+    /// <summary>The items listed, in order.</summary>
+    public IEnumerable<(int Code, int Qty)> Shown => m_ListOfSlot.Select(slot => (slot.ItemCode, slot.Qty));
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        SoundManager.Play(kSOUND.REWARDS);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        m_ButtonOfAds.Interactable = DataManager.Instance.UserData.VISIT_REWARD_COUNT < TableManager.Instance.GetValueData(kVALUE_AD_LIMIT);
+        GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateLikeUI);
+        GameManager.DisposeObjectList(m_ListOfSlot);
+        Rewards.ItemAdsClear();
+        var n = 0;
+        while (Rewards.ItemPop() is { } item)
+        {
+            Rewards.ItemAdsPush(item);
+            if (PoolManager.Instance.Pop<UIItemSlot>(m_GridOfItem.Node) is not { } slot)
+                continue;
+            slot.Node.Name = $"Item{n++}";
+            slot.Show();
+            slot.UpdateUI(item.ITEM_CODE, item.QTY);
+            m_ListOfSlot.Add(slot);
+        }
+        m_GridOfItem.Reposition();
+        m_ScrollView.ResetPosition();
+        UpdateUIVIP(DataManager.Instance.UserData.IS_VIP);
+        Rewards.ItemClear();
+    }
+
+    public void UpdateUIVIP(bool active) => m_ObjectOfVIP?.Active = active;
+
+    public void OnTouchClose()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        Close();
+    }
+
+    public void OnTouchAds()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        AppLovinManager.Instance.ShowRewardedVideo(state =>
+        {
+            if (state == AppLovinManager.kSTATE.Rewarded)
+                NetworkManager.Instance.ReqAdsFinishedVisit(Close);
+        });
+    }
+
+    /// <summary>A bonus episode flagged by the finish starts as the popup goes.</summary>
+    void Close()
+    {
+        var game = GameManager.Instance;
+        if (Rewards.StoryCheck)
+        {
+            game.Pop<UILikePopup>();
+            game.Pop<UIVisitEnd>();
+            StoryManager.Instance.StartStory(Rewards.StoryIndex, kSTORY_TYPE.Visit, isFree: true);
+        }
+        game.Pop<UIVisitEndGoldGet>();
+    }
+
+    public override void OnEscapeEvent() => OnTouchClose();
+
+    public override void DisposeObject()
+    {
+        base.DisposeObject();
+        GameManager.DisposeObjectList(m_ListOfSlot);
+        Rewards.ItemAdsClear();
+    }
+}

@@ -1,0 +1,145 @@
+namespace Orvane.Game;
+
+/// <summary>Brings a running visit home early: for crystals, dearer the longer it has left, or by an ad that cuts its time.</summary>
+public sealed class UIVisitTimeReducing : SLayer
+{
+    const int kVALUE_STEP_SECONDS = 800055, kVALUE_STEP_CRYSTALS = 800056, kVALUE_AD_LIMIT = 800039;
+    const int kTEXT_TIME_IS_UP = 500024;
+    const string kCOLOR_RED = "[FF0000]", kCOLOR_WHITE = "[FFFFFF]";
+
+    [Bind] Label m_LabelOfTitle = null!;
+    [Bind] Label m_LabelOfTime = null!;
+    [Bind] Label m_LabelOfCrystal = null!;
+    [Bind] Node m_ObjectOfFinished = null!;
+    [Bind] Button m_ButtonOfAds = null!;
+    [Bind] Button m_ButtonOfCrystal = null!;
+
+    UIVisitSlot? m_Slot;
+    Routine? m_Timer;
+    int m_CrystalPay;
+
+    static TableManager Tables => TableManager.Instance;
+
+    public int CrystalPay => m_CrystalPay;
+
+    /// <summary>The price of the time left: one step's crystals, and one more for every whole step of time beyond it.</summary>
+    public static int GetCurrentCrystalPay(int remainsec)
+    {
+        var (step, qty) = (Tables.GetValueData(kVALUE_STEP_SECONDS), Tables.GetValueData(kVALUE_STEP_CRYSTALS));
+        return step == 0 ? 0 : qty + qty * (remainsec / step);
+    }
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        m_ObjectOfFinished.Active = false;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        m_ButtonOfAds.Interactable = DataManager.Instance.UserData.VISIT_REWARD_COUNT < Tables.GetValueData(kVALUE_AD_LIMIT);
+        UITopBar.Tell(UITopBar.kNOTIFY.Crystal);
+    }
+
+    public void ReceiveSlot(UIVisitSlot slot)
+    {
+        m_Slot = slot;
+        if (Visit is not { IS_ACTIVE: true } visit)
+            return;
+        m_LabelOfTitle.Text = TextManager.Instance.GetBundleText(slot.StringData.NAME);
+        m_Timer?.Stop();
+        m_Timer = StartRoutine(CountDown(visit.CLEAR_DT));
+    }
+
+    VisitData? Visit => DataManager.Instance.UserData.VISIT.Find(visit => visit.INDEX == m_Slot?.VisitIndex);
+
+    bool IsRunning => Visit is { IS_ACTIVE: true } visit && NetworkManager.Instance.GetCurrentUTCTime() < visit.CLEAR_DT;
+
+    IEnumerator<Wait> CountDown(long clearDt)
+    {
+        m_LabelOfTime.Node.Active = true;
+        while (NetworkManager.Instance.GetRemainSec(clearDt) is var remain && remain >= 0)
+        {
+            m_CrystalPay = GetCurrentCrystalPay((int)remain);
+            m_LabelOfTime.Text = UIVisitSlot.FormatTime(remain);
+            DrawCrystal();
+            yield return Wait.Frame;
+        }
+
+        m_CrystalPay = 0;
+        DrawCrystal();
+        m_ButtonOfCrystal.Interactable = false;
+        m_LabelOfTime.Node.Active = false;
+        m_ObjectOfFinished.Active = true;
+    }
+
+    void DrawCrystal()
+    {
+        var short_ = DataManager.Instance.GetUserItemCount(kITEM.Crystal) < m_CrystalPay;
+        m_LabelOfCrystal.Text = (short_ ? kCOLOR_RED : kCOLOR_WHITE) + m_CrystalPay;
+    }
+
+    public void OnTouchCrystalOpen()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (DataManager.Instance.GetUserItemCount(kITEM.Crystal) < m_CrystalPay)
+        {
+            // ShopManager.OpenBuyCurrencyPopup(Crystal, the price), with the top bar on crystals.
+            Pending.Feature("shop");
+            UIToast.Say(UIVisitLocationInfoPopup.kTEXT_NOT_ENOUGH_CRYSTALS);
+            return;
+        }
+        if (!IsRunning || m_Slot is not { } slot)
+        {
+            UIToast.Say(kTEXT_TIME_IS_UP);
+            return;
+        }
+        var price = m_CrystalPay;
+        GameManager.Instance.Pop<UIVisitTimeReducing>();
+        slot.OnTouchSlotResult(price, true);
+    }
+
+    public void OnTouchRewardOpen()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (!IsRunning || m_Slot is not { } slot)
+        {
+            UIToast.Say(kTEXT_TIME_IS_UP);
+            return;
+        }
+        AppLovinManager.Instance.ShowRewardedVideo(state =>
+        {
+            if (state != AppLovinManager.kSTATE.Rewarded)
+                return;
+            NetworkManager.Instance.ReqTimeVisit(slot.VisitIndex, () =>
+            {
+                GameManager.Instance.Pop<UIVisitTimeReducing>();
+                if (DataManager.Instance.GetWaitClearVisitData().Exists(visit => visit.INDEX == slot.VisitIndex))
+                {
+                    slot.OnTouchSlotResult(0, true);
+                    return;
+                }
+                slot.TimerSetting();
+                slot.ShowRewardLabel();
+                NoticeManager.Instance.PushNewNotice();
+            });
+        });
+    }
+
+    public override void OnEscapeEvent() => OnTouchClose();
+
+    public void OnTouchClose()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop<UIVisitTimeReducing>();
+    }
+
+    public override void DisposeObject()
+    {
+        base.DisposeObject();
+        m_Timer?.Stop();
+        UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
+    }
+}

@@ -1,0 +1,97 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Visits;
+
+public sealed class VisitRequestTests
+{
+    const int Place = 330001, Roll = 339999;
+    const int Gold = (int)kITEM.Gold, Crystal = (int)kITEM.Crystal;
+
+    static DataManager Data => DataManager.Instance;
+
+    [Fact]
+    public void AFinishAddsEveryGrantOfOneItemPaysFromTheTotalAndFreesItsMembers()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 1000).Item(Crystal, 500).With(
+            "{\"VISIT\":{\"" + Place + "\":{\"INDEX\":" + Place + ",\"IS_ACTIVE\":true,\"QTY\":2,\"CLEAR_DT\":\"" + (player.Now + 60_000)
+            + "\",\"MEMBER\":{\"Arcturus\":{\"CODE\":2},\"Spica\":{\"CODE\":3}}}}}")));
+        // Every roll wins, and the rolls pay gold and crystals, as the fixed reward and the price do.
+        TableManager.Instance.GetListOfVisitRewardData().Add(new VisitRewardData
+        {
+            INDEX = Roll,
+            BONUS_REWARD = [new() { ITEM_CODE = Gold, MIN_QTY = 5, MAX_QTY = 5, PROB = 100, VIP_PROB = 100 },
+                new() { ITEM_CODE = Crystal, MIN_QTY = 7, MAX_QTY = 7, PROB = 100, VIP_PROB = 100 }],
+        });
+        var row = new VisitTableData
+        {
+            INDEX = Place,
+            NORMAL_ITEM_REWARD = Roll,
+            REWARD = [new() { ITEM_CODE = (int)kITEM.Favor, QTY = 10 }, new() { ITEM_CODE = Gold, QTY = 600 }],
+            BONUS_ITEM_REWARD = [new() { CHAR_CODE = 2, REWARD_INDEX = Roll, PROB = 100 }, new() { CHAR_CODE = 4, REWARD_INDEX = Roll, PROB = 100 }],
+        };
+        var favor = Data.GetUserCharacterData(2)?.ACCUMULATE_FAVOR ?? 0;
+
+        var change = NetworkManager.Instance.BuildFinishedVisit(Data.UserData.VISIT.Find(visit => visit.INDEX == Place)!, row, crystalqty: 30);
+        NetworkManager.Instance.ReqSetUserData(change);
+        driver.UntilIdle();
+
+        Assert.Equal((1000 + 5 + 1200 + 5, 500 + 7 + 7 - 30), (Data.GetUserItemCount(Gold), Data.GetUserItemCount(Crystal)));
+        Assert.Equal(favor + 10, Data.GetUserCharacterData(2)!.ACCUMULATE_FAVOR);
+        var rewards = VisitClearRewardManager.Instance;
+        Assert.Equal(5, rewards.ItemCount());
+        Assert.Equal(2, rewards.CharacterDataCount());
+        driver.Restart();
+        var visit = Data.UserData.VISIT.Find(visit => visit.INDEX == Place)!;
+        Assert.Equal((false, 0L, 3), (visit.IS_ACTIVE, visit.CLEAR_DT, visit.QTY));
+        Assert.Empty(visit.MEMBER);
+    }
+
+    [Theory]
+    [InlineData(1799, 6)]
+    [InlineData(600, 4)]
+    [InlineData(599, 2)]
+    [InlineData(0, 2)]
+    public void ThePriceOfComingHomeEarlyRisesWithEachSpanBegun(int secondsLeft, int crystals)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        Assert.Equal((600, 2), (TableManager.Instance.GetValueData(800055), TableManager.Instance.GetValueData(800056)));
+        Assert.Equal(crystals, UIVisitTimeReducing.GetCurrentCrystalPay(secondsLeft));
+    }
+
+    [Fact]
+    public void OpeningAPlaceSendsNobodyAndSendingTwoKeepsBothUntilTheyReturn()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        NetworkManager.Instance.ReqInsertVisit(Place, null, null);
+        driver.UntilIdle();
+        var opened = Data.UserData.VISIT.Find(visit => visit.INDEX == Place)!;
+        Assert.Equal((false, 0L, 0), (opened.IS_ACTIVE, opened.CLEAR_DT, opened.QTY));
+        Assert.Empty(Data.GetActiveVisitData());
+
+        var row = TableManager.Instance.GetVisitData(Place)!;
+        var start = NetworkManager.Instance.GetCurrentUTCTime();
+        NetworkManager.Instance.ReqInsertVisit(Place, [new() { CODE = 4 }, new() { CODE = 5 }], null);
+        driver.UntilIdle();
+        driver.Restart();
+        var running = Data.UserData.VISIT.Find(visit => visit.INDEX == Place)!;
+        Assert.Equal([4, 5], running.MEMBER.Select(member => member.CODE).Order());
+        Assert.InRange(running.CLEAR_DT - start, row.TIME * 60_000L, row.TIME * 60_000L + 5_000);
+        Assert.Equal([4, 5], UIVisitLocationInfoPopup.GetBusyCharacters().Order());
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(4, 0, 2)]
+    [InlineData(8, 0, 3)]
+    [InlineData(8, 2, 1)]
+    [InlineData(4, 2, 0)]
+    public void TheBarsThatTheLevelOpensLimitWhoCanGoOut(int level, int away, int free)
+    {
+        var members = string.Join(",", Enumerable.Range(2, away).Select(code => "\"" + code + "\":{\"CODE\":" + code + "}"));
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(level).With(
+            "{\"VISIT\":{\"" + Place + "\":{\"INDEX\":" + Place + ",\"IS_ACTIVE\":" + (away > 0 ? "true" : "false") + ",\"QTY\":0,\"CLEAR_DT\":\""
+            + (player.Now + 60_000) + "\",\"MEMBER\":{" + members + "}}}}")));
+        Assert.Equal(free, UIVisit.GetFreeBarCount());
+    }
+}

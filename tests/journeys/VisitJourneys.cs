@@ -1,0 +1,146 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class VisitJourneys
+{
+    const int First = 330001, Second = 330002;
+
+    static DataManager Data => DataManager.Instance;
+
+    static VisitData? Visit(int index) => Data.UserData.VISIT.Find(visit => visit.INDEX == index);
+
+    static Dictionary<int, int> Holdings(IEnumerable<int> codes) => codes.Distinct().ToDictionary(code => code, Data.GetUserItemCount);
+
+    [Fact]
+    public void TwoSentAwayComeBackAfterARestartWithWhatTheResultShowsAndCanGoAgain()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(4)
+            .With("{\"VISIT\":{\"" + Second + "\":{\"INDEX\":" + Second + ",\"IS_ACTIVE\":false,\"CLEAR_DT\":0,\"QTY\":0}}}")));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until("UIVisit");
+
+        driver.Tap($"Place{First}/Default");
+        driver.Until("UIVisitLocationInfoPopup");
+        driver.ExpectNo("Member2/Busy");
+        driver.Tap("Member2");
+        driver.Tap("Member3");
+        driver.Tap("UIVisitLocationInfoPopup/Start");
+        driver.UntilIdle();
+        driver.UntilGone("UIVisitLocationInfoPopup");
+        Assert.Equal([2, 3], Visit(First)!.MEMBER.Select(member => member.CODE).Order());
+        driver.Expect($"Place{First}/Disabled");
+        driver.ExpectNo("Away2");
+
+        // Scrolled out of view, the two wait in the strip, and a tap on one brings their place back.
+        driver.Drag("UIVisit/Map", new(-1000, 0));
+        driver.Wait(1);
+        driver.Expect("Strip/Faces/Away2");
+        driver.Expect("Strip/Faces/Away3");
+        driver.Tap("Strip/Faces/Away2");
+        driver.Wait(1.5f);
+        driver.ExpectNo("Away2");
+
+        // Busy characters cannot be picked for another place.
+        driver.Tap($"Place{Second}/Default");
+        driver.Expect("Member2/Busy");
+        driver.Tap("Member2");
+        Assert.Empty(GameManager.Instance.GetObject<UIVisitLocationInfoPopup>()!.Selected);
+        driver.Tap("UIVisitLocationInfoPopup/Close");
+
+        var row = TableManager.Instance.GetVisitData(First)!;
+        driver.Restart(TimeSpan.FromMinutes(row.TIME) + TimeSpan.FromSeconds(2));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until($"Place{First}/Result");
+
+        var rewardCodes = TableManager.Instance.GetListOfVisitRewardData().SelectMany(reward => reward.BONUS_REWARD).Select(bonus => bonus.ITEM_CODE)
+            .Concat(row.REWARD.Select(reward => reward.ITEM_CODE)).Where(code => code != (int)kITEM.Favor).ToList();
+        var before = Holdings(rewardCodes);
+        var favorBefore = new[] { 2, 3 }.ToDictionary(code => code, code => Data.GetUserCharacterData(code)?.ACCUMULATE_FAVOR ?? 0);
+        driver.Tap($"Place{First}/Result");
+        driver.UntilIdle();
+        driver.Until("UIVisitEndGoldGet", 5);
+
+        var shown = driver.Find<UIVisitEndGoldGet>().Shown.GroupBy(item => item.Code).ToDictionary(group => group.Key, group => group.Sum(item => item.Qty));
+        var gained = Holdings(rewardCodes).Where(pair => pair.Value != before[pair.Key]).ToDictionary(pair => pair.Key, pair => pair.Value - before[pair.Key]);
+        Assert.Equal(gained.OrderBy(pair => pair.Key), shown.OrderBy(pair => pair.Key));
+        Assert.True(shown.GetValueOrDefault(row.REWARD[1].ITEM_CODE) >= row.REWARD[1].QTY * 2);
+        foreach (var code in new[] { 2, 3 })
+            Assert.Equal(favorBefore[code] + row.REWARD[0].QTY, Data.GetUserCharacterData(code)!.ACCUMULATE_FAVOR);
+        driver.Until("UILikePopup");
+
+        driver.Tap("UIVisitEndGoldGet/Close");
+        driver.UntilIdle();
+        Assert.Empty(Visit(First)!.MEMBER);
+        Assert.Equal(1, Visit(First)!.QTY);
+
+        driver.Restart();
+        Assert.Empty(Visit(First)!.MEMBER);
+        Assert.False(Visit(First)!.IS_ACTIVE);
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Tap($"Place{First}/Default");
+        driver.ExpectNo("Member2/Busy");
+        driver.ExpectNo("Member3/Busy");
+        driver.Tap("UIVisitLocationInfoPopup/Close");
+
+        // A closed place lists what it waits for, with a way to the place that is open.
+        driver.Tap("Place330003/Lock");
+        driver.Until("UIVisitOpenPopup");
+        Assert.Equal("0 / 1", driver.TextOf($"Need{Second}/Count"));
+        driver.Tap($"Need{Second}/Go");
+        driver.Until("UIVisitLocationInfoPopup");
+        Assert.Equal(TextManager.Instance.GetBundleText(TableManager.Instance.GetVisitBundleTextIndex(Second).NAME), driver.TextOf("UIVisitLocationInfoPopup/Title"));
+    }
+
+    [Fact]
+    public void AnAdCutsTheTimeCrystalsEndItAnotherAdDoublesTheItemsAndTheBonusEpisodeAndNextPlaceOpen()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(kITEM.Crystal, 500)
+            .With("{\"VISIT\":{\"" + First + "\":{\"INDEX\":" + First + ",\"IS_ACTIVE\":true,\"QTY\":0,\"CLEAR_DT\":\"" + (player.Now + 50 * 60_000L)
+                + "\",\"MEMBER\":{\"Arcturus\":{\"CODE\":2},\"Spica\":{\"CODE\":3}}}}}")));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until($"Place{First}/Disabled");
+        var end = Visit(First)!.CLEAR_DT;
+
+        driver.Tap($"Place{First}/Disabled");
+        driver.Until("UIVisitTimeReducing");
+        driver.Tap("UIVisitTimeReducing/Ads");
+        driver.WatchAd();
+        driver.UntilIdle();
+        Assert.Equal(end - 30 * 60_000L, Visit(First)!.CLEAR_DT);
+        Assert.Equal(1, Data.UserData.VISIT_REWARD_COUNT);
+        Assert.Equal("-00:30:00", driver.TextOf($"Place{First}/Minus"));
+
+        driver.Tap($"Place{First}/Disabled");
+        driver.Until("UIVisitTimeReducing");
+        var left = (int)NetworkManager.Instance.GetRemainSec(Visit(First)!.CLEAR_DT);
+        var price = UIVisitTimeReducing.GetCurrentCrystalPay(left);
+        Assert.InRange(price, 2 + 2 * ((left - 2) / 600), 2 + 2 * (left / 600));
+        var crystals = Data.GetUserItemCount(kITEM.Crystal);
+        driver.Tap("UIVisitTimeReducing/Crystal");
+        driver.UntilIdle();
+        Assert.InRange(crystals - Data.GetUserItemCount(kITEM.Crystal), price - 2, price);
+        Assert.Equal(0, Visit(First)!.CLEAR_DT);
+        Assert.False(Visit(First)!.IS_ACTIVE);
+
+        driver.Until("UIVisitEndGoldGet", 5);
+        var shown = driver.Find<UIVisitEndGoldGet>().Shown.ToList();
+        var before = Holdings(shown.Select(item => item.Code));
+        driver.Tap("UIVisitEndGoldGet/Ads");
+        driver.WatchAd();
+        driver.UntilIdle();
+        foreach (var group in shown.GroupBy(item => item.Code))
+            Assert.Equal(before[group.Key] + group.Sum(item => item.Qty), Data.GetUserItemCount(group.Key));
+        Assert.Equal(2, Data.UserData.VISIT_REWARD_COUNT);
+        driver.Until(() => StoryManager.Instance.IsPlayingStory);
+        Assert.Equal(UIVisitSlot.kVISIT_ACTIVE_TYPE.ClickOpen, TableManager.Instance.GetIsOpenVisit(Second));
+
+        driver.Restart();
+        Assert.Equal((1, 2), (Visit(First)!.QTY, Data.UserData.VISIT_REWARD_COUNT));
+    }
+}
