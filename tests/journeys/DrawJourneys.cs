@@ -192,7 +192,9 @@ public sealed class DrawJourneys
         driver.Tap("UIScout/Majorarcana");
         driver.Tap("UIScout/Ten");
         driver.Tap("UIScoutPayPopup/Confirm");
-        driver.Step(10);
+        driver.Until("UIBuyCurrencyPopup");
+        driver.Back();
+        driver.UntilGone("UIBuyCurrencyPopup");
         driver.Expect("UIScoutPayPopup");
         Assert.False(GameManager.Instance.HasKey<UIScoutResultPopup>());
         Assert.Equal(50, DataManager.Instance.GetUserItemCount(Crystal));

@@ -346,7 +346,7 @@ public sealed class LobbyIconJourneys
     {
         using var driver = new Driver(DriverOptions.SignedIn());
         driver.OpenLobby();
-        driver.Tap("Shop");
+        driver.Tap("Cafe");
         driver.Expect("*opens later*");
     }
 }

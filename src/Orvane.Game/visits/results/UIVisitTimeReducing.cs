@@ -86,9 +86,7 @@ public sealed class UIVisitTimeReducing : SLayer
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (DataManager.Instance.GetUserItemCount(kITEM.Crystal) < m_CrystalPay)
         {
-            // ShopManager.OpenBuyCurrencyPopup(Crystal, the price), with the top bar on crystals.
-            Pending.Feature("shop");
-            UIToast.Say(UIVisitLocationInfoPopup.kTEXT_NOT_ENOUGH_CRYSTALS);
+            ShopManager.Instance.OpenBuyCurrencyPopup(m_CrystalPay, ShopData.kTYPE.Crystal, DrawCrystal, null);
             return;
         }
         if (!IsRunning || m_Slot is not { } slot)

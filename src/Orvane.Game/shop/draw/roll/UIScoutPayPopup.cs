@@ -223,9 +223,7 @@ public sealed class UIScoutPayPopup : SLayer
         switch ((kITEM)m_PayData.ITEM_CODE)
         {
             case kITEM.Crystal:
-                // ShopManager.OpenBuyCurrencyPopup(QTY, ShopData.kTYPE.Crystal, pop this popup on success): the crystal packs.
-                Pending.Feature("shop");
-                UIToast.Say(kTEXT_SHORT_OF_CRYSTALS);
+                ShopManager.Instance.OpenBuyCurrencyPopup(m_PayData.QTY, ShopData.kTYPE.Crystal, () => GameManager.Instance.Pop<UIScoutPayPopup>(), null);
                 break;
             case kITEM.Gold:
                 UIRestoreItemPopup.OpenGold(m_PayData.QTY, null);
@@ -236,7 +234,6 @@ public sealed class UIScoutPayPopup : SLayer
         }
     }
 
-    const int kTEXT_SHORT_OF_CRYSTALS = 500020;
 
     public void Notify(kNOTIFY value)
     {
