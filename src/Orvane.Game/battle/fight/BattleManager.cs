@@ -159,8 +159,7 @@ public sealed partial class BattleManager : SingletonGameObject<BattleManager>
     {
         GameManager.Instance.Pop<UIStageTeamPopup>();
         GameManager.Instance.Pop<UIStageStartPopup>();
-        // The developer tools' battle popup closes here too: Pop<UICheatBattlePopup>().
-        Pending.Feature("developer tools");
+        GameManager.Instance.Pop<UICheatBattlePopup>();
         var pools = PoolManager.Instance;
         pools.Create<UIBattleDamage>(Constants.kPREFAB_UI_BATTLE_DAMAGE);
         pools.Create<UIBattleSkillTalkbox>(Constants.kPREFAB_UI_BATTLE_SKILL_TALK_BOX);

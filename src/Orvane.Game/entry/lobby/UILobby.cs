@@ -141,10 +141,14 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         pools.Create<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
         pools.Create<UICardSlot>(Constants.kPREFAB_UI_COMMON_CARD_SLOT);
         pools.Create<UILabelExpUp>(Constants.kPREFAB_UI_COMMON_EXP_UP);
-        // The pools of the other feature screens' shared pieces, each once its screens exist: mail item and mail slots (3 each), the
-        // flash-sale icon, stage enemy skill slots, the battle's pivots, players, enemies, damage, states, skill balloons and
-        // tooltips, the closet's favor, costume, background and voice slots, the mission slot and the draw's card list slot.
-        Pending.Feature("mail");
+        // The pieces that the feature screens share are made now, so that no screen waits for them on first opening.
+        pools.Create<UIMailItemSlot>(Constants.kPREFAB_UI_COMMON_MAIL_ITEM_SLOT, 3);
+        pools.Create<UIMailSlot>(Constants.kPREFAB_UI_COMMON_MAIL_SLOT, 3);
+        pools.Create<UIMissionSlot>(Constants.kPERFAB_UI_MISSION_SLOT, 4);
+        pools.Create<UIBattlePivot>(Constants.kPREFAB_UI_BATTLE_PIVOT);
+        pools.Create<UIBattlePivotDamage>(Constants.kPREFAB_UI_BATTLE_PIVOTDAMAGE);
+        pools.Create<UIClosetItemSlot>(Constants.kPERFAB_UI_CLOSET_ITEM_SLOT);
+        pools.Create<UIScoutCardListSlot>(Constants.kPERFAB_UI_SCOUT_CARD_LIST_SLOT);
     }
 
     public void UpdateUI(bool isFirstEnter)

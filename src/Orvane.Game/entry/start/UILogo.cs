@@ -71,8 +71,7 @@ public sealed class UILogo : SLayer
             BattleManager.Instance.ForceToEndGame();
         game.Pop<UISorcerers>();
         game.Pop<UICardInfo>();
-        // UICheat is popped with the rest once it exists.
-        Pending.Feature("developer tools");
+        game.Pop<UICheat>();
         game.Pop<UITopBar>();
         game.Pop<UILobby>();
     }
