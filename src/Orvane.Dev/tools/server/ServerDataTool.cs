@@ -8,7 +8,7 @@ namespace Orvane.Dev;
 /// <summary>./dev tools server: checks and uploads the server tables, and loads, edits and uploads the platform document.</summary>
 public sealed class ServerDataTool : IEditorTool
 {
-    static readonly string DefaultProfile =
+    internal static readonly string DefaultProfile =
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Lanternfall");
 
     readonly Option<Uri?> _server = LaunchOptions.ServerOption();
