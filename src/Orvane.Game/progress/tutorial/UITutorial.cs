@@ -324,6 +324,7 @@ public sealed class UITutorial : UIScript
 
             var next = type + 1;
             Manager.ClearRewards();
+            Manager.ListOfCurrentTutorialData = [];
             GameManager.Instance.Pop<UITutorial>();
             if (next <= Manager.FinisheType)
             {
