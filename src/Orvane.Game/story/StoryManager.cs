@@ -93,8 +93,7 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     /// <summary>The episode begins when the card has gone.</summary>
     public void ShowTitleUI(string title)
     {
-        // TutorialManager.Instance.Pause(). Also, UITutorial is to be an IPausesStory.
-        Pending.Feature("tutorial");
+        TutorialManager.Instance.Pause();
         m_TitleCard = PoolManager.Instance.Pop<UIStoryTitle>();
         m_TitleCard?.SetDisposeCallback(StartPlay);
         m_TitleCard?.UpdateUI(title);

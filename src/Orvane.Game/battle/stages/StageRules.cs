@@ -6,15 +6,7 @@ public static class StageRules
     static DataManager Data => DataManager.Instance;
 
     /// <summary>Whether the tutorial's overlay is on screen, which changes what several touches do.</summary>
-    public static bool IsTutorialShown
-    {
-        get
-        {
-            // GameManager.Instance.HasKey<UITutorial>()
-            Pending.Feature("tutorial");
-            return false;
-        }
-    }
+    public static bool IsTutorialShown => TutorialManager.IsShown;
 
     /// <summary>The stars won on a floor's battles at one difficulty, and the most there are.</summary>
     public static (int Stars, int Maximum) GetStars(int floor, bool isHard)

@@ -61,8 +61,7 @@ public sealed class UISorcerers : SLayer
     public override void Show()
     {
         base.Show();
-        // TutorialManager.Instance.Play(TutorialData.kTYPE.Sorcerers)
-        Pending.Feature("tutorial");
+        TutorialManager.Instance.Play(TutorialData.kTYPE.Sorcerers);
         if (!m_ObjectOfSorcerers.Active)
             return;
 

@@ -235,8 +235,7 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
 
         if (tutorial.TUTORIAL_CLEAR_GROUPS.Contains(kFIRST_FLOW))
         {
-            // TutorialManager.Play(TUTORIAL.CURRENT_TYPE), unless UITutorial is registered.
-            Pending.Feature("tutorial");
+            TutorialManager.Instance.Resume(tutorial.CURRENT_TYPE);
             return true;
         }
 
@@ -246,8 +245,7 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         SoundManager.Instance.StopVoice();
         NoticeManager.Instance.HidePushNotice();
         UIDepthManager.Instance.HideAllUI(true);
-        // TutorialManager.m_Type = Flow1
-        Pending.Feature("tutorial");
+        TutorialManager.Instance.Type = TutorialData.kTYPE.Flow1;
         StoryManager.Instance.StartStory(kTUTORIAL_STORY, kSTORY_TYPE.MainStory, isFree: true);
         return true;
     }

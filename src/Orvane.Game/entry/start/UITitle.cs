@@ -131,8 +131,7 @@ public sealed class UITitle : SLayer
         ProcessDoNotSell();
         RequestPushPermission();
         NetworkManager.Instance.RegisterPurchaseHandlers();
-        // TutorialManager.Initialization()
-        Pending.Feature("tutorial");
+        TutorialManager.Instance.Initialization();
         NoticeManager.Instance.Initialization();
         ActiveUserLogManager.Instance.CheckUserActive();
         StoryManager.Instance.Initialization(isUseBundle: true);

@@ -85,15 +85,15 @@ public sealed class UINetworkProgress : UIBaseNetworkProgress, IBlocksCurrencySl
     public override void Show()
     {
         base.Show();
-        // Hide UITutorial when it is active.
-        Pending.Feature("tutorial");
+        if (GameManager.Instance.IsActive<UITutorial>())
+            GameManager.Instance.Hide<UITutorial>();
     }
 
     public override void Hide()
     {
         base.Hide();
-        // Show<UITutorial>() unless it is active.
-        Pending.Feature("tutorial");
+        if (!GameManager.Instance.IsActive<UITutorial>())
+            GameManager.Instance.Show<UITutorial>();
     }
 
     public override void Notify(Enum value)

@@ -77,8 +77,8 @@ public sealed class UIScrollableScrollView : SObject, IPointerHandler
 
     public void OnDrag(Vector2 delta)
     {
-        // Not while UITutorial is registered.
-        Pending.Feature("tutorial");
+        if (TutorialManager.IsShown)
+            return;
         m_ScrollableComponent?.m_OnDragCallback?.Invoke(delta);
     }
 

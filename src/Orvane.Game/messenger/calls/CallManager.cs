@@ -85,8 +85,9 @@ public sealed class CallManager : SingletonGameObject<CallManager>
         if (row is null)
             return false;
 
-        // During the first tutorial flow its own call always rings: TutorialManager.m_Type == Flow1 and INDEX == kTUTORIAL_CALL_INDEX.
-        Pending.Feature("tutorial");
+        // During the first tutorial flow its own call always rings.
+        if (TutorialManager.IsFirstFlow && row.INDEX == Constants.kTUTORIAL_CALL_INDEX)
+            return true;
         return Data.GetIsCanIncomingCall(row.INDEX);
     }
 

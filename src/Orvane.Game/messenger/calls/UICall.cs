@@ -62,8 +62,7 @@ public sealed class UICall : SLayer
             SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
         m_HelpButton.UpdateUI(UIHelpPopup.kTYPE.Call);
 
-        // TutorialManager.Continue().
-        Pending.Feature("tutorial");
+        TutorialManager.Instance.Continue();
     }
 
     public void UpdateUI(kTAP_TYPE tabType)

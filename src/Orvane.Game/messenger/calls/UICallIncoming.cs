@@ -40,8 +40,7 @@ public sealed class UICallIncoming : SLayer
             bar.Notify(UITopBar.kNOTIFY.EmptyItem);
         }
 
-        // TutorialManager.Play(Flow1) when that flow is due.
-        Pending.Feature("tutorial");
+        TutorialManager.Instance.Play(TutorialData.kTYPE.Flow1);
     }
 
     public void UpdateUI(int callIndex, bool isForceCall, bool isCheat)

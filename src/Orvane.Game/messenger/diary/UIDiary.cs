@@ -84,8 +84,7 @@ public sealed class UIDiary : SLayer
             m_DiaryStoryInfo.UpdateUI();
         m_Popuplist.ForceClose();
 
-        // TutorialManager.Play(-1) for the current flow.
-        Pending.Feature("tutorial");
+        TutorialManager.Instance.Play(TutorialData.kTYPE.None);
     }
 
     public void UpdateUI(kTAP_TYPE tapType, kFILTER_TYPE filterType, bool isInitScroll)

@@ -180,8 +180,7 @@ public sealed partial class UITalk : SLayer
                 UpdateMainTalkSlot();
                 m_ListOfReadTalkCharacterCode.Clear();
 
-                // TutorialManager.Continue().
-                Pending.Feature("tutorial");
+                TutorialManager.Instance.Continue();
                 break;
             case kNOTIFY.SelectingUI:
                 m_ScrollOfTalkSlot.Enabled = false;

@@ -141,12 +141,7 @@ public class UISelectSlot : UIBaseSelectSlot
         m_IsProcessComplete = held > 1;
     }
 
-    static bool IsFirstTutorialRunning()
-    {
-        // Whether TutorialManager is running TutorialData.kTYPE.Flow1.
-        Pending.Feature("tutorial");
-        return false;
-    }
+    static bool IsFirstTutorialRunning() => TutorialManager.IsFirstFlow;
 
     void OnTouchInStory(int storyIndex, kSTORY_TYPE storyType)
     {

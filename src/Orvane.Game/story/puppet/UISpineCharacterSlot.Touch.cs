@@ -60,9 +60,9 @@ public sealed partial class UISpineCharacterSlot
         if (!IsCanClick)
             return;
 
-        // With UITutorial registered, only: SOSManager.Instance.ProcessSos(Constants.kITEM_HEAD_PATTING_INDEX, 1, null)
-        if (!DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL)
-            Pending.Feature("tutorial");
+        // With the tutorial's overlay up, a touch pats the head instead: SOSManager.Instance.ProcessSos(Constants.kITEM_HEAD_PATTING_INDEX, 1, null)
+        if (TutorialManager.IsShown)
+            Pending.Feature("visits");
         m_TouchCallback?.Invoke();
     }
 

@@ -106,8 +106,8 @@ public sealed partial class UISpineCharacterSlot
         if (user.TUTORIAL.IS_CLEAR_TUTORIAL || user.SOS_ACTIVE.REMAIN_COUNT == 0)
             return false;
 
-        // return GameManager.Instance.HasKey<UISos>() && the current tutorial is TutorialData.kTYPE.Flow4
-        Pending.Feature("tutorial");
+        // The SOS scene is not built yet; once it is, voices are silent on it during the SOS flow.
+        Pending.Feature("visits");
         return false;
     }
 

@@ -14,15 +14,13 @@ public sealed class UIBattleIntro : SLayer
     public override void Initialization()
     {
         base.Initialization();
-        // TutorialManager.Instance.Pause()
-        Pending.Feature("tutorial");
+        TutorialManager.Instance.Pause();
     }
 
     public override void DisposeObject()
     {
         base.DisposeObject();
-        // TutorialManager.Instance.Continue()
-        Pending.Feature("tutorial");
+        TutorialManager.Instance.Continue();
     }
 
     public void ChangeAnimation(kATTRIBUTE attribute)

@@ -131,8 +131,8 @@ public abstract class BattleBaseCharater : SObject
         m_ObjectOfSkill?.Active = true;
         if (!IsEnemy)
         {
-            // TutorialManager.Continue(), with its battle-skill mark set.
-            Pending.Feature("tutorial");
+            TutorialManager.Instance.Continue();
+            TutorialManager.Instance.IsBattleSkill = true;
         }
 
         m_ObjectOfSkillBurst?.Active = true;

@@ -97,6 +97,7 @@ public sealed class UIStage : SLayer
         var callback = m_CallBack;
         m_CallBack = null;
         callback?.Invoke();
+        TutorialManager.Instance.Continue();
     }
 
     public override void Hide()

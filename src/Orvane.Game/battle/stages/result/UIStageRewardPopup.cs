@@ -192,8 +192,8 @@ public sealed partial class UIStageRewardPopup : SLayer
         var exit = m_ExitCallBack;
         m_ExitCallBack = null;
         exit?.Invoke();
-        // TutorialManager: m_IsBattleSkill = false, then Continue().
-        Pending.Feature("tutorial");
+        TutorialManager.Instance.IsBattleSkill = false;
+        TutorialManager.Instance.Continue();
     }
 
     void StartGauge()

@@ -158,7 +158,8 @@ public sealed class UIScoutResultPopup : SLayer
         GameManager.DisposeObjectList(m_ListOfExpressResult.OfType<SObject>().ToList());
         m_ListOfExpressResult.Clear();
         base.DisposeObject();
-        // TutorialManager.Continue() when the tutorial screen is not open: a tutorial in progress goes on.
-        Pending.Feature("tutorial");
+        // A tutorial in progress goes on.
+        if (!TutorialManager.IsShown)
+            TutorialManager.Instance.Continue();
     }
 }

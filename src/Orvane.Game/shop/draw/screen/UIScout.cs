@@ -41,15 +41,7 @@ public sealed partial class UIScout : SLayer
     public ScoutInfoData? InfoData => m_InfoData;
 
     /// <summary>Whether the tutorial screen is open; the draws then go ahead without asking and are marked as the tutorial's.</summary>
-    internal static bool IsTutorialOpen
-    {
-        get
-        {
-            // GameManager.HasKey<UITutorial>()
-            Pending.Feature("tutorial");
-            return false;
-        }
-    }
+    internal static bool IsTutorialOpen => TutorialManager.IsShown;
 
     /// <summary>Opens the screen, on a room when one is given; a room that is already showing is refreshed.</summary>
     public static void Open(kTYPE? room = null)

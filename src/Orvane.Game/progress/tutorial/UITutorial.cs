@@ -1,0 +1,340 @@
+using System.Numerics;
+using Flow = Orvane.Game.TutorialData.kTYPE;
+using Wand = Orvane.Game.TutorialWandData;
+
+namespace Orvane.Game;
+
+/// <summary>
+/// Shows a tutorial step above every screen: the guide and its typed line, the pointing hand, the dimming, and the one object to touch,
+/// lifted out of the screen below so that only it answers.
+/// </summary>
+public sealed class UITutorial : UIScript
+{
+    public enum kNOTIFY
+    {
+        NextFlow = 0,
+        FixedClose = 1,
+        FixedOpen = 2,
+    }
+
+    public const string kTARGET_TAG = "Tutorial";
+    const float kFIND_DELAY = 0.06f;
+    const int kOUTSIDE_TARGET_TEXT = 780000;
+
+    [Bind] Sprite? m_SpriteOfGuide;
+    [Bind] Node? m_RootOfWand;
+    [Bind] List<Node> m_ListOfWandPose = [];
+    [Bind] Node? m_RootOfBG;
+    [Bind] HitBox? m_FixedBox;
+    [Bind] Node m_RootOfTarget = null!;
+    [Bind] Node m_TargetButton = null!;
+
+    Flow m_Type = Flow.None;
+    List<TutorialData> m_ListOfTutorialData = [];
+    TutorialData? m_TutorialData;
+    List<Action> m_TargetOnClick = [];
+    Node? m_TargetObject;
+    Node? m_RootOfOriginTarget;
+    RenderLayer m_TargetLayer;
+    TimedCall? m_FindCall;
+
+    static TutorialManager Manager => TutorialManager.Instance;
+
+    public Flow Type => m_Type;
+
+    public TutorialData? Step => m_TutorialData;
+
+    /// <summary>The object lifted out of the screen below for this step, if any.</summary>
+    public Node? Target => m_TargetObject;
+
+    public override void Initialization()
+    {
+        // Never the top screen: the back key and the top-screen checks stay with the screen below.
+        IsEscapeEvent = false;
+        IsTopCheckable = false;
+        UpdateDepth();
+    }
+
+    public override void DisposeObject()
+    {
+        m_FindCall?.Cancel();
+        ReleaseTarget();
+        m_ListOfTutorialData = [];
+        m_TutorialData = null;
+        base.DisposeObject();
+    }
+
+    public override void Notify(Enum value)
+    {
+        base.Notify(value);
+        switch (value)
+        {
+            case kNOTIFY.NextFlow:
+                OnTouchTarget();
+                break;
+            case kNOTIFY.FixedClose:
+                m_FixedBox?.Enabled = false;
+                break;
+            case kNOTIFY.FixedOpen:
+                m_FixedBox?.Enabled = true;
+                break;
+        }
+    }
+
+    /// <summary>Loads every step of a flow.</summary>
+    public void UpdateUI(Flow type)
+    {
+        m_Type = type;
+        m_ListOfTutorialData = TableManager.Instance.GetTutorialData().FindAll(row => row.TYPE == type);
+        ShowStep();
+    }
+
+    /// <summary>Loads the steps a pause kept.</summary>
+    public void UpdateUI(List<TutorialData> data)
+    {
+        m_ListOfTutorialData = [.. data];
+        m_Type = data.Count > 0 ? data[0].TYPE : Flow.None;
+        ShowStep();
+    }
+
+    void ShowStep()
+    {
+        if (m_ListOfTutorialData.Count == 0)
+            return;
+
+        m_TutorialData = m_ListOfTutorialData[0];
+        Manager.ListOfCurrentTutorialData = m_ListOfTutorialData;
+        var step = m_TutorialData;
+
+        m_SpriteOfGuide?.SpriteName = Constants.GetCharacterSpriteName((kCHARACTER_CODE)step.CHARACTER.CHAR_CODE);
+        if (!ShowLine(step))
+            return;
+
+        m_RootOfBG?.Get<Sprite>()?.Enabled = !step.BLACK_BG;
+        m_FindCall?.Cancel();
+        ReleaseTarget();
+        if (step.TARGET.X != 0 || step.TARGET.Y != 0)
+            m_FindCall = After(kFIND_DELAY, () => AdoptTarget(FindTarget(step.TARGET)));
+
+        ShowWand(step.WAND);
+        ShowReward(step);
+    }
+
+    /// <summary>False when the step has no line where one is needed and the flow waits for the screen below instead.</summary>
+    bool ShowLine(TutorialData step)
+    {
+        var line = TableManager.Instance.GetTutorialCurrentScript(step.INDEX);
+        if (line is not null && line.GetText().Length > 0)
+        {
+            UpdateUI(line, false, null);
+            return true;
+        }
+
+        if (GameManager.Instance.IsActive<UICallScript>() || TalkManager.Instance.IsPlayingStory)
+        {
+            Manager.Pause();
+            return false;
+        }
+
+        if (!GameManager.Instance.HasKey<UIBattle>() || GameManager.Instance.HasKey<UIStageRewardPopup>())
+        {
+            m_RootOfTalkBox?.Active = false;
+            return true;
+        }
+
+        Manager.Pause();
+        BattleManager.Instance.IsBattleStop = false;
+        return false;
+    }
+
+    void ShowWand(Wand wand)
+    {
+        if (m_RootOfWand is null)
+            return;
+
+        m_RootOfWand.Active = wand.DIRECTION != Wand.kTYPE.None;
+        if (!m_RootOfWand.Active)
+            return;
+
+        m_RootOfWand.Position = new Vector2(wand.X, wand.Y);
+        m_RootOfWand.Rotation = GetWandAngle(wand.DIRECTION);
+        for (var i = 0; i < m_ListOfWandPose.Count; i++)
+            m_ListOfWandPose[i].Active = i == (int)wand.ANIM;
+    }
+
+    /// <summary>The turn of the hand, in degrees, for each way it can point.</summary>
+    public static float GetWandAngle(Wand.kTYPE direction) => direction switch
+    {
+        Wand.kTYPE.Down => 180,
+        Wand.kTYPE.Left => 90,
+        Wand.kTYPE.Right => 270,
+        Wand.kTYPE.HalfUpLeft => 45,
+        Wand.kTYPE.HalfUpRight => -45,
+        Wand.kTYPE.HalfDownLeft => 135,
+        Wand.kTYPE.HalfDownRight => -135,
+        _ => 0,
+    };
+
+    void ShowReward(TutorialData step)
+    {
+        if (step.REWARD.Count == 0)
+            return;
+
+        Manager.ListOfCurrentItem = [.. step.REWARD];
+        Manager.ListOfRewardLog.Add(step);
+        Manager.ActionOfRewardEvent = OnTouchScreen;
+        GameManager.Instance.Push<UITutorialRewardPopup>(Constants.kPREFAB_UI_TUTORIAL_REWARD_POPUP, () =>
+        {
+            var action = Manager.ActionOfRewardEvent;
+            Manager.ActionOfRewardEvent = null;
+            action?.Invoke();
+        });
+        GameManager.Instance.Show<UITutorialRewardPopup>();
+    }
+
+    /// <summary>
+    /// The tagged box under a point of this overlay, covered ones too. A plain widget wins at once; of puppets, cards and step
+    /// nodes, which lie under what they hold, the last one met.
+    /// </summary>
+    Node? FindTarget(TutorialTargetData target)
+    {
+        var world = Node.ToWorld(new Vector2(target.X, target.Y));
+        Node? fallback = null;
+        foreach (var box in World.Input.PickAll(World.Camera.WorldToScreen(world)))
+        {
+            var node = box.Node;
+            if (node.Tag != kTARGET_TAG || node.IsWithin(Node))
+                continue;
+            if (node.Get<UISpineCharacterSlot>() is null && node.Get<UICardSlot>() is null && node.Get<UIStageStepSlot>() is null)
+                return node;
+            fallback = node;
+        }
+
+        return fallback;
+    }
+
+    void AdoptTarget(Node? target)
+    {
+        if (target is null || m_TutorialData is not { } step)
+            return;
+
+        m_TargetObject = target;
+        m_TargetLayer = target.Layer;
+        m_RootOfOriginTarget = target.Parent;
+        target.SetParent(m_RootOfTarget, keepScreenPosition: true);
+        target.Layer = Node.Layer;
+        if (target.Get<UISpineCharacterSlot>() is null)
+        {
+            target.Active = false;
+            target.Active = true;
+        }
+
+        m_TargetButton.Active = true;
+        m_TargetButton.Position = target.Position;
+        m_TargetButton.Scale = target.Scale;
+        m_TargetButton.Size = target.Size;
+        m_TargetButton.Pivot = target.Pivot;
+
+        m_TargetOnClick = step.TARGET.IS_EVENT && target.Get<HitBox>() is { } hit ? [.. hit.OnClick] : [];
+    }
+
+    void ReleaseTarget()
+    {
+        m_TargetOnClick = [];
+        m_FixedBox?.Enabled = true;
+        m_TargetButton.Active = false;
+        if (m_TargetObject is not { } target)
+            return;
+
+        m_TargetObject = null;
+        if (target.IsDestroyed)
+            return;
+
+        target.Layer = m_TargetLayer;
+        if (m_RootOfOriginTarget is { IsDestroyed: false } origin)
+            target.SetParent(origin, keepScreenPosition: true);
+        else
+            target.Destroy();
+        target.Active = false;
+        target.Active = true;
+        m_RootOfOriginTarget = null;
+    }
+
+    /// <summary>The highlighted object was touched: it does its own job, and the tutorial moves on.</summary>
+    public void OnTouchTarget()
+    {
+        var actions = m_TargetOnClick;
+        ReleaseTarget();
+        foreach (var action in actions)
+            action();
+        if (!Exists)
+            return;
+
+        if (m_ListOfTutorialData.Count > 1)
+        {
+            m_ListOfTutorialData.RemoveAt(0);
+            ShowStep();
+        }
+        else if (!GameManager.Instance.HasKey<UIBattleIntro>())
+        {
+            ClearFlow();
+        }
+    }
+
+    /// <summary>A touch anywhere else: finishes the typing, or moves on unless the step waits for its object.</summary>
+    public void OnTouchScreen()
+    {
+        if (m_IsScriptDirection)
+        {
+            FinishDirection();
+            return;
+        }
+
+        if (m_TutorialData is not { } step)
+            return;
+
+        if (step.TARGET.IS_EVENT)
+        {
+            UIToast.Say(kOUTSIDE_TARGET_TEXT);
+            return;
+        }
+
+        if (m_ListOfTutorialData.Count <= 1)
+        {
+            ClearFlow();
+            return;
+        }
+
+        ReleaseTarget();
+        m_ListOfTutorialData.RemoveAt(0);
+        ShowStep();
+    }
+
+    void ClearFlow()
+    {
+        var type = m_Type;
+        m_TutorialData = null;
+        NetworkManager.Instance.ReqTutorialFinished(type, Manager.ListOfGetItem, () =>
+        {
+            if (type == Flow.Flow5)
+            {
+                AttendanceManager.Instance.CheckEnterAttendance(null, null);
+                NetworkManager.Instance.ReqStartLobby(null);
+            }
+
+            var next = type + 1;
+            Manager.ClearRewards();
+            Manager.ListOfCurrentTutorialData = [];
+            GameManager.Instance.Pop<UITutorial>();
+            if (next <= Manager.FinisheType)
+            {
+                Manager.Play(next);
+            }
+            else
+            {
+                m_Type = Flow.None;
+                Manager.Type = Flow.None;
+            }
+        });
+    }
+}

@@ -1,0 +1,55 @@
+using Orvane.Dev;
+using Orvane.Game;
+using Flow = Orvane.Game.TutorialData.kTYPE;
+
+namespace Orvane.Tests.Game;
+
+public sealed class TutorialTests
+{
+    /// <summary>The lobby takes the chain up at the first main flow not cleared, from the one last started on.</summary>
+    [Fact]
+    public void TheLobbyResumesAtTheFirstMainFlowNotClearedYet()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var tutorial = driver.User.TUTORIAL;
+        (Flow Current, string[] Cleared, Flow Expected)[] cases =
+        [
+            (Flow.Flow2, ["FLOW1"], Flow.Flow2),
+            // Left between one flow's clear and the next one's start.
+            (Flow.Flow2, ["FLOW1", "FLOW2"], Flow.Flow3),
+            (Flow.Flow4, ["FLOW1", "FLOW2", "FLOW3", "FLOW4", "FLOW5"], Flow.None),
+            (Flow.None, [], Flow.Flow1),
+        ];
+        foreach (var (current, cleared, expected) in cases)
+        {
+            tutorial.TUTORIAL_CLEAR_GROUPS = [.. cleared];
+            Assert.Equal(expected, TutorialManager.Instance.GetResumeFlow(current));
+        }
+    }
+
+    [Fact]
+    public void AFlowThatIsClearedOrHasNoStepsDoesNotStart()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS = ["FLOW1"];
+        Assert.False(TutorialManager.GetIsCanPlay(Flow.Flow1));
+        Assert.True(TutorialManager.GetIsCanPlay(Flow.Flow2));
+        // The draw's flow has no steps until its screen is taught.
+        Assert.False(TutorialManager.GetIsCanPlay(Flow.Flow3));
+        Assert.False(TutorialManager.GetIsCanPlay(Flow.None));
+        driver.User.IS_TUTORIAL_CHEAT_ACTIVE = true;
+        Assert.False(TutorialManager.GetIsCanPlay(Flow.Flow2));
+    }
+
+    [Theory]
+    [InlineData(TutorialWandData.kTYPE.Up, 0)]
+    [InlineData(TutorialWandData.kTYPE.Down, 180)]
+    [InlineData(TutorialWandData.kTYPE.Left, 90)]
+    [InlineData(TutorialWandData.kTYPE.Right, 270)]
+    [InlineData(TutorialWandData.kTYPE.HalfUpLeft, 45)]
+    [InlineData(TutorialWandData.kTYPE.HalfUpRight, -45)]
+    [InlineData(TutorialWandData.kTYPE.HalfDownLeft, 135)]
+    [InlineData(TutorialWandData.kTYPE.HalfDownRight, -135)]
+    public void TheHandTurnsTheWayItPoints(TutorialWandData.kTYPE direction, float degrees) =>
+        Assert.Equal(degrees, UITutorial.GetWandAngle(direction));
+}
