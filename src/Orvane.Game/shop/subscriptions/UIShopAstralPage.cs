@@ -109,8 +109,8 @@ public sealed class UIShopAstralPage : UIShopPage
             return;
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
 
-        // The visit screen's name bars show the membership; they are refreshed by the visits once they have them.
-        ShopManager.Instance.BuyItem(row, 1, () => Pending.Feature("visits"), null);
+        // The visit screen's club bars open with the membership.
+        ShopManager.Instance.BuyItem(row, 1, () => GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateVIPNameBarUI), null);
         GameManager.Instance.Pop<UIShopAstralCanclePopup>();
         GameManager.Instance.Pop<UIShopAstralJoinPopup>();
     }
