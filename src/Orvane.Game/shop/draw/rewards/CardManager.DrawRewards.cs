@@ -77,23 +77,29 @@ public sealed partial class CardManager
             ["SCOUT_EVENT_REWARD_COUNT"] = 0,
             ["SCOUT_COUNT"] = scoutCount,
         };
+        if (PutSeason(json, scoutClearType, season, a, b))
+            json["LAST_CHARGE_DT"] = 0;
+        return json;
+    }
+
+    /// <summary>Writes the room's season; a room of pick-up cards also gets its cards and its changes back. True for such a room.</summary>
+    bool PutSeason(JsonObject json, kSCOUT_CLEAR_INDEX scoutClearType, int season, int a, int b)
+    {
         switch (scoutClearType)
         {
             case kSCOUT_CLEAR_INDEX.Event_Index:
                 json["SCOUT_EVENT_SEASON"] = season;
-                break;
+                return false;
             case kSCOUT_CLEAR_INDEX.Event_Return_Index:
                 json["SCOUT_EVENT_SEASON_RETURN"] = season;
-                break;
+                return false;
             default:
                 json["SCOUT_CHANGE_COUNT"] = Tables.GetValueData(kVALUE_CHANGE_CAP);
-                json["LAST_CHARGE_DT"] = 0;
                 json[scoutClearType == kSCOUT_CLEAR_INDEX.Event_Two_Index ? "SCOUT_EVENT_SEASON_TWO" : "SCOUT_EVENT_SEASON"] = season;
                 json["CARD_INDEX"] = a;
                 json["CARD_INDEX_B"] = b;
-                break;
+                return true;
         }
-        return json;
     }
 
     /// <summary>The reset entry when the room has no record or its season has passed; null otherwise when checking.</summary>
@@ -111,21 +117,7 @@ public sealed partial class CardManager
         GetRewardCardIndex(scoutType, out var a, out var b);
         var season = Tables.GetEventCount((int)scoutClearType);
         var json = new JsonObject { ["INDEX"] = (int)scoutType };
-        switch (scoutClearType)
-        {
-            case kSCOUT_CLEAR_INDEX.Event_Index:
-                json["SCOUT_EVENT_SEASON"] = season;
-                break;
-            case kSCOUT_CLEAR_INDEX.Event_Return_Index:
-                json["SCOUT_EVENT_SEASON_RETURN"] = season;
-                break;
-            default:
-                json["SCOUT_CHANGE_COUNT"] = Tables.GetValueData(kVALUE_CHANGE_CAP);
-                json["CARD_INDEX"] = a;
-                json["CARD_INDEX_B"] = b;
-                json[scoutClearType == kSCOUT_CLEAR_INDEX.Event_Two_Index ? "SCOUT_EVENT_SEASON_TWO" : "SCOUT_EVENT_SEASON"] = season;
-                break;
-        }
+        PutSeason(json, scoutClearType, season, a, b);
         return json;
     }
 
