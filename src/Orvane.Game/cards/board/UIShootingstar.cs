@@ -2,8 +2,26 @@ using System.Globalization;
 
 namespace Orvane.Game;
 
+/// <summary>A popup that a released board node opens over the board; only its own close button takes it away.</summary>
+public abstract class UIBoardStepPopup : SLayer
+{
+    protected static void Open<T>(string path, Enum kind, UIMilkyWayStepSlot node)
+        where T : UIBoardStepPopup
+    {
+        GameManager.Instance.Push<T>(path);
+        GameManager.Instance.Show<T>();
+        GameManager.Instance.SendObject<T>(kind, node);
+    }
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        IsEscapeEvent = false;
+    }
+}
+
 /// <summary>The card turning from its first form to its awakened one, after the awakening node is released.</summary>
-public sealed class UIShootingstar : SLayer
+public sealed class UIShootingstar : UIBoardStepPopup
 {
     public enum kTYPE { NoArousal, Arousal }
 
@@ -19,18 +37,7 @@ public sealed class UIShootingstar : SLayer
 
     public bool IsClosable => m_IsClose;
 
-    public static void Open(UIMilkyWayStepSlot node)
-    {
-        GameManager.Instance.Push<UIShootingstar>(Constants.kPERFAB_UI_SORCERERS_SHOOTING_STAR);
-        GameManager.Instance.Show<UIShootingstar>();
-        GameManager.Instance.SendObject<UIShootingstar>(kTYPE.Arousal, node);
-    }
-
-    public override void Initialization()
-    {
-        base.Initialization();
-        IsEscapeEvent = false;
-    }
+    public static void Open(UIMilkyWayStepSlot node) => Open<UIShootingstar>(Constants.kPERFAB_UI_SORCERERS_SHOOTING_STAR, kTYPE.Arousal, node);
 
     public override void ReceiveObject(Enum value, SObject obj)
     {
@@ -72,7 +79,7 @@ public sealed class UIShootingstar : SLayer
 }
 
 /// <summary>A rank-up's result: stars, level cap and story keys before and after.</summary>
-public sealed class UICardRankUpInfoPopup : SLayer
+public sealed class UICardRankUpInfoPopup : UIBoardStepPopup
 {
     const string kANIMATION_CILP = "RankupStar0{0}";
 
@@ -83,18 +90,7 @@ public sealed class UICardRankUpInfoPopup : SLayer
 
     UIMilkyWayStepSlot? m_StepSlot;
 
-    public static void Open(UIMilkyWayStepSlot node)
-    {
-        GameManager.Instance.Push<UICardRankUpInfoPopup>(Constants.kPERFAB_UI_SORCERERS_RANK_UP_INFO_POPUP);
-        GameManager.Instance.Show<UICardRankUpInfoPopup>();
-        GameManager.Instance.SendObject<UICardRankUpInfoPopup>(UIMilkyWay.kNOTIFY.UpdateField, node);
-    }
-
-    public override void Initialization()
-    {
-        base.Initialization();
-        IsEscapeEvent = false;
-    }
+    public static void Open(UIMilkyWayStepSlot node) => Open<UICardRankUpInfoPopup>(Constants.kPERFAB_UI_SORCERERS_RANK_UP_INFO_POPUP, UIMilkyWay.kNOTIFY.UpdateField, node);
 
     public override void ReceiveObject(Enum value, SObject obj)
     {
@@ -130,7 +126,7 @@ public sealed class UICardRankUpInfoPopup : SLayer
 }
 
 /// <summary>A card's stars before and after a rank-up; it goes on to the fuller result.</summary>
-public sealed class UICardRankUpPopup : SLayer
+public sealed class UICardRankUpPopup : UIBoardStepPopup
 {
     [Bind] UICardBigSlot m_CardBigSlot = null!;
     [Bind] List<Node> m_ListOfStarGrade = [], m_ListOfRootStarGrade = [];
@@ -140,18 +136,7 @@ public sealed class UICardRankUpPopup : SLayer
 
     UIMilkyWayStepSlot? m_StepSlot;
 
-    public static void Open(UIMilkyWayStepSlot node)
-    {
-        GameManager.Instance.Push<UICardRankUpPopup>(Constants.kPERFAB_UI_SORCERERS_RANK_UP_POPUP);
-        GameManager.Instance.Show<UICardRankUpPopup>();
-        GameManager.Instance.SendObject<UICardRankUpPopup>(UIMilkyWay.kNOTIFY.UpdateField, node);
-    }
-
-    public override void Initialization()
-    {
-        base.Initialization();
-        IsEscapeEvent = false;
-    }
+    public static void Open(UIMilkyWayStepSlot node) => Open<UICardRankUpPopup>(Constants.kPERFAB_UI_SORCERERS_RANK_UP_POPUP, UIMilkyWay.kNOTIFY.UpdateField, node);
 
     public override void ReceiveObject(Enum value, SObject obj)
     {
