@@ -54,6 +54,37 @@ public sealed class ServerLinkJourneys
     }
 
     [Fact]
+    public void ACostumeWornWhileTheServerIsDownIsStoredOnceItIsBackAndStaysOn()
+    {
+        const int ParadeWhites = 125218;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(ParadeWhites, 1)));
+        driver.OpenLobby();
+        driver.Tap("Closet");
+        driver.Until(nameof(UICloset));
+        var faults = driver.Server.Faults;
+        var stored = 0;
+        faults.Arrived += request => stored += request.Name.Contains(Store) && !faults.IsDown ? 1 : 0;
+
+        faults.IsDown = true;
+        driver.Tap($"Item{ParadeWhites}");
+        driver.Until(RetryPopup);
+        driver.Wait(5);
+        driver.Expect(RetryPopup);
+        faults.IsDown = false;
+        driver.Tap(Confirm);
+        driver.UntilIdle();
+
+        Assert.Equal(1, stored);
+        Assert.Equal(Json.Key(ParadeWhites), (string?)driver.Record()["CHARACTER"]?[Json.Key((int)kCHARACTER_CODE.Arcturus)]?["USE_COSTUME"]);
+        driver.Expect($"Item{ParadeWhites}/Slot/InUse");
+
+        driver.Restart();
+        driver.OpenLobby();
+        Assert.Equal(Json.Key(ParadeWhites), driver.Find<UILobby>().LobbyCharacter!.Skeleton.Skin);
+        Assert.Equal(1, stored);
+    }
+
+    [Fact]
     public void RequestsRunInOrderAndAFailedOneDropsThoseBehindIt()
     {
         using var driver = new Driver(DriverOptions.SignedIn());

@@ -62,6 +62,56 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void SpentMagicPointsCountDownOnTheTopBarAndComeBackOneAtATime()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player)
+            .Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0).Selected(SecondBattle)));
+        var (full, price) = (Count(Magic), TableManager.Instance.GetStepData(SecondBattle)!.PAY.QTY);
+        var interval = TableManager.Instance.GetValueData(Constants.kVALUE_MAGIC_POINT_RESTORE_TIME);
+        int Shown() => TimeSpan.ParseExact(driver.TextOf("MagicPoint/Timer/Left"), @"mm\:ss", null).Minutes * 60
+            + TimeSpan.ParseExact(driver.TextOf("MagicPoint/Timer/Left"), @"mm\:ss", null).Seconds;
+        driver.OpenLobby();
+        driver.Tap("UILobby/Play");
+        driver.Until("UIStage");
+        driver.Tap("Step1-3/Node");
+        driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.UntilGone("UIStageRewardPopup");
+        driver.UntilIdle();
+        Assert.Equal(full - price, Count(Magic));
+
+        driver.Tap("MagicPoint/Icon");
+        var first = Shown();
+        Assert.InRange(first, interval - 10, interval);
+        driver.Wait(2);
+        Assert.Equal(first - 2, Shown(), tolerance: 1);
+        driver.Wait(2);
+        driver.ExpectNo("MagicPoint/Timer");
+
+        // The countdown drops what a frame runs past each second, so it lags the clock a little.
+        driver.Wait(first - 12);
+        driver.Tap("MagicPoint/Icon");
+        while (Shown() > 1)
+        {
+            driver.Step();
+            if (!driver.Shows("MagicPoint/Timer/Left"))
+                driver.Tap("MagicPoint/Icon");
+        }
+        Assert.Equal(full - price, Count(Magic));
+        driver.Until(() => Count(Magic) == full - price + 1, seconds: 5);
+        driver.Step();
+        Assert.Equal($"{full - price + 1}/{full}", driver.TextOf("MagicPoint/Amount"));
+
+        driver.ShiftClock(TimeSpan.FromSeconds(interval * price));
+        driver.Until(() => Count(Magic) == full);
+        driver.Tap("MagicPoint/Icon");
+        Assert.Equal(TextManager.Instance.GetBundleText(50079), driver.TextOf("MagicPoint/Timer/Left"));
+
+        driver.Restart();
+        Assert.Equal(full, Count(Magic));
+    }
+
+    [Fact]
     public void LeavingTheStartPopupGivesTheItemBack()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0)));
@@ -77,20 +127,60 @@ public sealed class StageJourneys
         Assert.Equal((2, 2), (BattleItems.Held(SharedItem)!.CLONE_QTY, Count(SharedItem)));
     }
 
+    /// <summary>Every step of floor 1 before its boss cleared, and the boss chosen.</summary>
+    static StoredPlayer BeforeTheFirstBoss(StoredPlayer player)
+    {
+        Strong(player);
+        foreach (var order in "0123456789")
+        {
+            if (TableManager.Instance.GetStepData(1, $"{order}", false) is { } step && step.INDEX != Boss)
+                player.Cleared(step.INDEX, step.GetIsBattle() ? 3 : 0);
+        }
+
+        return player.Selected(Boss);
+    }
+
+    [Fact]
+    public void ABossWonOnTheEdgeOfALevelShowsItsDropsRefillsTheMagicPointsAndOpensTheFloorAbove()
+    {
+        const int Spare = 3;
+        using var driver = new Driver(DriverOptions.SignedIn(player => BeforeTheFirstBoss(player).Item(Magic, TableManager.Instance.GetStepData(Boss)!.PAY.QTY + Spare)
+            .With($$"""{"EXP": {{TableManager.Instance.GetRequestExpData(11, ExperienceData.kTYPE.User) - 1}} }""")));
+        var tables = TableManager.Instance;
+        var (price, cap) = (tables.GetStepData(Boss)!.PAY.QTY, tables.GetMaxMagicPoint(11));
+        driver.OpenLobby();
+        driver.Tap("UILobby/Play");
+        driver.Until("UIStage");
+
+        driver.Tap("Step1-9/Node");
+        driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
+        driver.Until("UIStageRewardPopup/Confirm");
+        driver.Expect("UIStageRewardPopup/Win");
+        var drops = driver.Look().FindAll("UIStageRewardCell");
+        Assert.NotEmpty(drops);
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.Until(nameof(UILevelupPopup));
+        Assert.Equal(11, driver.User.USER_LEVEL);
+        Assert.Equal((Spare + cap, cap), (Count(Magic), DataManager.Instance.GetMaxChargeItemCount(Magic)));
+        Assert.Equal($"{Spare + cap}/{cap}", driver.TextOf("UITopBar/MagicPoint/Amount"));
+        Assert.Equal(("11", $"{cap}"), (driver.TextOf("UILevelupPopup/Level"), driver.TextOf("UILevelupPopup/Mp")));
+        driver.Tap("UILevelupPopup/Confirm");
+        driver.Until("*new way opened on floor 1*");
+        driver.UntilIdle();
+        Assert.Equal(2, driver.User.CAN_ENTER_FLOOR);
+
+        driver.Restart();
+        Assert.Equal((11, Spare + cap, 2), (driver.User.USER_LEVEL, Count(Magic), driver.User.CAN_ENTER_FLOOR));
+        driver.OpenStageMap();
+        driver.Tap("UIStage/Difficulty");
+        driver.UntilIdle();
+        Assert.True(driver.Find<UIStageStepSlot>("Step1-1").IsOpen);
+    }
+
     [Fact]
     public void TheFirstBossWinSlidesTheMapToTheBranchAndOpensTheFloorAbove()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player =>
-        {
-            Strong(player);
-            foreach (var order in "0123456789")
-            {
-                if (TableManager.Instance.GetStepData(1, $"{order}", false) is { } step && step.INDEX != Boss)
-                    player.Cleared(step.INDEX, step.GetIsBattle() ? 3 : 0);
-            }
-
-            player.Selected(Boss);
-        }));
+        using var driver = new Driver(DriverOptions.SignedIn(player => BeforeTheFirstBoss(player)));
         driver.OpenStageMap();
 
         driver.Tap("Step1-9/Node");
