@@ -268,6 +268,78 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void ANewDaysFirstLoginGivesBackHardPlaysThePassAndTheAdvertsAndASecondLoginGivesNothing()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Item(kITEM.Crystal, 0)
+            .Cleared(Boss).Cleared(HardFirst).Selected(HardFirst).HardPlays(HardFirst, 1)
+            .With($$"""{"HARD_AD_COUNT": 0, "LOBBY_AD_DATA": {"COUNT": {{NetworkManager.LobbyAdViewsPerDay}}, "NEXT_DT": 0, "DT": {{player.Now}} } }""")));
+        int HardPlays() => DataManager.Instance.GetStepUserData(HardFirst)!.HARD_COUNT;
+        int Crystals() => Count((int)kITEM.Crystal);
+        void ClaimThePass()
+        {
+            driver.OpenShop();
+            driver.Tap("Tabs/MiniAstral");
+            driver.UntilIdle();
+            if (!driver.Shows("Passes/Premium/*Taken today*"))
+                driver.Tap("Passes/Premium/Slot");
+            driver.UntilIdle();
+            driver.Expect("Passes/Premium/*Taken today*");
+            driver.Tap("UIShop/Home");
+            driver.UntilGone(nameof(UIShop));
+        }
+
+        driver.OpenShop();
+        driver.Tap("Tabs/MiniAstral");
+        driver.UntilIdle();
+        driver.Tap("Passes/Premium/Slot");
+        driver.Until("StoreSheet");
+        driver.Tap("StoreSheet/Buy");
+        driver.UntilIdle();
+        driver.Tap("UIShop/Home");
+        driver.UntilGone(nameof(UIShop));
+        ClaimThePass();
+        var daily = Crystals();
+        Assert.True(daily > 0);
+        driver.Tap(nameof(UILobbyAdMob));
+        driver.Expect("*all the adverts for today*");
+
+        driver.Restart(TimeSpan.FromDays(1));
+        driver.OpenLobby();
+        // The second day's group chat plays as the lobby opens.
+        driver.Until(nameof(UITalkOption));
+        driver.Tap("UITalkOption/Skip");
+        driver.UntilGone(nameof(UITalkOption));
+        driver.Tap("UITalk/Back");
+        driver.UntilGone(nameof(UITalk));
+        driver.PassAttendance();
+        Assert.Equal((3, 5), (HardPlays(), driver.User.HARD_AD_COUNT));
+        driver.Tap(nameof(UILobbyAdMob));
+        driver.WatchAd();
+        driver.UntilIdle();
+        Assert.Equal(1, driver.User.LOBBY_AD_DATA.COUNT);
+        ClaimThePass();
+        Assert.Equal(2 * daily, Crystals());
+        driver.Tap("UILobby/Play");
+        driver.Until("UIStage");
+        driver.Tap("Step1-1/Node");
+        driver.Until("UIStageFarmingPopup");
+        Assert.Equal($"3/{StageRules.HardPlaysShown}", driver.TextOf("UIStageFarmingPopup/HardValue"));
+        driver.Tap("UIStageFarmingPopup/Once");
+        driver.Until("UIStageFarmingResultPopup/Confirm");
+        driver.UntilIdle();
+        driver.Wait(1);
+        driver.Tap("UIStageFarmingResultPopup/Confirm");
+        driver.UntilGone("UIStageFarmingResultPopup");
+        Assert.Equal(2, HardPlays());
+
+        driver.Restart(TimeSpan.FromHours(1));
+        driver.OpenLobby();
+        Assert.Equal((2, 1), (HardPlays(), driver.User.LOBBY_AD_DATA.COUNT));
+        ClaimThePass();
+        Assert.Equal(2 * daily, Crystals());
+    }
+
+    [Fact]
     public void AllOfAFloorsStarsMailTheirRewardOnce()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).ClearedFloor(1).Selected(Boss)));
