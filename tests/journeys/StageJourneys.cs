@@ -158,6 +158,12 @@ public sealed class StageJourneys
         driver.Expect("UIStageRewardPopup/Win");
         var drops = driver.Look().FindAll("UIStageRewardCell");
         Assert.NotEmpty(drops);
+        // The gauge wraps once, into level 11, and stops at what is left over.
+        driver.Until(() => driver.TextOf("UIStageRewardPopup/User/Level") == "11");
+        driver.Wait(3);
+        Assert.Equal("11", driver.TextOf("UIStageRewardPopup/User/Level"));
+        var left = (float)driver.User.EXP / tables.GetRequestExpData(12, ExperienceData.kTYPE.User);
+        Assert.Equal(left, driver.Find<ProgressBar>("UIStageRewardPopup/User/Gauge/Bar").Value, 0.01);
         driver.Tap("UIStageRewardPopup/Confirm");
         driver.Until(nameof(UILevelupPopup));
         Assert.Equal(11, driver.User.USER_LEVEL);
