@@ -93,6 +93,43 @@ public sealed class PackJourneys
         driver.Until(nameof(UILoginPopup));
     }
 
+    [Theory]
+    [InlineData("stalled")]
+    [InlineData("rubbish")]
+    [InlineData("lost")]
+    public void ADownloadThatFailsClosesTheGameLeavesTheCacheSoundAndTheNextStartGetsIt(string fault)
+    {
+        const string Pack = "scripts";
+        using var driver = new Driver(new DriverOptions { PacksCached = false });
+        driver.Until(nameof(UILoginPopup));
+        Directory.Delete(Path.Combine(driver.Host.ProfileFolder, "packs"), recursive: true);
+        driver.Restart();
+        var faults = driver.Server.Faults;
+        Action misbehave = fault switch
+        {
+            "stalled" => () => faults.Delay(TimeSpan.FromMinutes(5), $"packs/AOS/1/{Pack}"),
+            "rubbish" => () => faults.AnswerText("<html>", $"packs/AOS/1/{Pack}"),
+            _ => () => faults.DropRequest($"packs/AOS/1/{Pack}"),
+        };
+        misbehave();
+        driver.Allow(Pack);
+
+        driver.Until("*MB)*");
+        driver.Tap(Confirm);
+        driver.Until("*could not be read or downloaded*", seconds: 60);
+        driver.Tap(Confirm);
+        Assert.True(driver.Host.HasQuit);
+        var hash = ShippedPacks().Single(pack => pack.Name == Pack).Hash;
+        Assert.False(PackCache.Current.Contains(Pack, hash));
+
+        driver.Restart();
+        driver.Until("*MB)*");
+        driver.Tap(Confirm);
+        WatchTheCheck(driver);
+        driver.Until(nameof(UILoginPopup));
+        Assert.True(PackCache.Current.Contains(Pack, hash));
+    }
+
     /// <summary>Puts version 2 on the server: the shipped packs, but one of them with other contents.</summary>
     /// <returns>The changed pack.</returns>
     static byte[] Publish(Driver driver, (string, byte[])[] entries)
