@@ -130,15 +130,37 @@ public sealed class PackJourneys
         Assert.True(PackCache.Current.Contains(Pack, hash));
     }
 
+    [Theory]
+    [InlineData("../fx", "manifest")]
+    [InlineData("fx", "../../manifest")]
+    public void NamesFromTheServerThatLeadOutOfTheCacheStopTheCheck(string listedAs, string manifestName)
+    {
+        using var driver = new Driver(new DriverOptions { PacksCached = false });
+        driver.Until(nameof(UILoginPopup));
+        Publish(driver, [("note.txt", "A new lantern."u8.ToArray())], listedAs, manifestName);
+        driver.Allow("could not be had");
+
+        driver.Restart();
+        driver.Until("*could not be read or downloaded*");
+        driver.Tap(Confirm);
+
+        Assert.True(driver.Host.HasQuit);
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(driver.Host.ProfileFolder)!, "manifest")));
+        Assert.False(Directory.Exists(Path.Combine(driver.Host.ProfileFolder, "fx")));
+    }
+
     /// <summary>Puts version 2 on the server: the shipped packs, but one of them with other contents.</summary>
     /// <returns>The changed pack.</returns>
-    static byte[] Publish(Driver driver, (string, byte[])[] entries)
+    /// <param name="listedAs">The changed pack's name in the manifest.</param>
+    /// <param name="manifestName">The manifest's name in the catalogue.</param>
+    static byte[] Publish(Driver driver, (string, byte[])[] entries, string listedAs = Changed, string manifestName = "manifest")
     {
         var pack = Archive.Of(entries);
-        var packs = ShippedPacks().Select(shipped => shipped.Name == Changed ? (shipped.Name, PackHash.Of(pack)) : shipped).ToList();
+        var packs = ShippedPacks().Select(shipped => shipped.Name == Changed ? (listedAs, PackHash.Of(pack)) : shipped).ToList();
         var manifest = Archive.Of([(PackManifest.AssetName, new PackManifest(packs).ToBytes())]);
         var catalogue = JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedContent.Packs, BundleManager.kCATALOGUE)))!.AsObject();
         catalogue["HASH"] = PackHash.Of(manifest).ToString();
+        catalogue["MANIFEST_NAME"] = manifestName;
         catalogue["BUNDLE_SIZE"]![Changed] = pack.Length;
 
         var folder = Path.Combine(FolderStore.In(driver.Host.ProfileFolder), PackStore.BucketName, "AOS", "2");
