@@ -362,6 +362,12 @@ public sealed class LobbyReturnJourneys
         driver.OpenLobby();
         driver.Tap("Wizard");
         driver.Until(nameof(UISorcerers));
+        driver.Tap("UISorcerers/UIHelpButton/Help");
+        driver.Until(nameof(UIHelpPopup));
+        driver.Back();
+        driver.UntilGone(nameof(UIHelpPopup));
+        driver.Wait(0.5f);
+        driver.Expect(nameof(UISorcerers));
         driver.Back();
         driver.UntilGone(nameof(UISorcerers));
         driver.Until(nameof(UILobbyUserInfo));

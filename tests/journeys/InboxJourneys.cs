@@ -50,6 +50,65 @@ public sealed class InboxJourneys
     }
 
     [Fact]
+    public void AClaimedCardJoinsTheRecommendedTeamAndARenameChangesOnlyItsOwnTeam()
+    {
+        const int Card = 200013;
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        var waiting = driver.User.MAIL.Count;
+        var mail = driver.User.MAIL.Single(mail => mail.REWARD.Any(item => item.ITEM_CODE == Card)).MAIL_ID;
+        driver.Tap("UITopBarButton/Menu");
+        driver.Until("UIMenu/Mail/Badge");
+        Assert.Equal($"{waiting}", driver.TextOf("UIMenu/Mail/Badge/label"));
+        driver.Tap("UIMenu/Mail");
+        driver.Until("UIMailPopup/Rows/UIMailSlot");
+        for (var drags = 0; drags < 10 && !driver.CanTap($"UIMailPopup/{mail}/Receive"); drags++)
+        {
+            driver.Drag("UIMailPopup/List", new Vector2(0, 240));
+            driver.Wait(0.5f);
+        }
+        driver.Tap($"UIMailPopup/{mail}/Receive");
+        driver.UntilIdle();
+        driver.ExpectNo($"UIMailPopup/{mail}");
+        Assert.DoesNotContain(driver.User.MAIL, kept => kept.MAIL_ID == mail);
+        driver.Back();
+        driver.UntilGone(nameof(UIMailPopup));
+        driver.Tap("UITopBarButton/Menu");
+        driver.Wait(1);
+        Assert.Equal($"{waiting - 1}", driver.TextOf("UIMenu/Mail/Badge/label"));
+        driver.Tap("UIMenu/Close");
+        driver.UntilGone(nameof(UIMenu));
+
+        // The recommended team is team 0, which a team screen stores as it shows it.
+        Assert.Contains(Card, Data.GetRecommnadTeamList()!);
+        driver.Tap("Wizard");
+        driver.Until(nameof(UISorcerers));
+        driver.Tap("UISorcerers/TeamSetting");
+        driver.Until(nameof(UIBattleEditTeamPopup));
+        driver.UntilIdle();
+        Assert.True(Data.GetUserCardData(Card)!.TEAM_SETTING[0]);
+        Assert.Contains(Card, driver.Find<UIBattleEditTeamPopup>().TeamSlots.Where(slot => slot.ObjectOfCard.Active).Select(slot => slot.Index));
+        driver.Tap("UIBattleEditTeamPopup/Next");
+        driver.UntilIdle();
+        driver.Tap("UIBattleEditTeamPopup/Next");
+        driver.UntilIdle();
+        Assert.Equal(2, driver.User.REPRESENT_TEAM);
+        driver.Tap("UIBattleEditTeamPopup/Rename");
+        driver.Tap("UIBattleEditTeamNamePopup/Name");
+        driver.Press(Orvane.Engine.Key.SelectAll);
+        driver.Type("Lanterns");
+        driver.Tap("UIBattleEditTeamNamePopup/Confirm");
+        driver.Tap("UIPopup/Confirm");
+        driver.UntilGone("UIBattleEditTeamNamePopup");
+        driver.UntilIdle();
+
+        driver.Restart();
+        Assert.DoesNotContain(driver.User.MAIL, kept => kept.MAIL_ID == mail);
+        Assert.Equal(["TEAM0", "TEAM1", "Lanterns", "TEAM3", "TEAM4"], driver.User.TEAM_NAME);
+        Assert.True(DataManager.Instance.GetUserCardData(Card)!.TEAM_SETTING[0]);
+    }
+
+    [Fact]
     public void TheChatThatABoardGivesPlaysOnceTheBoardsAreClosed()
     {
         using var driver = new Driver(DriverOptions.SignedIn());

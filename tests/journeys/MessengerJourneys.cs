@@ -41,6 +41,41 @@ public sealed class MessengerJourneys
     }
 
     [Fact]
+    public void TheSecondReplysBranchIsAllThatTheReopenedRoomShows()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201)));
+        driver.OpenMessenger();
+        driver.Tap("UITalkSlot");
+        driver.Until("Sunrise is very early.", Chat);
+        driver.Hold("Sunrise is very early.", 1.3f);
+        driver.Until("End", Chat);
+        Assert.Equal(6201012, driver.User.TALK.Find(talk => talk.INDEX == 6201)?.SELECT.Single().SELECT_INDEX);
+        driver.UntilGone(nameof(UILikePopup));
+
+        void ExpectOnlyTheSecondBranch()
+        {
+            driver.Wait(1);
+            driver.Expect("Sunrise is... very early.");
+            driver.Expect("That's why it's the best part*");
+            driver.Expect("Sleep well. I'll knock twice. Loudly.");
+            driver.ExpectNo("I'll bring the toast*");
+            driver.ExpectNo("Ha! Black as the roof*");
+            driver.ExpectNo(nameof(UITalkOption));
+        }
+
+        driver.Tap("UITalk/Back");
+        driver.UntilGone(nameof(UITalk));
+        driver.OpenMessenger();
+        driver.Tap("UITalkSlot");
+        ExpectOnlyTheSecondBranch();
+
+        driver.Restart();
+        driver.OpenMessenger();
+        driver.Tap("UITalkSlot");
+        ExpectOnlyTheSecondBranch();
+    }
+
+    [Fact]
     public void APaidChatIsPaidForOnceAndEndsByOfferingTheNextBelowIt()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201, 6202).Item(kITEM.StoryKey, 3).Favor(kCHARACTER_CODE.Arcturus, 5)

@@ -99,6 +99,34 @@ public sealed class OutsideServiceJourneys : IDisposable
     }
 
     [Fact]
+    public void APagesCookiesAreNotedWithoutTheirContent()
+    {
+        Game.World.Provide<IPageViewer>(new CookieViewer());
+        AmbrelManager.Instance.ShowOfferwall(_ => { });
+        Game.Until(() => Game.Host.Log.Lines.Any(line => line.Contains("cookies", StringComparison.Ordinal)));
+
+        Assert.DoesNotContain(Game.Host.Log.Lines, line => line.Contains(CookieViewer.Secret, StringComparison.Ordinal));
+    }
+
+    sealed class CookieViewer : IPageViewer, IPageView
+    {
+        public const string Secret = "session=7f3a9c";
+
+        public event Action<PageEvent, string>? Reported;
+
+        public bool Visible
+        {
+            set { }
+        }
+
+        public IPageView Open(Node area) => this;
+
+        public void Load(string url) => World.Current.Post(() => Reported?.Invoke(PageEvent.Cookies, Secret));
+
+        public void Dispose() { }
+    }
+
+    [Fact]
     public void EventsReachEachServiceAtItsOwnPace()
     {
         IEnumerable<string> Sent(string service) => Game.AnalyticsEvents(service).Select(e => e["name"].AsText()).Where(name => name != "start");

@@ -54,6 +54,37 @@ public sealed class ServerLinkJourneys
     }
 
     [Fact]
+    public void ACostumeWornWhileTheServerIsDownIsStoredOnceItIsBackAndStaysOn()
+    {
+        const int ParadeWhites = 125218;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(ParadeWhites, 1)));
+        driver.OpenLobby();
+        driver.Tap("Closet");
+        driver.Until(nameof(UICloset));
+        var faults = driver.Server.Faults;
+        var stored = 0;
+        faults.Arrived += request => stored += request.Name.Contains(Store) && !faults.IsDown ? 1 : 0;
+
+        faults.IsDown = true;
+        driver.Tap($"Item{ParadeWhites}");
+        driver.Until(RetryPopup);
+        driver.Wait(5);
+        driver.Expect(RetryPopup);
+        faults.IsDown = false;
+        driver.Tap(Confirm);
+        driver.UntilIdle();
+
+        Assert.Equal(1, stored);
+        Assert.Equal(Json.Key(ParadeWhites), (string?)driver.Record()["CHARACTER"]?[Json.Key((int)kCHARACTER_CODE.Arcturus)]?["USE_COSTUME"]);
+        driver.Expect($"Item{ParadeWhites}/Slot/InUse");
+
+        driver.Restart();
+        driver.OpenLobby();
+        Assert.Equal(Json.Key(ParadeWhites), driver.Find<UILobby>().LobbyCharacter!.Skeleton.Skin);
+        Assert.Equal(1, stored);
+    }
+
+    [Fact]
     public void RequestsRunInOrderAndAFailedOneDropsThoseBehindIt()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
@@ -88,6 +119,36 @@ public sealed class ServerLinkJourneys
     }
 
     [Fact]
+    public void TheClockKeepsToUtcAcrossTheChangeToSummerTime()
+    {
+        var spring = TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 2, DayOfWeek.Sunday);
+        var autumn = TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 11, 1, DayOfWeek.Sunday);
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1), spring, autumn);
+        var eastern = TimeZoneInfo.CreateCustomTimeZone("Eastern", TimeSpan.FromHours(-5), "Eastern", "Eastern", "Eastern summer", [rule]);
+        // Half past one on the night the clocks go forward.
+        using var driver = new Driver(DriverOptions.SignedIn() with { Zone = eastern, Now = new DateTimeOffset(2027, 3, 14, 6, 30, 0, TimeSpan.Zero) });
+
+        driver.ShiftClock(TimeSpan.FromHours(1));
+        driver.Wait(5);
+
+        Assert.InRange(driver.Host.Clock.GetUtcNow().ToUnixTimeMilliseconds() - Network.GetCurrentUTCTime(), -100, 100);
+    }
+
+    [Fact]
+    public void AChangeStampsTheTimeOnlyIntoSectionsThatAreObjects()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request => sent ??= request.Name.Contains(Store) ? Json.Parse(request.Arguments()["PACKET"].AsText()) as JsonObject : null;
+
+        Network.ReqSetUserData(new JsonObject { ["CARD"] = 0, ["TALK"] = new JsonObject() });
+        driver.UntilIdle();
+
+        Assert.Equal(0, sent!["CARD"].AsInt());
+        Assert.Equal(Network.GetCurrentUTCTime(), sent["TALK"]?["DT"].AsLong() ?? 0, tolerance: 1000);
+    }
+
+    [Fact]
     public void SpentMagicPointsReturnOneForEachInterval()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
@@ -104,6 +165,31 @@ public sealed class ServerLinkJourneys
             driver.Wait(seconds);
             Assert.Equal(full - missing, Held());
         }
+    }
+
+    [Fact]
+    public void AFailedRefillAsksOnceAndItsRetryBringsThePointBack()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        int Held() => DataManager.Instance.GetUserItemCount(kITEM.MagicPoint);
+        var (full, interval) = (Held(), TableManager.Instance.GetValueData(Constants.kVALUE_MAGIC_POINT_RESTORE_TIME));
+        ItemChargeManager.Instance.Initialization();
+        JsonObject change = [];
+        Network.InsertStagePayToJson(change, new StagePayData { ITEM_CODE = (int)kITEM.MagicPoint, QTY = 2 });
+        Network.ReqSetUserData(change);
+        driver.UntilIdle();
+        driver.Server.Faults.DropRequest("item_charge");
+
+        driver.Wait(interval);
+        driver.Until(RetryPopup);
+        driver.Wait(10);
+        Assert.Single(driver.Look().FindAll(RetryPopup));
+        Assert.Equal(full - 2, Held());
+        driver.Tap(Confirm);
+        driver.UntilIdle();
+
+        Assert.Equal(full - 1, Held());
+        driver.ExpectNo(RetryPopup);
     }
 
     [Fact]

@@ -95,7 +95,10 @@ public sealed class SettingsJourneys
         Assert.Equal(volume, SoundManager.Instance.GetBGMVolume());
         Assert.Equal(("Rowan", "Lv. 1"), (driver.TextOf("UILobbyUserInfo/Normal/Name"), driver.TextOf("UILobbyUserInfo/Normal/Level")));
         Assert.Equal(Constants.kUSER_DEFAULT_ICON, DataManager.Instance.GetUserIconData()?.INDEX);
-        Assert.Equal(3, driver.World.Root.GetAllInChildren<UICurrencySlot>().Count);
+        Assert.Equal("4082", driver.Find<Picture>("UILobbyUserInfo/Normal/Icon").Texture?.Name);
+        var slots = driver.World.Root.GetAllInChildren<UICurrencySlot>();
+        Assert.Equal(3, slots.Count);
+        Assert.All(slots, slot => Assert.Equal(DataManager.Instance.GetUserItemCount(slot.ItemType), slot.Qty));
     }
 
     [Fact]

@@ -62,6 +62,56 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void SpentMagicPointsCountDownOnTheTopBarAndComeBackOneAtATime()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player)
+            .Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0).Selected(SecondBattle)));
+        var (full, price) = (Count(Magic), TableManager.Instance.GetStepData(SecondBattle)!.PAY.QTY);
+        var interval = TableManager.Instance.GetValueData(Constants.kVALUE_MAGIC_POINT_RESTORE_TIME);
+        int Shown() => TimeSpan.ParseExact(driver.TextOf("MagicPoint/Timer/Left"), @"mm\:ss", null).Minutes * 60
+            + TimeSpan.ParseExact(driver.TextOf("MagicPoint/Timer/Left"), @"mm\:ss", null).Seconds;
+        driver.OpenLobby();
+        driver.Tap("UILobby/Play");
+        driver.Until("UIStage");
+        driver.Tap("Step1-3/Node");
+        driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.UntilGone("UIStageRewardPopup");
+        driver.UntilIdle();
+        Assert.Equal(full - price, Count(Magic));
+
+        driver.Tap("MagicPoint/Icon");
+        var first = Shown();
+        Assert.InRange(first, interval - 10, interval);
+        driver.Wait(2);
+        Assert.Equal(first - 2, Shown(), tolerance: 1);
+        driver.Wait(2);
+        driver.ExpectNo("MagicPoint/Timer");
+
+        // The countdown drops what a frame runs past each second, so it lags the clock a little.
+        driver.Wait(first - 12);
+        driver.Tap("MagicPoint/Icon");
+        while (Shown() > 1)
+        {
+            driver.Step();
+            if (!driver.Shows("MagicPoint/Timer/Left"))
+                driver.Tap("MagicPoint/Icon");
+        }
+        Assert.Equal(full - price, Count(Magic));
+        driver.Until(() => Count(Magic) == full - price + 1, seconds: 5);
+        driver.Step();
+        Assert.Equal($"{full - price + 1}/{full}", driver.TextOf("MagicPoint/Amount"));
+
+        driver.ShiftClock(TimeSpan.FromSeconds(interval * price));
+        driver.Until(() => Count(Magic) == full);
+        driver.Tap("MagicPoint/Icon");
+        Assert.Equal(TextManager.Instance.GetBundleText(50079), driver.TextOf("MagicPoint/Timer/Left"));
+
+        driver.Restart();
+        Assert.Equal(full, Count(Magic));
+    }
+
+    [Fact]
     public void LeavingTheStartPopupGivesTheItemBack()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0)));
@@ -77,20 +127,66 @@ public sealed class StageJourneys
         Assert.Equal((2, 2), (BattleItems.Held(SharedItem)!.CLONE_QTY, Count(SharedItem)));
     }
 
+    /// <summary>Every step of floor 1 before its boss cleared, and the boss chosen.</summary>
+    static StoredPlayer BeforeTheFirstBoss(StoredPlayer player)
+    {
+        Strong(player);
+        foreach (var order in "0123456789")
+        {
+            if (TableManager.Instance.GetStepData(1, $"{order}", false) is { } step && step.INDEX != Boss)
+                player.Cleared(step.INDEX, step.GetIsBattle() ? 3 : 0);
+        }
+
+        return player.Selected(Boss);
+    }
+
+    [Fact]
+    public void ABossWonOnTheEdgeOfALevelShowsItsDropsRefillsTheMagicPointsAndOpensTheFloorAbove()
+    {
+        const int Spare = 3;
+        using var driver = new Driver(DriverOptions.SignedIn(player => BeforeTheFirstBoss(player).Item(Magic, TableManager.Instance.GetStepData(Boss)!.PAY.QTY + Spare)
+            .With($$"""{"EXP": {{TableManager.Instance.GetRequestExpData(11, ExperienceData.kTYPE.User) - 1}} }""")));
+        var tables = TableManager.Instance;
+        var (price, cap) = (tables.GetStepData(Boss)!.PAY.QTY, tables.GetMaxMagicPoint(11));
+        driver.OpenLobby();
+        driver.Tap("UILobby/Play");
+        driver.Until("UIStage");
+
+        driver.Tap("Step1-9/Node");
+        driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
+        driver.Until("UIStageRewardPopup/Confirm");
+        driver.Expect("UIStageRewardPopup/Win");
+        var drops = driver.Look().FindAll("UIStageRewardCell");
+        Assert.NotEmpty(drops);
+        // The gauge wraps once, into level 11, and stops at what is left over.
+        driver.Until(() => driver.TextOf("UIStageRewardPopup/User/Level") == "11");
+        driver.Wait(3);
+        Assert.Equal("11", driver.TextOf("UIStageRewardPopup/User/Level"));
+        var left = (float)driver.User.EXP / tables.GetRequestExpData(12, ExperienceData.kTYPE.User);
+        Assert.Equal(left, driver.Find<ProgressBar>("UIStageRewardPopup/User/Gauge/Bar").Value, 0.01);
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.Until(nameof(UILevelupPopup));
+        Assert.Equal(11, driver.User.USER_LEVEL);
+        Assert.Equal((Spare + cap, cap), (Count(Magic), DataManager.Instance.GetMaxChargeItemCount(Magic)));
+        Assert.Equal($"{Spare + cap}/{cap}", driver.TextOf("UITopBar/MagicPoint/Amount"));
+        Assert.Equal(("11", $"{cap}"), (driver.TextOf("UILevelupPopup/Level"), driver.TextOf("UILevelupPopup/Mp")));
+        driver.Tap("UILevelupPopup/Confirm");
+        driver.Until("*new way opened on floor 1*");
+        driver.UntilIdle();
+        Assert.Equal(2, driver.User.CAN_ENTER_FLOOR);
+
+        driver.Restart();
+        Assert.Equal((11, Spare + cap, 2), (driver.User.USER_LEVEL, Count(Magic), driver.User.CAN_ENTER_FLOOR));
+        driver.OpenStageMap();
+        driver.Tap("UIStage/Difficulty");
+        driver.UntilIdle();
+        Assert.True(driver.Find<UIStageStepSlot>("Step1-1").IsOpen);
+    }
+
     [Fact]
     public void TheFirstBossWinSlidesTheMapToTheBranchAndOpensTheFloorAbove()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player =>
-        {
-            Strong(player);
-            foreach (var order in "0123456789")
-            {
-                if (TableManager.Instance.GetStepData(1, $"{order}", false) is { } step && step.INDEX != Boss)
-                    player.Cleared(step.INDEX, step.GetIsBattle() ? 3 : 0);
-            }
-
-            player.Selected(Boss);
-        }));
+        using var driver = new Driver(DriverOptions.SignedIn(player => BeforeTheFirstBoss(player)));
         driver.OpenStageMap();
 
         driver.Tap("Step1-9/Node");
@@ -175,6 +271,78 @@ public sealed class StageJourneys
         Assert.Equal($"3/{StageRules.HardPlaysShown}", driver.TextOf("UIStageStartPopup/HardValue"));
         driver.Restart();
         Assert.Equal(3, DataManager.Instance.GetStepUserData(HardFirst)!.HARD_COUNT);
+    }
+
+    [Fact]
+    public void ANewDaysFirstLoginGivesBackHardPlaysThePassAndTheAdvertsAndASecondLoginGivesNothing()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Item(kITEM.Crystal, 0)
+            .Cleared(Boss).Cleared(HardFirst).Selected(HardFirst).HardPlays(HardFirst, 1)
+            .With($$"""{"HARD_AD_COUNT": 0, "LOBBY_AD_DATA": {"COUNT": {{NetworkManager.LobbyAdViewsPerDay}}, "NEXT_DT": 0, "DT": {{player.Now}} } }""")));
+        int HardPlays() => DataManager.Instance.GetStepUserData(HardFirst)!.HARD_COUNT;
+        int Crystals() => Count((int)kITEM.Crystal);
+        void ClaimThePass()
+        {
+            driver.OpenShop();
+            driver.Tap("Tabs/MiniAstral");
+            driver.UntilIdle();
+            if (!driver.Shows("Passes/Premium/*Taken today*"))
+                driver.Tap("Passes/Premium/Slot");
+            driver.UntilIdle();
+            driver.Expect("Passes/Premium/*Taken today*");
+            driver.Tap("UIShop/Home");
+            driver.UntilGone(nameof(UIShop));
+        }
+
+        driver.OpenShop();
+        driver.Tap("Tabs/MiniAstral");
+        driver.UntilIdle();
+        driver.Tap("Passes/Premium/Slot");
+        driver.Until("StoreSheet");
+        driver.Tap("StoreSheet/Buy");
+        driver.UntilIdle();
+        driver.Tap("UIShop/Home");
+        driver.UntilGone(nameof(UIShop));
+        ClaimThePass();
+        var daily = Crystals();
+        Assert.True(daily > 0);
+        driver.Tap(nameof(UILobbyAdMob));
+        driver.Expect("*all the adverts for today*");
+
+        driver.Restart(TimeSpan.FromDays(1));
+        driver.OpenLobby();
+        // The second day's group chat plays as the lobby opens.
+        driver.Until(nameof(UITalkOption));
+        driver.Tap("UITalkOption/Skip");
+        driver.UntilGone(nameof(UITalkOption));
+        driver.Tap("UITalk/Back");
+        driver.UntilGone(nameof(UITalk));
+        driver.PassAttendance();
+        Assert.Equal((3, 5), (HardPlays(), driver.User.HARD_AD_COUNT));
+        driver.Tap(nameof(UILobbyAdMob));
+        driver.WatchAd();
+        driver.UntilIdle();
+        Assert.Equal(1, driver.User.LOBBY_AD_DATA.COUNT);
+        ClaimThePass();
+        Assert.Equal(2 * daily, Crystals());
+        driver.Tap("UILobby/Play");
+        driver.Until("UIStage");
+        driver.Tap("Step1-1/Node");
+        driver.Until("UIStageFarmingPopup");
+        Assert.Equal($"3/{StageRules.HardPlaysShown}", driver.TextOf("UIStageFarmingPopup/HardValue"));
+        driver.Tap("UIStageFarmingPopup/Once");
+        driver.Until("UIStageFarmingResultPopup/Confirm");
+        driver.UntilIdle();
+        driver.Wait(1);
+        driver.Tap("UIStageFarmingResultPopup/Confirm");
+        driver.UntilGone("UIStageFarmingResultPopup");
+        Assert.Equal(2, HardPlays());
+
+        driver.Restart(TimeSpan.FromHours(1));
+        driver.OpenLobby();
+        Assert.Equal((2, 1), (HardPlays(), driver.User.LOBBY_AD_DATA.COUNT));
+        ClaimThePass();
+        Assert.Equal(2 * daily, Crystals());
     }
 
     [Fact]

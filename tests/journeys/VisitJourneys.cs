@@ -96,6 +96,64 @@ public sealed class VisitJourneys
         Assert.Equal(TextManager.Instance.GetBundleText(TableManager.Instance.GetVisitBundleTextIndex(Second).NAME), driver.TextOf("UIVisitLocationInfoPopup/Title"));
     }
 
+    static void Send(Driver driver, int place, params int[] members)
+    {
+        driver.Tap($"Place{place}/Default");
+        driver.Until("UIVisitLocationInfoPopup");
+        foreach (var member in members)
+        {
+            driver.ExpectNo($"Member{member}/Busy");
+            driver.Tap($"Member{member}");
+        }
+        driver.Tap("UIVisitLocationInfoPopup/Start");
+        driver.UntilIdle();
+        driver.UntilGone("UIVisitLocationInfoPopup");
+        Assert.Equal(members, Visit(place)!.MEMBER.Select(member => member.CODE).Order());
+    }
+
+    /// <summary>Comes back once the visit is over and takes what it brought, without an advert.</summary>
+    /// <returns>What the results showed.</returns>
+    static List<(int Code, int Qty)> Collect(Driver driver, int place)
+    {
+        driver.Restart(TimeSpan.FromMinutes(TableManager.Instance.GetVisitData(place)!.TIME) + TimeSpan.FromSeconds(2));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Tap($"Place{place}/Result");
+        driver.UntilIdle();
+        driver.Until("UIVisitEndGoldGet", 5);
+        driver.Until("UILikePopup");
+        var shown = driver.Find<UIVisitEndGoldGet>().Shown.ToList();
+        driver.Tap("UIVisitEndGoldGet/Close");
+        driver.UntilIdle();
+        return shown;
+    }
+
+    [Fact]
+    public void TheNextVisitAfterAFinishedOneTakesOtherMembersAndPaysOnlyForThem()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(4)));
+        var gold = TableManager.Instance.GetVisitData(First)!.REWARD.Single(reward => reward.ITEM_CODE == (int)kITEM.Gold).QTY;
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        // Neither brings the place's bonus episode, which would play over the map.
+        Send(driver, First, 3, 4);
+        Collect(driver, First);
+
+        int[] wizards = [3, 4, 5];
+        var favor = wizards.ToDictionary(code => code, code => Data.GetUserCharacterData(code)?.ACCUMULATE_FAVOR ?? 0);
+        var held = Data.GetUserItemCount(kITEM.Gold);
+        Send(driver, First, 5);
+        var shown = Collect(driver, First);
+
+        Assert.Equal(held + gold, Data.GetUserItemCount(kITEM.Gold));
+        Assert.Equal(gold, shown.Where(item => item.Code == (int)kITEM.Gold).Sum(item => item.Qty));
+        Assert.Equal([favor[3], favor[4]], new[] { 3, 4 }.Select(code => Data.GetUserCharacterData(code)?.ACCUMULATE_FAVOR ?? 0));
+        Assert.True(Data.GetUserCharacterData(5)?.ACCUMULATE_FAVOR > favor[5]);
+
+        driver.Restart();
+        Assert.Equal((2, 0), (Visit(First)!.QTY, Visit(First)!.MEMBER.Count));
+    }
+
     [Fact]
     public void AnAdCutsTheTimeCrystalsEndItAnotherAdDoublesTheItemsAndTheBonusEpisodeAndNextPlaceOpen()
     {

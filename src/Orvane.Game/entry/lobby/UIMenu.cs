@@ -42,7 +42,7 @@ public sealed class UIMenu : SLayer
         var data = DataManager.Instance;
         m_RootOfNewPatchNotice.Active = !(data.GetIsHasPatchNotice() && data.GetIsHasNewImage() && data.GetIsHasPellarisImage());
         m_RootOfNewAttendanceNotice.Active = data.GetIsNewAttendanceReward();
-        var mails = data.UserData.MAIL.Count(data.GetIsClearUpMail);
+        var mails = data.UserData.MAIL.Count(mail => !data.GetIsClearUpMail(mail));
         m_RootOfNewMailCount.Active = mails > 0;
         m_LabelOfMailCount.Text = GetMailCountText(mails);
     }

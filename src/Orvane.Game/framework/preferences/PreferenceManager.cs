@@ -45,6 +45,23 @@ public sealed partial class PreferenceManager : SingletonObject<PreferenceManage
 
     public string Load(Enum key, Coding coding = Coding.None) => Load(key.ToString(), coding);
 
-    /// <summary>A missing or damaged record gives the defaults.</summary>
-    public T Load<T>(Coding coding = Coding.None) where T : class, new() => RecordJson.Read<T>(Json.Parse(Load(typeof(T).Name, coding)));
+    /// <summary>A missing or damaged record gives the defaults; a damaged one is reported.</summary>
+    public T Load<T>(Coding coding = Coding.None) where T : class, new()
+    {
+        var name = typeof(T).Name;
+        string? text;
+        try
+        {
+            text = Load(name, coding);
+        }
+        catch (FormatException)
+        {
+            text = null;
+        }
+
+        if (Json.Parse(text) is JsonObject stored)
+            return RecordJson.Read<T>(stored);
+        Log.Warning($"The stored {name} cannot be read, so its defaults are used");
+        return new T();
+    }
 }

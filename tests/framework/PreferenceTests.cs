@@ -1,0 +1,39 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Framework;
+
+public sealed class PreferenceTests : IDisposable
+{
+    readonly Driver driver = new(DriverOptions.Empty);
+
+    static PreferenceManager Preferences => PreferenceManager.Instance;
+
+    public void Dispose() => driver.Dispose();
+
+    [Theory]
+    [InlineData("{\"BGM_VOLUMN\":0.25", EncryptManager.kTYPE.None)]
+    [InlineData("[1,2]", EncryptManager.kTYPE.None)]
+    [InlineData("not base64 at all", EncryptManager.kTYPE.Base64)]
+    public void ADamagedRecordIsReportedAndGivesTheDefaults(string stored, EncryptManager.kTYPE coding)
+    {
+        driver.Allow("The stored ConfigData cannot be read");
+        Preferences.SaveString(nameof(ConfigData), stored);
+
+        var config = Preferences.Load<ConfigData>(coding);
+
+        Assert.Equal(new ConfigData().BGM_VOLUMN, config.BGM_VOLUMN);
+        Assert.Contains(driver.Host.Log.Lines, line => line.StartsWith("Warning: The stored ConfigData cannot be read", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(EncryptManager.kTYPE.None)]
+    [InlineData(EncryptManager.kTYPE.Base64)]
+    public void ASavedRecordComesBackAndAMissingOneQuietlyGivesTheDefaults(EncryptManager.kTYPE coding)
+    {
+        Assert.Equal(new ConfigData().BGM_VOLUMN, Preferences.Load<ConfigData>(coding).BGM_VOLUMN);
+        Preferences.Save(new ConfigData { BGM_VOLUMN = 0.25f }, coding);
+        Assert.Equal(0.25f, Preferences.Load<ConfigData>(coding).BGM_VOLUMN);
+        Assert.DoesNotContain(driver.Host.Log.Lines, line => line.Contains("ConfigData", StringComparison.Ordinal));
+    }
+}
