@@ -16,9 +16,9 @@ public sealed class TeamItemJourneys
 
     static int Power(string text) => int.Parse(text.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
 
-    static Driver Start()
+    static Driver Start(int shared = 1)
     {
-        var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(Shared, 1)
+        var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(Shared, shared).Item(kITEM.Gold, 10_000)
             .Item(111, 2).Item(112, 2).Item(113, 2).Item(114, 2)
             .Card(200001, level: 30, slot: 0).Card(200002, level: 30, slot: 1).Card(200003, level: 30, slot: 2)
             .Card(200031, level: 30, slot: 3)
@@ -96,5 +96,49 @@ public sealed class TeamItemJourneys
         driver.Until(nameof(UIBattleEditTeamPopup));
         driver.Expect("UIBattleEditTeamPopup/Place4/Select");
         Assert.Equal(1, Count(Shared));
+    }
+
+    [Fact]
+    public void AnItemBoughtInTheBattleShopDuringTheCheckIsFreeOnceAndEveryPlacedOneIsSpent()
+    {
+        using var driver = Start(shared: 2);
+        foreach (var place in (string[])["Place0", "Place1"])
+        {
+            driver.Tap($"UIStageTeamPopup/{place}/ItemButton");
+            driver.Tap("UIStageAddItem/Reward" + Shared);
+            driver.UntilGone("UIStageAddItem");
+        }
+
+        driver.Tap("UIStageTeamPopup/Place2/ItemButton");
+        driver.Tap("UIStageAddItem/Shop");
+        driver.Until("UIBattleShopPopup");
+        driver.Tap("UIBattleShopPopup/Four Seasons Charm");
+        driver.Tap("UIBuyItemPopup/Buy");
+        driver.UntilGone("UIBuyItemPopup");
+        driver.UntilIdle();
+        Assert.Equal(3, Count(Shared));
+        driver.Tap("UIBattleShopPopup/Close");
+        driver.UntilGone("UIBattleShopPopup");
+
+        // Two of the three are on the first wizards: the picker offers the third one only.
+        driver.Tap("UIStageTeamPopup/Place2/ItemButton");
+        driver.Until("UIStageAddItem/Reward" + Shared);
+        Assert.Equal(1, BattleItems.Held(Shared)!.CLONE_QTY);
+        driver.Tap("UIStageAddItem/Reward" + Shared);
+        driver.UntilGone("UIStageAddItem");
+        Assert.Equal(0, BattleItems.Held(Shared)!.CLONE_QTY);
+
+        driver.Tap("UIStageStartPopup/Play");
+        driver.Until("UIBattle");
+        Assert.Equal([0.3f, 0.3f, 0.3f], driver.Battle.Amplification.Values);
+        driver.FightToTheEnd();
+        driver.Until("UIStageRewardPopup/Confirm");
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.UntilGone("UIBattle");
+        driver.UntilIdle();
+        Assert.Equal(0, Count(Shared));
+
+        driver.Restart();
+        Assert.Equal(0, Count(Shared));
     }
 }

@@ -48,6 +48,7 @@ public sealed class UIStageAddItem : SLayer
         (m_Index, m_SpriteOfCardItem) = (index, sprite);
         m_CharacterCode = TableManager.Instance.GetCardCharaterCode(index);
         m_BeforeIndex = BattleItems.ItemOf(sprite);
+        GameManager.Instance.GetObject<UIStageTeamPopup>()?.RecountReservations();
         GameManager.DisposeObjectList(m_ListOfItemSlot);
         foreach (var code in BattleItems.OfferedTo(m_CharacterCode))
         {

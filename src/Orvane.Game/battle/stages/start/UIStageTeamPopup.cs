@@ -75,6 +75,16 @@ public sealed class UIStageTeamPopup : SLayer
         base.DisposeObject();
     }
 
+    /// <summary>
+    /// Counts again what is free of each battle item: what is held less what the places hold. A purchase in the battle shop merges the
+    /// item anew, which would otherwise hand the placed ones out a second time.
+    /// </summary>
+    public void RecountReservations()
+    {
+        foreach (var item in User.ITEM.Where(item => BattleItems.IsBattleItem(item.ITEM_CODE)))
+            item.CLONE_QTY = item.QTY - m_ListOfCardSlot.Count(slot => BattleItems.ItemOf(slot.ItemSprite) == item.ITEM_CODE);
+    }
+
     /// <summary>The power that the face and the label show: each card's power on the step, and an item's share of it.</summary>
     public void SetTeamDamage()
     {
