@@ -125,6 +125,38 @@ public sealed class CardJourneys
     }
 
     [Fact]
+    public void ThePiecesPathLeadsToItsOpenHardStepOnTheMapInHardMode()
+    {
+        const int PiecesStep = 1254;
+        using var driver = new Driver(DriverOptions.SignedIn(player =>
+        {
+            player.Level(30).Card(Hearth).Pieces(Fireflies + 10_000, 59);
+            foreach (var step in TableManager.Instance.GetFloorStepsData(1).Concat(TableManager.Instance.GetFloorStepsData(2)))
+            {
+                if (step.INDEX < PiecesStep && !step.GetIsFloorMove())
+                    player.Cleared(step.INDEX, step.GetIsBattle() ? 3 : 0);
+            }
+        }));
+        Assert.True(TableManager.Instance.GetStepData(PiecesStep)!.GetIsHardMode());
+        driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
+        var shy = driver.Find<UISorcerers>().ListOfCard.ToList().FindIndex(slot => slot.Index == Fireflies);
+
+        driver.Tap($"PieceGrid/UICardSlot#{shy + 1}");
+        driver.Until("UIHowToGetPopup/UIObtainPathSlot");
+        driver.Tap("UIHowToGetPopup/UIObtainPathSlot");
+        driver.Until("UIHowToGetPopup/UIObtainPathSlot/Go");
+        driver.Tap("UIHowToGetPopup/UIObtainPathSlot/Go");
+        driver.Until(nameof(UIStage));
+        driver.UntilIdle();
+        driver.ExpectNo(nameof(UIHowToGetPopup));
+        Assert.True(driver.User.SELECT_HARD);
+        Assert.Equal(PiecesStep, DataManager.Instance.GetSelecteStepData()?.INDEX);
+
+        driver.Restart();
+        Assert.Equal(PiecesStep, DataManager.Instance.GetFloorUserData(2)!.SELECT_HARD_STEP);
+    }
+
+    [Fact]
     public void FromTheCollectionATeamTakesASecondCardOfOneCharacterInTheFirstOnesPlaceAfterTheWarningAndTeamZeroRefills()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth, level: 20).Card(Dawn, level: 5).Card(Fireflies, level: 9)));
