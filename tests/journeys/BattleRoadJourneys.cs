@@ -29,7 +29,7 @@ public sealed class BattleRoadJourneys
         driver.OpenStageMap();
         driver.Tap("Step1-7/Node");
         driver.Until("UIStageStartPopup/Play");
-        driver.Tap("UIStageTeamPopup/Place0/Item");
+        driver.Tap("UIStageTeamPopup/Place0/ItemButton");
         driver.Tap("UIStageAddItem/Reward110");
         driver.UntilGone("UIStageAddItem");
         driver.Tap("UIStageStartPopup/Play");

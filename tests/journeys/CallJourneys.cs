@@ -36,6 +36,39 @@ public sealed class CallJourneys
     }
 
     [Fact]
+    public void AStorysEndRingsItsForcedCallWhichAnswersItselfPaysAndReturnsToTheMap()
+    {
+        const int FirstRounds = 1102;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Favor(kCHARACTER_CODE.Arcturus, 1)
+            .Cleared(1099, 0).Cleared(1101).Selected(FirstRounds)));
+        driver.OpenStageMap();
+        driver.Tap("Step1-2/Node");
+        driver.Until("UIStoryTitle");
+        driver.UntilGone("UIStoryTitle");
+        driver.TapTo(TableManager.Instance.GetEpisodeDataList(FirstRounds, kSTORY_TYPE.MainStory)!.Max(step => step.INDEX));
+        driver.Wait(3);
+        driver.TapAt(Driver.StoryPoint);
+
+        driver.Until(nameof(UICallIncoming), 20);
+        driver.ExpectNo("UICallIncoming/Refuse");
+        var rang = driver.World.Now;
+        int Favor() => driver.User.CHARACTER.Single(entry => entry.CODE == (int)kCHARACTER_CODE.Arcturus).ACCUMULATE_FAVOR;
+        var before = Favor();
+        driver.Until(nameof(UICallScript));
+        Assert.InRange(driver.World.Now - rang, 2, 4);
+        driver.Until("00:03", 10);
+        driver.Tap("HangUp");
+        driver.Until(nameof(UILikePopup), 20);
+        driver.UntilGone(nameof(UILikePopup), 20);
+        driver.Until("UIStage");
+        Assert.True(DataManager.Instance.GetIsClearStory(5201, kSTORY_TYPE.Call));
+
+        driver.Restart();
+        Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5201) is { FIRST_CLEAR_DT: > 0, FIRST_INCOMING_CALL_DT: > 0 });
+        Assert.Equal(before + 20, Favor());
+    }
+
+    [Fact]
     public void TappingANewCallsNoticeOpensThePhoneAndPlaysTheCall()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601)));

@@ -125,6 +125,89 @@ public sealed class CardJourneys
     }
 
     [Fact]
+    public void ThePiecesPathLeadsToItsOpenHardStepOnTheMapInHardMode()
+    {
+        const int PiecesStep = 1254;
+        using var driver = new Driver(DriverOptions.SignedIn(player =>
+        {
+            player.Level(30).Card(Hearth).Pieces(Fireflies + 10_000, 59);
+            foreach (var step in TableManager.Instance.GetFloorStepsData(1).Concat(TableManager.Instance.GetFloorStepsData(2)))
+            {
+                if (step.INDEX < PiecesStep && !step.GetIsFloorMove())
+                    player.Cleared(step.INDEX, step.GetIsBattle() ? 3 : 0);
+            }
+        }));
+        Assert.True(TableManager.Instance.GetStepData(PiecesStep)!.GetIsHardMode());
+        driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
+        var shy = driver.Find<UISorcerers>().ListOfCard.ToList().FindIndex(slot => slot.Index == Fireflies);
+
+        driver.Tap($"PieceGrid/UICardSlot#{shy + 1}");
+        driver.Until("UIHowToGetPopup/UIObtainPathSlot");
+        driver.Tap("UIHowToGetPopup/UIObtainPathSlot");
+        driver.Until("UIHowToGetPopup/UIObtainPathSlot/Go");
+        driver.Tap("UIHowToGetPopup/UIObtainPathSlot/Go");
+        driver.Until(nameof(UIStage));
+        driver.UntilIdle();
+        driver.ExpectNo(nameof(UIHowToGetPopup));
+        Assert.True(driver.User.SELECT_HARD);
+        Assert.Equal(PiecesStep, DataManager.Instance.GetSelecteStepData()?.INDEX);
+
+        driver.Restart();
+        Assert.Equal(PiecesStep, DataManager.Instance.GetFloorUserData(2)!.SELECT_HARD_STEP);
+    }
+
+    [Fact]
+    public void ATopUpBoughtWithCrystalsPaysForTheLevelsThatGoldFellShortOf()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 3_000).Item(kITEM.Crystal, 5_000).Card(Hearth, level: 3)
+            .With("""{"CARD":{"200001":{"MAX_LEVEL":40}}}""")));
+        var tables = TableManager.Instance;
+        driver.OpenCards();
+        driver.Tap("CardGrid/UICardSlot");
+        driver.Tap("UICardInfo/LevelUp");
+        driver.Until("UICardLevelUpPopup");
+        driver.Tap("UICardLevelUpPopup/Max");
+        driver.Tap("UICardLevelUpPopup/Next");
+        var target = int.Parse(driver.TextOf("UICardLevelUpPopup/AfterLevel"));
+        var price = Enumerable.Range(4, target - 3).Sum(level => tables.GetLevelUpGold(level));
+        Assert.True(price > 3_000);
+        driver.Tap("UICardLevelUpPopup/Confirm");
+        driver.Until("UIRestoreItemPopup");
+        var product = tables.GetShopData(126101)!;
+        var units = driver.Find<UIRestoreItemPopup>().PayCount;
+
+        driver.Tap("UIRestoreItemPopup/Confirm");
+        driver.UntilGone("UIRestoreItemPopup");
+        driver.UntilIdle();
+        var gold = 3_000 + units * product.REWARD[0].QTY;
+        Assert.Equal(gold, DataManager.Instance.GetUserItemCount(Gold));
+        Assert.Equal(5_000 - units * product.PAY.QTY, DataManager.Instance.GetUserItemCount(kITEM.Crystal));
+
+        driver.Tap("UICardLevelUpPopup/Confirm");
+        driver.UntilIdle();
+        Assert.Equal(target.ToString(), driver.TextOf("UICardLevelUpPopup/CurrentLevel"));
+        driver.Restart();
+        Assert.Equal((target, gold - price), (DataManager.Instance.GetUserCardData(Hearth)!.LEVEL, DataManager.Instance.GetUserItemCount(Gold)));
+    }
+
+    [Fact]
+    public void APiecesShopPathOpensTheShopOnItsExchangePage()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth).Pieces(Dawn + 10_000, 12)));
+        driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
+        var dawn = driver.Find<UISorcerers>().ListOfCard.ToList().FindIndex(slot => slot.Index == Dawn);
+        driver.Tap($"PieceGrid/UICardSlot#{dawn + 1}");
+        driver.Until("UIHowToGetPopup/UIObtainPathSlot");
+        var rows = driver.Look().FindAll("UIHowToGetPopup/UIObtainPathSlot");
+        driver.TapAt(rows[^1].Box.Center);
+        driver.Until("UIHowToGetPopup/UIObtainPathSlot/Go");
+        driver.Tap("UIHowToGetPopup/UIObtainPathSlot/Go");
+        driver.Until(nameof(UIShop));
+        driver.UntilIdle();
+        Assert.Equal(ShopData.kTYPE.Exchange, driver.Find<UIShop>().CurrentType);
+    }
+
+    [Fact]
     public void FromTheCollectionATeamTakesASecondCardOfOneCharacterInTheFirstOnesPlaceAfterTheWarningAndTeamZeroRefills()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth, level: 20).Card(Dawn, level: 5).Card(Fireflies, level: 9)));

@@ -75,7 +75,7 @@ public sealed class CheatJourneys
         OpenPanel(driver);
         driver.Tap("UICheat/Cards");
         var picker = driver.Find<UICheatItemPopup>();
-        var card = picker.Slots[0].ItemCode;
+        var card = picker.Slots[0].ShopData!.INDEX;
         driver.Tap("UICheatItemPopup/Slot");
         driver.UntilIdle();
         Assert.NotNull(DataManager.Instance.GetUserCardData(card));
@@ -86,6 +86,47 @@ public sealed class CheatJourneys
         Assert.Empty(driver.User.CARD);
         driver.Restart();
         Assert.Empty(driver.User.CARD);
+    }
+
+    [Fact]
+    public void TheItemPickerListsCurrenciesItemsAndCostumesFoundBySearchAndTakesThemFree()
+    {
+        using var driver = new Driver(Developer());
+        var data = DataManager.Instance;
+        var (gold, crystals) = (data.GetUserItemCount(kITEM.Gold), data.GetUserItemCount(kITEM.Crystal));
+        OpenPanel(driver);
+        driver.Tap("UICheat/Items");
+        var picker = driver.Find<UICheatItemPopup>();
+        ItemData.kTYPE[] kinds = [ItemData.kTYPE.Currency, ItemData.kTYPE.Item, ItemData.kTYPE.Costume];
+        var listed = TableManager.Instance.GetItemData().Where(row => kinds.Contains(row.TYPE)).Count();
+        Assert.Equal(listed, picker.Slots.Count);
+        Assert.All(picker.Slots, slot => Assert.True(slot.ShopData is { IS_CHEAT: true, PAY.QTY: 0 }));
+
+        driver.Tap("UICheatItemPopup/Search");
+        driver.Type(TextManager.Instance.GetBundleText((int)kITEM.Gold));
+        driver.Press(Key.Enter);
+        driver.UntilIdle();
+        var found = Assert.Single(picker.Slots, slot => slot.ShopData!.INDEX == (int)kITEM.Gold);
+        Assert.Equal((int)kITEM.Crystal, found.ShopData!.PAY.ITEM_CODE);
+        Assert.True(picker.Slots.Count < listed);
+
+        driver.Tap("UICheatItemPopup/Slot");
+        driver.UntilIdle();
+        Assert.Equal((gold + 10_000, crystals), (data.GetUserItemCount(kITEM.Gold), data.GetUserItemCount(kITEM.Crystal)));
+        driver.Restart();
+        Assert.Equal(gold + 10_000, DataManager.Instance.GetUserItemCount(kITEM.Gold));
+    }
+
+    [Fact]
+    public void CancellingTheMembershipTurnsAnOpenShopToItsClubPage()
+    {
+        using var driver = new Driver(Developer());
+        OpenPanel(driver);
+        UIShop.Open(UIShop.kNOTIFY.Item);
+        driver.Until(nameof(UIShop));
+        GameManager.Instance.GetObject<UICheat>()!.OnTouchCancleVIP();
+        driver.UntilIdle();
+        Assert.Equal(ShopData.kTYPE.VIPMemberShip, driver.Find<UIShop>().CurrentType);
     }
 
     [Fact]

@@ -24,8 +24,9 @@ public sealed class DiaryJourneys
         driver.Until("Captain's Log");
         Assert.Equal([false, true], Locks(driver));
         driver.Tap("Captain's Log");
-        driver.Until("*for 1 story keys?");
-        driver.Tap("UIPopUpButton#2");
+        driver.Until("UIBuyStoryPopup/Confirm");
+        Assert.Equal("1", driver.Find<Label>("UIBuyStoryPopup/KeyQty").Text);
+        driver.Tap("UIBuyStoryPopup/Confirm");
         driver.Until("UIStoryOption/Menu", 20);
         driver.Tap("UIStoryOption/Menu");
         driver.Tap("UIStoryOption/Skip");

@@ -80,6 +80,37 @@ public sealed class DrawToolJourneys
         Assert.Equal(1, Assert.Single(Export(driver, folder.Root).Lines).ALL_COUNT);
     }
 
+    [Fact]
+    public void TheExportCommandAsksThroughTheGamesQueueInAHeadlessWorldOnTheProfile()
+    {
+        using var folder = new TempFolder();
+        var profile = folder["profile"];
+        var options = DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 2_000).Item(kITEM.MagicTicket, 0))
+            with
+        { IsDeveloper = true, Profile = profile };
+        var today = options.Now.Date;
+        using (var driver = new Driver(options))
+        {
+            driver.OpenDraws();
+            driver.Tap("UIScout/Majorarcana");
+            driver.Tap("UIScout/One");
+            driver.Until("UIScoutPayPopup");
+            driver.Tap("UIScoutPayPopup/Confirm");
+            driver.Until("UIScoutPlay");
+            driver.UntilIdle();
+        }
+
+        Assert.Null(DrawTool.ExportThroughTheQueue(folder["editor"], 7, null, profile, options.Now, TimeZoneInfo.Utc, out var log));
+        var line = Assert.Single(log!.Lines);
+        Assert.Equal((305021, 1, today), (line.SCOUT_ROOM_INDEX, line.ALL_COUNT, line.TO.Date));
+        Assert.StartsWith(folder["editor"], log.WrittenPath, StringComparison.Ordinal);
+        Assert.Equal("1", XDocument.Load(log.WrittenPath!).Descendants("ALL_COUNT").Single().Value);
+
+        // Seven days later the draw has left the window.
+        Assert.Null(DrawTool.ExportThroughTheQueue(folder["editor"], 7, null, profile, options.Now.AddDays(7), TimeZoneInfo.Utc, out var later));
+        Assert.Empty(later!.Lines);
+    }
+
     static ScoutLog Export(Driver driver, string root)
     {
         var log = new ScoutLog(root);

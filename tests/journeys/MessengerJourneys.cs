@@ -82,8 +82,9 @@ public sealed class MessengerJourneys
             .With($$"""{ "TALK": { "6201": { "FIRST_CLEAR_DT": {{player.Now}}, "LAST_READ_DT": {{player.Now}} } } }""")));
         driver.OpenMessenger();
         driver.Tap("UITalkSlot");
-        driver.Until("*for 1 story keys?");
-        driver.Tap("UIPopUpButton#2");
+        driver.Until("UIBuyStoryPopup/Confirm");
+        Assert.Equal("1", driver.Find<Label>("UIBuyStoryPopup/KeyQty").Text);
+        driver.Tap("UIBuyStoryPopup/Confirm");
         driver.Until("Warden. Are you busy?*", Chat);
         driver.Tap("UITalkOption/Speed");
         driver.Tap("UITalkOption/Speed");
@@ -100,6 +101,54 @@ public sealed class MessengerJourneys
         Assert.Equal(2, DataManager.Instance.GetUserItemCount(kITEM.StoryKey));
         Assert.True(driver.User.TALK.Single(talk => talk.INDEX == 6202) is { PAY_DT: > 0, FIRST_CLEAR_DT: > 0 });
     }
+
+    [Fact]
+    public void APaidChatWithoutKeysSendsToTheMiniShopAndAfterBuyingIsPaidOnceAndContinuesBelow()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201, 6202).Item(kITEM.StoryKey, 0).Item(kITEM.Crystal, 25)
+            .Favor(kCHARACTER_CODE.Arcturus, 5)
+            .With($$"""{ "TALK": { "6201": { "FIRST_CLEAR_DT": {{player.Now}}, "LAST_READ_DT": {{player.Now}} } } }""")));
+        driver.OpenMessenger();
+        driver.Tap("UITalkSlot");
+        driver.Until("UIBuyStoryPopup/Confirm");
+        var price = driver.Find<Label>("UIBuyStoryPopup/KeyQty");
+        Assert.Equal("1", price.Text);
+        Assert.NotEqual(Theme.Colour("ink"), price.Color);
+
+        driver.Tap("UIBuyStoryPopup/Confirm");
+        driver.Until("UIMiniShopPopup/Slots/0/Slot");
+        driver.Tap("UIMiniShopPopup/Slots/0/Slot");
+        driver.UntilIdle();
+        Assert.Equal(1, DataManager.Instance.GetUserItemCount(kITEM.StoryKey));
+        driver.Tap("UIMiniShopPopup/Close");
+        driver.UntilGone(nameof(UIMiniShopPopup));
+        Assert.Equal(Theme.Colour("ink"), driver.Find<Label>("UIBuyStoryPopup/KeyQty").Color);
+
+        driver.Tap("UIBuyStoryPopup/Confirm");
+        driver.UntilGone(nameof(UIBuyStoryPopup));
+        driver.Until("Warden. Are you busy?*", Chat);
+        Assert.Equal(0, DataManager.Instance.GetUserItemCount(kITEM.StoryKey));
+        driver.Tap("UITalkOption/Speed");
+        driver.Tap("UITalkOption/Speed");
+        driver.Expect("UITalkOption/x3");
+        driver.Until("A little.", Chat);
+        driver.Hold("A little.", 1.3f);
+        driver.Until(nameof(UITalkContinueSelect), Chat);
+        driver.Hold("Keep reading: Beside Is Better", 1.3f);
+        driver.Until("Warden. When we fight next*", Chat);
+        driver.Until("I was wrong. Beside is better. I can see you there.", Chat);
+        Assert.True(Height(driver, "She gave me cake. I think I lost the argument.") > Height(driver, "I was wrong. Beside is better. I can see you there."),
+            "the old chat's bubbles stay above the new one's");
+        Assert.Equal(0, DataManager.Instance.GetUserItemCount(kITEM.StoryKey));
+
+        driver.Restart();
+        Assert.Equal(0, DataManager.Instance.GetUserItemCount(kITEM.StoryKey));
+        Assert.True(driver.User.TALK.Single(talk => talk.INDEX == 6202) is { PAY_DT: > 0, FIRST_CLEAR_DT: > 0 });
+    }
+
+    /// <summary>Where a bubble with the text stands in the chat, shown or scrolled away.</summary>
+    static float Height(Driver driver, string text) =>
+        driver.Find<UITalk>().Node.SelfAndDescendants().Select(node => node.Get<Label>()).Single(label => label?.Text == text)!.Node.WorldPosition.Y;
 
     [Theory]
     [InlineData("Chats", nameof(UITalk))]

@@ -36,7 +36,7 @@ public sealed class StageJourneys
 
         driver.Tap("Step1-3/Node");
         driver.Until("UIStageStartPopup/StartAndSkip/Skip");
-        driver.Tap("UIStageTeamPopup/Place0/Item");
+        driver.Tap("UIStageTeamPopup/Place0/ItemButton");
         driver.Tap("UIStageAddItem/Reward110");
         driver.UntilGone("UIStageAddItem");
         driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
@@ -118,7 +118,7 @@ public sealed class StageJourneys
         driver.OpenStageMap();
 
         driver.Tap("Step1-1/Node");
-        driver.Tap("UIStageTeamPopup/Place0/Item");
+        driver.Tap("UIStageTeamPopup/Place0/ItemButton");
         driver.Tap("UIStageAddItem/Reward110");
         Assert.Equal(1, BattleItems.Held(SharedItem)!.CLONE_QTY);
         driver.Tap("UIStageStartPopup/Close");
@@ -445,7 +445,7 @@ public sealed class StageJourneys
         driver.OpenStageMap();
 
         driver.Tap("Step1-3/Node");
-        driver.Tap("UIStageTeamPopup/Place0/Item");
+        driver.Tap("UIStageTeamPopup/Place0/ItemButton");
         driver.Tap("UIStageAddItem/Reward110");
         driver.Tap("UIStageStartPopup/Play");
         driver.Until("UIBattle");

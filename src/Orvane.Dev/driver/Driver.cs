@@ -127,7 +127,7 @@ public sealed partial class Driver : IDisposable
         Options.Prepare?.Invoke(this);
     }
 
-    bool TryUntil(Func<bool> condition, float seconds, int framesBetweenTries = 1)
+    internal bool TryUntil(Func<bool> condition, float seconds, int framesBetweenTries = 1)
     {
         World.MakeCurrent();
         ThrowLoggedFaults();

@@ -44,7 +44,7 @@ public sealed class UICheat : SLayer
 
     public void OnTouchCancleVIP() => Network.ReqCancleVIP(() =>
     {
-        // The shop, once it is built, hears VIPMemberShip here.
+        GameManager.Instance.Notify<UIShop>(UIShop.kNOTIFY.VIPMemberShip);
         Toast("VIP를 취소하였습니다.@@");
     });
 

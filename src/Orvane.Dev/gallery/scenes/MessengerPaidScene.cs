@@ -12,9 +12,9 @@ sealed class MessengerPaidScene : IGalleryScene
     {
         driver.OpenMessenger();
         driver.Tap("UITalkSlot");
-        driver.Until("UIPopUpButton#2");
-        gallery.Shot(nameof(UITalk), "buy");
-        driver.Tap("UIPopUpButton#2");
+        driver.Until("UIBuyStoryPopup/Confirm");
+        gallery.Shot(nameof(UIBuyStoryPopup), "Talk");
+        driver.Tap("UIBuyStoryPopup/Confirm");
         driver.Tap("UITalkOption/Speed");
         driver.Tap("UITalkOption/Speed");
         driver.Until("UISelectSlot", 60);

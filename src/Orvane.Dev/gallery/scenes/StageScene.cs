@@ -20,7 +20,7 @@ sealed class StageScene : IGalleryScene
         driver.Tap("Step1-3/Node");
         driver.Until("UIStageStartPopup");
         gallery.Shot("UIStageStartPopup");
-        driver.Tap("UIStageTeamPopup/Place0/Item");
+        driver.Tap("UIStageTeamPopup/Place0/ItemButton");
         driver.Until("UIStageAddItem");
         gallery.Shot("UIStageAddItem");
         driver.Tap("UIStageAddItem/Reward110");

@@ -78,26 +78,52 @@ public sealed class DrawTool : IEditorTool
         public void Dispose() => Directory.Delete(Path, recursive: true);
     }
 
-    static int Export(string root, int days, Uri? server, string profile)
+    static int Export(string root, int days, Uri? server, string profile) =>
+        ExportThroughTheQueue(root, days, server, profile, DateTimeOffset.Now, TimeZoneInfo.Local, out var written) is { } error
+            ? Fail(error)
+            : Done(written!);
+
+    static int Fail(string error)
     {
+        Console.Error.WriteLine(error);
+        return 1;
+    }
+
+    static int Done(ScoutLog log)
+    {
+        Console.WriteLine($"{log.Lines.Count} lines in {log.WrittenPath}");
+        return 0;
+    }
+
+    /// <summary>
+    /// Asks as the game does, through its request queue, in a headless world where no screen is open: the embedded server of the
+    /// profile, or the server at an address with the key from <see cref="DataUploader.KeyVariable"/>.
+    /// </summary>
+    /// <returns>Null when the file was written; else what went wrong.</returns>
+    public static string? ExportThroughTheQueue(string root, int days, Uri? server, string profile, DateTimeOffset now, TimeZoneInfo zone, out ScoutLog? log)
+    {
+        log = null;
+        var key = Environment.GetEnvironmentVariable(DataUploader.KeyVariable);
+        if (server is not null && string.IsNullOrWhiteSpace(key))
+            return $"Set {DataUploader.KeyVariable} to the server's developer key.";
         try
         {
-            using var uploader = DataUploader.Open(server, profile);
-            var (answer, isError) = uploader.Request("get_user_scout_data", null).GetAwaiter().GetResult();
-            if (isError)
-            {
-                Console.Error.WriteLine("The server refused the draw statistics.");
-                return 1;
-            }
-            var log = new ScoutLog(root);
-            log.Write(Json.Parse(answer) ?? new System.Text.Json.Nodes.JsonObject(), days, DateTime.Now);
-            Console.WriteLine($"{log.Lines.Count} lines in {log.WrittenPath}");
-            return 0;
+            var options = DriverOptions.Empty with { Profile = Path.GetFullPath(profile), Server = server, IsDeveloper = true, Now = now, Zone = zone };
+            using var driver = new Driver(options);
+            if (server is not null)
+                driver.World.Provide(new DeveloperAccess(key!.Trim()));
+            var scoutLog = new ScoutLog(root);
+            var done = false;
+            scoutLog.OnTouchGetScoutLogDay(days, () => done = true);
+            if (!driver.TryUntil(() => done || NetworkManager.Instance.IsIdle, Driver.Patience) || !done)
+                return "The server refused the draw statistics.";
+            log = scoutLog;
+            return null;
         }
-        catch (Exception error) when (error is ServerStartException or IOException or UnauthorizedAccessException or JsonException or FormatException)
+        catch (Exception error) when (error is ServerStartException or IOException or UnauthorizedAccessException or JsonException or FormatException
+            or DriverException)
         {
-            Console.Error.WriteLine(error.Message);
-            return 1;
+            return error.Message;
         }
     }
 }

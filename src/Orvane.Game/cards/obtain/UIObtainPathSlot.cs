@@ -150,9 +150,16 @@ public sealed class UIObtainPathSlot : SObject
         var difficulty = step.GetIsHardMode() ? UIStage.kDIFFICULTY.Hard : UIStage.kDIFFICULTY.Normal;
         NetworkManager.Instance.ReqSelectStep(step.INDEX, (int)difficulty, () =>
         {
-            // UIItemStoragePopup closes here too, once the card screens have it.
+            GameManager.Instance.Pop<UILockerPopup>();
             GameManager.Instance.Pop<UIHowToGetPopup>();
-            UIStage.Open();
+            if (!GameManager.Instance.IsActive<UIStage>())
+            {
+                DataManager.Instance.UserData.SELECT_HARD = step.GetIsHardMode();
+                BattleManager.Instance.IsPathOpen = true;
+                GameManager.Instance.Push<UIStage>(Constants.kPREFAB_UI_STAGE);
+                GameManager.Instance.Show<UIStage>();
+            }
+            GameManager.Instance.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
         });
     }
 

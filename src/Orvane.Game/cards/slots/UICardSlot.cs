@@ -416,13 +416,14 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
         SoundManager.Play(kSOUND.BATTLEDECK_CARD);
     }
 
+    /// <summary>The battle-item button of a team card opens the item picker above the touch.</summary>
     public void OnTouchItem()
     {
-        if (!m_ObjectOfCard.Active || !Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL)
+        if (!m_ObjectOfCard.Active || !Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL || m_SpriteOfItem is null)
             return;
 
-        // Pop and push UIStageAddItem, placed 70 units above the touch, then UpdateUI(Index, m_SpriteOfItem).
-        Pending.Feature("battle");
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        UIStageAddItem.Open(Index, m_SpriteOfItem, Input.Current.WorldPosition);
     }
 
     public override void DisposeObject()

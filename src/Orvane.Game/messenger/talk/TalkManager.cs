@@ -114,6 +114,7 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
         RequestStart(talk, onlyKeyOpensShop: false, (before, wasCleared) =>
         {
             CloseSidePopups();
+            Game.Pop<UIBuyCurrencyPopup>();
             Game.Notify<UITalk>(UITalk.kNOTIFY.ExitSelectingUI);
             ShowFavorUI(before, wasCleared, talk);
             Screen?.SelectTalkSlot(talk.GroupCode);
@@ -139,7 +140,7 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
         if (!next.GetIsPayStory() || Data.GetIsCompletePayStory(next.INDEX, kSTORY_TYPE.Talk))
             ContinueTalk(next.INDEX);
         else
-            EpisodePurchase.Offer(next, () => ContinueTalk(next.INDEX), () => Game.Notify<UITalk>(UITalk.kNOTIFY.ExitSelectingUI));
+            EpisodePurchase.Offer(next, kSTORY_TYPE.Talk, () => ContinueTalk(next.INDEX), () => Game.Notify<UITalk>(UITalk.kNOTIFY.ExitSelectingUI));
     }
 
     /// <summary>Opens the messenger, when it is closed, and plays the chat there.</summary>
@@ -371,6 +372,7 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
     {
         Game.Pop<UITalkBoxPopup>();
         Game.Pop<UITalkContinueSelect>();
+        Game.Pop<UIBuyStoryPopup>();
     }
 
     /// <summary>Stores the start, remembering the favor before it and whether the chat had been cleared.</summary>

@@ -129,7 +129,7 @@ public sealed class UITalkBoxSlot : SObject
         else if (!talk.GetIsClearPayCondition(null))
             EpisodePurchase.OpenMiniShop();
         else
-            EpisodePurchase.Offer(talk, () => TalkManager.Instance.StartTalk(talk.INDEX));
+            EpisodePurchase.Offer(talk, kSTORY_TYPE.Talk, () => TalkManager.Instance.StartTalk(talk.INDEX));
     }
 
     public override void DisposeObject()

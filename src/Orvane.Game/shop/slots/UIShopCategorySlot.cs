@@ -36,6 +36,63 @@ public sealed class UIShopCategorySlot : SObject
         UpdateUISize();
     }
 
+    /// <summary>The developer list of every card, or every card piece, free. A block that holds slots already only gives them back.</summary>
+    public void UpdateCardCheat(ItemData.kTYPE type)
+    {
+        if (ReturnSlots())
+            return;
+        if (!AddCheatRows(type, type == ItemData.kTYPE.Card ? kCHEAT_CARD_QTY : kCHEAT_CRACK_QTY))
+            return;
+        FinishCheat();
+    }
+
+    /// <summary>The developer list of every currency, item and costume, free; the block gives itself up when a kind has no rows.</summary>
+    public void UpdateCheat()
+    {
+        if (ReturnSlots())
+            return;
+        foreach (var type in (ItemData.kTYPE[])[ItemData.kTYPE.Currency, ItemData.kTYPE.Item, ItemData.kTYPE.Costume])
+        {
+            if (!AddCheatRows(type, kCHEAT_OTHER_QTY))
+                return;
+        }
+        FinishCheat();
+    }
+
+    const int kCHEAT_CARD_QTY = 1, kCHEAT_CRACK_QTY = 20, kCHEAT_OTHER_QTY = 10000;
+
+    /// <summary>One free developer row an item of the kind; false, with the block back in its pool, when the kind has none.</summary>
+    bool AddCheatRows(ItemData.kTYPE type, int qty)
+    {
+        var items = TableManager.Instance.GetTypeItemListData(type);
+        if (items.Count == 0)
+        {
+            DisposeObject();
+            return false;
+        }
+
+        foreach (var item in items)
+        {
+            var row = new ShopData
+            {
+                INDEX = item.INDEX,
+                REWARD = [new Item { ITEM_CODE = item.INDEX, QTY = qty, TYPE = (int)item.TYPE, KIND = (int)item.KIND, USE = (int)item.USE }],
+                PAY = new PayData { ITEM_CODE = item.INDEX == (int)kITEM.Gold ? (int)kITEM.Crystal : (int)kITEM.Gold, QTY = 0 },
+                IS_CHEAT = true,
+            };
+            var slot = PoolManager.Instance.Take<UIShopSlot>(Constants.kPREFAB_UI_SHOP_SLOT, m_GridOfItem.Node);
+            slot.UpdateUI(row, false, null);
+            m_ListOfShopSlot.Add(slot);
+        }
+        return true;
+    }
+
+    void FinishCheat()
+    {
+        m_GridOfItem.Reposition();
+        UpdateUISize();
+    }
+
     /// <summary>Large slots of the rows whose time holds; rebuilt in the same call.</summary>
     public void UpdateShopUI(List<ShopData> list, ScrollView? scrollView)
     {

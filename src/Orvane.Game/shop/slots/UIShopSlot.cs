@@ -139,15 +139,22 @@ public class UIShopSlot : SObject
             }
             else
             {
+                // No item is called "0": a free row shows its price without an icon.
                 if (m_SpriteOfItemPrice is not null)
+                {
                     SpriteManager.Instance.UpdateItem(m_SpriteOfItemPrice, "0");
+                    m_SpriteOfItemPrice.Enabled = false;
+                }
                 m_LabelOfItemPrice.Text = "0";
             }
             return;
         }
 
         if (m_SpriteOfItemPrice is not null)
+        {
             SpriteManager.Instance.UpdateItem(m_SpriteOfItemPrice, row.PAY.ITEM_CODE);
+            m_SpriteOfItemPrice.Enabled = true;
+        }
         m_LabelOfItemPrice.Text = row.PAY.QTY.ToString("N0", CultureInfo.InvariantCulture);
     }
 

@@ -5,7 +5,6 @@ public sealed class UIStageStartPopup : SLayer
 {
     const int kSIZE_MONSTER_SKILL_SIZE = 38;
     const int kSIZE_MONSTER_ATTRIBUTE_SIZE = 48;
-    const int kVOICE_START = 2;
 
     public enum kNOTIFY { skip, UpdatePopup, NoneSkip, UpdatePay }
 
@@ -95,9 +94,8 @@ public sealed class UIStageStartPopup : SLayer
             return;
         }
 
-        GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.PlayBattle);
-        BattleManager.Instance.PlayBattle(step, isPay: true, rePlay: false);
-        BattleManager.Instance.PlayVoiceSound(kVOICE_START);
+        // The intro's clip spends the items and starts the battle.
+        UIBattleIntro.Open(step);
         SoundManager.Play(kSOUND.BATTLE_PLAY);
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvane.Game;
 
 /// <summary>The team that will fight, its power against the enemy's as a face, and the battle items its wizards carry.</summary>
@@ -9,14 +11,14 @@ public sealed class UIStageTeamPopup : SLayer
 
     [Bind] Label m_LabelOfBattleAmount = null!, m_LabelOfDifficult = null!, m_LabelOfTeamName = null!;
     [Bind] Sprite m_SpriteOfDifficultIcon = null!;
-    [Bind] List<UIStageTeamPlace> m_ListOfCardSlot = [];
+    [Bind] List<UICardSlot> m_ListOfCardSlot = [];
     [Bind] List<Node> m_ListOfPageDot = [];
     [Bind] Node m_TransFormOfPageDot = null!;
 
     StageStepData? m_StepData;
     bool m_IsUseItem;
 
-    public IReadOnlyList<UIStageTeamPlace> ListOfGetCardList => m_ListOfCardSlot;
+    public IReadOnlyList<UICardSlot> ListOfGetCardList => m_ListOfCardSlot;
 
     static UserData User => DataManager.Instance.UserData;
 
@@ -26,7 +28,7 @@ public sealed class UIStageTeamPopup : SLayer
         m_StepData = DataManager.Instance.GetSelecteStepData();
         BattleItems.ResetReservations();
         foreach (var (place, slot) in m_ListOfCardSlot.Index())
-            slot.Place = place;
+            slot.SlotNumber = place;
         if (User.REPRESENT_TEAM == 0)
             DataManager.Instance.RecommnadTeam(() => Notify(kNOTIFY.CardReset));
         Notify(kNOTIFY.CardReset);
@@ -47,7 +49,7 @@ public sealed class UIStageTeamPopup : SLayer
                 SetTeamDamage();
                 break;
             case kNOTIFY.UpdateCard:
-                m_ListOfCardSlot.ForEach(slot => slot.Refresh());
+                m_ListOfCardSlot.Where(slot => slot.ObjectOfCard.Active).ToList().ForEach(slot => slot.UpdateCharacterTexture());
                 break;
         }
     }
@@ -69,22 +71,34 @@ public sealed class UIStageTeamPopup : SLayer
     {
         GameManager.Instance.Pop<UIStageAddItem>();
         if (!m_IsUseItem)
-            m_ListOfCardSlot.ForEach(slot => slot.ClearItem());
+            m_ListOfCardSlot.ForEach(slot => BattleItems.GiveBack(slot.ItemSprite));
         base.DisposeObject();
+    }
+
+    /// <summary>
+    /// Counts again what is free of each battle item: what is held less what the places hold. A purchase in the battle shop merges the
+    /// item anew, which would otherwise hand the placed ones out a second time.
+    /// </summary>
+    public void RecountReservations()
+    {
+        foreach (var item in User.ITEM.Where(item => BattleItems.IsBattleItem(item.ITEM_CODE)))
+            item.CLONE_QTY = item.QTY - m_ListOfCardSlot.Count(slot => BattleItems.ItemOf(slot.ItemSprite) == item.ITEM_CODE);
     }
 
     /// <summary>The power that the face and the label show: each card's power on the step, and an item's share of it.</summary>
     public void SetTeamDamage()
     {
         var total = 0;
-        foreach (var slot in m_ListOfCardSlot.Where(slot => slot.Card is not null))
+        foreach (var slot in m_ListOfCardSlot.Where(slot => slot.Index != 0))
         {
-            var value = slot.Card!.GetAttributeValue(m_StepData);
-            total += value + (int)(value * BattleItems.AmplificationOf(slot.ItemCode));
+            var value = DataManager.Instance.GetUserCardData(slot.Index)?.GetAttributeValue(m_StepData) ?? 0;
+            total += value + (int)(value * BattleItems.AmplificationOf(BattleItems.ItemOf(slot.ItemSprite)));
         }
 
         m_LabelOfBattleAmount.Text = total == 0 ? "0" : total.ParseToCashFormat();
         SetDifficulty(total);
+        foreach (var slot in m_ListOfCardSlot)
+            slot.ObjectOfAddItem?.Active = slot.ItemSlot?.Active == true && BattleItems.ItemOf(slot.ItemSprite) == 0;
     }
 
     void SwitchTeam(int team)
@@ -94,13 +108,13 @@ public sealed class UIStageTeamPopup : SLayer
         User.REPRESENT_TEAM = team;
         CardManager.Instance.ReqRepresentTeam(team, null);
         ResetCard();
-        m_ListOfCardSlot.ForEach(slot => slot.ClearItem());
+        m_ListOfCardSlot.ForEach(slot => BattleItems.GiveBack(slot.ItemSprite));
         SetTeamDamage();
     }
 
     void ResetCard()
     {
-        m_ListOfCardSlot.ForEach(slot => slot.Clear());
+        m_ListOfCardSlot.ForEach(ClearSlot);
         var team = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End);
         var power = DataManager.Instance.GetTotalAttributeValue(team, m_StepData);
         var hasWizard = team.Exists(card => card.IsHowGetCard(CardRankData.kTYPE.Wizard));
@@ -114,10 +128,44 @@ public sealed class UIStageTeamPopup : SLayer
         foreach (var card in team.Where(card => TableManager.Instance.GetCardData(card.INDEX) is not null && card.TEAM_SETTING_NUMBER.Count > index))
         {
             if (m_ListOfCardSlot.ElementAtOrDefault(card.TEAM_SETTING_NUMBER[index]) is { } slot)
-                slot.SetCard(card);
+                ShowCard(slot, card);
         }
 
-        m_ListOfCardSlot.Where(slot => slot.Card is null).ToList().ForEach(slot => slot.ClearItem());
+        foreach (var slot in m_ListOfCardSlot.Where(slot => !slot.ObjectOfCard.Active))
+        {
+            BattleItems.GiveBack(slot.ItemSprite);
+            slot.ItemSlot?.Active = false;
+        }
+    }
+
+    /// <summary>An empty place: no card, and a touch on it opens team editing there. An item it holds stays until the check.</summary>
+    static void ClearSlot(UICardSlot slot)
+    {
+        slot.Index = 0;
+        if (slot.ItemSprite is { } sprite && BattleItems.ItemOf(sprite) == 0)
+            BattleItems.Put(sprite, 0);
+        slot.ObjectOfCard.Active = false;
+        slot.ItemSlot?.Active = false;
+        slot.ClearClickEvent();
+        slot.ButtonOfTeamSetting.OnClick.Add(slot.OnTouchEmptySlot);
+    }
+
+    /// <summary>A team card in its place; a wizard also shows the button of its battle item.</summary>
+    static void ShowCard(UICardSlot slot, UserCardData card)
+    {
+        if (TableManager.Instance.GetCardData(card.INDEX) is not { } row)
+            return;
+        slot.SettingCard(row);
+        slot.UpdateResult();
+        slot.ButtonOfTeamSetting.OnClick.Add(slot.OnTouchEmptySlot);
+        var isWizard = card.IsHowGetCard(CardRankData.kTYPE.Wizard);
+        slot.ItemSlot?.Active = isWizard;
+        if (slot.ButtonOfItem is { } button)
+        {
+            button.OnClick.Clear();
+            if (isWizard)
+                button.OnClick.Add(slot.OnTouchItem);
+        }
     }
 
     /// <summary>Team 0 is the recommended one and has no name of its own.</summary>
@@ -148,11 +196,12 @@ public sealed class UIStageTeamPopup : SLayer
         amplification.Clear();
         var counts = new Dictionary<int, int>();
         var characters = new List<int>();
-        foreach (var slot in m_ListOfCardSlot.Where(slot => BattleItems.IsBattleItem(slot.ItemCode) && slot.Card is not null))
+        foreach (var slot in m_ListOfCardSlot.Where(slot => slot.Index != 0 && BattleItems.ItemOf(slot.ItemSprite) != 0))
         {
-            var character = TableManager.Instance.GetCardCharaterCode(slot.Card!.INDEX);
-            amplification[character] = BattleItems.AmplificationOf(slot.ItemCode);
-            counts[slot.ItemCode] = counts.GetValueOrDefault(slot.ItemCode) + 1;
+            var code = BattleItems.ItemOf(slot.ItemSprite);
+            var character = TableManager.Instance.GetCardCharaterCode(slot.Index);
+            amplification[character] = BattleItems.AmplificationOf(code);
+            counts[code] = counts.GetValueOrDefault(code) + 1;
             characters.Add(character);
             m_IsUseItem = true;
         }
@@ -190,4 +239,29 @@ public static class BattleItems
     }
 
     public static Item? Held(int code) => DataManager.Instance.UserData.ITEM.Find(item => item.ITEM_CODE == code);
+
+    /// <summary>The name of a card's item sprite that holds no item.</summary>
+    public const string kNONE = "0";
+
+    /// <summary>The item that a card's item sprite names, 0 for none.</summary>
+    public static int ItemOf(Sprite? sprite) =>
+        sprite is not null && int.TryParse(sprite.SpriteName, NumberStyles.None, CultureInfo.InvariantCulture, out var code) && IsBattleItem(code) ? code : 0;
+
+    /// <summary>Puts an item on a card's sprite, or none for 0: the one it held is free again, the new one is taken.</summary>
+    public static void Put(Sprite sprite, int code)
+    {
+        if (Held(ItemOf(sprite)) is { } before)
+            before.CLONE_QTY++;
+        if (Held(code) is { } after && IsBattleItem(code))
+            after.CLONE_QTY--;
+        sprite.SpriteName = IsBattleItem(code) ? Json.Key(code) : kNONE;
+        sprite.Enabled = IsBattleItem(code);
+    }
+
+    /// <summary>Gives back the item a card's sprite holds.</summary>
+    public static void GiveBack(Sprite? sprite)
+    {
+        if (sprite is not null && ItemOf(sprite) != 0)
+            Put(sprite, 0);
+    }
 }

@@ -1,0 +1,27 @@
+using Orvane.Game;
+
+namespace Orvane.Dev;
+
+// Records that the tools carry beside the audits, with the purchase-log records of ExportAudit.cs. Nothing fills or reads them yet.
+
+/// <summary>The settings of the purchase log. Fetching it does nothing: the server keeps no such log to ask for.</summary>
+public sealed class PurchaseLog
+{
+    public const string kSAVE_DIRECTORY = "Editor Default Resources/PurchaseData";
+
+    public void OnTouchGetPurchaseLogDay(Action? callback)
+    {
+    }
+}
+
+public sealed class GoogleSheetData;
+
+public sealed class GoogleSheetKeyData;
+
+public sealed class SheetSettingData;
+
+/// <summary>The settings asset of the sheet records; it has no fields.</summary>
+public sealed class GoogleSheetSetting;
+
+/// <summary>A scene singleton without operations.</summary>
+public sealed class GoogleSheetManager : SingletonGameObject<GoogleSheetManager>;

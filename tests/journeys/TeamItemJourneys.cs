@@ -1,0 +1,144 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+/// <summary>The battle item that a wizard of the team check carries, chosen on the card's own item button.</summary>
+public sealed class TeamItemJourneys
+{
+    const int Prologue = 1099;
+    const int FirstBattle = 1101;
+    const int FirstStory = 1102;
+    const int SecondBattle = 1103;
+    const int Shared = 110;
+
+    static int Count(int code) => DataManager.Instance.GetUserItemCount(code);
+
+    static int Power(string text) => int.Parse(text.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
+
+    static Driver Start(int shared = 1)
+    {
+        var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(Shared, shared).Item(kITEM.Gold, 10_000)
+            .Item(111, 2).Item(112, 2).Item(113, 2).Item(114, 2)
+            .Card(200001, level: 30, slot: 0).Card(200002, level: 30, slot: 1).Card(200003, level: 30, slot: 2)
+            .Card(200031, level: 30, slot: 3)
+            .Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0).Selected(SecondBattle)));
+        driver.OpenStageMap();
+        driver.Tap("Step1-3/Node");
+        driver.Until("UIStageStartPopup/Play");
+        return driver;
+    }
+
+    [Fact]
+    public void AnItemChosenOnATeamCardRaisesItsPowerIsSpentAtTheStartAndAmplifiesItsCharacter()
+    {
+        using var driver = Start();
+        var power = driver.Find<Label>("UIStageTeamPopup/PowerValue").Text;
+        var wizard = driver.Find<UICardSlot>("UIStageTeamPopup/Place0");
+        var character = TableManager.Instance.GetCardCharaterCode(wizard.Index);
+        var own = BattleItems.OfferedTo(character).Last();
+        Assert.NotEqual(Shared, own);
+        var value = DataManager.Instance.GetUserCardData(wizard.Index)!.GetAttributeValue(DataManager.Instance.GetSelecteStepData());
+
+        // The wish card carries nothing.
+        driver.ExpectNo("UIStageTeamPopup/Place3/ItemButton");
+        var button = driver.Find("UIStageTeamPopup/Place0/ItemButton");
+        driver.Tap("UIStageTeamPopup/Place0/ItemButton");
+        driver.Until("UIStageAddItem/Reward" + own);
+        Assert.True(driver.Find("UIStageAddItem/Picker").WorldPosition.Y > button.WorldPosition.Y, "the picker opens above the touch");
+        driver.Expect("UIStageAddItem/Reward" + Shared);
+
+        driver.Tap("UIStageAddItem/Reward" + own);
+        driver.UntilGone("UIStageAddItem");
+        Assert.Equal(Json.Key(own), wizard.ItemSprite!.SpriteName);
+        Assert.Equal(1, BattleItems.Held(own)!.CLONE_QTY);
+        Assert.Equal(Power(power) + (int)(value * 0.1f), Power(driver.Find<Label>("UIStageTeamPopup/PowerValue").Text));
+
+        // The same item again takes it off and leaves the picker open; then the shared one goes on instead.
+        driver.Tap("UIStageTeamPopup/Place0/ItemButton");
+        driver.Tap("UIStageAddItem/Reward" + own);
+        driver.Expect("UIStageAddItem");
+        Assert.Equal((BattleItems.kNONE, 2), (wizard.ItemSprite!.SpriteName, BattleItems.Held(own)!.CLONE_QTY));
+        Assert.Equal(power, driver.Find<Label>("UIStageTeamPopup/PowerValue").Text);
+        driver.Tap("UIStageAddItem/Reward" + own);
+        driver.UntilGone("UIStageAddItem");
+
+        Assert.Equal(Json.Key(own), wizard.ItemSprite!.SpriteName);
+        driver.Tap("UIStageStartPopup/Play");
+        driver.Until("UIBattle");
+        Assert.Equal(0.1f, Assert.Contains(character, driver.Battle.Amplification));
+        driver.FightToTheEnd();
+        driver.Until("UIStageRewardPopup/Confirm");
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.UntilGone("UIBattle");
+        driver.UntilIdle();
+        Assert.Equal((1, 1), (Count(own), Count(Shared)));
+
+        driver.Restart();
+        Assert.Equal((1, 1), (Count(own), Count(Shared)));
+    }
+
+    [Fact]
+    public void SwitchingTeamsGivesTheItemBackAndAnEmptyPlaceOpensTeamEditingThere()
+    {
+        using var driver = Start();
+        driver.Tap("UIStageTeamPopup/Place0/ItemButton");
+        driver.Tap("UIStageAddItem/Reward" + Shared);
+        driver.UntilGone("UIStageAddItem");
+        Assert.Equal(0, BattleItems.Held(Shared)!.CLONE_QTY);
+
+        driver.Tap("UIStageTeamPopup/Next");
+        Assert.Equal(1, BattleItems.Held(Shared)!.CLONE_QTY);
+        driver.Tap("UIStageTeamPopup/Prev");
+        Assert.Equal(BattleItems.kNONE, driver.Find<UICardSlot>("UIStageTeamPopup/Place0").ItemSprite!.SpriteName);
+
+        driver.Tap("UIStageTeamPopup/Place4");
+        driver.Until(nameof(UIBattleEditTeamPopup));
+        driver.Expect("UIBattleEditTeamPopup/Place4/Select");
+        Assert.Equal(1, Count(Shared));
+    }
+
+    [Fact]
+    public void AnItemBoughtInTheBattleShopDuringTheCheckIsFreeOnceAndEveryPlacedOneIsSpent()
+    {
+        using var driver = Start(shared: 2);
+        foreach (var place in (string[])["Place0", "Place1"])
+        {
+            driver.Tap($"UIStageTeamPopup/{place}/ItemButton");
+            driver.Tap("UIStageAddItem/Reward" + Shared);
+            driver.UntilGone("UIStageAddItem");
+        }
+
+        driver.Tap("UIStageTeamPopup/Place2/ItemButton");
+        driver.Tap("UIStageAddItem/Shop");
+        driver.Until("UIBattleShopPopup");
+        driver.Tap("UIBattleShopPopup/Four Seasons Charm");
+        driver.Tap("UIBuyItemPopup/Buy");
+        driver.UntilGone("UIBuyItemPopup");
+        driver.UntilIdle();
+        Assert.Equal(3, Count(Shared));
+        driver.Tap("UIBattleShopPopup/Close");
+        driver.UntilGone("UIBattleShopPopup");
+
+        // Two of the three are on the first wizards: the picker offers the third one only.
+        driver.Tap("UIStageTeamPopup/Place2/ItemButton");
+        driver.Until("UIStageAddItem/Reward" + Shared);
+        Assert.Equal(1, BattleItems.Held(Shared)!.CLONE_QTY);
+        driver.Tap("UIStageAddItem/Reward" + Shared);
+        driver.UntilGone("UIStageAddItem");
+        Assert.Equal(0, BattleItems.Held(Shared)!.CLONE_QTY);
+
+        driver.Tap("UIStageStartPopup/Play");
+        driver.Until("UIBattle");
+        Assert.Equal([0.3f, 0.3f, 0.3f], driver.Battle.Amplification.Values);
+        driver.FightToTheEnd();
+        driver.Until("UIStageRewardPopup/Confirm");
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.UntilGone("UIBattle");
+        driver.UntilIdle();
+        Assert.Equal(0, Count(Shared));
+
+        driver.Restart();
+        Assert.Equal(0, Count(Shared));
+    }
+}
