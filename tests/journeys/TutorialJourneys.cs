@@ -58,7 +58,10 @@ public sealed class TutorialJourneys
         TapThroughStory(driver);
     }
 
-    /// <summary>The second flow, from the lobby it opens on to the step's start: the lobby's Play, the first step, and its start.</summary>
+    /// <summary>
+    /// The second flow, from the lobby it opens on to the first battle's start, where the empty team sends the player back to the
+    /// lobby for a draw.
+    /// </summary>
     static void PlaySecondFlow(Driver driver)
     {
         driver.Until(nameof(UILobby));
@@ -71,11 +74,63 @@ public sealed class TutorialJourneys
         TapTarget(driver, "Node");
         driver.Until(nameof(UIStageStartPopup));
         UntilStep(driver, 390105);
-        TapTarget(driver, "Play");
-        driver.UntilGone(nameof(UITutorial));
+        ReadOn(driver);
+        UntilStep(driver, 390106);
+        TapTarget(driver, "Close");
+        driver.UntilGone(nameof(UIStageStartPopup));
+        UntilStep(driver, 390107);
+        TapTarget(driver, "Back");
+        driver.Until(nameof(UILobby));
     }
 
-    /// <summary>After a restart the lobby opens with nothing over it: the draw's flow has no steps yet, so the chain waits there.</summary>
+    /// <summary>The third flow up to the draw: the lobby's Draw, then the ten-draw, which the tickets of a new account pay for.</summary>
+    static void DrawInTheThirdFlow(Driver driver)
+    {
+        UntilStep(driver, 390201);
+        TapTarget(driver, "Scout");
+        driver.Until(nameof(UIScout));
+        UntilStep(driver, 390202);
+        Assert.Equal(UIScout.kTYPE.Majorarcana, driver.Find<UIScout>().EventTap);
+        TapTarget(driver, "Ten");
+        // The show and the results take the screen, with the rest of the flow kept for when they close.
+        driver.Until(nameof(UIScoutPlay));
+        driver.ExpectNo(nameof(UITutorial));
+        driver.JoinStars();
+        driver.TapThroughCutIns();
+        driver.Until("UIScoutResultPopup/Results");
+        driver.UntilIdle();
+    }
+
+    /// <summary>The rest of the third flow: the results closed, back to the lobby, and its last word.</summary>
+    static void FinishTheThirdFlow(Driver driver)
+    {
+        driver.ExpectNo(nameof(UITutorial));
+        driver.Tap("UIScoutResultPopup/Close");
+        UntilStep(driver, 390203);
+        TapTarget(driver, "Back");
+        driver.UntilGone(nameof(UIScout));
+        UntilStep(driver, 390204);
+        ReadOn(driver);
+        driver.UntilGone(nameof(UITutorial));
+        driver.UntilIdle();
+    }
+
+    static void AssertTheDrawIsKept(Driver driver)
+    {
+        var tutorial = driver.User.TUTORIAL;
+        Assert.Equal(["FLOW1", "FLOW2", "FLOW3"], tutorial.TUTORIAL_CLEAR_GROUPS.Order());
+        Assert.Equal(TutorialData.kTYPE.Flow4, tutorial.CURRENT_TYPE);
+        Assert.False(tutorial.IS_CLEAR_TUTORIAL);
+        Assert.Equal(0, DataManager.Instance.GetUserItemCount((int)kITEM.MagicTicket));
+        Assert.Equal(10, DataManager.Instance.GetScoutData(kSCOUT_TYPE.Majorarcana)!.SCOUT_COUNT);
+        // Among the cards drawn are wizards for the team of the battle that comes next.
+        Assert.NotNull(DataManager.Instance.GetRecommnadTeamList());
+    }
+
+    /// <summary>
+    /// After a restart the lobby opens with nothing over it: the call for help has no steps yet, so the chain waits there, and the
+    /// first battle can now be started with the cards drawn.
+    /// </summary>
     static void RestartIntoAFreeLobby(Driver driver)
     {
         driver.Restart();
@@ -83,14 +138,17 @@ public sealed class TutorialJourneys
         driver.Until(nameof(UILobby));
         driver.Wait(2);
         driver.ExpectNo(nameof(UITutorial));
-        Assert.Equal(["FLOW1", "FLOW2"], driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS.Order());
-        Assert.False(driver.User.TUTORIAL.IS_CLEAR_TUTORIAL);
+        AssertTheDrawIsKept(driver);
         driver.Tap("UILobby/Play");
         driver.Until(nameof(UIStage));
+        driver.Tap("UIStage/Step1-1/Node");
+        driver.Until(nameof(UIStageTeamPopup));
+        driver.UntilIdle();
+        Assert.NotEmpty(DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard));
     }
 
     [Fact]
-    public void ANewGuestIsLedByTapsFromTheLogoThroughTheFirstFlowsToTheLobby()
+    public void ANewGuestIsLedByTapsFromTheLogoThroughTheDraw()
     {
         using var driver = NewGuest();
         TapThroughStory(driver);
@@ -99,9 +157,22 @@ public sealed class TutorialJourneys
         PlaySecondFlow(driver);
 
         // The lifted buttons went back where they came from.
-        Assert.True(driver.Find("UIStageStartPopup/Play").IsWithin(driver.Find(nameof(UIStageStartPopup))));
-        Assert.Equal(TutorialData.kTYPE.Flow2, driver.User.TUTORIAL.CURRENT_TYPE);
+        Assert.True(driver.Find("UILobby/Play").IsWithin(driver.Find(nameof(UILobby))));
+        DrawInTheThirdFlow(driver);
+        // The draw itself clears its flow and names the next one.
+        AssertTheDrawIsKept(driver);
+        FinishTheThirdFlow(driver);
+        Assert.True(driver.Find("UILobby/Scout").IsWithin(driver.Find(nameof(UILobby))));
+        driver.Wait(2);
+        driver.ExpectNo(nameof(UITutorial));
         RestartIntoAFreeLobby(driver);
+    }
+
+    static void RestartToTheLobby(Driver driver)
+    {
+        driver.Restart();
+        driver.Tap("UIVideoTitle/Start");
+        driver.Until(nameof(UILobby));
     }
 
     [Fact]
@@ -112,14 +183,29 @@ public sealed class TutorialJourneys
         PlayFirstFlow(driver);
         driver.Until(nameof(UILobby));
         UntilStep(driver, 390102);
+        ReadOn(driver);
+        UntilStep(driver, 390103);
+        TapTarget(driver, "Play");
+        UntilStep(driver, 390104);
 
-        driver.Restart();
-        driver.Tap("UIVideoTitle/Start");
-        driver.Until(nameof(UILobby));
-        // The flow starts over; its first step waits for the end of a call, and outside one a tap passes it.
-        UntilStep(driver, 390101);
-        driver.Tap("UITutorial/Fixed");
+        // The second flow starts over in the lobby, at once: its first step only waits out the end of a call.
+        RestartToTheLobby(driver);
+        UntilStep(driver, 390102);
+        Assert.True(driver.Find<UITutorial>().Node.IsActiveInHierarchy);
         PlaySecondFlow(driver);
-        RestartIntoAFreeLobby(driver);
+
+        // Left on the draw screen before drawing, the third flow starts over at the lobby's Draw.
+        UntilStep(driver, 390201);
+        TapTarget(driver, "Scout");
+        UntilStep(driver, 390202);
+        RestartToTheLobby(driver);
+        Assert.Equal(TutorialData.kTYPE.Flow3, driver.User.TUTORIAL.CURRENT_TYPE);
+        DrawInTheThirdFlow(driver);
+
+        // Left on the results, the draw is kept and cleared the flow: the lobby is free.
+        RestartToTheLobby(driver);
+        driver.Wait(2);
+        driver.ExpectNo(nameof(UITutorial));
+        AssertTheDrawIsKept(driver);
     }
 }
