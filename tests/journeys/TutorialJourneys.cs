@@ -87,10 +87,13 @@ public sealed class TutorialJourneys
     static void DrawInTheThirdFlow(Driver driver)
     {
         UntilStep(driver, 390201);
+        Assert.True(driver.Find("UITutorial/Guide").Y < 0);
         TapTarget(driver, "Scout");
         driver.Until(nameof(UIScout));
         UntilStep(driver, 390202);
         Assert.Equal(UIScout.kTYPE.Majorarcana, driver.Find<UIScout>().EventTap);
+        // The guide makes way for the buttons at the bottom.
+        Assert.True(driver.Find("UITutorial/Guide").Y > 0);
         TapTarget(driver, "Ten");
         // The show and the results take the screen, with the rest of the flow kept for when they close.
         driver.Until(nameof(UIScoutPlay));
@@ -207,5 +210,47 @@ public sealed class TutorialJourneys
         driver.Wait(2);
         driver.ExpectNo(nameof(UITutorial));
         AssertTheDrawIsKept(driver);
+    }
+
+    [Fact]
+    public void TheClosetsFlowIsLedOnByALongPressOnACostume()
+    {
+        const int Rising = 125218;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()
+            .With("""{ "TUTORIAL": { "TUTORIAL_CLEAR_GROUPS": { "CLOSET": null } } }""")));
+        driver.OpenLobby();
+        driver.Tap("Closet");
+        driver.Until(nameof(UICloset));
+        var closet = driver.Find<UICloset>();
+        UntilStep(driver, 390601);
+        ReadOn(driver);
+        UntilStep(driver, 390602);
+        driver.Until(() => driver.Find<UITutorial>().Target is not null, what: "the costume to be lifted");
+        Assert.Equal(TextManager.Instance.GetBundleText(Rising), driver.Find<UITutorial>().Target!.GetInChildren<Label>()!.Text);
+
+        // A tap shows nothing and leads nowhere.
+        driver.Tap("UITutorial/Target");
+        driver.Wait(0.7f);
+        driver.UntilIdle();
+        Assert.Equal(390602, driver.Find<UITutorial>().Step?.INDEX);
+        Assert.False(driver.Find<UITutorial>().Target!.Get<HitBox>()!.Enabled);
+
+        // Held, the costume is tried on; let go, it comes off and the flow is done, with nothing worn for good.
+        driver.PressAt(driver.PointOf("UITutorial/Target"));
+        driver.Wait(0.3f);
+        Assert.NotEqual(Json.Key(Rising), closet.Puppet?.Skeleton.Skin);
+        driver.Wait(0.4f);
+        Assert.Equal(Json.Key(Rising), closet.Puppet?.Skeleton.Skin);
+        driver.Release();
+        driver.UntilGone(nameof(UITutorial));
+        driver.UntilIdle();
+        Assert.NotEqual(Json.Key(Rising), closet.Puppet?.Skeleton.Skin);
+        Assert.Equal("0", DataManager.Instance.GetUserCharacterData(closet.CharacterCode)!.USE_COSTUME);
+        // Put back in its list, the costume answers to its own touches again.
+        Assert.True(driver.Find($"Item{Rising}/Slot").Get<HitBox>()!.Enabled);
+        Assert.Contains("CLOSET", driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+
+        driver.Restart();
+        Assert.Contains("CLOSET", driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
     }
 }

@@ -268,6 +268,7 @@ public sealed class UITutorial : UIScript
         if (target is null || m_TutorialData is not { } step)
             return;
 
+        var pressed = target.GetInParents<ITutorialPressTarget>();
         m_TargetObject = target;
         m_TargetLayer = target.Layer;
         m_RootOfOriginTarget = target.Parent;
@@ -286,7 +287,7 @@ public sealed class UITutorial : UIScript
         m_TargetButton.Pivot = target.Pivot;
 
         var hit = target.Get<HitBox>();
-        if (target.GetInParents<ITutorialPressTarget>() is { } pressed)
+        if (pressed is not null)
         {
             // Such an object is taught by a long press: the button over it passes presses on and ignores taps.
             m_IsPressTarget = true;
