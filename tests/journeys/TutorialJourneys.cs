@@ -179,6 +179,25 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void QuittingWhileTheTutorialsCallRingsPlaysItsStoryAndCallAgain()
+    {
+        using var driver = NewGuest();
+        TapThroughStory(driver);
+        driver.Until(nameof(UICallIncoming), 60);
+        UntilStep(driver, 390001);
+
+        // The lobby hides itself behind the story that leads to the call.
+        driver.Restart();
+        driver.Tap("UIVideoTitle/Start");
+        driver.Until(() => Driver.Story.IsPlayingStory, what: "the tutorial's story");
+        Assert.DoesNotContain("FLOW1", driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+        TapThroughStory(driver);
+        PlayFirstFlow(driver);
+        Assert.Contains("FLOW1", driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+        UntilStep(driver, 390102);
+    }
+
+    [Fact]
     public void QuittingInTheMiddleOfAFlowTakesItUpAgainInTheLobby()
     {
         using var driver = NewGuest();
@@ -252,5 +271,29 @@ public sealed class TutorialJourneys
 
         driver.Restart();
         Assert.Contains("CLOSET", driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+    }
+
+    [Theory]
+    [InlineData("Dairy", "UIDiary", "DIARY", 390701)]
+    [InlineData("Visit", "UIVisit", "VISIT", 390801)]
+    public void AFeaturesFlowStartsOnItsScreenOnlyUntilItIsCleared(string icon, string screen, string group, int step)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()
+            .With($$"""{ "TUTORIAL": { "TUTORIAL_CLEAR_GROUPS": { "{{group}}": null } } }""")));
+        driver.OpenLobby();
+        driver.Tap(icon);
+        driver.Until(screen);
+        UntilStep(driver, step);
+        ReadOn(driver);
+        driver.UntilGone(nameof(UITutorial));
+        driver.UntilIdle();
+        Assert.Contains(group, driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+
+        driver.Restart();
+        driver.OpenLobby();
+        driver.Tap(icon);
+        driver.Until(screen);
+        driver.Wait(1);
+        driver.ExpectNo(nameof(UITutorial));
     }
 }
