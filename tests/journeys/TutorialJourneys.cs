@@ -296,4 +296,36 @@ public sealed class TutorialJourneys
         driver.Wait(1);
         driver.ExpectNo(nameof(UITutorial));
     }
+
+    /// <summary>A step of the call for help's flow, which has none of its own yet, on the line of a lobby step.</summary>
+    static void GiveTheFourthFlowAStep() => TableManager.Instance.m_ListOfTutorialData.Add(new TutorialData
+    {
+        TYPE = TutorialData.kTYPE.Flow4,
+        INDEX = 390102,
+        CHARACTER = { CHAR_CODE = 3 },
+    });
+
+    [Fact]
+    public void TheDrawHandsOverToTheNextFlowInTheLobbyOnceThatHasSteps()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.MagicTicket, 10).With("""
+            { "TUTORIAL": { "IS_CLEAR_TUTORIAL": false, "CURRENT_TYPE": 2, "TUTORIAL_CLEAR_GROUPS": { "FLOW3": null, "FLOW4": null, "FLOW5": null } } }
+            """)));
+        GiveTheFourthFlowAStep();
+        driver.OpenLobby();
+        DrawInTheThirdFlow(driver);
+        driver.ExpectNo(nameof(UITutorial));
+        driver.Tap("UIScoutResultPopup/Close");
+        UntilStep(driver, 390203);
+        TapTarget(driver, "Back");
+        UntilStep(driver, 390204);
+        ReadOn(driver);
+        driver.Until(() => driver.World.Root.GetInChildren<UITutorial>() is { Type: TutorialData.kTYPE.Flow4, Step.INDEX: 390102 }, what: "the next flow");
+        Assert.Equal(TutorialData.kTYPE.Flow4, driver.User.TUTORIAL.CURRENT_TYPE);
+
+        driver.Restart();
+        GiveTheFourthFlowAStep();
+        driver.OpenLobby();
+        driver.Until(() => driver.World.Root.GetInChildren<UITutorial>() is { Type: TutorialData.kTYPE.Flow4 }, what: "the next flow again");
+    }
 }
