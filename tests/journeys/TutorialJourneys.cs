@@ -58,7 +58,10 @@ public sealed class TutorialJourneys
         TapThroughStory(driver);
     }
 
-    /// <summary>The second flow, from the lobby it opens on to the step's start: the lobby's Play, the first step, and its start.</summary>
+    /// <summary>
+    /// The second flow, from the lobby it opens on to the first battle's start, where the empty team sends the player back to the
+    /// lobby for a draw.
+    /// </summary>
     static void PlaySecondFlow(Driver driver)
     {
         driver.Until(nameof(UILobby));
@@ -71,11 +74,66 @@ public sealed class TutorialJourneys
         TapTarget(driver, "Node");
         driver.Until(nameof(UIStageStartPopup));
         UntilStep(driver, 390105);
-        TapTarget(driver, "Play");
-        driver.UntilGone(nameof(UITutorial));
+        ReadOn(driver);
+        UntilStep(driver, 390106);
+        TapTarget(driver, "Close");
+        driver.UntilGone(nameof(UIStageStartPopup));
+        UntilStep(driver, 390107);
+        TapTarget(driver, "Back");
+        driver.Until(nameof(UILobby));
     }
 
-    /// <summary>After a restart the lobby opens with nothing over it: the draw's flow has no steps yet, so the chain waits there.</summary>
+    /// <summary>The third flow up to the draw: the lobby's Draw, then the ten-draw, which the tickets of a new account pay for.</summary>
+    static void DrawInTheThirdFlow(Driver driver)
+    {
+        UntilStep(driver, 390201);
+        Assert.True(driver.Find("UITutorial/Guide").Y < 0);
+        TapTarget(driver, "Scout");
+        driver.Until(nameof(UIScout));
+        UntilStep(driver, 390202);
+        Assert.Equal(UIScout.kTYPE.Majorarcana, driver.Find<UIScout>().EventTap);
+        // The guide makes way for the buttons at the bottom.
+        Assert.True(driver.Find("UITutorial/Guide").Y > 0);
+        TapTarget(driver, "Ten");
+        // The show and the results take the screen, with the rest of the flow kept for when they close.
+        driver.Until(nameof(UIScoutPlay));
+        driver.ExpectNo(nameof(UITutorial));
+        driver.JoinStars();
+        driver.TapThroughCutIns();
+        driver.Until("UIScoutResultPopup/Results");
+        driver.UntilIdle();
+    }
+
+    /// <summary>The rest of the third flow: the results closed, back to the lobby, and its last word.</summary>
+    static void FinishTheThirdFlow(Driver driver)
+    {
+        driver.ExpectNo(nameof(UITutorial));
+        driver.Tap("UIScoutResultPopup/Close");
+        UntilStep(driver, 390203);
+        TapTarget(driver, "Back");
+        driver.UntilGone(nameof(UIScout));
+        UntilStep(driver, 390204);
+        ReadOn(driver);
+        driver.UntilGone(nameof(UITutorial));
+        driver.UntilIdle();
+    }
+
+    static void AssertTheDrawIsKept(Driver driver)
+    {
+        var tutorial = driver.User.TUTORIAL;
+        Assert.Equal(["FLOW1", "FLOW2", "FLOW3"], tutorial.TUTORIAL_CLEAR_GROUPS.Order());
+        Assert.Equal(TutorialData.kTYPE.Flow4, tutorial.CURRENT_TYPE);
+        Assert.False(tutorial.IS_CLEAR_TUTORIAL);
+        Assert.Equal(0, DataManager.Instance.GetUserItemCount((int)kITEM.MagicTicket));
+        Assert.Equal(10, DataManager.Instance.GetScoutData(kSCOUT_TYPE.Majorarcana)!.SCOUT_COUNT);
+        // Among the cards drawn are wizards for the team of the battle that comes next.
+        Assert.NotNull(DataManager.Instance.GetRecommnadTeamList());
+    }
+
+    /// <summary>
+    /// After a restart the lobby opens with nothing over it: the call for help has no steps yet, so the chain waits there, and the
+    /// first battle can now be started with the cards drawn.
+    /// </summary>
     static void RestartIntoAFreeLobby(Driver driver)
     {
         driver.Restart();
@@ -83,14 +141,17 @@ public sealed class TutorialJourneys
         driver.Until(nameof(UILobby));
         driver.Wait(2);
         driver.ExpectNo(nameof(UITutorial));
-        Assert.Equal(["FLOW1", "FLOW2"], driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS.Order());
-        Assert.False(driver.User.TUTORIAL.IS_CLEAR_TUTORIAL);
+        AssertTheDrawIsKept(driver);
         driver.Tap("UILobby/Play");
         driver.Until(nameof(UIStage));
+        driver.Tap("UIStage/Step1-1/Node");
+        driver.Until(nameof(UIStageTeamPopup));
+        driver.UntilIdle();
+        Assert.NotEmpty(DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard));
     }
 
     [Fact]
-    public void ANewGuestIsLedByTapsFromTheLogoThroughTheFirstFlowsToTheLobby()
+    public void ANewGuestIsLedByTapsFromTheLogoThroughTheDraw()
     {
         using var driver = NewGuest();
         TapThroughStory(driver);
@@ -99,9 +160,41 @@ public sealed class TutorialJourneys
         PlaySecondFlow(driver);
 
         // The lifted buttons went back where they came from.
-        Assert.True(driver.Find("UIStageStartPopup/Play").IsWithin(driver.Find(nameof(UIStageStartPopup))));
-        Assert.Equal(TutorialData.kTYPE.Flow2, driver.User.TUTORIAL.CURRENT_TYPE);
+        Assert.True(driver.Find("UILobby/Play").IsWithin(driver.Find(nameof(UILobby))));
+        DrawInTheThirdFlow(driver);
+        // The draw itself clears its flow and names the next one.
+        AssertTheDrawIsKept(driver);
+        FinishTheThirdFlow(driver);
+        Assert.True(driver.Find("UILobby/Scout").IsWithin(driver.Find(nameof(UILobby))));
+        driver.Wait(2);
+        driver.ExpectNo(nameof(UITutorial));
         RestartIntoAFreeLobby(driver);
+    }
+
+    static void RestartToTheLobby(Driver driver)
+    {
+        driver.Restart();
+        driver.Tap("UIVideoTitle/Start");
+        driver.Until(nameof(UILobby));
+    }
+
+    [Fact]
+    public void QuittingWhileTheTutorialsCallRingsPlaysItsStoryAndCallAgain()
+    {
+        using var driver = NewGuest();
+        TapThroughStory(driver);
+        driver.Until(nameof(UICallIncoming), 60);
+        UntilStep(driver, 390001);
+
+        // The lobby hides itself behind the story that leads to the call.
+        driver.Restart();
+        driver.Tap("UIVideoTitle/Start");
+        driver.Until(() => Driver.Story.IsPlayingStory, what: "the tutorial's story");
+        Assert.DoesNotContain("FLOW1", driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+        TapThroughStory(driver);
+        PlayFirstFlow(driver);
+        Assert.Contains("FLOW1", driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+        UntilStep(driver, 390102);
     }
 
     [Fact]
@@ -112,14 +205,127 @@ public sealed class TutorialJourneys
         PlayFirstFlow(driver);
         driver.Until(nameof(UILobby));
         UntilStep(driver, 390102);
+        ReadOn(driver);
+        UntilStep(driver, 390103);
+        TapTarget(driver, "Play");
+        UntilStep(driver, 390104);
+
+        // The second flow starts over in the lobby, at once: its first step only waits out the end of a call.
+        RestartToTheLobby(driver);
+        UntilStep(driver, 390102);
+        Assert.True(driver.Find<UITutorial>().Node.IsActiveInHierarchy);
+        PlaySecondFlow(driver);
+
+        // Left on the draw screen before drawing, the third flow starts over at the lobby's Draw.
+        UntilStep(driver, 390201);
+        TapTarget(driver, "Scout");
+        UntilStep(driver, 390202);
+        RestartToTheLobby(driver);
+        Assert.Equal(TutorialData.kTYPE.Flow3, driver.User.TUTORIAL.CURRENT_TYPE);
+        DrawInTheThirdFlow(driver);
+
+        // Left on the results, the draw is kept and cleared the flow: the lobby is free.
+        RestartToTheLobby(driver);
+        driver.Wait(2);
+        driver.ExpectNo(nameof(UITutorial));
+        AssertTheDrawIsKept(driver);
+    }
+
+    [Fact]
+    public void TheClosetsFlowIsLedOnByALongPressOnACostume()
+    {
+        const int Rising = 125218;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()
+            .With("""{ "TUTORIAL": { "TUTORIAL_CLEAR_GROUPS": { "CLOSET": null } } }""")));
+        driver.OpenLobby();
+        driver.Tap("Closet");
+        driver.Until(nameof(UICloset));
+        var closet = driver.Find<UICloset>();
+        UntilStep(driver, 390601);
+        ReadOn(driver);
+        UntilStep(driver, 390602);
+        driver.Until(() => driver.Find<UITutorial>().Target is not null, what: "the costume to be lifted");
+        Assert.Equal(TextManager.Instance.GetBundleText(Rising), driver.Find<UITutorial>().Target!.GetInChildren<Label>()!.Text);
+
+        // A tap shows nothing and leads nowhere.
+        driver.Tap("UITutorial/Target");
+        driver.Wait(0.7f);
+        driver.UntilIdle();
+        Assert.Equal(390602, driver.Find<UITutorial>().Step?.INDEX);
+        Assert.False(driver.Find<UITutorial>().Target!.Get<HitBox>()!.Enabled);
+
+        // Held, the costume is tried on; let go, it comes off and the flow is done, with nothing worn for good.
+        driver.PressAt(driver.PointOf("UITutorial/Target"));
+        driver.Wait(0.3f);
+        Assert.NotEqual(Json.Key(Rising), closet.Puppet?.Skeleton.Skin);
+        driver.Wait(0.4f);
+        Assert.Equal(Json.Key(Rising), closet.Puppet?.Skeleton.Skin);
+        driver.Release();
+        driver.UntilGone(nameof(UITutorial));
+        driver.UntilIdle();
+        Assert.NotEqual(Json.Key(Rising), closet.Puppet?.Skeleton.Skin);
+        Assert.Equal("0", DataManager.Instance.GetUserCharacterData(closet.CharacterCode)!.USE_COSTUME);
+        // Put back in its list, the costume answers to its own touches again.
+        Assert.True(driver.Find($"Item{Rising}/Slot").Get<HitBox>()!.Enabled);
+        Assert.Contains("CLOSET", driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
 
         driver.Restart();
-        driver.Tap("UIVideoTitle/Start");
-        driver.Until(nameof(UILobby));
-        // The flow starts over; its first step waits for the end of a call, and outside one a tap passes it.
-        UntilStep(driver, 390101);
-        driver.Tap("UITutorial/Fixed");
-        PlaySecondFlow(driver);
-        RestartIntoAFreeLobby(driver);
+        Assert.Contains("CLOSET", driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+    }
+
+    [Theory]
+    [InlineData("Dairy", "UIDiary", "DIARY", 390701)]
+    [InlineData("Visit", "UIVisit", "VISIT", 390801)]
+    public void AFeaturesFlowStartsOnItsScreenOnlyUntilItIsCleared(string icon, string screen, string group, int step)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()
+            .With($$"""{ "TUTORIAL": { "TUTORIAL_CLEAR_GROUPS": { "{{group}}": null } } }""")));
+        driver.OpenLobby();
+        driver.Tap(icon);
+        driver.Until(screen);
+        UntilStep(driver, step);
+        ReadOn(driver);
+        driver.UntilGone(nameof(UITutorial));
+        driver.UntilIdle();
+        Assert.Contains(group, driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+
+        driver.Restart();
+        driver.OpenLobby();
+        driver.Tap(icon);
+        driver.Until(screen);
+        driver.Wait(1);
+        driver.ExpectNo(nameof(UITutorial));
+    }
+
+    /// <summary>A step of the call for help's flow, which has none of its own yet, on the line of a lobby step.</summary>
+    static void GiveTheFourthFlowAStep() => TableManager.Instance.m_ListOfTutorialData.Add(new TutorialData
+    {
+        TYPE = TutorialData.kTYPE.Flow4,
+        INDEX = 390102,
+        CHARACTER = { CHAR_CODE = 3 },
+    });
+
+    [Fact]
+    public void TheDrawHandsOverToTheNextFlowInTheLobbyOnceThatHasSteps()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.MagicTicket, 10).With("""
+            { "TUTORIAL": { "IS_CLEAR_TUTORIAL": false, "CURRENT_TYPE": 2, "TUTORIAL_CLEAR_GROUPS": { "FLOW3": null, "FLOW4": null, "FLOW5": null } } }
+            """)));
+        GiveTheFourthFlowAStep();
+        driver.OpenLobby();
+        DrawInTheThirdFlow(driver);
+        driver.ExpectNo(nameof(UITutorial));
+        driver.Tap("UIScoutResultPopup/Close");
+        UntilStep(driver, 390203);
+        TapTarget(driver, "Back");
+        UntilStep(driver, 390204);
+        ReadOn(driver);
+        driver.Until(() => driver.World.Root.GetInChildren<UITutorial>() is { Type: TutorialData.kTYPE.Flow4, Step.INDEX: 390102 }, what: "the next flow");
+        Assert.Equal(TutorialData.kTYPE.Flow4, driver.User.TUTORIAL.CURRENT_TYPE);
+
+        driver.Restart();
+        GiveTheFourthFlowAStep();
+        driver.OpenLobby();
+        driver.Until(() => driver.World.Root.GetInChildren<UITutorial>() is { Type: TutorialData.kTYPE.Flow4 }, what: "the next flow again");
     }
 }

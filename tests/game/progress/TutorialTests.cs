@@ -34,8 +34,11 @@ public sealed class TutorialTests
         driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS = ["FLOW1"];
         Assert.False(TutorialManager.GetIsCanPlay(Flow.Flow1));
         Assert.True(TutorialManager.GetIsCanPlay(Flow.Flow2));
-        // The draw's flow has no steps until its screen is taught.
-        Assert.False(TutorialManager.GetIsCanPlay(Flow.Flow3));
+        Assert.True(TutorialManager.GetIsCanPlay(Flow.Flow3));
+        // A flow whose screen is not taught yet has no steps.
+        Assert.True(TutorialManager.GetIsCanPlay(Flow.Visit));
+        TableManager.Instance.m_ListOfTutorialData.RemoveAll(row => row.TYPE == Flow.Visit);
+        Assert.False(TutorialManager.GetIsCanPlay(Flow.Visit));
         Assert.False(TutorialManager.GetIsCanPlay(Flow.None));
         driver.User.IS_TUTORIAL_CHEAT_ACTIVE = true;
         Assert.False(TutorialManager.GetIsCanPlay(Flow.Flow2));

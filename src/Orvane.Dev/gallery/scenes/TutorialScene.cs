@@ -4,7 +4,7 @@ namespace Orvane.Dev;
 
 sealed class TutorialScene : IGalleryScene
 {
-    public DriverOptions Options => DriverOptions.SignedIn();
+    public DriverOptions Options => DriverOptions.SignedIn(player => player.Cleared(1099, 0));
 
     public void Play(Driver driver, Gallery gallery)
     {
@@ -19,5 +19,21 @@ sealed class TutorialScene : IGalleryScene
         driver.Until(() => driver.Find<UITutorial>().Target is not null, what: "the lifted button");
         driver.Wait(2);
         gallery.Shot(nameof(UITutorial), "target");
+
+        // Where the second flow finds the team empty and sends the player off to draw.
+        driver.Tap("UITutorial/Target");
+        driver.Until(nameof(UIStage));
+        driver.Tap("UIStage/Step1-1/Node");
+        driver.Until(nameof(UIStageStartPopup));
+        driver.UntilIdle();
+        GameManager.Instance.Pop<UITutorial>();
+        var tail = TableManager.Instance.GetTutorialData().FindAll(row => row.INDEX is 390105 or 390106);
+        GameManager.Instance.Push<UITutorial>(screen => screen.UpdateUI(tail), Constants.kPREFAB_UI_TUTORIAL);
+        driver.Wait(2);
+        gallery.Shot(nameof(UITutorial), "EmptyTeam");
+        driver.Tap("UITutorial/Fixed");
+        driver.Until(() => driver.Find<UITutorial>().Target is not null, what: "the lifted close button");
+        driver.Wait(2);
+        gallery.Shot(nameof(UITutorial), "CloseStart");
     }
 }

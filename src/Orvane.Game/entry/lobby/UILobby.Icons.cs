@@ -104,7 +104,12 @@ public sealed partial class UILobby
 
     public void OnTouchTalk() => GameManager.Instance.Push<UITalk>(screen => screen.Show(), Constants.kPREFAB_UI_TALK_TALKUI);
 
-    public void OnTouchDiary() => UIDiary.Open();
+    /// <summary>Opened from here, the diary may start its own tutorial flow.</summary>
+    public void OnTouchDiary()
+    {
+        TutorialManager.Instance.Type = TutorialData.kTYPE.Diary;
+        UIDiary.Open();
+    }
 
     public void OnTouchCostume() => UICloset.Open();
 

@@ -242,6 +242,10 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         if (StoryManager.Instance.IsPlayingStory)
             return true;
 
+        // Once its story has been asked for, the start goes on to the calls, where the tutorial's own call rings.
+        if (TutorialManager.IsShown || TutorialManager.Instance.Type != TutorialData.kTYPE.None)
+            return false;
+
         SoundManager.Instance.StopVoice();
         NoticeManager.Instance.HidePushNotice();
         UIDepthManager.Instance.HideAllUI(true);

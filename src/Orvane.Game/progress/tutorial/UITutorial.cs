@@ -21,6 +21,10 @@ public sealed class UITutorial : UIScript
     const float kFIND_DELAY = 0.06f;
     const int kOUTSIDE_TARGET_TEXT = 780000;
 
+    // A step that points below this line has its guide at the top, clear of what it points at.
+    const float kLOW_POINT = -140;
+    const float kTALK_BOX_MARGIN = 24, kTALK_BOX_TOP = 96;
+
     [Bind] Sprite? m_SpriteOfGuide;
     [Bind] Node? m_RootOfWand;
     [Bind] List<Node> m_ListOfWandPose = [];
@@ -28,6 +32,8 @@ public sealed class UITutorial : UIScript
     [Bind] HitBox? m_FixedBox;
     [Bind] Node m_RootOfTarget = null!;
     [Bind] Node m_TargetButton = null!;
+    [Bind] UITutorialPress m_TargetPress = null!;
+    [Bind] Anchor m_AnchorOfTalkBox = null!;
 
     Flow m_Type = Flow.None;
     List<TutorialData> m_ListOfTutorialData = [];
@@ -37,6 +43,7 @@ public sealed class UITutorial : UIScript
     Node? m_RootOfOriginTarget;
     RenderLayer m_TargetLayer;
     TimedCall? m_FindCall;
+    bool m_IsPressTarget;
 
     static TutorialManager Manager => TutorialManager.Instance;
 
@@ -102,6 +109,13 @@ public sealed class UITutorial : UIScript
         if (m_ListOfTutorialData.Count == 0)
             return;
 
+        // A draw's results take the screen; the steps left come back when they close.
+        if (GameManager.Instance.HasKey<UIScoutResultPopup>())
+        {
+            Manager.Pause([.. m_ListOfTutorialData]);
+            return;
+        }
+
         m_TutorialData = m_ListOfTutorialData[0];
         Manager.ListOfCurrentTutorialData = m_ListOfTutorialData;
         var step = m_TutorialData;
@@ -109,6 +123,15 @@ public sealed class UITutorial : UIScript
         m_SpriteOfGuide?.SpriteName = Constants.GetCharacterSpriteName((kCHARACTER_CODE)step.CHARACTER.CHAR_CODE);
         if (!ShowLine(step))
             return;
+        if (IsEmpty(step) && m_RootOfTalkBox is { Active: false })
+        {
+            // A step that only waits for a call, a chat or a battle to end has nothing to show outside one: it passes at once,
+            // so a flow taken up again in the lobby shows its first real step straight away.
+            NextStep();
+            return;
+        }
+
+        PlaceTalkBox(step);
 
         m_RootOfBG?.Get<Sprite>()?.Enabled = !step.BLACK_BG;
         m_FindCall?.Cancel();
@@ -118,6 +141,33 @@ public sealed class UITutorial : UIScript
 
         ShowWand(step.WAND);
         ShowReward(step);
+    }
+
+    static bool IsEmpty(TutorialData step) =>
+        step.TARGET is { X: 0, Y: 0 } && step.WAND.DIRECTION == Wand.kTYPE.None && step.REWARD.Count == 0;
+
+    /// <summary>The guide sits at the bottom, or at the top when the step points at the bottom of the screen.</summary>
+    void PlaceTalkBox(TutorialData step)
+    {
+        var pointsLow = step.TARGET is { X: 0, Y: 0 }
+            ? step.WAND.DIRECTION != Wand.kTYPE.None && step.WAND.Y < kLOW_POINT
+            : step.TARGET.Y < kLOW_POINT;
+        (m_AnchorOfTalkBox.Top, m_AnchorOfTalkBox.Bottom) = pointsLow ? ((float?)kTALK_BOX_TOP, (float?)null) : (null, kTALK_BOX_MARGIN);
+        m_AnchorOfTalkBox.Apply();
+    }
+
+    /// <summary>Drops the step on screen and shows the next, or clears the flow after its last.</summary>
+    void NextStep()
+    {
+        if (m_ListOfTutorialData.Count <= 1)
+        {
+            ClearFlow();
+            return;
+        }
+
+        ReleaseTarget();
+        m_ListOfTutorialData.RemoveAt(0);
+        ShowStep();
     }
 
     /// <summary>False when the step has no line where one is needed and the flow waits for the screen below instead.</summary>
@@ -218,6 +268,7 @@ public sealed class UITutorial : UIScript
         if (target is null || m_TutorialData is not { } step)
             return;
 
+        var pressed = target.GetInParents<ITutorialPressTarget>();
         m_TargetObject = target;
         m_TargetLayer = target.Layer;
         m_RootOfOriginTarget = target.Parent;
@@ -235,12 +286,30 @@ public sealed class UITutorial : UIScript
         m_TargetButton.Size = target.Size;
         m_TargetButton.Pivot = target.Pivot;
 
-        m_TargetOnClick = step.TARGET.IS_EVENT && target.Get<HitBox>() is { } hit ? [.. hit.OnClick] : [];
+        var hit = target.Get<HitBox>();
+        if (pressed is not null)
+        {
+            // Such an object is taught by a long press: the button over it passes presses on and ignores taps.
+            m_IsPressTarget = true;
+            hit?.Enabled = false;
+            m_TargetPress.SetPressEvent(pressed.OpenItemInformation, () => pressed.IsItemInformationOpen);
+            m_TargetPress.SetEndPressEvent(() =>
+            {
+                pressed.CloseItemInformation();
+                OnTouchTarget();
+            });
+            return;
+        }
+
+        hit?.Enabled = true;
+        m_TargetOnClick = step.TARGET.IS_EVENT && hit is not null ? [.. hit.OnClick] : [];
     }
 
     void ReleaseTarget()
     {
         m_TargetOnClick = [];
+        m_TargetPress.Clear();
+        m_IsPressTarget = false;
         m_FixedBox?.Enabled = true;
         m_TargetButton.Active = false;
         if (m_TargetObject is not { } target)
@@ -250,6 +319,7 @@ public sealed class UITutorial : UIScript
         if (target.IsDestroyed)
             return;
 
+        target.Get<HitBox>()?.Enabled = true;
         target.Layer = m_TargetLayer;
         if (m_RootOfOriginTarget is { IsDestroyed: false } origin)
             target.SetParent(origin, keepScreenPosition: true);
@@ -258,6 +328,13 @@ public sealed class UITutorial : UIScript
         target.Active = false;
         target.Active = true;
         m_RootOfOriginTarget = null;
+    }
+
+    /// <summary>A tap on the button over the lifted object; one taught by a long press ignores it.</summary>
+    public void OnTouchTargetButton()
+    {
+        if (!m_IsPressTarget)
+            OnTouchTarget();
     }
 
     /// <summary>The highlighted object was touched: it does its own job, and the tutorial moves on.</summary>
@@ -299,15 +376,7 @@ public sealed class UITutorial : UIScript
             return;
         }
 
-        if (m_ListOfTutorialData.Count <= 1)
-        {
-            ClearFlow();
-            return;
-        }
-
-        ReleaseTarget();
-        m_ListOfTutorialData.RemoveAt(0);
-        ShowStep();
+        NextStep();
     }
 
     void ClearFlow()

@@ -54,6 +54,7 @@ public sealed class UICloset : SLayer
         UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
         UpdateUI();
         Speak(ClosetScriptData.kTYPE.Default);
+        TutorialManager.Instance.Play(TutorialData.kTYPE.Closet);
     }
 
     public void UpdateUI()

@@ -1,7 +1,7 @@
 namespace Orvane.Game;
 
 /// <summary>A costume, background or voice in the closet, with its owned, worn and new marks.</summary>
-public sealed class UIClosetItemSlot : SObject
+public sealed class UIClosetItemSlot : SObject, ITutorialPressTarget
 {
     const float kHOLD_SECONDS = 0.4f;
     const float kLOCK_SECONDS = 0.2f;
@@ -59,9 +59,21 @@ public sealed class UIClosetItemSlot : SObject
     IEnumerator<Wait> Hold()
     {
         yield return Wait.Seconds(kHOLD_SECONDS);
-        m_IsPreviewing = true;
-        m_Closet?.Preview(Data!.INDEX);
+        OpenItemInformation();
     }
+
+    /// <summary>Puts a costume on the wizard for as long as it is held.</summary>
+    public void OpenItemInformation()
+    {
+        if (Data is not { TYPE: ClosetData.kCOSTUME } row)
+            return;
+        m_IsPreviewing = true;
+        m_Closet?.Preview(row.INDEX);
+    }
+
+    public bool IsItemInformationOpen => m_IsPreviewing;
+
+    public void CloseItemInformation() => OnReleaseItem();
 
     public void OnReleaseItem()
     {

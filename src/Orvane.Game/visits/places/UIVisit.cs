@@ -91,6 +91,7 @@ public sealed class UIVisit : SLayer
             m_ListOfSlot.Add(slot);
         }
         UpdateNameBars();
+        TutorialManager.Instance.Play(TutorialData.kTYPE.Visit);
     }
 
     /// <summary>Each member out takes a bar, member bars first; a club bar takes one even while locked.</summary>

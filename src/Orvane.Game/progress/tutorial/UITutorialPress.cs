@@ -1,0 +1,62 @@
+namespace Orvane.Game;
+
+/// <summary>An object the tutorial lifts that answers to a long press rather than a tap, such as a closet item.</summary>
+public interface ITutorialPressTarget
+{
+    /// <summary>Shows what a long press shows; the tutorial calls it once the finger has stayed down long enough.</summary>
+    void OpenItemInformation();
+
+    /// <summary>Whether that is showing now.</summary>
+    bool IsItemInformationOpen { get; }
+
+    void CloseItemInformation();
+}
+
+/// <summary>
+/// Passes the presses on the tutorial's target button to a lifted object that wants a long press: after half a second down it
+/// runs the press action, and a release after that runs the end-press action.
+/// </summary>
+public sealed class UITutorialPress : SObject, IPointerHandler
+{
+    public const float kPRESS_DELAY = 0.5f;
+
+    Action? m_OnPressCallback;
+    Action? m_OnEndPressCallback;
+    Func<bool>? m_IsPressShown;
+    TimedCall? m_PressCall;
+
+    public void SetPressEvent(Action? callback, Func<bool>? isShown = null) => (m_OnPressCallback, m_IsPressShown) = (callback, isShown);
+
+    public void SetEndPressEvent(Action? callback) => m_OnEndPressCallback = callback;
+
+    public void Clear()
+    {
+        m_PressCall?.Cancel();
+        m_PressCall = null;
+        (m_OnPressCallback, m_OnEndPressCallback, m_IsPressShown) = (null, null, null);
+    }
+
+    void IPointerHandler.OnPress(bool isDown) => OnPress(isDown);
+
+    public void OnPress(bool pressed)
+    {
+        m_PressCall?.Cancel();
+        m_PressCall = null;
+        if (pressed)
+        {
+            if (m_OnPressCallback is not null)
+                m_PressCall = After(kPRESS_DELAY, CallPress);
+            return;
+        }
+
+        // A short tap showed nothing, and so does nothing.
+        if (m_IsPressShown?.Invoke() == true)
+            CallEndPress();
+    }
+
+    public void CallPress() => m_OnPressCallback?.Invoke();
+
+    public void CallEndPress() => m_OnEndPressCallback?.Invoke();
+
+    public override void DisposeObject() => Clear();
+}
