@@ -30,6 +30,8 @@ public sealed class CollectionBenchmark : IBenchmark
             _ => Packed(path),
         });
         DataManager.Instance.MergeUserData(new JsonObject { ["CARD"] = Owned() }.ToJson());
+        // The collection is opened from the lobby, whose music it keeps.
+        game.OpenLobby();
 
         var open = Measure.Milliseconds(() => UISorcerers.Open());
         var screen = GameManager.Instance.GetObject<UISorcerers>() ?? throw new InvalidOperationException("The collection did not open.");
