@@ -48,12 +48,20 @@ public sealed class Recycler : Component
         SetBoxes(Enumerable.Range(0, count).Select(i => new Rect(corner + (Cell * new Vector2(i % columns, -(i / columns) - 1)), Cell)));
     }
 
-    /// <summary>Items with boxes of their own, in this node's space; every node is made again.</summary>
-    public void SetBoxes(IEnumerable<Rect> items)
+    /// <summary>Items with boxes of their own, in this node's space. Every node is made again, unless the items are the same ones as before,
+    /// perhaps moved, with others after them: then the nodes that the first ones have are kept and moved with them.</summary>
+    public void SetBoxes(IEnumerable<Rect> items, bool keepNodes = false)
     {
-        ReleaseAll();
+        if (!keepNodes)
+            ReleaseAll();
         boxes.Clear();
         boxes.AddRange(items);
+        foreach (var (index, node) in shown)
+        {
+            if (index < boxes.Count)
+                PlaceAt(node, boxes[index]);
+        }
+
         Fill();
     }
 
@@ -123,9 +131,11 @@ public sealed class Recycler : Component
             return null;
 
         shown[index] = node;
-        node.Position = boxes[index].Center - (node.Box.Center * node.Scale);
+        PlaceAt(node, boxes[index]);
         return node;
     }
+
+    static void PlaceAt(Node node, Rect box) => node.Position = box.Center - (node.Box.Center * node.Scale);
 
     void Hand(int index)
     {
