@@ -209,7 +209,7 @@ public sealed class CardJourneys
         void Choose(int place, int card)
         {
             driver.Tap($"UIBattleEditTeamPopup/Place{place}");
-            var tile = driver.Find<UIBattleEditTeamListPopup>().Node.GetAllInChildren<UICardSlot>().Single(slot => slot.Index == card);
+            var tile = driver.Find<UIBattleEditTeamListPopup>().TileOf(card)!;
             driver.Tap($"UIBattleEditTeamListPopup/Cards/{tile.Node.Name}");
         }
 
@@ -286,5 +286,31 @@ public sealed class CardJourneys
         Assert.All(screen.ShownTiles, tile => Assert.Equal(screen.ListOfCard.ToList().IndexOf(tile.Index).ToString("0000"), tile.Node.Name));
         driver.Restart();
         Assert.False(DataManager.Instance.GetUserCardData(200029)!.IS_NEW);
+    }
+
+    [Fact]
+    public void TheTeamsCardListMakesOnlyTheTilesInSightAndACardFoundFarDownItJoinsTheTeam()
+    {
+        var wizards = Enumerable.Range(200001, 30).ToList();
+        using var driver = new Driver(DriverOptions.SignedIn(player => wizards.ForEach(index => player.Card(index, level: 1 + (index % 30)))));
+        driver.OpenCards();
+        driver.Tap("UISorcerers/TeamSetting");
+        driver.Until("UIBattleEditTeamPopup");
+        driver.Tap("UIBattleEditTeamPopup/Next");
+        driver.UntilIdle();
+        var list = driver.Find<UIBattleEditTeamListPopup>();
+        Assert.Equal(wizards.Order(), list.ListOfCard.Order());
+        Assert.InRange(list.ShownTiles.Count(), 3, 15);
+        var far = list.ListOfCard[^1];
+        Assert.DoesNotContain(list.ShownTiles, tile => tile.Index == far);
+
+        driver.Tap("UIBattleEditTeamPopup/Place0");
+        driver.Tap($"UIBattleEditTeamListPopup/Cards/{list.TileOf(far)!.Node.Name}");
+        driver.UntilIdle();
+        Assert.Equal(far, driver.Find<UIBattleEditTeamPopup>().TeamSlots[0].Index);
+        Assert.All(list.ShownTiles, tile => Assert.Equal(list.ListOfCard.ToList().IndexOf(tile.Index).ToString("0000"), tile.Node.Name));
+
+        driver.Restart();
+        Assert.True(DataManager.Instance.GetUserCardData(far)!.TEAM_SETTING[1]);
     }
 }

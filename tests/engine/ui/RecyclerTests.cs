@@ -86,4 +86,20 @@ public sealed class RecyclerTests : Stage
         rows.Remake();
         Assert.Equal(Enumerable.Range(0, 9), made.Order());
     }
+
+    [Fact]
+    public void AfterASortEachNodeGoesWithItsItemAndOnlyTheNewcomersInSightAreMade()
+    {
+        var rows = Setup(10);
+        Assert.Equal(Enumerable.Range(0, 8), rows.Shown.Keys.Order());
+        made.Clear();
+
+        rows.Move(old => 9 - old);
+
+        Assert.Equal("Item7", rows.NodeOf(2)!.Name);
+        Assert.Equal(new Vector2(50, -50), rows.NodeOf(0)!.Position);
+        Assert.Equal([0, 1], made.Order());
+        Assert.Equal(Enumerable.Range(0, 8), rows.Shown.Keys.Order());
+        Assert.Equal(8, rows.Node.Children.Count(child => child.Active));
+    }
 }

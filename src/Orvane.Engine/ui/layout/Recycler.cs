@@ -65,6 +65,31 @@ public sealed class Recycler : Component
         Fill();
     }
 
+    /// <summary>
+    /// The items have changed places, as in a sort: the node of the item that was at a place goes with it to its new place, or back when
+    /// it has none (a negative place). Then the items near the view are given nodes as ever.
+    /// </summary>
+    public void Move(Func<int, int> newPlace)
+    {
+        var moved = shown.ToList();
+        shown.Clear();
+        foreach (var (old, node) in moved)
+        {
+            var place = newPlace(old);
+            if (place >= 0 && place < boxes.Count && !shown.ContainsKey(place))
+            {
+                shown[place] = node;
+                PlaceAt(node, boxes[place]);
+            }
+            else
+            {
+                Release?.Invoke(old, node);
+            }
+        }
+
+        Fill();
+    }
+
     /// <summary>Every item near the view gets its node made again, for when what the items show has changed.</summary>
     public void Remake()
     {

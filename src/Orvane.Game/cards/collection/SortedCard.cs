@@ -1,10 +1,10 @@
 namespace Orvane.Game;
 
 /// <summary>
-/// Orders card slots by level, rarity, power or character. The mode is recognised by the code-unit sum of its visible label, in either
+/// Orders cards by level, rarity, power or character. The mode is recognised by the code-unit sum of its visible label, in either
 /// language, so the labels of the four modes must keep those sums.
 /// </summary>
-public sealed class SortedCard
+public static class SortedCard
 {
     public enum kVALUE { Level = 95408, Rare = 143744, Power = 145698, Character = 153965 }
 
@@ -23,20 +23,6 @@ public sealed class SortedCard
         if (Enum.IsDefined(typeof(kVALUE), sum))
             return (kVALUE)sum;
         return Enum.IsDefined(typeof(kVALUE_EN), sum) ? Enum.Parse<kVALUE>(((kVALUE_EN)sum).ToString()) : null;
-    }
-
-    /// <summary>Sorts the slots, checked ones first, names them by position and lays the grid out again.</summary>
-    /// <param name="way">The direction's label: ascending or descending.</param>
-    public void SortCard(string value, string way, Grid? grid, ref List<UICardSlot> cardSlots)
-    {
-        if (Order(value, way, cardSlots, slot => slot.Index, cardSlots.Exists(slot => slot.ObjectOfCrack.Active), slot => slot.ObjectOfCheck?.Active == true)
-            is not { } list)
-            return;
-
-        for (var i = 0; i < list.Count; i++)
-            list[i].Node.Name = i.ToString("0000", System.Globalization.CultureInfo.InvariantCulture);
-        cardSlots = list;
-        grid?.Reposition();
     }
 
     /// <summary>
