@@ -8,7 +8,7 @@ public sealed class CardJourneys
     const int Hearth = 200001, Tide = 200003, Rounds = 200010, Weeding = 200019, Toast = 200025, Leaned = 200031, Fireflies = 200002, Dawn = 200007;
     const int Gold = (int)kITEM.Gold;
 
-    static List<int> Shown(Driver driver) => [.. driver.Find<UISorcerers>().ListOfCard.Select(slot => slot.Index)];
+    static List<int> Shown(Driver driver) => [.. driver.Find<UISorcerers>().ListOfCard];
 
     static kCARD_RARITY Rarity(int index) => TableManager.Instance.GetCardData(index)!.RANK.RARITY;
 
@@ -33,7 +33,8 @@ public sealed class CardJourneys
         driver.Tap("UISorcerers/SortMode");
         driver.Tap("UISorcerers/SortMode/Rare");
         Assert.Equal([Toast, Weeding, Rounds, Hearth], Shown(driver));
-        Assert.True(driver.Find<UISorcerers>().ListOfCard[2].ObjectOfNew.Active);
+        Assert.Equal(Rounds, Shown(driver)[2]);
+        Assert.True(driver.Find<UICardSlot>(driver.ShowCard(Rounds)).ObjectOfNew.Active);
 
         driver.Tap("CardGrid/0002");
         driver.Until("UICardInfo");
@@ -103,17 +104,13 @@ public sealed class CardJourneys
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 50_000).Card(Hearth)
             .Pieces(Fireflies + 10_000, 59).Pieces(Tide + 10_000, 60)));
         driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
-        var slots = driver.Find<UISorcerers>().ListOfCard;
-        var shy = slots.ToList().FindIndex(slot => slot.Index == Fireflies);
-        var ready = slots.ToList().FindIndex(slot => slot.Index == Tide);
-
-        driver.Tap($"PieceGrid/UICardSlot#{shy + 1}");
+        driver.Tap(driver.ShowCard(Fireflies));
         driver.Until("UIHowToGetPopup");
         driver.Expect("UIHowToGetPopup/UIObtainPathSlot");
         driver.Tap("UIHowToGetPopup/Close");
         driver.UntilGone("UIHowToGetPopup");
 
-        driver.Tap($"PieceGrid/UICardSlot#{ready + 1}");
+        driver.Tap(driver.ShowCard(Tide));
         driver.Until("UICombinePopup");
         driver.Tap("UICombinePopup/Combine");
         Assert.Contains("CARD_COMBINE", driver.Heard);
@@ -139,9 +136,7 @@ public sealed class CardJourneys
         }));
         Assert.True(TableManager.Instance.GetStepData(PiecesStep)!.GetIsHardMode());
         driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
-        var shy = driver.Find<UISorcerers>().ListOfCard.ToList().FindIndex(slot => slot.Index == Fireflies);
-
-        driver.Tap($"PieceGrid/UICardSlot#{shy + 1}");
+        driver.Tap(driver.ShowCard(Fireflies));
         driver.Until("UIHowToGetPopup/UIObtainPathSlot");
         driver.Tap("UIHowToGetPopup/UIObtainPathSlot");
         driver.Until("UIHowToGetPopup/UIObtainPathSlot/Go");
@@ -195,8 +190,7 @@ public sealed class CardJourneys
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth).Pieces(Dawn + 10_000, 12)));
         driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
-        var dawn = driver.Find<UISorcerers>().ListOfCard.ToList().FindIndex(slot => slot.Index == Dawn);
-        driver.Tap($"PieceGrid/UICardSlot#{dawn + 1}");
+        driver.Tap(driver.ShowCard(Dawn));
         driver.Until("UIHowToGetPopup/UIObtainPathSlot");
         var rows = driver.Look().FindAll("UIHowToGetPopup/UIObtainPathSlot");
         driver.TapAt(rows[^1].Box.Center);
@@ -215,7 +209,7 @@ public sealed class CardJourneys
         void Choose(int place, int card)
         {
             driver.Tap($"UIBattleEditTeamPopup/Place{place}");
-            var tile = driver.Find<UIBattleEditTeamListPopup>().Node.GetAllInChildren<UICardSlot>().Single(slot => slot.Index == card);
+            var tile = driver.Find<UIBattleEditTeamListPopup>().TileOf(card)!;
             driver.Tap($"UIBattleEditTeamListPopup/Cards/{tile.Node.Name}");
         }
 
@@ -247,5 +241,76 @@ public sealed class CardJourneys
         driver.Restart();
         Assert.Equal((true, 0), (DataManager.Instance.GetUserCardData(Dawn)!.TEAM_SETTING[1], DataManager.Instance.GetUserCardData(Dawn)!.TEAM_SETTING_NUMBER[1]));
         Assert.False(DataManager.Instance.GetUserCardData(Hearth)!.TEAM_SETTING[1]);
+    }
+
+    [Fact]
+    public void ALongCollectionMakesOnlyTheTilesInSightAndItsArrowsAndScrollingReachTheRest()
+    {
+        var wizards = Enumerable.Range(200001, 30).ToList();
+        using var driver = new Driver(DriverOptions.SignedIn(player =>
+        {
+            wizards.ForEach(index => player.Card(index, level: 1 + (index % 30)));
+            player.With("""{"CARD":{"200029":{"IS_NEW":true}}}""");
+        }));
+        driver.OpenCards();
+        var screen = driver.Find<UISorcerers>();
+        Assert.Equal(wizards.Order(), screen.ListOfCard.Order());
+        Assert.InRange(screen.ShownTiles.Count(), 12, 24);
+        var last = screen.ListOfCard[^1];
+        Assert.DoesNotContain(screen.ShownTiles, tile => tile.Index == last);
+
+        // The first card's left arrow wraps round to the last, whose tile the grid now shows; seeing it clears its new mark.
+        driver.Tap("CardGrid/0000");
+        driver.Until("UICardInfo");
+        driver.Tap("UICardInfo/Prev");
+        driver.Step(30);
+        Assert.Equal(last, driver.Find<UICardInfo>().CurrentCardSlot!.Index);
+        driver.Tap("UISorcerers/Back");
+        driver.UntilGone("UICardInfo");
+        driver.UntilIdle();
+        Assert.False(DataManager.Instance.GetUserCardData(200029)!.IS_NEW);
+
+        // Dragged back to the top and down again by hand, the grid gives every card its tile on the way.
+        var seen = new HashSet<int>();
+        driver.Drag("UISorcerers/Cards", new Vector2(0, -2000));
+        driver.Step(60);
+        seen.UnionWith(screen.ShownTiles.Select(tile => tile.Index));
+        for (var drags = 0; drags < 20 && !seen.Contains(last); drags++)
+        {
+            driver.Drag("UISorcerers/Cards", new Vector2(0, 160));
+            driver.Step(60);
+            seen.UnionWith(screen.ShownTiles.Select(tile => tile.Index));
+        }
+
+        Assert.Equal(wizards.Order(), seen.Order());
+        Assert.All(screen.ShownTiles, tile => Assert.Equal(screen.ListOfCard.ToList().IndexOf(tile.Index).ToString("0000"), tile.Node.Name));
+        driver.Restart();
+        Assert.False(DataManager.Instance.GetUserCardData(200029)!.IS_NEW);
+    }
+
+    [Fact]
+    public void TheTeamsCardListMakesOnlyTheTilesInSightAndACardFoundFarDownItJoinsTheTeam()
+    {
+        var wizards = Enumerable.Range(200001, 30).ToList();
+        using var driver = new Driver(DriverOptions.SignedIn(player => wizards.ForEach(index => player.Card(index, level: 1 + (index % 30)))));
+        driver.OpenCards();
+        driver.Tap("UISorcerers/TeamSetting");
+        driver.Until("UIBattleEditTeamPopup");
+        driver.Tap("UIBattleEditTeamPopup/Next");
+        driver.UntilIdle();
+        var list = driver.Find<UIBattleEditTeamListPopup>();
+        Assert.Equal(wizards.Order(), list.ListOfCard.Order());
+        Assert.InRange(list.ShownTiles.Count(), 3, 15);
+        var far = list.ListOfCard[^1];
+        Assert.DoesNotContain(list.ShownTiles, tile => tile.Index == far);
+
+        driver.Tap("UIBattleEditTeamPopup/Place0");
+        driver.Tap($"UIBattleEditTeamListPopup/Cards/{list.TileOf(far)!.Node.Name}");
+        driver.UntilIdle();
+        Assert.Equal(far, driver.Find<UIBattleEditTeamPopup>().TeamSlots[0].Index);
+        Assert.All(list.ShownTiles, tile => Assert.Equal(list.ListOfCard.ToList().IndexOf(tile.Index).ToString("0000"), tile.Node.Name));
+
+        driver.Restart();
+        Assert.True(DataManager.Instance.GetUserCardData(far)!.TEAM_SETTING[1]);
     }
 }

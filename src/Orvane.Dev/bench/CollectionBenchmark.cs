@@ -30,6 +30,8 @@ public sealed class CollectionBenchmark : IBenchmark
             _ => Packed(path),
         });
         DataManager.Instance.MergeUserData(new JsonObject { ["CARD"] = Owned() }.ToJson());
+        // The collection is opened from the lobby, whose music it keeps.
+        game.OpenLobby();
 
         var open = Measure.Milliseconds(() => UISorcerers.Open());
         var screen = GameManager.Instance.GetObject<UISorcerers>() ?? throw new InvalidOperationException("The collection did not open.");
@@ -56,6 +58,11 @@ public sealed class CollectionBenchmark : IBenchmark
                 game.Step();
             }
         }) / ScrollFrames;
+        var team = Measure.Milliseconds(() => UIBattleEditTeamPopup.Open());
+        if (game.Find<UIBattleEditTeamListPopup>().Node.GetAllInChildren<UICardSlot>().Count == 0)
+            throw new InvalidOperationException("The team's card list shows no cards.");
+        GameManager.Instance.Pop<UIBattleEditTeamPopup>();
+        GameManager.Instance.Pop<UIBattleEditTeamListPopup>();
         GameManager.Instance.Pop<UISorcerers>();
         var empty = Measure.Milliseconds(() =>
         {
@@ -75,6 +82,7 @@ public sealed class CollectionBenchmark : IBenchmark
             new("collection: open again", again, "ms", Limit),
             new("collection: open again, its tiles made anew", fresh, "ms"),
             new("collection: sort again", sort, "ms", Limit),
+            new($"team editing: its card list opens with {Cards} cards", team, "ms", 100),
             new("collection: a frame while it scrolls, drawn", frames, "ms", FrameLimit),
             new("collection: a frame while it scrolls, not drawn", stepOnly, "ms"),
             new("collection: a frame of the empty screen, drawn, for comparison", empty, "ms"),

@@ -14,6 +14,8 @@ sealed class MessengerBenchmark : IBenchmark
         driver.OpenMessenger();
         driver.Tap("UITalkSlot");
         driver.Until("Warden! You survived*");
+        // The messenger has been on screen before a room of it opens.
+        driver.World.Draw(surface.Canvas);
         var screen = GameManager.Instance.GetObject<UITalk>()!;
         var history = Enumerable.Range(1, Lines).Select(Line).ToList();
         void Open()
@@ -36,7 +38,7 @@ sealed class MessengerBenchmark : IBenchmark
         })[0];
         return
         [
-            new Figure($"chat: a room of {Lines} lines opens, the first time", first, "ms"),
+            new Figure($"chat: a room of {Lines} lines opens, the first time", first, "ms", Limit: 100),
             new Figure($"chat: a room of {Lines} lines opens", open, "ms", Limit: 100),
             new Figure($"chat: a frame of scrolling {Lines} lines, without GL", frame, "ms", Limit: 1000.0 / 60),
         ];

@@ -13,4 +13,12 @@ public sealed partial class Driver
         if (tab != UISorcerers.kTAP_TYPE.Tap1)
             Tap($"UISorcerers/{(int)tab}");
     }
+
+    /// <summary>Scrolls the open collection to a card's tile, as a drag would, and gives the tile's path to tap or look at.</summary>
+    public string ShowCard(int card)
+    {
+        var tile = Find<UISorcerers>().TileOf(card) ?? throw Failure($"the collection does not list card {card}");
+        Step();
+        return $"{tile.Node.Parent!.Name}/{tile.Node.Name}";
+    }
 }

@@ -18,6 +18,7 @@ sealed partial class TemplateBuilder
         ["hit"] = node => node.Add<HitBox>(),
         ["grid"] = node => node.Add<Grid>(),
         ["table"] = node => node.Add<Table>(),
+        ["recycler"] = node => node.Add<Recycler>(),
         ["scroll"] = node => node.Add<ScrollView>(),
         ["button"] = Backed<Button>,
         ["toggle"] = Backed<Toggle>,

@@ -30,19 +30,17 @@ public sealed class CardRulesTests
     }
 
     [Fact]
-    public void CheckedSlotsLeadInReverseAndTheRestKeepTheirSortedOrder()
+    public void CheckedCardsLeadInReverseAndTheRestKeepTheirSortedOrder()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200001, level: 5).Card(200010, level: 9).Card(200019, level: 2)
             .Card(200025, level: 7).Card(200026, level: 7)));
-        driver.OpenCards();
-        var screen = driver.Find<UISorcerers>();
-        foreach (var slot in screen.ListOfCard.Where(slot => slot.Index is 200001 or 200019))
-            slot.ObjectOfCheck!.Active = true;
+        var text = TextManager.Instance;
 
-        screen.SortCard(TextManager.Instance.GetBundleText(SortedCard.kTEXT_ASCENDING));
+        var sorted = SortedCard.Order(text.GetBundleText(50307), text.GetBundleText(SortedCard.kTEXT_ASCENDING), [200001, 200010, 200019, 200025, 200026],
+            card => card, isPieces: false, card => card is 200001 or 200019);
 
-        Assert.Equal([200001, 200019, 200025, 200026, 200010], screen.ListOfCard.Select(slot => slot.Index));
-        Assert.Equal(["0000", "0001", "0002", "0003", "0004"], screen.ListOfCard.Select(slot => slot.Node.Name));
+        Assert.Equal([200001, 200019, 200025, 200026, 200010], sorted);
+        Assert.Null(SortedCard.Order(text.GetBundleText(50307), text.GetBundleText(SortedCard.kTEXT_ASCENDING), [200001], card => card, isPieces: true));
     }
 
     [Theory]

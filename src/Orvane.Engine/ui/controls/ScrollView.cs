@@ -94,8 +94,14 @@ public sealed class ScrollView : Component, IScrollable
     public Vector2 OffsetShowing(Node target, Vector2 where)
     {
         Layout.Settle(Content);
-        var box = target.BoundsInParent() ?? new Rect(target.Position, default);
-        return Clamp(Offset + ((Panel.ClipBox.At(where) - Node.ToLocal(target.Parent!.ToWorld(box.At(where)))) * Axes));
+        return OffsetShowing(target.Parent!, target.BoundsInParent() ?? new Rect(target.Position, default), where);
+    }
+
+    /// <summary>The same for a box in the space of a node inside it, such as an item of a <see cref="Recycler"/> that has no node yet.</summary>
+    public Vector2 OffsetShowing(Node space, Rect box, Vector2 where)
+    {
+        Layout.Settle(Content);
+        return Clamp(Offset + ((Panel.ClipBox.At(where) - Node.ToLocal(space.ToWorld(box.At(where)))) * Axes));
     }
 
     /// <summary>Glides to an offset, kept within its limits. A strength of 8 takes about half a second.</summary>

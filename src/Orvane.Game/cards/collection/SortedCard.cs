@@ -1,10 +1,10 @@
 namespace Orvane.Game;
 
 /// <summary>
-/// Orders card slots by level, rarity, power or character. The mode is recognised by the code-unit sum of its visible label, in either
+/// Orders cards by level, rarity, power or character. The mode is recognised by the code-unit sum of its visible label, in either
 /// language, so the labels of the four modes must keep those sums.
 /// </summary>
-public sealed class SortedCard
+public static class SortedCard
 {
     public enum kVALUE { Level = 95408, Rare = 143744, Power = 145698, Character = 153965 }
 
@@ -25,46 +25,44 @@ public sealed class SortedCard
         return Enum.IsDefined(typeof(kVALUE_EN), sum) ? Enum.Parse<kVALUE>(((kVALUE_EN)sum).ToString()) : null;
     }
 
-    /// <summary>Sorts the slots, checked ones first, names them by position and lays the grid out again.</summary>
-    /// <param name="way">The direction's label: ascending or descending.</param>
-    public void SortCard(string value, string way, Grid? grid, ref List<UICardSlot> cardSlots)
+    /// <summary>
+    /// The order of a list of cards, or of anything that stands for one, by a mode label and a direction label; checked ones lead, in
+    /// reverse. Null when the mode leaves the list as it is.
+    /// </summary>
+    public static List<T>? Order<T>(string value, string way, IReadOnlyList<T> items, Func<T, int> cardOf, bool isPieces, Func<T, bool>? isChecked = null)
     {
-        if (cardSlots.Count == 0 || ModeOf(value) is not { } mode)
-            return;
-
-        var isPieces = cardSlots.Exists(slot => slot.ObjectOfCrack.Active);
-        if (mode == kVALUE.Level && isPieces)
-            return;
+        if (items.Count == 0 || ModeOf(value) is not { } mode || (mode == kVALUE.Level && isPieces))
+            return null;
 
         var key = way == TextManager.Instance.GetBundleText(kTEXT_ASCENDING) ? 1 : -1;
-        IEnumerable<UICardSlot> sorted = mode switch
+        IEnumerable<T> sorted = mode switch
         {
-            kVALUE.Level => cardSlots.OrderBy(slot => Level(slot) * key),
-            kVALUE.Rare => cardSlots.OrderByDescending(slot => (int)Rarity(slot) * key)
-                .ThenBy(slot => CharCode(slot))
-                .ThenBy(slot => isPieces ? -PieceCount(slot) : -Level(slot)),
-            kVALUE.Power => cardSlots.OrderBy(slot => (isPieces ? Tables.GetCardAttributeValue(slot.Index) : Data.GetAttributeValue(slot.Index)) * key),
-            _ => cardSlots.OrderByDescending(slot => CharCode(slot) * key),
+            kVALUE.Level => items.OrderBy(item => Level(cardOf(item)) * key),
+            kVALUE.Rare => items.OrderByDescending(item => (int)Rarity(cardOf(item)) * key)
+                .ThenBy(item => CharCode(cardOf(item)))
+                .ThenBy(item => isPieces ? -PieceCount(cardOf(item)) : -Level(cardOf(item))),
+            kVALUE.Power => items.OrderBy(item => (isPieces ? Tables.GetCardAttributeValue(cardOf(item)) : Data.GetAttributeValue(cardOf(item))) * key),
+            _ => items.OrderByDescending(item => CharCode(cardOf(item)) * key),
         };
 
         var list = sorted.ToList();
-        foreach (var slot in list.Where(slot => slot.ObjectOfCheck?.Active == true).ToList())
+        if (isChecked is not null)
         {
-            list.Remove(slot);
-            list.Insert(0, slot);
+            foreach (var item in list.Where(isChecked).ToList())
+            {
+                list.Remove(item);
+                list.Insert(0, item);
+            }
         }
 
-        for (var i = 0; i < list.Count; i++)
-            list[i].Node.Name = i.ToString("0000", System.Globalization.CultureInfo.InvariantCulture);
-        cardSlots = list;
-        grid?.Reposition();
+        return list;
     }
 
-    static int Level(UICardSlot slot) => Data.GetUserCardData(slot.Index)?.LEVEL ?? 0;
+    static int Level(int card) => Data.GetUserCardData(card)?.LEVEL ?? 0;
 
-    static kCARD_RARITY Rarity(UICardSlot slot) => Tables.GetCardData(slot.Index)?.RANK.RARITY ?? 0;
+    static kCARD_RARITY Rarity(int card) => Tables.GetCardData(card)?.RANK.RARITY ?? 0;
 
-    static int CharCode(UICardSlot slot) => Tables.GetCardData(slot.Index)?.CHAR_CODE ?? 0;
+    static int CharCode(int card) => Tables.GetCardData(card)?.CHAR_CODE ?? 0;
 
-    static int PieceCount(UICardSlot slot) => Data.GetUserCardCrackCount(slot.Index);
+    static int PieceCount(int card) => Data.GetUserCardCrackCount(card);
 }

@@ -4,7 +4,8 @@ namespace Orvane.Game;
 
 /// <summary>
 /// The card collection: wizard cards, wish cards and the pieces of each, sorted by a chosen mode and direction. A card opens its details
-/// inside this screen; leaving it clears the new marks of the cards it showed last.
+/// inside this screen; leaving it clears the new marks of the cards it showed last. Only the tiles near the view are made: a tab of
+/// hundreds of cards opens as fast as one of a dozen.
 /// </summary>
 public sealed class UISorcerers : SLayer
 {
@@ -17,7 +18,7 @@ public sealed class UISorcerers : SLayer
     const int kTEXT_EMPTY = 50335;
     const string kTUTORIAL_GROUP = "SORCERERS";
 
-    [Bind] Grid m_GridOfCardSlot = null!, m_GridOfCardCrackSlot = null!;
+    [Bind] Recycler m_GridOfCardSlot = null!, m_GridOfCardCrackSlot = null!;
     [Bind] Label m_LabelOfEmpty = null!, m_LabelOfOrder = null!, m_LabelOfCardQty = null!;
     [Bind] Node m_ObjectOfSorcerers = null!, m_ObjectOfPopupList = null!;
     [Bind] ScrollView m_ScrollViewOfGrid = null!, m_ScrollViewOfCrackCard = null!;
@@ -26,16 +27,22 @@ public sealed class UISorcerers : SLayer
     [Bind] List<Node> m_ListOfTabSelect = [];
     [Bind] UICustomPopuplist m_PopupList = null!;
 
-    readonly SortedCard sortedCard = new();
-    List<UICardSlot> m_ListOfCard = [];
+    /// <summary>The tab's entries in display order.</summary>
+    List<Entry> m_ListOfCard = [];
+    List<int> m_ListOfCardIndex = [];
     kTAP_TYPE m_TabNumber = kTAP_TYPE.Tap1;
     Node? m_ObjectOfSelect;
     Action? m_Callback;
 
     static DataManager Data => DataManager.Instance;
 
-    public IReadOnlyList<UICardSlot> ListOfCard => m_ListOfCard;
+    /// <summary>The cards of the tab in display order.</summary>
+    public IReadOnlyList<int> ListOfCard => m_ListOfCardIndex;
     public kTAP_TYPE TabNumber => m_TabNumber;
+
+    bool IsPieceTab => m_ScrollViewOfCrackCard.Node.Active;
+
+    Recycler ShownGrid => IsPieceTab ? m_GridOfCardCrackSlot : m_GridOfCardSlot;
 
     Label m_LabelOfWay => m_PopupList.LabelOfRoot;
 
@@ -51,6 +58,12 @@ public sealed class UISorcerers : SLayer
     {
         base.Initialization();
         PoolManager.Instance.Create<UICardSlot>(Constants.kPREFAB_UI_COMMON_CARD_SLOT);
+        foreach (var grid in new[] { m_GridOfCardSlot, m_GridOfCardCrackSlot })
+        {
+            grid.Make = place => MakeTile(grid, place);
+            grid.Release = (_, node) => node.Get<UICardSlot>()?.DisposeObject();
+        }
+
         foreach (var tab in Enum.GetValues<kTAP_TYPE>())
             NewCheckNotice(tab);
         m_HelpButton?.UpdateUI(UIHelpPopup.kTYPE.Academy);
@@ -81,7 +94,7 @@ public sealed class UISorcerers : SLayer
     /// <summary>Rebuilds a tab from the user record.</summary>
     public void UpdateUI(kTAP_TYPE tapNumber, bool isSort)
     {
-        GameManager.DisposeObjectList(m_ListOfCard);
+        ClearTiles();
         var isPieces = tapNumber is kTAP_TYPE.Tap3 or kTAP_TYPE.Tap4;
         var kind = tapNumber is kTAP_TYPE.Tap1 or kTAP_TYPE.Tap3 ? CardRankData.kTYPE.Wizard : CardRankData.kTYPE.Wish;
         var entries = Data.UserData.CARD.Where(entry => entry.IsHowGetCard(kind) && (isPieces ? entry.GetIsCrackCard() && entry.QTY > 0 : entry.GetIsCard())).ToList();
@@ -90,32 +103,28 @@ public sealed class UISorcerers : SLayer
         m_LabelOfEmpty.Node.Active = entries.Count == 0;
         m_LabelOfEmpty.Text = TextManager.Instance.GetBundleText(kTEXT_EMPTY + (int)m_TabNumber);
 
-        var grid = isPieces ? m_GridOfCardCrackSlot : m_GridOfCardSlot;
+        var list = new List<Entry>(entries.Count);
         foreach (var entry in entries)
-        {
-            var slot = PoolManager.Instance.Pop<UICardSlot>(grid.Node);
-            if (slot is null)
-                continue;
-
-            slot.Show();
-            slot.Index = entry.INDEX;
-            slot.attribute = TableManager.Instance.GetCardData(entry.INDEX)?.ATTRIBUTE ?? [];
-            slot.UpdateResult();
-            slot.OpenHowGetPopup();
-            m_ListOfCard.Add(slot);
-        }
-
+            list.Add(new Entry(entry.INDEX, CardOf(entry.INDEX)));
+        SetList(list);
+        Order(m_LabelOfOrder.Text);
+        ShownGrid.SetCells(m_ListOfCard.Count);
         if (!isSort)
         {
-            grid.Reposition();
             m_ScrollViewOfGrid.ResetPosition();
             m_ScrollViewOfCrackCard.ResetPosition();
         }
         m_LabelOfCardQty.Text = m_ListOfCard.Count.ToString(CultureInfo.InvariantCulture);
-        SortCard(m_LabelOfOrder.Text);
     }
 
-    public void UpdateCard() => m_ListOfCard.ForEach(slot => slot.UpdateResult());
+    /// <summary>Every tile near the view shows its card afresh.</summary>
+    public void UpdateCard() => ShownGrid.Remake();
+
+    /// <summary>The tile of a card of the tab, with the grid scrolled to it; null for a card the tab does not list.</summary>
+    public UICardSlot? TileOf(int card) => m_ListOfCardIndex.IndexOf(card) is var at and >= 0 ? ShownGrid.Reveal(at, Pivots.Center)?.Get<UICardSlot>() : null;
+
+    /// <summary>The tiles that are made now, each with its card's place in the tab.</summary>
+    public IEnumerable<UICardSlot> ShownTiles => ShownGrid.Shown.Values.Select(node => node.Get<UICardSlot>()).OfType<UICardSlot>();
 
     /// <summary>Marks a tab where new cards wait, or where both an SR and an SSR card have pieces enough to combine.</summary>
     public void NewCheckNotice(kTAP_TYPE tapNumber)
@@ -137,10 +146,11 @@ public sealed class UISorcerers : SLayer
         mark.Active = Enough(kCARD_RARITY.SR, kVALUE_CRACK_SR) && Enough(kCARD_RARITY.SSR, kVALUE_CRACK_SSR);
     }
 
+    /// <summary>Orders the tab's cards and shows the tiles again in their new places.</summary>
     public void SortCard(string way)
     {
-        var grid = m_ListOfCard.Exists(slot => slot.ObjectOfCrack.Active) ? m_GridOfCardCrackSlot : m_GridOfCardSlot;
-        sortedCard.SortCard(m_LabelOfWay.Text, way, grid, ref m_ListOfCard);
+        if (Order(way))
+            ShownGrid.Remake();
     }
 
     /// <summary>The direction control: the new direction holds from the next sort.</summary>
@@ -212,11 +222,14 @@ public sealed class UISorcerers : SLayer
             OnTouchClose();
     }
 
-    /// <summary>The card detail screen asks for the list it steps through.</summary>
+    /// <summary>The card detail screen asks for the list it steps through, and for the tiles it shows.</summary>
     public override void ReceiveObject(Enum value, SObject obj)
     {
-        if (obj is UICardInfo info)
-            info.ListOfCard = m_ListOfCard;
+        if (obj is not UICardInfo info)
+            return;
+
+        info.ListOfCard = m_ListOfCardIndex;
+        info.TileOf = TileOf;
     }
 
     public override void Notify(Enum value)
@@ -257,14 +270,58 @@ public sealed class UISorcerers : SLayer
     {
         base.DisposeObject();
         GameManager.Instance.Pop<UIHelpPopup>();
-        var indexes = m_ListOfCard.Select(slot => slot.Index).ToHashSet();
+        var indexes = m_ListOfCardIndex.ToHashSet();
         var seen = Data.UserData.CARD.FindAll(entry => indexes.Contains(entry.INDEX) && (entry.IS_NEW || entry.IS_SKILL_LEVEL_UP));
         if (seen.Count > 0)
             CardManager.Instance.ReqCardNew(seen, NotifyLobbyIcons, null);
-        GameManager.DisposeObjectList(m_ListOfCard);
+        ClearTiles();
+        SetList([]);
     }
 
     static void NotifyLobbyIcons() => GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateIcon);
+
+    /// <summary>A piece code stands for its card.</summary>
+    static int CardOf(int code) => TableManager.Instance.GetItemTypeData(code) == ItemData.kTYPE.CardCrack ? TableManager.Instance.GetCrackCardIndex(code) : code;
+
+    void SetList(List<Entry> list)
+    {
+        m_ListOfCard = list;
+        m_ListOfCardIndex = new List<int>(list.Count);
+        foreach (var entry in list)
+            m_ListOfCardIndex.Add(entry.Card);
+    }
+
+    /// <returns>Whether the order changed.</returns>
+    bool Order(string way)
+    {
+        if (SortedCard.Order(m_LabelOfWay.Text, way, m_ListOfCard, entry => entry.Card, IsPieceTab) is not { } sorted)
+            return false;
+
+        SetList(sorted);
+        return true;
+    }
+
+    void ClearTiles()
+    {
+        m_GridOfCardSlot.SetCells(0);
+        m_GridOfCardCrackSlot.SetCells(0);
+    }
+
+    /// <summary>A tile from the pool for the card at a place of the tab, named by that place.</summary>
+    Node? MakeTile(Recycler grid, int place)
+    {
+        if (place >= m_ListOfCard.Count || PoolManager.Instance.Pop<UICardSlot>(grid.Node) is not { } slot)
+            return null;
+
+        var code = m_ListOfCard[place].Code;
+        slot.Show();
+        slot.Index = code;
+        slot.attribute = TableManager.Instance.GetCardData(code)?.ATTRIBUTE ?? [];
+        slot.UpdateResult();
+        slot.OpenHowGetPopup();
+        slot.Node.Name = place.ToString("0000", CultureInfo.InvariantCulture);
+        return slot.Node;
+    }
 
     void ShowCollection(bool isShown)
     {
@@ -280,4 +337,7 @@ public sealed class UISorcerers : SLayer
             m_ListOfTabSelect[i].Active = i == (int)tab - 1;
         m_ObjectOfSelect = m_ListOfTabSelect.ElementAtOrDefault((int)tab - 1);
     }
+
+    /// <summary>An entry of the record: its code, a piece code on the piece tabs, and the card it stands for.</summary>
+    sealed record Entry(int Code, int Card);
 }

@@ -37,7 +37,12 @@ public sealed class UICardInfo : SLayer
     static DataManager Data => DataManager.Instance;
     static TableManager Tables => TableManager.Instance;
 
-    public IReadOnlyList<UICardSlot>? ListOfCard { get; set; }
+    /// <summary>The cards that the arrows step through, in the collection's order.</summary>
+    public IReadOnlyList<int>? ListOfCard { get; set; }
+
+    /// <summary>The collection's tile of a card of that list, which it scrolls into view.</summary>
+    public Func<int, UICardSlot?>? TileOf { get; set; }
+
     public UICardSlot? CurrentCardSlot => m_CurrentCardSlot;
 
     /// <summary>A card slot to show, or a side that a changing card arrives from.</summary>
@@ -103,8 +108,12 @@ public sealed class UICardInfo : SLayer
         m_BigCardSlot.UpdateUI(row);
         if (GameManager.Instance.HasKey<UISorcerers>() && !Elsewhere.IsScoutActive && (entry.IS_NEW || entry.IS_SKILL_LEVEL_UP))
         {
+            // The tile may show another card by the time the answer comes.
+            var index = card.Index;
             CardManager.Instance.ReqCardNew(entry, () =>
             {
+                if (card.Index != index)
+                    return;
                 card.ObjectOfNew.Active = false;
                 card.ObjectOfSkillUp.Active = false;
             });
@@ -280,17 +289,18 @@ public sealed class UICardInfo : SLayer
             return;
 
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        var at = list.ToList().IndexOf(m_CurrentCardSlot);
+        var at = list.ToList().IndexOf(m_CurrentCardSlot.Index);
         var next = at < 0 ? list[0] : list[((at + direction) % list.Count + list.Count) % list.Count];
         m_Change = StartRoutine(Change(next, side));
     }
 
-    Steps Change(UICardSlot next, kTYPE side)
+    Steps Change(int next, kTYPE side)
     {
         var length = PlayClip(side, arriving: false);
         if (length > 0)
             yield return Wait.Seconds(length);
-        ReceiveObject(side, next);
+        if (TileOf?.Invoke(next) is { } tile)
+            ReceiveObject(side, tile);
     }
 
     /// <returns>The clip's length.</returns>

@@ -30,6 +30,7 @@ public sealed partial class TableManager
         public readonly Dictionary<int, MissionGroupData> MissionGroups = FirstBy(tables.m_ListOfMissionGroupData, row => row.INDEX);
         public readonly Dictionary<int, CardData> Cards = FirstBy(tables.m_ListOfCardData, row => row.INDEX);
         public readonly Dictionary<int, CardData> CardsAndPieces = FirstBy(tables.m_ListOfCardData, row => row.INDEX, row => row.PIECE_INDEX);
+        public readonly Dictionary<int, CardData> CardsByPiece = FirstBy(tables.m_ListOfCardData, row => row.PIECE_INDEX);
         public readonly Dictionary<int, CardLevelData> CardLevels = FirstBy(tables.m_ListOfCardLevelData, row => row.INDEX_CARD);
         public readonly Dictionary<int, CardAttribute> CardAttributes = FirstBy(tables.m_ListOfCardAttribute, row => row.INDEX);
         public readonly Dictionary<int, SkillData> Skills = FirstBy(tables.m_ListOfSkillData, row => row.INDEX);

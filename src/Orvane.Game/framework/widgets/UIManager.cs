@@ -36,6 +36,10 @@ public sealed partial class UIManager : SingletonGameObject<UIManager>
     public void PlayScrollViewBottomAnimation(ScrollView? scrollView, Node target, Vector2 offset, float springSpeed) =>
         scrollView?.SpringTo(Vector2.Truncate(scrollView.OffsetShowing(target, Pivots.Bottom) + (offset * Camera.PixelsPerUnit)), springSpeed);
 
+    /// <summary>The same for a box in the space of a node inside the view, such as a row that has no bubble yet.</summary>
+    public void PlayScrollViewBottomAnimation(ScrollView? scrollView, Node space, Rect box, Vector2 offset, float springSpeed) =>
+        scrollView?.SpringTo(Vector2.Truncate(scrollView.OffsetShowing(space, box, Pivots.Bottom) + (offset * Camera.PixelsPerUnit)), springSpeed);
+
     public void PlayScrollViewTopAnimation(ScrollView? scrollView, Node target, float springSpeed) =>
         scrollView?.SpringTo(scrollView.OffsetShowing(target, Pivots.Top), springSpeed);
 

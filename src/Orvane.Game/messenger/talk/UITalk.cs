@@ -45,7 +45,8 @@ public sealed partial class UITalk : SLayer
         }
     }
 
-    public UITalkScript? LastInsertTalkScript => m_ListOfTalkScript.Count > 0 ? m_ListOfTalkScript[^1] : null;
+    /// <summary>The newest row's bubble; null when there is no row, or when the newest is a line of history.</summary>
+    public UITalkScript? LastInsertTalkScript => m_ListOfRow.Count > 0 ? m_ListOfRow[^1].Script : null;
 
     public bool IsShowTopTalkButtons
     {
@@ -67,6 +68,7 @@ public sealed partial class UITalk : SLayer
         PoolManager.Instance.Create<UITalkSlot>(Constants.kPREFAB_UI_TALK_SLOT);
         PoolManager.Instance.Create<UITalkScript>(Constants.kPREFAB_UI_TALK_SCRIPT);
         PoolManager.Instance.Create<UITalkIconSlot>(Constants.kPREFAB_UI_TALK_ICON_SLOT);
+        CreateHistory();
         m_ScrollOfTalkSlot.Enabled = true;
         m_GridOfTalkSlot.Sort = OnSortTalkSlot;
     }
@@ -244,32 +246,18 @@ public sealed partial class UITalk : SLayer
     public void InsertBeforeReadTalkScript(TalkSeqData talkData, bool isShowBeforeScript) =>
         InsertHistory(DataManager.Instance.GetBeforeReadTalkStory(talkData.GroupCode, isShowBeforeScript, talkData.INDEX));
 
-    /// <summary>Steps already read: an ending becomes its mark, a step without words is left out, the rest show without typing.</summary>
+    /// <summary>
+    /// Steps already read: an ending becomes its mark, a step without words is left out, the rest show without typing, each with its
+    /// speaker's name and icon. They get bubbles as they come into sight.
+    /// </summary>
     public void InsertHistory(IEnumerable<VNStoryData> steps)
     {
         foreach (var step in steps)
         {
-            UITalkScript script;
             if (step.ESCAPE == VNStoryData.kESCAPE.Success)
-            {
-                script = TakeScript();
-                script.UpdateDescUI(TalkManager.kEND_MARK);
-            }
-            else if (step.SCRIPT.GetText() == "")
-            {
-                continue;
-            }
-            else
-            {
-                script = TakeScript();
-                m_ListOfTalkScript.Add(script);
-                script.UpdateNoDirectionUI(step.SCRIPT);
-                m_ListOfTalkScript.RemoveAt(m_ListOfTalkScript.Count - 1);
-            }
-
-            script.ReadCount = 0;
-            script.IsOldStory = true;
-            m_ListOfTalkScript.Add(script);
+                AddHistory(null, TalkManager.kEND_MARK);
+            else if (step.SCRIPT.GetText() != "")
+                AddHistory(step.SCRIPT, "");
         }
 
         LayoutScripts();
@@ -282,7 +270,8 @@ public sealed partial class UITalk : SLayer
         if (LastInsertTalkScript is not { } last)
             return;
 
-        m_ListOfTalkScript.RemoveAt(m_ListOfTalkScript.Count - 1);
+        m_ListOfTalkScript.Remove(last);
+        m_ListOfRow.RemoveAt(m_ListOfRow.Count - 1);
         last.DisposeObject();
         LayoutScripts();
     }

@@ -77,7 +77,7 @@ public sealed partial class UITalkScript : SObject
 
         m_ScriptType = data.GetTalkScriptType();
         UpdateRootOfScript();
-        UpdateCharacterIcon();
+        UpdateCharacterIcon(GameManager.Instance.GetObject<UITalk>()?.LastLine is { } previous && previous.NAME_CODE == data.NAME_CODE);
         GameManager.Instance.Notify<UITalk>(UITalk.kNOTIFY.UpdateReadCount);
         Show();
         m_RootOfScript?.ShowWritingDirection();
@@ -85,7 +85,7 @@ public sealed partial class UITalkScript : SObject
         UpdateTalkSpeed();
     }
 
-    /// <summary>A line of history, shown at once.</summary>
+    /// <summary>A line of history, shown at once with its speaker's name and icon.</summary>
     public void UpdateNoDirectionUI(VNScriptData data)
     {
         (m_Data, m_EndCallback, m_Text, IsWritingDummy) = (data, null, data.GetText(), false);
@@ -94,7 +94,7 @@ public sealed partial class UITalkScript : SObject
 
         m_ScriptType = data.GetTalkScriptType();
         UpdateRootOfScript();
-        UpdateCharacterIcon();
+        UpdateCharacterIcon(isContinued: false);
         Show();
         GameManager.Instance.Notify<UITalk>(UITalk.kNOTIFY.UpdateReadCount);
         ShowScriptResult();
@@ -255,13 +255,12 @@ public sealed partial class UITalkScript : SObject
     }
 
     /// <summary>Name and icon for the first of a speaker's lines; a line that follows the same speaker's shows neither.</summary>
-    void UpdateCharacterIcon()
+    void UpdateCharacterIcon(bool isContinued)
     {
         if (m_RootOfScript is not { } side)
             return;
 
-        var last = GameManager.Instance.GetObject<UITalk>()?.LastInsertTalkScript;
-        var isContinued = m_Data is null || (last is not null && last != this && last.ScriptData is { } previous && previous.NAME_CODE == m_Data.NAME_CODE);
+        isContinued |= m_Data is null;
         side.IsFirstScript = !isContinued;
         if (m_Data is not { } data || isContinued)
             return;

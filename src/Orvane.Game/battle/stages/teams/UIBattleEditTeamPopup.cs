@@ -212,15 +212,15 @@ public sealed class UIBattleEditTeamPopup : SLayer, ITeamEditor
     public static CardRankData.kTYPE KindOf(int place) => place < kWIZARD_PLACES ? CardRankData.kTYPE.Wizard : CardRankData.kTYPE.Wish;
 }
 
-/// <summary>The owned cards of the chosen place's kind, sorted; a touch puts one into the place.</summary>
+/// <summary>The owned cards of the chosen place's kind, sorted; a touch puts one into the place. Only the tiles in sight are made.</summary>
 public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
 {
     public enum kNOTIFY { UpdateUI, UpdateCard }
 
-    readonly SortedCard sortedCard = new();
-    List<UICardSlot> m_ListOfCardSlot = [];
+    /// <summary>The cards listed, in display order.</summary>
+    List<int> m_ListOfCard = [];
 
-    [Bind] Grid m_GridOfWizardCardSlot = null!;
+    [Bind] Recycler m_GridOfWizardCardSlot = null!;
     [Bind] ScrollView m_ScrollView = null!;
     [Bind] Label m_LabelOfOrder = null!;
     [Bind] UICustomPopuplist m_PopupList = null!;
@@ -228,12 +228,19 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
     /// <summary>The card to mark as chosen.</summary>
     public int Index { get; set; }
 
+    public IReadOnlyList<int> ListOfCard => m_ListOfCard;
+
+    /// <summary>The tiles that are made now.</summary>
+    public IEnumerable<UICardSlot> ShownTiles => m_GridOfWizardCardSlot.Shown.Values.Select(node => node.Get<UICardSlot>()).OfType<UICardSlot>();
+
     Label m_LabelOfWay => m_PopupList.LabelOfRoot;
 
     public override void Initialization()
     {
         base.Initialization();
         PoolManager.Instance.Create<UICardSlot>(Constants.kPREFAB_UI_COMMON_CARD_SLOT);
+        m_GridOfWizardCardSlot.Make = MakeTile;
+        m_GridOfWizardCardSlot.Release = (_, node) => node.Get<UICardSlot>()?.DisposeObject();
         m_PopupList.CardInitialization<SortedCard.kVALUE>(_ => SortCard(m_LabelOfOrder.Text));
         FieldSetting(CardRankData.kTYPE.Wizard);
     }
@@ -243,7 +250,7 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
         if (value is kNOTIFY own)
         {
             if (own == kNOTIFY.UpdateCard)
-                m_ListOfCardSlot.ForEach(slot => slot.UpdateCharacterTexture());
+                ShownTiles.ToList().ForEach(slot => slot.UpdateCharacterTexture());
             else
                 FindSettingObject();
             return;
@@ -254,47 +261,47 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
 
     public void FieldSetting(CardRankData.kTYPE rank)
     {
-        GameManager.DisposeObjectList(m_ListOfCardSlot);
-        foreach (var card in DataManager.Instance.GetCardByCradType(rank).Where(card => card.GetIsCard()))
-        {
-            if (PoolManager.Instance.Pop<UICardSlot>(m_GridOfWizardCardSlot.Node) is not { } slot)
-                continue;
-            slot.Index = card.INDEX;
-            slot.attribute = DataManager.Instance.GetCardAttributeData(card.INDEX);
-            slot.UpdateResult();
-            m_ListOfCardSlot.Add(slot);
-        }
-
+        m_GridOfWizardCardSlot.SetCells(0);
+        m_ListOfCard = [.. DataManager.Instance.GetCardByCradType(rank).Where(card => card.GetIsCard()).Select(card => card.INDEX)];
+        m_GridOfWizardCardSlot.SetCells(m_ListOfCard.Count);
         FindSettingObject();
         m_ScrollView.ResetPosition();
     }
 
     public void FindSettingObject()
     {
-        var team = DataManager.Instance.UserData.REPRESENT_TEAM;
-        foreach (var slot in m_ListOfCardSlot)
-        {
-            if (DataManager.Instance.GetUserCardData(slot.Index) is { TEAM_SETTING.Count: > 0 } card)
-            {
-                slot.ObjectOfCheck?.Active = card.TEAM_SETTING.ElementAtOrDefault(team);
-                slot.ClearClickEvent();
-                slot.ButtonOfTeamSetting.OnClick.Add(slot.OnTouchInPutTeam);
-            }
-
-            slot.ObjectOfSelect?.Active = slot.Index == Index && Index != 0;
-        }
-
+        foreach (var slot in ShownTiles)
+            ShowSetting(slot);
         SortCard(m_LabelOfOrder.Text);
     }
 
-    public void SortCard(string way) => sortedCard.SortCard(m_LabelOfWay.Text, way, m_GridOfWizardCardSlot, ref m_ListOfCardSlot);
+    /// <summary>Sorts the cards, those of the team first; a tile goes with its card to its new place.</summary>
+    public void SortCard(string way)
+    {
+        if (SortedCard.Order(m_LabelOfWay.Text, way, m_ListOfCard, card => card, isPieces: false, IsInTeam) is not { } sorted)
+            return;
+
+        var placeOf = new Dictionary<int, int>(sorted.Count);
+        foreach (var (place, card) in sorted.Index())
+            placeOf[card] = place;
+        var before = m_ListOfCard;
+        m_ListOfCard = sorted;
+        m_GridOfWizardCardSlot.Move(old => old < before.Count ? placeOf.GetValueOrDefault(before[old], -1) : -1);
+        foreach (var (place, node) in m_GridOfWizardCardSlot.Shown)
+            node.Name = PlaceName(place);
+    }
+
+    /// <summary>The tile of a listed card, with the list scrolled to it.</summary>
+    public UICardSlot? TileOf(int card) =>
+        m_ListOfCard.IndexOf(card) is var at and >= 0 ? m_GridOfWizardCardSlot.Reveal(at, Pivots.Center)?.Get<UICardSlot>() : null;
 
     public void ClearSelect(int index, bool isChangeField, CardRankData.kTYPE fieldNumber)
     {
         if (isChangeField)
             FieldSetting(fieldNumber);
         Index = index;
-        m_ListOfCardSlot.ForEach(slot => slot.ObjectOfSelect?.Active = slot.Index == index && index != 0);
+        foreach (var slot in ShownTiles)
+            slot.ObjectOfSelect?.Active = slot.Index == index && index != 0;
     }
 
     /// <summary>The direction button: ascending and descending in turn.</summary>
@@ -312,8 +319,40 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
 
     public override void DisposeObject()
     {
-        GameManager.DisposeObjectList(m_ListOfCardSlot);
+        m_GridOfWizardCardSlot.SetCells(0);
+        m_ListOfCard = [];
         base.DisposeObject();
+    }
+
+    static string PlaceName(int place) => place.ToString("0000", System.Globalization.CultureInfo.InvariantCulture);
+
+    static bool IsInTeam(int card) =>
+        DataManager.Instance.GetUserCardData(card) is { TEAM_SETTING.Count: > 0 } entry && entry.TEAM_SETTING.ElementAtOrDefault(DataManager.Instance.UserData.REPRESENT_TEAM);
+
+    Node? MakeTile(int place)
+    {
+        if (place >= m_ListOfCard.Count || PoolManager.Instance.Pop<UICardSlot>(m_GridOfWizardCardSlot.Node) is not { } slot)
+            return null;
+
+        slot.Index = m_ListOfCard[place];
+        slot.attribute = DataManager.Instance.GetCardAttributeData(slot.Index);
+        slot.UpdateResult();
+        ShowSetting(slot);
+        slot.Node.Name = PlaceName(place);
+        return slot.Node;
+    }
+
+    /// <summary>A tile's team mark, its touch that puts the card into the team, and its chosen mark.</summary>
+    void ShowSetting(UICardSlot slot)
+    {
+        if (DataManager.Instance.GetUserCardData(slot.Index) is { TEAM_SETTING.Count: > 0 } card)
+        {
+            slot.ObjectOfCheck?.Active = card.TEAM_SETTING.ElementAtOrDefault(DataManager.Instance.UserData.REPRESENT_TEAM);
+            slot.ClearClickEvent();
+            slot.ButtonOfTeamSetting.OnClick.Add(slot.OnTouchInPutTeam);
+        }
+
+        slot.ObjectOfSelect?.Active = slot.Index == Index && Index != 0;
     }
 }
 

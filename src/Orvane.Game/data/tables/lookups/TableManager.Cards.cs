@@ -14,7 +14,7 @@ public sealed partial class TableManager
     public bool GetIsCardCrack(int index) => GetIsCard(index);
 
     /// <summary>The card of a piece; 0 when the code is no piece.</summary>
-    public int GetCrackCardIndex(int index) => m_ListOfCardData.Find(card => card.PIECE_INDEX == index)?.INDEX ?? 0;
+    public int GetCrackCardIndex(int index) => m_Index.CardsByPiece.GetValueOrDefault(index)?.INDEX ?? 0;
 
     /// <summary>The piece of a card; 0 when the code is no card.</summary>
     public int GetCardCrackIndex(int index) => m_Index.Cards.GetValueOrDefault(index)?.PIECE_INDEX ?? 0;
