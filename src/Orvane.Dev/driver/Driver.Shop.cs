@@ -17,6 +17,9 @@ public sealed partial class Driver
         UntilIdle();
     }
 
+    /// <summary>Leaves the sales that the lobby presents on its start open, where a journey wants to look at them.</summary>
+    public bool KeepsFlashSales { get; set; }
+
     /// <summary>The lobby's shop button.</summary>
     public void OpenShop()
     {
