@@ -11,6 +11,7 @@ public sealed class FlashSaleJourneys
     const int StepProduct = 124001;
     const int DefeatSale = 380004;
     const int DefeatProduct = 124004;
+    static readonly (int Step, int Sale) StorySale = (1104, 380007);
 
     static DataManager Data => DataManager.Instance;
 
@@ -88,6 +89,27 @@ public sealed class FlashSaleJourneys
         Assert.DoesNotContain(Data.GetTodayActiveFlashSaleDataList(), sale => sale.INDEX == StepSale);
         Assert.Equal(1, Data.GetUserBuyCount(StepProduct));
         Assert.Single(Data.UserData.MAIL, mail => mail.REWARD.Exists(item => item.ITEM_CODE == (int)kITEM.InAppCrystal && item.QTY == 300));
+    }
+
+    [Fact]
+    public void AFinishedEpisodePresentsItsSaleBeforeTheLobbyComesBack()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 500).Cleared(1102, 0)));
+        driver.OpenLobby();
+        driver.StartEpisode(StorySale.Step);
+        driver.PlayToTheEnd();
+        driver.Until(nameof(UIFlashSalePopup));
+        Assert.Equal(StorySale.Sale, driver.Find<UIFlashSalePopup>().Data!.INDEX);
+
+        // The call that the episode brings rings over it.
+        driver.Tap("UICallIncoming/Refuse");
+        driver.UntilIdle();
+        driver.Tap("UIFlashSalePopup/Buy");
+        driver.UntilIdle();
+        driver.UntilGone(nameof(UIFlashSalePopup));
+        Assert.Equal(500 - 120, Data.GetUserItemCount(kITEM.Crystal));
+        driver.Until(nameof(UILobbyUserInfo));
+        driver.ExpectNo($"FlashSales/FlashSale{StorySale.Sale}");
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Orvane.Dev;
 
 sealed class FlashSaleScene : IGalleryScene
 {
-    public DriverOptions Options => DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 1280).Item(kITEM.Gold, 24500).Level(12));
+    public DriverOptions Options => DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 1280).Item(kITEM.Gold, 24500).Level(20));
 
     public void Play(Driver driver, Gallery gallery)
     {
@@ -13,18 +13,15 @@ sealed class FlashSaleScene : IGalleryScene
         driver.KeepsFlashSales = true;
         driver.OpenLobby();
         driver.Until(nameof(UIFlashSalePopup));
-        driver.Wait(0.5f);
-        gallery.Shot("UIFlashSalePopup");
-        for (var shown = 1; driver.Shows(nameof(UIFlashSalePopup)); shown++)
+        for (var shown = 0; driver.Shows(nameof(UIFlashSalePopup)); shown++)
         {
+            driver.Wait(0.5f);
+            var sale = driver.Find<UIFlashSalePopup>().Data!;
+            gallery.Shot(shown == 0 ? "UIFlashSalePopup" : sale.IS_SHOW_PACKAGE ? "UIFlashSalePopup.Package" : $"UIFlashSalePopup.{sale.INDEX}");
             driver.Tap("UIFlashSalePopup/Next");
             driver.UntilIdle();
-            driver.Wait(0.5f);
-            if (shown == 1 && driver.Shows(nameof(UIFlashSalePopup)))
-                gallery.Shot("UIFlashSalePopup.Second");
         }
 
-        driver.UntilGone(nameof(UIFlashSalePopup));
         driver.CloseDailyPopups();
         driver.Wait(0.4f);
         gallery.Shot("UILobby.FlashSales");

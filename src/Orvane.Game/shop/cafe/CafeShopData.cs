@@ -18,8 +18,22 @@ public partial class CafeShopData
     public ShopData? GetRandomItemData()
     {
         SHOP_INDEX = [.. SHOP_INDEX.OrderBy(entry => entry.PROB)];
-        float roll = SHOP_INDEX.Sum(entry => entry.PROB) * Rng.Range(0f, 1f);
-        var picked = SHOP_INDEX.Find(entry => (roll -= entry.PROB) < 0) ?? SHOP_INDEX.LastOrDefault();
-        return picked == null ? null : TableManager.Instance.GetShopData(picked.INDEX);
+        return Pick(SHOP_INDEX, Rng.Range(0f, 1f)) is { } picked ? TableManager.Instance.GetShopData(picked.INDEX) : null;
+    }
+
+    /// <summary>
+    /// The entry at <paramref name="roll"/> (0 to 1) of the weights laid end to end, in the given order; a roll that runs past the end
+    /// takes the last entry, so a weight of 0 is only ever picked there.
+    /// </summary>
+    public static IndexData? Pick(IReadOnlyList<IndexData> entries, float roll)
+    {
+        float left = entries.Sum(entry => (float)entry.PROB) * roll;
+        foreach (var entry in entries)
+        {
+            if (left < entry.PROB)
+                return entry;
+            left -= entry.PROB;
+        }
+        return entries.Count > 0 ? entries[^1] : null;
     }
 }
