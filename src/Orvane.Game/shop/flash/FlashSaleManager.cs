@@ -9,8 +9,9 @@ public sealed class FlashSaleManager : SingletonGameObject<FlashSaleManager>
     /// </summary>
     public bool CheckFlashSalePopup(Action? disposeCallback)
     {
+        // With the popup open already, it would not open again and the caller would never hear back.
         var sales = UnseenSales();
-        if (sales.Count == 0)
+        if (sales.Count == 0 || GameManager.Instance.HasKey<UIFlashSalePopup>())
             return false;
 
         UIFlashSalePopup.Open(sales, disposeCallback);
