@@ -72,6 +72,13 @@ public sealed class FlashSaleJourneys
         driver.Wait(2);
         Assert.NotEqual(before, driver.TextOf($"{icon}/Timer"));
 
+        // Nor after a restart: the device remembers what it has presented.
+        driver.Restart();
+        driver.KeepsFlashSales = true;
+        driver.OpenLobby();
+        driver.ExpectNo(nameof(UIFlashSalePopup));
+        driver.Expect(icon);
+
         driver.Tap(icon);
         driver.Until(nameof(UIFlashSalePopup));
         driver.Tap("UIFlashSalePopup/Buy");
