@@ -38,6 +38,8 @@ public sealed partial class Driver
     {
         if (!GameManager.Instance.HasKey<UILobby>())
             OpenLobby();
+        else if (!KeepsFlashSales)
+            PassFlashSales();
         Tap("Icons/Shop");
         Until(nameof(UIShop));
         UntilIdle();
