@@ -144,6 +144,7 @@ public sealed class BattleJourneys
 
         driver.Tap("UIStageRewardPopup/Confirm");
         driver.Until("UIBattleTipPopup");
+        driver.PassFlashSales();
         var slots = GameManager.Instance.GetObject<UIBattleTipPopup>()!.Slots;
         Assert.Contains(slots, slot => !slot.HasButton);
         driver.Tap("UIBattleTipSlot/Move");

@@ -80,6 +80,7 @@ public sealed class BattleRoadJourneys
         driver.Tap("UIStageRewardPopup/Confirm");
         driver.Until("UIBattleTipPopup");
         driver.Expect("UIBattleTipSlot");
+        driver.PassFlashSales();
         driver.Tap("UIBattleTipPopup/Retry");
         driver.Until("UIStageStartPopup/Play");
         driver.UntilIdle();

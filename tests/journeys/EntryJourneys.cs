@@ -342,12 +342,12 @@ public sealed class LobbyIconJourneys
     }
 
     [Fact]
-    public void AnIconOfAPlaceNotOpenYetSaysSo()
+    public void TheCafeIconOpensTheCafe()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
         driver.OpenLobby();
         driver.Tap("Cafe");
-        driver.Expect("*opens later*");
+        driver.Until(nameof(UICafePopup));
     }
 }
 

@@ -195,6 +195,7 @@ public sealed class StageJourneys
         driver.Tap("UIStageRewardPopup/Confirm");
         driver.Until("*new way opened on floor 1*");
         driver.UntilIdle();
+        driver.PassFlashSales();
 
         var map = driver.Find<UIStage>();
         var branch = driver.Find<UIStageStepSlot>("Step1-A");
@@ -481,6 +482,7 @@ public sealed class StageJourneys
         driver.Tap("UIStageRewardPopup/Confirm");
         driver.Until("UIBattleTipPopup");
         driver.UntilIdle();
+        driver.PassFlashSales();
 
         var record = DataManager.Instance.GetStepUserData(HardFirst)!;
         Assert.Equal((2, false), (record.HARD_COUNT, record.IS_CLEAR));

@@ -28,7 +28,7 @@ public sealed partial class Driver
         UntilIdle();
     }
 
-    /// <summary>Taps through what the first visit of a day shows, the attendance boards and the news, while nothing covers them.</summary>
+    /// <summary>Taps through what the first visit of a day shows, the attendance boards, the news and the sales, while nothing covers them.</summary>
     public void CloseDailyPopups()
     {
         for (var quiet = 0; quiet < 3;)
@@ -41,6 +41,8 @@ public sealed partial class Driver
                 Tap("UIEventAttendance/Next");
             else if (CanTap("UIAcademyNewsPopup/Close"))
                 Tap("UIAcademyNewsPopup/Close");
+            else if (!KeepsFlashSales && CanTap("UIFlashSalePopup/Next"))
+                Tap("UIFlashSalePopup/Next");
             else
             {
                 quiet++;

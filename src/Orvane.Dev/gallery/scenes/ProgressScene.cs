@@ -65,6 +65,8 @@ sealed class ProgressScene : IGalleryScene
             gallery.Shot($"UIEventAttendance.{board}");
             driver.Tap("UIEventAttendance/Next");
         }
+        // The lobby that the last board brings back presents its sales.
+        driver.PassFlashSales();
 
         var language = LocalizationSettings.Instance.GetCurrentLanguage();
         DataManager.Instance.UserData.PATCH_NOTICE.AddRange([

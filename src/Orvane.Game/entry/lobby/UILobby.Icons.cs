@@ -154,11 +154,13 @@ public sealed partial class UILobby
         }, Constants.kPREFAB_UI_LOBBY_NOTICE_POPUP);
     }
 
-    /// <summary>A stock past its refresh time is renewed first (NetworkManager.ReqResetAdsShop); the cafe popup opens after.</summary>
+    /// <summary>A stock past its refresh time is drawn again first, on its cycle; the cafe opens after.</summary>
     public void OnTouchAdsShop()
     {
-        // Push UICafePopup ("Prefabs/UI/Cafe/UICafePopup") with a dispose action that refreshes the top bar, UpdateUI and Show.
-        Pending.Feature("cafe");
-        NotYet();
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (User.NEXT_ADS_SHOP_DT < Now)
+            NetworkManager.Instance.ReqResetAdsShop(UICafePopup.OpenFromLobby, false, false);
+        else
+            UICafePopup.OpenFromLobby();
     }
 }

@@ -22,8 +22,10 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
     [Bind] Node? m_ObjectOfBuildingAni;
     [Bind] Picture m_TextureOfBackGround = null!;
     [Bind] UILobbyAdMob? m_LobbyAdMobButton;
+    [Bind] Grid? m_GridOfFlashPopup;
 
     readonly List<UILobbyIconButton> m_ListOfButton = [];
+    readonly List<UIFlashSaleIconSlot> m_ListOfFlashSale = [];
     UISpineCharacterSlot? m_LobbyCharacterSlot;
     UIScript? m_Script;
     int m_CharacterScriptIndex;
@@ -125,6 +127,16 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         }
     }
 
+    /// <summary>A sale's icon whose time is up takes itself off.</summary>
+    public override void ReceiveObject(Enum value, SObject obj)
+    {
+        if (EnumExtension.Parse<kNOTIFY>(value) != kNOTIFY.UpdateFlashPopupIcon || obj is not UIFlashSaleIconSlot icon)
+            return;
+        m_ListOfFlashSale.Remove(icon);
+        icon.DisposeObject();
+        m_GridOfFlashPopup?.Reposition();
+    }
+
     public override void OnEscapeEvent()
     {
         if (User.TUTORIAL.IS_CLEAR_TUTORIAL && !GameManager.Instance.HasKey<UIExitGamePopup>())
@@ -217,13 +229,34 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
     /// <summary>The icons of today's sales beside the lobby, and the popup of those not presented yet.</summary>
     public void UpdateFlashSalePopup()
     {
-        var sales = DataManager.Instance.GetTodayActiveFlashSaleDataList();
-        if (!Exists || sales.Count == 0)
+        GameManager.DisposeObjectList(m_ListOfFlashSale);
+        if (!Exists || m_GridOfFlashPopup is not { } grid)
             return;
 
-        // UIFlashSaleIconSlot under m_GridOfFlashPopup for each sale with an end, and UIFlashSalePopup with those left once the
-        // settings record's CHECK_FLASH_SALE are taken out.
-        Pending.Feature("flash sales");
+        var data = DataManager.Instance;
+        var sales = data.GetTodayActiveFlashSaleDataList();
+        if (sales.Count == 0)
+        {
+            grid.Reposition();
+            return;
+        }
+
+        PoolManager.Instance.Create<UIFlashSaleIconSlot>(Constants.kPREFAB_UI_COMMON_FLASH_ICON_SLOT);
+        foreach (var sale in sales)
+        {
+            if (data.GetFlashShopUserData(sale.INDEX) is not { EDDT: not 0 } record || sale.TYPE == FlashSaleData.kTYPE.FirstConnect)
+                continue;
+            if (PoolManager.Instance.Pop<UIFlashSaleIconSlot>(grid.Node) is not { } icon)
+                continue;
+            icon.Show();
+            icon.UpdateUI(record);
+            m_ListOfFlashSale.Add(icon);
+        }
+        grid.Reposition();
+
+        sales.RemoveAll(sale => data.ConfigData.CHECK_FLASH_SALE.Contains(sale.INDEX));
+        if (sales.Count > 0)
+            UIFlashSalePopup.Open(sales, AcademyNewsManager.Instance.UpdateAcademyNewsPopup);
     }
 
     /// <summary>True when the tutorial takes over: a new account starts with story 1099, with every screen hidden.</summary>
@@ -357,6 +390,7 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         ReleaseCharacter();
         CloseScript();
         GameManager.DisposeObjectList(m_ListOfButton);
+        GameManager.DisposeObjectList(m_ListOfFlashSale);
         GameManager.Instance.Pop<UILobbyNoticePopup>();
         base.DisposeObject();
     }

@@ -228,6 +228,9 @@ public sealed partial class NetworkManager
             if (shopData.TYPE == ShopData.kTYPE.VIPMemberShip)
             {
                 AttendanceManager.Instance.CheckEnterAttendanceFromAstral(null, null);
+                // The visit map's club bars open once the membership is booked, not when its payment starts.
+                GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateNameBarUI);
+                GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateVIPNameBarUI);
                 UIToast.Say(kTEXT_BOUGHT_MEMBERSHIP);
                 SoundManager.Play(kSOUND.BUTTON_CANCEL);
             }

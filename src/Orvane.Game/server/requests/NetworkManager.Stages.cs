@@ -59,8 +59,7 @@ public sealed partial class NetworkManager
                 UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.BattleReward, code, qty, GetPendingItemCount(items, code), 1, stepIndex);
         }
 
-        // InsertFlashData(json, isClear ? ClearStep : DailyFail, stepIndex)
-        Pending.Feature("shop");
+        InsertFlashData(json, isClear ? FlashSaleData.kTYPE.ClearStep : FlashSaleData.kTYPE.DailyFail, stepIndex);
         if (drops.Count > 0 && items.Count > 0)
             json["ITEM"] = items;
         if (user.TUTORIAL.IS_CLEAR_TUTORIAL)

@@ -54,8 +54,7 @@ public sealed partial class NetworkManager
 
         InsertOpenedStories(json, kSTORY_IF_TYPE.StoryProgress, storyIndex, 0, kSTORY_TYPE.Talk, kSTORY_TYPE.Call);
 
-        // InsertFlashData of the kind ClearStep, for storyIndex.
-        Pending.Feature("shop");
+        InsertFlashData(json, FlashSaleData.kTYPE.ClearStep, storyIndex);
         NoticeManager.Instance.InsertNewNoticeJson(json);
         ReqSetUserData(json, callback);
     }

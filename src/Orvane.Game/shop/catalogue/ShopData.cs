@@ -101,8 +101,10 @@ public partial class ShopData
     public int GetBuyMaxCount() =>
         new[] { DAY_MAX_PURCHASE, WEEK_MAX_PURCHASE, MONTH_MAX_PURCHASE, MAX_PURCHASE }.FirstOrDefault(limit => limit != 0);
 
-    /// <summary>The discounted unit price, in whole tens.</summary>
-    public int GetShopPay(float salePercent) => PAY.IsPriced() ? (int)MathF.Ceiling((1 - salePercent) * (PAY.QTY / 10)) * 10 : 0;
+    /// <summary>The discounted unit price, in whole tens; a price below ten has no discount, since it would come to nothing.</summary>
+    public int GetShopPay(float salePercent) => !PAY.IsPriced() ? 0
+        : PAY.QTY < 10 ? PAY.QTY
+        : (int)MathF.Ceiling((1 - salePercent) * (PAY.QTY / 10)) * 10;
 
     /// <summary>The store's product id in use now; empty for a row that is paid in the game.</summary>
     public string GetPID() => SALE_CALENDAR_DATA.GetIsValidEvent() && SALE_AOS_ID != "" ? SALE_AOS_ID : AOS_ID;

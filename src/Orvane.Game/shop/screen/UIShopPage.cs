@@ -37,12 +37,15 @@ public abstract class UIShopPage : SLayer
 /// <summary>The special packages, with the shop's banners above them. Building the page marks its packages as seen.</summary>
 public sealed class UIShopPackagePage : UIShopPage
 {
+    [Bind] UICustomBanner? m_CustomBanner;
+
     readonly List<UIShopPackageSlot> m_ListOfShopPackageSlot = [];
 
     public IReadOnlyList<UIShopPackageSlot> Slots => m_ListOfShopPackageSlot;
 
     public override void UpdateUI()
     {
+        FillBanner();
         ReturnSlots();
         var rows = DataManager.Instance.GetShopData(ShopLocationData.kLOCATION.ShopScene, 0, ShopData.kTYPE.SpecialPackage);
         if (rows.Count == 0)
@@ -67,10 +70,26 @@ public sealed class UIShopPackagePage : UIShopPage
         DataManager.Instance.SaveConfigData();
     }
 
+    public override void Show()
+    {
+        base.Show();
+        FillBanner();
+        m_CustomBanner?.Show();
+        m_GridOfItem?.Reposition();
+        m_ScrollViewOfShop?.ResetPosition();
+    }
+
     public override void Hide()
     {
         base.Hide();
         ReturnSlots();
+    }
+
+    /// <summary>The shop's running banners, or its default one.</summary>
+    void FillBanner()
+    {
+        m_CustomBanner?.Initialization();
+        m_CustomBanner?.UpdateUI(BannerData.kTYPE.Shop);
     }
 
     void ReturnSlots()

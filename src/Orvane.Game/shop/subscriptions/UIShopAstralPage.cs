@@ -109,8 +109,7 @@ public sealed class UIShopAstralPage : UIShopPage
             return;
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
 
-        // The visit screen's club bars open with the membership.
-        ShopManager.Instance.BuyItem(row, 1, () => GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateVIPNameBarUI), null);
+        ShopManager.Instance.BuyItem(row, 1, null, null);
         GameManager.Instance.Pop<UIShopAstralCanclePopup>();
         GameManager.Instance.Pop<UIShopAstralJoinPopup>();
     }

@@ -22,8 +22,8 @@ public sealed partial class StorySeqData
 
         UIDepthManager.Instance.ShowCachingUI();
 
-        // When FlashSaleManager.CheckFlashSalePopup(() => data.CheckShowInterstitial(null)) shows a sale, return.
-        Pending.Feature("shop");
+        if (FlashSaleManager.Instance.CheckFlashSalePopup(() => data.CheckShowInterstitial(null)))
+            return;
         data.CheckShowInterstitial(AskForReview);
     }
 

@@ -93,7 +93,6 @@ public sealed class UIVisitVIPNameSlot : BaseVisitNameSlot
     protected override void OnStateLock()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        // Push and show UIVisitAstralClubPopup: the club's page of the shop, with its banner.
-        Pending.Feature("shop");
+        UIVisitAstralClubPopup.Open();
     }
 }

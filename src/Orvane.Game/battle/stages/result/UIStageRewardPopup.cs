@@ -224,9 +224,7 @@ public sealed partial class UIStageRewardPopup : SLayer
             : CheckFlashSale;
     }
 
-    static void CheckFlashSale() =>
-        // FlashSaleManager.Instance.CheckFlashSalePopup()
-        Pending.Feature("shop");
+    static void CheckFlashSale() => FlashSaleManager.Instance.CheckFlashSalePopup(null);
 
     void FillCards(List<Item> rolled)
     {
