@@ -86,11 +86,10 @@ public sealed partial class UIStageRewardPopup : SLayer
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         var battle = BattleManager.Instance;
-        if (GameManager.Instance.IsActive<UIBattle>() && m_isPlyerWin)
-        {
-            // SOSManager.Instance.CheckPlayBattleSos(the battle screen's attribute background): an SOS takes over from here.
-            Pending.Feature("sos");
-        }
+        // A call for help takes over from here.
+        if (GameManager.Instance.GetObject<UIBattle>() is { Exists: true, Node.Active: true } screen && m_isPlyerWin
+            && SOSManager.Instance.CheckPlayBattleSos((int)screen.CurrentAttributeBG))
+            return;
 
         var close = m_CloseCallBack;
         var lost = !m_isPlyerWin;

@@ -1,0 +1,115 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class SosJourneys
+{
+    const int Gift = 230001;
+
+    static UserData User => DataManager.Instance.UserData;
+
+    static DriverOptions Player(int gifts = 2) =>
+        DriverOptions.SignedIn(player => player.PastTutorial().Level(10).Item(Gift, gifts).With("{\"LOBBY_CHARACTER\":3}"));
+
+    /// <summary>Taps until the scene waits for an answer: the first tap finishes the typing, the next moves on.</summary>
+    static void ReadOn(Driver driver)
+    {
+        driver.Until(() => GameManager.Instance.GetObject<UISos>()?.IsWaitingForTap == true, what: "a line to read");
+        for (var tap = 0; tap < 4 && GameManager.Instance.GetObject<UISos>()?.SOSState != UISos.kSTATE.Idle; tap++)
+        {
+            driver.TapAt(new(-500, 0));
+            driver.Wait(0.2f);
+        }
+
+        Assert.Equal(UISos.kSTATE.Idle, GameManager.Instance.GetObject<UISos>()!.SOSState);
+    }
+
+    /// <summary>Taps the scene on, as a player reads, until the condition holds.</summary>
+    static void TapThrough(Driver driver, Func<bool> condition)
+    {
+        for (var tap = 0; tap < 12 && !condition(); tap++)
+        {
+            driver.TapAt(new(-500, 0));
+            driver.UntilIdle();
+            driver.Wait(0.5f);
+        }
+
+        Assert.True(condition());
+    }
+
+    /// <summary>Picks the first gift up, carries it onto the character and lets go.</summary>
+    static void GiveGift(Driver driver)
+    {
+        driver.PressAt(driver.PointOf("UISos/UISosItemSlot/Gift"));
+        driver.Wait(0.2f);
+        var target = driver.PointOf("UISos/chest");
+        driver.MoveTo(target + new Vector2(0, 20));
+        driver.MoveTo(target);
+        driver.Release();
+        driver.UntilIdle();
+    }
+
+    [Fact]
+    public void ALobbySosRunsThroughThreeAnswersToItsRewardAndComesBackInTheNextPeriod()
+    {
+        using var driver = new Driver(Player());
+        driver.OpenLobby();
+        driver.Until("SosCall/Sos");
+        var favorBefore = DataManager.Instance.GetCharacterTotalFavor(3);
+        driver.Tap("SosCall/Sos");
+        driver.UntilIdle();
+        driver.Until("UISos");
+        Assert.True(User.SOS_ACTIVE.IS_ACTIVE);
+        Assert.Equal(Constants.kINDEX_SOS_SECOND_TIME, User.SOS_ACTIVE.SOS_LOBBY_TIME_INDEX);
+        ReadOn(driver);
+
+        driver.Pat("UISos/head");
+        driver.UntilIdle();
+        Assert.Equal(2, User.SOS_ACTIVE.REMAIN_COUNT);
+        ReadOn(driver);
+
+        GiveGift(driver);
+        Assert.Equal(1, User.SOS_ACTIVE.REMAIN_COUNT);
+        Assert.Equal(1, DataManager.Instance.GetUserItemCount(Gift));
+        ReadOn(driver);
+
+        driver.Tap("UISos/Ignore");
+        driver.UntilIdle();
+        Assert.Equal(0, User.SOS_ACTIVE.REMAIN_COUNT);
+        driver.Expect("UISos/Current");
+        Assert.Equal("0", driver.TextOf("UISos/Current"));
+
+        // The ending, its reward line, the favor gained, and the box.
+        var itemsBefore = User.ITEM.ToDictionary(item => item.ITEM_CODE, item => item.QTY);
+        TapThrough(driver, () => GameManager.Instance.GetObject<UISos>()?.SOSState == UISos.kSTATE.FinalSos);
+        Assert.False(User.SOS_ACTIVE.IS_ACTIVE);
+        Assert.True(User.SOS_ACTIVE.IS_PLAY_SECOND);
+        TapThrough(driver, () => driver.Shows("UILikePopup"));
+        driver.Until("UISosItemPopup/Box");
+        Assert.True(DataManager.Instance.GetCharacterTotalFavor(3) > favorBefore);
+        var reward = driver.Find<UISosItemPopup>().RewardItem!;
+        Assert.Equal(itemsBefore.GetValueOrDefault(reward.ITEM_CODE) + reward.QTY, DataManager.Instance.GetUserItemCount(reward.ITEM_CODE));
+        driver.Tap("UISosItemPopup/Box");
+        driver.Until("UISosRewardSlot/Reward");
+        driver.Wait(1.6f);
+        driver.Expect("UIToast");
+        driver.Tap("UISosRewardSlot/Reward");
+        driver.Until("UILobby");
+        driver.UntilGone("UISos");
+        driver.Wait(6);
+        driver.ExpectNo("SosCall/Sos");
+
+        driver.Restart();
+        driver.OpenLobby();
+        Assert.Equal(itemsBefore.GetValueOrDefault(reward.ITEM_CODE) + reward.QTY, DataManager.Instance.GetUserItemCount(reward.ITEM_CODE));
+        Assert.Equal(1, DataManager.Instance.GetUserItemCount(Gift));
+        driver.Wait(6);
+        driver.ExpectNo("SosCall/Sos");
+
+        // The evening's period opens it again, and so does the next day.
+        driver.ShiftClock(TimeSpan.FromHours(6));
+        driver.Wait(6);
+        driver.Expect("SosCall/Sos");
+    }
+}
