@@ -112,4 +112,80 @@ public sealed class SosJourneys
         driver.Wait(6);
         driver.Expect("SosCall/Sos");
     }
+
+    [Fact]
+    public void AnSosLeftAfterOneAnswerResumesAfterARestartWithTwoChancesOrEndsWhenRefused()
+    {
+        using var driver = new Driver(Player());
+        driver.OpenLobby();
+        driver.Tap("SosCall/Sos");
+        driver.UntilIdle();
+        ReadOn(driver);
+        driver.Tap("UISos/Ignore");
+        driver.UntilIdle();
+
+        driver.Restart();
+        driver.OpenLobby();
+        driver.Until("UIPopUpButton#2");
+        driver.Tap("UIPopUpButton#2");
+        driver.Until("UISos");
+        Assert.Equal("2", driver.TextOf("UISos/Current"));
+        Assert.Equal(SOSScriptData.kTYPE.Ignore, DataManager.Instance.GetSOSActiveScriptData()!.TYPE);
+        ReadOn(driver);
+        driver.Pat("UISos/head");
+        driver.UntilIdle();
+        Assert.Equal(1, User.SOS_ACTIVE.REMAIN_COUNT);
+
+        // Refused, it is over, and the period with it.
+        driver.Restart();
+        driver.OpenLobby();
+        driver.Until("UIPopUpButton#1");
+        driver.Tap("UIPopUpButton#1");
+        driver.UntilIdle();
+        Assert.False(User.SOS_ACTIVE.IS_ACTIVE);
+        Assert.True(User.SOS_ACTIVE.IS_PLAY_SECOND);
+        Assert.Equal(1, DataManager.Instance.GetUserCharacterData(3)!.SOS_COUNT);
+        driver.Wait(6);
+        driver.ExpectNo("SosCall/Sos");
+        driver.Restart();
+        Assert.True(User.SOS_ACTIVE.IS_PLAY_SECOND);
+    }
+
+    [Fact]
+    public void AWonBattleMayEndInAnSosPlayedOverItsArenaThatReturnsToTheStageMap()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(10).Card(200001, level: 30, slot: 0)));
+        TableManager.Instance.m_ListOfValueData.Find(row => row.INDEX == Constants.kVALUE_STAGE_SOS_PROB)!.VALUE = 100;
+        driver.OpenStageMap();
+        driver.StartBattle(driver.StepOf(1, "3"));
+        driver.UntilIdle();
+        driver.Wait(2.5f);
+        driver.Battle.EnemyHp = 0;
+        driver.Until("UIStageRewardPopup/Confirm", 30);
+        driver.UntilIdle();
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.UntilIdle();
+        driver.Until("UISos");
+        driver.Expect("UIBattleBackGround");
+        driver.ExpectNo("UISos/Scenery");
+        driver.ExpectNo("UIBattleSosStartNotice");
+        Assert.Equal(kSOS_ACCESS.Battle, User.SOS_ACTIVE.SOS_ACCESS);
+        Assert.Equal(2, User.SOS_ACTIVE.CHAR_CODE);
+
+        for (var answer = 0; answer < Constants.kSOS_MAX_SOS_CHANCE; answer++)
+        {
+            ReadOn(driver);
+            driver.Tap("UISos/Ignore");
+            driver.UntilIdle();
+        }
+
+        TapThrough(driver, () => driver.Shows("UISosItemPopup/Box"));
+        driver.Tap("UISosItemPopup/Box");
+        driver.Tap("UISosRewardSlot/Reward");
+        driver.UntilGone("UISos");
+        driver.Until("UIStage");
+        driver.ExpectNo("UIBattleBackGround");
+        Assert.False(User.SOS_ACTIVE.IS_ACTIVE);
+        Assert.False(User.SOS_ACTIVE.IS_PLAY_SECOND);
+    }
 }

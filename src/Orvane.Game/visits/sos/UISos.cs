@@ -20,6 +20,7 @@ public sealed class UISos : SLayer
     /// <summary>Where each character stands: a node named after the character's code.</summary>
     [Bind] readonly List<Node> m_ListOfCharacterPosition = [];
     [Bind] readonly Picture m_BackGround = null!;
+    [Bind] readonly Node m_RootOfBackGround = null!;
     [Bind] readonly Node m_TransOfCharacterSlot = null!;
     [Bind] readonly Node m_IgnoreButton = null!;
     [Bind] readonly Node m_NoActiveIgnoreButton = null!;
@@ -195,15 +196,12 @@ public sealed class UISos : SLayer
     /// <summary>After a battle the arena shows through; otherwise the player's own lobby scenery.</summary>
     void UpdateBackground()
     {
-        if (Sos.StartSOSAccess == kSOS_ACCESS.Battle)
-        {
-            m_BackGround.Node.Active = false;
+        m_RootOfBackGround.Active = Sos.StartSOSAccess != kSOS_ACCESS.Battle;
+        if (!m_RootOfBackGround.Active)
             return;
-        }
 
         var path = User.BACKGROUND_PATH;
         var name = path is "" or Constants.kDEFAULT_BACKGROUND ? Constants.kDEFAULT_LOBBY_BACKGROUND : path;
-        m_BackGround.Node.Active = true;
         m_BackGround.Texture = ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.BG, string.Format(kBACKGROUND_PATH, name), Texture.Extension);
     }
 
