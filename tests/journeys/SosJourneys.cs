@@ -188,4 +188,35 @@ public sealed class SosJourneys
         Assert.False(User.SOS_ACTIVE.IS_ACTIVE);
         Assert.False(User.SOS_ACTIVE.IS_PLAY_SECOND);
     }
+
+    [Fact]
+    public void AGiftWithoutAReactionGoesBackWholeAndAnSosWithoutAnEndingStillCloses()
+    {
+        using var driver = new Driver(Player());
+        var reactions = TableManager.Instance.m_ListOfSosReaction;
+        reactions.RemoveAll(row => row.CHAR_CODE == 3 && (row.IF.INDEX == Gift || row.IF.INDEX == 0));
+        driver.OpenLobby();
+        driver.Tap("SosCall/Sos");
+        driver.UntilIdle();
+        ReadOn(driver);
+
+        GiveGift(driver);
+        Assert.Equal(Constants.kSOS_MAX_SOS_CHANCE, User.SOS_ACTIVE.REMAIN_COUNT);
+        Assert.Equal("2", driver.TextOf("UISosItemSlot/Qty"));
+        Assert.Equal(UISos.kSTATE.Idle, driver.Find<UISos>().SOSState);
+
+        for (var answer = 0; answer < Constants.kSOS_MAX_SOS_CHANCE; answer++)
+        {
+            driver.Tap("UISos/Ignore");
+            driver.UntilIdle();
+            if (answer < Constants.kSOS_MAX_SOS_CHANCE - 1)
+                ReadOn(driver);
+        }
+
+        TapThrough(driver, () => !GameManager.Instance.HasKey<UISos>());
+        driver.Until("UILobby");
+        Assert.False(User.SOS_ACTIVE.IS_ACTIVE);
+        Assert.True(User.SOS_ACTIVE.IS_PLAY_SECOND);
+        Assert.Equal(2, DataManager.Instance.GetUserItemCount(Gift));
+    }
 }
