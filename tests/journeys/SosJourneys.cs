@@ -219,4 +219,50 @@ public sealed class SosJourneys
         Assert.True(User.SOS_ACTIVE.IS_PLAY_SECOND);
         Assert.Equal(2, DataManager.Instance.GetUserItemCount(Gift));
     }
+
+    [Fact]
+    public void TheGiftShopListsFestivalGiftsFirstAndWhatItSellsReachesTheInventory()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(10).Item(Gift, 1).Item((int)kITEM.Crystal, 100)
+            .With("{\"LOBBY_CHARACTER\":3}")) with
+        { IsDeveloper = true });
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Cheat");
+        driver.Until(nameof(UICheat));
+        driver.Tap("UICheat/Sos");
+        driver.UntilIdle();
+        driver.Until("UISos");
+        ReadOn(driver);
+
+        driver.Tap("UISosInven/Hobby");
+        driver.Expect("UISosInven/Empty");
+        driver.Tap("UISosInven/Shop");
+        driver.Until("UISosShopPopup");
+        var kinds = driver.Find<UISosShopPopup>().Categories
+            .Select(category => TableManager.Instance.GetItemKindData(category.Slots[0].ShopData!.REWARD[0].ITEM_CODE)).ToList();
+        Assert.Equal([ItemData.kKIND.SosFood_Event, ItemData.kKIND.SosHobby_Event, ItemData.kKIND.SosMagic_Event,
+            ItemData.kKIND.SosHobby, ItemData.kKIND.SosFood, ItemData.kKIND.SosMagic], kinds);
+
+        var slot = driver.Find<UISosShopPopup>().Categories[3].Slots[0];
+        var product = slot.ShopData!;
+        var hobby = $"UISosShopPopup/{slot.Node.Name}/Slot";
+        for (var notch = 0; notch < 20 && !driver.CanTap(hobby); notch++)
+        {
+            driver.Wheel("UISosShopPopup/Products", -3);
+            driver.Wait(0.3f);
+        }
+
+        driver.Tap(hobby);
+        driver.Until(nameof(UIBuyItemPopup));
+        driver.Tap("UIBuyItemPopup/Buy");
+        driver.UntilIdle();
+        driver.Tap("UISosShopPopup/Close");
+        driver.UntilGone("UISosShopPopup");
+        driver.ExpectNo("UISosInven/Empty");
+        Assert.Equal(product.REWARD[0].ITEM_CODE, driver.Find<UISosItemSlot>().ItemCode);
+        Assert.Equal(100 - product.PAY.QTY, DataManager.Instance.GetUserItemCount(kITEM.Crystal));
+        driver.Restart();
+        Assert.Equal(1, DataManager.Instance.GetUserItemCount(product.REWARD[0].ITEM_CODE));
+    }
 }
