@@ -266,3 +266,103 @@ public sealed class SosJourneys
         Assert.Equal(1, DataManager.Instance.GetUserItemCount(product.REWARD[0].ITEM_CODE));
     }
 }
+
+public sealed class SosTutorialJourneys
+{
+    static UserData User => DataManager.Instance.UserData;
+
+    static UITutorial? Overlay => GameManager.Instance.GetObject<UITutorial>();
+
+    static void UntilStep(Driver driver, int index) =>
+        driver.Until(() => Overlay?.Step?.INDEX == index, 60, $"tutorial step {index}");
+
+    static void ReadOn(Driver driver)
+    {
+        driver.Until(() => Overlay is { } overlay && !overlay.GetIsScriptDirection(), what: "the line to be typed");
+        driver.Tap("UITutorial/Fixed");
+    }
+
+    static void TapTarget(Driver driver, string name)
+    {
+        driver.Until(() => Overlay?.Target is not null, what: "the step's object to be lifted");
+        Assert.Equal(name, Overlay!.Target!.Name);
+        driver.Tap("UITutorial/Target");
+    }
+
+    [Fact]
+    public void TheFourthFlowLeadsANewPlayerThroughABattleAndTheCallForHelpThatFollowsIt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200002, level: 20, slot: 0).Cleared(1099).Cleared(1101).Selected(1101).With("{\"TUTORIAL\":{\"TUTORIAL_CLEAR_GROUPS\":null}}").With("""
+            {"NAME":"Rowan","TUTORIAL":{"IS_CLEAR_TUTORIAL":false,"CURRENT_TYPE":3,"TUTORIAL_CLEAR_GROUPS":{"FLOW1":"FLOW1","FLOW2":"FLOW2","FLOW3":"FLOW3"}}}
+            """)));
+        driver.OpenLobby();
+        UntilStep(driver, 390301);
+        ReadOn(driver);
+        UntilStep(driver, 390302);
+        TapTarget(driver, "Play");
+        driver.Until(nameof(UIStage));
+        UntilStep(driver, 390303);
+        TapTarget(driver, "Node");
+        driver.Until(nameof(UIStageStartPopup));
+        UntilStep(driver, 390304);
+        TapTarget(driver, "Play");
+        driver.Until(nameof(UIBattle));
+        // The battle waits under a step without a line until a tap lets it go.
+        UntilStep(driver, 390305);
+        driver.Tap("UITutorial/Fixed");
+        driver.Until(() => Overlay is null, what: "the overlay to let the battle run");
+        UntilStep(driver, 390307);
+        TapTarget(driver, "Skill");
+        driver.Until(() => Overlay is null, what: "the overlay to let the battle run again");
+        Assert.NotEqual(UIStageRewardPopup.kNOTIFY.ShowLoseUI, driver.FightToTheEnd());
+        UntilStep(driver, 390308);
+        TapTarget(driver, "Confirm");
+
+        // The call for help that follows is the tutorial's own: Spica's, answered as the steps say.
+        driver.Until(nameof(UISos));
+        Assert.Equal((3, kSOS_ACCESS.Battle), (User.SOS_ACTIVE.CHAR_CODE, User.SOS_ACTIVE.SOS_ACCESS));
+        UntilStep(driver, 390309);
+        ReadOn(driver);
+        UntilStep(driver, 390310);
+        ReadOn(driver);
+        UntilStep(driver, 390311);
+        ReadOn(driver);
+        TapTarget(driver, "Touch");
+        driver.UntilIdle();
+        Assert.Equal(2, User.SOS_ACTIVE.REMAIN_COUNT);
+        UntilStep(driver, 390317);
+        ReadOn(driver);
+        UntilStep(driver, 390312);
+        TapTarget(driver, "Ignore");
+        driver.UntilIdle();
+        UntilStep(driver, 390318);
+        ReadOn(driver);
+        UntilStep(driver, 390313);
+        TapTarget(driver, "Touch");
+        driver.UntilIdle();
+        Assert.Equal((0, 0), (User.SOS_ACTIVE.REMAIN_COUNT, User.SOS_ACTIVE.FAVOR));
+        driver.Until(() => Overlay is null, what: "the overlay to make way for the ending");
+
+        // The ending is the tutorial's, with nothing to win; the map brings the last step back.
+        for (var tap = 0; tap < 10 && GameManager.Instance.HasKey<UISos>(); tap++)
+        {
+            driver.TapAt(new(-500, 0));
+            driver.Wait(0.6f);
+            if (DataManager.Instance.GetSOSActiveScriptData() is { GROUP_CODE: 185819 })
+                driver.Wait(2.5f);
+        }
+
+        driver.UntilGone(nameof(UISos));
+        Assert.False(User.SOS_ACTIVE.IS_ACTIVE);
+        Assert.Equal(185819, DataManager.Instance.GetSOSActiveScriptData()!.GROUP_CODE);
+        UntilStep(driver, 390315);
+        ReadOn(driver);
+        UntilStep(driver, 390401);
+        ReadOn(driver);
+        driver.Until(() => User.TUTORIAL.IS_CLEAR_TUTORIAL, what: "the tutorial's end");
+        driver.UntilIdle();
+        driver.Restart();
+        Assert.True(User.TUTORIAL.IS_CLEAR_TUTORIAL);
+        Assert.Contains("FLOW4", User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+    }
+}
