@@ -107,10 +107,15 @@ public sealed class SosJourneys
         driver.Wait(6);
         driver.ExpectNo("SosCall/Sos");
 
-        // The evening's period opens it again, and so does the next day.
+        // The evening's period opens it again, and the next day the played period is open once more.
         driver.ShiftClock(TimeSpan.FromHours(6));
         driver.Wait(6);
         driver.Expect("SosCall/Sos");
+        driver.Restart(TimeSpan.FromHours(18));
+        driver.OpenLobby();
+        driver.Wait(6);
+        Assert.Equal(Constants.kINDEX_SOS_SECOND_TIME, DataManager.Instance.GetSosLobbyTime());
+        Assert.False(User.SOS_ACTIVE.IS_PLAY_SECOND);
     }
 
     [Fact]
