@@ -195,6 +195,25 @@ public sealed class SosJourneys
     }
 
     [Fact]
+    public void TheLastGiftGivenEmptiesItsTabAndTheBackKeyLeavesTheSosAlone()
+    {
+        using var driver = new Driver(Player(gifts: 1));
+        driver.OpenLobby();
+        driver.Tap("SosCall/Sos");
+        driver.UntilIdle();
+        ReadOn(driver);
+        driver.Back();
+        driver.Wait(0.5f);
+        driver.Expect("UISos");
+
+        GiveGift(driver);
+        Assert.Equal(2, User.SOS_ACTIVE.REMAIN_COUNT);
+        Assert.Equal(0, DataManager.Instance.GetUserItemCount(Gift));
+        driver.Expect("UISosInven/Empty");
+        driver.ExpectNo("UISosItemSlot");
+    }
+
+    [Fact]
     public void AGiftWithoutAReactionGoesBackWholeAndAnSosWithoutAnEndingStillCloses()
     {
         using var driver = new Driver(Player());
