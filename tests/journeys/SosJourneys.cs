@@ -330,11 +330,8 @@ public sealed class SosTutorialJourneys
         driver.Until(nameof(UIStageStartPopup));
         UntilStep(driver, 390304);
         TapTarget(driver, "Play");
+        // The battle's title card takes the step that follows aside; the battle, when the card has gone, lets it pass.
         driver.Until(nameof(UIBattle));
-        // The battle waits under a step without a line until a tap lets it go.
-        UntilStep(driver, 390305);
-        driver.Tap("UITutorial/Fixed");
-        driver.Until(() => Overlay is null, what: "the overlay to let the battle run");
         UntilStep(driver, 390307);
         TapTarget(driver, "Skill");
         driver.Until(() => Overlay is null, what: "the overlay to let the battle run again");

@@ -147,7 +147,7 @@ public sealed class SOSManager : SingletonGameObject<SOSManager>
         GameManager.Instance.Hide<UILobby>();
         UIManager.Instance.HideCustomScript();
         m_SosScriptData = Data.GetSOSActiveScriptData();
-        m_StartSosAccess = User.SOS_ACTIVE.IS_ACTIVE || m_SosScriptData is not null ? Data.GetSOSActiveAccessData() : kSOS_ACCESS.Lobby;
+        m_StartSosAccess = Data.GetSOSActiveAccessData();
         var line = m_SosScriptData;
         GameManager.Instance.Push<UISos>(scene =>
         {

@@ -86,13 +86,13 @@ public sealed partial class UIStageRewardPopup : SLayer
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         var battle = BattleManager.Instance;
+        var close = m_CloseCallBack;
+        var lost = !m_isPlyerWin;
         // A call for help takes over from here.
         if (GameManager.Instance.GetObject<UIBattle>() is { Exists: true, Node.Active: true } screen && m_isPlyerWin
             && SOSManager.Instance.CheckPlayBattleSos((int)screen.CurrentAttributeBG))
             return;
 
-        var close = m_CloseCallBack;
-        var lost = !m_isPlyerWin;
         DataManager.Instance.CheckShowInterstitial(() =>
         {
             var game = GameManager.Instance;
