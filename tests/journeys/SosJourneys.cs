@@ -316,7 +316,7 @@ public sealed class SosTutorialJourneys
     [Fact]
     public void TheFourthFlowLeadsANewPlayerThroughABattleAndTheCallForHelpThatFollowsIt()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200002, level: 20, slot: 0).Cleared(1099).Cleared(1101).Selected(1101).With("{\"TUTORIAL\":{\"TUTORIAL_CLEAR_GROUPS\":null}}").With("""
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200002, level: 20, slot: 0).Cleared(1099).Selected(1101).With("{\"TUTORIAL\":{\"TUTORIAL_CLEAR_GROUPS\":null}}").With("""
             {"NAME":"Rowan","TUTORIAL":{"IS_CLEAR_TUTORIAL":false,"CURRENT_TYPE":3,"TUTORIAL_CLEAR_GROUPS":{"FLOW1":"FLOW1","FLOW2":"FLOW2","FLOW3":"FLOW3"}}}
             """)));
         driver.OpenLobby();

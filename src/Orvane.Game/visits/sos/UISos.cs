@@ -325,6 +325,7 @@ public sealed class UISos : SLayer
                     game.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
                 else
                     UIDepthManager.Instance.ShowCachingUI();
+                FlashSaleManager.Instance.CheckFlashSalePopup(null);
                 // The tutorial's steps that the scene's ending put aside come back on the map.
                 TutorialManager.Instance.Continue();
             });
