@@ -114,7 +114,8 @@ public sealed class TutorialJourneys
         driver.UntilGone(nameof(UIScout));
         UntilStep(driver, 390204);
         ReadOn(driver);
-        driver.UntilGone(nameof(UITutorial));
+        // The call for help's flow follows in the lobby.
+        UntilStep(driver, 390301);
         driver.UntilIdle();
     }
 
@@ -131,21 +132,23 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
-    /// After a restart the lobby opens with nothing over it: the call for help has no steps yet, so the chain waits there, and the
-    /// first battle can now be started with the cards drawn.
+    /// After a restart the lobby takes the chain up again at the call for help's flow, whose first steps lead to the first battle,
+    /// which can now be started with the cards drawn.
     /// </summary>
-    static void RestartIntoAFreeLobby(Driver driver)
+    static void RestartIntoTheFourthFlow(Driver driver)
     {
         driver.Restart();
         driver.Tap("UIVideoTitle/Start");
         driver.Until(nameof(UILobby));
-        driver.Wait(2);
-        driver.ExpectNo(nameof(UITutorial));
+        UntilStep(driver, 390301);
         AssertTheDrawIsKept(driver);
-        driver.Tap("UILobby/Play");
+        ReadOn(driver);
+        UntilStep(driver, 390302);
+        TapTarget(driver, "Play");
         driver.Until(nameof(UIStage));
-        driver.Tap("UIStage/Step1-1/Node");
-        driver.Until(nameof(UIStageTeamPopup));
+        UntilStep(driver, 390303);
+        TapTarget(driver, "Node");
+        driver.Until(nameof(UIStageStartPopup));
         driver.UntilIdle();
         Assert.NotEmpty(DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard));
     }
@@ -166,9 +169,7 @@ public sealed class TutorialJourneys
         AssertTheDrawIsKept(driver);
         FinishTheThirdFlow(driver);
         Assert.True(driver.Find("UILobby/Scout").IsWithin(driver.Find(nameof(UILobby))));
-        driver.Wait(2);
-        driver.ExpectNo(nameof(UITutorial));
-        RestartIntoAFreeLobby(driver);
+        RestartIntoTheFourthFlow(driver);
     }
 
     static void RestartToTheLobby(Driver driver)
@@ -224,10 +225,9 @@ public sealed class TutorialJourneys
         Assert.Equal(TutorialData.kTYPE.Flow3, driver.User.TUTORIAL.CURRENT_TYPE);
         DrawInTheThirdFlow(driver);
 
-        // Left on the results, the draw is kept and cleared the flow: the lobby is free.
+        // Left on the results, the draw is kept and cleared the flow: the lobby goes on with the call for help's.
         RestartToTheLobby(driver);
-        driver.Wait(2);
-        driver.ExpectNo(nameof(UITutorial));
+        UntilStep(driver, 390301);
         AssertTheDrawIsKept(driver);
     }
 
@@ -297,21 +297,12 @@ public sealed class TutorialJourneys
         driver.ExpectNo(nameof(UITutorial));
     }
 
-    /// <summary>A step of the call for help's flow, which has none of its own yet, on the line of a lobby step.</summary>
-    static void GiveTheFourthFlowAStep() => TableManager.Instance.m_ListOfTutorialData.Add(new TutorialData
-    {
-        TYPE = TutorialData.kTYPE.Flow4,
-        INDEX = 390102,
-        CHARACTER = { CHAR_CODE = 3 },
-    });
-
     [Fact]
     public void TheDrawHandsOverToTheNextFlowInTheLobbyOnceThatHasSteps()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.MagicTicket, 10).With("""
             { "TUTORIAL": { "IS_CLEAR_TUTORIAL": false, "CURRENT_TYPE": 2, "TUTORIAL_CLEAR_GROUPS": { "FLOW3": null, "FLOW4": null, "FLOW5": null } } }
             """)));
-        GiveTheFourthFlowAStep();
         driver.OpenLobby();
         DrawInTheThirdFlow(driver);
         driver.ExpectNo(nameof(UITutorial));
@@ -320,11 +311,10 @@ public sealed class TutorialJourneys
         TapTarget(driver, "Back");
         UntilStep(driver, 390204);
         ReadOn(driver);
-        driver.Until(() => driver.World.Root.GetInChildren<UITutorial>() is { Type: TutorialData.kTYPE.Flow4, Step.INDEX: 390102 }, what: "the next flow");
+        driver.Until(() => driver.World.Root.GetInChildren<UITutorial>() is { Type: TutorialData.kTYPE.Flow4, Step.INDEX: 390301 }, what: "the next flow");
         Assert.Equal(TutorialData.kTYPE.Flow4, driver.User.TUTORIAL.CURRENT_TYPE);
 
         driver.Restart();
-        GiveTheFourthFlowAStep();
         driver.OpenLobby();
         driver.Until(() => driver.World.Root.GetInChildren<UITutorial>() is { Type: TutorialData.kTYPE.Flow4 }, what: "the next flow again");
     }

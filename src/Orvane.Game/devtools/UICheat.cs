@@ -122,9 +122,7 @@ public sealed class UICheat : SLayer
 
     public void OnTouchPlaySos()
     {
-        // SOSManager.PlaySOS(LOBBY_CHARACTER, Lobby, true).
-        Pending.Feature("sos");
-        UILobby.NotYet();
+        SOSManager.Instance.PlaySOS(DataManager.Instance.UserData.LOBBY_CHARACTER, kSOS_ACCESS.Lobby, true);
     }
 
     public void OnTouchDiary() => OpenStory(kSTORY_TYPE.Diary);

@@ -16,14 +16,7 @@ static class Elsewhere
 
     public static bool IsStageRewardOrStageActive => GameManager.Instance.IsActive<UIStageRewardPopup>() || GameManager.Instance.IsActive<UIStage>();
 
-    /// <summary>IsActive&lt;UISos&gt;()</summary>
-    public static bool IsSosActive => Absent("visits");
-
-    static bool Absent(string feature)
-    {
-        Pending.Feature(feature);
-        return false;
-    }
+    public static bool IsSosActive => GameManager.Instance.IsActive<UISos>();
 }
 
 /// <summary>The screen that edits a team's six slots. The card slots of its list put cards into the slot it has chosen.</summary>

@@ -183,8 +183,7 @@ public class UIItemSlot : SObject, IScoutSlot
         if (m_RootOfDeco is null)
             return;
 
-        // Inside UISos: Tables.GetItemData(m_ItemCode)?.GetIsFavoriteItem(SOSManager.CharacterCode)
-        m_RootOfDeco.Active = Elsewhere.IsSosActive;
+        m_RootOfDeco.Active = Elsewhere.IsSosActive && TableManager.Instance.GetItemData(m_ItemCode)?.GetIsFavoriteItem(SOSManager.Instance.CharacterCode) == true;
     }
 
     public void UpdateCardSlot()

@@ -10,6 +10,7 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
     const int kTEXT_SOS_RESUME = 50065;
     const int kTUTORIAL_STORY = 1099;
     const string kFIRST_FLOW = "FLOW1";
+    const string kSOS_BONE = "SOS_sim";
     static readonly Vector3 kSOS_BUTTON_POSITION = new(0.45f, 0.45f, 0.45f);
 
     [Bind] Grid m_GridOfButton = null!;
@@ -23,6 +24,7 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
     [Bind] Picture m_TextureOfBackGround = null!;
     [Bind] UILobbyAdMob? m_LobbyAdMobButton;
     [Bind] Grid? m_GridOfFlashPopup;
+    [Bind] UISosStartButton? m_SosStartButton;
 
     readonly List<UILobbyIconButton> m_ListOfButton = [];
     readonly List<UIFlashSaleIconSlot> m_ListOfFlashSale = [];
@@ -61,9 +63,8 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
 
         if (User.SOS_ACTIVE is { IS_ACTIVE: true, SOS_ACCESS: kSOS_ACCESS.Lobby })
         {
-            // Yes: SOSManager.ContinuePlaySos(); no: NetworkManager.ReqRefuseResumeSos(OnStartLobby).
-            Pending.Feature("sos");
-            PopupManager.Instance.ShowYesNoPopup(kTEXT_SOS_RESUME, null, OnStartLobby);
+            PopupManager.Instance.ShowYesNoPopup(kTEXT_SOS_RESUME, SOSManager.Instance.ContinuePlaySos,
+                () => NetworkManager.Instance.ReqRefuseResumeSos(OnStartLobby));
         }
         else if (!StoryManager.Instance.CheckContinueStory(OnStartLobby))
         {
@@ -93,11 +94,13 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         m_LobbyUserInfo.UpdateUI();
         SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
         m_CutomBanner?.Show();
+        SOSManager.Instance.IsCheckSosTimer = true;
     }
 
     public override void Hide()
     {
         base.Hide();
+        SOSManager.Instance.IsCheckSosTimer = false;
         m_CutomBanner?.Hide();
         ReleaseCharacter();
         GameManager.Instance.Pop<UILobbyNoticePopup>();
@@ -117,9 +120,11 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
             case kNOTIFY.UpdateIcon:
                 UpdateLobbyIconButton();
                 break;
-            case kNOTIFY.ActiveSosButton or kNOTIFY.CompleteSos:
-                // UISosStartButton, shown at the character's "SOS_sim" bone or hidden.
-                Pending.Feature("sos");
+            case kNOTIFY.ActiveSosButton:
+                ShowSosButton();
+                break;
+            case kNOTIFY.CompleteSos:
+                m_SosStartButton?.Hide();
                 break;
             case kNOTIFY.UpdateFlashPopupIcon:
                 UpdateFlashSalePopup();
@@ -220,8 +225,7 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
             m_LobbyAdMobButton?.StartTimer();
             NoticeManager.Instance.IsActiveNotice = true;
             NoticeManager.Instance.PushNewNotice();
-            // SOSManager.UpdateSOSButton() shows the SOS button where it is due.
-            Pending.Feature("sos");
+            SOSManager.Instance.UpdateSOSButton();
             UpdateFlashSalePopup();
         })));
     }
@@ -367,6 +371,17 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
 
     public void OnTouchLobbyBG() => UpdateUIScript(false);
 
+    /// <summary>Beside the character's head, and never while the tutorial runs.</summary>
+    void ShowSosButton()
+    {
+        if (m_SosStartButton is not { } button || !User.TUTORIAL.IS_CLEAR_TUTORIAL)
+            return;
+
+        button.UpdateUI(kSOS_ACCESS.Lobby);
+        if (m_LobbyCharacterSlot?.GetBoneWorldPosition(kSOS_BONE) is { } bone && bone != default)
+            button.Node.WorldPosition = bone + new Vector2(kSOS_BUTTON_POSITION.X * Camera.PixelsPerUnit, 0);
+    }
+
     static void ShowTopBar()
     {
         GameManager.Instance.Show<UITopBar>();
@@ -387,6 +402,8 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
 
     public override void DisposeObject()
     {
+        if (SOSManager.HasInstance)
+            SOSManager.Instance.IsCheckSosTimer = false;
         ReleaseCharacter();
         CloseScript();
         GameManager.DisposeObjectList(m_ListOfButton);

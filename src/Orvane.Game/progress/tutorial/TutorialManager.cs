@@ -137,9 +137,10 @@ public sealed class TutorialManager : SingletonGameObject<TutorialManager>
             return;
 
         m_TutorialSaveData = null;
-        GameManager.Instance.Push<UITutorial>(screen => screen.UpdateUI(saved), Constants.kPREFAB_UI_TUTORIAL);
+        // Halted first: a step without a line lets the battle run on as soon as it shows.
         if (GameManager.Instance.HasKey<UIBattle>())
             BattleManager.Instance.IsBattleStop = true;
+        GameManager.Instance.Push<UITutorial>(screen => screen.UpdateUI(saved), Constants.kPREFAB_UI_TUTORIAL);
     }
 
     public void ClearRewards()

@@ -109,6 +109,44 @@ public sealed class UIShopCategorySlot : SObject
         UpdateUISize();
     }
 
+    /// <summary>
+    /// The gifts of one kind that the SOS shop sells. False, with the block back in its pool, when there are none; a block that holds
+    /// slots already is only emptied. A purchase refills the SOS inventory.
+    /// </summary>
+    public bool UpdateSosShopUI(ItemData.kKIND kind, ScrollView? scrollView)
+    {
+        var rows = TableManager.Instance.GetShopLocationListData(ShopLocationData.kLOCATION.SosShopPopup)
+            .Where(row => row.REWARD is [var first, ..] && TableManager.Instance.GetItemKindData(first.ITEM_CODE) == kind).ToList();
+        if (ReturnSlots())
+            return false;
+        if (rows.Count == 0)
+        {
+            DisposeObject();
+            return false;
+        }
+
+        m_ScrollView = scrollView;
+        foreach (var row in rows)
+        {
+            var slot = PoolManager.Instance.Take<UIShopSlot>(Constants.kPREFAB_UI_SHOP_SLOT, m_GridOfItem.Node);
+            slot.UpdateUI(row, true, null);
+            slot.OnSuccessBuyItem = () =>
+            {
+                UpdateSosShopUI();
+                GameManager.Instance.Notify<UISos>(UISos.kNOTIFY.UpdateInven);
+            };
+            slot.Show();
+            m_ListOfShopSlot.Add(slot);
+        }
+
+        m_GridOfItem.Reposition();
+        UpdateUISize();
+        return true;
+    }
+
+    /// <summary>The owned counts of the SOS shop's gifts, again.</summary>
+    public void UpdateSosShopUI() => m_ListOfShopSlot.ForEach(slot => slot.UpdateUserQty());
+
     public void FindSlot(string findStr)
     {
         foreach (var slot in m_ListOfShopSlot.Where(slot => !slot.SlotName.Contains(findStr, StringComparison.Ordinal)).ToList())

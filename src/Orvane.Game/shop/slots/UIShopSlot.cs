@@ -158,8 +158,9 @@ public class UIShopSlot : SObject
         m_LabelOfItemPrice.Text = row.PAY.QTY.ToString("N0", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The favourite-gift mark belongs to the visits' gift shop; elsewhere it stays off.</summary>
-    public void UpdateDeco() => m_RootOfDeco?.Active = false;
+    /// <summary>The favourite-gift mark shows only over an SOS, for the character who asks.</summary>
+    public void UpdateDeco() => m_RootOfDeco?.Active = GameManager.Instance.IsActive<UISos>() && FirstReward is { } reward
+        && TableManager.Instance.GetItemData(reward.ITEM_CODE)?.GetIsFavoriteItem(SOSManager.Instance.CharacterCode) == true;
 
     public void UpdateUserQty()
     {

@@ -60,9 +60,13 @@ public sealed partial class UISpineCharacterSlot
         if (!IsCanClick)
             return;
 
-        // With the tutorial's overlay up, a touch pats the head instead: SOSManager.Instance.ProcessSos(Constants.kITEM_HEAD_PATTING_INDEX, 1, null)
+        // With the tutorial's overlay up, a touch pats the head instead.
         if (TutorialManager.IsShown)
-            Pending.Feature("visits");
+        {
+            SOSManager.Instance.ProcessSos(Constants.kITEM_HEAD_PATTING_INDEX, 1, null);
+            return;
+        }
+
         m_TouchCallback?.Invoke();
     }
 

@@ -106,9 +106,7 @@ public sealed partial class UISpineCharacterSlot
         if (user.TUTORIAL.IS_CLEAR_TUTORIAL || user.SOS_ACTIVE.REMAIN_COUNT == 0)
             return false;
 
-        // The SOS scene is not built yet; once it is, voices are silent on it during the SOS flow.
-        Pending.Feature("visits");
-        return false;
+        return TutorialManager.HasInstance && TutorialManager.Instance.Type == TutorialData.kTYPE.Flow4 && GameManager.Instance.HasKey<UISos>();
     }
 
     MotionTrack Track(kPARTS_TYPE part) => m_SkeletonAnimation.Tracks[(int)part];

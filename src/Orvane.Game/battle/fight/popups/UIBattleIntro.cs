@@ -7,6 +7,8 @@ public sealed class UIBattleIntro : SLayer
     [Bind] Sprite? m_SpriteOfAttribute;
     [Bind] Label? m_LabelOfAttribute;
 
+    const float kCLOSE_AFTER_PLAY = 0.6f;
+
     StageStepData? m_StepData;
 
     public StageStepData? StepData { get => m_StepData; set => m_StepData = value; }
@@ -47,6 +49,8 @@ public sealed class UIBattleIntro : SLayer
         GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.PlayBattle);
         BattleManager.Instance.PlayBattle(m_StepData, true, false);
         BattleManager.Instance.PlayVoiceSound((int)kBATTLE_SOUND.PlayBattle);
+        // The battle screen hides the card, which stops its clip before the end that closes it; a timed call outlives the hiding.
+        After(kCLOSE_AFTER_PLAY, DistoryObject);
     }
 
     /// <summary>Called by the clip.</summary>

@@ -18,7 +18,6 @@ public sealed class UIBattleSosStartNotice : SLayer
 
     public void OnTouchButton()
     {
-        // SOSManager.Instance.PlaySOS(m_SosCharacterIndex, m_SosAccess, false)
-        Pending.Feature("sos");
+        SOSManager.Instance.PlaySOS(m_SosCharacterIndex, m_SosAccess, false);
     }
 }

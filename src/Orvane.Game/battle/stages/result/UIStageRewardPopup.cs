@@ -86,14 +86,13 @@ public sealed partial class UIStageRewardPopup : SLayer
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         var battle = BattleManager.Instance;
-        if (GameManager.Instance.IsActive<UIBattle>() && m_isPlyerWin)
-        {
-            // SOSManager.Instance.CheckPlayBattleSos(the battle screen's attribute background): an SOS takes over from here.
-            Pending.Feature("sos");
-        }
-
         var close = m_CloseCallBack;
         var lost = !m_isPlyerWin;
+        // A call for help takes over from here.
+        if (GameManager.Instance.GetObject<UIBattle>() is { Exists: true, Node.Active: true } screen && m_isPlyerWin
+            && SOSManager.Instance.CheckPlayBattleSos((int)screen.CurrentAttributeBG))
+            return;
+
         DataManager.Instance.CheckShowInterstitial(() =>
         {
             var game = GameManager.Instance;

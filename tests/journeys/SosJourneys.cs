@@ -1,0 +1,389 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class SosJourneys
+{
+    const int Gift = 230001;
+
+    static UserData User => DataManager.Instance.UserData;
+
+    static DriverOptions Player(int gifts = 2) =>
+        DriverOptions.SignedIn(player => player.PastTutorial().Level(10).Item(Gift, gifts).With("{\"LOBBY_CHARACTER\":3}"));
+
+    /// <summary>Taps until the scene waits for an answer: the first tap finishes the typing, the next moves on.</summary>
+    static void ReadOn(Driver driver)
+    {
+        driver.Until(() => GameManager.Instance.GetObject<UISos>()?.IsWaitingForTap == true, what: "a line to read");
+        for (var tap = 0; tap < 4 && GameManager.Instance.GetObject<UISos>()?.SOSState != UISos.kSTATE.Idle; tap++)
+        {
+            driver.TapAt(new(-500, 0));
+            driver.Wait(0.2f);
+        }
+
+        Assert.Equal(UISos.kSTATE.Idle, GameManager.Instance.GetObject<UISos>()!.SOSState);
+    }
+
+    /// <summary>Taps the scene on, as a player reads, until the condition holds.</summary>
+    static void TapThrough(Driver driver, Func<bool> condition)
+    {
+        for (var tap = 0; tap < 12 && !condition(); tap++)
+        {
+            driver.TapAt(new(-500, 0));
+            driver.UntilIdle();
+            driver.Wait(0.5f);
+        }
+
+        Assert.True(condition());
+    }
+
+    /// <summary>Picks the first gift up, carries it onto the character and lets go.</summary>
+    static void GiveGift(Driver driver)
+    {
+        driver.PressAt(driver.PointOf("UISos/UISosItemSlot/Gift"));
+        driver.Wait(0.2f);
+        var target = driver.PointOf("UISos/chest");
+        driver.MoveTo(target + new Vector2(0, 20));
+        driver.MoveTo(target);
+        driver.Release();
+        driver.UntilIdle();
+    }
+
+    [Fact]
+    public void ALobbySosRunsThroughThreeAnswersToItsRewardAndComesBackInTheNextPeriod()
+    {
+        using var driver = new Driver(Player());
+        driver.OpenLobby();
+        driver.Until("SosCall/Sos");
+        var favorBefore = DataManager.Instance.GetCharacterTotalFavor(3);
+        driver.Tap("SosCall/Sos");
+        driver.UntilIdle();
+        driver.Until("UISos");
+        Assert.True(User.SOS_ACTIVE.IS_ACTIVE);
+        Assert.Equal(Constants.kINDEX_SOS_SECOND_TIME, User.SOS_ACTIVE.SOS_LOBBY_TIME_INDEX);
+        ReadOn(driver);
+
+        driver.Pat("UISos/head");
+        driver.UntilIdle();
+        Assert.Equal(2, User.SOS_ACTIVE.REMAIN_COUNT);
+        ReadOn(driver);
+
+        GiveGift(driver);
+        Assert.Equal(1, User.SOS_ACTIVE.REMAIN_COUNT);
+        Assert.Equal(1, DataManager.Instance.GetUserItemCount(Gift));
+        ReadOn(driver);
+
+        driver.Tap("UISos/Ignore");
+        driver.UntilIdle();
+        Assert.Equal(0, User.SOS_ACTIVE.REMAIN_COUNT);
+        driver.Expect("UISos/Current");
+        Assert.Equal("0", driver.TextOf("UISos/Current"));
+
+        // The ending, its reward line, the favor gained, and the box.
+        var itemsBefore = User.ITEM.ToDictionary(item => item.ITEM_CODE, item => item.QTY);
+        TapThrough(driver, () => GameManager.Instance.GetObject<UISos>()?.SOSState == UISos.kSTATE.FinalSos);
+        Assert.False(User.SOS_ACTIVE.IS_ACTIVE);
+        Assert.True(User.SOS_ACTIVE.IS_PLAY_SECOND);
+        TapThrough(driver, () => driver.Shows("UILikePopup"));
+        driver.Until("UISosItemPopup/Box");
+        Assert.True(DataManager.Instance.GetCharacterTotalFavor(3) > favorBefore);
+        var reward = driver.Find<UISosItemPopup>().RewardItem!;
+        Assert.Equal(itemsBefore.GetValueOrDefault(reward.ITEM_CODE) + reward.QTY, DataManager.Instance.GetUserItemCount(reward.ITEM_CODE));
+        driver.Tap("UISosItemPopup/Box");
+        driver.Until("UISosRewardSlot/Reward");
+        driver.Wait(1.6f);
+        driver.Expect("UIToast");
+        driver.Tap("UISosRewardSlot/Reward");
+        driver.Until("UILobby");
+        driver.UntilGone("UISos");
+        driver.Wait(6);
+        driver.ExpectNo("SosCall/Sos");
+
+        driver.Restart();
+        driver.OpenLobby();
+        Assert.Equal(itemsBefore.GetValueOrDefault(reward.ITEM_CODE) + reward.QTY, DataManager.Instance.GetUserItemCount(reward.ITEM_CODE));
+        Assert.Equal(1, DataManager.Instance.GetUserItemCount(Gift));
+        driver.Wait(6);
+        driver.ExpectNo("SosCall/Sos");
+
+        // The evening's period opens it again, and the next day the played period is open once more.
+        driver.ShiftClock(TimeSpan.FromHours(6));
+        driver.Wait(6);
+        driver.Expect("SosCall/Sos");
+        driver.Restart(TimeSpan.FromHours(18));
+        driver.OpenLobby();
+        driver.Wait(6);
+        Assert.Equal(Constants.kINDEX_SOS_SECOND_TIME, DataManager.Instance.GetSosLobbyTime());
+        Assert.False(User.SOS_ACTIVE.IS_PLAY_SECOND);
+    }
+
+    [Fact]
+    public void AnSosLeftAfterOneAnswerResumesAfterARestartWithTwoChancesOrEndsWhenRefused()
+    {
+        using var driver = new Driver(Player());
+        driver.OpenLobby();
+        driver.Tap("SosCall/Sos");
+        driver.UntilIdle();
+        ReadOn(driver);
+        driver.Tap("UISos/Ignore");
+        driver.UntilIdle();
+
+        driver.Restart();
+        driver.OpenLobby();
+        driver.Until("UIPopUpButton#2");
+        driver.Tap("UIPopUpButton#2");
+        driver.Until("UISos");
+        Assert.Equal("2", driver.TextOf("UISos/Current"));
+        Assert.Equal(SOSScriptData.kTYPE.Ignore, DataManager.Instance.GetSOSActiveScriptData()!.TYPE);
+        ReadOn(driver);
+        driver.Pat("UISos/head");
+        driver.UntilIdle();
+        Assert.Equal(1, User.SOS_ACTIVE.REMAIN_COUNT);
+
+        // Refused, it is over, and the period with it.
+        driver.Restart();
+        driver.OpenLobby();
+        driver.Until("UIPopUpButton#1");
+        driver.Tap("UIPopUpButton#1");
+        driver.UntilIdle();
+        Assert.False(User.SOS_ACTIVE.IS_ACTIVE);
+        Assert.True(User.SOS_ACTIVE.IS_PLAY_SECOND);
+        Assert.Equal(1, DataManager.Instance.GetUserCharacterData(3)!.SOS_COUNT);
+        driver.Wait(6);
+        driver.ExpectNo("SosCall/Sos");
+        driver.Restart();
+        Assert.True(User.SOS_ACTIVE.IS_PLAY_SECOND);
+    }
+
+    [Fact]
+    public void AWonBattleMayEndInAnSosPlayedOverItsArenaThatReturnsToTheStageMap()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(10).Card(200001, level: 30, slot: 0)));
+        TableManager.Instance.m_ListOfValueData.Find(row => row.INDEX == Constants.kVALUE_STAGE_SOS_PROB)!.VALUE = 100;
+        driver.OpenStageMap();
+        driver.StartBattle(driver.StepOf(1, "3"));
+        driver.UntilIdle();
+        driver.Wait(2.5f);
+        driver.Battle.EnemyHp = 0;
+        driver.Until("UIStageRewardPopup/Confirm", 30);
+        driver.UntilIdle();
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.UntilIdle();
+        driver.Until("UISos");
+        driver.Expect("UIBattleBackGround");
+        driver.ExpectNo("UISos/Scenery");
+        driver.ExpectNo("UIBattleSosStartNotice");
+        Assert.Equal(kSOS_ACCESS.Battle, User.SOS_ACTIVE.SOS_ACCESS);
+        Assert.Equal(2, User.SOS_ACTIVE.CHAR_CODE);
+
+        for (var answer = 0; answer < Constants.kSOS_MAX_SOS_CHANCE; answer++)
+        {
+            ReadOn(driver);
+            driver.Tap("UISos/Ignore");
+            driver.UntilIdle();
+        }
+
+        TapThrough(driver, () => driver.Shows("UISosItemPopup/Box"));
+        driver.Tap("UISosItemPopup/Box");
+        driver.Tap("UISosRewardSlot/Reward");
+        driver.UntilGone("UISos");
+        driver.Until("UIStage");
+        driver.ExpectNo("UIBattleBackGround");
+        Assert.False(User.SOS_ACTIVE.IS_ACTIVE);
+        Assert.False(User.SOS_ACTIVE.IS_PLAY_SECOND);
+    }
+
+    [Fact]
+    public void TheLastGiftGivenEmptiesItsTabAndTheBackKeyLeavesTheSosAlone()
+    {
+        using var driver = new Driver(Player(gifts: 1));
+        driver.OpenLobby();
+        driver.Tap("SosCall/Sos");
+        driver.UntilIdle();
+        ReadOn(driver);
+        driver.Back();
+        driver.Wait(0.5f);
+        driver.Expect("UISos");
+
+        GiveGift(driver);
+        Assert.Equal(2, User.SOS_ACTIVE.REMAIN_COUNT);
+        Assert.Equal(0, DataManager.Instance.GetUserItemCount(Gift));
+        driver.Expect("UISosInven/Empty");
+        driver.ExpectNo("UISosItemSlot");
+    }
+
+    [Fact]
+    public void AGiftWithoutAReactionGoesBackWholeAndAnSosWithoutAnEndingStillCloses()
+    {
+        using var driver = new Driver(Player());
+        var reactions = TableManager.Instance.m_ListOfSosReaction;
+        reactions.RemoveAll(row => row.CHAR_CODE == 3 && (row.IF.INDEX == Gift || row.IF.INDEX == 0));
+        driver.OpenLobby();
+        driver.Tap("SosCall/Sos");
+        driver.UntilIdle();
+        ReadOn(driver);
+
+        GiveGift(driver);
+        Assert.Equal(Constants.kSOS_MAX_SOS_CHANCE, User.SOS_ACTIVE.REMAIN_COUNT);
+        Assert.Equal("2", driver.TextOf("UISosItemSlot/Qty"));
+        Assert.Equal(UISos.kSTATE.Idle, driver.Find<UISos>().SOSState);
+
+        for (var answer = 0; answer < Constants.kSOS_MAX_SOS_CHANCE; answer++)
+        {
+            driver.Tap("UISos/Ignore");
+            driver.UntilIdle();
+            if (answer < Constants.kSOS_MAX_SOS_CHANCE - 1)
+                ReadOn(driver);
+        }
+
+        TapThrough(driver, () => !GameManager.Instance.HasKey<UISos>());
+        driver.Until("UILobby");
+        Assert.False(User.SOS_ACTIVE.IS_ACTIVE);
+        Assert.True(User.SOS_ACTIVE.IS_PLAY_SECOND);
+        Assert.Equal(2, DataManager.Instance.GetUserItemCount(Gift));
+    }
+
+    [Fact]
+    public void TheGiftShopListsFestivalGiftsFirstAndWhatItSellsReachesTheInventory()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(10).Item(Gift, 1).Item((int)kITEM.Crystal, 100)
+            .With("{\"LOBBY_CHARACTER\":3}")) with
+        { IsDeveloper = true });
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Cheat");
+        driver.Until(nameof(UICheat));
+        driver.Tap("UICheat/Sos");
+        driver.UntilIdle();
+        driver.Until("UISos");
+        ReadOn(driver);
+
+        driver.Tap("UISosInven/Hobby");
+        driver.Expect("UISosInven/Empty");
+        driver.Tap("UISosInven/Shop");
+        driver.Until("UISosShopPopup");
+        var kinds = driver.Find<UISosShopPopup>().Categories
+            .Select(category => TableManager.Instance.GetItemKindData(category.Slots[0].ShopData!.REWARD[0].ITEM_CODE)).ToList();
+        Assert.Equal([ItemData.kKIND.SosFood_Event, ItemData.kKIND.SosHobby_Event, ItemData.kKIND.SosMagic_Event,
+            ItemData.kKIND.SosHobby, ItemData.kKIND.SosFood, ItemData.kKIND.SosMagic], kinds);
+
+        var slot = driver.Find<UISosShopPopup>().Categories[3].Slots[0];
+        var product = slot.ShopData!;
+        var hobby = $"UISosShopPopup/{slot.Node.Name}/Slot";
+        for (var notch = 0; notch < 20 && !driver.CanTap(hobby); notch++)
+        {
+            driver.Wheel("UISosShopPopup/Products", -3);
+            driver.Wait(0.3f);
+        }
+
+        driver.Tap(hobby);
+        driver.Until(nameof(UIBuyItemPopup));
+        driver.Tap("UIBuyItemPopup/Buy");
+        driver.UntilIdle();
+        driver.Tap("UISosShopPopup/Close");
+        driver.UntilGone("UISosShopPopup");
+        driver.ExpectNo("UISosInven/Empty");
+        Assert.Equal(product.REWARD[0].ITEM_CODE, driver.Find<UISosItemSlot>().ItemCode);
+        Assert.Equal(100 - product.PAY.QTY, DataManager.Instance.GetUserItemCount(kITEM.Crystal));
+        driver.Restart();
+        Assert.Equal(1, DataManager.Instance.GetUserItemCount(product.REWARD[0].ITEM_CODE));
+    }
+}
+
+public sealed class SosTutorialJourneys
+{
+    static UserData User => DataManager.Instance.UserData;
+
+    static UITutorial? Overlay => GameManager.Instance.GetObject<UITutorial>();
+
+    static void UntilStep(Driver driver, int index) =>
+        driver.Until(() => Overlay?.Step?.INDEX == index, 60, $"tutorial step {index}");
+
+    static void ReadOn(Driver driver)
+    {
+        driver.Until(() => Overlay is { } overlay && !overlay.GetIsScriptDirection(), what: "the line to be typed");
+        driver.Tap("UITutorial/Fixed");
+    }
+
+    static void TapTarget(Driver driver, string name)
+    {
+        driver.Until(() => Overlay?.Target is not null, what: "the step's object to be lifted");
+        Assert.Equal(name, Overlay!.Target!.Name);
+        driver.Tap("UITutorial/Target");
+    }
+
+    [Fact]
+    public void TheFourthFlowLeadsANewPlayerThroughABattleAndTheCallForHelpThatFollowsIt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200002, level: 20, slot: 0).Cleared(1099).Selected(1101).With("{\"TUTORIAL\":{\"TUTORIAL_CLEAR_GROUPS\":null}}").With("""
+            {"NAME":"Rowan","TUTORIAL":{"IS_CLEAR_TUTORIAL":false,"CURRENT_TYPE":3,"TUTORIAL_CLEAR_GROUPS":{"FLOW1":"FLOW1","FLOW2":"FLOW2","FLOW3":"FLOW3"}}}
+            """)));
+        driver.OpenLobby();
+        UntilStep(driver, 390301);
+        ReadOn(driver);
+        UntilStep(driver, 390302);
+        TapTarget(driver, "Play");
+        driver.Until(nameof(UIStage));
+        UntilStep(driver, 390303);
+        TapTarget(driver, "Node");
+        driver.Until(nameof(UIStageStartPopup));
+        UntilStep(driver, 390304);
+        TapTarget(driver, "Play");
+        // The battle's title card takes the step that follows aside; the battle, when the card has gone, lets it pass.
+        driver.Until(nameof(UIBattle));
+        UntilStep(driver, 390307);
+        TapTarget(driver, "Skill");
+        driver.Until(() => Overlay is null, what: "the overlay to let the battle run again");
+        Assert.NotEqual(UIStageRewardPopup.kNOTIFY.ShowLoseUI, driver.FightToTheEnd());
+        UntilStep(driver, 390308);
+        TapTarget(driver, "Confirm");
+
+        // The call for help that follows is the tutorial's own: Spica's, answered as the steps say.
+        driver.Until(nameof(UISos));
+        Assert.Equal((3, kSOS_ACCESS.Battle), (User.SOS_ACTIVE.CHAR_CODE, User.SOS_ACTIVE.SOS_ACCESS));
+        UntilStep(driver, 390309);
+        ReadOn(driver);
+        UntilStep(driver, 390310);
+        ReadOn(driver);
+        UntilStep(driver, 390311);
+        ReadOn(driver);
+        TapTarget(driver, "Touch");
+        driver.UntilIdle();
+        Assert.Equal(2, User.SOS_ACTIVE.REMAIN_COUNT);
+        UntilStep(driver, 390317);
+        ReadOn(driver);
+        UntilStep(driver, 390312);
+        TapTarget(driver, "Ignore");
+        driver.UntilIdle();
+        UntilStep(driver, 390318);
+        ReadOn(driver);
+        UntilStep(driver, 390313);
+        TapTarget(driver, "Touch");
+        driver.UntilIdle();
+        Assert.Equal((0, 0), (User.SOS_ACTIVE.REMAIN_COUNT, User.SOS_ACTIVE.FAVOR));
+        driver.Until(() => Overlay is null, what: "the overlay to make way for the ending");
+
+        // The ending is the tutorial's, with nothing to win; the map brings the last step back.
+        for (var tap = 0; tap < 10 && GameManager.Instance.HasKey<UISos>(); tap++)
+        {
+            driver.TapAt(new(-500, 0));
+            driver.Wait(0.6f);
+            if (DataManager.Instance.GetSOSActiveScriptData() is { GROUP_CODE: 185819 })
+                driver.Wait(2.5f);
+        }
+
+        driver.UntilGone(nameof(UISos));
+        Assert.False(User.SOS_ACTIVE.IS_ACTIVE);
+        Assert.Equal(185819, DataManager.Instance.GetSOSActiveScriptData()!.GROUP_CODE);
+        UntilStep(driver, 390315);
+        ReadOn(driver);
+        UntilStep(driver, 390401);
+        ReadOn(driver);
+        driver.Until(() => User.TUTORIAL.IS_CLEAR_TUTORIAL, what: "the tutorial's end");
+        driver.UntilIdle();
+        driver.Restart();
+        Assert.True(User.TUTORIAL.IS_CLEAR_TUTORIAL);
+        Assert.Contains("FLOW4", User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+    }
+}
