@@ -1,9 +1,6 @@
 namespace Orvane.Game;
 
-/// <summary>
-/// The screens of other features that the card and item widgets look at. Each answers false, and says so in the log, until its feature
-/// gives it the class to ask about.
-/// </summary>
+/// <summary>The screens of other features that the card and item widgets look at, asked in one place.</summary>
 static class Elsewhere
 {
     public static bool IsScoutResultRegistered => GameManager.Instance.HasKey<UIScoutResultPopup>();
