@@ -69,6 +69,12 @@ public sealed class InboxJourneys
         }
         driver.Tap($"UIMailPopup/{mail}/Receive");
         driver.UntilIdle();
+
+        // The card is presented as a draw presents it, and a tap puts it away.
+        driver.Until(nameof(UIScoutPickup));
+        Assert.Equal(Card, driver.Find<UIScoutPickup>().ShownIndex);
+        driver.Tap("UIScoutPickup/Next");
+        driver.UntilGone(nameof(UIScoutPickup));
         driver.ExpectNo($"UIMailPopup/{mail}");
         Assert.DoesNotContain(driver.User.MAIL, kept => kept.MAIL_ID == mail);
         driver.Back();

@@ -31,6 +31,15 @@ public sealed class VisitJourneys
         driver.UntilIdle();
         driver.UntilGone("UIVisitLocationInfoPopup");
         Assert.Equal([2, 3], Visit(First)!.MEMBER.Select(member => member.CODE).Order());
+
+        // A send-off shows one of the two for a moment, then the map comes back by itself.
+        driver.Expect("UIVisitStart/Title");
+        var sendOff = driver.Find<UIVisitStart>();
+        Assert.Equal(First, sendOff.VisitIndex);
+        Assert.Contains((int)sendOff.ShownCharacter, new[] { 2, 3 });
+        driver.Wait(0.5f);
+        Assert.Equal($"{sendOff.ShownCharacter}_Win_Frame", driver.Find<Picture>("UIVisitStart/Character").Texture?.Name);
+        driver.UntilGone("UIVisitStart", 3);
         driver.Expect($"Place{First}/Disabled");
         driver.ExpectNo("Away2");
 
@@ -108,6 +117,7 @@ public sealed class VisitJourneys
         driver.Tap("UIVisitLocationInfoPopup/Start");
         driver.UntilIdle();
         driver.UntilGone("UIVisitLocationInfoPopup");
+        driver.UntilGone("UIVisitStart", 3);
         Assert.Equal(members, Visit(place)!.MEMBER.Select(member => member.CODE).Order());
     }
 

@@ -121,4 +121,27 @@ public sealed class InboxTests
         Assert.Equal(25, DataManager.Instance.GetUserCardCrackCount(210001));
         Assert.DoesNotContain(driver.User.MAIL, Ours);
     }
+
+    [Fact]
+    public void ClaimedCardsArePresentedOneByOneAndASkillRiseIsToldWhenTheyAreClosed()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200003).With("""
+            {"MAIL":{
+              "1":{"MAIL_ID":1,"TYPE":2,"REWARD":[{"ITEM_CODE":200003,"QTY":1}]},
+              "2":{"MAIL_ID":2,"TYPE":2,"REWARD":[{"ITEM_CODE":210001,"QTY":5}]} } }
+            """)));
+        var before = DataManager.Instance.GetUserCardSkillLevelData(200003);
+
+        MailManager.Instance.ObtainMail([.. driver.User.MAIL.Where(Ours)], null, null, isAllObtain: true);
+        driver.UntilIdle();
+        driver.Until(nameof(UIScoutPickup));
+        Assert.Equal(200003, driver.Find<UIScoutPickup>().ShownIndex);
+        Assert.True(DataManager.Instance.GetUserCardSkillLevelData(200003) > before);
+        driver.ExpectNo("UIToast");
+        driver.Tap("UIScoutPickup/Next");
+        driver.UntilGone(nameof(UIScoutPickup));
+        driver.Until("UIToast");
+        Assert.Equal(TextManager.Instance.GetBundleText(50649), driver.TextOf("UIToast"));
+        Assert.False(MailManager.CheckShowLevelUpToast([new ScoutResult { Index = 200003, Before = before + 1 }]));
+    }
 }

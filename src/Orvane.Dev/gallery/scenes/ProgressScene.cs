@@ -17,6 +17,7 @@ sealed class ProgressScene : IGalleryScene
     {
         // A page's receive-all button is covered while nothing can be taken.
         gallery.Allow("ReceiveAll/button cannot be reached under");
+        gallery.Allow("Shadow");
         var screens = GameManager.Instance;
         Template.Decode("Ground", """<panel depth="-1" inset="0"><backdrop texture="Textures/BG/BG_Lobby_01" veil="0.1" /></panel>"""u8.ToArray()).Instantiate();
 
@@ -26,6 +27,14 @@ sealed class ProgressScene : IGalleryScene
         gallery.Shot("UIMailPopup");
         driver.Tap("UIMailPopup/ReceiveAll");
         driver.UntilIdle();
+        driver.Until(nameof(UIScoutPickup));
+        driver.Wait(0.6f);
+        gallery.Shot("UIScoutPickup.Mail");
+        while (driver.Shows(nameof(UIScoutPickup)))
+        {
+            driver.Tap("UIScoutPickup/Next");
+            driver.Wait(0.3f);
+        }
         driver.Wait(0.4f);
         gallery.Shot("UIMailPopup.Empty");
         driver.Tap("UIMailPopup/Close");

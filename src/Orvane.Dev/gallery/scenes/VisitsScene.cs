@@ -41,6 +41,11 @@ sealed class VisitsScene : IGalleryScene
         driver.Wait(0.3f);
         gallery.Shot("UIVisitLocationInfoPopup");
         driver.Tap("UIVisitLocationInfoPopup/Close");
+        UIVisitStart.Open(330001);
+        driver.Wait(0.6f);
+        gallery.Shot("UIVisitStart");
+        driver.UntilGone(nameof(UIVisitStart), 3);
+        driver.Wait(0.5f);
 
         driver.Tap("Place330001/Disabled");
         driver.Wait(0.4f);

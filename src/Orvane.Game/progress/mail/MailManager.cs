@@ -8,6 +8,7 @@ public sealed class MailManager : SingletonGameObject<MailManager>
     const int kTEXT_ALL_TAKEN = 500006;
     const int kTEXT_GONE = 50667;
     const int kTEXT_ALL_GONE = 50668;
+    const int kTEXT_SKILL_LEVEL_UP = 50649;
 
     static DataManager Data => DataManager.Instance;
     static TableManager Tables => TableManager.Instance;
@@ -25,12 +26,39 @@ public sealed class MailManager : SingletonGameObject<MailManager>
             return;
         }
 
+        // A card is presented as a draw presents it, against the skill level it had before the claim.
+        List<IScoutSlot> pickups = [];
+        foreach (var mail in kept)
+        {
+            if (mail.REWARD.FirstOrDefault() is { } first && Tables.GetItemTypeData(first.ITEM_CODE) == ItemData.kTYPE.Card && Tables.GetCardData(first.ITEM_CODE) is { } card)
+                pickups.Add(new ScoutResult { Index = card.INDEX, Before = Data.GetUserCardSkillLevelData(card.INDEX) });
+        }
+
         ReqObtainMail([.. kept], () =>
         {
-            // A card taken from mail would be shown as a draw's pick-up, which the draw screens bring.
-            UIToast.Say(isAllObtain ? kTEXT_ALL_TAKEN : kTEXT_TAKEN);
+            if (pickups.Count == 0)
+                UIToast.Say(isAllObtain ? kTEXT_ALL_TAKEN : kTEXT_TAKEN);
+            else
+                ShowPickups(pickups);
             onSuccessGetMailCallback?.Invoke();
         }, onFailGetMailCallback, isAllObtain);
+    }
+
+    /// <summary>True when one of the cards rose in skill level since its result was made.</summary>
+    public static bool CheckShowLevelUpToast(List<IScoutSlot> slotList) => slotList.Exists(slot => slot.Before < Data.GetUserCardSkillLevelData(slot.Index));
+
+    static void ShowPickups(List<IScoutSlot> pickups)
+    {
+        GameManager.Instance.Push<UIScoutPickup>(Constants.kPERFAB_UI_SCOUT_PICK_UP, () =>
+        {
+            if (CheckShowLevelUpToast(pickups))
+                UIToast.Say(kTEXT_SKILL_LEVEL_UP);
+        });
+        if (GameManager.Instance.GetObject<UIScoutPickup>() is not { } pickup)
+            return;
+        pickups.ForEach(pickup.Receive);
+        pickup.Show();
+        pickup.Notify(UIScoutPickup.kNOFITY.ShowResult);
     }
 
     /// <summary>

@@ -147,9 +147,14 @@ public sealed class UIVisitLocationInfoPopup : SLayer
         }
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
         var members = m_ListOfSelected.Select(code => new VisitLocationData { CODE = code, INDEX = m_VisitIndex }).ToList();
-        NetworkManager.Instance.ReqInsertVisit(m_VisitIndex, members, () =>
+        var visitIndex = m_VisitIndex;
+        NetworkManager.Instance.ReqInsertVisit(visitIndex, members, () =>
         {
+            UIVisitStart.Open(visitIndex);
             GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateUI);
+            GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateTimerUI);
+            AppEventManager.Instance.AppEvent(AppEventManager.kEVENT_TYPE.VISIT_START);
+            m_ListOfSelected.Clear();
             GameManager.Instance.Pop<UIVisitLocationInfoPopup>();
         });
     }

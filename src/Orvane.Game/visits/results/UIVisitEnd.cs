@@ -1,41 +1,22 @@
 namespace Orvane.Game;
 
 /// <summary>The return: one of the members waves for a moment, then the rewards are listed.</summary>
-public sealed class UIVisitEnd : SLayer
+public sealed class UIVisitEnd : BaseVisitScene
 {
-    const string kPATH_WIN_FRAME = "Textures/Character/ScoutImage/{0}_Win_Frame";
-
-    [Bind] Picture m_TextureOfCharacter = null!;
-    [Bind] float m_Delay = 2;
-
     public static void Open()
     {
         GameManager.Instance.Push<UIVisitEnd>(Constants.kPREFAB_UI_VISIT_END, null);
         GameManager.Instance.Show<UIVisitEnd>();
     }
 
-    public override void Show()
-    {
-        base.Show();
-        StopAllRoutines();
-        StartRoutine(Play());
-    }
-
-    IEnumerator<Wait> Play()
+    protected override IEnumerator<Wait> End()
     {
         SoundManager.Play(kSOUND.VISIT_FINISH);
-        ChangeCharacter();
+        ShowCharacter(VisitClearRewardManager.Instance.GetRandomCharacter()?.CODE ?? (int)kCHARACTER_CODE.Arcturus);
         yield return Wait.Seconds(m_Delay);
         Hide();
         GameManager.Instance.Push<UIVisitEndGoldGet>(Constants.kPREFAB_UI_VISIT_END_GOLD_GET, null);
         GameManager.Instance.Show<UIVisitEndGoldGet>();
-    }
-
-    public void ChangeCharacter()
-    {
-        var code = VisitClearRewardManager.Instance.GetRandomCharacter()?.CODE ?? (int)kCHARACTER_CODE.Arcturus;
-        var path = string.Format(kPATH_WIN_FRAME, ((kCHARACTER_CODE)code).ToString());
-        m_TextureOfCharacter.Texture = ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.Character, path, Texture.Extension);
     }
 }
 
