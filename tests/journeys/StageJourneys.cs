@@ -389,6 +389,28 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void TheFloorListSwitchesDifficultyAndItsButtonWearsTheOtherOne()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).ClearedFloor(1).Selected(Boss)));
+        driver.OpenStageMap();
+        driver.Tap("StageInfo/Floors");
+        Assert.Equal(0, driver.User.SELECT_HARD_FLOOR);
+        Assert.Equal("Stage_tag_1", driver.Find<Sprite>("UIStageFloorSelectPopup/Difficulty").SpriteName);
+
+        driver.Tap("UIStageFloorSelectPopup/Difficulty");
+        driver.UntilIdle();
+
+        Assert.True(driver.User.SELECT_HARD);
+        Assert.Equal("To the normal floors", driver.TextOf("UIStageFloorSelectPopup/Difficulty"));
+        Assert.Equal("Stage_tag_2", driver.Find<Sprite>("UIStageFloorSelectPopup/Difficulty").SpriteName);
+        driver.Expect("UIStageFloorSelectPopup/Floor1");
+        // The difficulty is the map's own choice; the floor chosen in it is what is stored.
+        Assert.Equal(1, driver.User.SELECT_HARD_FLOOR);
+        driver.Restart();
+        Assert.Equal(1, driver.User.SELECT_HARD_FLOOR);
+    }
+
+    [Fact]
     public void TheHardMapStaysShutUntilTheFirstBossFalls()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0)));
