@@ -411,6 +411,31 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void AFloorAboveThePlayersLevelNamesTheLevelItAsksForAndStaysUnchosen()
+    {
+        var need = 0;
+        using var driver = new Driver(DriverOptions.SignedIn(player =>
+        {
+            need = TableManager.Instance.GetStageLevel(2);
+            Strong(player).ClearedFloor(1).Selected(Boss).With("""{"CAN_ENTER_FLOOR":2}""").Level(Math.Max(1, need - 1));
+        }));
+        Assert.True(need > 1, "the second floor should ask for a level above the first");
+        driver.OpenStageMap();
+
+        driver.Tap("StageInfo/Floors");
+        driver.Tap("UIStageFloorSelectPopup/Floor2");
+        driver.Until(nameof(UIStageSocererRequestPopup));
+        driver.ExpectNo(nameof(UIStageFloorSelectPopup));
+        driver.Expect($"*level {need}*");
+        driver.Tap("UIStageSocererRequestPopup/Confirm");
+        driver.UntilGone(nameof(UIStageSocererRequestPopup));
+
+        Assert.Equal(1, driver.User.SELECT_FLOOR);
+        driver.Restart();
+        Assert.Equal(1, driver.User.SELECT_FLOOR);
+    }
+
+    [Fact]
     public void TheHardMapStaysShutUntilTheFirstBossFalls()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0)));
