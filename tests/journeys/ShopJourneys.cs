@@ -93,6 +93,32 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void APackageOpensItsListOfContentsAndIsBoughtFromIt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 0)));
+        driver.OpenShop();
+        const string Package = "Packages/Slots/UIShopPackageSlot";
+        var row = driver.Find<UIShopPackageSlot>(Package).ShopData!;
+        var mails = driver.User.MAIL.Count;
+
+        driver.Tap($"{Package}/Slot/Picture");
+        driver.Until(nameof(UIShopBuyPackagePopup));
+        var lines = driver.Find<Label>("UIShopBuyPackagePopup/Lines").PlainText.Split('\n');
+        Assert.Equal(row.REWARD.Select(reward => reward.ITEM_CODE).Distinct().Count(), lines.Length);
+        Assert.All(lines, line => Assert.NotEqual("", line.Trim()));
+        driver.Tap("UIShopBuyPackagePopup/Buy");
+        driver.Until("StoreSheet");
+        driver.Tap("StoreSheet/Buy");
+        driver.UntilIdle();
+
+        // A package's goods wait in the mail box, a letter for each item it lists.
+        driver.ExpectNo(nameof(UIShopBuyPackagePopup));
+        driver.Restart();
+        Assert.Equal(1, Data.GetUserBuyCount(row.INDEX));
+        Assert.Equal(mails + lines.Length, driver.User.MAIL.Count);
+    }
+
+    [Fact]
     public void TheSecondPackHasNoFirstBuyBonus()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 0)));

@@ -389,6 +389,53 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void TheFloorListSwitchesDifficultyAndItsButtonWearsTheOtherOne()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).ClearedFloor(1).Selected(Boss)));
+        driver.OpenStageMap();
+        driver.Tap("StageInfo/Floors");
+        Assert.Equal(0, driver.User.SELECT_HARD_FLOOR);
+        Assert.Equal("Stage_tag_1", driver.Find<Sprite>("UIStageFloorSelectPopup/Difficulty").SpriteName);
+
+        driver.Tap("UIStageFloorSelectPopup/Difficulty");
+        driver.UntilIdle();
+
+        Assert.True(driver.User.SELECT_HARD);
+        Assert.Equal("To the normal floors", driver.TextOf("UIStageFloorSelectPopup/Difficulty"));
+        Assert.Equal("Stage_tag_2", driver.Find<Sprite>("UIStageFloorSelectPopup/Difficulty").SpriteName);
+        driver.Expect("UIStageFloorSelectPopup/Floor1");
+        // The difficulty is the map's own choice; the floor chosen in it is what is stored.
+        Assert.Equal(1, driver.User.SELECT_HARD_FLOOR);
+        driver.Restart();
+        Assert.Equal(1, driver.User.SELECT_HARD_FLOOR);
+    }
+
+    [Fact]
+    public void AFloorAboveThePlayersLevelNamesTheLevelItAsksForAndStaysUnchosen()
+    {
+        var need = 0;
+        using var driver = new Driver(DriverOptions.SignedIn(player =>
+        {
+            need = TableManager.Instance.GetStageLevel(2);
+            Strong(player).ClearedFloor(1).Selected(Boss).With("""{"CAN_ENTER_FLOOR":2}""").Level(Math.Max(1, need - 1));
+        }));
+        Assert.True(need > 1, "the second floor should ask for a level above the first");
+        driver.OpenStageMap();
+
+        driver.Tap("StageInfo/Floors");
+        driver.Tap("UIStageFloorSelectPopup/Floor2");
+        driver.Until(nameof(UIStageSocererRequestPopup));
+        driver.ExpectNo(nameof(UIStageFloorSelectPopup));
+        driver.Expect($"*level {need}*");
+        driver.Tap("UIStageSocererRequestPopup/Confirm");
+        driver.UntilGone(nameof(UIStageSocererRequestPopup));
+
+        Assert.Equal(1, driver.User.SELECT_FLOOR);
+        driver.Restart();
+        Assert.Equal(1, driver.User.SELECT_FLOOR);
+    }
+
+    [Fact]
     public void TheHardMapStaysShutUntilTheFirstBossFalls()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0)));

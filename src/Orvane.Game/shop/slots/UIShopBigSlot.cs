@@ -11,6 +11,8 @@ public class UIShopBigSlot : UIShopSlot
     const int kTEXT_LEFT_WEEK = 51458;
     const int kTEXT_LEFT_MONTH = 51457;
     const int kTEXT_LEFT = 51422;
+    static readonly Vector2 kPOSITION_ORIGIN_SALE_PERCENT = new(87, -40);
+    static readonly Vector2 kPOSITION_CRYSTAL_SALE_PERCENT = new(87, -75);
 
     [Bind] protected Node? m_RootOfSalePercent, m_RootOfSalePercentLock, m_RootOfCount;
     [Bind] protected Label? m_LabelOfSalePercent, m_LabelOfCount;
@@ -64,6 +66,8 @@ public class UIShopBigSlot : UIShopSlot
         if (isCrystal)
             m_RootOfCount?.Active = false;
         m_RootOfQty?.Active = !isCrystal;
+        // A crystal tile has no quantity line, so its sale badge sits lower.
+        m_RootOfSalePercent?.Position = isCrystal ? kPOSITION_CRYSTAL_SALE_PERCENT : kPOSITION_ORIGIN_SALE_PERCENT;
         IsLock = shopData.IS_VIP && !DataManager.Instance.UserData.IS_VIP;
         IsSoldOut = hasOwnedCostume || DataManager.Instance.GetIsSoldOutShopItem(shopData.INDEX);
     }

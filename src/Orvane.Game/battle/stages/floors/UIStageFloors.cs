@@ -102,11 +102,14 @@ public sealed class UIStageStarReward : SLayer
 /// <summary>Every floor with its stars, its lock and its star reward; a touch moves the map there.</summary>
 public sealed class UIStageFloorSelectPopup : SLayer
 {
+    const string kHARD_SPRITE_NAME = "Stage_tag_1", kNORMAL_SPRITE_NAME = "Stage_tag_2";
+    const string kHARD_SPRITE_ICON_NAME = "Icon_hard", kNORMAL_SPRITE_ICON_NAME = "Icon_nomal";
+
     readonly List<UIStageSlot> m_ListOfStageSlot = [];
 
     [Bind] Node m_GridOfScroll = null!;
     [Bind] Label m_LabelOfTitle = null!, m_LabelOfDifficulty = null!;
-    [Bind] Sprite? m_SpriteOfDifficultyIcon;
+    [Bind] Sprite? m_SpriteOfDifficulty, m_SpriteOfDifficultyIcon;
 
     public override void Initialization()
     {
@@ -129,7 +132,9 @@ public sealed class UIStageFloorSelectPopup : SLayer
         }
 
         var hard = difficulty == UIStage.kDIFFICULTY.Hard;
-        m_SpriteOfDifficultyIcon?.SpriteName = hard ? "Icon_nomal" : "Icon_hard";
+        // The button leads to the other difficulty, so it wears that one's tag and icon.
+        m_SpriteOfDifficulty?.SpriteName = hard ? kNORMAL_SPRITE_NAME : kHARD_SPRITE_NAME;
+        m_SpriteOfDifficultyIcon?.SpriteName = hard ? kNORMAL_SPRITE_ICON_NAME : kHARD_SPRITE_ICON_NAME;
         m_LabelOfDifficulty.Text = TextManager.Instance.GetBundleText(hard ? StageTexts.HardList : StageTexts.NormalList);
         m_LabelOfTitle.Text = TextManager.Instance.GetBundleText(hard ? StageTexts.HardFloors : StageTexts.NormalFloors);
     }
