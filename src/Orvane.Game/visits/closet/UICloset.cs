@@ -15,6 +15,7 @@ public sealed class UICloset : SLayer
     public const string kFULL_SCREEN_CILP_NAME = "FullScreen", kBACK_SCREEN_CILP_NAME = "BackScreen";
     const string kBACKGROUND_PATH = "Textures/BG/{0}";
     const int kFIRST_SLOT_NAME = 10001;
+    const float kCELL_GAP = 8;
 
     /// <summary>The new line after the interface comes back waits for most of the clip.</summary>
     const float kBACK_SCREEN_SCRIPT_SHARE = 1.9f;
@@ -351,6 +352,8 @@ public sealed class UICloset : SLayer
             slots.Add(slot);
         }
 
+        if (slots.Count > 0 && grid == m_GridOfItem)
+            FitCells(grid, m_ScrollViewOfMiniSlot, slots[0].Node.Size);
         m_ListOfItemSlot.AddRange(SortSlots(slots, type));
         for (var i = 0; i < m_ListOfItemSlot.Count; i++)
             m_ListOfItemSlot[i].Node.Name = Json.Key(kFIRST_SLOT_NAME + i);
@@ -369,6 +372,14 @@ public sealed class UICloset : SLayer
             ? slots.OrderBy(slot => TableManager.Instance.GetClosetData(slot.Index)?.STRING_INDEX ?? 0)
             : slots.OrderBy(slot => TextManager.Instance.GetBundleText(slot.Index), StringComparer.Ordinal);
         return ordered.ToList().OrderBy(slot => slot.ObjectOfLock.Active);
+    }
+
+    /// <summary>Costumes and backdrops share a grid, but not a size: the cells follow the slot, as many to a row as the list holds.</summary>
+    static void FitCells(Grid grid, ScrollView view, Vector2 slot)
+    {
+        var cell = slot + new Vector2(kCELL_GAP);
+        grid.Cell = cell;
+        grid.Columns = Math.Max(1, (int)(view.Node.Width / cell.X));
     }
 
     void UpdateCharacterLook()
