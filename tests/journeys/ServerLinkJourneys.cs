@@ -76,7 +76,7 @@ public sealed class ServerLinkJourneys
 
         Assert.Equal(1, stored);
         Assert.Equal(Json.Key(ParadeWhites), (string?)driver.Record()["CHARACTER"]?[Json.Key((int)kCHARACTER_CODE.Arcturus)]?["USE_COSTUME"]);
-        driver.Expect($"Item{ParadeWhites}/InUse");
+        driver.Expect($"Item{ParadeWhites}/Slot/InUse");
 
         driver.Restart();
         driver.OpenLobby();

@@ -4,7 +4,7 @@ namespace Orvane.Game;
 /// A closet item in a tab: its lock mark while it is not owned, its check mark while it is in use. Holding it for half a second
 /// shows its name, and the costume and background kinds try themselves on meanwhile; the click that ends a hold does nothing.
 /// </summary>
-public abstract class UIClosetBaseItem : SObject
+public abstract class UIClosetBaseItem : SObject, ITutorialPressTarget
 {
     const float kOPEN_INFORMATION_SECONDS = 0.5f;
     const float kUNLOCK_SECONDS = 0.2f;
@@ -84,6 +84,11 @@ public abstract class UIClosetBaseItem : SObject
         tooltip.UpdateUI(m_Index, (m_InformationTransform ?? Node).WorldPosition);
     }
 
+    /// <summary>The tutorial, which lifts the slot's button away from its press events, holds it through these.</summary>
+    public bool IsItemInformationOpen => m_IsLock && GameManager.Instance.HasKey<UIClosetItemNameToolTip>();
+
+    public void CloseItemInformation() => OnPress(false);
+
     public IEnumerator<Wait> Unlock()
     {
         yield return Wait.Seconds(kUNLOCK_SECONDS);
@@ -107,6 +112,7 @@ public sealed class UIClosetCostumeItemSlot : UIClosetBaseItem
 {
     [Bind] Sprite m_SpriteOfCostume = null!;
     [Bind] Node m_ObjectOfEmpty = null!;
+    [Bind] Label? m_LabelOfName;
 
     public override void Show()
     {
@@ -115,6 +121,7 @@ public sealed class UIClosetCostumeItemSlot : UIClosetBaseItem
         var isOwned = IsOwned;
         m_ObjectOfLock.Active = m_ObjectOfEmpty.Active = !isOwned;
         m_SpriteOfCostume.SpriteName = Json.Key(m_Index);
+        m_LabelOfName?.Text = TextManager.Instance.GetBundleText(m_Index);
         m_SpriteOfCostume.Greyscale = !isOwned;
         var worn = Data.GetUserCharacterData(m_CharacterCode)?.USE_COSTUME;
         m_ObjectOfCheck.Active = worn == Json.Key(m_Index)
