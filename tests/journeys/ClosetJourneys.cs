@@ -149,7 +149,7 @@ public sealed class ClosetJourneys
     }
 
     [Fact]
-    public void DraggingTheListCancelsTheNameAndANewCostumeIsSeenOnOpening()
+    public void DraggingTheListCancelsTheNameAHeldBackdropIsOnlyTriedAndNewThingsAreReportedSeen()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(ParadeWhites, 1).Item(Garden, 1)));
         driver.EditPlayer(player => (player.Record["ITEM"]![Json.Key(ParadeWhites)]!.AsObject()["IS_NEW"], player.Record["ITEM"]![Json.Key(Garden)]!.AsObject()["IS_NEW"]) = (true, true));
@@ -170,5 +170,17 @@ public sealed class ClosetJourneys
         driver.Wait(0.3f);
         driver.ExpectNo("UIClosetItemNameToolTip");
         Assert.Equal("0", DataManager.Instance.GetUserCharacterData(2)!.USE_COSTUME);
+
+        // A held backdrop shows behind the character until the finger lifts, and is not stored.
+        string? Scenery() => driver.Find<Picture>("UICloset/Scenery").Texture?.Name;
+        driver.Tap("UICloset/BackGround");
+        Assert.Equal("BG_closet_01", Scenery());
+        driver.PressAt(driver.PointOf($"Item{Garden}"));
+        driver.Wait(0.6f);
+        Assert.Equal("BG_Garden_01", Scenery());
+        driver.Release();
+        driver.Wait(0.1f);
+        Assert.Equal("BG_closet_01", Scenery());
+        Assert.Equal("BG_closet_01", UICloset.UserBackground);
     }
 }
