@@ -62,16 +62,5 @@ sealed class VisitsScene : IGalleryScene
         driver.Tap("UIVisitEndGoldGet/Close");
         GameManager.Instance.Pop<UIVisit>();
         driver.UntilIdle();
-
-        UICloset.Open();
-        driver.UntilIdle();
-        driver.Wait(0.5f);
-        gallery.Shot("UICloset");
-        driver.Tap("UICloset/BackGround");
-        driver.Wait(0.3f);
-        gallery.Shot("UICloset.BackGround");
-        driver.Tap("UICloset/Voice");
-        driver.Wait(0.3f);
-        gallery.Shot("UICloset.Voice");
     }
 }

@@ -164,7 +164,9 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         pools.Create<UIMissionSlot>(Constants.kPERFAB_UI_MISSION_SLOT, 4);
         pools.Create<UIBattlePivot>(Constants.kPREFAB_UI_BATTLE_PIVOT);
         pools.Create<UIBattlePivotDamage>(Constants.kPREFAB_UI_BATTLE_PIVOTDAMAGE);
-        pools.Create<UIClosetItemSlot>(Constants.kPERFAB_UI_CLOSET_ITEM_SLOT);
+        pools.Create<UIClosetCostumeItemSlot>(Constants.kPERFAB_UI_CLOSET_ITEM_SLOT);
+        pools.Create<UIClosetVoiceItemSlot>(Constants.kPERFAB_UI_CLOSET_VOICE_SLOT);
+        pools.Create<UIClosetBackgroundItemSlot>(Constants.kPERFAB_UI_CLOSET_BACKGROUND_SLOT);
         pools.Create<UIScoutCardListSlot>(Constants.kPERFAB_UI_SCOUT_CARD_LIST_SLOT);
     }
 

@@ -1,273 +1,432 @@
 namespace Orvane.Game;
 
 /// <summary>
-/// The closet: a wizard in the middle, wearing what is picked; tabs for the six wizards and for costumes, backgrounds and voices.
-/// Holding a costume tries it on until the hold ends; a tap on an owned one wears it.
+/// The closet: one character as a puppet before the chosen backdrop, with tabs of its costumes, its voices and the backdrops that
+/// everyone shares. The character talks when the closet opens, when it is tapped and after each change. From here the player also
+/// picks who stands in the lobby, sees everyone's favor, reads a profile, and hides the interface to see the character alone.
 /// </summary>
 public sealed class UICloset : SLayer
 {
-    public enum kTAB { Costume = ClosetData.kCOSTUME, Voice = ClosetData.kVOICE, BackGround = ClosetData.kBACKGROUND }
+    /// <summary>The tabs, named after the class of their item slot.</summary>
+    public enum kTYPE { UIClosetCostumeItemSlot = 1, UIClosetVoiceItemSlot = 2, UIClosetBackgroundItemSlot = 3 }
 
-    const int kTEXT_NOT_OWNED = 709025, kTEXT_NEEDS_CARD = 709033, kTEXT_IN_LOBBY = 709024, kTEXT_SET_LOBBY = 709023;
+    public enum kNOTIFY { UpdateCharacter = 0 }
+
+    public const string kFULL_SCREEN_CILP_NAME = "FullScreen", kBACK_SCREEN_CILP_NAME = "BackScreen";
     const string kBACKGROUND_PATH = "Textures/BG/{0}";
+    const int kFIRST_SLOT_NAME = 10001;
+    const float kCELL_GAP = 8;
 
-    [Bind] Node m_RootOfCharacter = null!;
-    [Bind] Grid m_GridOfItem = null!;
-    [Bind] ScrollView m_ScrollViewOfItem = null!;
+    /// <summary>The new line after the interface comes back waits for most of the clip.</summary>
+    const float kBACK_SCREEN_SCRIPT_SHARE = 1.9f;
+
+    [Bind] Node m_TransOfCharacter = null!;
+    [Bind] Sprite m_SpriteOfChangeIcon = null!;
+    [Bind] Sprite m_SpriteOfCharaterIcon = null!;
+    [Bind] Label m_LabelOfCharaterName = null!;
+    [Bind] ScrollView m_ScrollView = null!;
+    [Bind] ScrollView m_ScrollViewOfMiniSlot = null!;
     [Bind] Picture m_TextureOfBackGround = null!;
-    [Bind] Label m_LabelOfCharacter = null!;
-    [Bind] Label m_LabelOfLobby = null!;
-    [Bind] Button m_ButtonOfLobby = null!;
-    [Bind] List<UIClosetTab> m_ListOfCharacterTab = [];
-    [Bind] List<UIClosetTab> m_ListOfKindTab = [];
+    [Bind] Node m_ObjectOfEffect = null!;
+    [Bind] Node m_TransOfScript = null!;
+    [Bind] Grid m_GridOfItem = null!;
+    [Bind] Grid m_GridOfVoice = null!;
+    [Bind] List<Button> m_ListOfButtonList = [];
+    [Bind] ScrollView m_PanelOfScrollView = null!;
+    [Bind] UIHelpButton? m_UIHelpButton;
+    [Bind] Animator m_Animation = null!;
+    [Bind] List<Node> m_ListOfRedDot = [];
 
-    readonly List<UIClosetItemSlot> m_ListOfSlot = [];
-    UISpineCharacterSlot? m_Puppet;
-    int m_CharacterCode;
-    kTAB m_Tab = kTAB.Costume;
+    UISpineCharacterSlot? m_LobbyCharacterSlot;
+    readonly List<UIClosetBaseItem> m_ListOfItemSlot = [];
+    UIScript? m_BaseScript;
+    int m_LayerCharacter;
+    int m_CurrentType;
+    int m_CharacterCode = 1;
+    bool m_IsNotScroll;
+    TimedCall? m_BackScreenScript;
 
     static DataManager Data => DataManager.Instance;
     static UserData User => Data.UserData;
 
-    public int CharacterCode => m_CharacterCode;
-    public kTAB Tab => m_Tab;
-    public UISpineCharacterSlot? Puppet => m_Puppet;
+    public int CurrentType => m_CurrentType;
 
-    public static void Open()
+    public bool IsNotScroll { get => m_IsNotScroll; set => m_IsNotScroll = value; }
+
+    public int CharacterCode => m_CharacterCode;
+
+    public UISpineCharacterSlot? Puppet => m_LobbyCharacterSlot;
+
+    public IReadOnlyList<UIClosetBaseItem> Slots => m_ListOfItemSlot;
+
+    /// <summary>The backdrop the record names; an empty one is the closet's own.</summary>
+    public static string UserBackground => User.BACKGROUND_PATH is "" ? Constants.kDEFAULT_BACKGROUND : User.BACKGROUND_PATH;
+
+    /// <summary>The default costumes and backdrop, which every player has, whether or not the daily grant has brought them yet.</summary>
+    public static bool IsDefaultItem(int index, int characterCode) =>
+        index == Constants.kDEFAULT_BACKGROUND_INDEX || index == Constants.GetCharacterDefaultCostumeIndex((kCHARACTER_CODE)characterCode);
+
+    public static void Open() => GameManager.Instance.Push<UICloset>(closet => closet.Show(), Constants.kPERFAB_UI_CLOSET);
+
+    /// <summary>The tab's item kind, and the kind's red dot: costume 1 and 8 to 0, voice 2 and 10 to 1, backdrop 3 and 9 to 2.</summary>
+    public static int GetIndex(int type) => type switch
     {
-        GameManager.Instance.Push<UICloset>(Constants.kPERFAB_UI_CLOSET, null);
-        GameManager.Instance.Show<UICloset>();
-    }
+        1 => (int)ItemData.kTYPE.Costume,
+        2 => (int)ItemData.kTYPE.Voice,
+        3 => (int)ItemData.kTYPE.BG,
+        9 => 2,
+        10 => 1,
+        _ => 0,
+    };
 
     public override void Initialization()
     {
         base.Initialization();
-        PoolManager.Instance.Create<UIClosetItemSlot>(Constants.kPERFAB_UI_CLOSET_ITEM_SLOT);
-        PoolManager.Instance.Create<UISpineCharacterSlot>(Constants.kPREFAB_UI_VN_SPINE_CHARACTER_SLOT);
-        m_CharacterCode = User.LOBBY_CHARACTER;
+        // The lobby makes these pools; the closet may be opened before it.
+        var pools = PoolManager.Instance;
+        pools.Create<UIClosetCostumeItemSlot>(Constants.kPERFAB_UI_CLOSET_ITEM_SLOT);
+        pools.Create<UIClosetVoiceItemSlot>(Constants.kPERFAB_UI_CLOSET_VOICE_SLOT);
+        pools.Create<UIClosetBackgroundItemSlot>(Constants.kPERFAB_UI_CLOSET_BACKGROUND_SLOT);
+        UpdateCharacterSlot(User.LOBBY_CHARACTER);
+        UpdateUI((int)kTYPE.UIClosetCostumeItemSlot);
+        UpdateUIScript((int)ClosetScriptData.kTYPE.Default);
+        // A drag of a list is no long press.
+        m_ScrollViewOfMiniSlot.OnDragStart.Add(ReleaseSlots);
+        m_ScrollView.OnDragStart.Add(ReleaseSlots);
+        IsEscapeEvent = true;
     }
 
     public override void Show()
     {
         base.Show();
+        NoticeManager.Instance.PushNewNotice();
+        m_UIHelpButton?.UpdateUI(UIHelpPopup.kTYPE.Closet);
+        SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
+        if (m_BaseScript is { Exists: true } script)
+        {
+            script.Node.WorldPosition = m_TransOfScript.WorldPosition;
+            script.Show();
+        }
+
+        UpdateUIScript((int)ClosetScriptData.kTYPE.Default);
+        ClearClip();
+        UpdateUI(m_CurrentType);
+        UpdateNotice();
         GameManager.Instance.Show<UITopBar>();
-        UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
-        UpdateUI();
-        Speak(ClosetScriptData.kTYPE.Default);
+        UITopBar.Tell(UITopBar.kNOTIFY.EmptyItem);
         TutorialManager.Instance.Play(TutorialData.kTYPE.Closet);
     }
 
-    public void UpdateUI()
+    public override void Hide()
     {
-        foreach (var tab in m_ListOfCharacterTab)
-            tab.IsOn = tab.Value == m_CharacterCode;
-        foreach (var tab in m_ListOfKindTab)
-            tab.IsOn = tab.Value == (int)m_Tab;
-        m_LabelOfCharacter.Text = TextManager.Instance.GetBundleText(m_CharacterCode);
-        var inLobby = User.LOBBY_CHARACTER == m_CharacterCode;
-        m_LabelOfLobby.Text = TextManager.Instance.GetBundleText(inLobby ? kTEXT_IN_LOBBY : kTEXT_SET_LOBBY);
-        m_ButtonOfLobby.Interactable = !inLobby;
-        UpdatePuppet();
-        UpdateBackGround(User.BACKGROUND_PATH);
-        UpdateSlots();
-    }
-
-    void UpdatePuppet()
-    {
-        if (m_Puppet is null || m_Puppet.CharacterCode != m_CharacterCode)
-        {
-            m_Puppet?.DisposeObject();
-            m_Puppet = PoolManager.Instance.Pop<UISpineCharacterSlot>(m_RootOfCharacter);
-            m_Puppet?.UpdateUIWithNoCollider(new VNCharacterData { CODE = m_CharacterCode, BODY = 0 }, 1);
-            m_Puppet?.Show();
-        }
-        WearCurrent();
-    }
-
-    /// <summary>What the wizard wears by the record; a preview ends here.</summary>
-    public void WearCurrent() => m_Puppet?.UpdateCostume(Data.GetUserCharacterData(m_CharacterCode)?.USE_COSTUME ?? "0");
-
-    public void Preview(int costume) => m_Puppet?.UpdateCostume(Json.Key(costume));
-
-    void UpdateBackGround(string path)
-    {
-        var name = path is "" ? Constants.kDEFAULT_BACKGROUND : path;
-        m_TextureOfBackGround.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.BG, string.Format(kBACKGROUND_PATH, name), Texture.Extension);
-    }
-
-    void UpdateSlots()
-    {
-        GameManager.DisposeObjectList(m_ListOfSlot);
-        var rows = TableManager.Instance.GetClosetDatas(m_CharacterCode, (int)m_Tab).OrderBy(row => row.STRING_INDEX).ThenBy(row => row.INDEX);
-        foreach (var row in rows)
-        {
-            if (PoolManager.Instance.Pop<UIClosetItemSlot>(m_GridOfItem.Node) is not { } slot)
-                break;
-            slot.Node.Name = $"Item{row.INDEX}";
-            slot.UpdateUI(row, this);
-            slot.Show();
-            m_ListOfSlot.Add(slot);
-        }
-        m_GridOfItem.Reposition();
-        m_ScrollViewOfItem.ResetPosition();
-    }
-
-    /// <summary>Whether the thing is worn, hung in the lobby or, for a voice, simply owned.</summary>
-    public bool IsInUse(ClosetData row) => row.TYPE switch
-    {
-        ClosetData.kCOSTUME => (Data.GetUserCharacterData(row.CHAR_CODE)?.USE_COSTUME ?? "0") is var worn
-            && (worn == Json.Key(row.INDEX) || (worn is "" or "0" && row.INDEX == Constants.GetCharacterDefaultCostumeIndex((kCHARACTER_CODE)row.CHAR_CODE))),
-        ClosetData.kBACKGROUND => row.FILE_NAME == (User.BACKGROUND_PATH is "" ? Constants.kDEFAULT_BACKGROUND : User.BACKGROUND_PATH),
-        _ => false,
-    };
-
-    /// <summary>The default costume and background belong to everyone, whether or not the daily grant has come yet.</summary>
-    public static bool IsOwned(ClosetData row) => Data.HasItemQty(row.INDEX, 1)
-        || (row.TYPE == ClosetData.kCOSTUME && row.INDEX == Constants.GetCharacterDefaultCostumeIndex((kCHARACTER_CODE)row.CHAR_CODE))
-        || (row.TYPE == ClosetData.kBACKGROUND && row.INDEX == Constants.kDEFAULT_BACKGROUND_INDEX);
-
-    public void OnTouchItem(UIClosetItemSlot slot)
-    {
-        if (slot.Data is not { } row)
-            return;
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
-        if (!IsOwned(row))
-        {
-            ShowHowToGet(row);
-            return;
-        }
-        switch (row.TYPE)
-        {
-            case ClosetData.kCOSTUME when !IsInUse(row):
-                NetworkManager.Instance.ReqChangeCostume(row.INDEX, row.CHAR_CODE, () =>
-                {
-                    GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateCharacter);
-                    Speak(ClosetScriptData.kTYPE.ChangeCostume);
-                });
-                WearCurrent();
-                RefreshSlots();
-                break;
-            case ClosetData.kBACKGROUND when !IsInUse(row):
-                NetworkManager.Instance.ReqChangeBackGround(row.FILE_NAME, () =>
-                {
-                    UpdateBackGround(User.BACKGROUND_PATH);
-                    RefreshSlots();
-                    GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateCharacter);
-                    Speak(ClosetScriptData.kTYPE.ChangeBackGround);
-                });
-                break;
-            case ClosetData.kVOICE:
-                SoundManager.Instance.PlayVoice(kBUNDLE.Sounds, row.FILE_NAME);
-                break;
-        }
-    }
-
-    /// <summary>A thing not owned says where it comes from: a voice its card, the rest the item's own ways.</summary>
-    static void ShowHowToGet(ClosetData row)
-    {
-        if (row.TYPE == ClosetData.kVOICE && TableManager.Instance.GetCardData(row.IF.INDEX) is { } card)
-        {
-            UIToast.Say(string.Format(TextManager.Instance.GetBundleText(kTEXT_NEEDS_CARD), TextManager.Instance.GetBundleText(card.INDEX)));
-            return;
-        }
-        if (TableManager.Instance.GetItemData(row.INDEX) is { OBTAIN_PATH.Count: > 0 } item)
-        {
-            UIHowToGetPopup.Open(item.INDEX);
-            return;
-        }
-        UIToast.Say(kTEXT_NOT_OWNED);
-    }
-
-    void RefreshSlots() => m_ListOfSlot.ForEach(slot => slot.Refresh());
-
-    public void OnTouchCharacterTab(UIClosetTab tab)
-    {
-        if (tab.Value == m_CharacterCode)
-            return;
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
-        MarkSeen();
-        m_CharacterCode = tab.Value;
-        UpdateUI();
-        Speak(ClosetScriptData.kTYPE.Default);
-    }
-
-    public void OnTouchKindTab(UIClosetTab tab)
-    {
-        if (tab.Value == (int)m_Tab)
-            return;
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
-        MarkSeen();
-        m_Tab = (kTAB)tab.Value;
-        UpdateUI();
-    }
-
-    public void OnTouchLobbyCharacter()
-    {
-        if (User.LOBBY_CHARACTER == m_CharacterCode)
-            return;
-        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
-        NetworkManager.Instance.ReqChangeLobbyCharacter(m_CharacterCode, () =>
-        {
-            GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateCharacter);
-            UpdateUI();
-            Speak(ClosetScriptData.kTYPE.ChangeCharacter);
-        });
-    }
-
-    /// <summary>The new marks of the tab being left are cleared.</summary>
-    void MarkSeen()
-    {
-        var seen = m_ListOfSlot.Select(slot => slot.Data).OfType<ClosetData>()
-            .Where(row => Data.GetItemData(row.INDEX) is { IS_NEW: true }).Select(row => row.INDEX).ToList();
-        if (seen.Count > 0)
-            NetworkManager.Instance.ReqNewCheckCloset(seen, () => GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateIcon));
-    }
-
-    void Speak(ClosetScriptData.kTYPE type)
-    {
-        if (TableManager.Instance.GetClosetScriptData((int)type, m_CharacterCode) is not { } line || m_Puppet is null)
-            return;
+        base.Hide();
+        if (m_BaseScript is { Exists: true } script)
+            script.Hide();
+        m_LobbyCharacterSlot?.StopSpineAnimation(UISpineCharacterSlot.kPARTS_TYPE.Mouth);
         UIManager.Instance.HideCustomScript();
-        line.SCRIPT.NAME_CODE = m_CharacterCode;
-        if (UIManager.Instance.PopCustomScript(line.SCRIPT, line.SOUND, false, m_Puppet) is { } script)
-            script.Node.WorldPosition = m_RootOfCharacter.WorldPosition + new Vector2(0, 260);
-        m_Puppet.UpdateUIWithNoCollider(line.CHARACTER, 1);
-        WearCurrent();
-    }
-
-    public override void OnEscapeEvent() => OnTouchClose();
-
-    public void OnTouchClose()
-    {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        MarkSeen();
-        GameManager.Instance.Pop<UICloset>();
+        ClearClip();
+        GameManager.Instance.Pop<UIClosetCharacterChange>();
     }
 
     public override void DisposeObject()
     {
-        base.DisposeObject();
+        m_BackScreenScript?.Cancel();
         UIManager.Instance.HideCustomScript();
-        GameManager.DisposeObjectList(m_ListOfSlot);
-        m_Puppet?.DisposeObject();
-        m_Puppet = null;
+        GameManager.DisposeObjectList(m_ListOfItemSlot);
+        m_LobbyCharacterSlot?.DisposeObject();
+        m_LobbyCharacterSlot = null;
+        base.DisposeObject();
     }
-}
 
-/// <summary>A tab of the closet: a wizard or a kind of thing.</summary>
-public sealed class UIClosetTab : SObject
-{
-    [Bind] int m_Value;
-    [Bind] Node m_ObjectOfOn = null!;
-    [Bind] Node m_ObjectOfOff = null!;
-
-    public int Value => m_Value;
-
-    public bool IsOn
+    public void UpdateCharacterSlot(int characterCode)
     {
-        get => m_ObjectOfOn.Active;
-        set => (m_ObjectOfOn.Active, m_ObjectOfOff.Active) = (value, !value);
+        m_CharacterCode = characterCode;
+        var data = new VNCharacterData { CODE = characterCode, BODY = 0 };
+        if (m_LobbyCharacterSlot is null)
+        {
+            PoolManager.Instance.Create<UISpineCharacterSlot>(Constants.kPREFAB_UI_VN_SPINE_CHARACTER_SLOT, 1);
+            m_LobbyCharacterSlot = PoolManager.Instance.Pop<UISpineCharacterSlot>(m_TransOfCharacter);
+        }
+
+        if (m_LobbyCharacterSlot is not { } puppet)
+            return;
+
+        puppet.UpdateUIWithNoCollider(data, 1);
+        m_LayerCharacter = (int)m_TransOfCharacter.Layer;
+        UIManager.Instance.ChangeLayersRecursively(puppet.Node, m_TransOfCharacter.Layer.ToString());
+        WearUserCostume();
+        puppet.IsCanClick = true;
+        puppet.UpdateTouchCallback(OnTouchScript);
     }
 
-    public override void DisposeObject() { }
+    /// <summary>Refreshes the tab that shows, or builds another.</summary>
+    public void UpdateUI(int type)
+    {
+        UpdateCharacterLook();
+        ClearNewMarks(m_CurrentType);
+        if (type == m_CurrentType)
+        {
+            m_ListOfItemSlot.ForEach(slot => slot.Show());
+            return;
+        }
+
+        m_CurrentType = type;
+        BuildList(type);
+    }
+
+    /// <summary>The rebuild after another character is picked: always anew, and the marks cleared are those of the tab it shows.</summary>
+    public void CharacterUpdateUI(int type)
+    {
+        m_CurrentType = type;
+        BuildList(type);
+        UpdateCharacterLook();
+        ClearNewMarks(type);
+    }
+
+    /// <summary>A red dot on each tab that holds something new of this character, or a new backdrop.</summary>
+    public void UpdateNotice()
+    {
+        m_ListOfRedDot.ForEach(dot => dot.Active = false);
+        foreach (var item in NewItems(kind => kind is ItemData.kTYPE.Costume or ItemData.kTYPE.Voice or ItemData.kTYPE.BG))
+        {
+            if (m_ListOfRedDot.ElementAtOrDefault(GetIndex(item.TYPE)) is { } dot)
+                dot.Active = true;
+        }
+    }
+
+    /// <summary>A line of that kind, picked at random; with none, the last one stays.</summary>
+    public void UpdateUIScript(int type)
+    {
+        if (TableManager.Instance.GetClosetScriptData(type, m_CharacterCode) is not { } line)
+            return;
+
+        line.SCRIPT.NAME_CODE = line.CHARACTER.CODE;
+        m_BaseScript = UIManager.Instance.PopCustomScript(line.SCRIPT, line.SOUND, false, m_LobbyCharacterSlot);
+        m_BaseScript?.Node.WorldPosition = m_TransOfScript.WorldPosition;
+        if (m_LobbyCharacterSlot is not { } puppet)
+            return;
+
+        puppet.UpdateUIWithNoCollider(line.CHARACTER, 0);
+        WearUserCostume();
+    }
+
+    public override void Notify(Enum value)
+    {
+        if (m_CurrentType == (int)kTYPE.UIClosetBackgroundItemSlot)
+            m_IsNotScroll = true;
+        UpdateCharacterSlot(m_CharacterCode);
+        UpdateUI(m_CurrentType);
+        UpdateNotice();
+        var type = EnumExtension.Parse<ClosetScriptData.kTYPE>(value);
+        if (type == ClosetScriptData.kTYPE.Default)
+            ShowBackground(UserBackground);
+        UpdateUIScript((int)type);
+        GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateCharacter);
+    }
+
+    /// <summary>A held item is tried on: the costume on the puppet, the backdrop behind it. Nothing is stored.</summary>
+    public override void ReceiveObject(Enum value, SObject obj)
+    {
+        switch (obj)
+        {
+            case UIClosetCostumeItemSlot costume:
+                m_LobbyCharacterSlot?.UpdateCostume(Json.Key(costume.Index));
+                break;
+            case UIClosetBackgroundItemSlot background when TableManager.Instance.GetClosetData(background.Index) is { } row:
+                ShowBackground(row.FILE_NAME);
+                break;
+        }
+    }
+
+    public void OnTouchUpdateUI(Button button)
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (m_ListOfRedDot.ElementAtOrDefault(m_CurrentType - 1) is { } dot)
+            dot.Active = false;
+        m_ListOfButtonList.ForEach(tab => SetTabLook(tab, false));
+        SetTabLook(button, true);
+        m_IsNotScroll = false;
+        UpdateUI(m_ListOfButtonList.IndexOf(button) + 1);
+        m_PanelOfScrollView.ResetPosition();
+    }
+
+    /// <summary>A tap on the character, or the interface coming back: a new line, unless the interface is hidden.</summary>
+    public void OnTouchScript()
+    {
+        if (m_TransOfScript.IsActiveInHierarchy)
+            UpdateUIScript((int)ClosetScriptData.kTYPE.Default);
+    }
+
+    public void OnTouchFullScreen()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (GameManager.Instance.HasKey<UIClosetItemNameToolTip>())
+            return;
+
+        if (m_BaseScript is { Exists: true } script)
+            script.Hide();
+        m_Animation.Play(kFULL_SCREEN_CILP_NAME);
+    }
+
+    public void OnTouchBackScreen()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        m_Animation.Play(kBACK_SCREEN_CILP_NAME);
+        m_BackScreenScript?.Cancel();
+        m_BackScreenScript = After(m_Animation.Length(kBACK_SCREEN_CILP_NAME) / kBACK_SCREEN_SCRIPT_SHARE, OnTouchScript);
+    }
+
+    public void OnCharaterList()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        if (GameManager.Instance.HasKey<UIClosetCharacterChange>())
+        {
+            GameManager.Instance.Pop<UIClosetCharacterChange>();
+            return;
+        }
+
+        GameManager.Instance.Push<UIClosetCharacterChange>(popup =>
+        {
+            popup.UpdateUI(m_CharacterCode, this);
+            popup.Show();
+        }, Constants.kPERFAB_UI_CLOSET_CHARACTER_CHANGE);
+    }
+
+    public void OnTouchFavor()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        GameManager.Instance.Push<UIClosetFavorPopup>(popup => popup.Show(), Constants.kPERFAB_UI_CLOSET_FAVOR_POPUP);
+        GameManager.Instance.Pop<UIMenu>();
+    }
+
+    public void OnTouchProfile()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        GameManager.Instance.Push<UIClosetPopup>(popup =>
+        {
+            popup.UpdateUI(m_CharacterCode);
+            popup.Show();
+        }, Constants.kPERFAB_UI_CLOSET_POPUP);
+    }
+
+    public void OnClose()
+    {
+        SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.Instance.Pop<UIClosetCharacterChange>();
+        GameManager.Instance.Pop<UIClosetFavorPopup>();
+        GameManager.Instance.Pop<UICloset>();
+    }
+
+    /// <summary>While the closet's own tutorial is still to be played, the back key waits for it.</summary>
+    public override void OnEscapeEvent()
+    {
+        var tutorial = User.TUTORIAL;
+        if (tutorial.TUTORIAL_CLEAR_GROUPS.Contains(TutorialManager.FlowName(TutorialData.kTYPE.Closet)) || !tutorial.IS_CLEAR_TUTORIAL
+            || User.IS_TUTORIAL_CHEAT_ACTIVE)
+            OnClose();
+    }
+
+    void BuildList(int type)
+    {
+        GameManager.DisposeObjectList(m_ListOfItemSlot);
+        for (var i = 0; i < m_ListOfButtonList.Count; i++)
+            SetTabLook(m_ListOfButtonList[i], i == type - 1);
+
+        var slotType = Type.GetType($"{typeof(UICloset).Namespace}.{(kTYPE)type}");
+        var grid = type == (int)kTYPE.UIClosetVoiceItemSlot ? m_GridOfVoice : m_GridOfItem;
+        m_GridOfItem.Node.Active = grid == m_GridOfItem;
+        m_GridOfVoice.Node.Active = grid == m_GridOfVoice;
+        m_ScrollViewOfMiniSlot.Node.Active = grid == m_GridOfItem;
+        m_ScrollView.Node.Active = grid == m_GridOfVoice;
+        var slots = new List<UIClosetBaseItem>();
+        foreach (var row in TableManager.Instance.GetClosetDatas(m_CharacterCode, type))
+        {
+            if (slotType is null || PoolManager.Instance.Pop(slotType, grid.Node) is not UIClosetBaseItem slot)
+                break;
+
+            slot.Index = row.INDEX;
+            slot.CharacterCode = m_CharacterCode;
+            slot.InformationTransform = slot.Node;
+            slot.Show();
+            slot.UpdateUI();
+            slots.Add(slot);
+        }
+
+        if (slots.Count > 0 && grid == m_GridOfItem)
+            FitCells(grid, m_ScrollViewOfMiniSlot, slots[0].Node.Size);
+        m_ListOfItemSlot.AddRange(SortSlots(slots, type));
+        for (var i = 0; i < m_ListOfItemSlot.Count; i++)
+            m_ListOfItemSlot[i].Node.Name = Json.Key(kFIRST_SLOT_NAME + i);
+        grid.Reposition();
+        if (m_IsNotScroll)
+            return;
+
+        m_ScrollView.ResetPosition();
+        m_ScrollViewOfMiniSlot.ResetPosition();
+    }
+
+    /// <summary>Costumes by their sort key, voices and backdrops by name; then what is owned before what is not. Ties keep their order.</summary>
+    public static IEnumerable<T> SortSlots<T>(IEnumerable<T> slots, int type) where T : UIClosetBaseItem
+    {
+        var ordered = type == (int)kTYPE.UIClosetCostumeItemSlot
+            ? slots.OrderBy(slot => TableManager.Instance.GetClosetData(slot.Index)?.STRING_INDEX ?? 0)
+            : slots.OrderBy(slot => TextManager.Instance.GetBundleText(slot.Index), StringComparer.Ordinal);
+        return ordered.ToList().OrderBy(slot => slot.ObjectOfLock.Active);
+    }
+
+    /// <summary>Costumes and backdrops share a grid, but not a size: the cells follow the slot, as many to a row as the list holds.</summary>
+    static void FitCells(Grid grid, ScrollView view, Vector2 slot)
+    {
+        var cell = slot + new Vector2(kCELL_GAP);
+        grid.Cell = cell;
+        grid.Columns = Math.Max(1, (int)(view.Node.Width / cell.X));
+    }
+
+    void UpdateCharacterLook()
+    {
+        ShowBackground(UserBackground);
+        m_SpriteOfChangeIcon.SpriteName = m_SpriteOfCharaterIcon.SpriteName = $"{m_CharacterCode}_0";
+        m_LabelOfCharaterName.Text = TextManager.Instance.GetBundleText(m_CharacterCode);
+    }
+
+    void ShowBackground(string fileName)
+    {
+        m_TextureOfBackGround.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.BG, string.Format(kBACKGROUND_PATH, fileName), Texture.Extension);
+        m_ObjectOfEffect.Active = UserBackground == Constants.kDEFAULT_BACKGROUND;
+    }
+
+    /// <summary>The new items of a tab are reported seen: backdrops whoever shows, the rest only of the character on show.</summary>
+    void ClearNewMarks(int type)
+    {
+        var kind = (ItemData.kTYPE)GetIndex(type);
+        var seen = NewItems(itemKind => itemKind == kind).Select(item => item.ITEM_CODE).ToList();
+        if (seen.Count > 0)
+            NetworkManager.Instance.ReqNewCheckCloset(seen, () => GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateIcon));
+    }
+
+    IEnumerable<Item> NewItems(Func<ItemData.kTYPE, bool> ofKind) => User.ITEM.Where(item => item.IS_NEW && ofKind((ItemData.kTYPE)item.TYPE)
+        && ((ItemData.kTYPE)item.TYPE == ItemData.kTYPE.BG || TableManager.Instance.GetClosetData(item.ITEM_CODE)?.CHAR_CODE == m_CharacterCode));
+
+    void WearUserCostume()
+    {
+        if (Data.GetUserCharacterData(m_CharacterCode) is { } character)
+            m_LobbyCharacterSlot?.UpdateCostume(character.USE_COSTUME);
+    }
+
+    /// <summary>Every tab stays touchable; the ones not shown only look dim.</summary>
+    static void SetTabLook(Button tab, bool isOn)
+    {
+        tab.Node.Find("On")?.Active = isOn;
+        tab.Node.Find("Off")?.Active = !isOn;
+    }
+
+    /// <summary>No clip state: the interface shows.</summary>
+    void ClearClip()
+    {
+        m_BackScreenScript?.Cancel();
+        m_Animation.Stop();
+        m_Animation.Find(kBACK_SCREEN_CILP_NAME)?.Sample(m_Animation.Length(kBACK_SCREEN_CILP_NAME));
+    }
+
+    void ReleaseSlots() => m_ListOfItemSlot.ToList().ForEach(slot => slot.OnPress(false));
 }
