@@ -328,6 +328,19 @@ public sealed class SosTutorialJourneys
         UntilStep(driver, 390303);
         TapTarget(driver, "Node");
         driver.Until(nameof(UIStageStartPopup));
+        PlayTheTutorialsBattleAndItsCallForHelp(driver);
+        driver.UntilIdle();
+        driver.Restart();
+        Assert.True(User.TUTORIAL.IS_CLEAR_TUTORIAL);
+        Assert.Contains("FLOW4", User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+    }
+
+    /// <summary>
+    /// The fourth flow from the battle's start popup on: the battle that cannot be lost, Spica's call for help answered as the
+    /// steps say, and the last flow's word, which clears the tutorial.
+    /// </summary>
+    internal static void PlayTheTutorialsBattleAndItsCallForHelp(Driver driver)
+    {
         UntilStep(driver, 390304);
         TapTarget(driver, "Play");
         // The battle's title card takes the step that follows aside; the battle, when the card has gone, lets it pass.
@@ -381,9 +394,5 @@ public sealed class SosTutorialJourneys
         UntilStep(driver, 390401);
         ReadOn(driver);
         driver.Until(() => User.TUTORIAL.IS_CLEAR_TUTORIAL, what: "the tutorial's end");
-        driver.UntilIdle();
-        driver.Restart();
-        Assert.True(User.TUTORIAL.IS_CLEAR_TUTORIAL);
-        Assert.Contains("FLOW4", User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
     }
 }
