@@ -39,9 +39,9 @@ public sealed class SosJourneys
     }
 
     /// <summary>Picks the first gift up, carries it onto the character and lets go.</summary>
-    static void GiveGift(Driver driver)
+    static void GiveGift(Driver driver, string gift = "UISos/UISosItemSlot/Gift")
     {
-        driver.PressAt(driver.PointOf("UISos/UISosItemSlot/Gift"));
+        driver.PressAt(driver.PointOf(gift));
         driver.Wait(0.2f);
         var target = driver.PointOf("UISos/chest");
         driver.MoveTo(target + new Vector2(0, 20));
@@ -212,6 +212,53 @@ public sealed class SosJourneys
         driver.Expect("UISosInven/Empty");
         driver.ExpectNo("UISosItemSlot");
     }
+
+    [Fact]
+    public void ATutorialStepWaitsOutALobbySosAndOneOnAGiftLetsItBeCarried()
+    {
+        using var driver = new Driver(Player());
+        driver.OpenLobby();
+        driver.Tap("SosCall/Sos");
+        driver.UntilIdle();
+        ReadOn(driver);
+        var scene = driver.Find<UISos>();
+        var gift = driver.Find("UISos/UISosItemSlot/Gift");
+        var rows = TableManager.Instance.GetTutorialData();
+        var onGift = Copy(rows.Single(row => row.INDEX == 390311));
+        onGift.TARGET = new TutorialTargetData { IS_EVENT = true, X = gift.WorldPosition.X, Y = gift.WorldPosition.Y };
+        List<TutorialData> steps = [onGift, rows.Single(row => row.INDEX == 390309)];
+
+        // While the lobby's call-for-help timer runs (the lobby shows again under the scene), the steps are put aside as they come.
+        Assert.False(SOSManager.Instance.IsCheckSosTimer);
+        SOSManager.Instance.IsCheckSosTimer = true;
+        GameManager.Instance.Push<UITutorial>(overlay => overlay.UpdateUI(steps), Constants.kPREFAB_UI_TUTORIAL);
+        driver.UntilIdle();
+        Assert.False(TutorialManager.IsShown);
+
+        // With the timer off the gift is lifted, and the button over it lets the press reach the gift, which is carried onto the character.
+        SOSManager.Instance.IsCheckSosTimer = false;
+        GameManager.Instance.Push<UITutorial>(overlay => overlay.UpdateUI(steps), Constants.kPREFAB_UI_TUTORIAL);
+        driver.Until(() => driver.Find<UITutorial>().Target == gift, what: "the gift to be lifted");
+        Assert.False(driver.Find("UITutorial/Target").Get<HitBox>()!.Enabled);
+        driver.Tap("UITutorial/Fixed");
+        driver.Until(() => driver.Find<UITutorial>().Step?.INDEX == 390311, what: "the step to stay");
+        GiveGift(driver, "UITutorial/Gift");
+        Assert.Equal(2, User.SOS_ACTIVE.REMAIN_COUNT);
+        Assert.Equal(1, DataManager.Instance.GetUserItemCount(Gift));
+        driver.Until(() => driver.Find<UITutorial>().Step?.INDEX == 390309, what: "the next step");
+        Assert.True(gift.IsWithin(scene.Node));
+        Assert.True(driver.Find<UITutorial>().Node.Find("Target")!.Get<HitBox>()!.Enabled);
+    }
+
+    static TutorialData Copy(TutorialData row) => new()
+    {
+        TYPE = row.TYPE,
+        INDEX = row.INDEX,
+        BLACK_BG = row.BLACK_BG,
+        CHARACTER = row.CHARACTER,
+        WAND = row.WAND,
+        REWARD = row.REWARD,
+    };
 
     [Fact]
     public void AGiftWithoutAReactionGoesBackWholeAndAnSosWithoutAnEndingStillCloses()
