@@ -50,6 +50,37 @@ public sealed class SosJourneys
         driver.UntilIdle();
     }
 
+    /// <summary>Opens the lobby's call for help, keeps silent three times and taps through its ending back to the lobby.</summary>
+    internal static void AnswerTheLobbysSosBySilence(Driver driver)
+    {
+        driver.Until("SosCall/Sos");
+        driver.Tap("SosCall/Sos");
+        driver.UntilIdle();
+        driver.Until("UISos");
+        for (var answer = 0; answer < Constants.kSOS_MAX_SOS_CHANCE; answer++)
+        {
+            ReadOn(driver);
+            driver.Tap("UISos/Ignore");
+            driver.UntilIdle();
+        }
+
+        for (var tap = 0; tap < 30 && GameManager.Instance.HasKey<UISos>(); tap++)
+        {
+            if (driver.CanTap("UISosItemPopup/Box"))
+                driver.Tap("UISosItemPopup/Box");
+            else if (driver.CanTap("UISosRewardSlot/Reward"))
+                driver.Tap("UISosRewardSlot/Reward");
+            else
+                driver.TapAt(new(-500, 0));
+            driver.UntilIdle();
+            driver.Wait(0.6f);
+        }
+
+        driver.UntilGone("UISos");
+        driver.Until("UILobby");
+        Assert.False(User.SOS_ACTIVE.IS_ACTIVE);
+    }
+
     [Fact]
     public void ALobbySosRunsThroughThreeAnswersToItsRewardAndComesBackInTheNextPeriod()
     {

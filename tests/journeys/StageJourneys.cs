@@ -309,6 +309,9 @@ public sealed class StageJourneys
         Assert.True(daily > 0);
         driver.Tap(nameof(UILobbyAdMob));
         driver.Expect("*all the adverts for today*");
+        SosJourneys.AnswerTheLobbysSosBySilence(driver);
+        driver.Wait(6);
+        driver.ExpectNo("SosCall/Sos");
 
         driver.Restart(TimeSpan.FromDays(1));
         driver.OpenLobby();
@@ -326,6 +329,10 @@ public sealed class StageJourneys
         Assert.Equal(1, driver.User.LOBBY_AD_DATA.COUNT);
         ClaimThePass();
         Assert.Equal(2 * daily, Crystals());
+        // The call for help of the period played yesterday is open again.
+        Assert.False(driver.User.SOS_ACTIVE.IS_PLAY_SECOND);
+        SosJourneys.AnswerTheLobbysSosBySilence(driver);
+        Assert.True(driver.User.SOS_ACTIVE.IS_PLAY_SECOND);
         driver.Tap("UILobby/Play");
         driver.Until("UIStage");
         driver.Tap("Step1-1/Node");
@@ -344,6 +351,9 @@ public sealed class StageJourneys
         Assert.Equal((2, 1), (HardPlays(), driver.User.LOBBY_AD_DATA.COUNT));
         ClaimThePass();
         Assert.Equal(2 * daily, Crystals());
+        driver.Wait(6);
+        driver.ExpectNo("SosCall/Sos");
+        Assert.True(driver.User.SOS_ACTIVE.IS_PLAY_SECOND);
     }
 
     [Fact]
