@@ -128,7 +128,7 @@ public sealed class StageJourneys
     }
 
     /// <summary>Every step of floor 1 before its boss cleared, and the boss chosen.</summary>
-    static StoredPlayer BeforeTheFirstBoss(StoredPlayer player)
+    internal static StoredPlayer BeforeTheFirstBoss(StoredPlayer player)
     {
         Strong(player);
         foreach (var order in "0123456789")
