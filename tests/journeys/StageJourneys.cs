@@ -17,7 +17,7 @@ public sealed class StageJourneys
     static readonly int Magic = (int)kITEM.MagicPoint;
 
     /// <summary>Strong enough for every step of the first floor to look easy.</summary>
-    static StoredPlayer Strong(StoredPlayer player) => player.Level(10)
+    internal static StoredPlayer Strong(StoredPlayer player) => player.Level(10)
         .Item(kITEM.Crystal, 500).Item(SharedItem, 2)
         .Card(200001, level: 30, slot: 0).Card(200002, level: 30, slot: 1).Card(200003, level: 30, slot: 2)
         .Card(200031, level: 30, slot: 3).Card(200032, level: 30, slot: 4).Card(200033, level: 30, slot: 5);
