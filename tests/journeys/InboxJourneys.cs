@@ -115,6 +115,69 @@ public sealed class InboxJourneys
     }
 
     [Fact]
+    public void ANewDaysBoardsShowInTurnTheirChatPlaysAndClaimingAllRevealsACardAndEmptiesTheBox()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var welcome = TableManager.Instance.GetAttendanceData(350003)!;
+        var chat = welcome.REWARD.Find(item => TableManager.Instance.GetTalkSeqData(item.ITEM_CODE) is not null)!;
+        driver.EditPlayer(player => player.With($$"""
+            {"ATTENDANCE":{"2":{"INDEX":350003,"TYPE":2,"DAY":{{chat.DAY - 1}},"DT":"{{player.Now - (long)TimeSpan.FromDays(1).TotalMilliseconds}}"} } }
+            """));
+        driver.Restart();
+        GameManager.Instance.Push<UITopBar>(Constants.kPREFAB_UI_COMMON_TOP_BAR);
+        GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
+
+        // The normal board first, then the event boards, each of them once.
+        driver.Until(nameof(UIAttendance));
+        driver.Tap("UIAttendance/Next");
+        var events = 0;
+        for (var tries = 0; tries < 20 && !TalkManager.Instance.IsPlayingStory; tries++)
+        {
+            driver.UntilIdle();
+            if (driver.CanTap("UIEventAttendance/Next"))
+            {
+                driver.Tap("UIEventAttendance/Next");
+                events++;
+            }
+            driver.Wait(0.3f);
+        }
+        Assert.True(events > 0);
+        Assert.True(TalkManager.Instance.IsPlayingStory);
+        Assert.True(Data.GetUserHasStory(chat.ITEM_CODE, kSTORY_TYPE.Talk));
+        driver.Until(nameof(UITalkOption));
+        driver.Tap("UITalkOption/Skip");
+        driver.UntilGone(nameof(UITalkOption));
+        driver.Tap("UITalk/Back");
+        driver.UntilGone(nameof(UITalk));
+        driver.Until(nameof(UILobby));
+        driver.CloseDailyPopups();
+
+        // Claiming all the mail pays every item, presents the card among them, and leaves nothing to claim.
+        var waiting = driver.User.MAIL.Where(mail => mail.IsObtain).SelectMany(mail => mail.REWARD).Where(item => item.ITEM_CODE == (int)kITEM.Gold).Sum(item => item.QTY);
+        var gold = Data.GetUserItemCount(kITEM.Gold);
+        const int card = 200013;
+        Assert.Contains(driver.User.MAIL, mail => mail.REWARD.Any(item => item.ITEM_CODE == card));
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Mail");
+        driver.Until("UIMailPopup/Rows/UIMailSlot");
+        driver.Tap("UIMailPopup/ReceiveAll");
+        driver.Until(nameof(UIScoutPickup));
+        Assert.Equal(card, driver.Find<UIScoutPickup>().ShownIndex);
+        driver.Tap("UIScoutPickup/Next");
+        driver.UntilGone(nameof(UIScoutPickup));
+        driver.UntilIdle();
+        driver.ExpectNo("UIMailSlot/Receive");
+        Assert.DoesNotContain(driver.User.MAIL, mail => mail.IsObtain);
+        Assert.Equal(gold + waiting, Data.GetUserItemCount(kITEM.Gold));
+        Assert.NotNull(Data.GetUserCardData(card));
+
+        driver.Restart();
+        Assert.DoesNotContain(driver.User.MAIL, mail => mail.IsObtain);
+        Assert.Equal(gold + waiting, Data.GetUserItemCount(kITEM.Gold));
+        Assert.Equal(chat.DAY, Data.GetAttendanceData(350003)!.DAY);
+    }
+
+    [Fact]
     public void TheChatThatABoardGivesPlaysOnceTheBoardsAreClosed()
     {
         using var driver = new Driver(DriverOptions.SignedIn());

@@ -67,6 +67,52 @@ public sealed class MissionJourneys
     }
 
     [Fact]
+    public void BattlesWonOnTheMapCountForTheDayAndTheirClaimPaysOnce()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => StageJourneys.Strong(player).Cleared(1099, 0).Cleared(1101).Selected(1101)));
+        var wins = TableManager.Instance.GetMissionDatas(GroupType.OneDay).Find(row => row.IF is { TYPE: kMISSON_IF_TYPE.BattleWin, QTY: 3 })!;
+        var reward = TableManager.Instance.GetMissionRewardItemDataList(wins.REWARD)!.Find(item => item.ITEM_CODE == (int)kITEM.Gold)!.QTY;
+        driver.OpenLobby();
+        driver.Tap("UILobby/Play");
+        driver.Until(nameof(UIStage));
+        driver.Tap("Step1-1/Node");
+        driver.Until("UIStageFarmingPopup");
+        driver.Tap("UIStageFarmingPopup/Many");
+        driver.Until("UIStageFarmingResultPopup/Run5");
+        driver.UntilIdle();
+        driver.Wait(1);
+        driver.Tap("UIStageFarmingResultPopup/Confirm");
+        driver.UntilGone("UIStageFarmingResultPopup");
+        driver.UntilIdle();
+        Assert.Equal(5, Data.GetUserMissionQty(wins));
+        if (driver.Shows("UILevelUpPopup/Confirm"))
+            driver.Tap("UILevelUpPopup/Confirm");
+        driver.UntilGone("UILevelUpPopup");
+        driver.Tap("UIStageFarmingPopup/Close");
+        driver.UntilGone("UIStageFarmingPopup");
+
+        driver.Tap("UIStage/Home");
+        driver.Until(nameof(UILobby));
+        driver.PassAttendance();
+        driver.Tap("UILobby/Mission");
+        driver.Until(nameof(UIMission));
+        driver.Tap("UIMission/OneDay");
+        var gold = Data.GetUserItemCount(kITEM.Gold);
+        driver.Tap("Daily/ReceiveAll");
+        driver.UntilIdle();
+        Assert.True(Data.GetIsClearMission(wins.INDEX));
+        var paid = Data.GetUserItemCount(kITEM.Gold);
+        Assert.True(paid >= gold + reward);
+        driver.Tap("Daily/ReceiveAll");
+        driver.UntilIdle();
+        Assert.Equal(paid, Data.GetUserItemCount(kITEM.Gold));
+
+        driver.Restart();
+        Assert.True(Data.GetIsClearMission(wins.INDEX));
+        Assert.Equal(paid, Data.GetUserItemCount(kITEM.Gold));
+    }
+
+    [Fact]
     public void DailyClaimsPayOnceAndThePageGivesNewMissionsAtLocalMidnight()
     {
         var east = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null);

@@ -39,15 +39,46 @@ public sealed class SosJourneys
     }
 
     /// <summary>Picks the first gift up, carries it onto the character and lets go.</summary>
-    static void GiveGift(Driver driver)
+    static void GiveGift(Driver driver, string gift = "UISos/UISosItemSlot/Gift")
     {
-        driver.PressAt(driver.PointOf("UISos/UISosItemSlot/Gift"));
+        driver.PressAt(driver.PointOf(gift));
         driver.Wait(0.2f);
         var target = driver.PointOf("UISos/chest");
         driver.MoveTo(target + new Vector2(0, 20));
         driver.MoveTo(target);
         driver.Release();
         driver.UntilIdle();
+    }
+
+    /// <summary>Opens the lobby's call for help, keeps silent three times and taps through its ending back to the lobby.</summary>
+    internal static void AnswerTheLobbysSosBySilence(Driver driver)
+    {
+        driver.Until("SosCall/Sos");
+        driver.Tap("SosCall/Sos");
+        driver.UntilIdle();
+        driver.Until("UISos");
+        for (var answer = 0; answer < Constants.kSOS_MAX_SOS_CHANCE; answer++)
+        {
+            ReadOn(driver);
+            driver.Tap("UISos/Ignore");
+            driver.UntilIdle();
+        }
+
+        for (var tap = 0; tap < 30 && GameManager.Instance.HasKey<UISos>(); tap++)
+        {
+            if (driver.CanTap("UISosItemPopup/Box"))
+                driver.Tap("UISosItemPopup/Box");
+            else if (driver.CanTap("UISosRewardSlot/Reward"))
+                driver.Tap("UISosRewardSlot/Reward");
+            else
+                driver.TapAt(new(-500, 0));
+            driver.UntilIdle();
+            driver.Wait(0.6f);
+        }
+
+        driver.UntilGone("UISos");
+        driver.Until("UILobby");
+        Assert.False(User.SOS_ACTIVE.IS_ACTIVE);
     }
 
     [Fact]
@@ -214,6 +245,53 @@ public sealed class SosJourneys
     }
 
     [Fact]
+    public void ATutorialStepWaitsOutALobbySosAndOneOnAGiftLetsItBeCarried()
+    {
+        using var driver = new Driver(Player());
+        driver.OpenLobby();
+        driver.Tap("SosCall/Sos");
+        driver.UntilIdle();
+        ReadOn(driver);
+        var scene = driver.Find<UISos>();
+        var gift = driver.Find("UISos/UISosItemSlot/Gift");
+        var rows = TableManager.Instance.GetTutorialData();
+        var onGift = Copy(rows.Single(row => row.INDEX == 390311));
+        onGift.TARGET = new TutorialTargetData { IS_EVENT = true, X = gift.WorldPosition.X, Y = gift.WorldPosition.Y };
+        List<TutorialData> steps = [onGift, rows.Single(row => row.INDEX == 390309)];
+
+        // While the lobby's call-for-help timer runs (the lobby shows again under the scene), the steps are put aside as they come.
+        Assert.False(SOSManager.Instance.IsCheckSosTimer);
+        SOSManager.Instance.IsCheckSosTimer = true;
+        GameManager.Instance.Push<UITutorial>(overlay => overlay.UpdateUI(steps), Constants.kPREFAB_UI_TUTORIAL);
+        driver.UntilIdle();
+        Assert.False(TutorialManager.IsShown);
+
+        // With the timer off the gift is lifted, and the button over it lets the press reach the gift, which is carried onto the character.
+        SOSManager.Instance.IsCheckSosTimer = false;
+        GameManager.Instance.Push<UITutorial>(overlay => overlay.UpdateUI(steps), Constants.kPREFAB_UI_TUTORIAL);
+        driver.Until(() => driver.Find<UITutorial>().Target == gift, what: "the gift to be lifted");
+        Assert.False(driver.Find("UITutorial/Target").Get<HitBox>()!.Enabled);
+        driver.Tap("UITutorial/Fixed");
+        driver.Until(() => driver.Find<UITutorial>().Step?.INDEX == 390311, what: "the step to stay");
+        GiveGift(driver, "UITutorial/Gift");
+        Assert.Equal(2, User.SOS_ACTIVE.REMAIN_COUNT);
+        Assert.Equal(1, DataManager.Instance.GetUserItemCount(Gift));
+        driver.Until(() => driver.Find<UITutorial>().Step?.INDEX == 390309, what: "the next step");
+        Assert.True(gift.IsWithin(scene.Node));
+        Assert.True(driver.Find<UITutorial>().Node.Find("Target")!.Get<HitBox>()!.Enabled);
+    }
+
+    static TutorialData Copy(TutorialData row) => new()
+    {
+        TYPE = row.TYPE,
+        INDEX = row.INDEX,
+        BLACK_BG = row.BLACK_BG,
+        CHARACTER = row.CHARACTER,
+        WAND = row.WAND,
+        REWARD = row.REWARD,
+    };
+
+    [Fact]
     public void AGiftWithoutAReactionGoesBackWholeAndAnSosWithoutAnEndingStillCloses()
     {
         using var driver = new Driver(Player());
@@ -328,6 +406,19 @@ public sealed class SosTutorialJourneys
         UntilStep(driver, 390303);
         TapTarget(driver, "Node");
         driver.Until(nameof(UIStageStartPopup));
+        PlayTheTutorialsBattleAndItsCallForHelp(driver);
+        driver.UntilIdle();
+        driver.Restart();
+        Assert.True(User.TUTORIAL.IS_CLEAR_TUTORIAL);
+        Assert.Contains("FLOW4", User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+    }
+
+    /// <summary>
+    /// The fourth flow from the battle's start popup on: the battle that cannot be lost, Spica's call for help answered as the
+    /// steps say, and the last flow's word, which clears the tutorial.
+    /// </summary>
+    internal static void PlayTheTutorialsBattleAndItsCallForHelp(Driver driver)
+    {
         UntilStep(driver, 390304);
         TapTarget(driver, "Play");
         // The battle's title card takes the step that follows aside; the battle, when the card has gone, lets it pass.
@@ -381,9 +472,5 @@ public sealed class SosTutorialJourneys
         UntilStep(driver, 390401);
         ReadOn(driver);
         driver.Until(() => User.TUTORIAL.IS_CLEAR_TUTORIAL, what: "the tutorial's end");
-        driver.UntilIdle();
-        driver.Restart();
-        Assert.True(User.TUTORIAL.IS_CLEAR_TUTORIAL);
-        Assert.Contains("FLOW4", User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
     }
 }

@@ -17,7 +17,7 @@ public sealed class StageJourneys
     static readonly int Magic = (int)kITEM.MagicPoint;
 
     /// <summary>Strong enough for every step of the first floor to look easy.</summary>
-    static StoredPlayer Strong(StoredPlayer player) => player.Level(10)
+    internal static StoredPlayer Strong(StoredPlayer player) => player.Level(10)
         .Item(kITEM.Crystal, 500).Item(SharedItem, 2)
         .Card(200001, level: 30, slot: 0).Card(200002, level: 30, slot: 1).Card(200003, level: 30, slot: 2)
         .Card(200031, level: 30, slot: 3).Card(200032, level: 30, slot: 4).Card(200033, level: 30, slot: 5);
@@ -128,7 +128,7 @@ public sealed class StageJourneys
     }
 
     /// <summary>Every step of floor 1 before its boss cleared, and the boss chosen.</summary>
-    static StoredPlayer BeforeTheFirstBoss(StoredPlayer player)
+    internal static StoredPlayer BeforeTheFirstBoss(StoredPlayer player)
     {
         Strong(player);
         foreach (var order in "0123456789")
@@ -309,6 +309,9 @@ public sealed class StageJourneys
         Assert.True(daily > 0);
         driver.Tap(nameof(UILobbyAdMob));
         driver.Expect("*all the adverts for today*");
+        SosJourneys.AnswerTheLobbysSosBySilence(driver);
+        driver.Wait(6);
+        driver.ExpectNo("SosCall/Sos");
 
         driver.Restart(TimeSpan.FromDays(1));
         driver.OpenLobby();
@@ -326,6 +329,10 @@ public sealed class StageJourneys
         Assert.Equal(1, driver.User.LOBBY_AD_DATA.COUNT);
         ClaimThePass();
         Assert.Equal(2 * daily, Crystals());
+        // The call for help of the period played yesterday is open again.
+        Assert.False(driver.User.SOS_ACTIVE.IS_PLAY_SECOND);
+        SosJourneys.AnswerTheLobbysSosBySilence(driver);
+        Assert.True(driver.User.SOS_ACTIVE.IS_PLAY_SECOND);
         driver.Tap("UILobby/Play");
         driver.Until("UIStage");
         driver.Tap("Step1-1/Node");
@@ -344,6 +351,9 @@ public sealed class StageJourneys
         Assert.Equal((2, 1), (HardPlays(), driver.User.LOBBY_AD_DATA.COUNT));
         ClaimThePass();
         Assert.Equal(2 * daily, Crystals());
+        driver.Wait(6);
+        driver.ExpectNo("SosCall/Sos");
+        Assert.True(driver.User.SOS_ACTIVE.IS_PLAY_SECOND);
     }
 
     [Fact]

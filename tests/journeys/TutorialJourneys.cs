@@ -154,7 +154,7 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
-    public void ANewGuestIsLedByTapsFromTheLogoThroughTheDraw()
+    public void ANewGuestIsLedByTapsFromTheLogoToTheTutorialsEnd()
     {
         using var driver = NewGuest();
         TapThroughStory(driver);
@@ -170,6 +170,28 @@ public sealed class TutorialJourneys
         FinishTheThirdFlow(driver);
         Assert.True(driver.Find("UILobby/Scout").IsWithin(driver.Find(nameof(UILobby))));
         RestartIntoTheFourthFlow(driver);
+
+        // The first battle, its call for help and the last flow's word end the tutorial, whose end opens the first attendance day.
+        SosTutorialJourneys.PlayTheTutorialsBattleAndItsCallForHelp(driver);
+        driver.PassAttendance();
+        AssertTheTutorialIsOver(driver);
+        RestartToTheLobby(driver);
+        AssertTheTutorialIsOver(driver);
+        driver.Wait(1);
+        driver.ExpectNo(nameof(UITutorial));
+    }
+
+    static void AssertTheTutorialIsOver(Driver driver)
+    {
+        var user = driver.User;
+        Assert.True(user.TUTORIAL.IS_CLEAR_TUTORIAL);
+        Assert.Equal(["FLOW1", "FLOW2", "FLOW3", "FLOW4", "FLOW5"], user.TUTORIAL.TUTORIAL_CLEAR_GROUPS.Order());
+        // Six keepsakes, a mail each.
+        var keepsakes = user.MAIL.Where(mail => mail.TYPE == kMAIL_TYPE.Tutorial).ToList();
+        Assert.Equal(6, keepsakes.Count);
+        Assert.Equal([346, 361, 369, 379, 387, 400], keepsakes.SelectMany(mail => mail.REWARD).Select(item => item.ITEM_CODE).Order());
+        var normal = user.ATTENDANCE.Single(board => board.TYPE == AttendanceData.kTYPE.Normal);
+        Assert.Equal(1, normal.DAY);
     }
 
     static void RestartToTheLobby(Driver driver)

@@ -14,6 +14,33 @@ public sealed class VisitJourneys
     static Dictionary<int, int> Holdings(IEnumerable<int> codes) => codes.Distinct().ToDictionary(code => code, Data.GetUserItemCount);
 
     [Fact]
+    public void EachPlaceOfTheMapIsJoinedToTheOneBeforeItAndReopeningBuildsNoMore()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until("UIVisit");
+        var rows = TableManager.Instance.GetListOfVisitData();
+        void AssertTheLines()
+        {
+            var lines = driver.Find<UIVisit>().Node.GetAllInChildren<UIVisitDecoLine>();
+            Assert.Equal(rows.Count - 1, lines.Count);
+            foreach (var (before, row) in rows.Zip(rows.Skip(1)))
+            {
+                var line = Assert.Single(lines, line => line.Node.Name == $"Line{row.INDEX}");
+                var angle = float.RadiansToDegrees(MathF.Atan2(row.POSITION.Y - before.POSITION.Y, row.POSITION.X - before.POSITION.X));
+                Assert.Equal(angle, line.Node.Rotation, 0.01);
+                Assert.Equal(before.POSITION.X, line.Node.Position.X, 0.01);
+            }
+        }
+
+        AssertTheLines();
+        driver.Find<UIVisit>().UpdateUI();
+        driver.UntilIdle();
+        AssertTheLines();
+    }
+
+    [Fact]
     public void TwoSentAwayComeBackAfterARestartWithWhatTheResultShowsAndCanGoAgain()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(4)

@@ -109,8 +109,8 @@ public sealed class UITutorial : UIScript
         if (m_ListOfTutorialData.Count == 0)
             return;
 
-        // A draw's results take the screen; the steps left come back when they close.
-        if (GameManager.Instance.HasKey<UIScoutResultPopup>())
+        // A draw's results, or a call for help over the lobby, take the screen; the steps left come back when they close.
+        if (GameManager.Instance.HasKey<UIScoutResultPopup>() || IsLobbySosOpen)
         {
             Manager.Pause([.. m_ListOfTutorialData]);
             return;
@@ -142,6 +142,8 @@ public sealed class UITutorial : UIScript
         ShowWand(step.WAND);
         ShowReward(step);
     }
+
+    static bool IsLobbySosOpen => SOSManager.HasInstance && SOSManager.Instance.SOSState != UISos.kSTATE.None && SOSManager.Instance.IsCheckSosTimer;
 
     static bool IsEmpty(TutorialData step) =>
         step.TARGET is { X: 0, Y: 0 } && step.WAND.DIRECTION == Wand.kTYPE.None && step.REWARD.Count == 0;
@@ -269,6 +271,7 @@ public sealed class UITutorial : UIScript
             return;
 
         var pressed = target.GetInParents<ITutorialPressTarget>();
+        var isGift = target.GetInParents<UISosItemSlot>() is not null && GameManager.Instance.HasKey<UISos>();
         m_TargetObject = target;
         m_TargetLayer = target.Layer;
         m_RootOfOriginTarget = target.Parent;
@@ -287,6 +290,8 @@ public sealed class UITutorial : UIScript
         m_TargetButton.Pivot = target.Pivot;
 
         var hit = target.Get<HitBox>();
+        // A gift is taught by carrying it onto the character: the button over it lets the press through to the gift itself.
+        m_TargetButton.Get<HitBox>()?.Enabled = !isGift;
         if (pressed is not null)
         {
             // Such an object is taught by a long press: the button over it passes presses on and ignores taps.
@@ -311,6 +316,7 @@ public sealed class UITutorial : UIScript
         m_TargetPress.Clear();
         m_IsPressTarget = false;
         m_FixedBox?.Enabled = true;
+        m_TargetButton.Get<HitBox>()?.Enabled = true;
         m_TargetButton.Active = false;
         if (m_TargetObject is not { } target)
             return;

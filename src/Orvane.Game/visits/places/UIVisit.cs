@@ -11,6 +11,7 @@ public sealed class UIVisit : SLayer
     public enum kNOTIFY { UpdateUI, UpdateNameBarUI, UpdateVIPNameBarUI, UpdateTimerUI, UpdateLikeUI, UpdateStopLikeUI }
 
     [Bind] Node m_RootOfLocation = null!;
+    [Bind] Node m_RootOfLine = null!;
     [Bind] ScrollView m_ScrollViewOfMap = null!;
     [Bind] Label? m_LabelOfBusy;
     [Bind] UIVisitMove m_VisitMove = null!;
@@ -18,6 +19,7 @@ public sealed class UIVisit : SLayer
     [Bind] List<UIVisitVIPNameSlot> m_ListOfVIPNameSlot = [];
 
     readonly List<UIVisitSlot> m_ListOfSlot = [];
+    readonly List<UIVisitDecoLine> m_ListOfLine = [];
     Routine? m_FavorRoutine;
 
     public IReadOnlyList<UIVisitSlot> Slots => m_ListOfSlot;
@@ -37,6 +39,7 @@ public sealed class UIVisit : SLayer
         PoolManager.Instance.Create<UIVisitSlot>(Constants.kPREFAB_UI_VISIT_SLOT);
         PoolManager.Instance.Create<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
         PoolManager.Instance.Create<UIVisitMoveSlot>(Constants.kPREFAB_UI_VISIT_MOVE_SLOT);
+        PoolManager.Instance.Create<UIVisitDecoLine>(Constants.kPREFAB_UI_VISIT_DECO_LINE);
         NoticeManager.Instance.AlreadyPopupNotice(NoticeUserData.kTYPE.CompleteVisit);
     }
 
@@ -90,8 +93,27 @@ public sealed class UIVisit : SLayer
             slot.TimerSetting();
             m_ListOfSlot.Add(slot);
         }
+        UpdateLines();
         UpdateNameBars();
         TutorialManager.Instance.Play(TutorialData.kTYPE.Visit);
+    }
+
+    /// <summary>Each place is joined to the one before it.</summary>
+    void UpdateLines()
+    {
+        GameManager.DisposeObjectList(m_ListOfLine);
+        foreach (var slot in m_ListOfSlot)
+        {
+            if (m_ListOfSlot.Find(other => other.VisitIndex == slot.VisitIndex - 1) is not { } previous)
+                continue;
+            if (PoolManager.Instance.Pop<UIVisitDecoLine>(m_RootOfLine) is not { } line)
+                break;
+
+            line.Node.Name = $"Line{slot.VisitIndex}";
+            line.Show();
+            line.SetDirection(previous.Node, slot.Node);
+            m_ListOfLine.Add(line);
+        }
     }
 
     /// <summary>Each member out takes a bar, member bars first; a club bar takes one even while locked.</summary>
@@ -178,6 +200,7 @@ public sealed class UIVisit : SLayer
         base.DisposeObject();
         m_FavorRoutine?.Stop();
         GameManager.DisposeObjectList(m_ListOfSlot);
+        GameManager.DisposeObjectList(m_ListOfLine);
         m_VisitMove.DisposeObject();
     }
 }
