@@ -104,19 +104,7 @@ public sealed unsafe partial class WindowHost : IHost
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
-        // With no display SDL falls back on drivers that show nothing.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new WindowException("there is no display to open a window on.");
-        try
-        {
-            return GlSurface.Open(Title, size);
-        }
-        catch (WindowException fault)
-        {
-            log.LogInformation("Drawing without OpenGL: {Reason}", fault.Message);
-            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, SDL_GetCurrentVideoDriver() == "x11" ? "0" : "");
-            return new RasterSurface(Title, size);
-        }
+        return WindowSurface.Open(Title, size, line => log.LogInformation("{Line}", line));
     }
 
     void Play(Action start)
