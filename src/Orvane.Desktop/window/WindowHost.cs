@@ -16,11 +16,14 @@ public sealed unsafe partial class WindowHost : IHost
     const int MinimumWidth = 320;
     const int MinimumHeight = 180;
 
+    /// <summary>Logged with the milliseconds since the process began, when the first frame with anything on it is on the screen.</summary>
+    public const string FirstPictureLine = "First picture after ms: ";
+
     readonly LaunchOptions options;
     readonly WindowSurface surface;
     readonly FocusRule focus = new();
     readonly long started = Stopwatch.GetTimestamp();
-    bool exposed = true;
+    bool exposed = true, pictureShown;
     volatile bool quitting;
 
     WindowHost(LaunchOptions options, ILogger log, WindowSurface surface) => (this.options, Log, this.surface) = (options, log, surface);
@@ -153,6 +156,11 @@ public sealed unsafe partial class WindowHost : IHost
         canvas.Restore();
         surface.EndFrame();
         exposed = false;
+        if (!pictureShown && world.HasSomethingToDraw)
+        {
+            pictureShown = true;
+            Log.LogInformation("{Line}", $"{FirstPictureLine}{(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0}");
+        }
     }
 
     bool Is(SDL_WindowFlags flag) => (SDL_GetWindowFlags(surface.Window) & flag) != 0;
