@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -8,6 +9,10 @@ sealed unsafe class GlSurface : WindowSurface
 {
     const int StencilBits = 8;
     const long TextureBudget = 256L << 20;
+    const uint RendererName = 0x1F01;
+
+    // Drivers that do in software what a graphics card would: there the CPU draws faster without them.
+    static readonly string[] SoftwareRasterisers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software Rasterizer", "GDI Generic", "Apple Software Renderer"];
 
     readonly SDL_GLContextState* context;
     readonly GRGlInterface? functions;
@@ -30,7 +35,15 @@ sealed unsafe class GlSurface : WindowSurface
         }
         gpu.SetResourceCacheLimit(TextureBudget);
         SDL_GL_SetSwapInterval(1);
+        var name = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        Driver = Marshal.PtrToStringUTF8((nint)name(RendererName)) ?? "";
     }
+
+    /// <summary>What the driver calls itself.</summary>
+    public string Driver { get; }
+
+    /// <summary>The driver is a rasteriser on the CPU, not a graphics card.</summary>
+    public bool IsSoftware => SoftwareRasterisers.Any(software => Driver.Contains(software, StringComparison.OrdinalIgnoreCase));
 
     /// <exception cref="WindowException">This machine has no usable OpenGL.</exception>
     public static GlSurface Open(string title, SKSizeI size)

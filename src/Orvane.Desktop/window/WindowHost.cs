@@ -16,11 +16,14 @@ public sealed unsafe partial class WindowHost : IHost
     const int MinimumWidth = 320;
     const int MinimumHeight = 180;
 
+    /// <summary>Logged with the milliseconds since the process began, when the first frame with anything on it is on the screen.</summary>
+    public const string FirstPictureLine = "First picture after ms: ";
+
     readonly LaunchOptions options;
     readonly WindowSurface surface;
     readonly FocusRule focus = new();
     readonly long started = Stopwatch.GetTimestamp();
-    bool exposed = true;
+    bool exposed = true, pictureShown;
     volatile bool quitting;
 
     WindowHost(LaunchOptions options, ILogger log, WindowSurface surface) => (this.options, Log, this.surface) = (options, log, surface);
@@ -104,19 +107,7 @@ public sealed unsafe partial class WindowHost : IHost
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
-        // With no display SDL falls back on drivers that show nothing.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new WindowException("there is no display to open a window on.");
-        try
-        {
-            return GlSurface.Open(Title, size);
-        }
-        catch (WindowException fault)
-        {
-            log.LogInformation("Drawing without OpenGL: {Reason}", fault.Message);
-            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, SDL_GetCurrentVideoDriver() == "x11" ? "0" : "");
-            return new RasterSurface(Title, size);
-        }
+        return WindowSurface.Open(Title, size, line => log.LogInformation("{Line}", line));
     }
 
     void Play(Action start)
@@ -165,6 +156,11 @@ public sealed unsafe partial class WindowHost : IHost
         canvas.Restore();
         surface.EndFrame();
         exposed = false;
+        if (!pictureShown && world.HasSomethingToDraw)
+        {
+            pictureShown = true;
+            Log.LogInformation("{Line}", $"{FirstPictureLine}{(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0}");
+        }
     }
 
     bool Is(SDL_WindowFlags flag) => (SDL_GetWindowFlags(surface.Window) & flag) != 0;

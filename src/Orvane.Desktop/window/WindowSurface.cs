@@ -13,11 +13,55 @@ abstract unsafe class WindowSurface : IDisposable
     SKSurface? surface;
     SKSizeI size;
 
+    /// <summary>Hidden until <see cref="Show"/>, so that a window given up for another never flashes on the screen.</summary>
     protected WindowSurface(string title, SKSizeI size, SDL_WindowFlags flags)
     {
-        Window = SDL_CreateWindow(title, size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        Window = SDL_CreateWindow(title, size.Width, size.Height,
+            flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (Window == null)
             throw new WindowException($"{SDL_GetError()}");
+    }
+
+    /// <summary>What draws: the OpenGL driver's name, or the CPU's.</summary>
+    public string Renderer { get; private set; } = "the CPU";
+
+    /// <summary>
+    /// A shown window that draws through OpenGL where a graphics card runs it, and on the CPU elsewhere: without OpenGL, and where OpenGL
+    /// is itself a rasteriser in software, which is slower at this than drawing on the CPU directly.
+    /// </summary>
+    /// <param name="note">Told in a line why it draws on the CPU.</param>
+    /// <exception cref="WindowException">There is no display.</exception>
+    public static WindowSurface Open(string title, SKSizeI size, Action<string> note)
+    {
+        // With no display SDL falls back on drivers that show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new WindowException("there is no display to open a window on.");
+
+        var software = "";
+        try
+        {
+            var gl = GlSurface.Open(title, size);
+            if (!gl.IsSoftware)
+                return Shown(gl, gl.Driver);
+
+            software = $"{gl.Driver}, ";
+            note($"Drawing on the CPU: OpenGL here is the software rasteriser {gl.Driver}");
+            gl.Dispose();
+        }
+        catch (WindowException fault)
+        {
+            note($"Drawing without OpenGL: {fault.Message}");
+        }
+
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, SDL_GetCurrentVideoDriver() == "x11" ? "0" : "");
+        return Shown(new RasterSurface(title, size), $"{software}drawing on the CPU");
+
+        static WindowSurface Shown(WindowSurface surface, string renderer)
+        {
+            surface.Renderer = renderer;
+            SDL_ShowWindow(surface.Window);
+            return surface;
+        }
     }
 
     public SDL_Window* Window { get; }

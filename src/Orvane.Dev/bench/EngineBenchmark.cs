@@ -20,15 +20,35 @@ sealed class EngineBenchmark : IBenchmark
         var labels = Enumerable.Range(0, Labels).Select(index => AddLabel(root, index)).ToList();
         using var surface = driver.Draw();
 
-        var drawDirectly = DirectDrawing(surface.Canvas, world.Host.ScreenSize, pictures, labels);
-        var times = Measure.MedianMilliseconds(DrawRuns, drawDirectly, () =>
+        var screen = world.Host.ScreenSize;
+        var times = Measure.MedianMilliseconds(DrawRuns, DirectDrawing(surface.Canvas, screen, pictures, labels), () =>
         {
             world.Invalidate();
             world.Draw(surface.Canvas);
-        });
+        }, () => world.Draw(surface.Canvas));
         yield return new Figure("busy scene, directly on Skia", times[0], "ms");
         yield return new Figure("busy scene, through widgets", times[1], "ms");
         yield return new Figure("busy scene, widgets over Skia", times[1] / times[0], "times", Limit: 1.15);
+        yield return new Figure("busy scene, widgets, order kept, over Skia", times[2] / times[0], "times");
+
+        // Where the difference lies: in the pictures or in the labels, and in working out the order.
+        yield return Alone("pictures", DirectDrawing(surface.Canvas, screen, pictures, []), labels);
+        // Over the backdrop, which spares both from clearing the screen.
+        yield return Alone("labels", DirectDrawing(surface.Canvas, screen, pictures[..1], labels), pictures[1..]);
+
+        Figure Alone(string what, Action drawDirectly, IEnumerable<Component> hidden)
+        {
+            foreach (var component in hidden)
+                component.Node.Active = false;
+            var alone = Measure.MedianMilliseconds(DrawRuns, drawDirectly, () =>
+            {
+                world.Invalidate();
+                world.Draw(surface.Canvas);
+            });
+            foreach (var component in hidden)
+                component.Node.Active = true;
+            return new Figure($"busy scene, {what} alone, widgets over Skia", alone[1] / alone[0], "times");
+        }
 
         // The sampler adds every kind of control; its drifting motes are the one thing in it that never rests.
         var sampler = Assets.Load<Template>("Sampler")!.Instantiate();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Orvane.Dev;
@@ -14,23 +13,14 @@ sealed class WindowBattleBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        using var display = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset", "+extension", "GLX"]);
-        try
-        {
-            var name = display.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb gave no display.");
-            var (renderer, frames) = TimeFrames($":{name.Trim()}");
-            return [new Figure($"busiest battle: frame in a window on {renderer}, 99th percentile", BusiestBattle.Percentile(frames, 0.99), "ms", Limit: FrameAt60)];
-        }
-        finally
-        {
-            display.Kill();
-        }
+        using var screen = new VirtualScreen();
+        var (renderer, frames) = TimeFrames(screen);
+        return [new Figure($"busiest battle: frame in a window on {renderer}, 99th percentile", BusiestBattle.Percentile(frames, 0.99), "ms", Limit: FrameAt60)];
     }
 
-    static (string Renderer, List<double> Frames) TimeFrames(string display)
+    static (string Renderer, List<double> Frames) TimeFrames(VirtualScreen screen)
     {
-        using var battle = Start(Environment.ProcessPath!, [typeof(WindowBattleBenchmark).Assembly.Location, BattleWindowCommand.Name],
-            ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("SDL_VIDEO_DRIVER", "x11"), ("LIBGL_ALWAYS_SOFTWARE", "1"));
+        using var battle = screen.Run(Environment.ProcessPath!, [typeof(WindowBattleBenchmark).Assembly.Location, BattleWindowCommand.Name]);
         var output = battle.StandardOutput.ReadToEndAsync();
         var errors = battle.StandardError.ReadToEndAsync();
         if (!battle.WaitForExit(Patience))
@@ -42,20 +32,5 @@ sealed class WindowBattleBenchmark : IBenchmark
 
         var frames = lines.Where(line => char.IsAsciiDigit(line[0])).Select(line => double.Parse(line, CultureInfo.InvariantCulture)).ToList();
         return (renderer[BattleWindowCommand.RendererLine.Length..], frames);
-    }
-
-    static Process Start(string program, string[] arguments, params (string Name, string? Value)[] environment)
-    {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var (name, value) in environment)
-            start.Environment[name] = value;
-        try
-        {
-            return Process.Start(start)!;
-        }
-        catch (System.ComponentModel.Win32Exception fault)
-        {
-            throw new InvalidOperationException($"Timing frames in a window needs {program}: {fault.Message}", fault);
-        }
     }
 }

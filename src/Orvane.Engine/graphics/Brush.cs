@@ -14,6 +14,22 @@ public static class Brush
     [ThreadStatic]
     static Dictionary<(SKColor, bool), SKColorFilter>? filters;
 
+    [ThreadStatic]
+    static SKPaint? fill;
+
+    /// <summary>
+    /// A paint kept for anti-aliased fills of one colour, to be used as it is and never changed: it is set up once, so that the many texts
+    /// and shapes of a frame cost no calls to set it again.
+    /// </summary>
+    public static SKPaint Fill(SKColor color)
+    {
+        if (fill is null)
+            fill = new SKPaint { IsAntialias = true, Color = color };
+        else if (fill.Color != color)
+            fill.Color = color;
+        return fill;
+    }
+
     /// <summary>The shared paint, reset to an anti-aliased fill. It is good until the next call.</summary>
     public static SKPaint Solid(SKColor color)
     {

@@ -25,12 +25,12 @@ sealed class Copies<TKey>(int mostCopies) where TKey : notnull
     }
 
     /// <summary>Null while it has not yet been asked for often enough, and for sizes too small or too large to keep.</summary>
-    /// <param name="render">Draws on a clear canvas of the copy's size.</param>
-    public SKImage? Get(TKey key, int width, int height, bool opaque, Action<SKCanvas> render)
+    /// <param name="render">Draws on a clear canvas of the copy's size; it is given <paramref name="state"/>, so that it need capture nothing.</param>
+    public SKImage? Get<TState>(TKey key, int width, int height, bool opaque, TState state, Action<SKCanvas, TState> render)
     {
         // Worlds on other threads may draw the same textures.
         lock (gate)
-            return Find(key, width, height, opaque, render);
+            return Find(key, width, height, opaque, state, render);
     }
 
     public void Clear()
@@ -39,7 +39,7 @@ sealed class Copies<TKey>(int mostCopies) where TKey : notnull
             Forget();
     }
 
-    SKImage? Find(TKey key, int width, int height, bool opaque, Action<SKCanvas> render)
+    SKImage? Find<TState>(TKey key, int width, int height, bool opaque, TState state, Action<SKCanvas, TState> render)
     {
         var (copy, uses) = known.GetValueOrDefault(key);
         if (copy is not null)
@@ -57,7 +57,7 @@ sealed class Copies<TKey>(int mostCopies) where TKey : notnull
 
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Transparent);
-        render(surface.Canvas);
+        render(surface.Canvas, state);
         copy = surface.Snapshot();
         known[key] = (copy, uses);
         return copy;

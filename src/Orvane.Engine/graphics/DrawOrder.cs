@@ -41,7 +41,7 @@ sealed class DrawOrder(World world)
 
     void Visit(in ShownNode parent, Key parentKey, RenderLayer parentLayer)
     {
-        var children = parent.Node.Children;
+        var children = parent.Node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var node = children[i];
@@ -74,7 +74,14 @@ sealed class DrawOrder(World world)
 
     readonly record struct Key(int Layer, int SortingOrder, int Depth, int Panel, int Order, int Index) : IComparable<Key>
     {
-        public int CompareTo(Key other) =>
-            (Layer, SortingOrder, Depth, Panel, Order, Index).CompareTo((other.Layer, other.SortingOrder, other.Depth, other.Panel, other.Order, other.Index));
+        public int CompareTo(Key other)
+        {
+            var order = Layer != other.Layer ? Layer.CompareTo(other.Layer)
+                : SortingOrder != other.SortingOrder ? SortingOrder.CompareTo(other.SortingOrder)
+                : Depth != other.Depth ? Depth.CompareTo(other.Depth)
+                : Panel != other.Panel ? Panel.CompareTo(other.Panel)
+                : Order.CompareTo(other.Order);
+            return order != 0 ? order : Index.CompareTo(other.Index);
+        }
     }
 }

@@ -78,7 +78,9 @@ sealed class Renderer : IDisposable
             if (widget.StaysInBox && !shown.Node.Box.Grown(Overhang).Transformed(m).Overlaps(visible))
                 continue;
 
-            canvas.SetMatrix(toDevice.PreConcat(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1)));
+            var placed = toDevice.Then(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1));
+            canvas.SetMatrix(placed);
+            widget.CanvasMatrix = placed;
             try
             {
                 widget.Draw(canvas, shown.Alpha);

@@ -78,16 +78,20 @@ public sealed class Texture : IAsset<Texture>, IDisposable
     /// frame after frame: copying pixels costs far less than filtering the whole picture anew. Null while that size is not yet asked for
     /// often enough, or when the picture is already of that size.
     /// </summary>
-    internal SKImage? Sized(SizedKey key, Action<SKCanvas> render)
+    /// <param name="render">Given <paramref name="state"/>, so that a frame that makes no copy allocates nothing.</param>
+    internal SKImage? Sized<TState>(SizedKey key, TState state, Action<SKCanvas, TState> render)
     {
         LastUsed = World.CurrentOrNull?.Real ?? 0;
-        if (key.Border == default && key.Width == PixelWidth && key.Height == PixelHeight)
+        if (!WantsCopy(key))
             return null;
 
         // In the picture's own pixel format, so that drawing the copy is a plain copy of pixels.
         var opaque = key.Border == default && Image.AlphaType == SKAlphaType.Opaque;
-        return sized.Get(key, key.Width, key.Height, opaque, render);
+        return sized.Get(key, key.Width, key.Height, opaque, state, render);
     }
+
+    /// <summary>False where the picture itself already is what a copy would be.</summary>
+    internal bool WantsCopy(SizedKey key) => key.Border != default || key.Width != PixelWidth || key.Height != PixelHeight;
 
     /// <summary>How many sized copies it keeps now.</summary>
     internal int SizedCopies => sized.Count;

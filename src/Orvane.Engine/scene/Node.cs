@@ -29,6 +29,9 @@ public sealed partial class Node
     public string Tag { get; set; } = "";
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => children;
+
+    /// <summary>The same, for the loops of every frame: a list is read faster than through its interface.</summary>
+    internal List<Node> ChildList => children;
     public IReadOnlyList<Component> Components => components;
     public RenderLayer Layer { get; set => Change(ref field, value); }
 

@@ -43,6 +43,21 @@ public sealed class World : IDisposable
     /// <summary>Something visible has changed since the last <see cref="Draw"/>.</summary>
     public bool NeedsRedraw => drawnVersion != Version;
 
+    /// <summary>Some widget is shown: the screen would not be blank.</summary>
+    public bool HasSomethingToDraw
+    {
+        get
+        {
+            foreach (ref readonly var shown in DrawOrder.Nodes)
+            {
+                if (shown.Node.Widget is { Enabled: true })
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Work handed to <see cref="When(Task, Action{Task})"/> whose callback has not run yet.</summary>
     public bool HasPendingWork => awaited.Count > 0 || !posted.IsEmpty;
 

@@ -42,8 +42,9 @@ public sealed partial class Label
         {
             var colour = run.Style.Color ?? Color.WithAlpha(1);
             using var shader = Gradient is var (top, bottom) ? Shade(colour * top, colour * bottom) : null;
-            var paint = Brush.Solid(colour.ToSkia(alpha));
-            paint.Shader = shader;
+            var paint = shader is null ? Brush.Fill(colour.ToSkia(alpha)) : Brush.Solid(colour.ToSkia(alpha));
+            if (shader is not null)
+                paint.Shader = shader;
             canvas.DrawText(run.Blob, 0, 0, paint);
             if (run.Style.Underline)
                 DrawRule(canvas, run, 0.14f, paint);

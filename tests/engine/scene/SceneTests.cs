@@ -25,6 +25,23 @@ public sealed class SceneTests : Stage
     }
 
     [Fact]
+    public void TheWorldKnowsWhetherAnyWidgetIsShown()
+    {
+        var world = Driver.World;
+        var holder = new Node("Holder");
+        new Node("Hit", holder).Add<HitBox>();
+        Assert.False(world.HasSomethingToDraw);
+
+        var label = new Node("Label", holder).Add<Label>();
+        Assert.True(world.HasSomethingToDraw);
+        label.Enabled = false;
+        Assert.False(world.HasSomethingToDraw);
+        label.Enabled = true;
+        holder.Active = false;
+        Assert.False(world.HasSomethingToDraw);
+    }
+
+    [Fact]
     public void ANodeCannotBeShownFromInsideItsOwnHiding()
     {
         var node = new Node("Screen");

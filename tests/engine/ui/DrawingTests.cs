@@ -56,3 +56,30 @@ public sealed class DrawingTests : Stage
         Assert.Equal(0, texture.SizedCopies);
     }
 }
+
+public sealed class PlacementTests
+{
+    public static TheoryData<string, SKMatrix> Placements => new()
+    {
+        { "identity", SKMatrix.Identity },
+        { "a shift by fractions", SKMatrix.CreateTranslation(12.3f, -7.85f) },
+        { "a scale about a point", SKMatrix.CreateScale(0.92f, 0.92f, 640.5f, 360.25f) },
+        { "a mirror", SKMatrix.CreateScale(-1, 1, 100, 0) },
+        { "a turn", SKMatrix.CreateRotationDegrees(33, 17.5f, -4.25f) },
+        { "a skew", new SKMatrix(1.1f, 0.3f, 5, -0.2f, 0.95f, -3.3f, 0, 0, 1) },
+    };
+
+    /// <summary>Working out where a widget lands must agree with the drawing library to the last bit, or pictures move by a pixel.</summary>
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void ANodeIsPlacedExactlyWhereTheDrawingLibraryWouldPlaceIt(string what, SKMatrix local)
+    {
+        foreach (var view in (SKMatrix[])[SKMatrix.CreateTranslation(640, 360), SKMatrix.CreateScaleTranslation(1.37f, 1.37f, 640.5f, 359.75f),
+                     SKMatrix.CreateRotationDegrees(-12, 640, 360)])
+        {
+            var expected = view.PreConcat(local);
+            var placed = view.Then(local);
+            Assert.True(expected.Values.SequenceEqual(placed.Values), $"{what}: {string.Join(' ', placed.Values)} for {string.Join(' ', expected.Values)}");
+        }
+    }
+}

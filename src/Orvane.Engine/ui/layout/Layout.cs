@@ -37,10 +37,11 @@ public abstract class Layout : Component
         var layout = node.Get<Layout>();
         if (layout is not Grid && (layout is not null || node.Size == default))
         {
-            for (var i = 0; i < node.Children.Count; i++)
+            var children = node.ChildList;
+            for (var i = 0; i < children.Count; i++)
             {
-                if (node.Children[i].Active)
-                    Settle(node.Children[i]);
+                if (children[i].Active)
+                    Settle(children[i]);
             }
         }
 
@@ -69,10 +70,10 @@ public abstract class Layout : Component
 
     int Signature()
     {
-        var hash = new HashCode();
-        for (var i = 0; i < Node.Children.Count; i++)
+        var (hash, children) = (new HashCode(), Node.ChildList);
+        for (var i = 0; i < children.Count; i++)
         {
-            if (Node.Children[i] is { Active: true } child)
+            if (children[i] is { Active: true } child)
                 hash.Add(HashCode.Combine(child, child.Name, child.Position, Footprint(child)));
         }
 

@@ -8,6 +8,9 @@ public enum FillFrom { Left, Right, Bottom, Top, Radial }
 /// <summary>What sprites and pictures have in common: fitting, flipping, tinting, rounding and partial filling.</summary>
 public abstract class ImageWidget : Widget
 {
+    // While it flips or fills, the canvas is no longer where the renderer put it.
+    bool moved;
+
     public float FillAmount { get; set => Change(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
     public FillFrom FillFrom { get; set => Change(ref field, value); }
     public bool FlipX { get; set => Change(ref field, value); }
@@ -40,6 +43,7 @@ public abstract class ImageWidget : Widget
             return;
         }
 
+        moved = true;
         canvas.Save();
         if (FillAmount < 1 && FillFrom == FillFrom.Radial)
             ClipToWedge(canvas, box);
@@ -50,6 +54,7 @@ public abstract class ImageWidget : Widget
         canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1, box.MidX, box.MidY);
         DrawWhole(canvas, box, alpha);
         canvas.Restore();
+        moved = false;
     }
 
     protected abstract void DrawWhole(SKCanvas canvas, SKRect box, float alpha);
@@ -65,6 +70,10 @@ public abstract class ImageWidget : Widget
             paint.BlendMode = SKBlendMode.Plus;
         return paint;
     }
+
+    /// <summary>Null where <see cref="Paint"/> would change nothing that a plain copy of the pixels does not do.</summary>
+    protected SKPaint? PaintUnlessPlain(float alpha) =>
+        Greyscale || Additive || Color is not { R: 1, G: 1, B: 1 } || Color.White.ToSkia(Color.A * alpha).Alpha != byte.MaxValue ? Paint(alpha) : null;
 
     protected SKRect Fitted(Texture texture, SKRect box)
     {
@@ -83,16 +92,16 @@ public abstract class ImageWidget : Widget
     {
         var whole = Fitted(texture, box);
         var shown = SKRect.Intersect(whole, box);
-        var paint = Paint(alpha);
         var radius = Radius > 0 ? Math.Min(Radius, Math.Min(shown.Width, shown.Height) / 2) : 0;
-        if (DrawCopy(canvas, texture, whole, shown, radius, paint, default, (copy, size) =>
+        var paint = radius > 0 ? Paint(alpha) : PaintUnlessPlain(alpha);
+        if (DrawCopy(canvas, texture, whole, shown, radius, paint, default, texture, static (copy, size, texture) =>
                 copy.DrawImage(texture.Image, SKRect.Create(size.Width, size.Height), Resampling(texture.PixelWidth, size.Width), null)))
             return;
 
-        if (Radius > 0)
+        if (radius > 0)
         {
             using var shader = ShaderOf(texture, whole);
-            paint.Shader = shader;
+            paint!.Shader = shader;
             paint.IsAntialias = true;
             canvas.DrawRoundRect(shown, radius, radius, paint);
             return;
@@ -100,7 +109,12 @@ public abstract class ImageWidget : Widget
 
         var (perX, perY) = (texture.PixelWidth / whole.Width, texture.PixelHeight / whole.Height);
         var source = SKRect.Create((shown.Left - whole.Left) * perX, (shown.Top - whole.Top) * perY, shown.Width * perX, shown.Height * perY);
-        paint.IsAntialias = Node.Rotation != 0;
+        if (Node.Rotation != 0)
+        {
+            paint ??= Paint(alpha);
+            paint.IsAntialias = true;
+        }
+
         canvas.DrawImage(texture.Image, source, shown, Brush.Sampling(texture.PixelWidth, whole.Width), paint);
     }
 
@@ -108,30 +122,40 @@ public abstract class ImageWidget : Widget
     /// Draws, pixel for pixel, a copy of the texture made at the size that <paramref name="whole"/> has on screen, when the canvas neither
     /// turns nor flips it. False when it drew nothing and the caller must draw the texture itself.
     /// </summary>
-    /// <param name="render">Draws the texture on a canvas of the copy's size in pixels, whose scale from this canvas it is given.</param>
-    protected bool DrawCopy(SKCanvas canvas, Texture texture, SKRect whole, SKRect shown, float radius, SKPaint paint, Edges border,
-        Action<SKCanvas, SKSize> render)
+    /// <param name="paint">Null draws the copy as it is.</param>
+    /// <param name="render">
+    /// Draws the texture on a canvas of the copy's size in pixels, whose scale from this canvas it is given, with <paramref name="state"/>:
+    /// being static, it costs nothing on the many frames that make no copy.
+    /// </param>
+    protected bool DrawCopy<TState>(SKCanvas canvas, Texture texture, SKRect whole, SKRect shown, float radius, SKPaint? paint, Edges border,
+        TState state, Action<SKCanvas, SKSize, TState> render)
     {
-        var m = canvas.TotalMatrix;
-        if (!DrawsFromCopies || !IsPlain(m))
+        if (!DrawsFromCopies || PlainMatrix(canvas) is not { } m)
             return false;
 
-        var onScreen = m.MapRect(whole);
+        var onScreen = MapPlain(m, whole);
         var key = new SizedKey((int)MathF.Round(onScreen.Width), (int)MathF.Round(onScreen.Height), border,
             border == default ? 0 : (int)MathF.Round(m.ScaleX * 100));
-        if (texture.Sized(key, copy => render(copy, new SKSize(key.Width, key.Height))) is not { } sized)
+        if (!texture.WantsCopy(key) || texture.Sized(key, (render, state, size: new SKSize(key.Width, key.Height)), static (copy, job) => job.render(copy, job.size, job.state))
+            is not { } sized)
             return false;
 
-        DrawCopy(canvas, sized, onScreen, m.MapRect(shown), radius * m.ScaleX, paint);
+        DrawCopy(canvas, sized, onScreen, MapPlain(m, shown), radius * m.ScaleX, paint);
         return true;
     }
 
-    /// <summary>Whether the canvas only moves and scales up or down, so that a copy in screen pixels can stand for the drawing.</summary>
-    protected static bool IsPlain(SKMatrix m) =>
+    /// <summary>The canvas's matrix, if it only moves and scales up or down, so that a copy in screen pixels can stand for the drawing.</summary>
+    protected SKMatrix? PlainMatrix(SKCanvas canvas) => (moved ? canvas.TotalMatrix : CanvasMatrix) is var m && IsPlain(m) ? m : null;
+
+    /// <summary>Where a box lands under a matrix that <see cref="PlainMatrix"/> gave.</summary>
+    protected static SKRect MapPlain(in SKMatrix m, SKRect box) =>
+        new((box.Left * m.ScaleX) + m.TransX, (box.Top * m.ScaleY) + m.TransY, (box.Right * m.ScaleX) + m.TransX, (box.Bottom * m.ScaleY) + m.TransY);
+
+    static bool IsPlain(in SKMatrix m) =>
         m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY > 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1;
 
     /// <summary>Copies the part <paramref name="target"/> of a copy whose whole covers <paramref name="onScreen"/>, both in screen pixels.</summary>
-    protected static void DrawCopy(SKCanvas canvas, SKImage copy, SKRect onScreen, SKRect target, float radius, SKPaint paint)
+    protected static void DrawCopy(SKCanvas canvas, SKImage copy, SKRect onScreen, SKRect target, float radius, SKPaint? paint)
     {
         var (left, top) = (MathF.Round(onScreen.Left), MathF.Round(onScreen.Top));
         var at = SKRect.Create(MathF.Round(target.Left), MathF.Round(target.Top), MathF.Round(target.Width), MathF.Round(target.Height));
@@ -139,6 +163,7 @@ public abstract class ImageWidget : Widget
         canvas.ResetMatrix();
         if (radius > 0)
         {
+            paint ??= Brush.Solid(SKColors.White);
             using var shader = copy.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Exact, SKMatrix.CreateTranslation(left, top));
             paint.Shader = shader;
             paint.IsAntialias = true;

@@ -91,18 +91,18 @@ public sealed class Sprite : ImageWidget
     /// <summary>Shaded and outlined shapes cost far more to fill than to copy; plain fills cost less, and a shadow reaches past the box.</summary>
     bool DrawShapeCopy(SKCanvas canvas, Shape shape, SKRect box, float alpha)
     {
-        var m = canvas.TotalMatrix;
-        if (shape.Shadow > 0 || (shape.FillTo is null && Gradient is null && shape.Stroke.A <= 0) || !IsPlain(m))
+        if (shape.Shadow > 0 || (shape.FillTo is null && Gradient is null && shape.Stroke.A <= 0) || PlainMatrix(canvas) is not { } m)
             return false;
 
-        var onScreen = m.MapRect(box);
+        var onScreen = MapPlain(m, box);
         var (width, height) = ((int)MathF.Round(onScreen.Width), (int)MathF.Round(onScreen.Height));
-        var copy = ShapeCopies.Get((shape, width, height, Radius, Color, Gradient), width, height, opaque: false, copy =>
-        {
-            copy.Scale(width / box.Width, height / box.Height);
-            copy.Translate(-box.Left, -box.Top);
-            shape.Draw(copy, box, Radius, Color, 1, Gradient);
-        });
+        var copy = ShapeCopies.Get((shape, width, height, Radius, Color, Gradient), width, height, opaque: false, (shape, box, width, height, Radius, Color, Gradient),
+            static (copy, job) =>
+            {
+                copy.Scale(job.width / job.box.Width, job.height / job.box.Height);
+                copy.Translate(-job.box.Left, -job.box.Top);
+                job.shape.Draw(copy, job.box, job.Radius, job.Color, 1, job.Gradient);
+            });
         if (copy is null)
             return false;
 
@@ -133,13 +133,14 @@ public sealed class Sprite : ImageWidget
             border.Left * density, border.Top * density, texture.PixelWidth - (border.Right * density), texture.PixelHeight - (border.Bottom * density)));
         var inside = new SKRect(box.Left + border.Left, box.Top + border.Top, box.Right - border.Right, box.Bottom - border.Bottom);
         var sliced = SKMatrix.CreateScale(density, density).MapRect(box);
-        if (Mode != SpriteMode.Tiled && DrawCopy(canvas, texture, box, box, 0, Paint(alpha), border, (copy, size) =>
-            {
-                copy.Scale(size.Width / box.Width, size.Height / box.Height);
-                copy.Translate(-box.Left, -box.Top);
-                copy.Scale(1 / density);
-                copy.DrawImageNinePatch(texture.Image, centre, sliced, SKFilterMode.Linear, null);
-            }))
+        if (Mode != SpriteMode.Tiled && DrawCopy(canvas, texture, box, box, 0, PaintUnlessPlain(alpha), border, (box, density, centre, sliced, texture),
+                static (copy, size, job) =>
+                {
+                    copy.Scale(size.Width / job.box.Width, size.Height / job.box.Height);
+                    copy.Translate(-job.box.Left, -job.box.Top);
+                    copy.Scale(1 / job.density);
+                    copy.DrawImageNinePatch(job.texture.Image, job.centre, job.sliced, SKFilterMode.Linear, null);
+                }))
             return;
 
         if (border != default)

@@ -20,6 +20,9 @@ public abstract class Widget : Component
     /// <summary>Hides all that lies under its box.</summary>
     protected internal virtual bool IsOpaque => false;
 
+    /// <summary>The canvas's whole matrix as <see cref="Draw"/> is given it, so that drawing need not ask the canvas.</summary>
+    internal SKMatrix CanvasMatrix { get; set; }
+
     /// <summary>The node's box on the canvas that <see cref="Draw"/> is given.</summary>
     protected SKRect CanvasBox => Node.Box.ToCanvas();
 

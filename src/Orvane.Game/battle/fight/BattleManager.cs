@@ -172,6 +172,7 @@ public sealed partial class BattleManager : SingletonGameObject<BattleManager>
         m_ListOfLoseTipIndex.AddRange(Enumerable.Range(1, Math.Max(0, Tables.GetLoseTipMaxType())));
         NoticeManager.Instance.HidePushNotice();
         FieldSetting();
+        PreloadSounds();
         pools.Create<BattleBaseState>(Constants.kPREFAB_UI_BATTLE_BASE_STATE);
         m_BaseState = pools.Pop<BattleBaseState>(m_UiBattle?.Node);
         m_BaseState?.Show();
@@ -180,6 +181,32 @@ public sealed partial class BattleManager : SingletonGameObject<BattleManager>
             GameManager.Instance.Push<UIBattlePivotMode>(Constants.kPERFAB_UI_BATTLE_PIVOT_MODE);
         StartRoutine(WishSkillSetting());
         PlayBattleMusic(data.ATTRIBUTE.FirstOrDefault()?.TYPE ?? kATTRIBUTE.Wind);
+    }
+
+    /// <summary>
+    /// Reads the voices and effects that the first hits and skills play while the battle is still being set up, so that the frame which
+    /// first plays each one does not also read and decode it.
+    /// </summary>
+    void PreloadSounds()
+    {
+        var sounds = SoundManager.Instance;
+        foreach (var code in TeamWizards().Select(card => Tables.GetCardCharaterCode(card.INDEX)).Where(code => code > 0).Distinct())
+        {
+            for (var index = (int)kBATTLE_SOUND.PlayBattle; index <= (int)kBATTLE_SOUND.BattleLose; index++)
+                sounds.PreloadVoice(kBUNDLE.Sounds, string.Format(kVOICE_NAME, code, index));
+        }
+
+        if (ListOfPlayer.LastOrDefault()?.CharaterCode is > 0 and var last)
+        {
+            var name = ((kCHARACTER_CODE)last).ToString().ToUpperInvariant();
+            sounds.PreloadEffect(kBUNDLE.Sounds, $"BATTLE_ATTACK_{name}_START");
+            sounds.PreloadEffect(kBUNDLE.Sounds, $"BATTLE_ATTACK_{name}_END");
+        }
+
+        foreach (var monster in ListOfEnemy.OfType<UIBattleEnemy>().Select(enemy => enemy.Monster).OfType<MonsterData>().DistinctBy(monster => monster.SOUND))
+            sounds.PreloadEffect(kBUNDLE.Sounds, $"BATTLE_ATTACK_ENEMY_{monster.SOUND}");
+        foreach (var effect in (kSOUND[])[kSOUND.BATTLE_ATTACKED, kSOUND.BATTLE_SKILL, kSOUND.BATTLE_SKILLBAR, kSOUND.BATTLE_COMBO])
+            sounds.PreloadEffect(kBUNDLE.Sounds, effect.ToString());
     }
 
     public static void PlayBattleMusic(kATTRIBUTE attribute) =>

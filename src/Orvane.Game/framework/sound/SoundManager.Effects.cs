@@ -24,6 +24,9 @@ public sealed partial class SoundManager
 
     public void PlayEffect(string key, float volume = 1) => PlayEffect(Cached(m_DicOfEffect, key, null, m_EffectRootPath + key), volume);
 
+    /// <summary>Reads an effect now, so that playing it later costs its frame nothing more.</summary>
+    public void PreloadEffect(kBUNDLE bundle, string key) => Effect(bundle, key);
+
     public void PlayEffect(AudioClip? clip, float volume = 1) => Prepared(m_AudioSourceForEffect, clip, volume)?.PlayOneShot(clip!);
 
     public void StopEffect() => m_AudioSourceForEffect?.Stop();
