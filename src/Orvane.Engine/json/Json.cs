@@ -116,12 +116,18 @@ public static class Json
 
     public static int AsInt(this JsonNode? node) => (int)Math.Clamp(node.AsLong(), int.MinValue, int.MaxValue);
 
-    public static double AsDouble(this JsonNode? node) => node is JsonValue && TryNumber(node.AsText(), out double number) ? number : 0;
+    public static double AsDouble(this JsonNode? node) => node switch
+    {
+        JsonValue value when value.TryGetValue(out double number) && double.IsFinite(number) => number,
+        JsonValue => TryNumber(node.AsText(), out double number) ? number : 0,
+        _ => 0,
+    };
 
     public static float AsFloat(this JsonNode? node) => (float)node.AsDouble();
 
     /// <summary>True for true, for that word as text, and for a number other than 0.</summary>
-    public static bool AsBool(this JsonNode? node) => bool.TryParse(node.AsText(), out bool flag) ? flag : node.AsDouble() != 0;
+    public static bool AsBool(this JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue(out bool flag) || bool.TryParse(node.AsText(), out flag) ? flag : node.AsDouble() != 0;
 
     /// <summary>A string that holds JSON text as the tree of that text; any other node as it is.</summary>
     public static JsonNode? AsTree(this JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? Parse(text) : node;

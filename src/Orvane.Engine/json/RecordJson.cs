@@ -30,14 +30,14 @@ public static class RecordJson
         string.IsNullOrWhiteSpace(json) ? record : Bind(record, Encoding.UTF8.GetBytes(json.TrimStart('\uFEFF')));
 
     public static T Overwrite<T>(T record, JsonNode? node) where T : class =>
-        node is null ? record : Bind(record, Emit(writer => node.WriteTo(writer)).Span);
+        node is null ? record : Emitted(writer => node.WriteTo(writer), false, json => Bind(record, json.Span));
 
-    public static string Write(object record, bool indented = false) => Encoding.UTF8.GetString(Emit(record, indented).Span);
+    public static string Write(object record, bool indented = false) => Emitted(WriterOf(record), indented, json => Encoding.UTF8.GetString(json.Span));
 
-    public static JsonNode ToTree(object record) => JsonNode.Parse(Emit(record, indented: false).Span)!;
+    public static JsonNode ToTree(object record) => Emitted(WriterOf(record), false, json => JsonNode.Parse(json.Span)!);
 
     /// <summary>A copy that shares nothing with its source; what is not written, such as maps, comes out at its default.</summary>
-    public static T Clone<T>(T record) where T : class, new() => Bind(new T(), Emit(record, indented: false).Span);
+    public static T Clone<T>(T record) where T : class, new() => Emitted(WriterOf(record), false, json => Bind(new T(), json.Span));
 
     static T Bind<T>(T target, ReadOnlySpan<byte> json) where T : class
     {
@@ -52,13 +52,35 @@ public static class RecordJson
     static JsonShape ShapeOf(object record) =>
         JsonShape.Of(record.GetType()) ?? throw new ArgumentException($"{record.GetType().Name} is not a record or a list");
 
-    static ReadOnlyMemory<byte> Emit(object record, bool indented) => Emit(writer => ShapeOf(record).Write(writer, record), indented);
+    static Action<Utf8JsonWriter> WriterOf(object record) => writer => ShapeOf(record).Write(writer, record);
 
-    static ReadOnlyMemory<byte> Emit(Action<Utf8JsonWriter> write, bool indented = false)
+    /// <summary>
+    /// Writes JSON and hands it to <paramref name="use"/>, which must not keep it. Merges do this once per entry, so a buffer and
+    /// writer are kept per thread; a nested call, or one that would keep a large buffer, makes its own.
+    /// </summary>
+    static T Emitted<T>(Action<Utf8JsonWriter> write, bool indented, Func<ReadOnlyMemory<byte>, T> use)
     {
-        var buffer = new ArrayBufferWriter<byte>(512);
-        using (var writer = new Utf8JsonWriter(buffer, new() { Encoder = Json.Encoder, Indented = indented, NewLine = "\n" }))
+        const int KeptCapacity = 1 << 20;
+        var spare = indented ? null : t_Spare;
+        t_Spare = indented ? t_Spare : null;
+        var (buffer, writer) = spare ?? (new ArrayBufferWriter<byte>(512), null);
+        writer ??= new Utf8JsonWriter(buffer, new() { Encoder = Json.Encoder, Indented = indented, NewLine = "\n" });
+        try
+        {
             write(writer);
-        return buffer.WrittenMemory;
+            writer.Flush();
+            return use(buffer.WrittenMemory);
+        }
+        finally
+        {
+            buffer.ResetWrittenCount();
+            writer.Reset(buffer);
+            if (!indented && buffer.Capacity <= KeptCapacity)
+                t_Spare = (buffer, writer);
+            else
+                writer.Dispose();
+        }
     }
+
+    [ThreadStatic] static (ArrayBufferWriter<byte> Buffer, Utf8JsonWriter? Writer)? t_Spare;
 }
