@@ -115,7 +115,14 @@ public sealed class CardJourneys
         driver.Tap("UICombinePopup/Combine");
         Assert.Contains("CARD_COMBINE", driver.Heard);
         driver.UntilGone("UICombinePopup");
+        // The new card is presented by the draw's cut-in, then listed among the wizards.
+        driver.Until("UIScoutPickup");
+        Assert.Equal(Tide, driver.Find<UIScoutPickup>().ShownIndex);
+        driver.Tap("UIScoutPickup/Skip");
+        driver.UntilGone("UIScoutPickup");
+        driver.Tap("UISorcerers/1");
         driver.UntilIdle();
+        driver.ShowCard(Tide);
         driver.Restart();
         Assert.Equal((0, 1), (DataManager.Instance.GetUserCardCrackCount(Tide), DataManager.Instance.GetUserCardData(Tide)!.LEVEL));
         Assert.Equal(50_000 - TableManager.Instance.GetValueData(800047), DataManager.Instance.GetUserItemCount(Gold));
