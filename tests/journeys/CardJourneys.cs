@@ -185,9 +185,13 @@ public sealed class CardJourneys
         Assert.Equal(gold, DataManager.Instance.GetUserItemCount(Gold));
         Assert.Equal(5_000 - units * product.PAY.QTY, DataManager.Instance.GetUserItemCount(kITEM.Crystal));
 
+        var attributes = Enumerable.Range(1050, 5).Select(code => driver.TextOf($"UICardLevelUpPopup/Attributes/Row{code}/After")).ToList();
+        Assert.NotEqual(attributes, Enumerable.Range(1050, 5).Select(code => driver.TextOf($"UICardLevelUpPopup/Attributes/Row{code}/Now")));
         driver.Tap("UICardLevelUpPopup/Confirm");
         driver.UntilIdle();
         Assert.Equal(target.ToString(), driver.TextOf("UICardLevelUpPopup/CurrentLevel"));
+        Assert.Equal(attributes, Enumerable.Range(1050, 5).Select(code => driver.TextOf($"UICardLevelUpPopup/Attributes/Row{code}/Now")));
+        Assert.Equal((gold - price).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), driver.TextOf("UITopbar/Currencies/Gold/Amount"));
         driver.Restart();
         Assert.Equal((target, gold - price), (DataManager.Instance.GetUserCardData(Hearth)!.LEVEL, DataManager.Instance.GetUserItemCount(Gold)));
     }
