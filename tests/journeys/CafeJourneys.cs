@@ -88,6 +88,8 @@ public sealed class CafeJourneys
 
         driver.Tap("UICafePopup/Reset");
         driver.Until(nameof(UIResetPayPopup));
+        // The popup is shared with the draw rooms' card change, but speaks of the cafe here.
+        Assert.Equal(("Restock the cafe", "Put new wares on every counter now?"), (driver.TextOf("UIResetPayPopup/Title"), driver.TextOf("UIResetPayPopup/Question")));
         driver.Tap("UIResetPayPopup/Confirm");
         driver.UntilIdle();
         if (crystals < ResetFee)

@@ -115,7 +115,14 @@ public sealed class CardJourneys
         driver.Tap("UICombinePopup/Combine");
         Assert.Contains("CARD_COMBINE", driver.Heard);
         driver.UntilGone("UICombinePopup");
+        // The new card is presented by the draw's cut-in, then listed among the wizards.
+        driver.Until("UIScoutPickup");
+        Assert.Equal(Tide, driver.Find<UIScoutPickup>().ShownIndex);
+        driver.Tap("UIScoutPickup/Skip");
+        driver.UntilGone("UIScoutPickup");
+        driver.Tap("UISorcerers/1");
         driver.UntilIdle();
+        driver.ShowCard(Tide);
         driver.Restart();
         Assert.Equal((0, 1), (DataManager.Instance.GetUserCardCrackCount(Tide), DataManager.Instance.GetUserCardData(Tide)!.LEVEL));
         Assert.Equal(50_000 - TableManager.Instance.GetValueData(800047), DataManager.Instance.GetUserItemCount(Gold));
@@ -178,9 +185,13 @@ public sealed class CardJourneys
         Assert.Equal(gold, DataManager.Instance.GetUserItemCount(Gold));
         Assert.Equal(5_000 - units * product.PAY.QTY, DataManager.Instance.GetUserItemCount(kITEM.Crystal));
 
+        var attributes = Enumerable.Range(1050, 5).Select(code => driver.TextOf($"UICardLevelUpPopup/Attributes/Row{code}/After")).ToList();
+        Assert.NotEqual(attributes, Enumerable.Range(1050, 5).Select(code => driver.TextOf($"UICardLevelUpPopup/Attributes/Row{code}/Now")));
         driver.Tap("UICardLevelUpPopup/Confirm");
         driver.UntilIdle();
         Assert.Equal(target.ToString(), driver.TextOf("UICardLevelUpPopup/CurrentLevel"));
+        Assert.Equal(attributes, Enumerable.Range(1050, 5).Select(code => driver.TextOf($"UICardLevelUpPopup/Attributes/Row{code}/Now")));
+        Assert.Equal((gold - price).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), driver.TextOf("UITopbar/Currencies/Gold/Amount"));
         driver.Restart();
         Assert.Equal((target, gold - price), (DataManager.Instance.GetUserCardData(Hearth)!.LEVEL, DataManager.Instance.GetUserItemCount(Gold)));
     }

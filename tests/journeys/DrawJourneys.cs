@@ -202,6 +202,46 @@ public sealed class DrawJourneys
     }
 
     [Fact]
+    public void ShortOfCrystalsTheCoveringPackIsOfferedAndGrantedOnceEvenIfTheGameIsKilledBeforeItIsBooked()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 50).Item(kITEM.MagicTicket, 0)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        driver.Tap("UIScout/Ten");
+        var price = driver.Find<UIScout>().InfoData!.PAY.First(pay => pay.ITEM_CODE == Crystal && pay.COUNT == ScoutPay.kSCOUT_COUNT.Ten).QTY;
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Until("UIBuyCurrencyPopup");
+        var pack = GameManager.Instance.GetObject<UIBuyCurrencyPopup>()!.Offer!;
+        var crystals = pack.REWARD.Where(item => item.ITEM_CODE is Crystal or (int)kITEM.InAppCrystal).Sum(item => (int)item.QTY);
+        Assert.True(50 + crystals >= price, $"the offered pack gives {crystals} crystals");
+        Assert.Equal(Crystal, pack.FIRST_BUY_REWARD.ITEM_CODE);
+
+        driver.Tap("UIBuyCurrencyPopup/Confirm");
+        driver.Until("StoreSheet");
+        driver.Tap("StoreSheet/Cancel");
+        driver.UntilIdle();
+        driver.Expect(TextManager.Instance.GetBundleText(51454).Split('\n')[0] + "*");
+        driver.Tap("UIPopUpButton");
+        Assert.Equal(50, DataManager.Instance.GetUserItemCount(Crystal));
+
+        // The offer and the draw's question close as the payment starts, so the draw asks again.
+        driver.Tap("UIScout/Ten");
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Until("UIBuyCurrencyPopup");
+        driver.Tap("UIBuyCurrencyPopup/Confirm");
+        driver.Until("StoreSheet");
+        driver.Server.Faults.DropAnswer("set_user_data");
+        driver.Tap("StoreSheet/Buy");
+        driver.Until("*could not be reached*");
+        driver.Restart();
+        var expected = 50 + crystals + (int)pack.FIRST_BUY_REWARD.QTY;
+        Assert.Equal(expected, DataManager.Instance.GetUserItemCount(Crystal));
+        Assert.Empty(driver.Store.Pending);
+        driver.Restart();
+        Assert.Equal((expected, 1), (DataManager.Instance.GetUserItemCount(Crystal), DataManager.Instance.GetUserBuyCount(pack.INDEX)));
+    }
+
+    [Fact]
     public void TheRatesListShowsTheSsrCardsLargeAndRecyclesNineRowsOverTheRest()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)));

@@ -102,6 +102,7 @@ public sealed class UIScoutPickup : SLayer
 
     public void UpdateCardUI(int index, int before, int qty)
     {
+        ShownIndex = index;
         if (Tables.GetItemTypeData(index) == ItemData.kTYPE.CardCrack)
         {
             UpdateCrackCardUI(index, qty);

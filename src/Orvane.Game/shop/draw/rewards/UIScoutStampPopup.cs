@@ -275,8 +275,10 @@ public sealed class UIScoutStampSlot : SObject
 public sealed class UIResetPayPopup : SLayer
 {
     const int kVALUE_CHANGE_PRICE = 800057, kVALUE_CHANGE_CAP = 800058, kVALUE_CAFE_RESET = 800076;
+    const int kTEXT_CAFE_TITLE = 707114, kTEXT_CAFE_QUESTION = 707115, kTEXT_CAFE_CONFIRM = 707116;
 
     [Bind] Label m_LabelOfQty = null!;
+    [Bind] Label? m_LabelOfTitle, m_LabelOfQuestion, m_LabelOfConfirm;
     [Bind] Label? m_LabelOfCount;
     [Bind] Node? m_RootOfRemainQty;
 
@@ -298,6 +300,10 @@ public sealed class UIResetPayPopup : SLayer
     {
         m_LabelOfQty.Text = TableManager.Instance.GetValueData(kVALUE_CAFE_RESET).ToString(CultureInfo.InvariantCulture);
         m_RootOfRemainQty?.Active = false;
+        // The popup is the draw rooms' card change; the cafe asks about its stock in its own words.
+        m_LabelOfTitle?.Text = TextManager.Instance.GetBundleText(kTEXT_CAFE_TITLE);
+        m_LabelOfQuestion?.Text = TextManager.Instance.GetBundleText(kTEXT_CAFE_QUESTION);
+        m_LabelOfConfirm?.Text = TextManager.Instance.GetBundleText(kTEXT_CAFE_CONFIRM);
         m_Callback = callback;
         UITopBar.Tell(UITopBar.kNOTIFY.GoldCrystal);
     }
