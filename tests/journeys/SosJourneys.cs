@@ -226,6 +226,28 @@ public sealed class SosJourneys
     }
 
     [Fact]
+    public void AWonBattleWhoseCharacterHasNoBattleLineReturnsToTheStageMapWithoutAnSos()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(10).Card(200001, level: 30, slot: 0)));
+        TableManager.Instance.m_ListOfValueData.Find(row => row.INDEX == Constants.kVALUE_STAGE_SOS_PROB)!.VALUE = 100;
+        TableManager.Instance.m_ListOfSosScriptData.RemoveAll(row => row.ACCESS == kSOS_ACCESS.Battle);
+        driver.OpenStageMap();
+        driver.StartBattle(driver.StepOf(1, "3"));
+        driver.UntilIdle();
+        driver.Wait(2.5f);
+        driver.Battle.EnemyHp = 0;
+        driver.Until("UIStageRewardPopup/Confirm", 30);
+        driver.UntilIdle();
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.UntilIdle();
+        driver.Until("UIStage");
+        driver.UntilGone("UIBattle");
+        driver.ExpectNo("UIBattleSosStartNotice");
+        driver.ExpectNo("UISos");
+        Assert.False(User.SOS_ACTIVE.IS_ACTIVE);
+    }
+
+    [Fact]
     public void TheLastGiftGivenEmptiesItsTabAndTheBackKeyLeavesTheSosAlone()
     {
         using var driver = new Driver(Player(gifts: 1));

@@ -82,6 +82,8 @@ sealed class ProgressScene : IGalleryScene
             new() { LANGUAGE = language, INDEX = 2, IS_OPEN = true, DATE = "2027.03.08", TITLE = "The Drowned Library opens", CONTENT = "[b]Floor 2[/b] is open.\nNew wishes: [E2708F]Vega[-] and [5CC6C0]Sirius[-].\n\nThank you for keeping the lanterns lit." },
             new() { LANGUAGE = language, INDEX = 1, IS_OPEN = true, DATE = "2027.03.01", TITLE = "Welcome to the tower" },
         ]);
+        // The banners that the lobby's start queued would cover the news's tabs: they are pictured on their own below.
+        NoticeManager.Instance.HidePushNotice();
         UIAcademyNewsPopup.Open();
         driver.Wait(0.5f);
         gallery.Shot("UIAcademyNewsPopup");
