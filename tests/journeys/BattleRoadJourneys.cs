@@ -52,6 +52,9 @@ public sealed class BattleRoadJourneys
         driver.Tap("UIStageRewardPopup/Confirm");
         driver.UntilGone("UIStageRewardPopup");
         driver.UntilIdle();
+        // The title card went with the battle: nothing lies over the map.
+        driver.ExpectNo(nameof(UIBattleIntro));
+        Assert.True(driver.CanTap("Step1-8/Node"));
 
         Assert.True(DataManager.Instance.IsClearStep(step.INDEX));
         Assert.NotEqual(kSTAR_GRADE.None, DataManager.Instance.GetStepStar(step.INDEX));
