@@ -135,7 +135,7 @@ public sealed class TutorialJourneys
     /// After a restart the lobby takes the chain up again at the call for help's flow, whose first steps lead to the first battle,
     /// which can now be started with the cards drawn.
     /// </summary>
-    static void RestartIntoTheFourthFlow(Driver driver)
+    internal static void RestartIntoTheFourthFlow(Driver driver)
     {
         driver.Restart();
         driver.Tap("UIVideoTitle/Start");

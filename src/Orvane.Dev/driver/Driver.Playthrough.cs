@@ -102,6 +102,8 @@ public sealed partial class Driver
             }
             else if (CanTap("UICallIncomingAnswerPopup/Answer"))
                 Tap("UICallIncomingAnswerPopup/Answer");
+            else if (CanTap("UIFlashSalePopup/Close"))
+                Tap("UIFlashSalePopup/Close");
             else if (CanTap("UIReviewPopup/Cancel"))
                 Tap("UIReviewPopup/Cancel");
             else if (CanTap("UICallIncoming/Answer"))
@@ -125,6 +127,19 @@ public sealed partial class Driver
             {
                 TapAt(StoryPoint);
                 Wait(0.3f);
+            }
+            else if (Shows(nameof(UISos)))
+            {
+                // A call for help after a battle: heard out without a gift, and its box opened.
+                if (CanTap("UISos/Ignore"))
+                    Tap("UISos/Ignore");
+                else if (CanTap("UISosItemPopup/Box"))
+                    Tap("UISosItemPopup/Box");
+                else if (CanTap("UISosRewardSlot/Reward"))
+                    Tap("UISosRewardSlot/Reward");
+                else
+                    TapAt(new(-500, 0));
+                Wait(0.6f);
             }
             else if (CanTap("UILevelupPopup/Confirm"))
                 Tap("UILevelupPopup/Confirm");
@@ -372,7 +387,12 @@ public sealed partial class Driver
             Tap("UIMailPopup/ReceiveAll");
             Settle();
         }
-        Back();
+        // The back key closes what the mail brought first, then the mail.
+        for (var tries = 0; tries < 6 && Shows(nameof(UIMailPopup)); tries++)
+        {
+            Back();
+            Wait(0.5f);
+        }
         UntilGone(nameof(UIMailPopup));
         if (Shows(nameof(UIMenu)))
             Back();
