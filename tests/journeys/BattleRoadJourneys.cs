@@ -52,6 +52,8 @@ public sealed class BattleRoadJourneys
         driver.Tap("UIStageRewardPopup/Confirm");
         driver.UntilGone("UIStageRewardPopup");
         driver.UntilIdle();
+        // The title card went with the battle, and does not come back over the map.
+        driver.UntilGone(nameof(UIBattleIntro), 5);
 
         Assert.True(DataManager.Instance.IsClearStep(step.INDEX));
         Assert.NotEqual(kSTAR_GRADE.None, DataManager.Instance.GetStepStar(step.INDEX));

@@ -6,9 +6,9 @@ namespace Orvane.Tests.Journeys;
 
 public sealed class TutorialJourneys
 {
-    static Driver NewGuest()
+    internal static Driver NewGuest(DriverOptions? options = null)
     {
-        var driver = new Driver(new DriverOptions { PacksCached = false });
+        var driver = new Driver(options ?? new DriverOptions { PacksCached = false });
         driver.Allow("Story/Prologue");
         driver.Allow("episode 1099");
         EntryJourneys.PlayFirstRun(driver);
@@ -16,7 +16,7 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>Taps through whatever story or call is playing, holding the first option of any choice.</summary>
-    static void TapThroughStory(Driver driver)
+    internal static void TapThroughStory(Driver driver)
     {
         for (var i = 0; i < 600 && (Driver.Story.IsPlayingStory || driver.Shows(nameof(UICallScript))); i++)
         {
@@ -28,11 +28,11 @@ public sealed class TutorialJourneys
         }
     }
 
-    static void UntilStep(Driver driver, int index) =>
+    internal static void UntilStep(Driver driver, int index) =>
         driver.Until(() => driver.World.Root.GetInChildren<UITutorial>()?.Step?.INDEX == index, what: $"tutorial step {index}");
 
     /// <summary>Reads the step's line to its end, then taps beside it to go on.</summary>
-    static void ReadOn(Driver driver)
+    internal static void ReadOn(Driver driver)
     {
         driver.Until(() => !driver.Find<UITutorial>().GetIsScriptDirection(), what: "the line to be typed");
         driver.Tap("UITutorial/Fixed");
@@ -47,7 +47,7 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>The first flow: the prologue, then the call it opens, answered where the hand points.</summary>
-    static void PlayFirstFlow(Driver driver)
+    internal static void PlayFirstFlow(Driver driver)
     {
         driver.Until(nameof(UICallIncoming), 60);
         UntilStep(driver, 390001);
@@ -62,7 +62,7 @@ public sealed class TutorialJourneys
     /// The second flow, from the lobby it opens on to the first battle's start, where the empty team sends the player back to the
     /// lobby for a draw.
     /// </summary>
-    static void PlaySecondFlow(Driver driver)
+    internal static void PlaySecondFlow(Driver driver)
     {
         driver.Until(nameof(UILobby));
         UntilStep(driver, 390102);
@@ -84,7 +84,7 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>The third flow up to the draw: the lobby's Draw, then the ten-draw, which the tickets of a new account pay for.</summary>
-    static void DrawInTheThirdFlow(Driver driver)
+    internal static void DrawInTheThirdFlow(Driver driver)
     {
         UntilStep(driver, 390201);
         Assert.True(driver.Find("UITutorial/Guide").Y < 0);
@@ -105,7 +105,7 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>The rest of the third flow: the results closed, back to the lobby, and its last word.</summary>
-    static void FinishTheThirdFlow(Driver driver)
+    internal static void FinishTheThirdFlow(Driver driver)
     {
         driver.ExpectNo(nameof(UITutorial));
         driver.Tap("UIScoutResultPopup/Close");
@@ -119,7 +119,7 @@ public sealed class TutorialJourneys
         driver.UntilIdle();
     }
 
-    static void AssertTheDrawIsKept(Driver driver)
+    internal static void AssertTheDrawIsKept(Driver driver)
     {
         var tutorial = driver.User.TUTORIAL;
         Assert.Equal(["FLOW1", "FLOW2", "FLOW3"], tutorial.TUTORIAL_CLEAR_GROUPS.Order());
@@ -135,7 +135,7 @@ public sealed class TutorialJourneys
     /// After a restart the lobby takes the chain up again at the call for help's flow, whose first steps lead to the first battle,
     /// which can now be started with the cards drawn.
     /// </summary>
-    static void RestartIntoTheFourthFlow(Driver driver)
+    internal static void RestartIntoTheFourthFlow(Driver driver)
     {
         driver.Restart();
         driver.Tap("UIVideoTitle/Start");
