@@ -69,6 +69,22 @@ public sealed class CallJourneys
     }
 
     [Fact]
+    public void RefusingACallThatRangAtAStorysEndShowsTheMapAgain()
+    {
+        // The first call is the one forced call that may be refused.
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Calls(5101, 5201)));
+        driver.OpenLobby();
+        driver.OpenStageMap();
+        driver.StartEpisode(1102);
+        Assert.True(CallManager.Instance.ReserveForceCall(5101));
+        driver.PlayToTheEnd();
+        driver.Tap("UICallIncoming/Refuse");
+        driver.UntilGone(nameof(UICallIncoming));
+        driver.Until(nameof(UIStage));
+        driver.Expect(nameof(UITopBar));
+    }
+
+    [Fact]
     public void TappingANewCallsNoticeOpensThePhoneAndPlaysTheCall()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601)));
