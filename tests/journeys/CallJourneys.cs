@@ -71,8 +71,9 @@ public sealed class CallJourneys
     [Fact]
     public void RefusingACallThatRangAtAStorysEndShowsTheMapAgain()
     {
-        // The first call is the one forced call that may be refused.
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Calls(5101, 5201)));
+        // The first call is the one forced call that may be refused; the episode's own call has been heard.
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Calls(5101, 5201)
+            .With($$"""{"CALL":{"5201":{"LAST_READ_DT":{{player.Now}},"FIRST_CLEAR_DT":{{player.Now}} } } }""")));
         driver.OpenLobby();
         driver.OpenStageMap();
         driver.StartEpisode(1102);

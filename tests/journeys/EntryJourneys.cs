@@ -86,6 +86,28 @@ public sealed class EntryJourneys
     }
 
     [Fact]
+    public void APrologueThatEndsWithNoCallToRingStartsAgainWithoutTheTopBar()
+    {
+        // The tutorial's first call has been heard, but its flow was never marked as done.
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With($$$"""
+            {"TUTORIAL":{"IS_CLEAR_TUTORIAL":false,"CURRENT_TYPE":0,"TUTORIAL_CLEAR_GROUPS":null},
+             "CALL":{"5101":{"INDEX":5101,"CREATE_DT":{{{player.Now}}},"LAST_READ_DT":{{{player.Now}}},"FIRST_CLEAR_DT":{{{player.Now}}} } } }
+            """)));
+        GameManager.Instance.Push<UITopBar>(Constants.kPREFAB_UI_COMMON_TOP_BAR);
+        GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
+        driver.Until("UIStoryOption/Menu");
+        driver.Tap("UIStoryOption/Menu");
+        driver.Tap("UIStoryOption/Skip");
+        driver.UntilGone(nameof(UIStoryScript));
+
+        // The lobby that comes back hands over to the prologue once more; shown meanwhile, the top bar would stand alone, send the
+        // game back to the lobby, and round again until the stack ran out.
+        driver.Until(nameof(UIStoryTitle));
+        driver.ExpectNo(nameof(UITopBar));
+        driver.ExpectNo(nameof(UILobby));
+    }
+
+    [Fact]
     public void ALaterRunSignsInByItselfAndOpensATalkingLobby()
     {
         using var driver = FirstRun();
