@@ -33,8 +33,8 @@ sealed class MonkeyCommand : IDevCommand
             });
 
             var reached = runs.SelectMany(run => run.Screens).ToHashSet();
-            Console.WriteLine($"Screens reached, {reached.Count} of {Monkey.AllScreens.Count}: {string.Join(", ", reached.Order())}");
-            Console.WriteLine($"Never reached: {string.Join(", ", Monkey.AllScreens.Where(screen => !reached.Contains(screen)))}");
+            Console.WriteLine($"Screens reached, {reached.Count} of {ScreenClasses.All.Count}: {string.Join(", ", reached.Order())}");
+            Console.WriteLine($"Never reached: {string.Join(", ", ScreenClasses.All.Where(screen => !reached.Contains(screen)))}");
             var faults = runs.Where(run => run.Fault is not null).OrderBy(run => run.Name)
                 .Select(run => $"{run.Name}: {run.Fault}\nTo play it again: ./dev monkey --seed {run.Seed} --actions {run.Actions}; its actions are in {run.ScriptFile}");
             return Verdict.Print($"{runs.Sum(run => run.Actions)} random actions", [.. faults]);
@@ -75,10 +75,6 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
     {
         public string Name => $"seed {Seed}, {(IsAdvanced ? "advanced" : "new")} account";
     }
-
-    /// <summary>Every class of screen and popup that the game has.</summary>
-    public static IReadOnlyList<string> AllScreens { get; } =
-        [.. typeof(SLayer).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(SLayer)) && !type.IsAbstract).Select(type => type.Name).Order()];
 
     public Run Play()
     {

@@ -1,0 +1,16 @@
+using Orvane.Game;
+
+namespace Orvane.Dev;
+
+/// <summary>The classes of the game's screens and popups.</summary>
+public static class ScreenClasses
+{
+    /// <summary>Every class that can be opened as a screen or popup; a base class counts through the classes built on it.</summary>
+    public static IReadOnlyList<string> All { get; } = Find();
+
+    static List<string> Find()
+    {
+        var layers = typeof(SLayer).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(SLayer))).ToList();
+        return [.. layers.Where(type => !type.IsAbstract && !layers.Exists(other => other.BaseType == type)).Select(type => type.Name).Order()];
+    }
+}
