@@ -232,11 +232,7 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
     /// <summary>Keeps the screens that show, and writes them into the script when they change.</summary>
     void Note(Driver driver)
     {
-        var showing = string.Join(", ", driver.World.Root.SelfAndDescendants()
-            .Where(node => node.IsActiveInHierarchy)
-            .SelectMany(node => node.Components.OfType<SLayer>())
-            .Select(layer => layer.GetType().Name)
-            .Distinct());
+        var showing = string.Join(", ", ScreenClasses.Showing(driver.World));
         if (showing == shown)
             return;
         Write($"# showing {showing}");

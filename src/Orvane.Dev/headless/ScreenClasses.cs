@@ -8,6 +8,13 @@ public static class ScreenClasses
     /// <summary>Every class that can be opened as a screen or popup; a base class counts through the classes built on it.</summary>
     public static IReadOnlyList<string> All { get; } = Find();
 
+    /// <summary>The classes of the screens and popups that show, from the back.</summary>
+    public static IEnumerable<string> Showing(World world) => world.Root.SelfAndDescendants()
+        .Where(node => node.IsActiveInHierarchy)
+        .SelectMany(node => node.Components.OfType<SLayer>())
+        .Select(layer => layer.GetType().Name)
+        .Distinct();
+
     static List<string> Find()
     {
         var layers = typeof(SLayer).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(SLayer))).ToList();
