@@ -30,6 +30,10 @@ sealed class ShopScene : IGalleryScene
         driver.Back();
         driver.UntilGone(nameof(UIHelpPopup));
 
+        // The longest page, whose lines wrap and which scrolls.
+        GameManager.Instance.Push<UIHelpPopup>(popup => popup.UpdateUI(UIHelpPopup.kTYPE.Call), Constants.kPREFAB_UI_COMMON_HELP);
+        ShotAndClose(driver, gallery, nameof(UIHelpPopup), "Calls");
+
         driver.Tap("Item/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot");
         driver.Until(nameof(UIBuyItemPopup));
         driver.Wait(0.4f);
@@ -91,10 +95,10 @@ sealed class ShopScene : IGalleryScene
         gallery.Shot("UILockerPopup");
     }
 
-    static void ShotAndClose(Driver driver, Gallery gallery, string popup)
+    static void ShotAndClose(Driver driver, Gallery gallery, string popup, string? state = null)
     {
         driver.Until(popup);
-        gallery.Shot(popup);
+        gallery.Shot(popup, state);
         driver.Back();
         driver.UntilGone(popup);
     }
