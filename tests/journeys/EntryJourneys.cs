@@ -86,7 +86,7 @@ public sealed class EntryJourneys
     }
 
     [Fact]
-    public void APrologueThatEndsWithNoCallToRingStartsAgainWithoutTheTopBar()
+    public void APrologueThatEndsWithNoCallToRingComesBackToTheLobbyOnce()
     {
         // The tutorial's first call has been heard, but its flow was never marked as done.
         using var driver = new Driver(DriverOptions.SignedIn(player => player.With($$$"""
@@ -96,15 +96,16 @@ public sealed class EntryJourneys
         GameManager.Instance.Push<UITopBar>(Constants.kPREFAB_UI_COMMON_TOP_BAR);
         GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
         driver.Until("UIStoryOption/Menu");
+        driver.ExpectNo(nameof(UITopBar));
         driver.Tap("UIStoryOption/Menu");
         driver.Tap("UIStoryOption/Skip");
-        driver.UntilGone(nameof(UIStoryScript));
 
-        // The lobby that comes back hands over to the prologue once more; shown meanwhile, the top bar would stand alone, send the
-        // game back to the lobby, and round again until the stack ran out.
-        driver.Until(nameof(UIStoryTitle));
-        driver.ExpectNo(nameof(UITopBar));
-        driver.ExpectNo(nameof(UILobby));
+        // The screens that the prologue hid come back, and the lobby does not hand over to it again.
+        driver.Until(nameof(UILobby));
+        driver.Expect(nameof(UITopBar));
+        driver.Wait(3);
+        driver.ExpectNo(nameof(UIStoryTitle));
+        Assert.False(StoryManager.Instance.IsPlayingStory);
     }
 
     [Fact]
