@@ -69,6 +69,23 @@ public sealed class CallJourneys
     }
 
     [Fact]
+    public void RefusingACallThatRangAtAStorysEndShowsTheMapAgain()
+    {
+        // The first call is the one forced call that may be refused; the episode's own call has been heard.
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Calls(5101, 5201)
+            .With($$"""{"CALL":{"5201":{"LAST_READ_DT":{{player.Now}},"FIRST_CLEAR_DT":{{player.Now}} } } }""")));
+        driver.OpenLobby();
+        driver.OpenStageMap();
+        driver.StartEpisode(1102);
+        Assert.True(CallManager.Instance.ReserveForceCall(5101));
+        driver.PlayToTheEnd();
+        driver.Tap("UICallIncoming/Refuse");
+        driver.UntilGone(nameof(UICallIncoming));
+        driver.Until(nameof(UIStage));
+        driver.Expect(nameof(UITopBar));
+    }
+
+    [Fact]
     public void TappingANewCallsNoticeOpensThePhoneAndPlaysTheCall()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601)));

@@ -86,6 +86,29 @@ public sealed class EntryJourneys
     }
 
     [Fact]
+    public void APrologueThatEndsWithNoCallToRingComesBackToTheLobbyOnce()
+    {
+        // The tutorial's first call has been heard, but its flow was never marked as done.
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With($$$"""
+            {"TUTORIAL":{"IS_CLEAR_TUTORIAL":false,"CURRENT_TYPE":0,"TUTORIAL_CLEAR_GROUPS":null},
+             "CALL":{"5101":{"INDEX":5101,"CREATE_DT":{{{player.Now}}},"LAST_READ_DT":{{{player.Now}}},"FIRST_CLEAR_DT":{{{player.Now}}} } } }
+            """)));
+        GameManager.Instance.Push<UITopBar>(Constants.kPREFAB_UI_COMMON_TOP_BAR);
+        GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
+        driver.Until("UIStoryOption/Menu");
+        driver.ExpectNo(nameof(UITopBar));
+        driver.Tap("UIStoryOption/Menu");
+        driver.Tap("UIStoryOption/Skip");
+
+        // The screens that the prologue hid come back, and the lobby does not hand over to it again.
+        driver.Until(nameof(UILobby));
+        driver.Expect(nameof(UITopBar));
+        driver.Wait(3);
+        driver.ExpectNo(nameof(UIStoryTitle));
+        Assert.False(StoryManager.Instance.IsPlayingStory);
+    }
+
+    [Fact]
     public void ALaterRunSignsInByItselfAndOpensATalkingLobby()
     {
         using var driver = FirstRun();

@@ -92,6 +92,23 @@ public sealed class ShopJourneys
         Assert.Equal(1, Data.GetUserBuyCount(120008));
     }
 
+    [Theory]
+    [InlineData(nameof(UIShopAstralJoinPopup))]
+    [InlineData(nameof(UIShopAstralCanclePopup))]
+    public void TheMembershipsQuestionsCloseWithTheBackKey(string popup)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenShop();
+        if (popup == nameof(UIShopAstralJoinPopup))
+            GameManager.Instance.Push<UIShopAstralJoinPopup>(Constants.kPREFAB_UI_SHOP_JOIN_ASTRAL_POPUP);
+        else
+            GameManager.Instance.Push<UIShopAstralCanclePopup>(Constants.kPREFAB_UI_SHOP_CANCLE_ASTRAL_POPUP);
+        driver.Until(popup);
+        driver.Back();
+        driver.UntilGone(popup);
+        driver.Expect(nameof(UIShop));
+    }
+
     [Fact]
     public void APackageOpensItsListOfContentsAndIsBoughtFromIt()
     {

@@ -221,6 +221,21 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void QuittingWhileTheFirstCallRingsRingsItAgainAfterThePrologue()
+    {
+        using var driver = NewGuest();
+        TapThroughStory(driver);
+        driver.Until(nameof(UICallIncoming), 60);
+
+        driver.Restart();
+        driver.Tap("UIVideoTitle/Start");
+        driver.Until(nameof(UIStoryScript));
+        TapThroughStory(driver);
+        PlayFirstFlow(driver);
+        Assert.Contains("FLOW1", driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+    }
+
+    [Fact]
     public void QuittingInTheMiddleOfAFlowTakesItUpAgainInTheLobby()
     {
         using var driver = NewGuest();

@@ -38,9 +38,11 @@ sealed class GalleryCommand : IDevCommand
             language => language.SelectMany(gallery => gallery.Pictures).Chunk(ContactSheet.Capacity).Index(),
             (language, sheet) => (File: Path.Combine(folder, "sheets", $"{only}{sheet.Index + 1:00}.{language.Key}.png"), Pictures: sheet.Item));
         Parallel.ForEach(sheets, sheet => ContactSheet.Write(sheet.File, sheet.Pictures));
+        var pictured = galleries.SelectMany(played => played.Gallery.Screens).ToHashSet();
+        var unseen = only == "" ? ScreenClasses.All.Where(screen => !pictured.Contains(screen)).Select(screen => $"{screen}: shows in no picture") : [];
         return Verdict.Print(
-            $"{artSheets + galleries.Sum(played => played.Gallery.Pictures.Count)} pictures in {folder}",
-            [.. galleries.SelectMany(played => played.Gallery.Faults)]);
+            $"{artSheets + galleries.Sum(played => played.Gallery.Pictures.Count)} pictures of {pictured.Count(ScreenClasses.All.Contains)} of {ScreenClasses.All.Count} screens in {folder}",
+            [.. galleries.SelectMany(played => played.Gallery.Faults), .. unseen]);
     }
 
     static int WriteArtSheets(string folder, string only)

@@ -1,28 +1,43 @@
 using System.CommandLine;
-using System.Globalization;
 using Orvane.Game;
 
 namespace Orvane.Dev;
 
 sealed class MonkeyCommand : IDevCommand
 {
-    readonly Option<int> seed = new("--seed") { HelpName = "N", DefaultValueFactory = _ => 1 };
-    readonly Option<int> actions = new("--actions") { HelpName = "N", Description = "Actions for each of the two starts.", DefaultValueFactory = _ => 200 };
+    readonly Option<int> seed = new("--seed") { HelpName = "N", Description = "The first seed.", DefaultValueFactory = _ => 1 };
+    readonly Option<int> seeds = new("--seeds") { HelpName = "N", Description = "How many seeds, from the first on.", DefaultValueFactory = _ => 1 };
+    readonly Option<int> actions = new("--actions") { HelpName = "N", Description = "Actions for each start of each seed.", DefaultValueFactory = _ => 200 };
+    readonly Option<int> parallel = new("--parallel") { HelpName = "N", Description = "How many runs play at once.", DefaultValueFactory = _ => 1 };
 
     public Command Create()
     {
-        var command = new Command("monkey", "Plays at random from a new and from an advanced account, and stops at the first fault.") { seed, actions };
+        var command = new Command("monkey", "Plays at random from a new and from an advanced account, and stops each run at its first fault.")
+        {
+            seed, seeds, actions, parallel,
+        };
         command.SetAction(given =>
         {
-            var (runs, faults) = (0, new List<string>());
-            foreach (var isAdvanced in (bool[])[false, true])
+            var (first, count, length) = (given.GetValue(seed), given.GetValue(seeds), given.GetValue(actions));
+            var plays = Enumerable.Range(first, Math.Max(count, 1)).SelectMany(each => (bool[])[false, true], (each, isAdvanced) => (Seed: each, IsAdvanced: isAdvanced));
+            var runs = new List<Monkey.Run>();
+            var print = new Lock();
+            Parallel.ForEach(plays, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(given.GetValue(parallel), 1) }, play =>
             {
-                var run = new Monkey(given.GetValue(seed), given.GetValue(actions), isAdvanced).Play();
-                runs += run.Actions;
-                if (run.Fault is { } fault)
-                    faults.Add($"{fault}\nTo replay it: ./dev drive {run.ScriptFile}");
-            }
-            return Verdict.Print($"{runs} random actions", faults);
+                var run = new Monkey(play.Seed, length, play.IsAdvanced).Play();
+                lock (print)
+                {
+                    runs.Add(run);
+                    Console.WriteLine($"{run.Name}: {run.Actions} actions, {run.Screens.Count} screens{(run.Fault is null ? "" : ", a fault")}");
+                }
+            });
+
+            var reached = runs.SelectMany(run => run.Screens).ToHashSet();
+            Console.WriteLine($"Screens reached, {reached.Count} of {ScreenClasses.All.Count}: {string.Join(", ", reached.Order())}");
+            Console.WriteLine($"Never reached: {string.Join(", ", ScreenClasses.All.Where(screen => !reached.Contains(screen)))}");
+            var faults = runs.Where(run => run.Fault is not null).OrderBy(run => run.Name)
+                .Select(run => $"{run.Name}: {run.Fault}\nTo play it again: ./dev monkey --seed {run.Seed} --actions {run.Actions}; its actions are in {run.ScriptFile}");
+            return Verdict.Print($"{runs.Sum(run => run.Actions)} random actions", [.. faults]);
         });
         return command;
     }
@@ -30,44 +45,68 @@ sealed class MonkeyCommand : IDevCommand
 
 /// <summary>
 /// Random taps, drags, back keys, day changes, server faults and restarts. A fault is anything logged as a warning or an error, a screen
-/// with no way out, a negative count, or a record that differs from the server's; the actions that led to it are written as a script.
+/// with no way out, a busy overlay that never goes, a negative count, or a record that differs from the server's; the actions that led
+/// to it are written as a script.
 /// </summary>
+/// <remarks>The same seed plays the same run. Even seeds play in Korean east of UTC, odd ones in English west of it.</remarks>
 public sealed class Monkey(int seed, int actions, bool isAdvanced)
 {
-    /// <summary>The first episode's script is the story's own work.</summary>
-    static readonly string[] Expected = ["Story/Prologue", "episode 1099"];
+    /// <summary>Codes the server may refuse a call with: one to try again after, and two that close the game.</summary>
+    static readonly int[] Refusals = [Constants.kERROR_UNKNOWN, Constants.kERROR_DUPLICATE_ACCESS, Constants.kERROR_SERVER_CHECKING];
+
+    /// <summary>What a broken proxy or a cut connection might answer instead of the server.</summary>
+    static readonly string[] Rubbish = ["", "<html><body>502 Bad Gateway</body></html>", "{\"RESULT\":", "null", "[]"];
+
+    /// <summary>How long, in game seconds, the busy overlay may show before the game counts as stuck.</summary>
+    const float LongestBusy = 90;
+
+    const float SecondsAfterEachAction = 0.5f;
 
     readonly Random dice = new(seed);
-    readonly List<string> script = [];
+    readonly Lock writing = new();
+    StreamWriter? script;
+    readonly HashSet<string> screens = [];
+    int downFor;
+    string? shown;
+    float busyFor;
 
-    public sealed record Run(int Actions, string? Fault, string ScriptFile);
+    /// <param name="Screens">The class of every screen and popup that showed.</param>
+    public sealed record Run(int Seed, bool IsAdvanced, int Actions, string? Fault, string ScriptFile, IReadOnlySet<string> Screens)
+    {
+        public string Name => $"seed {Seed}, {(IsAdvanced ? "advanced" : "new")} account";
+    }
 
     public Run Play()
     {
         var options = isAdvanced
             ? DriverOptions.SignedIn(player => player.Level(12).Item(kITEM.Gold, 40_000).Item(kITEM.Crystal, 2_000)) with { Seed = seed }
             : new DriverOptions { Seed = seed, PacksCached = false };
+        options = seed % 2 == 0
+            ? options with { Language = "ko", Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null) }
+            : options with { Zone = TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-5), null, null) };
         var file = Path.Combine(Path.GetTempPath(), $"lanternfall-monkey-{seed}-{(isAdvanced ? "advanced" : "new")}.txt");
         var done = 0;
+        script = new StreamWriter(file) { AutoFlush = true };
         using var driver = new Driver(options);
         try
         {
-            Array.ForEach(Expected, driver.Allow);
+            Listen(driver);
             if (isAdvanced)
                 driver.OpenLobby();
             for (; done < actions; done++)
             {
                 Act(driver);
+                Note(driver);
                 if (Check(driver) is { } fault)
-                    return new Run(done + 1, fault, Write(file));
+                    return Finish(done + 1, fault, file);
             }
         }
         catch (DriverException fault)
         {
-            return new Run(done + 1, fault.Message, Write(file));
+            return Finish(done + 1, fault.Message, file);
         }
 
-        return new Run(done, null, file);
+        return Finish(done, null, file);
     }
 
     void Act(Driver driver)
@@ -78,57 +117,127 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
             return;
         }
 
-        var roll = dice.Next(100);
-        var targets = Tappable(driver);
-        if (targets.Count == 0 && IsFirstEpisodeMissing())
-        {
-            Do("restart", () => Restart(driver));
-            return;
-        }
+        if (downFor > 0 && --downFor == 0)
+            Do("# the server is back", () => driver.Server.Faults.IsDown = false);
 
-        if (roll < 70 && targets.Count > 0)
+        var roll = dice.Next(1000);
+        var targets = Tappable(driver);
+
+        if (roll < 680 && targets.Count > 0)
         {
             var point = targets[dice.Next(targets.Count)];
-            Do(string.Create(CultureInfo.InvariantCulture, $"tap {point.X:0},{point.Y:0}"), () => driver.TapAt(point));
+            Do(Invariant($"tap {point.X:0},{point.Y:0}"), () => driver.TapAt(point));
         }
-        else if (roll < 78 && targets.Count > 0)
+        else if (roll < 760 && targets.Count > 0)
         {
             var (from, by) = (targets[dice.Next(targets.Count)], new Vector2(dice.Next(-300, 300), dice.Next(-200, 200)));
-            Do(string.Create(CultureInfo.InvariantCulture, $"drag {from.X:0},{from.Y:0} {by.X:0} {by.Y:0}"), () => driver.DragFrom(from, by));
+            Do(Invariant($"drag {from.X:0},{from.Y:0} {by.X:0} {by.Y:0}"), () => driver.DragFrom(from, by));
         }
-        else if (roll < 88)
+        else if (roll < 860)
         {
             Do("back", driver.Back);
         }
-        else if (roll < 92)
+        else if (roll < 890)
         {
             Do("clock +1d", () => driver.ShiftClock(TimeSpan.FromDays(1)));
         }
-        else if (roll < 96)
+        else if (roll < 905)
         {
-            // A script cannot ask the server to fail; the replay sends this change through.
-            Do("# the server loses the next change", () => driver.Server.Faults.DropRequest("set_user_data"));
+            // The next few actions pass local midnight with the game in front.
+            var now = TimeZoneInfo.ConvertTime(driver.Host.Clock.GetUtcNow(), driver.Options.Zone);
+            var span = now.Date.AddDays(1) - now.DateTime - TimeSpan.FromSeconds(dice.Next(1, 4));
+            Do(Invariant($"clock +{span.TotalSeconds:0}s"), () => driver.ShiftClock(TimeSpan.FromSeconds(Math.Round(span.TotalSeconds))));
         }
-        else
+        else if (roll < 975)
+        {
+            // A script cannot ask the server to fail; its replay gets these calls through.
+            ServerFault(driver);
+        }
+        else if (roll < 990)
         {
             Do("restart", () => Restart(driver));
         }
+        else
+        {
+            var away = TimeSpan.FromHours(dice.Next(1, 60));
+            Do(Invariant($"restart +{away.TotalHours:0}h"), () => Restart(driver, away));
+        }
 
-        driver.Wait(0.5f);
+        driver.Wait(SecondsAfterEachAction);
     }
 
-    /// <summary>An advanced account starts past the title, so its lobby is opened again by hand.</summary>
-    void Restart(Driver driver)
+    void ServerFault(Driver driver)
     {
-        driver.Restart();
+        var faults = driver.Server.Faults;
+        var times = dice.Next(1, 3);
+        switch (dice.Next(6))
+        {
+            case 0:
+                Do($"# the server loses the next {times} calls", () => faults.DropRequest(times: times));
+                break;
+            case 1:
+                Do($"# the server stores the next {times} calls and loses their answers", () => faults.DropAnswer(times: times));
+                break;
+            case 2:
+                var delay = TimeSpan.FromSeconds(dice.Next(1, 25));
+                Do($"# the server answers the next call after {delay.TotalSeconds} s", () => faults.Delay(delay));
+                break;
+            case 3:
+                var code = Refusals[dice.Next(Refusals.Length)];
+                Do($"# the server refuses the next call with {code}", () => faults.AnswerError(code));
+                break;
+            case 4:
+                var text = Rubbish[dice.Next(Rubbish.Length)];
+                Do($"# the server answers the next call with \"{text}\"", () => faults.AnswerText(text));
+                break;
+            default:
+                downFor = dice.Next(1, 6);
+                Do($"# the server is down for {downFor} actions", () => faults.IsDown = true);
+                break;
+        }
+    }
+
+    /// <summary>An advanced account starts past the title, so its lobby is opened again by hand. A new server has no faults.</summary>
+    void Restart(Driver driver, TimeSpan away = default)
+    {
+        downFor = 0;
+        driver.Restart(away);
+        Listen(driver);
         if (isAdvanced)
             driver.OpenLobby();
     }
 
     void Do(string line, Action action)
     {
-        script.Add(line);
+        Write(line);
         action();
+    }
+
+    /// <summary>Each line is on disk at once, so that even a crash leaves the way to it.</summary>
+    void Write(string line)
+    {
+        lock (writing)
+            script?.WriteLine(line);
+    }
+
+    /// <summary>Writes the calls that reach the server into the script, but for the activity ping.</summary>
+    void Listen(Driver driver) => driver.Server.Faults.Arrived += request =>
+    {
+        if (!request.Path.EndsWith("set_user_active_dt", StringComparison.Ordinal))
+        {
+            Write($"# calls {request.Path}");
+        }
+    };
+
+    /// <summary>Keeps the screens that show, and writes them into the script when they change.</summary>
+    void Note(Driver driver)
+    {
+        var showing = string.Join(", ", ScreenClasses.Showing(driver.World));
+        if (showing == shown)
+            return;
+        Write($"# showing {showing}");
+        shown = showing;
+        screens.UnionWith(showing.Split(", ", StringSplitOptions.RemoveEmptyEntries));
     }
 
     static List<Vector2> Tappable(Driver driver)
@@ -137,7 +246,7 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
         return [.. screen.Widgets.Where(widget => widget.Node.Get<HitBox>() is { Enabled: true }).Select(widget => screen.Reach(widget)).OfType<Vector2>()];
     }
 
-    static string? Check(Driver driver)
+    string? Check(Driver driver)
     {
         if (driver.Host.HasQuit || !DataManager.Instance.HasUserData)
             return null;
@@ -145,7 +254,12 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
         var user = driver.User;
         if (user.ITEM.Find(item => item.QTY < 0) is { } negative)
             return $"item {negative.ITEM_CODE} counts {negative.QTY}";
-        if (!NetworkManager.Instance.IsIdle || driver.Server.LatestUserId is null)
+
+        busyFor = driver.Shows(nameof(UINetworkProgress)) ? busyFor + SecondsAfterEachAction : 0;
+        if (busyFor > LongestBusy)
+            return $"the busy overlay has shown for {LongestBusy} s:\n{driver.Tree()}";
+        // Behind the retry popup a change may be stored and its answer lost, until the player sends it again.
+        if (!NetworkManager.Instance.IsIdle || driver.Server.LatestUserId is null || driver.Shows(nameof(UIPopUp)))
             return null;
 
         var stored = driver.Record();
@@ -157,16 +271,18 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
                 return $"the game holds {item.QTY} of item {item.ITEM_CODE}, the server {qty}";
         }
 
-        return Tappable(driver).Count == 0 && !driver.Shows(nameof(UINetworkProgress)) && !IsFirstEpisodeMissing() ? $"nothing on screen can be tapped:\n{driver.Tree()}" : null;
+        return Tappable(driver).Count == 0 && busyFor == 0 ? $"nothing on screen can be tapped:\n{driver.Tree()}" : null;
     }
 
-    /// <summary>Until the first episode's script is written, a new account that reaches it is left on an empty screen.</summary>
-    static bool IsFirstEpisodeMissing() =>
-        ResourceManager.Instance.TryLoadBundle<TextAsset>(kBUNDLE.Story, "Story/Prologue", ".json") is null;
+    static string Invariant(FormattableString text) => text.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    string Write(string file)
+    Run Finish(int done, string? fault, string file)
     {
-        File.WriteAllLines(file, script);
-        return file;
+        lock (writing)
+        {
+            script?.Dispose();
+            script = null;
+        }
+        return new Run(seed, isAdvanced, done, fault, file, screens);
     }
 }

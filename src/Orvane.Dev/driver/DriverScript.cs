@@ -21,7 +21,7 @@ public sealed partial class DriverScript(Driver driver, TextWriter output)
         tree                    prints the visible widgets
         record                  prints the stored user record
         clock +1d               moves the date by d, h, m or s
-        restart                 quits and starts again on the same profile
+        restart [+12h]          quits and starts again on the same profile, after that long
         """;
 
     /// <summary>Gives the number of actions played.</summary>
@@ -68,6 +68,7 @@ public sealed partial class DriverScript(Driver driver, TextWriter output)
             ["record"] => () => output.WriteLine(driver.Record()),
             ["clock", var span] => () => driver.ShiftClock(Span(span)),
             ["restart"] => () => driver.Restart(),
+            ["restart", var span] => () => driver.Restart(Span(span)),
             _ => throw new FormatException($"not an action; these are:\n{Help}"),
         };
         action();

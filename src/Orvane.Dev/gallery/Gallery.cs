@@ -15,6 +15,9 @@ public sealed class Gallery
 
     public List<string> Faults { get; } = [];
 
+    /// <summary>The classes of the screens and popups that showed in a picture.</summary>
+    public HashSet<string> Screens { get; } = [];
+
     /// <summary>A scene that fails keeps the pictures it had taken, and adds one of where it stopped.</summary>
     public static Gallery Play(IGalleryScene scene, string language, string folder)
     {
@@ -49,6 +52,7 @@ public sealed class Gallery
             driver.World.Input.MovePointer(driver.Host.ScreenSize);
         driver.Wait(settle);
         var file = Save(state is null ? name : $"{name}.{state}");
+        Screens.UnionWith(ScreenClasses.Showing(driver.World));
         Faults.AddRange(Findings.Of(driver).Where(finding => !allowed.Exists(finding.Contains)).Select(finding => $"{file}: {finding}"));
     }
 

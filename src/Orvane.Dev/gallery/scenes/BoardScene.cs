@@ -48,5 +48,13 @@ sealed class BoardScene : IGalleryScene
         driver.Until("UIItemGet");
         gallery.Shot("UIItemGet", "StoryKey");
         driver.Tap("UIItemGet/Ok");
+
+        // The show of an awakening node, once the card has turned.
+        UIShootingstar.Open(UIMilkyWayStepSlot.Carrier(Hearth, open.NodeIndex));
+        driver.Until("UIShootingstar/Close");
+        driver.Wait(2.5f);
+        gallery.Shot(nameof(UIShootingstar));
+        driver.Tap("UIShootingstar/Close");
+        driver.UntilGone(nameof(UIShootingstar));
     }
 }

@@ -74,6 +74,12 @@ sealed class CardsScene : IGalleryScene
         driver.Tap("UICardInfoPopup/Close");
         driver.UntilGone("UICardInfoPopup");
 
+        UICombinePopup.Open(new UICardSlot { Index = Fireflies });
+        driver.Until(nameof(UICombinePopup));
+        gallery.Shot(nameof(UICombinePopup));
+        driver.Back();
+        driver.UntilGone(nameof(UICombinePopup));
+
         UIRankUpPopup.Open(Hearth);
         gallery.Shot("UIRankUpPopup");
         driver.Tap("UIRankUpPopup/Cancel");

@@ -18,5 +18,9 @@ sealed class DiaryScene : IGalleryScene
         gallery.Shot(nameof(UIDiaryStoryInfo));
         driver.Tap("Awakened");
         gallery.Shot(nameof(UIDiaryStoryInfo), "awakened");
+
+        UIBuyStoryPopup.Open(7101, kSTORY_TYPE.Diary, () => { });
+        driver.Until(nameof(UIBuyStoryPopup));
+        gallery.Shot(nameof(UIBuyStoryPopup));
     }
 }

@@ -11,6 +11,9 @@ sealed class EntryScene : IGalleryScene
     {
         driver.Wait(1.5f);
         gallery.Shot(nameof(UILogo));
+        // The first start copies the packs that came with the game before the title.
+        driver.Until(() => GameManager.Instance.IsActive<UIValidClient>());
+        gallery.Shot(nameof(UIValidClient), settle: 0);
         driver.Until("UILoginPopup");
         gallery.Shot(nameof(UILoginPopup));
         driver.Tap("Guest");

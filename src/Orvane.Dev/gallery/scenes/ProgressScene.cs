@@ -77,10 +77,19 @@ sealed class ProgressScene : IGalleryScene
         // The lobby that the last board brings back presents its sales.
         driver.PassFlashSales();
 
+        // Patch notices come from the server in the player's language.
         var language = LocalizationSettings.Instance.GetCurrentLanguage();
+        var korean = driver.Options.Language == "ko";
         DataManager.Instance.UserData.PATCH_NOTICE.AddRange([
-            new() { LANGUAGE = language, INDEX = 2, IS_OPEN = true, DATE = "2027.03.08", TITLE = "The Drowned Library opens", CONTENT = "[b]Floor 2[/b] is open.\nNew wishes: [E2708F]Vega[-] and [5CC6C0]Sirius[-].\n\nThank you for keeping the lanterns lit." },
-            new() { LANGUAGE = language, INDEX = 1, IS_OPEN = true, DATE = "2027.03.01", TITLE = "Welcome to the tower" },
+            new()
+            {
+                LANGUAGE = language, INDEX = 2, IS_OPEN = true, DATE = "2027.03.08",
+                TITLE = korean ? "물에 잠긴 도서관이 열렸어요" : "The Drowned Library opens",
+                CONTENT = korean
+                    ? "[b]2층[/b]이 열렸어요.\n새 소원: [E2708F]베가[-]와 [5CC6C0]시리우스[-].\n\n등불을 지켜 주셔서 고마워요."
+                    : "[b]Floor 2[/b] is open.\nNew wishes: [E2708F]Vega[-] and [5CC6C0]Sirius[-].\n\nThank you for keeping the lanterns lit.",
+            },
+            new() { LANGUAGE = language, INDEX = 1, IS_OPEN = true, DATE = "2027.03.01", TITLE = korean ? "탑에 온 걸 환영해요" : "Welcome to the tower" },
         ]);
         // The banners that the lobby's start queued would cover the news's tabs: they are pictured on their own below.
         NoticeManager.Instance.HidePushNotice();

@@ -24,6 +24,16 @@ sealed class ShopScene : IGalleryScene
             gallery.Shot($"UIShop.{tab}");
         }
 
+        driver.Tap("UIHelpButton/Help");
+        driver.Until(nameof(UIHelpPopup));
+        gallery.Shot(nameof(UIHelpPopup));
+        driver.Back();
+        driver.UntilGone(nameof(UIHelpPopup));
+
+        // The longest page, whose lines wrap and which scrolls.
+        GameManager.Instance.Push<UIHelpPopup>(popup => popup.UpdateUI(UIHelpPopup.kTYPE.Call), Constants.kPREFAB_UI_COMMON_HELP);
+        ShotAndClose(driver, gallery, nameof(UIHelpPopup), "Calls");
+
         driver.Tap("Item/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot");
         driver.Until(nameof(UIBuyItemPopup));
         driver.Wait(0.4f);
@@ -61,6 +71,12 @@ sealed class ShopScene : IGalleryScene
         gallery.Shot("UIIAPProgress");
         GameManager.Instance.Pop<UIIAPProgress>();
 
+        // Joining and leaving the membership ask first.
+        GameManager.Instance.Push<UIShopAstralJoinPopup>(Constants.kPREFAB_UI_SHOP_JOIN_ASTRAL_POPUP);
+        ShotAndClose(driver, gallery, nameof(UIShopAstralJoinPopup));
+        GameManager.Instance.Push<UIShopAstralCanclePopup>(Constants.kPREFAB_UI_SHOP_CANCLE_ASTRAL_POPUP);
+        ShotAndClose(driver, gallery, nameof(UIShopAstralCanclePopup));
+
         GameManager.Instance.Pop<UIShop>();
         ShopManager.Instance.OpenMiniShopPopup(null);
         driver.Until(nameof(UIMiniShopPopup));
@@ -77,5 +93,13 @@ sealed class ShopScene : IGalleryScene
         UILockerPopup.Open();
         driver.Wait(0.4f);
         gallery.Shot("UILockerPopup");
+    }
+
+    static void ShotAndClose(Driver driver, Gallery gallery, string popup, string? state = null)
+    {
+        driver.Until(popup);
+        gallery.Shot(popup, state);
+        driver.Back();
+        driver.UntilGone(popup);
     }
 }

@@ -87,6 +87,11 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
             Node.Get<DepthInitialization>()?.UpdateTopLayerDepth();
         UpdateUI(false);
         OnStartLobby();
+
+        // The tutorial may have taken over and hidden every screen. The top bar stays hidden too: shown alone, it would send the
+        // game back here, and round again.
+        if (!Node.IsActiveInHierarchy)
+            return;
         ShowTopBar();
         if (User.TUTORIAL.IS_CLEAR_TUTORIAL)
             AcademyNewsManager.Instance.UpdateAcademyNewsPopup();

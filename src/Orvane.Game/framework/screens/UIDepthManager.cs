@@ -18,6 +18,8 @@ public sealed class UIDepthManager : SingletonGameObject<UIDepthManager>
     readonly Stack<List<DepthInitialization>> m_StackOfCacheHideUI = new();
     readonly List<Type> m_ListOfPrevShowingUI = [];
     bool m_IsClearing;
+    /// <summary>How often everything shown was hidden to be shown again later.</summary>
+    int m_HideCount;
 
     public int TopDepth => GetTopLayerDepth();
 
@@ -75,7 +77,10 @@ public sealed class UIDepthManager : SingletonGameObject<UIDepthManager>
     public void HideAllUI(bool isCacheUI)
     {
         if (isCacheUI)
+        {
+            m_HideCount++;
             CacheCurrentActiveUI();
+        }
         var hidden = Shown.FindAll(d => d.Node.Tag != kTAG_PLAY);
 
         // A screen of play stays in the stack, so what opens over it is lifted above it.
@@ -103,12 +108,17 @@ public sealed class UIDepthManager : SingletonGameObject<UIDepthManager>
 
         m_ListOfPrevShowingUI.Clear();
         var restored = new List<DepthInitialization>();
+        var hides = m_HideCount;
         foreach (var descriptor in (m_StackOfCacheHideUI.TryPop(out var set) ? set : []).Where(d => IsOpen(d) && d.LayerType != type))
         {
             m_ListOfPrevShowingUI.Add(descriptor.LayerType!);
             restored.Add(descriptor);
             descriptor.RootLayer!.Show();
             descriptor.IsActiveBlur = false;
+
+            // A screen that took over as it came back, as the lobby does for the tutorial, has hidden everything again.
+            if (m_HideCount != hides)
+                return;
         }
 
         if (m_DicOfDepth.Count > 0 && restored.Exists(d => d.IsSceneUI))

@@ -57,7 +57,17 @@ public partial class CallSeqData
 
     public void AfterFinishStory(int prevLevel, int prevExp, int plusFavor)
     {
-        // A forced call that rang at the end of a story step leaves the map to be shown again.
+        ShowWhatTheCallCovered();
+        if (plusFavor > 0)
+            UILikePopup.Open()?.UpdateUI(CHAR_CODE, plusFavor, prevLevel, prevExp, kLIKE_POPUP_HOLD);
+    }
+
+    /// <summary>
+    /// A forced call rings where a story ended, over the screens that the story hid; heard or refused, it shows them again, and the map of
+    /// a story step with them.
+    /// </summary>
+    public static void ShowWhatTheCallCovered()
+    {
         if (Game.GetObject<UIStage>() is { } stage)
         {
             stage.Show();
@@ -65,7 +75,5 @@ public partial class CallSeqData
         }
 
         UIDepthManager.Instance.ShowCachingUI();
-        if (plusFavor > 0)
-            UILikePopup.Open()?.UpdateUI(CHAR_CODE, plusFavor, prevLevel, prevExp, kLIKE_POPUP_HOLD);
     }
 }

@@ -101,11 +101,14 @@ public sealed class UICallIncoming : SLayer
     {
         SoundManager.Play(kSOUND.BUTTON_CANCEL);
         StopTimers();
+        var isForceCall = m_isForceCall;
         NetworkManager.Instance.ReqRefuseCall(m_CallIndex, () =>
         {
             GameManager.Instance.Pop<UICallIncoming>();
             SoundManager.Instance.StopEffect();
             SoundManager.Instance.PlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
+            if (isForceCall)
+                CallSeqData.ShowWhatTheCallCovered();
         });
     }
 
