@@ -21,6 +21,12 @@ public sealed class Template : IAsset<Template>
     public static Template Decode(string path, byte[] bytes) =>
         new(Path.GetFileNameWithoutExtension(path), Element.Parse(Path.ChangeExtension(path, ".xml"), bytes));
 
+    /// <summary>
+    /// Learns on another thread the component classes that templates may name, from all our assemblies loaded by then, so that
+    /// the first copy made does not wait for it. A class from an assembly loaded later is still found when first named.
+    /// </summary>
+    public static Task LearnClassesInBackground() => Task.Run(Member.LearnClasses);
+
     /// <summary>Makes a copy. Its create and enable hooks have run by the time this returns, unless it or its parent is inactive.</summary>
     /// <exception cref="TemplateException" />
     public Node Instantiate(Node? parent = null) => TemplateBuilder.Build(Expanded, Name, parent ?? World.Current.Root);
