@@ -55,9 +55,7 @@ public sealed unsafe partial class WindowHost : IHost
         try
         {
             using var log = new FileLog(options.Profile, options.IsDeveloper ? LogLevel.Debug : LogLevel.Information);
-            // The game's and the stand-ins' classes are loaded by naming them, so that the scan sees them.
-            _ = (typeof(Initialization), typeof(OutsideServices));
-            Template.LearnClassesInBackground();
+            Template.WarmUpInBackground(typeof(Initialization).Assembly, typeof(OutsideServices).Assembly);
             var server = options.Server is null ? GameSetup.StartServer(options.Profile, TimeProvider.System, log) : null;
             try
             {

@@ -42,12 +42,12 @@ sealed record Member(string Name, Type Type, Func<object, object?> Get, Action<o
         return Classes.GetValueOrDefault(name);
     }
 
-    /// <summary>Learns the component classes of all our assemblies loaded now.</summary>
-    public static void LearnClasses()
+    /// <summary>Learns the component classes of all our assemblies loaded now, and of <paramref name="also"/>.</summary>
+    public static void LearnClasses(IEnumerable<Assembly>? also = null)
     {
         lock (Scanning)
         {
-            var ours = AppDomain.CurrentDomain.GetAssemblies().Where(a => a.FullName!.StartsWith("Orvane.", StringComparison.Ordinal));
+            var ours = AppDomain.CurrentDomain.GetAssemblies().Union(also ?? []).Where(a => a.FullName!.StartsWith("Orvane.", StringComparison.Ordinal));
             foreach (var type in ours.OrderBy(a => a.FullName, StringComparer.Ordinal).SelectMany(a => a.GetTypes()))
             {
                 if (type.IsAssignableTo(typeof(Component)) && !type.IsAbstract)
