@@ -3,6 +3,8 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Orvane.Backend;
+using Orvane.Game;
+using Orvane.StandIns;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -53,8 +55,23 @@ public sealed unsafe partial class WindowHost : IHost
         try
         {
             using var log = new FileLog(options.Profile, options.IsDeveloper ? LogLevel.Debug : LogLevel.Information);
-            using var surface = OpenWindow(options.WindowSize, log);
-            new WindowHost(options, log, surface).Play(start);
+            Template.WarmUpInBackground(typeof(Initialization).Assembly, typeof(OutsideServices).Assembly);
+            var server = options.Server is null ? GameSetup.StartServer(options.Profile, TimeProvider.System, log) : null;
+            try
+            {
+                using var surface = OpenWindow(options.WindowSize, log);
+                new WindowHost(options, log, surface).Play(start, server);
+            }
+            catch (WindowException) when (server is not null)
+            {
+                // Without a window the game never took the server over, so it is closed here.
+                server.ContinueWith(started =>
+                {
+                    if (started.IsCompletedSuccessfully)
+                        started.Result.Dispose();
+                }).Wait();
+                throw;
+            }
             return 0;
         }
         catch (Exception fault) when (fault is WindowException or ServerStartException or IOException or UnauthorizedAccessException)
@@ -110,10 +127,10 @@ public sealed unsafe partial class WindowHost : IHost
         return WindowSurface.Open(Title, size, line => log.LogInformation("{Line}", line));
     }
 
-    void Play(Action start)
+    void Play(Action start, Task<GameServer>? server)
     {
         SDL_SetWindowMinimumSize(surface.Window, MinimumWidth, MinimumHeight);
-        using var game = new GameSetup(this, options.Server, realTime: true);
+        using var game = new GameSetup(this, options.Server, realTime: true, server);
         var world = game.World;
         if (DesktopNotifier.Find() is { } notifier)
             world.Provide<IDesktopNotifier>(notifier);

@@ -16,6 +16,7 @@ sealed record Member(string Name, Type Type, Func<object, object?> Get, Action<o
     static readonly ConcurrentDictionary<Type, Member[]> Required = new();
     static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Handlers = new();
     static readonly ConcurrentDictionary<string, Type> Classes = new();
+    static readonly Lock Scanning = new();
 
     public static Member? Find(Type type, string name) => Members.GetOrAdd(type, Read).GetValueOrDefault(name);
 
@@ -30,14 +31,29 @@ sealed record Member(string Name, Type Type, Func<object, object?> Get, Action<o
         if (Classes.TryGetValue(name, out var known))
             return known;
 
-        var ours = AppDomain.CurrentDomain.GetAssemblies().Where(a => a.FullName!.StartsWith("Orvane.", StringComparison.Ordinal));
-        foreach (var type in ours.OrderBy(a => a.FullName, StringComparer.Ordinal).SelectMany(a => a.GetTypes()))
+        // One scan at a time: a name asked for during a scan waits for it rather than scanning again.
+        lock (Scanning)
         {
-            if (type.IsAssignableTo(typeof(Component)) && !type.IsAbstract)
-                Classes.TryAdd(type.Name, type);
+            if (Classes.TryGetValue(name, out known))
+                return known;
+            LearnClasses();
         }
 
         return Classes.GetValueOrDefault(name);
+    }
+
+    /// <summary>Learns the component classes of all our assemblies loaded now, and of <paramref name="also"/>.</summary>
+    public static void LearnClasses(IEnumerable<Assembly>? also = null)
+    {
+        lock (Scanning)
+        {
+            var ours = AppDomain.CurrentDomain.GetAssemblies().Union(also ?? []).Where(a => a.FullName!.StartsWith("Orvane.", StringComparison.Ordinal));
+            foreach (var type in ours.OrderBy(a => a.FullName, StringComparer.Ordinal).SelectMany(a => a.GetTypes()))
+            {
+                if (type.IsAssignableTo(typeof(Component)) && !type.IsAbstract)
+                    Classes.TryAdd(type.Name, type);
+            }
+        }
     }
 
     static IEnumerable<Type> Lineage(Type? type)

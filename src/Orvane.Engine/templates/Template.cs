@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Orvane.Engine;
 
 /// <summary>A tree of nodes and components, described in XML (see docs/templates.md), from which copies are made.</summary>
@@ -20,6 +22,17 @@ public sealed class Template : IAsset<Template>
 
     public static Template Decode(string path, byte[] bytes) =>
         new(Path.GetFileNameWithoutExtension(path), Element.Parse(Path.ChangeExtension(path, ".xml"), bytes));
+
+    /// <summary>
+    /// Does on another thread what the first copy made would otherwise wait for: it learns the component classes that templates may
+    /// name, from these assemblies and all of ours loaded by then, and readies the XML reader. A class from an assembly loaded later
+    /// is still found when first named.
+    /// </summary>
+    public static Task WarmUpInBackground(params Assembly[] assemblies) => Task.Run(() =>
+    {
+        Member.LearnClasses(assemblies);
+        Element.Parse("warm-up.xml", "<node><node name=\"a\" /></node>"u8.ToArray());
+    });
 
     /// <summary>Makes a copy. Its create and enable hooks have run by the time this returns, unless it or its parent is inactive.</summary>
     /// <exception cref="TemplateException" />

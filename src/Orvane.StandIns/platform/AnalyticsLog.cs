@@ -1,14 +1,21 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Logging;
 
 namespace Orvane.StandIns;
 
-/// <summary>Appends what would go to analytics services to a file in the profile, one JSON object a line. Nothing leaves the machine.</summary>
-public sealed class AnalyticsLog : IAnalyticsSink
+/// <summary>
+/// Appends what would go to analytics services to a file in the profile, one JSON object a line. Nothing leaves the machine.
+/// The lines are written in order on another thread, so that no frame waits for the disk; reading waits for them.
+/// </summary>
+public sealed class AnalyticsLog : IAnalyticsSink, IDisposable
 {
     const long MaxBytes = 1 << 20;
 
     readonly string file = Path.Combine(Directory.CreateDirectory(Path.Combine(Device.ProfileFolder, "logs")).FullName, "analytics.jsonl");
+    readonly ILogger log = World.Current.Host.Log;
+    readonly Lock gate = new();
+    Task writing = Task.CompletedTask;
 
     public AnalyticsLog()
     {
@@ -18,9 +25,33 @@ public sealed class AnalyticsLog : IAnalyticsSink
 
     public void Record(string service, string name, IReadOnlyDictionary<string, object> values)
     {
+        var (time, copy) = (Device.UtcNow, new Dictionary<string, object>(values));
+        lock (gate)
+            writing = writing.ContinueWith(_ => Append(time, service, name, copy), TaskScheduler.Default);
+    }
+
+    /// <summary>The events recorded for one service, oldest first.</summary>
+    public List<JsonNode> Read(string service)
+    {
+        Flush();
+        return File.Exists(file) ? [.. File.ReadLines(file).Select(Json.Parse).OfType<JsonNode>().Where(line => line["service"].AsText() == service)] : [];
+    }
+
+    public void Dispose() => Flush();
+
+    void Flush()
+    {
+        Task pending;
+        lock (gate)
+            pending = writing;
+        pending.Wait();
+    }
+
+    void Append(DateTime time, string service, string name, Dictionary<string, object> values)
+    {
         var line = new JsonObject
         {
-            ["time"] = Device.UtcNow,
+            ["time"] = time,
             ["service"] = service,
             ["name"] = name,
             ["values"] = JsonSerializer.SerializeToNode(values),
@@ -31,11 +62,7 @@ public sealed class AnalyticsLog : IAnalyticsSink
         }
         catch (IOException error)
         {
-            Log.Warning($"An analytics event was not recorded: {error.Message}");
+            log.LogWarning("An analytics event was not recorded: {Reason}", error.Message);
         }
     }
-
-    /// <summary>The events recorded for one service, oldest first.</summary>
-    public List<JsonNode> Read(string service) =>
-        File.Exists(file) ? [.. File.ReadLines(file).Select(Json.Parse).OfType<JsonNode>().Where(line => line["service"].AsText() == service)] : [];
 }

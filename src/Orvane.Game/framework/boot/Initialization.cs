@@ -19,14 +19,17 @@ public sealed class Initialization : SObject
         return Instance;
     }
 
-    /// <summary>The pools that every screen needs. A change of language makes them anew.</summary>
+    /// <summary>
+    /// The pools that every screen needs. A change of language makes them anew. They start empty, so that the first picture does not
+    /// wait for pieces nobody has asked for yet; each makes its first piece when it is first taken.
+    /// </summary>
     public static void CreateCommonPools()
     {
         var pools = PoolManager.Instance;
-        pools.Create<UITouchEffect>(Constants.kPREFAB_UI_COMMON_TOUCH_EFFECT);
-        pools.Create<UITouchFollowEffect>(Constants.kPREFAB_UI_COMMON_TOUCH_FOLLOW_EFFECT);
-        pools.Create<UIPopUp>(Constants.kPREFAB_UI_POPUP);
-        pools.Create<UIToast>(Constants.kPREFAB_UI_COMMON_TOAST);
+        pools.Create<UITouchEffect>(Constants.kPREFAB_UI_COMMON_TOUCH_EFFECT, count: 0);
+        pools.Create<UITouchFollowEffect>(Constants.kPREFAB_UI_COMMON_TOUCH_FOLLOW_EFFECT, count: 0);
+        pools.Create<UIPopUp>(Constants.kPREFAB_UI_POPUP, count: 0);
+        pools.Create<UIToast>(Constants.kPREFAB_UI_COMMON_TOAST, count: 0);
         TouchEffectManager.Instance.SetTouchEffectType(typeof(UITouchEffect));
         TouchEffectManager.Instance.SetFollowTouchEffectType(typeof(UITouchFollowEffect));
     }
