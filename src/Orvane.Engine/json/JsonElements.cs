@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -24,7 +27,44 @@ public static class JsonElements
         }
     }
 
-    /// <summary>The tree of an element, built only as far as it is walked.</summary>
+    /// <summary>
+    /// Hands the document of a text to <paramref name="use"/>, or the default element when the text is empty or not JSON. The document
+    /// sits in pooled memory that is given back afterwards, so neither it nor any element or lazy tree of it may be kept.
+    /// </summary>
+    public static void Use(string? text, Action<JsonElement> use)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            use(default);
+            return;
+        }
+        text = text.TrimStart('\uFEFF');
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
+        try
+        {
+            int length = Encoding.UTF8.GetBytes(text, bytes);
+            JsonDocument? document = null;
+            try
+            {
+                document = JsonDocument.Parse(bytes.AsMemory(0, length), Json.Tolerant);
+            }
+            catch (JsonException)
+            {
+            }
+            using (document)
+                use(document?.RootElement ?? default);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
+    /// <summary>A tree of its own, which outlives the element's document.</summary>
+    public static JsonNode? ToTree(this JsonElement element) =>
+        element.IsNone() ? null : JsonNode.Parse(JsonMarshal.GetRawUtf8Value(element), documentOptions: Json.Tolerant);
+
+    /// <summary>The tree of an element, built only as far as it is walked and only while its document lasts.</summary>
     public static JsonNode? ToNode(this JsonElement element) => element.ValueKind switch
     {
         JsonValueKind.Object => JsonObject.Create(element),

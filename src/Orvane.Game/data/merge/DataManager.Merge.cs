@@ -51,11 +51,12 @@ public sealed partial class DataManager
     ];
 
     /// <summary>Most sections are walked as trees, built only as far as they are read; the large ones bind from the answer's text.</summary>
-    static SectionMerge Tree(string key, Action<DataManager, JsonNode?> merge) => (key, (data, section) => merge(data, section.ToNode()));
+    static SectionMerge Tree(string key, Action<DataManager, JsonNode?> merge) => (key, (data, section) => merge(data, section.ToTree()));
 
-    void Merge(string json, IEnumerable<SectionMerge> sections)
+    void Merge(string json, IEnumerable<SectionMerge> sections) => JsonElements.Use(json, document => Merge(document, sections));
+
+    void Merge(JsonElement document, IEnumerable<SectionMerge> sections)
     {
-        var document = JsonElements.Parse(json) ?? default;
         var answer = document.ToNode();
         var detached = sections.Select(section => (section.Merge, Section: document.Get(section.Key))).ToList();
         foreach (var (key, _) in sections)
