@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Buffers.Text;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
@@ -92,6 +93,13 @@ public static class JsonElements
         JsonValueKind.Array => element.EnumerateArray().Select(item => ("", item)),
         _ => [],
     };
+
+    /// <summary>Reads a member key as an index or code, as <see cref="Json.TryKey"/> does, without making a string of a plain one.</summary>
+    public static bool TryKey(this JsonProperty member, out int number)
+    {
+        var name = JsonMarshal.GetRawUtf8PropertyName(member);
+        return Utf8Parser.TryParse(name, out number, out int read) && read == name.Length || Json.TryKey(member.Name, out number);
+    }
 
     /// <summary>A string that holds JSON text as the document of that text; any other element as it is.</summary>
     public static JsonElement AsTree(this JsonElement element) =>

@@ -111,6 +111,11 @@ public class JsonTests
             }
             Assert.True(document.Get("ABSENT").IsNone() && document.Get("INT").Get("INDEX").IsNone());
         });
+        JsonElements.Use("""{"7":0,"+7":0," 7":0,"\u0038":0,"-0":0,"x":0,"99999999999":0,"":0}""", document =>
+        {
+            foreach (var member in document.EnumerateObject())
+                Assert.Equal((Json.TryKey(member.Name, out int key), key), (member.TryKey(out int elementKey), elementKey));
+        });
     }
 
     [Theory]

@@ -91,12 +91,15 @@ public sealed partial class DataManager
         where member.Value.ValueKind == JsonValueKind.Object
         select member;
 
+    /// <summary>The keys of an array's items are empty, so only an object has numbered members.</summary>
     static IEnumerable<(int Key, JsonElement Value)> NumberedMembers(JsonElement section)
     {
-        foreach (var (name, value) in section.Members())
+        if (section.ValueKind != JsonValueKind.Object)
+            yield break;
+        foreach (var member in section.EnumerateObject())
         {
-            if (!value.IsNone() && Json.TryKey(name, out int key))
-                yield return (key, value);
+            if (!member.Value.IsNone() && member.TryKey(out int key))
+                yield return (key, member.Value);
         }
     }
 
