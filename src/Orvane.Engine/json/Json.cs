@@ -16,7 +16,7 @@ public static class Json
 
     static readonly JsonSerializerOptions Compact = new() { Encoder = Encoder };
     static readonly JsonSerializerOptions Indented = new() { Encoder = Encoder, WriteIndented = true, NewLine = "\n" };
-    static readonly JsonDocumentOptions Tolerant = new()
+    internal static readonly JsonDocumentOptions Tolerant = new()
     {
         AllowTrailingCommas = true,
         CommentHandling = JsonCommentHandling.Skip,

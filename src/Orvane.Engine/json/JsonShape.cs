@@ -109,9 +109,14 @@ abstract class JsonShape
 
         public override object? Read(ref Utf8JsonReader reader)
         {
-            var list = (IList)Activator.CreateInstance(listType)!;
-            if (!ReadInto(ref reader, list))
+            // Checked before the list is made, since entries often carry keyed objects under a list's name.
+            if (reader.TokenType != JsonTokenType.StartArray)
+            {
+                reader.Skip();
                 return null;
+            }
+            var list = (IList)Activator.CreateInstance(listType)!;
+            ReadInto(ref reader, list);
             if (!type.IsArray)
                 return list;
             var array = Array.CreateInstance(elementType, list.Count);

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -31,6 +32,10 @@ public static class RecordJson
 
     public static T Overwrite<T>(T record, JsonNode? node) where T : class =>
         node is null ? record : Emitted(writer => node.WriteTo(writer), false, json => Bind(record, json.Span));
+
+    /// <summary>Binds straight from the element's own text, so a parsed document is never written out again.</summary>
+    public static T Overwrite<T>(T record, JsonElement element) where T : class =>
+        element.IsNone() ? record : Bind(record, JsonMarshal.GetRawUtf8Value(element));
 
     public static string Write(object record, bool indented = false) => Emitted(WriterOf(record), indented, json => Encoding.UTF8.GetString(json.Span));
 

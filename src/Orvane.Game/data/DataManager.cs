@@ -69,7 +69,7 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
         AppLovinManager.Instance.SetAdsIgnore(false);
         UserData = new();
         HasUserData = true;
-        Merge(Json.Parse(json), LoginSections.Concat(Sections));
+        Merge(json, LoginSections.Concat(Sections));
 
         // Reloaded first, because the client check writes the stored settings directly.
         LoadConfigData();
@@ -78,7 +78,7 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
     }
 
     /// <summary>Merges any later answer: the record's own fields first, then section by section.</summary>
-    public void MergeUserData(string json) => Merge(Json.Parse(json), Sections);
+    public void MergeUserData(string json) => Merge(json, Sections);
 
     static bool IsToday(long time) => !UtilManager.Instance.IsDifferentDay(Now, time);
 }

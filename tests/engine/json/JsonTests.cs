@@ -86,4 +86,57 @@ public class JsonTests
             Assert.Equal(["TEXT", "FRACTION", "FLAG", "GONE", "ITEM"], tree.Members().Select(member => member.Key));
         }
     }
+
+    [Fact]
+    public void DocumentsReadEveryValueAsTreesDo()
+    {
+        const string text = """
+            {"INT":3,"BIG":"9007199254740993","FRACTION":-2.75,"HUGE":1e300,"FLAG":"True","ONE":"1","ZERO":0,"YES":true,"NONE":null,
+            "WORD":"dummy","LIST":[1,null,"2"],"MAP":{"0":false,"1":"x"},"NESTED":"{\"INDEX\":5}","EMPTY":{}}
+            """;
+        var tree = Json.Parse(text);
+        JsonElements.Use(text, document =>
+        {
+            foreach (var (key, node) in tree.Members())
+            {
+                var element = document.Get(key);
+                Assert.Equal(node.TryLong(out long whole), element.TryLong(out long elementWhole));
+                Assert.Equal(node.TryInt(out int number), element.TryInt(out int elementNumber));
+                Assert.Equal((whole, number, node.AsLong(), node.AsInt(), node.AsDouble(), node.AsBool(), node.Size()),
+                    (elementWhole, elementNumber, element.AsLong(), element.AsInt(), element.AsDouble(), element.AsBool(), element.Size()));
+                Assert.Equal(node.Members().Select(member => (member.Key, member.Value.AsText())),
+                    element.Members().Select(member => (member.Key, member.Value.ToTree().AsText())));
+                Assert.Equal(node.AsTree().ToJson(), element.AsTree().ToTree().ToJson());
+                Assert.Equal(node is null, element.IsNone());
+            }
+            Assert.True(document.Get("ABSENT").IsNone() && document.Get("INT").Get("INDEX").IsNone());
+        });
+        JsonElements.Use("""{"7":0,"+7":0," 7":0,"\u0038":0,"-0":0,"x":0,"99999999999":0,"":0}""", document =>
+        {
+            foreach (var member in document.EnumerateObject())
+                Assert.Equal((Json.TryKey(member.Name, out int key), key), (member.TryKey(out int elementKey), elementKey));
+        });
+    }
+
+    [Theory]
+    [InlineData("""{"INDEX":1,"INDEX":2}""")]
+    [InlineData("[] x")]
+    [InlineData(" ")]
+    public void DocumentsOfNoJsonAreEmpty(string json)
+    {
+        bool used = false;
+        JsonElements.Use(json, document => used = document.IsNone());
+        Assert.True(used);
+        Assert.Null(Json.Parse(json));
+    }
+
+    [Fact]
+    public void RecordsBindFromDocumentsAsFromTrees()
+    {
+        const string text = """{"ROW":{"NAME":12,"DT":"9007199254740993","KIND":"1","CODES":{"0":5},"ROWS":[{"INDEX":2}],"IF":null,"POS":{"y":9}}}""";
+        var fromTree = RecordJson.Overwrite(new Row { CODES = [1, 2] }, Json.Parse(text).Get("ROW"));
+        JsonElements.Use(text, document =>
+            Assert.Equal(RecordJson.Write(fromTree), RecordJson.Write(RecordJson.Overwrite(new Row { CODES = [1, 2] }, document.Get("ROW")))));
+        Assert.Equal([1, 2], fromTree.CODES);
+    }
 }

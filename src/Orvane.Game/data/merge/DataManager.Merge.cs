@@ -1,4 +1,5 @@
-using SectionMerge = (string Key, System.Action<Orvane.Game.DataManager, System.Text.Json.Nodes.JsonNode?> Merge);
+using System.Text.Json;
+using SectionMerge = (string Key, System.Action<Orvane.Game.DataManager, System.Text.Json.JsonElement> Merge);
 
 namespace Orvane.Game;
 
@@ -8,57 +9,65 @@ public sealed partial class DataManager
 {
     static readonly SectionMerge[] LoginSections =
     [
-        ("PATCH_NOTICE", (data, node) => data.ParseToPatchNoticeData(node)),
-        ("PURCHASE", (data, node) => data.ParseToPurchaseIAPData(node)),
+        Tree("PATCH_NOTICE", (data, node) => data.ParseToPatchNoticeData(node)),
+        Tree("PURCHASE", (data, node) => data.ParseToPurchaseIAPData(node)),
     ];
 
     // Notices come last: showing one reads the rest of the record.
     static readonly SectionMerge[] Sections =
     [
-        ("LOBBY_AD_DATA", (data, node) => data.ParseToLobbyAdData(node)),
-        ("VISIT", (data, node) => data.ParseToVisitData(node)),
-        ("VISIT_STORY", (data, node) => data.ParseToVisitStoryData(node)),
-        ("LOG", (data, node) => data.ParseToLogData(node)),
-        ("SCOUT_LOG", (data, node) => data.ParseToScoutLogData(node)),
-        ("FLOOR", (data, node) => data.ParseToFloorData(node)),
-        ("SOS_ACTIVE", (data, node) => data.ParseToSOSActive(node)),
-        ("STORY", (data, node) => data.ParseToStoryActive(node)),
-        ("STEP_ACTIVE", (data, node) => data.ParseToStepActive(node)),
-        ("ITEM", (data, node) => data.ParseToItemData(node, data.UserData.ITEM)),
-        ("MAIL", (data, node) => data.ParseToMailData(node)),
-        ("CHARACTER", (data, node) => data.ParseToCharacterData(node)),
-        ("TALK", (data, node) => data.ParseToTalkActive(node)),
-        ("CARD", (data, node) => data.ParseToCardActive(node)),
-        ("CALL", (data, node) => data.ParseToCallData(node)),
-        ("TEAM_NAME", (data, node) => data.ParseToTeamNameNode(node)),
-        ("DIARY", (data, node) => data.ParseToDiaryData(node)),
-        ("DIARY_STORY", (data, node) => data.ParseToDiaryStoryActive(node)),
-        ("ATTENDANCE", (data, node) => data.ParseAttendanceData(node)),
-        ("SCOUT", (data, node) => data.ParseToScoutNode(node)),
-        ("PURCHASE_BASE", (data, node) => data.ParseToPurchaseData(node)),
-        ("USER_ICON", (data, node) => data.ParseToIconData(node)),
-        ("FLASH_SALE", (data, node) => data.ParseToFlashData(node)),
-        ("SUBSCRIPTION", (data, node) => data.ParseToSubscriptionData(node)),
-        ("TUTORIAL", (data, node) => data.ParseToTutorialData(node)),
-        ("TUTORIAL_REWARD_LOG", (data, node) => data.ParseToTutorialRewardLogData(node)),
-        ("ADS_SHOP", (data, node) => data.ParseToAdsShopData(node)),
-        ("MISSION", (data, node) => data.ParseToOldMissionData(node)),
-        ("MISSION_V2", (data, node) => data.ParseToMissionData(node)),
-        ("MISSION_GROUP", (data, node) => data.ParseToMissionGroupData(node)),
-        ("MISSION_BONUS", (data, node) => data.ParseToMissionBonusData(node)),
-        ("NOTICE", (data, node) => data.ParseToNoticeData(node)),
+        Tree("LOBBY_AD_DATA", (data, node) => data.ParseToLobbyAdData(node)),
+        Tree("VISIT", (data, node) => data.ParseToVisitData(node)),
+        Tree("VISIT_STORY", (data, node) => data.ParseToVisitStoryData(node)),
+        Tree("LOG", (data, node) => data.ParseToLogData(node)),
+        Tree("SCOUT_LOG", (data, node) => data.ParseToScoutLogData(node)),
+        Tree("FLOOR", (data, node) => data.ParseToFloorData(node)),
+        Tree("SOS_ACTIVE", (data, node) => data.ParseToSOSActive(node)),
+        Tree("STORY", (data, node) => data.ParseToStoryActive(node)),
+        Tree("STEP_ACTIVE", (data, node) => data.ParseToStepActive(node)),
+        Tree("ITEM", (data, node) => data.ParseToItemData(node, data.UserData.ITEM)),
+        Tree("MAIL", (data, node) => data.ParseToMailData(node)),
+        Tree("CHARACTER", (data, node) => data.ParseToCharacterData(node)),
+        Tree("TALK", (data, node) => data.ParseToTalkActive(node)),
+        ("CARD", (data, section) => data.ParseToCardActive(section)),
+        Tree("CALL", (data, node) => data.ParseToCallData(node)),
+        Tree("TEAM_NAME", (data, node) => data.ParseToTeamNameNode(node)),
+        Tree("DIARY", (data, node) => data.ParseToDiaryData(node)),
+        Tree("DIARY_STORY", (data, node) => data.ParseToDiaryStoryActive(node)),
+        Tree("ATTENDANCE", (data, node) => data.ParseAttendanceData(node)),
+        Tree("SCOUT", (data, node) => data.ParseToScoutNode(node)),
+        Tree("PURCHASE_BASE", (data, node) => data.ParseToPurchaseData(node)),
+        Tree("USER_ICON", (data, node) => data.ParseToIconData(node)),
+        Tree("FLASH_SALE", (data, node) => data.ParseToFlashData(node)),
+        Tree("SUBSCRIPTION", (data, node) => data.ParseToSubscriptionData(node)),
+        Tree("TUTORIAL", (data, node) => data.ParseToTutorialData(node)),
+        Tree("TUTORIAL_REWARD_LOG", (data, node) => data.ParseToTutorialRewardLogData(node)),
+        Tree("ADS_SHOP", (data, node) => data.ParseToAdsShopData(node)),
+        ("MISSION", (data, section) => data.ParseToOldMissionData(section)),
+        ("MISSION_V2", (data, section) => data.ParseToMissionData(section)),
+        ("MISSION_GROUP", (data, section) => data.ParseToMissionGroupData(section)),
+        ("MISSION_BONUS", (data, section) => data.ParseToMissionBonusData(section)),
+        Tree("NOTICE", (data, node) => data.ParseToNoticeData(node)),
     ];
 
-    void Merge(JsonNode? answer, IEnumerable<SectionMerge> sections)
+    /// <summary>Most sections are walked as trees, built only as far as they are read; the large ones bind from the answer's text.</summary>
+    static SectionMerge Tree(string key, Action<DataManager, JsonNode?> merge) => (key, (data, section) => merge(data, section.ToTree()));
+
+    void Merge(string json, IEnumerable<SectionMerge> sections) => JsonElements.Use(json, document => Merge(document, sections));
+
+    void Merge(JsonElement document, IEnumerable<SectionMerge> sections)
     {
-        var detached = sections.Select(section => (section.Merge, Node: answer.Detach(section.Key))).ToList();
+        var answer = document.ToNode();
+        var detached = sections.Select(section => (section.Merge, Section: document.Get(section.Key))).ToList();
+        foreach (var (key, _) in sections)
+            answer.Detach(key);
         RecordJson.Overwrite(UserData, answer);
 
         // The clock is the base plus the tick, so a new base starts the tick again.
-        if (answer.Get("DT").TryLong(out _))
+        if (document.Get("DT").TryLong(out _))
             GameManager.Instance.ClearTick();
-        foreach (var (merge, node) in detached)
-            merge(this, node);
+        foreach (var (merge, section) in detached)
+            merge(this, section);
     }
 
     /// <summary>The entries of a section that name their own key.</summary>
@@ -77,6 +86,23 @@ public sealed partial class DataManager
         where member.Value is JsonObject
         select (member.Key, (JsonObject)member.Value);
 
+    static IEnumerable<(int Key, JsonElement Entry)> ByKey(JsonElement section) =>
+        from member in NumberedMembers(section)
+        where member.Value.ValueKind == JsonValueKind.Object
+        select member;
+
+    /// <summary>The keys of an array's items are empty, so only an object has numbered members.</summary>
+    static IEnumerable<(int Key, JsonElement Value)> NumberedMembers(JsonElement section)
+    {
+        if (section.ValueKind != JsonValueKind.Object)
+            yield break;
+        foreach (var member in section.EnumerateObject())
+        {
+            if (!member.Value.IsNone() && member.TryKey(out int key))
+                yield return (key, member.Value);
+        }
+    }
+
     static IEnumerable<(int Key, JsonNode Value)> NumberedMembers(JsonNode? section)
     {
         foreach (var (name, value) in section.Members())
@@ -91,6 +117,13 @@ public sealed partial class DataManager
     /// <param name="merge">A plain overwrite unless given.</param>
     static void Upsert<T>(
         IEnumerable<(int Key, JsonObject Entry)> entries, List<T> kept, Func<T, int> keyOf, Func<int, T> create, Action<T, JsonObject>? merge = null)
+        where T : class => Upsert<T, JsonObject>(entries, kept, keyOf, create, merge ?? ((record, entry) => RecordJson.Overwrite(record, entry)));
+
+    static void Upsert<T>(
+        IEnumerable<(int Key, JsonElement Entry)> entries, List<T> kept, Func<T, int> keyOf, Func<int, T> create, Action<T, JsonElement>? merge = null)
+        where T : class => Upsert<T, JsonElement>(entries, kept, keyOf, create, merge ?? ((record, entry) => RecordJson.Overwrite(record, entry)));
+
+    static void Upsert<T, TEntry>(IEnumerable<(int Key, TEntry Entry)> entries, List<T> kept, Func<T, int> keyOf, Func<int, T> create, Action<T, TEntry> merge)
         where T : class
     {
         Dictionary<int, T>? known = null;
@@ -99,10 +132,7 @@ public sealed partial class DataManager
             known ??= kept.DistinctBy(keyOf).ToDictionary(keyOf);
             if (!known.TryGetValue(key, out var record))
                 kept.Add(record = known[key] = create(key));
-            if (merge is null)
-                RecordJson.Overwrite(record, entry);
-            else
-                merge(record, entry);
+            merge(record, entry);
         }
     }
 }

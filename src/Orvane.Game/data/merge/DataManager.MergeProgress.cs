@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Orvane.Game;
 
 public sealed partial class DataManager
@@ -88,14 +90,14 @@ public sealed partial class DataManager
     public void ParseToListTutorialRewardLogData(JsonNode? node, List<Item> rewards) =>
         Upsert(ByMember(node, "ITEM_CODE"), rewards, item => item.ITEM_CODE, key => new() { ITEM_CODE = key });
 
-    public void ParseToMissionData(JsonNode? node) => Upsert(ByKey(node), UserData.MISSION, mission => mission.INDEX, key => new() { INDEX = key });
+    public void ParseToMissionData(JsonElement node) => Upsert(ByKey(node), UserData.MISSION, mission => mission.INDEX, key => new() { INDEX = key });
 
-    public void ParseToOldMissionData(JsonNode? node) =>
+    public void ParseToOldMissionData(JsonElement node) =>
         Upsert(ByKey(node), UserData.OLD_MISSION, mission => mission.INDEX, key => new() { INDEX = key });
 
-    public void ParseToMissionGroupData(JsonNode? node) =>
+    public void ParseToMissionGroupData(JsonElement node) =>
         Upsert(ByKey(node), UserData.MISSION_GROUP, group => group.INDEX, key => new() { INDEX = key });
 
-    public void ParseToMissionBonusData(JsonNode? node) =>
+    public void ParseToMissionBonusData(JsonElement node) =>
         Upsert(ByKey(node), UserData.MISSION_BONUS, bonus => bonus.INDEX, key => new() { INDEX = key });
 }
