@@ -13,6 +13,27 @@ public sealed class CardJourneys
     static kCARD_RARITY Rarity(int index) => TableManager.Instance.GetCardData(index)!.RANK.RARITY;
 
     [Fact]
+    public void TheSortListMakesItsEntriesOnFirstOpeningWithTheFirstMarked()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Toast, level: 8).Card(Hearth, level: 20)));
+        driver.OpenCards();
+        var control = driver.Find("UISorcerers/SortMode");
+        Assert.Empty(control.GetAllInChildren<UIPopuplistSlot>(includeInactive: true));
+        Assert.Equal([Hearth, Toast], Shown(driver));
+
+        driver.Tap("UISorcerers/SortMode");
+        Assert.Equal(4, control.GetAllInChildren<UIPopuplistSlot>().Count);
+        bool Checked(string mode) => control.GetAllInChildren<UIPopuplistSlot>().Single(slot => slot.Node.Name == mode).Node.Children
+            .Any(child => child.Active && child.Get<Sprite>() is not null);
+        Assert.True(Checked("Level"));
+        Assert.False(Checked("Rare"));
+        driver.Tap("UISorcerers/SortMode/Rare");
+        driver.Tap("UISorcerers/SortMode");
+        Assert.True(Checked("Rare"));
+        Assert.False(Checked("Level"));
+    }
+
+    [Fact]
     public void TheCollectionSortsBothWaysStepsRoundItsCardsAndForgetsWhatWasNew()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Toast, level: 8).Card(Hearth, level: 20).Card(Weeding, level: 30)

@@ -7,6 +7,8 @@ public sealed class UICustomPopuplist : SObject
     const int kTEXT_FIRST_CARD_SORT = 50307;
 
     readonly List<UIPopuplistSlot> m_ListOfContentSlot = [];
+    Action? m_Build;
+    int? m_Marked;
 
     [Bind] Label m_LabelOfRoot = null!;
     [Bind] Node m_RootOfContent = null!, m_RootOfDownSignIcon = null!, m_RootOfUpSignIcon = null!;
@@ -35,15 +37,17 @@ public sealed class UICustomPopuplist : SObject
     /// <param name="listString">The text code of each entry, in the order of the values.</param>
     public void Initialization<T>(Action<int>? selectCallback, List<int> listString) where T : struct, Enum => Fill<T>(selectCallback, i => listString[i]);
 
-    /// <summary>Lists the card sort orders and reports the first at once, leaving the header as it is.</summary>
+    /// <summary>Lists the card sort orders and reports the first at once, leaving the header as it is. The first stays marked.</summary>
     public void CardInitialization<T>(Action<int>? selectCallback) where T : struct, Enum
     {
         Fill<T>(selectCallback, i => kTEXT_FIRST_CARD_SORT + i);
-        m_ListOfContentSlot[0].IsSelected = true;
+        m_Marked = Values<T>()[0];
+        selectCallback?.Invoke(m_Marked.Value);
     }
 
     public void SelectContentSlot(int enumValue)
     {
+        Build();
         m_ListOfContentSlot.ForEach(slot => slot.IsSelected = false);
         if (m_ListOfContentSlot.Find(slot => slot.SlotIndex == enumValue) is not { } chosen)
             return;
@@ -56,6 +60,7 @@ public sealed class UICustomPopuplist : SObject
     public void OnTouchButton()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
+        Build();
         m_RootOfContent.Active = true;
         IsOpen = !IsOpen;
     }
@@ -77,22 +82,36 @@ public sealed class UICustomPopuplist : SObject
             IsOpen = false;
     }
 
+    /// <summary>The entries are made when the list is first opened or chosen from, not before: a screen that has one opens without them.</summary>
     void Fill<T>(Action<int>? selectCallback, Func<int, int> textCode) where T : struct, Enum
     {
         ForceClose();
         GameManager.DisposeObjectList(m_ListOfContentSlot);
-        foreach (var (i, value) in Enum.GetValues<T>().Select(value => Convert.ToInt32(value)).Order().Index())
+        m_Marked = null;
+        m_Build = () =>
         {
-            var slot = PoolManager.Instance.Take<UIPopuplistSlot>(Constants.kPREFAB_UI_COMMON_POPUPLIST_SLOT, m_GridOfSlot.Node);
-            slot.Node.Name = EnumExtension.Parse<T>(value).ToString();
-            slot.UpdateUI(value, TextManager.Bundle(textCode(i)), this, selectCallback);
-            slot.IsSelected = false;
-            slot.Show();
-            m_ListOfContentSlot.Add(slot);
-        }
+            foreach (var (i, value) in Values<T>().Index())
+            {
+                var slot = PoolManager.Instance.Take<UIPopuplistSlot>(Constants.kPREFAB_UI_COMMON_POPUPLIST_SLOT, m_GridOfSlot.Node);
+                slot.Node.Name = EnumExtension.Parse<T>(value).ToString();
+                slot.UpdateUI(value, TextManager.Bundle(textCode(i)), this, selectCallback);
+                slot.Show();
+                slot.Mark(value == m_Marked);
+                m_ListOfContentSlot.Add(slot);
+            }
 
-        m_GridOfSlot.Reposition();
+            m_GridOfSlot.Reposition();
+        };
     }
+
+    void Build()
+    {
+        var build = m_Build;
+        m_Build = null;
+        build?.Invoke();
+    }
+
+    static List<int> Values<T>() where T : struct, Enum => [.. Enum.GetValues<T>().Select(value => Convert.ToInt32(value)).Order()];
 }
 
 public sealed class UIPopuplistSlot : SObject
@@ -116,11 +135,17 @@ public sealed class UIPopuplistSlot : SObject
     {
         set
         {
-            m_RootOfSelectIcon.Active = value;
-            m_LabelOfButton.Color = value ? kCOLOR_SELECTED : kCOLOR_NOSELECTED;
+            Mark(value);
             if (value)
                 m_OnSelectContentButton?.Invoke(SlotIndex);
         }
+    }
+
+    /// <summary>Shows it chosen or not, without choosing it.</summary>
+    public void Mark(bool isSelected)
+    {
+        m_RootOfSelectIcon.Active = isSelected;
+        m_LabelOfButton.Color = isSelected ? kCOLOR_SELECTED : kCOLOR_NOSELECTED;
     }
 
     public void UpdateUI(int index, string name, UICustomPopuplist popupList, Action<int>? selectCallback) =>
