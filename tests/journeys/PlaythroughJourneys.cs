@@ -11,12 +11,6 @@ namespace Orvane.Tests.Journeys;
 /// </summary>
 public sealed class PlaythroughJourneys(ITestOutputHelper output)
 {
-    /// <summary>
-    /// Away from noon the tutorial's ten-draw deals a team strong enough to win the tutorial's battle before its skill step shows; the
-    /// step then waits over the result for a skill that is gone, and a new player is stuck. For the tutorial's battle to mend.
-    /// </summary>
-    const string LostSkillStep = "The tutorial's battle can end before its skill step shows, which leaves the tutorial stuck over its result";
-
     static int Count(kITEM item) => DataManager.Instance.GetUserItemCount((int)item);
 
     void Say(Driver driver, string what) => output.WriteLine(
@@ -166,8 +160,8 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
 
     [Theory]
     [InlineData("en", 0)]
-    [InlineData("en", -7, Skip = LostSkillStep)]
-    [InlineData("ko", 9, Skip = LostSkillStep)]
+    [InlineData("en", -7)]
+    [InlineData("ko", 9)]
     public void ANewGuestPlaysByTapsFromTheTutorialToTheThirdFloorsLastBoss(string language, int hours)
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone($"UTC{hours:+0;-0}", TimeSpan.FromHours(hours), $"UTC{hours:+0;-0}", $"UTC{hours:+0;-0}");

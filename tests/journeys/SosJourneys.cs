@@ -413,10 +413,10 @@ public sealed class SosTutorialJourneys
         driver.Tap("UITutorial/Target");
     }
 
-    [Fact]
-    public void TheFourthFlowLeadsANewPlayerThroughABattleAndTheCallForHelpThatFollowsIt()
+    /// <summary>A player whose tutorial stands at its fourth flow, led by its steps to the first battle's start popup.</summary>
+    static Driver IntoTheFourthFlow(Func<StoredPlayer, StoredPlayer> team)
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200002, level: 20, slot: 0).Cleared(1099).Selected(1101).With("{\"TUTORIAL\":{\"TUTORIAL_CLEAR_GROUPS\":null}}").With("""
+        var driver = new Driver(DriverOptions.SignedIn(player => team(player).Cleared(1099).Selected(1101).With("{\"TUTORIAL\":{\"TUTORIAL_CLEAR_GROUPS\":null}}").With("""
             {"NAME":"Rowan","TUTORIAL":{"IS_CLEAR_TUTORIAL":false,"CURRENT_TYPE":3,"TUTORIAL_CLEAR_GROUPS":{"FLOW1":"FLOW1","FLOW2":"FLOW2","FLOW3":"FLOW3"}}}
             """)));
         driver.OpenLobby();
@@ -428,26 +428,54 @@ public sealed class SosTutorialJourneys
         UntilStep(driver, 390303);
         TapTarget(driver, "Node");
         driver.Until(nameof(UIStageStartPopup));
-        PlayTheTutorialsBattleAndItsCallForHelp(driver);
+        return driver;
+    }
+
+    [Fact]
+    public void TheFourthFlowLeadsANewPlayerThroughABattleAndTheCallForHelpThatFollowsIt()
+    {
+        using var driver = IntoTheFourthFlow(player => player.Card(200002, level: 20, slot: 0));
+        Assert.True(PlayTheTutorialsBattleAndItsCallForHelp(driver), "the battle ended before its skill's step");
         driver.UntilIdle();
         driver.Restart();
         Assert.True(User.TUTORIAL.IS_CLEAR_TUTORIAL);
         Assert.Contains("FLOW4", User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
     }
 
+    [Fact]
+    public void ATeamThatWinsTheTutorialsBattleBeforeItsFirstSkillStillEndsTheTutorial()
+    {
+        // Strong enough to win before the first skill gauge fills: the step that waited for the skill is passed at the result.
+        using var driver = IntoTheFourthFlow(player => player.Card(200002, level: 60, slot: 0).Card(200001, level: 60, slot: 1)
+            .Card(200003, level: 60, slot: 2));
+        Assert.False(PlayTheTutorialsBattleAndItsCallForHelp(driver), "the team was not strong enough to win before its first skill");
+        driver.UntilIdle();
+        driver.Restart();
+        Assert.True(User.TUTORIAL.IS_CLEAR_TUTORIAL);
+        Assert.Contains("FLOW5", User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+    }
+
     /// <summary>
     /// The fourth flow from the battle's start popup on: the battle that cannot be lost, Spica's call for help answered as the
-    /// steps say, and the last flow's word, which clears the tutorial.
+    /// steps say, and the last flow's word, which clears the tutorial. Tells whether the battle lasted until its skill's step.
     /// </summary>
-    internal static void PlayTheTutorialsBattleAndItsCallForHelp(Driver driver)
+    internal static bool PlayTheTutorialsBattleAndItsCallForHelp(Driver driver)
     {
         UntilStep(driver, 390304);
         TapTarget(driver, "Play");
         // The battle's title card takes the step that follows aside; the battle, when the card has gone, lets it pass.
         driver.Until(nameof(UIBattle));
-        UntilStep(driver, 390307);
-        TapTarget(driver, "Skill");
-        driver.Until(() => Overlay is null, what: "the overlay to let the battle run again");
+        // A strong team can win before its first skill gauge fills; the skill's step is then passed at the result.
+        driver.Until(() => Overlay?.Target is not null || GameManager.Instance.HasKey<UIStageRewardPopup>(), 60,
+            "the skill's step or the battle's end");
+        var skillShown = !GameManager.Instance.HasKey<UIStageRewardPopup>();
+        if (skillShown)
+        {
+            Assert.Equal(390307, Overlay!.Step!.INDEX);
+            TapTarget(driver, "Skill");
+            driver.Until(() => Overlay is null, what: "the overlay to let the battle run again");
+        }
+
         Assert.NotEqual(UIStageRewardPopup.kNOTIFY.ShowLoseUI, driver.FightToTheEnd());
         UntilStep(driver, 390308);
         TapTarget(driver, "Confirm");
@@ -494,5 +522,6 @@ public sealed class SosTutorialJourneys
         UntilStep(driver, 390401);
         ReadOn(driver);
         driver.Until(() => User.TUTORIAL.IS_CLEAR_TUTORIAL, what: "the tutorial's end");
+        return skillShown;
     }
 }

@@ -16,6 +16,8 @@ public sealed class TutorialManager : SingletonGameObject<TutorialManager>
     readonly List<Item> m_ListOfGetItem = [];
     readonly List<TutorialData> m_ListOfRewardLog = [];
     bool m_IsBattleSkill;
+    // The step that waits for a battle's first skill gauge, kept or on screen, until the flow moves past it.
+    TutorialData? m_BattleSkillStep;
 
     static DataManager Data => DataManager.Instance;
 
@@ -55,6 +57,7 @@ public sealed class TutorialManager : SingletonGameObject<TutorialManager>
         m_Type = Flow.None;
         m_FinisheType = Flow.Flow5;
         m_TutorialSaveData = null;
+        m_BattleSkillStep = null;
         m_ListOfCurrentTutorialData = [];
         ClearRewards();
     }
@@ -118,6 +121,7 @@ public sealed class TutorialManager : SingletonGameObject<TutorialManager>
     /// <summary>Takes the overlay down. Without a list the step on screen is dropped and the rest kept for later.</summary>
     public void Pause(List<TutorialData>? saveData = null)
     {
+        m_BattleSkillStep = null;
         if (saveData is not null)
             m_TutorialSaveData = saveData;
         else if (m_ListOfCurrentTutorialData.Count > 0)
@@ -126,6 +130,37 @@ public sealed class TutorialManager : SingletonGameObject<TutorialManager>
             return;
 
         GameManager.Instance.Pop<UITutorial>();
+    }
+
+    /// <summary>
+    /// Takes the overlay down inside a battle and lets the battle run on. Until a skill gauge has filled in it, the next step is the
+    /// one that gauge brings back.
+    /// </summary>
+    public void PauseInBattle()
+    {
+        Pause();
+        if (!m_IsBattleSkill && m_TutorialSaveData is { Count: > 0 } saved)
+            m_BattleSkillStep = saved[0];
+        BattleManager.Instance.IsBattleStop = false;
+    }
+
+    /// <summary>
+    /// The battle's result is in: the battle holds the steps back no more. A battle that ended before its first skill was used has no
+    /// skill button left, so the step for it is passed, kept or on screen, and the flow goes on with the one after.
+    /// </summary>
+    public void EndBattle()
+    {
+        if (m_BattleSkillStep is { } step)
+        {
+            m_BattleSkillStep = null;
+            if (m_TutorialSaveData is { Count: > 0 } saved && saved[0] == step)
+                m_TutorialSaveData = [.. saved.Skip(1)];
+            else
+                GameManager.Instance.GetObject<UITutorial>()?.PassStep(step);
+        }
+
+        m_IsBattleSkill = false;
+        Continue();
     }
 
     /// <summary>Brings back the steps a pause kept, halting a battle under them.</summary>

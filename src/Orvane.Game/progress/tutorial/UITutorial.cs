@@ -172,6 +172,16 @@ public sealed class UITutorial : UIScript
         ShowStep();
     }
 
+    /// <summary>Moves past a step that can no longer be done, when it is the one on screen.</summary>
+    public void PassStep(TutorialData step)
+    {
+        if (m_TutorialData != step)
+            return;
+
+        m_FindCall?.Cancel();
+        NextStep();
+    }
+
     /// <summary>False when the step has no line where one is needed and the flow waits for the screen below instead.</summary>
     bool ShowLine(TutorialData step)
     {
@@ -194,8 +204,7 @@ public sealed class UITutorial : UIScript
             return true;
         }
 
-        Manager.Pause();
-        BattleManager.Instance.IsBattleStop = false;
+        Manager.PauseInBattle();
         return false;
     }
 

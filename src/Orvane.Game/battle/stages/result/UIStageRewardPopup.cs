@@ -191,8 +191,7 @@ public sealed partial class UIStageRewardPopup : SLayer
         var exit = m_ExitCallBack;
         m_ExitCallBack = null;
         exit?.Invoke();
-        TutorialManager.Instance.IsBattleSkill = false;
-        TutorialManager.Instance.Continue();
+        TutorialManager.Instance.EndBattle();
     }
 
     void StartGauge()
