@@ -99,14 +99,7 @@ public sealed class InboxJourneys
         driver.Tap("UIBattleEditTeamPopup/Next");
         driver.UntilIdle();
         Assert.Equal(2, driver.User.REPRESENT_TEAM);
-        driver.Tap("UIBattleEditTeamPopup/Rename");
-        driver.Tap("UIBattleEditTeamNamePopup/Name");
-        driver.Press(Orvane.Engine.Key.SelectAll);
-        driver.Type("Lanterns");
-        driver.Tap("UIBattleEditTeamNamePopup/Confirm");
-        driver.Tap("UIPopup/Confirm");
-        driver.UntilGone("UIBattleEditTeamNamePopup");
-        driver.UntilIdle();
+        driver.RenameTeam("Lanterns");
 
         driver.Restart();
         Assert.DoesNotContain(driver.User.MAIL, kept => kept.MAIL_ID == mail);

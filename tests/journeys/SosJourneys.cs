@@ -190,17 +190,8 @@ public sealed class SosJourneys
     [Fact]
     public void AWonBattleMayEndInAnSosPlayedOverItsArenaThatReturnsToTheStageMap()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(10).Card(200001, level: 30, slot: 0)));
-        TableManager.Instance.m_ListOfValueData.Find(row => row.INDEX == Constants.kVALUE_STAGE_SOS_PROB)!.VALUE = 100;
-        driver.OpenStageMap();
-        driver.StartBattle(driver.StepOf(1, "3"));
-        driver.UntilIdle();
-        driver.Wait(2.5f);
-        driver.Battle.EnemyHp = 0;
-        driver.Until("UIStageRewardPopup/Confirm", 30);
-        driver.UntilIdle();
-        driver.Tap("UIStageRewardPopup/Confirm");
-        driver.UntilIdle();
+        using var driver = SureBattleSos();
+        WinFloorOnesThirdStep(driver);
         driver.Until("UISos");
         driver.Expect("UIBattleBackGround");
         driver.ExpectNo("UISos/Scenery");
@@ -225,12 +216,16 @@ public sealed class SosJourneys
         Assert.False(User.SOS_ACTIVE.IS_PLAY_SECOND);
     }
 
-    [Fact]
-    public void AWonBattleWhoseCharacterHasNoBattleLineReturnsToTheStageMapWithoutAnSos()
+    /// <summary>A player past the tutorial with one wizard, for whom every won battle rolls an SOS.</summary>
+    static Driver SureBattleSos()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(10).Card(200001, level: 30, slot: 0)));
+        var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(10).Card(200001, level: 30, slot: 0)));
         TableManager.Instance.m_ListOfValueData.Find(row => row.INDEX == Constants.kVALUE_STAGE_SOS_PROB)!.VALUE = 100;
-        TableManager.Instance.m_ListOfSosScriptData.RemoveAll(row => row.ACCESS == kSOS_ACCESS.Battle);
+        return driver;
+    }
+
+    static void WinFloorOnesThirdStep(Driver driver)
+    {
         driver.OpenStageMap();
         driver.StartBattle(driver.StepOf(1, "3"));
         driver.UntilIdle();
@@ -240,6 +235,14 @@ public sealed class SosJourneys
         driver.UntilIdle();
         driver.Tap("UIStageRewardPopup/Confirm");
         driver.UntilIdle();
+    }
+
+    [Fact]
+    public void AWonBattleWhoseCharacterHasNoBattleLineReturnsToTheStageMapWithoutAnSos()
+    {
+        using var driver = SureBattleSos();
+        TableManager.Instance.m_ListOfSosScriptData.RemoveAll(row => row.ACCESS == kSOS_ACCESS.Battle);
+        WinFloorOnesThirdStep(driver);
         driver.Until("UIStage");
         driver.UntilGone("UIBattle");
         driver.ExpectNo("UIBattleSosStartNotice");
@@ -397,21 +400,11 @@ public sealed class SosTutorialJourneys
 
     static UITutorial? Overlay => GameManager.Instance.GetObject<UITutorial>();
 
-    static void UntilStep(Driver driver, int index) =>
-        driver.Until(() => Overlay?.Step?.INDEX == index, 60, $"tutorial step {index}");
+    static void UntilStep(Driver driver, int index) => TutorialJourneys.UntilStep(driver, index, 60);
 
-    static void ReadOn(Driver driver)
-    {
-        driver.Until(() => Overlay is { } overlay && !overlay.GetIsScriptDirection(), what: "the line to be typed");
-        driver.Tap("UITutorial/Fixed");
-    }
+    static void ReadOn(Driver driver) => TutorialJourneys.ReadOn(driver);
 
-    static void TapTarget(Driver driver, string name)
-    {
-        driver.Until(() => Overlay?.Target is not null, what: "the step's object to be lifted");
-        Assert.Equal(name, Overlay!.Target!.Name);
-        driver.Tap("UITutorial/Target");
-    }
+    static void TapTarget(Driver driver, string name) => TutorialJourneys.TapTarget(driver, name);
 
     /// <summary>A player whose tutorial stands at its fourth flow, led by its steps to the first battle's start popup.</summary>
     static Driver IntoTheFourthFlow(Func<StoredPlayer, StoredPlayer> team)
@@ -421,13 +414,7 @@ public sealed class SosTutorialJourneys
             """)));
         driver.OpenLobby();
         UntilStep(driver, 390301);
-        ReadOn(driver);
-        UntilStep(driver, 390302);
-        TapTarget(driver, "Play");
-        driver.Until(nameof(UIStage));
-        UntilStep(driver, 390303);
-        TapTarget(driver, "Node");
-        driver.Until(nameof(UIStageStartPopup));
+        TutorialJourneys.LeadToTheFirstBattlesStart(driver);
         return driver;
     }
 

@@ -475,14 +475,7 @@ public sealed class StageJourneys
         var placed = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard);
         Assert.Single(placed);
 
-        driver.Tap("UIBattleEditTeamPopup/Rename");
-        driver.Tap("UIBattleEditTeamNamePopup/Name");
-        driver.Press(Orvane.Engine.Key.SelectAll);
-        driver.Type("Lanterns");
-        driver.Tap("UIBattleEditTeamNamePopup/Confirm");
-        driver.Tap("UIPopup/Confirm");
-        driver.UntilGone("UIBattleEditTeamNamePopup");
-        driver.UntilIdle();
+        driver.RenameTeam("Lanterns");
         Assert.Equal("Lanterns", driver.TextOf("UIBattleEditTeamPopup/TeamName"));
         driver.Tap("UIBattleEditTeamPopup/Close");
         driver.UntilGone("UIBattleEditTeamPopup");

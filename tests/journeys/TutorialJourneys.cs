@@ -28,8 +28,8 @@ public sealed class TutorialJourneys
         }
     }
 
-    internal static void UntilStep(Driver driver, int index) =>
-        driver.Until(() => driver.World.Root.GetInChildren<UITutorial>()?.Step?.INDEX == index, what: $"tutorial step {index}");
+    internal static void UntilStep(Driver driver, int index, float seconds = Driver.Patience) =>
+        driver.Until(() => driver.World.Root.GetInChildren<UITutorial>()?.Step?.INDEX == index, seconds, $"tutorial step {index}");
 
     /// <summary>Reads the step's line to its end, then taps beside it to go on.</summary>
     internal static void ReadOn(Driver driver)
@@ -39,11 +39,23 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>Waits for the step to lift its object out of the screen below, and taps it there.</summary>
-    static void TapTarget(Driver driver, string name)
+    internal static void TapTarget(Driver driver, string name)
     {
         driver.Until(() => driver.Find<UITutorial>().Target is not null, what: "the step's object to be lifted");
         Assert.Equal(name, driver.Find<UITutorial>().Target!.Name);
         driver.Tap("UITutorial/Target");
+    }
+
+    /// <summary>From the fourth flow's first line, its steps lead to the stage map and the first battle's start popup.</summary>
+    internal static void LeadToTheFirstBattlesStart(Driver driver)
+    {
+        ReadOn(driver);
+        UntilStep(driver, 390302);
+        TapTarget(driver, "Play");
+        driver.Until(nameof(UIStage));
+        UntilStep(driver, 390303);
+        TapTarget(driver, "Node");
+        driver.Until(nameof(UIStageStartPopup));
     }
 
     /// <summary>The first flow: the prologue, then the call it opens, answered where the hand points.</summary>
@@ -142,13 +154,7 @@ public sealed class TutorialJourneys
         driver.Until(nameof(UILobby));
         UntilStep(driver, 390301);
         AssertTheDrawIsKept(driver);
-        ReadOn(driver);
-        UntilStep(driver, 390302);
-        TapTarget(driver, "Play");
-        driver.Until(nameof(UIStage));
-        UntilStep(driver, 390303);
-        TapTarget(driver, "Node");
-        driver.Until(nameof(UIStageStartPopup));
+        LeadToTheFirstBattlesStart(driver);
         driver.UntilIdle();
         Assert.NotEmpty(DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard));
     }

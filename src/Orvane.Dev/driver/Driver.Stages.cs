@@ -12,6 +12,19 @@ public sealed partial class Driver
         UIStage.Open();
         Until("UIStage");
     }
+
+    /// <summary>Renames the team shown in the open team editor, by its rename button, and confirms the question.</summary>
+    public void RenameTeam(string name)
+    {
+        Tap("UIBattleEditTeamPopup/Rename");
+        Tap("UIBattleEditTeamNamePopup/Name");
+        Press(Key.SelectAll);
+        Type(name);
+        Tap("UIBattleEditTeamNamePopup/Confirm");
+        Tap("UIPopup/Confirm");
+        UntilGone("UIBattleEditTeamNamePopup");
+        UntilIdle();
+    }
 }
 
 /// <summary>Stage progress for a stored player.</summary>

@@ -33,25 +33,6 @@ public class ClosetPayData
 /// <summary>Where a closet item can be had. Rows carry it; the closet itself sends players to the item's own obtain paths.</summary>
 public class ClosetObtainPathData
 {
-    public enum kMOVE_TYPE
-    {
-        Stage = 1,
-        Sorcerers = 2,
-        Milkyway = 3,
-        OnedayMission = 4,
-        WeekMission = 5,
-        SorcerersMission = 6,
-        EventMission = 7,
-        Event1 = 8,
-        Event2 = 9,
-        EventScout = 10,
-        MajorarcanaScout = 11,
-        MinorarcanaScout = 12,
-        ManaroomScout = 13,
-        ItemShop = 14,
-        TradeShop = 15,
-    }
-
     public int INDEX;
     public int MOVE_TYPE;
     public int TYPE;
