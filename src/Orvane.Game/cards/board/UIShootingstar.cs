@@ -35,8 +35,6 @@ public sealed class UIShootingstar : UIBoardStepPopup
     UIMilkyWayStepSlot? m_StepSlot;
     bool m_IsClose;
 
-    public bool IsClosable => m_IsClose;
-
     public static void Open(UIMilkyWayStepSlot node) => Open<UIShootingstar>(Constants.kPERFAB_UI_SORCERERS_SHOOTING_STAR, kTYPE.Arousal, node);
 
     public override void ReceiveObject(Enum value, SObject obj)

@@ -256,10 +256,7 @@ public sealed class UIScoutPlayCard : SObject
     public UIScoutPlay? ScoutPlay { get; set; }
 
     public bool IsOpen { get => m_IsOpen; set => m_IsOpen = value; }
-    public bool IsCanOpen => m_IsCanOpen;
-    public bool IsFlipped => m_IsFlipped;
     public IScoutSlot? Result => m_CurrentResult;
-    public UICardBigSlot BigSlot => m_CardBigSlot;
 
     public void UpdateUI(IScoutSlot result)
     {
