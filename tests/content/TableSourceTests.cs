@@ -1,5 +1,4 @@
 using Orvane.Content;
-using Orvane.Engine;
 
 namespace Orvane.Tests.Content;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Orvane.Dev;
 using Orvane.Game;
 

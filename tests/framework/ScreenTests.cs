@@ -78,10 +78,13 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
-    public void ClicksLeaveABurstAndDragsATrail()
+    public void ClicksLeaveABurstAndDragsATrail() => DragLeavesATrailAndItsReleaseABurst(driver, default, new Vector2(90, 0));
+
+    /// <summary>A trail follows a drag from one point to another, a burst marks its release, and both are gone a second later.</summary>
+    internal static void DragLeavesATrailAndItsReleaseABurst(Driver driver, Vector2 from, Vector2 to)
     {
-        driver.PressAt(default);
-        driver.MoveTo(new Vector2(90, 0));
+        driver.PressAt(from);
+        driver.MoveTo(to);
         driver.Expect("UITouchFollowEffect");
         driver.Release();
         driver.Expect("UITouchEffect");

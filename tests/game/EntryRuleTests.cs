@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
 

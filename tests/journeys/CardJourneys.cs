@@ -10,8 +10,6 @@ public sealed class CardJourneys
 
     static List<int> Shown(Driver driver) => [.. driver.Find<UISorcerers>().ListOfCard];
 
-    static kCARD_RARITY Rarity(int index) => TableManager.Instance.GetCardData(index)!.RANK.RARITY;
-
     [Fact]
     public void TheSortListMakesItsEntriesOnFirstOpeningWithTheFirstMarked()
     {

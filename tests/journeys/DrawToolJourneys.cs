@@ -9,6 +9,20 @@ namespace Orvane.Tests.Journeys;
 /// <summary>The draw simulator and the draw-statistics export, against the game's tables and server.</summary>
 public sealed class DrawToolJourneys
 {
+    static readonly DriverOptions Drawer = DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 2_000).Item(kITEM.MagicTicket, 0));
+
+    /// <summary>One single draw in the magic room, paid with crystals, up to its show.</summary>
+    static void DrawOnce(Driver driver)
+    {
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        driver.Tap("UIScout/One");
+        driver.Until("UIScoutPayPopup");
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Until("UIScoutPlay");
+        driver.UntilIdle();
+    }
+
     [Fact]
     public void AHundredThousandDrawsMatchTheWeightsAndReplaceTheOldReport()
     {
@@ -58,14 +72,8 @@ public sealed class DrawToolJourneys
     public void TheExportHoldsTodaysDrawsMadeInTheGameAndTheyOutlastARestart()
     {
         using var folder = new TempFolder();
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 2_000).Item(kITEM.MagicTicket, 0)) with { IsDeveloper = true });
-        driver.OpenDraws();
-        driver.Tap("UIScout/Majorarcana");
-        driver.Tap("UIScout/One");
-        driver.Until("UIScoutPayPopup");
-        driver.Tap("UIScoutPayPopup/Confirm");
-        driver.Until("UIScoutPlay");
-        driver.UntilIdle();
+        using var driver = new Driver(Drawer with { IsDeveloper = true });
+        DrawOnce(driver);
 
         var log = Export(driver, folder.Root);
         var line = Assert.Single(log.Lines);
@@ -85,19 +93,11 @@ public sealed class DrawToolJourneys
     {
         using var folder = new TempFolder();
         var profile = folder["profile"];
-        var options = DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 2_000).Item(kITEM.MagicTicket, 0))
-            with
-        { IsDeveloper = true, Profile = profile };
+        var options = Drawer with { IsDeveloper = true, Profile = profile };
         var today = options.Now.Date;
         using (var driver = new Driver(options))
         {
-            driver.OpenDraws();
-            driver.Tap("UIScout/Majorarcana");
-            driver.Tap("UIScout/One");
-            driver.Until("UIScoutPayPopup");
-            driver.Tap("UIScoutPayPopup/Confirm");
-            driver.Until("UIScoutPlay");
-            driver.UntilIdle();
+            DrawOnce(driver);
         }
 
         Assert.Null(DrawTool.ExportThroughTheQueue(folder["editor"], 7, null, profile, options.Now, TimeZoneInfo.Utc, out var log));

@@ -1,5 +1,6 @@
 using Orvane.Dev;
 using Orvane.Game;
+using Orvane.Tests.Framework;
 
 namespace Orvane.Tests.Journeys;
 
@@ -14,14 +15,7 @@ public sealed class FrameworkJourneys
         driver.Until(nameof(UILoginPopup));
         driver.Expect(nameof(UITitle));
 
-        driver.PressAt(new Vector2(-500, -250));
-        driver.MoveTo(new Vector2(-400, -250));
-        driver.Expect("UITouchFollowEffect");
-        driver.Release();
-        driver.Expect("UITouchEffect");
-        driver.Wait(1);
-        driver.ExpectNo("UITouchEffect");
-        driver.ExpectNo("UITouchFollowEffect");
+        ScreenTests.DragLeavesATrailAndItsReleaseABurst(driver, new Vector2(-500, -250), new Vector2(-400, -250));
 
         driver.Tap("UILoginPopup/Guest");
         driver.Until("UIPopup");

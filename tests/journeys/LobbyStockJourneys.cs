@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Orvane.Dev;
-using Orvane.Engine;
 using Orvane.Game;
 
 namespace Orvane.Tests.Journeys;

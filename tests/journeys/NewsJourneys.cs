@@ -1,5 +1,4 @@
 using Orvane.Dev;
-using Orvane.Engine;
 using Orvane.Game;
 
 namespace Orvane.Tests.Journeys;

@@ -4,7 +4,6 @@ using Orvane.Backend;
 using Orvane.Content;
 using Orvane.Desktop;
 using Orvane.Dev;
-using Orvane.Engine;
 using Orvane.Game;
 
 namespace Orvane.Tests.Journeys;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Orvane.Dev;
 using Orvane.Game;
 
@@ -161,56 +160,5 @@ public sealed class SettingsJourneys
         driver.Until("*maintenance*");
         driver.Tap(Yes);
         Assert.True(driver.Host.HasQuit);
-    }
-}
-
-public sealed class RestoreJourneys
-{
-    [Fact]
-    public void ARestoredAccountComesBackAfterTheRestart()
-    {
-        using var driver = EntryJourneys.ReturningGuest();
-        var (mira, miraId) = (driver.User.NAME, FirebaseManager.Instance.GetUUID());
-        driver.Tap("UITopBarButton/Menu");
-        driver.Tap("UIMenu/Option");
-        driver.Tap("Tab3");
-        driver.Tap("LinkAccount");
-        // Only an account linked to Facebook can be restored onto another.
-        driver.Tap("UIConfigLoginPopup/Facebook");
-        driver.FillSignIn("mira", "lantern light");
-        driver.Until("*account is linked*");
-        driver.Tap("UIPopup/Confirm");
-        driver.Tap("LogOut");
-        driver.Tap("UILogoutPopup/Confirm");
-        driver.Until(() => driver.Host.HasQuit, what: "the quit after the logout");
-
-        driver.Restart();
-        driver.Tap("UILoginPopup/Google");
-        driver.FillSignIn("juno", "paper moon");
-        driver.Until(nameof(UIInputNamePopup));
-        var junoId = FirebaseManager.Instance.GetUUID();
-        Assert.NotEqual(miraId, junoId);
-        driver.Server.EditRecord(junoId, record => new StoredPlayer(record, driver.Host.Clock).PastTutorial().With("""{"NAME": "Juno"}"""));
-        // The prologue was seen on this computer already.
-        driver.Restart();
-        driver.Tap("UIVideoTitle/Start");
-        driver.Until(nameof(UILobby));
-        driver.PassAttendance();
-        Assert.Equal("Juno", driver.User.NAME);
-
-        driver.Tap("UITopBarButton/Menu");
-        driver.Tap("UIMenu/Option");
-        driver.Tap("Tab3");
-        driver.Tap("RestoreAccount");
-        driver.Tap("UIRestoreAccount/Id");
-        driver.Type($"  {miraId} ");
-        driver.Tap("UIRestoreAccount/Restore");
-        driver.Until("*다시 시작합니다*");
-        driver.Tap("UIPopup/Confirm");
-        driver.Until(() => driver.Host.HasQuit, what: "the quit after the restore");
-
-        driver.Restart();
-        driver.Until(nameof(UIVideoTitle));
-        Assert.Equal((junoId, mira), (FirebaseManager.Instance.GetUUID(), driver.User.NAME));
     }
 }

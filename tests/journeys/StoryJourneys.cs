@@ -102,7 +102,7 @@ public sealed class StoryJourneys
         driver.Until(() => Story.GetCurrentIndex() == 2, what: "the voiced line");
         var voiced = driver.World.Real;
         driver.Until(() => Story.GetCurrentIndex() == 3, what: "the line after it");
-        Assert.True(driver.World.Real - voiced >= SoundLength(driver, "Story_02_Happy"));
+        Assert.True(driver.World.Real - voiced >= SoundLength("Story_02_Happy"));
 
         driver.Until(() => Story.State == VNScriptManager<StoryManager>.kSTATE.Select, seconds: 120, what: "the choice");
         var offered = Story.GetCurrentIndex();
@@ -239,7 +239,7 @@ public sealed class StoryJourneys
         driver.Until("UISelectSlot");
     }
 
-    static float SoundLength(Driver driver, string voice) =>
+    static float SoundLength(string voice) =>
         Assets.Pack("sounds")!.Load<AudioClip>($"Sounds/Voice/{voice}.ogg")!.Length;
 
     static int IndexOf(int episode, Predicate<VNStoryData> match) =>

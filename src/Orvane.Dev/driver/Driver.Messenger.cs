@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Orvane.Game;
 
 namespace Orvane.Dev;

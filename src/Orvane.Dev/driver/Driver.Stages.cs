@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Orvane.Engine;
 using Orvane.Game;
 
 namespace Orvane.Dev;

@@ -1,9 +1,7 @@
 using System.CommandLine;
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Orvane.Content;
 using Orvane.Desktop;
-using Orvane.Engine;
 using Orvane.Game;
 
 namespace Orvane.Dev;

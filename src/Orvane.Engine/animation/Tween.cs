@@ -30,15 +30,6 @@ public abstract class Tween : Component
 
     public void PlayForward() => (direction, IsPlaying) = (1, true);
 
-    public void PlayReverse() => (direction, IsPlaying) = (-1, true);
-
-    /// <summary>Stops at a share of the way, telling nobody.</summary>
-    public void JumpTo(float share)
-    {
-        (progress, IsPlaying) = (share, false);
-        Show(Ease.Apply(share));
-    }
-
     public void Stop() => IsPlaying = false;
 
     protected abstract void Show(float t);
@@ -105,20 +96,11 @@ public sealed class RotationTween : Tween<float>
     protected override void Show(float t) => Node.Rotation = float.Lerp(From, To, t);
 }
 
-public sealed class ColorTween : Tween<Color>
-{
-    protected override void Show(float t) => Node.Widget?.Color = Color.Lerp(From, To, t);
-}
-
 /// <summary>One-off tweens from where a node is now. A second call for the same value takes over from the first.</summary>
 public static class Tweens
 {
     public static void MoveTo(this Node node, Vector2 position, float seconds, Action? done = null) =>
         Of<PositionTween>(node).Play(node.Position, position, seconds, done);
-
-    public static void ScaleTo(this Node node, Vector2 scale, float seconds, Action? done = null) => Of<ScaleTween>(node).Play(node.Scale, scale, seconds, done);
-
-    public static void FadeTo(this Node node, float alpha, float seconds, Action? done = null) => Of<AlphaTween>(node).Play(node.Alpha, alpha, seconds, done);
 
     static T Of<T>(Node node) where T : Tween, new() => node.Get<T>() ?? node.Add(new T { Auto = false });
 }

@@ -40,9 +40,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color WithAlpha(float alpha) => new(R, G, B, alpha);
 
-    /// <summary>"RRGGBB", as label markup takes it.</summary>
-    public string ToHex() => $"{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
-
     public SKColor ToSkia(float alpha = 1) => new(Byte(R), Byte(G), Byte(B), Byte(A * alpha));
 
     static byte Byte(float channel) => (byte)((channel * 255) + 0.5f);

@@ -52,7 +52,6 @@ public sealed class Input
     public bool IsHeld { get; private set; }
     public bool WentUp { get; private set; }
     public bool BackPressed { get; private set; }
-    public bool HasQueuedEvents => events.Count > 0;
 
     /// <summary>What the current press began on; still set during its release and click.</summary>
     public HitBox? Pressed => router.Pressed;

@@ -58,9 +58,6 @@ public sealed class World : IDisposable
         }
     }
 
-    /// <summary>Work handed to <see cref="When(Task, Action{Task})"/> whose callback has not run yet.</summary>
-    public bool HasPendingWork => awaited.Count > 0 || !posted.IsEmpty;
-
     public long Frame { get; private set; }
     public double Real { get; private set; }
     public double Now { get; private set; }

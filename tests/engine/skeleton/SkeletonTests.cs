@@ -1,4 +1,3 @@
-using System.Numerics;
 using Orvane.Dev;
 
 namespace Orvane.Tests.Engine;

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Orvane.Content;
-using Orvane.Game;
 
 namespace Orvane.Dev;
 

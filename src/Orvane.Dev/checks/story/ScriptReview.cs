@@ -67,7 +67,7 @@ public static partial class ScriptReview
             faults.AddRange(Look(step, world).Select(message => (index, message)));
         foreach (var index in Unreached(steps, options, labels))
             faults.Add((index, $"nothing reaches step {index}"));
-        foreach (var index in BranchesWithoutChoice(steps, labels))
+        foreach (var index in BranchesWithoutChoice(steps))
             faults.Add((index, $"step {index} plays a branch that no choice opened"));
         return faults;
     }
@@ -98,7 +98,7 @@ public static partial class ScriptReview
     }
 
     /// <summary>A step after one without a branch that starts one: it plays, though nobody chose it.</summary>
-    static IEnumerable<int> BranchesWithoutChoice(SortedDictionary<int, JsonObject> steps, Dictionary<int, Option> labels) =>
+    static IEnumerable<int> BranchesWithoutChoice(SortedDictionary<int, JsonObject> steps) =>
         from pair in steps
         let index = pair.Key
         where Number(pair.Value, "SCRIPT", "SELECT_TYPE") == 0 && Number(pair.Value, "SELECT", "GROUP_CODE") == 0 && Number(pair.Value, "ESCAPE") == 0

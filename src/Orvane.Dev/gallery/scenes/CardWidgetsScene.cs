@@ -1,4 +1,3 @@
-using Orvane.Engine;
 using Orvane.Game;
 
 namespace Orvane.Dev;

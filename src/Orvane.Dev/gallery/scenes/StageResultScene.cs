@@ -1,5 +1,3 @@
-using Orvane.Game;
-
 namespace Orvane.Dev;
 
 /// <summary>A step fought to its end: the result over the battle, and after a loss the tips.</summary>

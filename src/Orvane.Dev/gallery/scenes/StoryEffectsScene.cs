@@ -1,5 +1,3 @@
-using Orvane.Game;
-
 namespace Orvane.Dev;
 
 /// <summary>The story's effects caught halfway, one step each, over the market with Arcturus on stage.</summary>

@@ -52,7 +52,6 @@ public sealed partial class BattleManager : SingletonGameObject<BattleManager>
     public int TempPlayerHp => m_TempPlayerHp;
     public bool IsRePlay => m_IsRePlay;
     public bool IsPathOpen { get; set; }
-    public int TotalSkillCount => m_TotalSkillCount;
     public int Prob => m_Prob;
     public UIBattle? Screen => m_UiBattle;
 

@@ -34,7 +34,6 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
     static TableManager Tables => TableManager.Instance;
 
     public Button ButtonOfRelease => m_ButtonOfRelease;
-    public bool IsAllPopup => m_IsAllPopup;
 
     public bool IsOpen
     {

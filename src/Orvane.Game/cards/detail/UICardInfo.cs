@@ -180,17 +180,23 @@ public sealed class UICardInfo : SLayer
         });
     }
 
+    /// <summary>Before the tutorial has ended, says that this is not open yet.</summary>
+    static bool SaysNotYet()
+    {
+        if (Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL)
+            return false;
+        UIToast.Say(kTEXT_NOT_YET);
+        return true;
+    }
+
     public void OnTouchChange()
     {
         if (m_CurrentCardSlot is not { } slot || Tables.GetCardData(slot.Index) is not { } row || Data.GetUserCardData(slot.Index) is not { } entry)
             return;
 
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        if (!Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL)
-        {
-            UIToast.Say(kTEXT_NOT_YET);
+        if (SaysNotYet())
             return;
-        }
 
         if (!entry.MILKY_WAY.ContainsKey(Tables.GetMilkyWayIndex(row.GROUP_CODE, kAWAKEN_ICON)))
         {
@@ -212,11 +218,8 @@ public sealed class UICardInfo : SLayer
             return;
 
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        if (!Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL)
-        {
-            UIToast.Say(kTEXT_NOT_YET);
+        if (SaysNotYet())
             return;
-        }
 
         GameManager.Instance.Push<UICloseUpCard>(Constants.kPERFAB_UI_SORCERERS_CLOSE_UP_POPUP, () =>
         {

@@ -60,9 +60,6 @@ public sealed class UIItemGet : SLayer
         m_GridOfItem.Reposition();
     }
 
-    /// <summary>A node of the board whose reward is to be shown.</summary>
-    public void ReceiveNode(int cardIndex, int nodeIndex) => UpdateUI(cardIndex, nodeIndex);
-
     public void UpdateItem(MilkyWaySubRewardData entry)
     {
         var slot = PoolManager.Instance.Pop<UIItemSlot>(m_GridOfItem.Node);

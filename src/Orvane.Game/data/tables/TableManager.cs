@@ -158,9 +158,6 @@ public sealed partial class TableManager : SingletonObject<TableManager>
     /// <summary>Reads a file of rows afresh, such as "SELECT" or a layout. A missing file has no rows.</summary>
     public List<T> ReadTable<T>(string name) => RecordJson.ReadList<T>(m_ReadText($"Scripts/{name}"));
 
-    /// <summary>The text that the tables were read from, at a path such as "Scripts/VALUE".</summary>
-    public string? ReadText(string path) => m_ReadText(path);
-
     static string? ReadFromPacks(string path) =>
         ResourceManager.Instance.LoadBundleJson(path.StartsWith("Story/", StringComparison.Ordinal) ? kBUNDLE.Story : kBUNDLE.Scripts, path);
 

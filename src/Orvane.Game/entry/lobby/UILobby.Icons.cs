@@ -8,7 +8,6 @@ public sealed partial class UILobby
     public const string kPATH_VISIT_ICON_NAME = "App_Job", kPATH_FREE_ICON_NAME = "App_Mail";
     const int kICON_POOL = 5;
     const int kBEGINNER_SECOND_TAP = 8;
-    const int kTEXT_NOT_YET = 702057;
 
     public enum kICON_TYPE { Call, Talk, Dairy, Closet, Mission, Visit, FreeCharge, Shop }
 
@@ -96,9 +95,6 @@ public sealed partial class UILobby
 
         return data.GetIsCanGetMissionBonus(MissionData.kGROUP_TYPE.OneDay);
     }
-
-    /// <summary>Says so when a tap leads to a place of the tower that is not open yet.</summary>
-    public static void NotYet() => UIToast.Say(kTEXT_NOT_YET);
 
     public void OnTouchCall() => UICall.Open();
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvane.Game;
 
 /// <summary>The large slot of the shop's item pages: it also tells the purchases left, the sale and the members-only lock.</summary>

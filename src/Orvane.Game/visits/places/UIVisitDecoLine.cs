@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvane.Game;
 
 /// <summary>The trail of lantern light from one place of the visit map to the next; it starts at its own position.</summary>

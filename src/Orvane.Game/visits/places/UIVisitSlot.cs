@@ -7,7 +7,6 @@ public sealed class UIVisitSlot : SObject
 {
     const float kDELAY = 3;
     const int kVALUE_AD_CUT_MINUTES = 800038;
-    const int kSD_POOL = 4;
 
     public enum kVISIT_ACTIVE_TYPE { ActiveClose = 0, ClickOpen = 1, ActiveOpen = 2 }
 

@@ -20,8 +20,6 @@ public sealed class UIVisitTimeReducing : SLayer
 
     static TableManager Tables => TableManager.Instance;
 
-    public int CrystalPay => m_CrystalPay;
-
     /// <summary>The price of the time left: one step's crystals, and one more for every whole step of time beyond it.</summary>
     public static int GetCurrentCrystalPay(int remainsec)
     {

@@ -28,8 +28,6 @@ public sealed class UISosInven : SLayer
 
     static DataManager Data => DataManager.Instance;
 
-    public ItemData.kKIND CurrentKind => m_CurrentSelectedKind;
-
     public IReadOnlyList<UISosItemSlot> Slots => m_ListOfItemSlot;
 
     public override void Initialization()

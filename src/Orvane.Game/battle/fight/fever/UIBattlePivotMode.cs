@@ -18,8 +18,6 @@ public sealed class UIBattlePivotMode : SLayer
     int m_FireTime;
     readonly List<UIBattlePivot> m_ListOfPivot = [];
 
-    public int FireTime => m_FireTime;
-
     public List<UIBattlePivot> ListOfPivot => m_ListOfPivot;
 
     static BattleManager Battle => BattleManager.Instance;

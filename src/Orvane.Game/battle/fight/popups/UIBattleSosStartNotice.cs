@@ -6,8 +6,6 @@ public sealed class UIBattleSosStartNotice : SLayer
     kSOS_ACCESS m_SosAccess;
     int m_SosCharacterIndex;
 
-    public int SosCharacterIndex => m_SosCharacterIndex;
-
     public override void Initialization() { }
 
     public void UpdateUI(int characterIdx, kSOS_ACCESS sosAccess)

@@ -98,7 +98,6 @@ public sealed class UIBattle : SLayer
     public Node ObjectOfSkillAlpha => m_ObjectOfSkillAlpha;
     public Node ObjectOfFever => m_ObjectOfFever;
     public Node ObjectOfFeverTime => m_ObjectOfFeverTime;
-    public Node ObjectOfSpotLight => m_ObjectOfSpotLight;
     public Node ObjectOfHpAndTime => m_ObjectOfHpAndTime;
     public bool IsAttack => m_IsAttack;
     public Node UnitRoot => m_UnitRoot;

@@ -58,7 +58,6 @@ public sealed class SkillManager : SingletonGameObject<SkillManager>
     public List<BattleBaseSkill> ListOfSkillData => m_ListOfSkillData;
     public float PlayerSkillDamage => m_PlayerSkillDamage;
     public float EnemySkillDamage => m_EnemySkillDamage;
-    public bool IsTicking => m_IsPlay;
 
     static BattleManager Battle => BattleManager.Instance;
 

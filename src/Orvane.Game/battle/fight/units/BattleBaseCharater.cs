@@ -64,7 +64,6 @@ public abstract class BattleBaseCharater : SObject
     public CustomCoroutineValue IsFreezeValue => m_IsFreeze;
     public kCHARACTER Charater => m_Charater;
     public bool IsEnemy => m_Charater == kCHARACTER.Enemy;
-    public float GaugeValue => m_ProgressBarOfSkill.Value;
 
     /// <summary>The skill gauge's progress; setting it moves the gauge too.</summary>
     public float DeltaTime

@@ -6,8 +6,6 @@ public sealed class BattlePlayerFSMIdle : BattleBaseState
     float m_PlayerAttackCount;
     readonly float m_PlayerAttackSpeed = 2;
 
-    public float AttackCount => m_PlayerAttackCount;
-
     public override void Enter()
     {
         ChangeTexture((int)UIBattlePlayer.kANI.Idle, Battle.ListOfPlayer);

@@ -35,8 +35,6 @@ public sealed class UIStage : SLayer
 
     public int CurrentFloorIdx { get; private set; }
 
-    public IReadOnlyList<UIStageStepSlot> ListOfStepSlot => m_ListOfStepSlot;
-
     static UserData User => DataManager.Instance.UserData;
 
     static kDIFFICULTY ShownDifficulty => User.SELECT_HARD ? kDIFFICULTY.Hard : kDIFFICULTY.Normal;

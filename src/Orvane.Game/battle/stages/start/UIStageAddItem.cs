@@ -18,9 +18,6 @@ public sealed class UIStageAddItem : SLayer
     int m_Index;
     int m_CharacterCode;
 
-    /// <summary>The item now on the card, 0 for none.</summary>
-    public int BeforeIndex => m_BeforeIndex;
-
     /// <summary>Closes an open picker and opens one for the card, <see cref="kABOVE_THE_TOUCH"/> above the point touched.</summary>
     public static void Open(int cardIndex, Sprite cardItem, Vector2 touch)
     {

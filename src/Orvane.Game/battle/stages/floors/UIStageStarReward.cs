@@ -1,0 +1,65 @@
+namespace Orvane.Game;
+
+/// <summary>The balloon over the map's star bar: what all the stars pay, ready to take, or taken.</summary>
+public sealed class UIStageStarReward : SLayer
+{
+    public enum kSTATE { NotClear, Clear, Complete }
+
+    [Bind] Sprite m_SpriteOfBalloon = null!, m_SpriteOfIcon = null!;
+    [Bind] Label m_LabelOfBallon = null!;
+    [Bind] Node m_ObjectOfFx = null!;
+    [Bind] List<string> m_ListOfBalloonSpriteName = [];
+    [Bind] ScaleTween? m_TweenScale;
+    [Bind] string kCHECK_ICON_NAME = "Icon_check_2";
+    [Bind] Vector2 kCLEAR_SIZE = new(44, 44), kCOMPLETE_SIZE = new(32, 24);
+
+    public kSTATE CurrentState { get; private set; }
+
+    public void UpdateUI(kSTATE state, int floorindex)
+    {
+        CurrentState = state;
+        m_ObjectOfFx.Active = false;
+        var user = DataManager.Instance.UserData;
+        var reward = StageRules.GetStarReward(floorindex, user.SELECT_HARD);
+        if (m_ListOfBalloonSpriteName.ElementAtOrDefault((int)state) is { } balloon)
+            m_SpriteOfBalloon.SpriteName = balloon;
+        switch (state)
+        {
+            case kSTATE.Complete:
+                m_LabelOfBallon.Text = TextManager.Instance.GetBundleText(StageTexts.StarRewardTaken);
+                (m_SpriteOfIcon.SpriteName, m_SpriteOfIcon.Size) = (kCHECK_ICON_NAME, kCOMPLETE_SIZE);
+                Pulse(false);
+                break;
+            case kSTATE.Clear:
+                m_LabelOfBallon.Text = TextManager.Instance.GetBundleText(StageTexts.StarRewardReady);
+                m_ObjectOfFx.Active = true;
+                (m_SpriteOfIcon.SpriteName, m_SpriteOfIcon.Size) = (Json.Key(reward?.ITEM_CODE ?? 0), kCLEAR_SIZE);
+                Pulse(true);
+                break;
+            case kSTATE.NotClear:
+                m_LabelOfBallon.Text = TextManager.Bundle(StageTexts.StarRewardHint, reward?.QTY ?? 0);
+                (m_SpriteOfIcon.SpriteName, m_SpriteOfIcon.Size) = (Json.Key(reward?.ITEM_CODE ?? 0), kCLEAR_SIZE);
+                Pulse(false);
+                break;
+        }
+    }
+
+    public override void Show() => Node.Active = true;
+
+    public override void Hide() => Node.Active = false;
+
+    void Pulse(bool on)
+    {
+        if (m_TweenScale is null)
+            return;
+        if (on)
+        {
+            m_TweenScale.Restart();
+        }
+        else
+        {
+            m_TweenScale.Stop();
+            m_TweenScale.Node.Scale = Vector2.One;
+        }
+    }
+}

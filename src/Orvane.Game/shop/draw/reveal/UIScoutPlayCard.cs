@@ -1,0 +1,150 @@
+namespace Orvane.Game;
+
+/// <summary>A face-down card of the show.</summary>
+public sealed class UIScoutPlayCard : SObject
+{
+    const string kCILP_NAME = "CardOpenN";
+
+    [Bind] UICardBigSlot m_CardBigSlot = null!;
+
+    /// <summary>SSR, UR, and every other rarity.</summary>
+    [Bind] List<Node> m_ListOfShootingStar = [];
+
+    /// <summary>Named by the rarities; the first two also serve items.</summary>
+    [Bind] List<Node> m_ListOfRarity = [];
+
+    [Bind] Animator m_Animation = null!;
+    [Bind] Node? m_ObjectOfRootCard, m_ObjectOfRootStar;
+
+    IScoutSlot? m_CurrentResult;
+    CardData? m_CurrentCardData;
+    string m_Clip = kCILP_NAME;
+    bool m_IsOpen, m_IsCanOpen, m_IsShootingStar, m_IsFlipped;
+
+    public UIScoutPlay? ScoutPlay { get; set; }
+
+    public bool IsOpen { get => m_IsOpen; set => m_IsOpen = value; }
+    public IScoutSlot? Result => m_CurrentResult;
+
+    public void UpdateUI(IScoutSlot result)
+    {
+        m_CurrentResult = result;
+        m_CardBigSlot.Node.Active = false;
+        if (TableManager.Instance.GetCardData(result.Index) is { } card)
+            UpdateCard(card);
+        else if (TableManager.Instance.GetItemData(result.Index) is { } item)
+            UpdateItem(item);
+    }
+
+    public void UpdateCard(CardData data)
+    {
+        m_CurrentCardData = data;
+        m_Clip = $"CardOpen{data.RANK.RARITY.ToString().ToUpperInvariant()}";
+    }
+
+    public void UpdateItem(ItemData item)
+    {
+        m_CurrentCardData = null;
+        m_Clip = kCILP_NAME;
+    }
+
+    void FillFace()
+    {
+        if (m_CurrentResult is null)
+            return;
+        if (m_CurrentCardData is { } card)
+        {
+            m_CardBigSlot.UpdateUI(card);
+            if (TableManager.Instance.GetItemTypeData(m_CurrentResult.Index) == ItemData.kTYPE.CardCrack)
+                m_CardBigSlot.UpdateCrack();
+        }
+        else if (TableManager.Instance.GetItemData(m_CurrentResult.Index) is { } item)
+        {
+            m_CardBigSlot.UpdateItem(item);
+        }
+        m_CardBigSlot.Node.Active = true;
+    }
+
+    /// <summary>The light of its rarity shows through the back of the card.</summary>
+    public void UpdateCardUI()
+    {
+        foreach (var rarity in m_ListOfRarity)
+            rarity.Active = false;
+        if (m_CurrentCardData is not { } card)
+        {
+            m_ListOfRarity.ElementAtOrDefault(1)?.Active = true;
+            return;
+        }
+        if (!m_IsShootingStar)
+        {
+            var star = card.RANK.RARITY switch { kCARD_RARITY.SSR => 0, kCARD_RARITY.UR => 1, _ => 2 };
+            m_ListOfShootingStar.ElementAtOrDefault(star)?.Active = true;
+        }
+        var name = card.RANK.RARITY.ToString().ToUpperInvariant();
+        m_ListOfRarity.Find(rarity => rarity.Name == name)?.Active = true;
+    }
+
+    public void UpdateRoot()
+    {
+        m_ObjectOfRootCard?.Active = true;
+        m_ObjectOfRootStar?.Active = true;
+    }
+
+    public void CanOpen()
+    {
+        m_IsCanOpen = true;
+        SoundManager.Play(kSOUND.SCOUT_4);
+        SoundManager.Play(kSOUND.SCOUT_5);
+    }
+
+    /// <summary>Turns the card over and hands its result to the cut-in; a card turns over once.</summary>
+    public void CardOpen(UIScoutPickup.kNOFITY notice)
+    {
+        if (m_IsFlipped || m_CurrentResult is null)
+            return;
+        m_IsFlipped = true;
+        m_IsOpen = true;
+        m_Animation.Play(m_Animation.Find(m_Clip) is not null ? m_Clip : kCILP_NAME);
+        var length = m_Animation.Current?.Length ?? 0;
+        StartRoutine(OpenCard(length, notice));
+    }
+
+    public IEnumerator<Wait> OpenCard(float time, UIScoutPickup.kNOFITY notice)
+    {
+        var result = m_CurrentResult!;
+        GameManager.Instance.Push<UIScoutPickup>(pickup => pickup.Hide(), Constants.kPERFAB_UI_SCOUT_PICK_UP);
+        GameManager.Instance.GetObject<UIScoutPickup>()?.Receive(result);
+        yield return Wait.Seconds(time / 6);
+        FillFace();
+        yield return Wait.Seconds(time);
+        foreach (var rarity in m_ListOfRarity)
+            rarity.Active = false;
+        if (GameManager.Instance.GetObject<UIScoutPickup>() is not { } cutIn || cutIn.Node.Active)
+            yield break;
+        cutIn.Show();
+        cutIn.Notify(notice);
+    }
+
+    public void UpdateSkip()
+    {
+        m_IsShootingStar = true;
+        Node.Scale = Vector2.One;
+        UpdateCardUI();
+        CanOpen();
+    }
+
+    public void OnTouchOpen()
+    {
+        if (!m_IsCanOpen || m_CardBigSlot.Node.Active || GameManager.Instance.HasKey<UIScoutPickup>())
+            return;
+        ScoutPlay?.OpenAllCard();
+    }
+
+    public override void DisposeObject()
+    {
+        (m_IsOpen, m_IsCanOpen, m_IsFlipped) = (false, false, false);
+        foreach (var node in m_ListOfShootingStar.Concat(m_ListOfRarity))
+            node.Active = false;
+        m_CardBigSlot.Node.Active = false;
+    }
+}

@@ -1,0 +1,49 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class LobbyAdJourneys
+{
+    static int Gold => DataManager.Instance.GetUserItemCount(kITEM.Gold);
+
+    [Fact]
+    public void AClosedAdPaysNothingAndAWatchedOnePaysAndCountsDown()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 100)));
+        driver.OpenLobby();
+        var pay = TableManager.Instance.GetValueData(800065);
+
+        driver.Tap(nameof(UILobbyAdMob));
+        driver.Tap("AdSheet/Close");
+        driver.UntilGone("AdSheet");
+        driver.UntilIdle();
+        Assert.Equal(100, Gold);
+
+        driver.Tap(nameof(UILobbyAdMob));
+        driver.WatchAd();
+        driver.UntilIdle();
+        Assert.Equal(100 + pay, Gold);
+        Assert.Matches(@"^\d\d:\d\d$", driver.TextOf("UILobbyAdMob/Time"));
+        Assert.Equal(1, (int?)driver.Record()["LOBBY_AD_DATA"]?["COUNT"]);
+
+        driver.Tap(nameof(UILobbyAdMob));
+        driver.ExpectNo("AdSheet");
+    }
+
+    [Fact]
+    public void AtTheDailyLimitTheButtonOnlySaysSo()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player =>
+            player.With($$$"""{"LOBBY_AD_DATA": {"COUNT": 99, "NEXT_DT": 0, "DT": {{{player.Now}}} } }""")));
+        driver.OpenLobby();
+        driver.Tap(nameof(UILobbyAdMob));
+        driver.Expect("*all the adverts for today*");
+        driver.ExpectNo("AdSheet");
+
+        driver.ShiftClock(TimeSpan.FromDays(1));
+        driver.Restart();
+        driver.OpenLobby();
+        Assert.Equal(0, driver.User.LOBBY_AD_DATA.COUNT);
+    }
+}

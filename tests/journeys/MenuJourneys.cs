@@ -1,0 +1,42 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class MenuJourneys
+{
+    [Fact]
+    public void TheMenuClosesOnceItHasSlidInAndTheBackKeyClosesItAtOnce()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Back();
+        driver.UntilGone(nameof(UIMenu));
+
+        driver.Tap("UITopBarButton/Menu");
+        driver.Wait(1);
+        driver.Tap("UIMenu/Close");
+        driver.UntilGone(nameof(UIMenu));
+        driver.ExpectNo("UIMenu/Cheat");
+    }
+
+    [Fact]
+    public void TheNewsOpensOnlyFromTheLobby()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/News");
+        driver.Until(nameof(UIAcademyNewsPopup));
+        driver.UntilGone(nameof(UIMenu));
+        driver.CloseDailyPopups();
+
+        driver.Tap("Mission");
+        driver.Until(nameof(UIMission));
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/News");
+        driver.Expect("*from the lobby*");
+        driver.Expect(nameof(UIMenu));
+    }
+}
