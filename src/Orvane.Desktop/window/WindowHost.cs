@@ -28,13 +28,14 @@ public sealed unsafe partial class WindowHost : IHost
     bool exposed = true, pictureShown;
     volatile bool quitting;
 
-    WindowHost(LaunchOptions options, ILogger log, WindowSurface surface) => (this.options, Log, this.surface) = (options, log, surface);
+    WindowHost(LaunchOptions options, ILogger log, WindowSurface surface, AssetSource builtIn) =>
+        (this.options, Log, this.surface, BuiltIn) = (options, log, surface, builtIn);
 
     public TimeProvider Clock => TimeProvider.System;
     public Random Random { get; } = new();
     public ILogger Log { get; }
     public Vector2 ScreenSize => options.ScreenSize;
-    public AssetSource BuiltIn { get; } = new FolderSource(ShippedContent.BuiltIn);
+    public AssetSource BuiltIn { get; }
     public string ProfileFolder => options.Profile;
     public string Language { get; } = CultureInfo.CurrentUICulture.Name.Split('-') is [{ Length: 2 } language, ..] ? language : "en";
     public string Country { get; } = CultureInfo.CurrentCulture.Name.Split('-') is [_, .., { Length: 2 } country] ? country : "US";
@@ -57,10 +58,12 @@ public sealed unsafe partial class WindowHost : IHost
             using var log = new FileLog(options.Profile, options.IsDeveloper ? LogLevel.Debug : LogLevel.Information);
             Template.WarmUpInBackground(typeof(Initialization).Assembly, typeof(OutsideServices).Assembly);
             var server = options.Server is null ? GameSetup.StartServer(options.Profile, TimeProvider.System, log) : null;
+            var builtIn = new FolderSource(ShippedContent.BuiltIn);
+            var theme = Theme.ReadInBackground(builtIn);
             try
             {
                 using var surface = OpenWindow(options.WindowSize, log);
-                new WindowHost(options, log, surface).Play(start, server);
+                new WindowHost(options, log, surface, builtIn).Play(start, server, theme);
             }
             catch (WindowException) when (server is not null)
             {
@@ -127,11 +130,13 @@ public sealed unsafe partial class WindowHost : IHost
         return WindowSurface.Open(Title, size, line => log.LogInformation("{Line}", line));
     }
 
-    void Play(Action start, Task<GameServer>? server)
+    void Play(Action start, Task<GameServer>? server, Task<Theme?> theme)
     {
         SDL_SetWindowMinimumSize(surface.Window, MinimumWidth, MinimumHeight);
         using var game = new GameSetup(this, options.Server, realTime: true, server);
         var world = game.World;
+        if (theme.GetAwaiter().GetResult() is { } read)
+            world.Provide(read);
         if (DesktopNotifier.Find() is { } notifier)
             world.Provide<IDesktopNotifier>(notifier);
         using var audio = AudioDevice.Open(world.Service<Mixer>());
