@@ -60,10 +60,11 @@ public sealed unsafe partial class WindowHost : IHost
             var server = options.Server is null ? GameSetup.StartServer(options.Profile, TimeProvider.System, log) : null;
             var builtIn = new FolderSource(ShippedContent.BuiltIn);
             var theme = Theme.ReadInBackground(builtIn);
+            var texts = TextManager.ReadLocalTextsInBackground(builtIn);
             try
             {
                 using var surface = OpenWindow(options.WindowSize, log);
-                new WindowHost(options, log, surface, builtIn).Play(start, server, theme);
+                new WindowHost(options, log, surface, builtIn).Play(start, server, theme, texts);
             }
             catch (WindowException) when (server is not null)
             {
@@ -130,13 +131,14 @@ public sealed unsafe partial class WindowHost : IHost
         return WindowSurface.Open(Title, size, line => log.LogInformation("{Line}", line));
     }
 
-    void Play(Action start, Task<GameServer>? server, Task<Theme?> theme)
+    void Play(Action start, Task<GameServer>? server, Task<Theme?> theme, PreparedLocalTexts texts)
     {
         SDL_SetWindowMinimumSize(surface.Window, MinimumWidth, MinimumHeight);
         using var game = new GameSetup(this, options.Server, realTime: true, server);
         var world = game.World;
         if (theme.GetAwaiter().GetResult() is { } read)
             world.Provide(read);
+        world.Provide(texts);
         if (DesktopNotifier.Find() is { } notifier)
             world.Provide<IDesktopNotifier>(notifier);
         using var audio = AudioDevice.Open(world.Service<Mixer>());

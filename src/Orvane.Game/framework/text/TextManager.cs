@@ -22,8 +22,15 @@ public sealed partial class TextManager : SingletonGameObject<TextManager>
         var table = isLocal ? m_DicLocalText : m_DicBundleText;
         if (isClear)
             table.Clear();
-        string language = LocalizationSettings.Instance.GetCurrentLanguage().ToUpperInvariant();
-        foreach (var row in Json.Parse(json).Objects())
+        Fill(table, Json.Parse(json), TableLanguage);
+    }
+
+    /// <summary>How the rows of a string table name the current language.</summary>
+    static string TableLanguage => LocalizationSettings.Instance.GetCurrentLanguage().ToUpperInvariant();
+
+    static void Fill(Dictionary<int, string> table, JsonNode? rows, string language)
+    {
+        foreach (var row in rows.Objects())
         {
             if (row["SCRIPT"] is { } script)
                 table.TryAdd(row["INDEX"].AsInt(), script.Get(language).AsText());
