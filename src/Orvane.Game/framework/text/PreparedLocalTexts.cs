@@ -3,8 +3,7 @@ namespace Orvane.Game;
 /// <summary>The built-in string table read on another thread (<see cref="TextManager.ReadLocalTextsInBackground"/>), for its first load only.</summary>
 public sealed class PreparedLocalTexts
 {
-    readonly Task<Dictionary<string, Dictionary<int, string>>?> reading;
-    bool taken;
+    Task<Dictionary<string, Dictionary<int, string>>?>? reading;
 
     internal PreparedLocalTexts(Task<Dictionary<string, Dictionary<int, string>>?> reading) => this.reading = reading;
 
@@ -14,12 +13,12 @@ public sealed class PreparedLocalTexts
     /// </summary>
     internal Dictionary<int, string>? Take(string language)
     {
-        if (taken)
+        if (reading is not { } read)
             return null;
-        taken = true;
+        reading = null;
         try
         {
-            return reading.GetAwaiter().GetResult()?.GetValueOrDefault(language);
+            return read.GetAwaiter().GetResult()?.GetValueOrDefault(language);
         }
         catch (Exception)
         {

@@ -12,16 +12,10 @@ public sealed partial class TextManager : ITextProvider
 
     public void LoadLocalTextFile(string path, bool isClear)
     {
-        if (path != kLOCAL_TABLE || World.Find<PreparedLocalTexts>()?.Take(TableLanguage) is not { } prepared)
-        {
+        if (isClear && path == kLOCAL_TABLE && World.Find<PreparedLocalTexts>()?.Take(TableLanguage) is { } prepared)
+            m_DicLocalText = prepared;
+        else
             LoadJson(ResourceManager.Instance.LoadResource<TextAsset>(path)?.Text, true, isClear);
-            return;
-        }
-
-        if (isClear)
-            m_DicLocalText.Clear();
-        foreach (var (code, text) in prepared)
-            m_DicLocalText.TryAdd(code, text);
     }
 
     /// <summary>

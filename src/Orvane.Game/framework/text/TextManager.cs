@@ -3,7 +3,7 @@ namespace Orvane.Game;
 /// <summary>The two string tables, in the current language only: the built-in one ("local") and the downloaded one ("bundle").</summary>
 public sealed partial class TextManager : SingletonGameObject<TextManager>
 {
-    readonly Dictionary<int, string> m_DicLocalText = [];
+    Dictionary<int, string> m_DicLocalText = [];
     readonly Dictionary<int, string> m_DicBundleText = [];
 
     /// <summary>Empty for an unknown code.</summary>
