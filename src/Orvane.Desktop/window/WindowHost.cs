@@ -50,6 +50,9 @@ public sealed unsafe partial class WindowHost : IHost
 
     double Now => Stopwatch.GetElapsedTime(started).TotalSeconds;
 
+    /// <summary>For the start's timings in the log: the window, the game's start, the first picture.</summary>
+    static double SinceProcessStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
     /// <summary>Opens the window, calls <paramref name="start"/> in its world, plays until it is closed, and gives the exit code.</summary>
     public static int Run(LaunchOptions options, Action start)
     {
@@ -64,6 +67,7 @@ public sealed unsafe partial class WindowHost : IHost
             try
             {
                 using var surface = OpenWindow(options.WindowSize, log);
+                log.LogDebug("{Line}", $"Window open after ms: {SinceProcessStart:0}");
                 new WindowHost(options, log, surface, builtIn).Play(start, server, theme, texts);
             }
             catch (WindowException) when (server is not null)
@@ -147,6 +151,7 @@ public sealed unsafe partial class WindowHost : IHost
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         World.Guard(start);
+        Log.LogDebug("{Line}", $"Game started after ms: {SinceProcessStart:0}");
 
         var pacer = new FramePacer(Now);
         while (!quitting)
@@ -183,7 +188,7 @@ public sealed unsafe partial class WindowHost : IHost
         if (!pictureShown && world.HasSomethingToDraw)
         {
             pictureShown = true;
-            Log.LogInformation("{Line}", $"{FirstPictureLine}{(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0}");
+            Log.LogInformation("{Line}", $"{FirstPictureLine}{SinceProcessStart:0}");
         }
     }
 
