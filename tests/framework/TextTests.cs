@@ -18,4 +18,28 @@ public sealed class TextTests : IDisposable
         Assert.Equal("", TextManager.Bundle(1, 5));
         Assert.Equal("5 left", TextManager.Bundle(2, 5));
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void TheBuiltInTableReadBeforeTheWorldIsTakenOnceAndReadsAsItWouldInTheWorld(string language)
+    {
+        const string table = """
+            [{"INDEX":1,"SCRIPT":{"ENGLISH":"one","KOREAN":"하나"}},{"INDEX":1,"SCRIPT":{"ENGLISH":"again","KOREAN":"다시"}},
+             {"INDEX":2,"SCRIPT":{"KOREAN":"둘"}},{"INDEX":3},{"INDEX":4,"SCRIPT":{"ENGLISH":"four","KOREAN":"넷"}}]
+            """;
+        using var folder = new TempFolder();
+        folder.Write("Scripts/STRING_LOCAL.json", table);
+        using var world = new Driver(DriverOptions.Empty with { Language = language });
+        var texts = TextManager.Instance;
+        texts.LoadJson(table, isLocal: true, isClear: true);
+        var inTheWorld = Enumerable.Range(1, 4).Select(texts.GetLocalText).ToList();
+
+        world.World.Provide(TextManager.ReadLocalTextsInBackground(new FolderSource(folder.Root)));
+        texts.LoadLocalTextFile(TextManager.kLOCAL_TABLE, isClear: true);
+        Assert.Equal(inTheWorld, Enumerable.Range(1, 4).Select(texts.GetLocalText));
+
+        texts.LoadLocalTextFile(TextManager.kLOCAL_TABLE, isClear: true);
+        Assert.Equal("", texts.GetLocalText(4));
+    }
 }

@@ -28,13 +28,14 @@ public sealed unsafe partial class WindowHost : IHost
     bool exposed = true, pictureShown;
     volatile bool quitting;
 
-    WindowHost(LaunchOptions options, ILogger log, WindowSurface surface) => (this.options, Log, this.surface) = (options, log, surface);
+    WindowHost(LaunchOptions options, ILogger log, WindowSurface surface, AssetSource builtIn) =>
+        (this.options, Log, this.surface, BuiltIn) = (options, log, surface, builtIn);
 
     public TimeProvider Clock => TimeProvider.System;
     public Random Random { get; } = new();
     public ILogger Log { get; }
     public Vector2 ScreenSize => options.ScreenSize;
-    public AssetSource BuiltIn { get; } = new FolderSource(ShippedContent.BuiltIn);
+    public AssetSource BuiltIn { get; }
     public string ProfileFolder => options.Profile;
     public string Language { get; } = CultureInfo.CurrentUICulture.Name.Split('-') is [{ Length: 2 } language, ..] ? language : "en";
     public string Country { get; } = CultureInfo.CurrentCulture.Name.Split('-') is [_, .., { Length: 2 } country] ? country : "US";
@@ -49,6 +50,9 @@ public sealed unsafe partial class WindowHost : IHost
 
     double Now => Stopwatch.GetElapsedTime(started).TotalSeconds;
 
+    /// <summary>For the start's timings in the log: the window, the game's start, the first picture.</summary>
+    static double SinceProcessStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
     /// <summary>Opens the window, calls <paramref name="start"/> in its world, plays until it is closed, and gives the exit code.</summary>
     public static int Run(LaunchOptions options, Action start)
     {
@@ -57,10 +61,14 @@ public sealed unsafe partial class WindowHost : IHost
             using var log = new FileLog(options.Profile, options.IsDeveloper ? LogLevel.Debug : LogLevel.Information);
             Template.WarmUpInBackground(typeof(Initialization).Assembly, typeof(OutsideServices).Assembly);
             var server = options.Server is null ? GameSetup.StartServer(options.Profile, TimeProvider.System, log) : null;
+            var builtIn = new FolderSource(ShippedContent.BuiltIn);
+            var theme = Theme.ReadInBackground(builtIn);
+            var texts = TextManager.ReadLocalTextsInBackground(builtIn);
             try
             {
                 using var surface = OpenWindow(options.WindowSize, log);
-                new WindowHost(options, log, surface).Play(start, server);
+                log.LogDebug("{Line}", $"Window open after ms: {SinceProcessStart:0}");
+                new WindowHost(options, log, surface, builtIn).Play(start, server, theme, texts);
             }
             catch (WindowException) when (server is not null)
             {
@@ -127,11 +135,14 @@ public sealed unsafe partial class WindowHost : IHost
         return WindowSurface.Open(Title, size, line => log.LogInformation("{Line}", line));
     }
 
-    void Play(Action start, Task<GameServer>? server)
+    void Play(Action start, Task<GameServer>? server, Task<Theme?> theme, PreparedLocalTexts texts)
     {
         SDL_SetWindowMinimumSize(surface.Window, MinimumWidth, MinimumHeight);
         using var game = new GameSetup(this, options.Server, realTime: true, server);
         var world = game.World;
+        if (theme.GetAwaiter().GetResult() is { } read)
+            world.Provide(read);
+        world.Provide(texts);
         if (DesktopNotifier.Find() is { } notifier)
             world.Provide<IDesktopNotifier>(notifier);
         using var audio = AudioDevice.Open(world.Service<Mixer>());
@@ -140,6 +151,7 @@ public sealed unsafe partial class WindowHost : IHost
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         World.Guard(start);
+        Log.LogDebug("{Line}", $"Game started after ms: {SinceProcessStart:0}");
 
         var pacer = new FramePacer(Now);
         while (!quitting)
@@ -176,7 +188,7 @@ public sealed unsafe partial class WindowHost : IHost
         if (!pictureShown && world.HasSomethingToDraw)
         {
             pictureShown = true;
-            Log.LogInformation("{Line}", $"{FirstPictureLine}{(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0}");
+            Log.LogInformation("{Line}", $"{FirstPictureLine}{SinceProcessStart:0}");
         }
     }
 

@@ -25,6 +25,7 @@ public sealed record TextAsset(string Text) : IAsset<TextAsset>
 public abstract class AssetSource
 {
     readonly Dictionary<string, object> loaded = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, Task<object>> preparing = new(StringComparer.OrdinalIgnoreCase);
 
     public abstract string Name { get; }
     public abstract IEnumerable<string> Paths { get; }
@@ -51,11 +52,8 @@ public abstract class AssetSource
 
         try
         {
-            if (Read(path) is not { } bytes)
-                return null;
-
-            var asset = T.Decode(path, bytes);
-            if (asset is not TextAsset)
+            var asset = TakePrepared<T>(path) ?? (Read(path) is { } bytes ? T.Decode(path, bytes) : null);
+            if (asset is not (null or TextAsset))
                 loaded[path] = asset;
             return asset;
         }
@@ -67,6 +65,33 @@ public abstract class AssetSource
     }
 
     public bool Has<T>(string path) where T : class, IAsset<T> => Contains(WithExtension<T>(path));
+
+    /// <summary>
+    /// Starts decoding an asset on another thread, where its first load would otherwise wait for the decoding. That load waits for it
+    /// instead. The file is read here, on the calling thread, so that only the decoding runs elsewhere. Call it from the thread that loads.
+    /// </summary>
+    public void Prepare<T>(string path) where T : class, IAsset<T>
+    {
+        path = WithExtension<T>(path);
+        if (loaded.ContainsKey(path) || preparing.ContainsKey(path) || Read(path) is not { } bytes)
+            return;
+        preparing[path] = Task.Run(object () => T.Decode(path, bytes));
+    }
+
+    /// <summary>A prepared asset, once its decoding has ended. One that failed there is decoded again, so that its fault is reported as usual.</summary>
+    T? TakePrepared<T>(string path) where T : class, IAsset<T>
+    {
+        if (!preparing.Remove(path, out var decoding))
+            return null;
+        try
+        {
+            return decoding.GetAwaiter().GetResult() as T;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
 
     string WithExtension<T>(string path) where T : class, IAsset<T> =>
         Contains(path) ? path : path + (Contains(path + T.Extension) ? T.Extension : T.OtherExtension);

@@ -9,9 +9,12 @@ public sealed class Theme
     readonly Dictionary<string, string> fonts = [];
     readonly Dictionary<string, Shape> shapes = [];
 
-    public Theme()
+    public Theme() : this(Assets.BuiltIn) { }
+
+    /// <summary>Needs no world: the start reads it on another thread while the window opens (<see cref="ReadInBackground"/>).</summary>
+    public Theme(AssetSource builtIn)
     {
-        Root = Assets.BuiltIn.Read(FileName) is { } xml ? Element.Parse(FileName, xml) : new Element("theme", FileName, 1);
+        Root = builtIn.Read(FileName) is { } xml ? Element.Parse(FileName, xml) : new Element("theme", FileName, 1);
         foreach (var entry in Root.Children)
         {
             if (entry.Name == "color")
@@ -24,6 +27,22 @@ public sealed class Theme
     }
 
     public static Theme Current => World.Current.Service<Theme>();
+
+    /// <summary>
+    /// Reads the theme on another thread, for a world to be given with <see cref="World.Provide"/> before its first template. A theme that
+    /// cannot be read gives null: the world then reads it where it first needs it, and the fault is reported there as always.
+    /// </summary>
+    public static Task<Theme?> ReadInBackground(AssetSource builtIn) => Task.Run(() =>
+    {
+        try
+        {
+            return new Theme(builtIn);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    });
 
     internal Element Root { get; }
 

@@ -54,6 +54,27 @@ public sealed class PackTests : IDisposable
         Assert.Equal(["a.png", "b.wav", "c.ogg", "d.mp4"], driver.Host.Log.TakeFaults().Select(fault => fault.Split(' ')[1]));
     }
 
+    [Fact]
+    public void APreparedAssetIsTheOneLoadedAndOneThatCannotBeDecodedIsReportedWhenLoaded()
+    {
+        using var folder = new TempFolder();
+        using (var bitmap = new SkiaSharp.SKBitmap(2, 2))
+        using (var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100))
+            File.WriteAllBytes(folder["a.png"], png.ToArray());
+        File.WriteAllBytes(folder["d.mp4"], [3]);
+        var source = new FolderSource(folder.Root);
+
+        source.Prepare<Texture>("a");
+        source.Prepare<VideoClip>("d");
+        File.Delete(folder["a.png"]);
+        var picture = source.Load<Texture>("a");
+
+        Assert.Equal(new Vector2(2), picture!.Size);
+        Assert.Same(picture, source.Load<Texture>("a"));
+        Assert.Null(source.Load<VideoClip>("d"));
+        Assert.Equal(["d.mp4"], driver.Host.Log.TakeFaults().Select(fault => fault.Split(' ')[1]));
+    }
+
     PackRequest Request(string name, PackHash hash, string url)
     {
         var request = PackCache.Current.Request(name, hash, url);

@@ -74,6 +74,18 @@ public sealed class TemplateTests : Stage
         var fault = Assert.Throws<TemplateException>(() => AnimatorController.Decode("Bad.controller", "<clips />"u8.ToArray()));
         Assert.Contains("<controller>", fault.Message);
     }
+
+    [Fact]
+    public async Task TheThemeIsReadWithoutAWorldAndAFaultyOneIsLeftForTheWorldToReport()
+    {
+        using var folder = new TempFolder();
+        folder.Write("theme.xml", """<theme><color name="gold" value="#e0b050" /><shape name="chip" fill="gold/0.5" fillTo="white" radius="9" /></theme>""");
+        var chip = (await Theme.ReadInBackground(new FolderSource(folder.Root)))!.FindShape("chip")!;
+        Assert.Equal((9f, Color.FromHex("#e0b050").WithAlpha(0.5f), Color.White), (chip.Radius, chip.Fill, chip.FillTo));
+
+        folder.Write("theme.xml", """<theme><shape name="chip" fill="banana" /></theme>""");
+        Assert.Null(await Theme.ReadInBackground(new FolderSource(folder.Root)));
+    }
 }
 
 sealed class BoundProbe : Component

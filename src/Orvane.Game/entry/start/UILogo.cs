@@ -23,6 +23,20 @@ public sealed class UILogo : SLayer
         PlayVideo();
     }
 
+    /// <summary>Has the clip that the logo's template names decoded on another thread, while the start is made before the logo opens.</summary>
+    public static void PrepareVideo()
+    {
+        try
+        {
+            if (ResourceManager.Instance.LoadResource<Template>(Constants.kPREFAB_UI_LOGO)?.Expanded[nameof(kVIDEO_PATH)] is { Length: > 0 } path)
+                Assets.BuiltIn.Prepare<VideoClip>(path);
+        }
+        catch (TemplateException)
+        {
+            // The logo reports it when it opens.
+        }
+    }
+
     /// <summary>A logo without its clip would never end; it closes on the next frame, once its pusher has set what follows.</summary>
     public void PlayVideo()
     {

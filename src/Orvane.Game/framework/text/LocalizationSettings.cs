@@ -8,6 +8,8 @@ public sealed partial class LocalizationSettings : SingletonObject<LocalizationS
     /// <summary>The supported languages by their two-letter codes; the first is the default.</summary>
     static readonly (string Code, string Name)[] Languages = [("en", Constants.kENGLISH), ("ko", Constants.kKOREAN)];
 
+    public static IEnumerable<string> LanguageNames => Languages.Select(language => language.Name);
+
     public string GetCurrentLanguage() =>
         GetSaveData() is { Length: > 0 } chosen ? chosen : CheckLanguage(Array.Find(Languages, language => language.Code == Device.Language).Name);
 

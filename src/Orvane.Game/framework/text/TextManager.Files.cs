@@ -10,7 +10,33 @@ public sealed partial class TextManager : ITextProvider
     /// <summary>A built-in text with its placeholders filled.</summary>
     public static string Local(int code, params object[] values) => Filled(Instance.GetLocalText(code), values);
 
-    public void LoadLocalTextFile(string path, bool isClear) => LoadJson(ResourceManager.Instance.LoadResource<TextAsset>(path)?.Text, true, isClear);
+    public void LoadLocalTextFile(string path, bool isClear)
+    {
+        if (isClear && path == kLOCAL_TABLE && World.Find<PreparedLocalTexts>()?.Take(TableLanguage) is { } prepared)
+            m_DicLocalText = prepared;
+        else
+            LoadJson(ResourceManager.Instance.LoadResource<TextAsset>(path)?.Text, true, isClear);
+    }
+
+    /// <summary>
+    /// Starts reading the built-in table on another thread, in each language, for a world to be given before the game starts: the
+    /// table's first load then takes it from there. The file is read here, on the calling thread.
+    /// </summary>
+    public static PreparedLocalTexts ReadLocalTextsInBackground(AssetSource builtIn)
+    {
+        var bytes = builtIn.Read(kLOCAL_TABLE + TextAsset.Extension);
+        return new(bytes is null ? Task.FromResult<Dictionary<string, Dictionary<int, string>>?>(null) : Task.Run(() =>
+        {
+            var rows = Json.Parse(TextAsset.Decode(kLOCAL_TABLE, bytes).Text);
+            return (Dictionary<string, Dictionary<int, string>>?)LocalizationSettings.LanguageNames.ToDictionary(
+                language => language.ToUpperInvariant(), language =>
+                {
+                    var table = new Dictionary<int, string>();
+                    Fill(table, rows, language.ToUpperInvariant());
+                    return table;
+                });
+        }));
+    }
 
     public void LoadBundleTextFile(kBUNDLE bundle, string path, string extension, bool isClear) =>
         LoadJson(ResourceManager.Instance.LoadBundle<TextAsset>(bundle, path, extension)?.Text, false, isClear);

@@ -3,7 +3,7 @@ namespace Orvane.Game;
 /// <summary>The two string tables, in the current language only: the built-in one ("local") and the downloaded one ("bundle").</summary>
 public sealed partial class TextManager : SingletonGameObject<TextManager>
 {
-    readonly Dictionary<int, string> m_DicLocalText = [];
+    Dictionary<int, string> m_DicLocalText = [];
     readonly Dictionary<int, string> m_DicBundleText = [];
 
     /// <summary>Empty for an unknown code.</summary>
@@ -22,8 +22,15 @@ public sealed partial class TextManager : SingletonGameObject<TextManager>
         var table = isLocal ? m_DicLocalText : m_DicBundleText;
         if (isClear)
             table.Clear();
-        string language = LocalizationSettings.Instance.GetCurrentLanguage().ToUpperInvariant();
-        foreach (var row in Json.Parse(json).Objects())
+        Fill(table, Json.Parse(json), TableLanguage);
+    }
+
+    /// <summary>How the rows of a string table name the current language.</summary>
+    static string TableLanguage => LocalizationSettings.Instance.GetCurrentLanguage().ToUpperInvariant();
+
+    static void Fill(Dictionary<int, string> table, JsonNode? rows, string language)
+    {
+        foreach (var row in rows.Objects())
         {
             if (row["SCRIPT"] is { } script)
                 table.TryAdd(row["INDEX"].AsInt(), script.Get(language).AsText());
