@@ -52,7 +52,8 @@ sealed class FrameworkScene : IGalleryScene
         foreach (var kind in Enum.GetValues<UITransition.kTYPE>())
         {
             screens.Push<UITransition>(transition => transition.UpdateUI((int)kind, null), Constants.kPREFAB_UI_COMMON_TRANSITION);
-            gallery.Shot($"UITransition.{kind}");
+            // The strokes are caught while they sweep in over the scenery, not once they cover it.
+            gallery.Shot($"UITransition.{kind}", settle: kind == UITransition.kTYPE.Brush ? 0.4f : 0.6f);
             driver.UntilGone("UITransition");
         }
     }
