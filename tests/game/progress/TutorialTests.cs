@@ -44,6 +44,25 @@ public sealed class TutorialTests
         Assert.False(TutorialManager.GetIsCanPlay(Flow.Flow2));
     }
 
+    /// <summary>A step's gifts show in their popup, even when no screen before it has made the common item slots.</summary>
+    [Fact]
+    public void AStepWithGiftsShowsThemInItsPopup()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var step = TableManager.Instance.GetTutorialData().First(row => row.INDEX == 390001);
+        step.REWARD = [new Item { ITEM_CODE = (int)kITEM.Crystal, QTY = 100 }, new Item { ITEM_CODE = (int)kITEM.Gold, QTY = 5000 }];
+        Assert.False(PoolManager.Instance.HasKey<UIItemSlot>());
+
+        GameManager.Instance.Push<UITutorial>(screen => screen.UpdateUI([step]), Constants.kPREFAB_UI_TUTORIAL);
+        driver.Until("UITutorialRewardPopup");
+        Assert.True(driver.Shows("UITutorialRewardPopup/UIItemSlot#2"));
+        Assert.False(driver.Shows("UITutorialRewardPopup/UIItemSlot#3"));
+        // The popup lies under the overlay; with the overlay gone its own button closes it.
+        GameManager.Instance.Pop<UITutorial>();
+        driver.Tap("UITutorialRewardPopup/Confirm");
+        driver.UntilGone("UITutorialRewardPopup");
+    }
+
     [Theory]
     [InlineData(TutorialWandData.kTYPE.Up, 0)]
     [InlineData(TutorialWandData.kTYPE.Down, 180)]

@@ -64,6 +64,13 @@ sealed class BattleScene : IGalleryScene
         driver.FightToTheEnd();
         driver.Tap("UIStageRewardPopup/Confirm");
         driver.UntilGone("UIStageRewardPopup");
+        // A won battle may be followed by a call for help, which is not what the tips are shown over.
+        driver.Wait(1);
+        if (GameManager.Instance.HasKey<UISos>())
+        {
+            GameManager.Instance.Pop<UISos>();
+            driver.Wait(1);
+        }
 
         GameManager.Instance.Push<UIBattleTipPopup>(popup => popup.UpdateUI([1, 2, 3, 4]), Constants.kPERFAB_UI_BATTLE_LOSE_TIP_POPUP);
         gallery.Shot("UIBattleTipPopup");

@@ -28,10 +28,32 @@ sealed class FrameworkScene : IGalleryScene
         gallery.Shot("UINetworkProgress");
         screens.Hide<UINetworkProgress>();
 
+        // The fade caught halfway to black, over the lobby's scenery.
+        screens.Push<UIFade>(fade => fade.UpdateUI(false, 4), Constants.kPREFAB_UI_COMMON_FADE);
+        driver.Wait(1.5f);
+        gallery.Shot("UIFade", settle: 0);
+        driver.UntilGone("UIFade");
+
+        // The shade that goes under a story's text box.
+        screens.Push<UIStoryShadow>(Constants.kPREFAB_UI_STORY_SHADOW);
+        screens.Show<UIStoryShadow>();
+        gallery.Shot("UIStoryShadow");
+        screens.Pop<UIStoryShadow>();
+
+        // What a tutorial step hands out.
+        TutorialManager.Instance.ListOfCurrentItem = [new Item { ITEM_CODE = (int)kITEM.Crystal, QTY = 100 }, new Item { ITEM_CODE = (int)kITEM.Gold, QTY = 5000 }, new Item { ITEM_CODE = (int)kITEM.StoryKey, QTY = 3 }];
+        screens.Push<UITutorialRewardPopup>(Constants.kPREFAB_UI_TUTORIAL_REWARD_POPUP);
+        screens.Show<UITutorialRewardPopup>();
+        gallery.Shot("UITutorialRewardPopup");
+        driver.Tap("UITutorialRewardPopup/Confirm");
+        driver.UntilGone("UITutorialRewardPopup");
+        TutorialManager.Instance.ListOfCurrentItem = [];
+
         foreach (var kind in Enum.GetValues<UITransition.kTYPE>())
         {
             screens.Push<UITransition>(transition => transition.UpdateUI((int)kind, null), Constants.kPREFAB_UI_COMMON_TRANSITION);
-            gallery.Shot($"UITransition.{kind}");
+            // The strokes are caught while they sweep in over the scenery, not once they cover it.
+            gallery.Shot($"UITransition.{kind}", settle: kind == UITransition.kTYPE.Brush ? 0.4f : 0.6f);
             driver.UntilGone("UITransition");
         }
     }

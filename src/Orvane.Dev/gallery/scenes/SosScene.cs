@@ -27,6 +27,17 @@ sealed class SosScene : IGalleryScene
         driver.Wait(0.5f);
         gallery.Shot("UISos.Idle");
 
+        // A gift carried towards the wizard in the grabbing hand, then put back.
+        var gift = driver.PointOf("UISos/UISosItemSlot/Gift");
+        driver.PressAt(gift);
+        driver.Wait(0.2f);
+        driver.MoveTo(gift + new System.Numerics.Vector2(-40, -20));
+        driver.MoveTo(gift + new System.Numerics.Vector2(-160, -90));
+        gallery.Shot("UIGrabHand", settle: 0.1f);
+        driver.MoveTo(gift);
+        driver.Release();
+        driver.UntilIdle();
+
         driver.Tap("UISosInven/Magic");
         driver.Wait(0.2f);
         gallery.Shot("UISosInven.Magic");

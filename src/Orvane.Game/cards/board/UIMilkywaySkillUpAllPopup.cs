@@ -22,6 +22,8 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
     [Bind] Node m_ObjectOfNeedGold = null!;
     [Bind] Grid m_GridOfPayItem = null!;
     [Bind] Color kCOLOR_GOLD;
+    [Bind] Node? m_ObjectOfNoContent;
+    [Bind] Label? m_LabelOfButton;
 
     List<MilkyWayData> m_ListOfMilkyWayData = [];
     int m_Index;
@@ -78,8 +80,12 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
             m_ListOfContentLabel.ElementAtOrDefault(slot)?.Text = TextManager.Instance.GetBundleText(kTEXT_INFORMATION + (content.ICON_INDEX % 10));
         }
 
+        m_ObjectOfNoContent?.Active = contents.Count == 0;
+
         var cost = Tables.GetMilkyWayPays(milkyWayDataList, cardIndex);
-        m_SpriteOfButton.SpriteName = cost.TrueForAll(pay => Data.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY) ? kBUTTON_ON : kBUTTON_OFF;
+        var affordable = cost.TrueForAll(pay => Data.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY);
+        m_SpriteOfButton.SpriteName = affordable ? kBUTTON_ON : kBUTTON_OFF;
+        m_LabelOfButton?.Color = Theme.Colour(affordable ? "ink" : "paper");
         GameManager.DisposeObjectList(m_ListOfPayItem);
         m_LabelOfGoldQty.Text = "";
         m_ObjectOfNeedGold.Active = false;

@@ -75,11 +75,14 @@ public sealed class UILobbyNoticeSlot : SObject
         (m_LabelOfNoticeTime.Text, m_LabelOfWeek.Text) = GetTimeTexts(notice.DT);
     }
 
-    /// <summary>The local time as 21:05 and the weekday's English name.</summary>
+    /// <summary>Sunday's name; the week's other days follow it in order.</summary>
+    const int kTEXT_SUNDAY = 702082;
+
+    /// <summary>The local time as 21:05 and the weekday's name in the game's language.</summary>
     public static (string Time, string Week) GetTimeTexts(long dt)
     {
         var local = dt.ParseToLocalTime();
-        return (local.ToString("HH:mm", System.Globalization.CultureInfo.InvariantCulture), local.DayOfWeek.ToString());
+        return (local.ToString("HH:mm", System.Globalization.CultureInfo.InvariantCulture), TextManager.Bundle(kTEXT_SUNDAY + (int)local.DayOfWeek));
     }
 
     public void OnTouchSlot()

@@ -7,6 +7,13 @@ public sealed class UITutorialRewardPopup : SLayer
 
     readonly List<UIItemSlot> m_ListOfItemSlot = [];
 
+    /// <summary>The popup may open before any other screen has made the common item slots.</summary>
+    public override void Initialization()
+    {
+        base.Initialization();
+        PoolManager.Instance.Create<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
+    }
+
     public override void Show()
     {
         base.Show();
