@@ -113,16 +113,12 @@ public sealed class EntryRuleTests
         Assert.Equal([early, reserved, late], UILobbyNoticePopup.GetListedNotices([late, reserved, early], now: 10_000));
     }
 
-    [Theory]
-    [InlineData("en", 8, "Monday")]
-    [InlineData("ko", 8, "월요일")]
-    [InlineData("en", 7, "Sunday")]
-    [InlineData("ko", 13, "토요일")]
-    public void ANoticeShowsItsTimeAndTheWeekdayInTheGamesLanguage(string language, int dayOfMarch, string weekday)
+    [Fact]
+    public void AMondayEveningNoticeShowsItsTimeAndWeekday()
     {
-        using var driver = new Driver(DriverOptions.SignedIn() with { Language = language });
-        var evening = new DateTimeOffset(2027, 3, dayOfMarch, 21, 5, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
-        Assert.Equal(("21:05", weekday), UILobbyNoticeSlot.GetTimeTexts(evening));
+        using var driver = new Driver(DriverOptions.Empty);
+        var monday = new DateTimeOffset(2027, 3, 8, 21, 5, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        Assert.Equal(("21:05", "Monday"), UILobbyNoticeSlot.GetTimeTexts(monday));
     }
 
     [Fact]

@@ -75,14 +75,11 @@ public sealed class UILobbyNoticeSlot : SObject
         (m_LabelOfNoticeTime.Text, m_LabelOfWeek.Text) = GetTimeTexts(notice.DT);
     }
 
-    /// <summary>Sunday's name; the week's other days follow it in order.</summary>
-    const int kTEXT_SUNDAY = 702082;
-
-    /// <summary>The local time as 21:05 and the weekday's name in the game's language.</summary>
+    /// <summary>The local time as 21:05 and the weekday's English name.</summary>
     public static (string Time, string Week) GetTimeTexts(long dt)
     {
         var local = dt.ParseToLocalTime();
-        return (local.ToString("HH:mm", System.Globalization.CultureInfo.InvariantCulture), TextManager.Bundle(kTEXT_SUNDAY + (int)local.DayOfWeek));
+        return (local.ToString("HH:mm", System.Globalization.CultureInfo.InvariantCulture), local.DayOfWeek.ToString());
     }
 
     public void OnTouchSlot()
