@@ -13,6 +13,7 @@ public sealed class StageJourneys
     const int Branch = 1111;
     const int HardFirst = 1151;
     const int SharedItem = 110;
+    const int GrowingCard = 200002;
 
     static readonly int Magic = (int)kITEM.MagicPoint;
 
@@ -27,7 +28,7 @@ public sealed class StageJourneys
     [Fact]
     public void SkippingAnEasyStepPaysItsPriceAndItemAndOpensTheNextStep()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player)
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Card(GrowingCard, level: 5, slot: 1)
             .Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0)
             .Selected(SecondBattle)));
         var step = TableManager.Instance.GetStepData(SecondBattle)!;
@@ -42,6 +43,14 @@ public sealed class StageJourneys
         driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
         driver.Until("UIStageRewardPopup/Confirm");
         driver.Expect("UIStageRewardPopup/Win");
+        // Each card of the team shows its experience with the battle's share in it; a card at its last level reads MAX.
+        var growing = DataManager.Instance.GetUserCardData(GrowingCard)!;
+        Assert.True(growing.EXP > 0);
+        Assert.Equal($"{growing.EXP}", driver.TextOf($"UIStageRewardPopup/Card{GrowingCard}/Exp/Owned"));
+        Assert.Equal($"{growing.ACCULMATE_EXP}", driver.TextOf($"UIStageRewardPopup/Card{GrowingCard}/Exp/Need"));
+        Assert.Equal((float)growing.EXP / growing.ACCULMATE_EXP, driver.Find<ProgressBar>($"UIStageRewardPopup/Card{GrowingCard}/Exp/Bar").Value, 0.001);
+        Assert.Equal("MAX", driver.TextOf("UIStageRewardPopup/Card200001/Exp/Owned"));
+        Assert.Equal(1, driver.Find<ProgressBar>("UIStageRewardPopup/Card200001/Exp/Bar").Value);
         driver.Tap("UIStageRewardPopup/Confirm");
         driver.UntilGone("UIStageRewardPopup");
         driver.UntilIdle();
@@ -58,6 +67,7 @@ public sealed class StageJourneys
         driver.OpenStageMap();
         Assert.Equal(kSTAR_GRADE.ThreeStar, DataManager.Instance.GetStepStar(SecondBattle));
         Assert.Equal(1, Count(SharedItem));
+        Assert.Equal(growing.EXP, DataManager.Instance.GetUserCardData(GrowingCard)!.EXP);
         Assert.True(driver.Find<UIStageStepSlot>("Step1-4").IsOpen);
     }
 

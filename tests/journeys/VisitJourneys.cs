@@ -5,7 +5,7 @@ namespace Orvane.Tests.Journeys;
 
 public sealed class VisitJourneys
 {
-    const int First = 330001, Second = 330002;
+    const int First = 330001, Second = 330002, BonusEpisode = 7801;
 
     static DataManager Data => DataManager.Instance;
 
@@ -235,7 +235,33 @@ public sealed class VisitJourneys
         driver.Until(() => StoryManager.Instance.IsPlayingStory);
         Assert.Equal(UIVisitSlot.kVISIT_ACTIVE_TYPE.ClickOpen, TableManager.Instance.GetIsOpenVisit(Second));
 
+        // The bonus episode opens on its title card, plays to its end, and gives the map back.
+        driver.Until("UIStoryTitle");
+        driver.Until(() => StoryManager.Instance.IsPlay() && StoryManager.Instance.GetCurrentIndex() >= 1, what: "the first line");
+        Assert.NotEmpty(driver.PlayToTheEnd());
+        driver.Until($"UIVisit/Place{Second}");
+        Assert.False(VisitClearRewardManager.Instance.StoryCheck);
+        Assert.NotNull(Data.GetStoryUserData(BonusEpisode, kSTORY_TYPE.Visit));
+
         driver.Restart();
         Assert.Equal((1, 2), (Visit(First)!.QTY, Data.UserData.VISIT_REWARD_COUNT));
+        Assert.NotNull(Data.GetStoryUserData(BonusEpisode, kSTORY_TYPE.Visit));
+    }
+
+    [Fact]
+    public void AForcedChatWaitingWhenABonusEpisodeEndsPlaysInPlaceOfTheMap()
+    {
+        const int forcedChat = 6301;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until($"Place{First}");
+        StoryManager.Instance.StartStory(BonusEpisode, kSTORY_TYPE.Visit, isFree: true);
+        driver.Until(() => StoryManager.Instance.IsPlay() && StoryManager.Instance.GetCurrentIndex() >= 1, what: "the first line");
+        Assert.True(TalkManager.Instance.ReserveForceTalk(forcedChat));
+
+        driver.PlayToTheEnd();
+        driver.Until("UITalk");
+        driver.Until(() => TalkManager.Instance.PlayingTalk?.INDEX == forcedChat, what: "the reserved chat to play");
     }
 }

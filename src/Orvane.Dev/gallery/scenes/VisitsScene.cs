@@ -62,5 +62,14 @@ sealed class VisitsScene : IGalleryScene
         driver.Tap("UIVisitEndGoldGet/Close");
         GameManager.Instance.Pop<UIVisit>();
         driver.UntilIdle();
+
+        StoryManager.Instance.StartStory(7801, kSTORY_TYPE.Visit, isFree: true);
+        driver.Until(nameof(UIStoryTitle));
+        gallery.Shot(nameof(UIStoryTitle), "Visit", settle: 0.6f);
+        driver.Until(() => StoryManager.Instance.IsPlay() && StoryManager.Instance.GetCurrentIndex() >= 1, what: "the first line");
+        while (StoryManager.Instance.GetCurrentIndex() < 2)
+            driver.TapAt(Driver.StoryPoint);
+        driver.Wait(1.5f);
+        gallery.Shot(nameof(UIStoryScript), "Visit");
     }
 }

@@ -199,19 +199,18 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
     public void UpdateExp(UserCardData data, int plusExp)
     {
         m_ObjectOfProgressbar?.Active = true;
+        ShowExp(data, m_ProgressBarOfQty, m_LabelOfQty, m_LabelOfNeedQty);
         if (data.LEVEL < data.MAX_LEVEL)
-        {
-            m_LabelOfQty?.Text = data.EXP.ToString(CultureInfo.InvariantCulture);
-            m_LabelOfNeedQty?.Text = data.ACCULMATE_EXP.ToString(CultureInfo.InvariantCulture);
-            m_ProgressBarOfQty?.Value = data.ACCULMATE_EXP > 0 ? (float)data.EXP / data.ACCULMATE_EXP : 0;
             m_LabelOfLevel.Text = data.LEVEL.ToString(CultureInfo.InvariantCulture);
-        }
-        else
-        {
-            m_LabelOfQty?.Text = "MAX";
-            m_LabelOfNeedQty?.Text = "MAX";
-            m_ProgressBarOfQty?.Value = 1;
-        }
+    }
+
+    /// <summary>A card's experience towards its next level; at its last level both counts read "MAX" over a full bar.</summary>
+    public static void ShowExp(UserCardData data, ProgressBar? bar, Label? owned, Label? need)
+    {
+        var isMax = data.LEVEL >= data.MAX_LEVEL;
+        owned?.Text = isMax ? "MAX" : data.EXP.ToString(CultureInfo.InvariantCulture);
+        need?.Text = isMax ? "MAX" : data.ACCULMATE_EXP.ToString(CultureInfo.InvariantCulture);
+        bar?.Value = isMax ? 1 : data.ACCULMATE_EXP > 0 ? (float)data.EXP / data.ACCULMATE_EXP : 0;
     }
 
     /// <summary>The pieces held against the pieces a combination needs.</summary>

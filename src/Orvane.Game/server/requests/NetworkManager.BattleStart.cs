@@ -25,7 +25,7 @@ public sealed partial class NetworkManager
             return;
 
         var isNormal = difficulty == 1;
-        var floor = new JsonObject { [isNormal ? "SELECT_STEP" : "SELECT_HARD_STEP"] = stepIndex, ["INDEX"] = step.FLOOR };
+        var floor = isNormal ? GetSelectStepJson(stepIndex, step.FLOOR) : GetSelectHardStepJson(stepIndex, step.FLOOR);
         ReqSetUserData(new JsonObject
         {
             ["FLOOR"] = new JsonObject().Put(step.FLOOR, floor),

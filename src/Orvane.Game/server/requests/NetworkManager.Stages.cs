@@ -14,6 +14,7 @@ public sealed partial class NetworkManager
         ReqSetUserData(json, callback);
     }
 
+    /// <summary>A floor's entry that remembers the step chosen on its map, for each difficulty.</summary>
     public JsonObject GetSelectStepJson(int stepIndex, int floor) => new() { ["SELECT_STEP"] = stepIndex, ["INDEX"] = floor };
 
     public JsonObject GetSelectHardStepJson(int stepIndex, int floor) => new() { ["SELECT_HARD_STEP"] = stepIndex, ["INDEX"] = floor };

@@ -46,7 +46,7 @@ public sealed partial class NetworkManager
         if (isHard)
             entry["HARD_COUNT"] = (Data.GetStepUserData(stepData.INDEX) is { HARD_COUNT: >= 0 and var left } ? left : kHARD_PLAYS_A_DAY) - 1;
         var selected = isClear && StepAfter(stepData) is { } next && !next.GetIsDown() ? next : stepData;
-        var floor = new JsonObject { ["INDEX"] = stepData.FLOOR, [selected.GetIsHardMode() ? "SELECT_HARD_STEP" : "SELECT_STEP"] = selected.INDEX };
+        var floor = selected.GetIsHardMode() ? GetSelectHardStepJson(selected.INDEX, stepData.FLOOR) : GetSelectStepJson(selected.INDEX, stepData.FLOOR);
         return new JsonObject().Put(stepData.FLOOR, floor.Put(stepData.INDEX, entry));
     }
 

@@ -238,6 +238,7 @@ public sealed partial class UIStageRewardPopup : SLayer
 
         var factor = User.IS_VIP ? TableManager.Instance.GetFloatValueData(800054) : 1f;
         var gained = NetworkManager.GetCardExpGain(factor, cardExp.QTY);
+        m_ListOfCardSlot.ForEach(slot => slot.UpdateExp());
         foreach (var (index, label) in m_ListOfCardExpLabel.Index())
         {
             label.Text = $"+{gained}";
@@ -278,13 +279,30 @@ public sealed class UIStageResultCard : SObject
 {
     [Bind] Picture m_TextureOfCard = null!;
     [Bind] Label m_LabelOfLevel = null!;
+    [Bind] Node m_ObjectOfExp = null!;
+    [Bind] ProgressBar m_ProgressBarOfExp = null!;
+    [Bind] Label m_LabelOfExp = null!, m_LabelOfNeedExp = null!;
+
+    int m_CardIndex;
 
     public void UpdateUI(UserCardData card)
     {
+        m_CardIndex = card.INDEX;
+        m_ObjectOfExp.Active = false;
         Node.Name = $"Card{card.INDEX}";
         m_TextureOfCard.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(
             kBUNDLE.UICharacter, $"Textures/{kBUNDLE.UICharacter}/Card{card.INDEX}", Texture.Extension);
         m_LabelOfLevel.Text = TextManager.Bundle(StageTexts.Level, card.LEVEL);
+    }
+
+    /// <summary>The experience bar as the card stands now, the battle's share included.</summary>
+    public void UpdateExp()
+    {
+        if (DataManager.Instance.GetUserCardData(m_CardIndex) is not { } card)
+            return;
+        m_LabelOfLevel.Text = TextManager.Bundle(StageTexts.Level, card.LEVEL);
+        UICardSlot.ShowExp(card, m_ProgressBarOfExp, m_LabelOfExp, m_LabelOfNeedExp);
+        m_ObjectOfExp.Active = true;
     }
 
     public override void DisposeObject() => PoolManager.Instance.Push(this);
