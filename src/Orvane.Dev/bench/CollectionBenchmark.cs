@@ -33,6 +33,9 @@ public sealed class CollectionBenchmark : IBenchmark
         // The collection is opened from the lobby, whose music it keeps.
         game.OpenLobby();
 
+        // Each single timing starts on a settled heap: the set-up's garbage, and the record's and the tables' above all, would otherwise be
+        // collected inside whichever timing it happens to fall in.
+        Measure.Settle();
         var open = Measure.Milliseconds(() => UISorcerers.Open());
         var screen = GameManager.Instance.GetObject<UISorcerers>() ?? throw new InvalidOperationException("The collection did not open.");
         if (screen.ListOfCard.Count != Cards)
@@ -58,6 +61,7 @@ public sealed class CollectionBenchmark : IBenchmark
                 game.Step();
             }
         }) / ScrollFrames;
+        Measure.Settle();
         var team = Measure.Milliseconds(() => UIBattleEditTeamPopup.Open());
         if (game.Find<UIBattleEditTeamListPopup>().Node.GetAllInChildren<UICardSlot>().Count == 0)
             throw new InvalidOperationException("The team's card list shows no cards.");
@@ -72,9 +76,11 @@ public sealed class CollectionBenchmark : IBenchmark
                 game.Draw();
             }
         }) / ScrollFrames;
+        Measure.Settle();
         var again = Measure.Milliseconds(() => UISorcerers.Open());
         GameManager.Instance.Pop<UISorcerers>();
         PoolManager.Instance.Clear<UICardSlot>();
+        Measure.Settle();
         var fresh = Measure.Milliseconds(() => UISorcerers.Open());
         return
         [

@@ -7,6 +7,14 @@ public static class Measure
     /// <summary>The runtime optimises hot code in the background, a while after it first ran.</summary>
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
+    /// <summary>Collects what earlier work left, so that a single timing after it does not pay for that work's garbage.</summary>
+    public static void Settle()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
     public static double Milliseconds(Action work)
     {
         var start = Stopwatch.GetTimestamp();

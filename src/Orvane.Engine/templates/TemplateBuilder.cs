@@ -65,10 +65,11 @@ sealed partial class TemplateBuilder
         if (Member.Find(typeof(Node), name) is { CanSet: true } own)
             return (node, own);
 
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (Member.Find(component.GetType(), name) is { } member && (member.CanSet || member.Type == typeof(List<Action>)))
-                return (component, member);
+            if (Member.Find(components[i].GetType(), name) is { } member && (member.CanSet || member.Type == typeof(List<Action>)))
+                return (components[i], member);
         }
 
         return null;
@@ -90,8 +91,8 @@ sealed partial class TemplateBuilder
             node.GetOrAdd<HitBox>();
         if (element.Children.Exists(child => child.Name == "clip"))
             node.GetOrAdd<Animator>();
-        foreach (var component in node.Components)
-            made.Add((component, element));
+        for (var i = 0; i < node.Components.Count; i++)
+            made.Add((node.Components[i], element));
         foreach (var (name, _) in element.Attributes)
             SetAttribute(node, element, name);
         node.Get<Anchor>()?.Apply();
@@ -122,7 +123,7 @@ sealed partial class TemplateBuilder
         foreach (var (name, _) in element.Attributes)
         {
             if (name == "bind")
-                links.Add(() => Bind(node, element));
+                LinkBind(node, element);
             else
                 Set(node, component, Member.Find(component.GetType(), Aliases.GetValueOrDefault(name, name)), element, name);
         }
@@ -135,7 +136,7 @@ sealed partial class TemplateBuilder
             case "class" or "active" or "blocks":
                 break;
             case "bind":
-                links.Add(() => Bind(node, element));
+                LinkBind(node, element);
                 break;
             case "left" or "right" or "top" or "bottom" or "inset" or "around":
                 Set(node, node.GetOrAdd<Anchor>(), Member.Find(typeof(Anchor), name == "around" ? nameof(Anchor.Target) : name), element, name);
@@ -152,17 +153,27 @@ sealed partial class TemplateBuilder
         }
     }
 
+    // The links are made in methods of their own: what a link keeps is then allocated only for attributes that need one, not for every
+    // attribute of every copy.
     void Set(Node node, object owner, Member? member, Element element, string name)
     {
         if (member?.Type == typeof(List<Action>))
-            links.Add(() => ((List<Action>)member.Get(owner)!).AddRange(element[name]!.Split(' ').Select(call => Handler(node, element, call))));
+            LinkHandlers(node, owner, member, element, name);
         else if (member is not { CanSet: true })
             throw element.Fault($"<{element.Name}> has no '{name}'");
         else if (IsReference(member.Type))
-            links.Add(() => member.Set(owner, As(Named(node, element, element[name]!), member.Type) ?? throw element.Fault($"{element[name]} has no {member.Type.Name}")));
+            LinkReference(node, owner, member, element, name);
         else
             member.Set(owner, Values.Of(element, name, member.Type));
     }
+
+    void LinkBind(Node node, Element element) => links.Add(() => Bind(node, element));
+
+    void LinkHandlers(Node node, object owner, Member member, Element element, string name) =>
+        links.Add(() => ((List<Action>)member.Get(owner)!).AddRange(element[name]!.Split(' ').Select(call => Handler(node, element, call))));
+
+    void LinkReference(Node node, object owner, Member member, Element element, string name) =>
+        links.Add(() => member.Set(owner, As(Named(node, element, element[name]!), member.Type) ?? throw element.Fault($"{element[name]} has no {member.Type.Name}")));
 
     /// <summary>The node itself, then its ancestors up to the template's root.</summary>
     IEnumerable<Node> Outwards(Node node)
@@ -180,10 +191,7 @@ sealed partial class TemplateBuilder
     {
         foreach (var name in element["bind"]!.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            var (owner, member) = Outwards(node).SelectMany(n => n.Components)
-                .Select(c => (Owner: c, Member: Member.Find(c.GetType(), name)))
-                .FirstOrDefault(found => found.Member is { IsBound: true } m && As(node, Values.ItemType(m.Type) ?? m.Type) != found.Owner);
-            if (member is null)
+            if (BindTarget(node, name) is not ({ } owner, { } member))
                 throw element.Fault($"no enclosing class has a [Bind] field {name}");
 
             var itemType = Values.ItemType(member.Type);
@@ -191,6 +199,23 @@ sealed partial class TemplateBuilder
             if (itemType is null && member.Get(owner) is { } other && other != value)
                 throw element.Fault($"{name} is bound twice");
             member.Set(owner, itemType is null ? value : Values.ListOf(member.Type, [.. (member.Get(owner) as IEnumerable ?? Array.Empty<object>()).Cast<object>(), value]));
+        }
+    }
+
+    /// <summary>The nearest component, outwards from the node, with a [Bind] field of that name that the node is not itself.</summary>
+    (Component? Owner, Member? Member) BindTarget(Node node, string name)
+    {
+        for (var near = node; ; near = near.Parent!)
+        {
+            var components = near.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (Member.Find(components[i].GetType(), name) is { IsBound: true } member && As(node, Values.ItemType(member.Type) ?? member.Type) != components[i])
+                    return (components[i], member);
+            }
+
+            if (near == root)
+                return (null, null);
         }
     }
 

@@ -45,7 +45,10 @@ public sealed class Recycler : Component
         var rows = (count + columns - 1) / columns;
         Node.Size = count == 0 ? default : Cell * new Vector2(columns, rows);
         var corner = Node.Box.At(Pivots.TopLeft);
-        SetBoxes(Enumerable.Range(0, count).Select(i => new Rect(corner + (Cell * new Vector2(i % columns, -(i / columns) - 1)), Cell)));
+        var cells = new Rect[count];
+        for (var i = 0; i < count; i++)
+            cells[i] = new Rect(corner + (Cell * new Vector2(i % columns, -(i / columns) - 1)), Cell);
+        SetBoxes(cells);
     }
 
     /// <summary>Items with boxes of their own, in this node's space. Every node is made again, unless the items are the same ones as before,

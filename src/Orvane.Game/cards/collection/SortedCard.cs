@@ -19,7 +19,9 @@ public static class SortedCard
     /// <summary>The mode of a label; null for a label of no mode.</summary>
     public static kVALUE? ModeOf(string label)
     {
-        var sum = label.Sum(unit => (int)unit);
+        var sum = 0;
+        foreach (var unit in label)
+            sum += unit;
         if (Enum.IsDefined(typeof(kVALUE), sum))
             return (kVALUE)sum;
         return Enum.IsDefined(typeof(kVALUE_EN), sum) ? Enum.Parse<kVALUE>(((kVALUE_EN)sum).ToString()) : null;

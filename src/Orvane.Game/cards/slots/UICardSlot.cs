@@ -135,7 +135,9 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
             return;
         }
 
-        var power = entry.ATTRIBUTE.Sum(pair => pair.Value) + Tables.GetCardAttributeValue(Index);
+        var power = Tables.GetCardAttributeValue(Index);
+        foreach (var grown in entry.ATTRIBUTE.Values)
+            power += grown;
         m_LabelOfToTalDamage?.Text = power.ToString("##,###", CultureInfo.InvariantCulture);
         m_LabelOfLevel.Text = (entry.LEVEL == 0 ? 1 : entry.LEVEL).ToString(CultureInfo.InvariantCulture);
         SetAttributeAndFrame(data);

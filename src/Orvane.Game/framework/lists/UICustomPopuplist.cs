@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvane.Game;
 
 /// <summary>A drop-down with one entry for each value of an enumeration. A press on anything not tagged "Play" closes it.</summary>
@@ -111,7 +113,17 @@ public sealed class UICustomPopuplist : SObject
         build?.Invoke();
     }
 
-    static List<int> Values<T>() where T : struct, Enum => [.. Enum.GetValues<T>().Select(value => Convert.ToInt32(value)).Order()];
+    /// <summary>In ascending order. Not generic inside, so that each enumeration costs no code of its own when first listed.</summary>
+    static List<int> Values<T>() where T : struct, Enum => ValuesOf(typeof(T));
+
+    static List<int> ValuesOf(Type enumeration)
+    {
+        var values = new List<int>();
+        foreach (var value in Enum.GetValuesAsUnderlyingType(enumeration))
+            values.Add(Convert.ToInt32(value, CultureInfo.InvariantCulture));
+        values.Sort();
+        return values;
+    }
 }
 
 public sealed class UIPopuplistSlot : SObject
