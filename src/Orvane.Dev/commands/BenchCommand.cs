@@ -16,9 +16,6 @@ sealed class BenchCommand : IDevCommand
 
     static int Run(string only)
     {
-        var list = CompiledAhead.ListOf(only);
-        var compiledAhead = CompiledAhead.IsCurrent(list);
-        CompiledAhead.Start(list);
         var figures = Discovery.All<IBenchmark>()
             .Where(benchmark => benchmark.GetType().Name.Contains(only, StringComparison.OrdinalIgnoreCase))
             .SelectMany(benchmark => benchmark.Run())
@@ -27,9 +24,6 @@ sealed class BenchCommand : IDevCommand
         foreach (var figure in figures)
             table.AddRow(Spectre.Console.Markup.Escape(figure.Name), Amount(figure.Value, figure.Unit), Amount(figure.Limit, figure.Unit));
         AnsiConsole.Write(table);
-        if (!compiledAhead)
-            AnsiConsole.WriteLine("First run of these benchmarks since the build: code that ran for the first time was compiled as it went. Later runs "
-                + "compile it ahead from this run's list, nearer to the game, whose build is precompiled.");
         var faults = figures.Where(figure => figure.IsOverLimit).Select(figure => $"over its limit: {figure.Name}");
         return Verdict.Print($"{figures.Count} figures", [.. faults]);
     }
