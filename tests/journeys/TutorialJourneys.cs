@@ -227,6 +227,32 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void TapsBesideTheRingingCallSayTheHintOnceBelowTheGuideAtTheTop()
+    {
+        using var driver = NewGuest();
+        TapThroughStory(driver);
+        driver.Until(nameof(UICallIncoming), 60);
+        UntilStep(driver, 390001);
+        driver.Until(() => !driver.Find<UITutorial>().GetIsScriptDirection(), what: "the line to be typed");
+
+        for (var i = 0; i < 3; i++)
+        {
+            driver.Tap("UITutorial/Fixed");
+            driver.Wait(0.2f);
+        }
+        var hints = driver.Look().FindAll("UIToast/Plate");
+        var guide = driver.Look().FindAll("UITutorial/Balloon").Single().Box;
+        Assert.Single(hints);
+        Assert.True(guide.Top > 0, "the guide is at the top while it points at the answer button");
+        Assert.False(hints[0].Box.Overlaps(guide), $"the hint at {hints[0].Box} lies on the guide at {guide}");
+
+        // Once it has gone, a tap says it again.
+        driver.UntilGone("UIToast/Plate");
+        driver.Tap("UITutorial/Fixed");
+        driver.Until("UIToast/Plate");
+    }
+
+    [Fact]
     public void QuittingWhileTheFirstCallRingsRingsItAgainAfterThePrologue()
     {
         using var driver = NewGuest();

@@ -24,6 +24,8 @@ public sealed class UITutorial : UIScript
     // A step that points below this line has its guide at the top, clear of what it points at.
     const float kLOW_POINT = -140;
     const float kTALK_BOX_MARGIN = 24, kTALK_BOX_TOP = 96;
+    // A toast's first row lies where the guide does at the top; the hint then takes the middle of the screen.
+    const float kHINT_BELOW_TOP_GUIDE = 150;
 
     [Bind] Sprite? m_SpriteOfGuide;
     [Bind] Node? m_RootOfWand;
@@ -38,6 +40,7 @@ public sealed class UITutorial : UIScript
     Flow m_Type = Flow.None;
     List<TutorialData> m_ListOfTutorialData = [];
     TutorialData? m_TutorialData;
+    UIToast? m_HintToast;
     List<Action> m_TargetOnClick = [];
     Node? m_TargetObject;
     Node? m_RootOfOriginTarget;
@@ -387,7 +390,15 @@ public sealed class UITutorial : UIScript
 
         if (step.TARGET.IS_EVENT)
         {
-            UIToast.Say(kOUTSIDE_TARGET_TEXT);
+            // Quick taps would stack the same hint row upon row, up over the guide at the top of the screen.
+            var hint = TextManager.Instance.GetBundleText(kOUTSIDE_TARGET_TEXT);
+            if (m_HintToast?.IsSaying(hint) != true)
+            {
+                m_HintToast = PoolManager.Instance.Pop<UIToast>();
+                m_HintToast?.Show(hint);
+                if (m_AnchorOfTalkBox.Top is not null)
+                    m_HintToast?.Lower(kHINT_BELOW_TOP_GUIDE);
+            }
             return;
         }
 

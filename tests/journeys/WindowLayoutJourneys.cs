@@ -1,0 +1,50 @@
+using System.Numerics;
+using Orvane.Dev;
+using Orvane.Engine;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+/// <summary>What a player sees in the window at the usual sizes: nothing that stays in view lies on something else.</summary>
+public sealed class WindowLayoutJourneys
+{
+    public static TheoryData<int> Widths => [1280, 1600];
+
+    static Driver SignedIn(int width, Action<StoredPlayer>? arrange = null) =>
+        new(DriverOptions.SignedIn(arrange) with { ScreenSize = new Vector2(width, 720) });
+
+    /// <summary>Every box drawn inside what the target names.</summary>
+    static List<Rect> BoxesWithin(Driver driver, string target)
+    {
+        var root = driver.Find(target);
+        return [.. driver.Look().Widgets.Where(widget => widget.Node.IsWithin(root)).Select(widget => widget.Box)];
+    }
+
+    static void AssertApart(Driver driver, string above, string below)
+    {
+        var chips = BoxesWithin(driver, above);
+        Assert.NotEmpty(chips);
+        var sheet = driver.Look().FindAll(below).Single().Box;
+        Assert.All(chips, chip => Assert.False(chip.Overlaps(sheet), $"{above} at {chip} lies on {below} at {sheet}"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Widths))]
+    public void TheTopBarsCountsStayClearOfTheStepsStartAndTeamPopups(int width)
+    {
+        // Past the prologue, with the first battle next.
+        using var driver = SignedIn(width, player => StageJourneys.Strong(player).Cleared(1099, 0));
+        driver.OpenLobby();
+        driver.Tap("UILobby/Play");
+        driver.Until(nameof(UIStage));
+        driver.Tap("Step1-1/Node");
+        driver.Until("UIStageStartPopup/Popup");
+        driver.Wait(0.5f);
+
+        AssertApart(driver, nameof(UITopBar), "UIStageStartPopup/Popup");
+        AssertApart(driver, nameof(UITopBar), "UIStageTeamPopup/Team");
+        // Both sheets are still whole on the screen, whose edge would cut their boxes.
+        foreach (var sheet in new[] { "UIStageStartPopup/Popup", "UIStageTeamPopup/Team" })
+            Assert.Equal(600, driver.Look().FindAll(sheet).Single().Box.Height, 1f);
+    }
+}
