@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvane.Dev;
 using Orvane.Engine;
 using Orvane.Game;
@@ -43,7 +44,20 @@ public sealed class TutorialJourneys
     {
         driver.Until(() => driver.Find<UITutorial>().Target is not null, what: "the step's object to be lifted");
         Assert.Equal(name, driver.Find<UITutorial>().Target!.Name);
+        AssertTheGuideLeavesTheTargetClear(driver);
         driver.Tap("UITutorial/Target");
+    }
+
+    internal static void AssertTheGuideLeavesTheTargetClear(Driver driver)
+    {
+        var screen = driver.Look();
+        var overlay = driver.Find<UITutorial>();
+        var target = screen.FindAll("UITutorial/Target").Single().Box;
+        // A figure standing the height of the screen cannot be wholly clear of the guide; the point the step names must be.
+        var point = new Vector2(overlay.Step!.TARGET.X, overlay.Step.TARGET.Y);
+        foreach (var part in screen.FindAll("UITutorial/Guide/Balloon").Concat(screen.FindAll("UITutorial/Guide/Portrait")))
+            Assert.False(target.Height > 360 ? part.Box.Contains(point) : part.Box.Overlaps(target),
+                $"the guide's {part.Node.Name} at {part.Box} covers the step's {overlay.Target!.Name} at {target}");
     }
 
     /// <summary>From the fourth flow's first line, its steps lead to the stage map and the first battle's start popup.</summary>

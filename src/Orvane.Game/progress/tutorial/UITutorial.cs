@@ -161,6 +161,24 @@ public sealed class UITutorial : UIScript
         m_AnchorOfTalkBox.Apply();
     }
 
+    /// <summary>
+    /// A lifted object can reach further down than the point the step names, as a wizard in battle does: the guide then moves to the
+    /// top, unless it would cover the object there too.
+    /// </summary>
+    void KeepTalkBoxOff(Node target)
+    {
+        if (m_RootOfTalkBox is not { Active: true } box || m_AnchorOfTalkBox.Bottom is null || !box.WorldBox.Overlaps(target.WorldBox))
+            return;
+
+        (m_AnchorOfTalkBox.Top, m_AnchorOfTalkBox.Bottom) = (kTALK_BOX_TOP, null);
+        m_AnchorOfTalkBox.Apply();
+        if (!box.WorldBox.Overlaps(target.WorldBox))
+            return;
+
+        (m_AnchorOfTalkBox.Top, m_AnchorOfTalkBox.Bottom) = (null, kTALK_BOX_MARGIN);
+        m_AnchorOfTalkBox.Apply();
+    }
+
     /// <summary>Drops the step on screen and shows the next, or clears the flow after its last.</summary>
     void NextStep()
     {
@@ -300,6 +318,7 @@ public sealed class UITutorial : UIScript
         m_TargetButton.Scale = target.Scale;
         m_TargetButton.Size = target.Size;
         m_TargetButton.Pivot = target.Pivot;
+        KeepTalkBoxOff(m_TargetButton);
 
         var hit = target.Get<HitBox>();
         // A gift is taught by carrying it onto the character: the button over it lets the press through to the gift itself.
