@@ -48,6 +48,15 @@ public sealed class TutorialJourneys
         driver.Tap("UITutorial/Target");
     }
 
+    /// <summary>Strokes the lifted object side to side, as a step that shows a stroking hand asks.</summary>
+    internal static void StrokeTarget(Driver driver, string name)
+    {
+        driver.Until(() => driver.Find<UITutorial>().Target is not null, what: "the step's object to be lifted");
+        Assert.Equal(name, driver.Find<UITutorial>().Target!.Name);
+        AssertTheGuideLeavesTheTargetClear(driver);
+        driver.Pat("UITutorial/Target");
+    }
+
     internal static void AssertTheGuideLeavesTheTargetClear(Driver driver)
     {
         var screen = driver.Look();

@@ -339,6 +339,8 @@ public sealed class UITutorial : UIScript
 
         hit?.Enabled = true;
         m_TargetOnClick = step.TARGET.IS_EVENT && hit is not null ? [.. hit.OnClick] : [];
+        if (step.WAND.ANIM == Wand.kANIM_TYPE.Stroke)
+            m_TargetPress.SetStrokeEvent(OnTouchTargetButton);
     }
 
     void ReleaseTarget()
