@@ -47,4 +47,22 @@ public sealed class WindowLayoutJourneys
         foreach (var sheet in new[] { "UIStageStartPopup/Popup", "UIStageTeamPopup/Team" })
             Assert.Equal(600, driver.Look().FindAll(sheet).Single().Box.Height, 1f);
     }
+
+    [Theory]
+    [MemberData(nameof(Widths))]
+    public void TheNewsBannersPageDotsSitUnderTheMiddleOfTheBanner(int width)
+    {
+        using var driver = SignedIn(width);
+        driver.OpenLobby();
+        NoticeManager.Instance.HidePushNotice();
+        UIAcademyNewsPopup.Open();
+        driver.Wait(0.5f);
+
+        var banner = driver.Look().FindAll("UIAcademyNewsPopup/New/Main/Strip").Single().Box;
+        var dots = BoxesWithin(driver, "UIAcademyNewsPopup/New/Main/Dots");
+        Assert.NotEmpty(dots);
+        var row = dots.Aggregate((a, b) => a.Union(b));
+        Assert.Equal(banner.Center.X, row.Center.X, 2f);
+        Assert.True(row.Top < banner.Bottom, $"the dots at {row} are not below the banner at {banner}");
+    }
 }
