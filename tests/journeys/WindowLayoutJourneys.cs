@@ -65,4 +65,25 @@ public sealed class WindowLayoutJourneys
         Assert.Equal(banner.Center.X, row.Center.X, 2f);
         Assert.True(row.Top < banner.Bottom, $"the dots at {row} are not below the banner at {banner}");
     }
+
+    [Fact]
+    public void TheClubMarkOfAMembersPackageStaysOnItsOwnSlot()
+    {
+        using var driver = SignedIn(1280);
+        driver.OpenShop();
+        driver.Tap("Tabs/SpecialPackage");
+        driver.UntilIdle();
+        driver.Wheel("Packages/Slots", -3);
+        driver.Until("UIShopPackageSlot/VipTitle");
+
+        var slots = driver.Look().FindAll("UIShopPackageSlot").Select(slot => slot.Node).ToList();
+        var marked = slots.Where(slot => slot.Find("VipTitle") is { Active: true }).ToList();
+        Assert.NotEmpty(marked);
+        foreach (var slot in marked)
+        {
+            var box = driver.Look().Widgets.Single(widget => widget.Node.Name == "Slot" && widget.Node.IsWithin(slot)).Box;
+            foreach (var part in driver.Look().Widgets.Where(widget => widget.Node.IsWithin(slot.Find("VipTitle")!)))
+                Assert.True(part.Box.Left >= box.Left && part.Box.Right <= box.Right, $"the club mark at {part.Box} pokes out of its slot at {box}");
+        }
+    }
 }
