@@ -86,4 +86,19 @@ public sealed class WindowLayoutJourneys
                 Assert.True(part.Box.Left >= box.Left && part.Box.Right <= box.Right, $"the club mark at {part.Box} pokes out of its slot at {box}");
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Widths))]
+    public void TheTopBarsCountsStayClearOfTheMailbox(int width)
+    {
+        using var driver = SignedIn(width);
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Mail");
+        driver.Until("UIMailPopup/Rows/UIMailSlot");
+        driver.Wait(0.5f);
+
+        AssertApart(driver, nameof(UITopBar), "UIMailPopup/Popup");
+        Assert.Equal(600, driver.Look().FindAll("UIMailPopup/Popup").Single().Box.Height, 1f);
+    }
 }
