@@ -118,6 +118,28 @@ public sealed class CardJourneys
     }
 
     [Fact]
+    public void ACardRaisedToItsHighestLevelShowsTheNoteInPlaceOfThePriceAndNoLevelUp()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 50_000).Card(Hearth, level: 8).With("""{"CARD":{"200001":{"MAX_LEVEL":10}}}""")));
+        driver.OpenCards();
+        driver.Tap("CardGrid/UICardSlot");
+        driver.Tap("UICardInfo/LevelUp");
+        driver.Tap("UICardLevelUpPopup/Max");
+        driver.Tap("UICardLevelUpPopup/Confirm");
+        driver.UntilIdle();
+        driver.Until("UICardLevelUpPopup/LevelMax");
+
+        Assert.Equal("10", driver.TextOf("UICardLevelUpPopup/CurrentLevel"));
+        driver.ExpectNo("UICardLevelUpPopup/PriceRow/Gold");
+        Assert.False(driver.CanTap("UICardLevelUpPopup/Confirm"));
+        var note = driver.Look().FindAll("UICardLevelUpPopup/LevelMax")[0].Box;
+        foreach (var button in new[] { "UICardLevelUpPopup/Cancel", "UICardLevelUpPopup/Confirm" })
+            Assert.False(note.Overlaps(driver.Look().FindAll(button)[0].Box), $"the note lies on {button}");
+        driver.Tap("UICardLevelUpPopup/Cancel");
+        driver.UntilGone("UICardLevelUpPopup");
+    }
+
+    [Fact]
     public void PiecesShortOfACardShowWhereToFindThemAndEnoughCombineIt()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 50_000).Card(Hearth)

@@ -50,6 +50,35 @@ public sealed class InboxJourneys
     }
 
     [Fact]
+    public void AMailThatKeepsTillTheSeasonsEndSaysItHasNoLimitAndANearEndIsCounted()
+    {
+        // Mail times are the local clock's; the season's events end on the last day of 2099.
+        var now = new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        var century = new DateTimeOffset(2099, 12, 31, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        var soon = now + (3 * TimeSpan.MillisecondsPerDay) + (11 * TimeSpan.MillisecondsPerHour / 2);
+        string Mail(long id, long end) =>
+            $$"""{"MAIL_ID":"{{id}}","STDT":"{{now}}","EDDT":"{{end}}","TYPE":3,"ITEM_INDEX":0,"REWARD":[{"ITEM_CODE":101,"QTY":5}]}""";
+        var mails = $"\"{now + 1001}\":{Mail(now + 1001, century)},\"{now + 1000}\":{Mail(now + 1000, soon)}";
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With("{\"MAIL\":{" + mails + "}}")));
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Mail");
+        driver.Until("UIMailPopup/Rows/UIMailSlot");
+
+        string PeriodOf(long id)
+        {
+            for (var drags = 0; drags < 10 && !driver.Shows($"UIMailPopup/{id}/Period"); drags++)
+            {
+                driver.Drag("UIMailPopup/List", new Vector2(0, 240));
+                driver.Wait(0.5f);
+            }
+            return driver.TextOf($"UIMailPopup/{id}/Period");
+        }
+        Assert.Equal(TextManager.Instance.GetBundleText(50666), PeriodOf(now + 1001));
+        Assert.Equal(string.Format(TextManager.Instance.GetBundleText(50665), 3, 5), PeriodOf(now + 1000));
+    }
+
+    [Fact]
     public void AClaimedCardJoinsTheRecommendedTeamAndARenameChangesOnlyItsOwnTeam()
     {
         const int Card = 200013;

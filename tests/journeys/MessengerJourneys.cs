@@ -10,7 +10,8 @@ public sealed class MessengerJourneys
     [Fact]
     public void AChatTypesLineByLineTakesAHeldReplyAndKeepsItInTheHistory()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201)));
+        // A name of the player's own, not the stand-in that the cast table gives the player's lines.
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201).With("""{"NAME":"Mira"}""")));
         driver.OpenMessenger();
         driver.Tap("UITalkSlot");
 
@@ -25,6 +26,8 @@ public sealed class MessengerJourneys
         driver.Hold("I'll bring the toast.", 1.3f);
         driver.Until(nameof(UILikePopup));
         driver.Until("I'll bring the toast. Burnt, I hear?", Chat);
+        Assert.Contains("Mira", driver.Look().FindAll("UITalkScript/Name").Select(name => name.Text));
+        Assert.DoesNotContain("Rowan", driver.Look().FindAll("UITalkScript/Name").Select(name => name.Text));
         driver.Until("End", Chat);
         driver.ExpectNo("That's why it's the best part*");
         driver.UntilGone(nameof(UILikePopup));

@@ -15,6 +15,8 @@ public sealed class SosTutorialJourneys
 
     static void TapTarget(Driver driver, string name) => TutorialJourneys.TapTarget(driver, name);
 
+    static void StrokeTarget(Driver driver, string name) => TutorialJourneys.StrokeTarget(driver, name);
+
     /// <summary>A player whose tutorial stands at its fourth flow, led by its steps to the first battle's start popup.</summary>
     static Driver IntoTheFourthFlow(Func<StoredPlayer, StoredPlayer> team)
     {
@@ -85,7 +87,8 @@ public sealed class SosTutorialJourneys
         ReadOn(driver);
         UntilStep(driver, 390311);
         ReadOn(driver);
-        TapTarget(driver, "Touch");
+        // The step shows a stroke; a stroke or, further on, a tap will do.
+        StrokeTarget(driver, "Touch");
         driver.UntilIdle();
         Assert.Equal(2, User.SOS_ACTIVE.REMAIN_COUNT);
         UntilStep(driver, 390317);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvane.Dev;
 using Orvane.Engine;
 using Orvane.Game;
@@ -43,7 +44,29 @@ public sealed class TutorialJourneys
     {
         driver.Until(() => driver.Find<UITutorial>().Target is not null, what: "the step's object to be lifted");
         Assert.Equal(name, driver.Find<UITutorial>().Target!.Name);
+        AssertTheGuideLeavesTheTargetClear(driver);
         driver.Tap("UITutorial/Target");
+    }
+
+    /// <summary>Strokes the lifted object side to side, as a step that shows a stroking hand asks.</summary>
+    internal static void StrokeTarget(Driver driver, string name)
+    {
+        driver.Until(() => driver.Find<UITutorial>().Target is not null, what: "the step's object to be lifted");
+        Assert.Equal(name, driver.Find<UITutorial>().Target!.Name);
+        AssertTheGuideLeavesTheTargetClear(driver);
+        driver.Pat("UITutorial/Target");
+    }
+
+    internal static void AssertTheGuideLeavesTheTargetClear(Driver driver)
+    {
+        var screen = driver.Look();
+        var overlay = driver.Find<UITutorial>();
+        var target = screen.FindAll("UITutorial/Target").Single().Box;
+        // A figure standing the height of the screen cannot be wholly clear of the guide; the point the step names must be.
+        var point = new Vector2(overlay.Step!.TARGET.X, overlay.Step.TARGET.Y);
+        foreach (var part in screen.FindAll("UITutorial/Guide/Balloon").Concat(screen.FindAll("UITutorial/Guide/Portrait")))
+            Assert.False(target.Height > 360 ? part.Box.Contains(point) : part.Box.Overlaps(target),
+                $"the guide's {part.Node.Name} at {part.Box} covers the step's {overlay.Target!.Name} at {target}");
     }
 
     /// <summary>From the fourth flow's first line, its steps lead to the stage map and the first battle's start popup.</summary>
@@ -224,6 +247,32 @@ public sealed class TutorialJourneys
         PlayFirstFlow(driver);
         Assert.Contains("FLOW1", driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
         UntilStep(driver, 390102);
+    }
+
+    [Fact]
+    public void TapsBesideTheRingingCallSayTheHintOnceBelowTheGuideAtTheTop()
+    {
+        using var driver = NewGuest();
+        TapThroughStory(driver);
+        driver.Until(nameof(UICallIncoming), 60);
+        UntilStep(driver, 390001);
+        driver.Until(() => !driver.Find<UITutorial>().GetIsScriptDirection(), what: "the line to be typed");
+
+        for (var i = 0; i < 3; i++)
+        {
+            driver.Tap("UITutorial/Fixed");
+            driver.Wait(0.2f);
+        }
+        var hints = driver.Look().FindAll("UIToast/Plate");
+        var guide = driver.Look().FindAll("UITutorial/Balloon").Single().Box;
+        Assert.Single(hints);
+        Assert.True(guide.Top > 0, "the guide is at the top while it points at the answer button");
+        Assert.False(hints[0].Box.Overlaps(guide), $"the hint at {hints[0].Box} lies on the guide at {guide}");
+
+        // Once it has gone, a tap says it again.
+        driver.UntilGone("UIToast/Plate");
+        driver.Tap("UITutorial/Fixed");
+        driver.Until("UIToast/Plate");
     }
 
     [Fact]

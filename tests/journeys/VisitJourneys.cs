@@ -41,6 +41,34 @@ public sealed class VisitJourneys
     }
 
     [Fact]
+    public void WithOneBarOpenThePlaceAsksForOneAndLocksTheSecondSeat()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(1)));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until("UIVisit");
+        driver.Tap($"Place{First}/Default");
+        driver.Until("UIVisitLocationInfoPopup");
+
+        Assert.Equal(TextManager.Instance.GetBundleText(709039), driver.TextOf("UIVisitLocationInfoPopup/Choose"));
+        driver.Expect("Seat0/Open");
+        driver.Expect("Seat1/Locked");
+        driver.Tap("Member2");
+        driver.Tap("Member3");
+        // The second pick takes the one seat, which the hint said.
+        Assert.Equal([3], GameManager.Instance.GetObject<UIVisitLocationInfoPopup>()!.Selected);
+        driver.Expect("Seat1/Locked");
+        driver.ExpectNo("Seat1/Open");
+        driver.Tap("UIVisitLocationInfoPopup/Close");
+
+        driver.EditPlayer(player => player.Level(4));
+        driver.Tap($"Place{First}/Default");
+        driver.Until("UIVisitLocationInfoPopup");
+        Assert.Equal(TextManager.Instance.GetBundleText(709005), driver.TextOf("UIVisitLocationInfoPopup/Choose"));
+        driver.Expect("Seat1/Open");
+    }
+
+    [Fact]
     public void TwoSentAwayComeBackAfterARestartWithWhatTheResultShowsAndCanGoAgain()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(4)

@@ -6,7 +6,9 @@ namespace Orvane.Engine;
 static class Backdrop
 {
     const int Reduction = 8;
-    const float Sigma = 1.1f;
+    // Wide enough that a sheet of paper behind turns to a glow instead of a flat grey slab; the lilac keeps that glow in the night's hues.
+    const float Sigma = 3f;
+    static readonly Color Hue = Color.FromBytes(200, 190, 240);
 
     public static void Blur(SKCanvas canvas, SKRect box, float alpha)
     {
@@ -31,7 +33,7 @@ static class Backdrop
         canvas.Save();
         canvas.ClipRect(box);
         canvas.ResetMatrix();
-        canvas.DrawImage(blurred, SKRect.Create(behind.Width, behind.Height), linear, Brush.Tinted(Color.White, alpha));
+        canvas.DrawImage(blurred, SKRect.Create(behind.Width, behind.Height), linear, Brush.Tinted(Hue, alpha));
         canvas.Restore();
     }
 }

@@ -19,7 +19,8 @@ public sealed class UICardLevelUpPopup : SLayer
     [Bind] List<Label> m_ListOfAttributeQty = [], m_ListOfAttributeAfterQty = [];
     [Bind] List<Node> m_ListOfLevelUp = [];
     [Bind] Label m_LabelOfVip = null!, m_LabelOfBeforeVip = null!, m_LabelOfMaxLevel = null!;
-    [Bind] Node m_ObjectOfNormal = null!, m_ObjectOfLevelMax = null!, m_ObjectOfVip = null!, m_ObjectOfPrice = null!;
+    [Bind] Node m_ObjectOfNormal = null!, m_ObjectOfLevelMax = null!, m_ObjectOfVip = null!, m_ObjectOfPrice = null!, m_ObjectOfPriceRow = null!;
+    [Bind] Button m_ButtonOfLevelUp = null!;
 
     UserCardData? m_UserCardData;
     CardData? m_CardData;
@@ -65,6 +66,8 @@ public sealed class UICardLevelUpPopup : SLayer
         Target = canLevel ? card.LEVEL + 1 : card.LEVEL;
         m_ObjectOfNormal.Active = canLevel;
         m_ObjectOfLevelMax.Active = !canLevel;
+        m_ObjectOfPriceRow.Active = canLevel;
+        m_ButtonOfLevelUp.Interactable = canLevel;
         m_LabelOfMaxLevel.Text = string.Format(CultureInfo.InvariantCulture, "(Lv {0})", card.MAX_LEVEL);
         var values = BaseValues();
         for (var i = 0; i < values.Count && i < m_ListOfAttributeQty.Count; i++)

@@ -21,6 +21,9 @@ public class UIToast : SLayer
     /// <summary>With a text of the downloaded table.</summary>
     public static void Say(int textCode) => PoolManager.Instance.Pop<UIToast>()?.Show(textCode);
 
+    /// <summary>Whether it is still showing this text, which a second tap need not stack above it once more.</summary>
+    public bool IsSaying(string text) => m_IsShown && m_LabelText.Text == text;
+
     public void Show(int textCode, Action? callback = null, float delay = 0, bool useLocalData = false) =>
         Show(useLocalData ? TextManager.Instance.GetLocalText(textCode) : TextManager.Instance.GetBundleText(textCode), callback, delay);
 
@@ -37,6 +40,9 @@ public class UIToast : SLayer
         StartRoutine(Appear(callback, delay));
         SoundManager.Play(kSOUND.GET_TOAST);
     }
+
+    /// <summary>Moves it down from its row, clear of something that sits there.</summary>
+    public void Lower(float by) => m_RootOfPanel.Node.Y -= by;
 
     /// <summary>The clip calls this at its end.</summary>
     public void EndCallback() => DisposeObject();

@@ -42,7 +42,7 @@ public sealed class UITalkChildScript : SObject
 
     public int CharacterCode
     {
-        set => m_LabelOfName?.Text = VNTools.GetName(value);
+        set => m_LabelOfName?.Text = VNTools.GetSpeakerName(value);
     }
 
     public Texture? TalkTexture

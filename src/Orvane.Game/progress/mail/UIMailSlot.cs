@@ -4,6 +4,8 @@ namespace Orvane.Game;
 public sealed class UIMailSlot : SObject
 {
     const int kTEXT_NO_END = 50666, kTEXT_DAYS_HOURS = 50665, kTEXT_HOURS = 50642, kTEXT_DELETED = 500007;
+    // The season's events run to the end of the century, and so do the mails they send: such an end is no limit to a player.
+    const int kLONGEST_COUNTED_DAYS = 365;
 
     [Bind] Node m_TransOfItemSlot = null!;
     [Bind] Node m_RootOfReceiveButton = null!;
@@ -74,18 +76,18 @@ public sealed class UIMailSlot : SObject
     /// <summary>The mark shows on mails that the server has marked opened.</summary>
     public void UpdateNew() => m_RootOfNew.Active = Mail?.OPEN_DT != 0;
 
-    /// <summary>Days and hours left; within the last hour it says one hour.</summary>
+    /// <summary>Days and hours left; within the last hour it says one hour, and beyond a year, no limit.</summary>
     public void UpdatePeriod()
     {
         if (Mail is not { } mail)
             return;
         m_RootOfPeriod.Active = true;
-        if (mail.EDDT == 0)
+        var left = TimeSpan.FromMilliseconds(Math.Max(0, mail.EDDT - NetworkManager.Instance.GetCurrentLocalTime()));
+        if (mail.EDDT == 0 || left.TotalDays > kLONGEST_COUNTED_DAYS)
         {
             m_LabelOfPeriod.Text = Text(kTEXT_NO_END);
             return;
         }
-        var left = TimeSpan.FromMilliseconds(Math.Max(0, mail.EDDT - NetworkManager.Instance.GetCurrentLocalTime()));
         m_LabelOfPeriod.Text = left.Days != 0 || left.Hours != 0
             ? string.Format(Text(kTEXT_DAYS_HOURS), left.Days, left.Hours)
             : string.Format(Text(kTEXT_HOURS), 1);

@@ -24,6 +24,8 @@ public sealed class UITutorial : UIScript
     // A step that points below this line has its guide at the top, clear of what it points at.
     const float kLOW_POINT = -140;
     const float kTALK_BOX_MARGIN = 24, kTALK_BOX_TOP = 96;
+    // A toast's first row lies where the guide does at the top; the hint then takes the middle of the screen.
+    const float kHINT_BELOW_TOP_GUIDE = 150;
 
     [Bind] Sprite? m_SpriteOfGuide;
     [Bind] Node? m_RootOfWand;
@@ -38,6 +40,7 @@ public sealed class UITutorial : UIScript
     Flow m_Type = Flow.None;
     List<TutorialData> m_ListOfTutorialData = [];
     TutorialData? m_TutorialData;
+    UIToast? m_HintToast;
     List<Action> m_TargetOnClick = [];
     Node? m_TargetObject;
     Node? m_RootOfOriginTarget;
@@ -155,6 +158,24 @@ public sealed class UITutorial : UIScript
             ? step.WAND.DIRECTION != Wand.kTYPE.None && step.WAND.Y < kLOW_POINT
             : step.TARGET.Y < kLOW_POINT;
         (m_AnchorOfTalkBox.Top, m_AnchorOfTalkBox.Bottom) = pointsLow ? ((float?)kTALK_BOX_TOP, (float?)null) : (null, kTALK_BOX_MARGIN);
+        m_AnchorOfTalkBox.Apply();
+    }
+
+    /// <summary>
+    /// A lifted object can reach further down than the point the step names, as a wizard in battle does: the guide then moves to the
+    /// top, unless it would cover the object there too.
+    /// </summary>
+    void KeepTalkBoxOff(Node target)
+    {
+        if (m_RootOfTalkBox is not { Active: true } box || m_AnchorOfTalkBox.Bottom is null || !box.WorldBox.Overlaps(target.WorldBox))
+            return;
+
+        (m_AnchorOfTalkBox.Top, m_AnchorOfTalkBox.Bottom) = (kTALK_BOX_TOP, null);
+        m_AnchorOfTalkBox.Apply();
+        if (!box.WorldBox.Overlaps(target.WorldBox))
+            return;
+
+        (m_AnchorOfTalkBox.Top, m_AnchorOfTalkBox.Bottom) = (null, kTALK_BOX_MARGIN);
         m_AnchorOfTalkBox.Apply();
     }
 
@@ -297,6 +318,7 @@ public sealed class UITutorial : UIScript
         m_TargetButton.Scale = target.Scale;
         m_TargetButton.Size = target.Size;
         m_TargetButton.Pivot = target.Pivot;
+        KeepTalkBoxOff(m_TargetButton);
 
         var hit = target.Get<HitBox>();
         // A gift is taught by carrying it onto the character: the button over it lets the press through to the gift itself.
@@ -317,6 +339,8 @@ public sealed class UITutorial : UIScript
 
         hit?.Enabled = true;
         m_TargetOnClick = step.TARGET.IS_EVENT && hit is not null ? [.. hit.OnClick] : [];
+        if (step.WAND.ANIM == Wand.kANIM_TYPE.Stroke)
+            m_TargetPress.SetStrokeEvent(OnTouchTargetButton);
     }
 
     void ReleaseTarget()
@@ -387,7 +411,15 @@ public sealed class UITutorial : UIScript
 
         if (step.TARGET.IS_EVENT)
         {
-            UIToast.Say(kOUTSIDE_TARGET_TEXT);
+            // Quick taps would stack the same hint row upon row, up over the guide at the top of the screen.
+            var hint = TextManager.Instance.GetBundleText(kOUTSIDE_TARGET_TEXT);
+            if (m_HintToast?.IsSaying(hint) != true)
+            {
+                m_HintToast = PoolManager.Instance.Pop<UIToast>();
+                m_HintToast?.Show(hint);
+                if (m_AnchorOfTalkBox.Top is not null)
+                    m_HintToast?.Lower(kHINT_BELOW_TOP_GUIDE);
+            }
             return;
         }
 

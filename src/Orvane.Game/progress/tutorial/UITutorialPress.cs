@@ -23,20 +23,26 @@ public sealed class UITutorialPress : SObject, IPointerHandler
     Action? m_OnPressCallback;
     Action? m_OnEndPressCallback;
     Func<bool>? m_IsPressShown;
+    Action? m_OnStrokeCallback;
     TimedCall? m_PressCall;
 
     public void SetPressEvent(Action? callback, Func<bool>? isShown = null) => (m_OnPressCallback, m_IsPressShown) = (callback, isShown);
 
     public void SetEndPressEvent(Action? callback) => m_OnEndPressCallback = callback;
 
+    /// <summary>For a step that shows a stroke: the finger that strokes as told moves, and a moving finger makes no tap.</summary>
+    public void SetStrokeEvent(Action? callback) => m_OnStrokeCallback = callback;
+
     public void Clear()
     {
         m_PressCall?.Cancel();
         m_PressCall = null;
-        (m_OnPressCallback, m_OnEndPressCallback, m_IsPressShown) = (null, null, null);
+        (m_OnPressCallback, m_OnEndPressCallback, m_IsPressShown, m_OnStrokeCallback) = (null, null, null, null);
     }
 
     void IPointerHandler.OnPress(bool isDown) => OnPress(isDown);
+
+    void IPointerHandler.OnDragEnd() => m_OnStrokeCallback?.Invoke();
 
     public void OnPress(bool pressed)
     {

@@ -92,7 +92,7 @@ public class UIBaseScript : UIBaseVNLayer
     {
         var code = m_Data?.NAME_CODE ?? 0;
         m_RootOfName?.Active = code != 0;
-        m_LabelOfName?.Text = VNTools.GetName(code);
+        m_LabelOfName?.Text = VNTools.GetSpeakerName(code);
     }
 
     protected virtual void UpdateTalkBox()

@@ -44,7 +44,7 @@ public class UIScript : UIBaseScript
         var code = m_Data?.NAME_CODE ?? 0;
         m_RootOfName?.Active = true;
         m_SpriteOfNameBG?.PaintForCharacter(code);
-        m_LabelOfName?.Text = code == Constants.kUSER ? DataManager.Instance.UserData.NAME : VNTools.GetName(code);
+        m_LabelOfName?.Text = VNTools.GetSpeakerName(code);
     }
 
     protected override void UpdateTalkBox()

@@ -5,7 +5,7 @@ public sealed class UIVisitLocationInfoPopup : SLayer
 {
     public const int kMAX_MEMBER = 2;
     public const int kTEXT_NOBODY_AWAY = 709002, kTEXT_AWAY = 709003, kTEXT_NOT_ENOUGH_CRYSTALS = 709030;
-    const int kTEXT_TAKES = 709008, kTEXT_CHOOSE = 709005, kTEXT_BUSY_TOAST = 709027, kTEXT_HOURS = 709028, kTEXT_MINUTES = 709029, kTEXT_NO_BAR = 709034;
+    const int kTEXT_TAKES = 709008, kTEXT_CHOOSE = 709005, kTEXT_CHOOSE_ONE = 709039, kTEXT_BUSY_TOAST = 709027, kTEXT_HOURS = 709028, kTEXT_MINUTES = 709029, kTEXT_NO_BAR = 709034;
 
     [Bind] Label m_LabelOfName = null!;
     [Bind] Label m_LabelOfDesc = null!;
@@ -16,6 +16,7 @@ public sealed class UIVisitLocationInfoPopup : SLayer
     [Bind] UIItemSlot m_FavorSlot = null!;
     [Bind] List<UIVisitCharacterButton> m_ListOfCharacter = [];
     [Bind] List<Sprite> m_ListOfSeat = [];
+    [Bind] List<Node> m_ListOfOpenSeat = [], m_ListOfLockedSeat = [];
     [Bind] Button m_ButtonOfStart = null!;
 
     readonly List<int> m_ListOfSelected = [];
@@ -50,7 +51,8 @@ public sealed class UIVisitLocationInfoPopup : SLayer
         m_LabelOfDesc.Text = text.GetBundleText(strings.DESC);
         m_SpriteOfBuilding.SpriteName = UIVisitSlot.GetBuildingSprite(visitIndex);
         m_LabelOfTime.Text = string.Format(text.GetBundleText(kTEXT_TAKES), FormatDuration(NetworkManager.Instance.GetVisitDuration(row)));
-        m_LabelOfChoose.Text = text.GetBundleText(kTEXT_CHOOSE);
+        // With one bar free, "up to two" would have a second pick quietly take the first one's seat.
+        m_LabelOfChoose.Text = text.GetBundleText(MaxMember == 1 ? kTEXT_CHOOSE_ONE : MaxMember == 0 ? kTEXT_NO_BAR : kTEXT_CHOOSE);
         ShowReward(m_FavorSlot, row.REWARD.ElementAtOrDefault(0));
         ShowReward(m_RewardSlot, row.REWARD.ElementAtOrDefault(1));
         UpdateMembers();
@@ -91,6 +93,8 @@ public sealed class UIVisitLocationInfoPopup : SLayer
         {
             var has = i < m_ListOfSelected.Count;
             m_ListOfSeat[i].Node.Active = has;
+            m_ListOfOpenSeat.ElementAtOrDefault(i)?.Active = !has && i < MaxMember;
+            m_ListOfLockedSeat.ElementAtOrDefault(i)?.Active = !has && i >= MaxMember;
             if (has)
                 m_ListOfSeat[i].SpriteName = string.Format(Constants.kPATH_VISIT_SD_SPRITE, m_ListOfSelected[i]);
         }

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Orvane.Dev;
+using Orvane.Engine;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+/// <summary>What a player sees in the window at the usual sizes: nothing that stays in view lies on something else.</summary>
+public sealed class WindowLayoutJourneys
+{
+    public static TheoryData<int> Widths => [1280, 1600];
+
+    static Driver SignedIn(int width, Action<StoredPlayer>? arrange = null) =>
+        new(DriverOptions.SignedIn(arrange) with { ScreenSize = new Vector2(width, 720) });
+
+    /// <summary>Every box drawn inside what the target names.</summary>
+    static List<Rect> BoxesWithin(Driver driver, string target)
+    {
+        var root = driver.Find(target);
+        return [.. driver.Look().Widgets.Where(widget => widget.Node.IsWithin(root)).Select(widget => widget.Box)];
+    }
+
+    static void AssertApart(Driver driver, string above, string below)
+    {
+        var chips = BoxesWithin(driver, above);
+        Assert.NotEmpty(chips);
+        var sheet = driver.Look().FindAll(below).Single().Box;
+        Assert.All(chips, chip => Assert.False(chip.Overlaps(sheet), $"{above} at {chip} lies on {below} at {sheet}"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Widths))]
+    public void TheTopBarsCountsStayClearOfTheStepsStartAndTeamPopups(int width)
+    {
+        // Past the prologue, with the first battle next.
+        using var driver = SignedIn(width, player => StageJourneys.Strong(player).Cleared(1099, 0));
+        driver.OpenLobby();
+        driver.Tap("UILobby/Play");
+        driver.Until(nameof(UIStage));
+        driver.Tap("Step1-1/Node");
+        driver.Until("UIStageStartPopup/Popup");
+        driver.Wait(0.5f);
+
+        AssertApart(driver, nameof(UITopBar), "UIStageStartPopup/Popup");
+        AssertApart(driver, nameof(UITopBar), "UIStageTeamPopup/Team");
+        // Both sheets are still whole on the screen, whose edge would cut their boxes.
+        foreach (var sheet in new[] { "UIStageStartPopup/Popup", "UIStageTeamPopup/Team" })
+            Assert.Equal(600, driver.Look().FindAll(sheet).Single().Box.Height, 1f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Widths))]
+    public void TheNewsBannersPageDotsSitUnderTheMiddleOfTheBanner(int width)
+    {
+        using var driver = SignedIn(width);
+        driver.OpenLobby();
+        NoticeManager.Instance.HidePushNotice();
+        UIAcademyNewsPopup.Open();
+        driver.Wait(0.5f);
+
+        var banner = driver.Look().FindAll("UIAcademyNewsPopup/New/Main/Strip").Single().Box;
+        var dots = BoxesWithin(driver, "UIAcademyNewsPopup/New/Main/Dots");
+        Assert.NotEmpty(dots);
+        var row = dots.Aggregate((a, b) => a.Union(b));
+        Assert.Equal(banner.Center.X, row.Center.X, 2f);
+        Assert.True(row.Top < banner.Bottom, $"the dots at {row} are not below the banner at {banner}");
+    }
+
+    [Fact]
+    public void TheClubMarkOfAMembersPackageStaysOnItsOwnSlot()
+    {
+        using var driver = SignedIn(1280);
+        driver.OpenShop();
+        driver.Tap("Tabs/SpecialPackage");
+        driver.UntilIdle();
+        driver.Wheel("Packages/Slots", -3);
+        driver.Until("UIShopPackageSlot/VipTitle");
+
+        var slots = driver.Look().FindAll("UIShopPackageSlot").Select(slot => slot.Node).ToList();
+        var marked = slots.Where(slot => slot.Find("VipTitle") is { Active: true }).ToList();
+        Assert.NotEmpty(marked);
+        foreach (var slot in marked)
+        {
+            var box = driver.Look().Widgets.Single(widget => widget.Node.Name == "Slot" && widget.Node.IsWithin(slot)).Box;
+            foreach (var part in driver.Look().Widgets.Where(widget => widget.Node.IsWithin(slot.Find("VipTitle")!)))
+                Assert.True(part.Box.Left >= box.Left && part.Box.Right <= box.Right, $"the club mark at {part.Box} pokes out of its slot at {box}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Widths))]
+    public void TheTopBarsCountsStayClearOfTheMailbox(int width)
+    {
+        using var driver = SignedIn(width);
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Mail");
+        driver.Until("UIMailPopup/Rows/UIMailSlot");
+        driver.Wait(0.5f);
+
+        AssertApart(driver, nameof(UITopBar), "UIMailPopup/Popup");
+        Assert.Equal(600, driver.Look().FindAll("UIMailPopup/Popup").Single().Box.Height, 1f);
+    }
+}
