@@ -20,7 +20,7 @@ static class LevelFormula
                 40 + 30 * level,
                 Codes.Round(20 + 20 * level + square * level / 2.0 + 60 * Math.Pow(Math.Max(0, level - 6), 2), 10),
                 Codes.Round(30 + 10 * level + square / 2.0, 5),
-                Codes.Round(100 + 25 * level + 2 * square, 10),
+                Codes.Round(60 + 15 * level + 1.5 * square, 10),
             ];
             var needs = favorUserCardGold.Select((qty, kind) => new { TYPE = kind + 1, QTY = qty });
             season.Add("LEVEL", origin, new { INDEX = level, LV = level, IF = needs, MAX_MP = 40 + level });
