@@ -40,7 +40,88 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
         driver.GoHome();
     }
 
-    /// <summary>Plays the floor's road from its map, node by node, putting the game away while the magic points come back.</summary>
+    /// <summary>
+    /// The player's habits: a few sessions a day, each played until the magic points run short, the game then put away for some
+    /// hours, and for the night after the day's last session.
+    /// </summary>
+    const int SessionsADay = 3;
+    static readonly TimeSpan[] Breaks = [TimeSpan.FromHours(4), TimeSpan.FromHours(4), TimeSpan.FromHours(16)];
+
+    /// <summary>What a simulated day of play came to, for the pace log.</summary>
+    sealed class Day
+    {
+        public int Number = 1, Session, Level, MpStart, Short, Won, Lost, Replayed, Gold;
+        public int MpEnd => Count(kITEM.MagicPoint);
+    }
+
+    Day today = new();
+
+    void StartTheDay(Driver driver) => today = new Day
+    {
+        Number = today.Number + (today.Session >= SessionsADay ? 1 : 0),
+        Session = today.Session >= SessionsADay ? 0 : today.Session,
+        Level = driver.User.USER_LEVEL,
+        MpStart = Count(kITEM.MagicPoint),
+        Gold = Count(kITEM.Gold),
+    };
+
+    /// <summary>One line of the pace log: how the day went, what the player holds, and the team against the next boss.</summary>
+    void LogTheDay(Driver driver)
+    {
+        static string Tiers(Func<int, int> code) => string.Join('/', Enumerable.Range(1, 3).Select(tier => DataManager.Instance.GetUserItemCount(code(tier))));
+        static int Material(int tier) => Enumerable.Range(0, 5).Sum(element => DataManager.Instance.GetUserItemCount(240004 + 3 * element + tier - 1));
+        var boss = Enumerable.Range(1, 3).Select(floor => driver.StepOf(floor, "9")).FirstOrDefault(step => !DataManager.Instance.IsClearStep(step.INDEX));
+        var team = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End);
+        var against = boss is null ? "every boss beaten"
+            : $"power {DataManager.Instance.GetTotalAttributeValue(team, boss)} vs {boss.FLOOR}-9's {TableManager.Instance.GetMonsterDamage(boss.MONSTER)}";
+        output.WriteLine($"PACE day {today.Number}: lv {today.Level}->{driver.User.USER_LEVEL}, mp {today.MpStart}->{today.MpEnd} short {today.Short}x, "
+            + $"gold {today.Gold}->{Count(kITEM.Gold)}, materials {Tiers(Material)} oil {Tiers(tier => 240000 + tier)} wick {Tiers(tier => 240018 + tier)} "
+            + $"stardust {Tiers(tier => 240027 + tier)}, {against}, won {today.Won} lost {today.Lost}, replayed {today.Replayed}");
+    }
+
+    /// <summary>
+    /// Ends the session: the game is closed and opened again after a break, the day's mail and missions taken in, and the map opened.
+    /// After the day's last session the pace log gets its line and the night passes.
+    /// </summary>
+    void EndTheSession(Driver driver)
+    {
+        var session = today.Session++;
+        if (today.Session >= SessionsADay)
+            LogTheDay(driver);
+        var (date, attended) = (driver.Host.Clock.GetLocalNow().Date, driver.User.ATTENDANCE.Sum(board => board.DAY));
+        driver.GoHome();
+        driver.Restart(Breaks[session % Breaks.Length]);
+        driver.Tap("UIVideoTitle/Start");
+        driver.Until(nameof(UILobby));
+        driver.Settle();
+        if (driver.Host.Clock.GetLocalNow().Date != date)
+            Assert.True(driver.User.ATTENDANCE.Sum(board => board.DAY) > attended, "the new day's attendance was not counted");
+        if (today.Session >= SessionsADay)
+            StartTheDay(driver);
+        Say(driver, $"day {today.Number}, session {today.Session + 1}: the mail and missions brought {driver.CollectTheDay()} gold");
+        driver.MapFromLobby();
+    }
+
+    /// <summary>The map stays where the last step played was; a step wanted is dragged into view.</summary>
+    static void ShowOnTheMap(Driver driver, string node)
+    {
+        TryToShowOnTheMap(driver, node);
+        driver.Until($"UIStage/{node}/Node");
+    }
+
+    static bool TryToShowOnTheMap(Driver driver, string node)
+    {
+        driver.Until(nameof(UIStage));
+        for (var drag = 0; drag < 16 && !driver.CanTap($"UIStage/{node}/Node"); drag++)
+        {
+            // From a bare patch of the map below the road, so that no step is pressed.
+            driver.DragFrom(new(0, -200), new(drag < 6 ? -300 : 300, 0));
+            driver.Wait(0.5f);
+        }
+        return driver.CanTap($"UIStage/{node}/Node");
+    }
+
+    /// <summary>Plays the floor's road from its map, node by node, getting stronger after a loss and ending the session when short.</summary>
     void PlayTheRoad(Driver driver, int floor, string orders)
     {
         foreach (var order in orders)
@@ -48,38 +129,62 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
             var node = $"Step{floor}-{order}";
             for (var tries = 0; ; tries++)
             {
-                if (tries > 0)
-                    GetStronger(driver);
-                driver.Until($"UIStage/{node}/Node");
+                ShowOnTheMap(driver, node);
                 var outcome = driver.PlayNode(node);
                 Say(driver, $"{node} {outcome} {driver.LastPower}");
                 if (outcome is Driver.Outcome.Read or Driver.Outcome.Won)
+                {
+                    today.Won += outcome == Driver.Outcome.Won ? 1 : 0;
                     break;
-                Assert.True(tries < 12, $"{node} was still {outcome} after {tries} tries");
-                if (outcome == Driver.Outcome.Short)
-                    driver.ShiftClock(TimeSpan.FromHours(1));
+                }
+                Assert.True(tries < 40, $"{node} was still {outcome} after {tries} tries");
                 driver.Settle();
+                if (outcome == Driver.Outcome.Short)
+                {
+                    today.Short++;
+                    EndTheSession(driver);
+                    continue;
+                }
+                today.Lost++;
+                if (!GetStronger(driver))
+                    EndTheSession(driver);
             }
         }
     }
 
-    /// <summary>Takes the stairs at the end of a floor's road to the floor above.</summary>
-    void Climb(Driver driver, int floor)
+    /// <summary>
+    /// After a loss: cleared steps played again for gold and materials while the magic points last, then the team grown as far as
+    /// they go, materials bought with gold, and when that is not enough a draw that crystals pay. False when nothing helped.
+    /// </summary>
+    bool GetStronger(Driver driver)
     {
-        driver.Tap($"UIStage/Step{floor}-U/Node");
-        driver.Until(() => driver.Find<UIStage>().CurrentFloorIdx == floor + 1, what: $"floor {floor + 1}");
-        driver.Settle();
-        Say(driver, $"up to floor {floor + 1}");
-    }
-
-    /// <summary>After a loss: the team grown as far as gold and materials go, and when that is not enough, a draw that crystals pay.</summary>
-    void GetStronger(Driver driver)
-    {
-        // The magic points that pile up go on the floor's last battle of three stars, played again for its gold and drops.
         var floor = driver.Find<UIStage>().CurrentFloorIdx;
-        if (TableManager.Instance.GetFloorStepsData(floor).Where(step => !step.GetIsHardMode() && step.GetIsBattle()
-            && DataManager.Instance.GetStepStar(step.INDEX) == kSTAR_GRADE.ThreeStar).LastOrDefault() is { } farmed)
-            Say(driver, $"played {floor}-{farmed.ORDER} again for {driver.Farm($"Step{floor}-{farmed.ORDER}", 4)} gold");
+        var wanted = driver.Wanted.Select(want => want.Item).ToHashSet();
+        List<StageStepData> Cleared(int on) => [.. TableManager.Instance.GetFloorStepsData(on).Where(step => !step.GetIsHardMode()
+            && step.GetIsBattle() && DataManager.Instance.GetStepStar(step.INDEX) == kSTAR_GRADE.ThreeStar)];
+        // A floor whose road has no step of three stars yet sends the player down a floor to play one there.
+        var on = Cleared(floor).Count > 0 || floor == 1 ? floor : floor - 1;
+        if (on != floor)
+        {
+            ShowOnTheMap(driver, $"Step{floor}-D");
+            driver.Tap($"UIStage/Step{floor}-D/Node");
+            driver.Until(() => driver.Find<UIStage>().CurrentFloorIdx == on, what: $"floor {on}");
+            driver.Settle();
+        }
+        // The map shows what a step drops: one that drops a wanted material is played again, or else the floor's last.
+        if (Cleared(on).OrderByDescending(step => TableManager.Instance.GetRewardData(step.INDEX, RewardData.kBEST_RESULT)?.GetRewardItemListPopup()
+            .Count(item => wanted.Contains(item.ITEM_CODE)) ?? 0).ThenByDescending(step => step.INDEX)
+            .FirstOrDefault(step => Count(kITEM.MagicPoint) >= 5 * step.PAY.QTY && TryToShowOnTheMap(driver, $"Step{on}-{step.ORDER}")) is { } farmed)
+        {
+            var runs = Math.Min(2, Count(kITEM.MagicPoint) / (5 * farmed.PAY.QTY));
+            today.Replayed += 5 * runs;
+            Say(driver, $"played {on}-{farmed.ORDER} again {5 * runs} times for {driver.Farm($"Step{on}-{farmed.ORDER}", runs)} gold");
+        }
+        if (on != floor)
+        {
+            ShowOnTheMap(driver, $"Step{on}-U");
+            Climb(driver, on);
+        }
         var (nodes, levels) = driver.GrowTeam();
         Say(driver, $"grew the team by {nodes} nodes and {levels} levels; wanted {string.Join(' ', driver.Wanted.Distinct())}");
         if (nodes + levels == 0 && driver.Wanted.Count > 0 && driver.BuyMaterials(driver.Wanted) > 0)
@@ -94,32 +199,17 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
             (nodes, levels) = driver.GrowTeam();
             Say(driver, $"grew the team by {nodes} nodes and {levels} levels");
         }
-        if (nodes + levels == 0)
-        {
-            // Nothing more to be had today: the game is put away until the next, whose mail and missions pay for more growth.
-            NextDay(driver);
-            Say(driver, $"a day later, the mail and the day's missions brought {driver.CollectTheDay()} gold");
-        }
         driver.MapFromLobby();
+        return nodes + levels > 0;
     }
 
-    /// <summary>
-    /// Puts the game away until the next day. Back in it, the game asks to be started again for the new day; it quits, is started
-    /// from its title, and the day's attendance shows in the lobby.
-    /// </summary>
-    void NextDay(Driver driver)
+    /// <summary>Takes the stairs at the end of a floor's road to the floor above.</summary>
+    void Climb(Driver driver, int floor)
     {
-        var day = driver.User.ATTENDANCE.Sum(board => board.DAY);
-        driver.ShiftClock(TimeSpan.FromDays(1));
-        driver.Until("UIRestartPopup/Confirm");
-        driver.Tap("UIRestartPopup/Confirm");
-        driver.Until(() => driver.Host.HasQuit, what: "the game to quit");
-        driver.Restart();
-        driver.Tap("UIVideoTitle/Start");
-        driver.Until(nameof(UILobby));
+        driver.Tap($"UIStage/Step{floor}-U/Node");
+        driver.Until(() => driver.Find<UIStage>().CurrentFloorIdx == floor + 1, what: $"floor {floor + 1}");
         driver.Settle();
-        Assert.True(driver.User.ATTENDANCE.Sum(board => board.DAY) > day, "the new day's attendance was not counted");
-        Say(driver, "a new day");
+        Say(driver, $"up to floor {floor + 1}");
     }
 
     /// <summary>Grows the team's wizards from the collection, then goes back to the map.</summary>
@@ -175,6 +265,7 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
         Assert.Contains(driver.User.MAIL, letter => letter.TYPE == kMAIL_TYPE.Tutorial);
 
         driver.MapFromLobby();
+        StartTheDay(driver);
         PlayTheRoad(driver, 1, "23456789AB");
         AssertTheMapShows(driver, 1, "B");
         Assert.True(driver.User.USER_LEVEL >= 3, "the first floor's wins fall short of the second floor's level");
@@ -204,6 +295,7 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
 
         PlayTheRoad(driver, 3, "123456789");
         AssertTheMapShows(driver, 3, "9");
+        LogTheDay(driver);
         Say(driver, $"the last boss of the third floor is beaten, {(driver.Host.Clock.GetUtcNow() - driver.Options.Now).TotalDays:0.0} days in");
         driver.Restart();
         driver.Tap("UIVideoTitle/Start");

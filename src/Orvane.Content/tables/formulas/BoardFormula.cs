@@ -132,9 +132,9 @@ static class BoardFormula
         return node.Icon switch
         {
             Icon.Attribute => [(Codes.Gold, gold), (Codes.Material(element, tier), amount + (kind.Grade + 1) / 2)],
-            Icon.RankUp => [(Codes.Gold, 3 * gold), (Codes.Wick(tier), amount), (Codes.Oil(tier), amount + 1)],
+            Icon.RankUp => [(Codes.Gold, 3 * gold), (Codes.Wick(tier), 2 * amount), (Codes.Oil(tier), 2 * amount + 2)],
             Icon.Awakening => [(Codes.Gold, 4 * gold), (Codes.Stardust(Math.Max(1, kind.Grade)), 2)],
-            Icon.Item => [(Codes.Gold, gold), (Codes.Oil(tier), amount)],
+            Icon.Item => [(Codes.Gold, gold), (Codes.Oil(tier), 2 * amount)],
             _ => [(Codes.Gold, 2 * gold), (Codes.Seal(SealKeeper(kind, element)), 1)],
         };
     }

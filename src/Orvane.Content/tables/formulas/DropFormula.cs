@@ -60,11 +60,11 @@ static class DropFormula
         [
             new(Codes.UserExp, 12 * cost),
             new(Codes.CardExp, (20 + 10 * height) * cost),
-            new(Codes.Gold, (160 + 60 * height) * cost),
-            new(Codes.Material(step.Attributes![0], tier), 2, Lucky: true),
+            new(Codes.Gold, (50 + 20 * height) * cost),
+            new(Codes.Material(step.Attributes![0], tier), 1, Lucky: true),
             new(Codes.Material(step.Attributes[1], nextTier), 1, 80, Lucky: true),
-            new(Codes.Wick(onWickStep ? nextTier : tier), 1, 70),
-            new(Codes.Oil(onWickStep ? tier : nextTier), 1, 80, Lucky: true),
+            new(Codes.Wick(onWickStep ? nextTier : tier), 1, 50),
+            new(Codes.Oil(onWickStep ? tier : nextTier), 1, 50, Lucky: true),
         ];
         if (step.Rare != 0)
             drops.Add(step.Hard ? new Drop(step.Rare, 2, Lucky: true) : new Drop(step.Rare, 1, 60));

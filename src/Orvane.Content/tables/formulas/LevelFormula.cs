@@ -15,15 +15,17 @@ static class LevelFormula
         for (var level = 1; level <= last; level++)
         {
             var square = level * level;
+            // A level-up adds a whole cap of magic points to those held. The first floors' wins reach level 6 quickly; from level 7 a
+            // level takes more magic points than its refill gives back, so that a long session ends short of them.
             int[] favorUserCardGold =
             [
                 40 + 30 * level,
-                Codes.Round(20 + 20 * level + square / 2.0, 10),
+                Codes.Round(20 + 20 * level + square * level / 2.0 + 100 * Math.Pow(Math.Clamp(level - 6, 0, 5), 2), 10),
                 Codes.Round(30 + 10 * level + square / 2.0, 5),
-                Codes.Round(100 + 25 * level + 2 * square, 10),
+                Codes.Round(60 + 15 * level + 1.5 * square, 10),
             ];
             var needs = favorUserCardGold.Select((qty, kind) => new { TYPE = kind + 1, QTY = qty });
-            season.Add("LEVEL", origin, new { INDEX = level, LV = level, IF = needs, MAX_MP = 58 + 2 * level });
+            season.Add("LEVEL", origin, new { INDEX = level, LV = level, IF = needs, MAX_MP = 40 + level });
         }
     }
 }
