@@ -8,6 +8,7 @@ public sealed class Texture : IAsset<Texture>, IDisposable
     readonly byte[]? encoded;
     readonly Copies<SizedKey> sized = new(mostCopies: 4);
     SKImage? image;
+    Task<SKBitmap?>? decoding;
 
     /// <param name="density">Picture pixels to one design pixel.</param>
     public Texture(string name, byte[] encoded, float density = 1)
@@ -42,6 +43,21 @@ public sealed class Texture : IAsset<Texture>, IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts decoding the pixels on another thread, for a picture about to be shown: its first draw finds them ready, or waits less, and
+    /// a screen that shows many pictures at once has them decoded side by side.
+    /// </summary>
+    public void DecodeSoon()
+    {
+        if (image is not null || decoding is not null || encoded is null)
+            return;
+
+        // Let go like any decoded pixels, should it never be drawn.
+        World.CurrentOrNull?.Service<DecodedTextures>().Add(this);
+        var bytes = encoded;
+        decoding = Task.Run(() => Decoded(bytes));
+    }
+
     internal double LastUsed { get; private set; }
 
     public static Texture Decode(string path, byte[] bytes) => new(Path.GetFileNameWithoutExtension(path), bytes);
@@ -71,6 +87,8 @@ public sealed class Texture : IAsset<Texture>, IDisposable
         sized.Clear();
         image?.Dispose();
         image = null;
+        decoding?.ContinueWith(static decoded => decoded.Result?.Dispose(), TaskScheduler.Default);
+        decoding = null;
     }
 
     /// <summary>
@@ -93,22 +111,32 @@ public sealed class Texture : IAsset<Texture>, IDisposable
     /// <summary>False where the picture itself already is what a copy would be.</summary>
     internal bool WantsCopy(SizedKey key) => key.Border != default || key.Width != PixelWidth || key.Height != PixelHeight;
 
+    /// <summary>Whether its pixels are decoded, or being decoded.</summary>
+    internal bool HasPixels => image is not null || decoding is not null;
+
     /// <summary>How many sized copies it keeps now.</summary>
     internal int SizedCopies => sized.Count;
 
     SKImage DecodePixels()
     {
         ObjectDisposedException.ThrowIf(encoded is null, this);
-        using var bitmap = SKBitmap.Decode(encoded);
+        using var bitmap = decoding is { } started ? started.Result : Decoded(encoded);
+        decoding = null;
         if (bitmap is null)
         {
             Log.Error($"The picture {Name} is damaged");
             return SKImage.Create(new SKImageInfo(1, 1));
         }
 
-        bitmap.SetImmutable();
         World.CurrentOrNull?.Service<DecodedTextures>().Add(this);
         return SKImage.FromBitmap(bitmap);
+    }
+
+    static SKBitmap? Decoded(byte[] bytes)
+    {
+        var bitmap = SKBitmap.Decode(bytes);
+        bitmap?.SetImmutable();
+        return bitmap;
     }
 }
 

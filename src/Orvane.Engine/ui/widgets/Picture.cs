@@ -15,7 +15,17 @@ public sealed class Picture : ImageWidget
 
     static readonly Lazy<SKRuntimeEffect> Ripple = new(() => SKRuntimeEffect.CreateShader(RippleSource, out _));
 
-    public Texture? Texture { get; set => Change(ref field, value); }
+    /// <summary>The texture of a picture that shows, or comes to show, starts decoding at once, on another thread.</summary>
+    public Texture? Texture
+    {
+        get;
+        set
+        {
+            Change(ref field, value);
+            if (Node.IsActiveInHierarchy)
+                value?.DecodeSoon();
+        }
+    }
 
     /// <summary>Supplies the texture at the moment of drawing, for pictures that are costly to make: a video's frames.</summary>
     public Func<Texture?>? Feed { get; set => Change(ref field, value); }
@@ -27,6 +37,8 @@ public sealed class Picture : ImageWidget
     public float Bleed { get; set => Change(ref field, value); }
 
     protected internal override bool StaysInBox => Bleed == 0;
+
+    protected override void OnEnable() => Texture?.DecodeSoon();
 
     protected override bool DrawsFromCopies => Feed is null;
 
