@@ -128,6 +128,8 @@ static class WindowScreens
     {
         for (var tries = 0; tries < 12 && !(Layers().SequenceEqual([nameof(UILobby)]) && !GameManager.Instance.IsActivePopup()); tries++)
         {
+            if (GameManager.Instance.HasKey<UISos>())
+                PlayOutSos(driver);
             var before = Layers().ToList();
             if (driver.CanTap("UITopBarButton/Home"))
                 driver.Tap("UITopBarButton/Home");
@@ -140,5 +142,19 @@ static class WindowScreens
         }
 
         driver.CloseDailyPopups();
+    }
+
+    /// <summary>An SOS that a won battle brought on, played out: every chance let pass, its ending tapped through.</summary>
+    static void PlayOutSos(Driver driver)
+    {
+        for (var tap = 0; tap < 200 && GameManager.Instance.HasKey<UISos>(); tap++)
+        {
+            if (((string[])["UISos/Ignore", "UISosItemPopup/Box", "UISosRewardSlot/Reward"]).FirstOrDefault(driver.CanTap) is { } next)
+                driver.Tap(next);
+            else
+                driver.TapAt(new(-500, 0));
+            driver.UntilIdle();
+            driver.Wait(0.3f);
+        }
     }
 }

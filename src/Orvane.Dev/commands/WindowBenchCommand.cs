@@ -17,7 +17,7 @@ sealed class WindowBenchCommand : IDevCommand
     public enum Part { Frames, Screens }
 
     readonly Option<Part> part = new("--part") { Required = true };
-    readonly Option<int> rounds = new("--rounds") { HelpName = "N", DefaultValueFactory = _ => 5 };
+    readonly Option<int> rounds = new("--rounds") { HelpName = "N", DefaultValueFactory = _ => 3 };
 
     public Command Create()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Orvane.Engine;
@@ -52,10 +53,20 @@ public sealed class Texture : IAsset<Texture>, IDisposable
         if (image is not null || decoding is not null || encoded is null)
             return;
 
+        // The pixels are allocated on this thread and only filled on the other: memory taken on many threads stays scattered long after.
+        using var data = SKData.CreateCopy(encoded);
+        var codec = SKCodec.Create(data);
+        if (codec is null)
+            return;
+
+        var pixels = new SKBitmap(DecodedInfo(codec));
         // Let go like any decoded pixels, should it never be drawn.
         World.CurrentOrNull?.Service<DecodedTextures>().Add(this);
-        var bytes = encoded;
-        decoding = Task.Run(() => Decoded(bytes));
+        decoding = Decoders.Run(() =>
+        {
+            using (codec)
+                return codec.GetPixels(pixels.Info, pixels.GetPixels()) is SKCodecResult.Success or SKCodecResult.IncompleteInput ? Immutable(pixels) : null;
+        });
     }
 
     internal double LastUsed { get; private set; }
@@ -132,11 +143,22 @@ public sealed class Texture : IAsset<Texture>, IDisposable
         return SKImage.FromBitmap(bitmap);
     }
 
-    static SKBitmap? Decoded(byte[] bytes)
+    static SKBitmap? Decoded(byte[] bytes) => SKBitmap.Decode(bytes) is { } bitmap ? Immutable(bitmap) : null;
+
+    static SKBitmap Immutable(SKBitmap bitmap)
     {
-        var bitmap = SKBitmap.Decode(bytes);
-        bitmap?.SetImmutable();
+        bitmap.SetImmutable();
         return bitmap;
+    }
+
+    /// <summary>What <see cref="SKBitmap.Decode(byte[])"/> decodes into.</summary>
+    static SKImageInfo DecodedInfo(SKCodec codec)
+    {
+        var info = codec.Info;
+        if (info.AlphaType == SKAlphaType.Unpremul)
+            info.AlphaType = SKAlphaType.Premul;
+        info.ColorSpace = null;
+        return info;
     }
 }
 
@@ -171,5 +193,47 @@ sealed class DecodedTextures : IDisposable
         foreach (var texture in textures)
             texture.Dispose();
         textures.Clear();
+    }
+}
+
+/// <summary>
+/// A few threads of their own that decode pictures ahead, always the same ones: what a decoder allocates for itself on a thread is kept
+/// there by the system's allocator, and spread over the many threads of the common pool it would add up.
+/// </summary>
+static class Decoders
+{
+    const int Threads = 4;
+    static readonly BlockingCollection<Action> Work = Start();
+
+    public static Task<T> Run<T>(Func<T> decode)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Work.Add(() =>
+        {
+            try
+            {
+                done.SetResult(decode());
+            }
+            catch (Exception fault)
+            {
+                done.SetException(fault);
+            }
+        });
+        return done.Task;
+    }
+
+    static BlockingCollection<Action> Start()
+    {
+        var work = new BlockingCollection<Action>();
+        for (var thread = 0; thread < Threads; thread++)
+        {
+            new Thread(() =>
+            {
+                foreach (var job in work.GetConsumingEnumerable())
+                    job();
+            }) { IsBackground = true, Name = "Picture decoder" }.Start();
+        }
+
+        return work;
     }
 }
