@@ -231,7 +231,8 @@ static class Decoders
             {
                 foreach (var job in work.GetConsumingEnumerable())
                     job();
-            }) { IsBackground = true, Name = "Picture decoder" }.Start();
+            })
+            { IsBackground = true, Name = "Picture decoder" }.Start();
         }
 
         return work;
