@@ -39,21 +39,19 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
-    public void APictureThatComesToShowHasItsPixelsDecodedAheadOnAnotherThreadAndTheyLookTheSame()
+    public void PixelsDecodedAheadOnAnotherThreadLookTheSameAndMayBeLetGoMeanwhile()
     {
         var png = Gradient().EncodePng();
-        var scene = Build(Pictures);
-        scene.Active = false;
         var (ahead, dropped) = (new Texture("Ahead", png), new Texture("Dropped", png));
-        scene.Find("Plain")!.Get<Picture>()!.Texture = ahead;
-        scene.Find("Round")!.Get<Picture>()!.Texture = dropped;
-        Assert.False(ahead.HasPixels);
-
-        scene.Active = true;
+        ahead.DecodeSoon();
+        dropped.DecodeSoon();
         Assert.True(ahead.HasPixels);
-        Assert.True(dropped.HasPixels);
         dropped.Dispose();
         Assert.False(dropped.HasPixels);
+
+        var scene = Build(Pictures);
+        scene.Find("Plain")!.Get<Picture>()!.Texture = ahead;
+        scene.Find("Round")!.Get<Picture>()!.Texture = dropped;
         Frame();
         Assert.Equal(new Texture("Late", png).GetPixels(), ahead.GetPixels());
         Assert.Equal(ahead.GetPixels(), dropped.GetPixels());

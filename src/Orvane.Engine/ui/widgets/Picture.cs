@@ -15,17 +15,7 @@ public sealed class Picture : ImageWidget
 
     static readonly Lazy<SKRuntimeEffect> Ripple = new(() => SKRuntimeEffect.CreateShader(RippleSource, out _));
 
-    /// <summary>The texture of a picture that shows, or comes to show, starts decoding at once, on another thread.</summary>
-    public Texture? Texture
-    {
-        get;
-        set
-        {
-            Change(ref field, value);
-            if (Node.IsActiveInHierarchy)
-                value?.DecodeSoon();
-        }
-    }
+    public Texture? Texture { get; set => Change(ref field, value); }
 
     /// <summary>Supplies the texture at the moment of drawing, for pictures that are costly to make: a video's frames.</summary>
     public Func<Texture?>? Feed { get; set => Change(ref field, value); }
@@ -37,8 +27,6 @@ public sealed class Picture : ImageWidget
     public float Bleed { get; set => Change(ref field, value); }
 
     protected internal override bool StaysInBox => Bleed == 0;
-
-    protected override void OnEnable() => Texture?.DecodeSoon();
 
     protected override bool DrawsFromCopies => Feed is null;
 
