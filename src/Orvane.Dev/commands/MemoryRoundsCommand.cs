@@ -40,28 +40,11 @@ sealed class MemoryRoundsCommand : IDevCommand
         {
             foreach (var screen in screens)
                 Visit(driver, screen);
-            Fight(driver, step);
+            WindowScreens.Fight(driver, step);
             Print($"round {round}");
         }
 
         return 0;
-    }
-
-    /// <summary>A battle fought to its end with every skill, its result closed as a player would.</summary>
-    static void Fight(Driver driver, StageStepData step)
-    {
-        driver.StartBattle(step);
-        driver.FightToTheEnd();
-        driver.Until("UIStageRewardPopup/Confirm");
-        // A level reached on the way brings its own popup over the result.
-        for (var tries = 0; tries < 10 && driver.Shows("UIStageRewardPopup"); tries++)
-        {
-            if (((string[])["Finish", "Close", "UIStageRewardPopup/Confirm"]).FirstOrDefault(driver.CanTap) is { } next)
-                driver.Tap(next);
-            driver.Wait(1);
-        }
-
-        BackToLobby(driver);
     }
 
     /// <summary>What the lobby offers to tap: its buttons and its row of icons.</summary>
@@ -75,7 +58,7 @@ sealed class MemoryRoundsCommand : IDevCommand
     {
         try
         {
-            BackToLobby(driver);
+            WindowScreens.BackToLobby(driver);
             if (!driver.CanTap(target))
                 return;
             driver.Tap(target);
@@ -86,19 +69,7 @@ sealed class MemoryRoundsCommand : IDevCommand
             // Something closed or locked is no screen to visit.
         }
 
-        BackToLobby(driver);
-    }
-
-    static void BackToLobby(Driver driver)
-    {
-        for (var tries = 0; tries < 8 && !(driver.Shows(nameof(UILobbyUserInfo)) && !GameManager.Instance.IsActivePopup()); tries++)
-        {
-            if (driver.CanTap("UITopBarButton/Home"))
-                driver.Tap("UITopBarButton/Home");
-            else
-                driver.Back();
-            driver.Wait(1);
-        }
+        WindowScreens.BackToLobby(driver);
     }
 
     static void Print(string when)

@@ -24,6 +24,7 @@ public sealed partial class Driver : IDisposable
     readonly DirectoryInfo? ownProfile;
     GameSetup game;
     long frames;
+    Action? stepWorld;
 
     public Driver(DriverOptions? options = null)
     {
@@ -44,6 +45,9 @@ public sealed partial class Driver : IDisposable
 
     /// <summary>For editing the stored record and asking for faults. A restart replaces it.</summary>
     public GameServer Server => game.Server ?? throw new DriverException("the server is not the embedded one");
+
+    /// <summary>Runs each frame's step, given to it; a window that shows the frames and times them takes its place here.</summary>
+    public Action<Action>? EachFrame { get; set; }
 
     /// <summary>The names of the clips that have started playing, oldest first.</summary>
     public List<string> Heard { get; } = [];
@@ -67,7 +71,10 @@ public sealed partial class Driver : IDisposable
             {
                 Host.Clock.Advance(TimeOf(frames + 1) - TimeOf(frames++));
                 World.SetFocus(Host.HasFocus);
-                World.Step();
+                if (EachFrame is { } frame)
+                    frame(stepWorld ??= () => World.Step());
+                else
+                    World.Step();
             }
         }
         finally

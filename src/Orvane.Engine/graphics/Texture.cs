@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Orvane.Engine;
@@ -8,6 +9,7 @@ public sealed class Texture : IAsset<Texture>, IDisposable
     readonly byte[]? encoded;
     readonly Copies<SizedKey> sized = new(mostCopies: 4);
     SKImage? image;
+    Task<SKBitmap?>? decoding;
 
     /// <param name="density">Picture pixels to one design pixel.</param>
     public Texture(string name, byte[] encoded, float density = 1)
@@ -42,6 +44,31 @@ public sealed class Texture : IAsset<Texture>, IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts decoding the pixels on another thread, for a picture about to be shown: its first draw finds them ready, or waits less, and
+    /// a screen that shows many pictures at once has them decoded side by side.
+    /// </summary>
+    public void DecodeSoon()
+    {
+        if (image is not null || decoding is not null || encoded is null)
+            return;
+
+        // The pixels are allocated on this thread and only filled on the other: memory taken on many threads stays scattered long after.
+        using var data = SKData.CreateCopy(encoded);
+        var codec = SKCodec.Create(data);
+        if (codec is null)
+            return;
+
+        var pixels = new SKBitmap(DecodedInfo(codec));
+        // Let go like any decoded pixels, should it never be drawn.
+        World.CurrentOrNull?.Service<DecodedTextures>().Add(this);
+        decoding = Decoders.Run(() =>
+        {
+            using (codec)
+                return codec.GetPixels(pixels.Info, pixels.GetPixels()) is SKCodecResult.Success or SKCodecResult.IncompleteInput ? Immutable(pixels) : null;
+        });
+    }
+
     internal double LastUsed { get; private set; }
 
     public static Texture Decode(string path, byte[] bytes) => new(Path.GetFileNameWithoutExtension(path), bytes);
@@ -71,6 +98,8 @@ public sealed class Texture : IAsset<Texture>, IDisposable
         sized.Clear();
         image?.Dispose();
         image = null;
+        decoding?.ContinueWith(static decoded => decoded.Result?.Dispose(), TaskScheduler.Default);
+        decoding = null;
     }
 
     /// <summary>
@@ -93,22 +122,43 @@ public sealed class Texture : IAsset<Texture>, IDisposable
     /// <summary>False where the picture itself already is what a copy would be.</summary>
     internal bool WantsCopy(SizedKey key) => key.Border != default || key.Width != PixelWidth || key.Height != PixelHeight;
 
+    /// <summary>Whether its pixels are decoded, or being decoded.</summary>
+    internal bool HasPixels => image is not null || decoding is not null;
+
     /// <summary>How many sized copies it keeps now.</summary>
     internal int SizedCopies => sized.Count;
 
     SKImage DecodePixels()
     {
         ObjectDisposedException.ThrowIf(encoded is null, this);
-        using var bitmap = SKBitmap.Decode(encoded);
+        using var bitmap = decoding is { } started ? started.Result : Decoded(encoded);
+        decoding = null;
         if (bitmap is null)
         {
             Log.Error($"The picture {Name} is damaged");
             return SKImage.Create(new SKImageInfo(1, 1));
         }
 
-        bitmap.SetImmutable();
         World.CurrentOrNull?.Service<DecodedTextures>().Add(this);
         return SKImage.FromBitmap(bitmap);
+    }
+
+    static SKBitmap? Decoded(byte[] bytes) => SKBitmap.Decode(bytes) is { } bitmap ? Immutable(bitmap) : null;
+
+    static SKBitmap Immutable(SKBitmap bitmap)
+    {
+        bitmap.SetImmutable();
+        return bitmap;
+    }
+
+    /// <summary>What <see cref="SKBitmap.Decode(byte[])"/> decodes into.</summary>
+    static SKImageInfo DecodedInfo(SKCodec codec)
+    {
+        var info = codec.Info;
+        if (info.AlphaType == SKAlphaType.Unpremul)
+            info.AlphaType = SKAlphaType.Premul;
+        info.ColorSpace = null;
+        return info;
     }
 }
 
@@ -143,5 +193,48 @@ sealed class DecodedTextures : IDisposable
         foreach (var texture in textures)
             texture.Dispose();
         textures.Clear();
+    }
+}
+
+/// <summary>
+/// A few threads of their own that decode pictures ahead, always the same ones: what a decoder allocates for itself on a thread is kept
+/// there by the system's allocator, and spread over the many threads of the common pool it would add up.
+/// </summary>
+static class Decoders
+{
+    const int Threads = 4;
+    static readonly BlockingCollection<Action> Work = Start();
+
+    public static Task<T> Run<T>(Func<T> decode)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Work.Add(() =>
+        {
+            try
+            {
+                done.SetResult(decode());
+            }
+            catch (Exception fault)
+            {
+                done.SetException(fault);
+            }
+        });
+        return done.Task;
+    }
+
+    static BlockingCollection<Action> Start()
+    {
+        var work = new BlockingCollection<Action>();
+        for (var thread = 0; thread < Threads; thread++)
+        {
+            new Thread(() =>
+            {
+                foreach (var job in work.GetConsumingEnumerable())
+                    job();
+            })
+            { IsBackground = true, Name = "Picture decoder" }.Start();
+        }
+
+        return work;
     }
 }

@@ -39,6 +39,25 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void PixelsDecodedAheadOnAnotherThreadLookTheSameAndMayBeLetGoMeanwhile()
+    {
+        var png = Gradient().EncodePng();
+        var (ahead, dropped) = (new Texture("Ahead", png), new Texture("Dropped", png));
+        ahead.DecodeSoon();
+        dropped.DecodeSoon();
+        Assert.True(ahead.HasPixels);
+        dropped.Dispose();
+        Assert.False(dropped.HasPixels);
+
+        var scene = Build(Pictures);
+        scene.Find("Plain")!.Get<Picture>()!.Texture = ahead;
+        scene.Find("Round")!.Get<Picture>()!.Texture = dropped;
+        Frame();
+        Assert.Equal(new Texture("Late", png).GetPixels(), ahead.GetPixels());
+        Assert.Equal(ahead.GetPixels(), dropped.GetPixels());
+    }
+
+    [Fact]
     public void APictureWhoseSizeKeepsChangingOrThatIsTurnedMakesNoCopies()
     {
         var texture = Gradient();

@@ -12,7 +12,7 @@ public sealed class UIDiary : SLayer
 
     public enum kNOTIFY { UpdateUI, UpdateLikeUI, UpdateOwned, UpdateNoOwned, UpdateAll, UpdateStoryInfo }
 
-    [Bind] readonly Grid m_GridOfCardSlot = null!;
+    [Bind] readonly Recycler m_GridOfCardSlot = null!;
     [Bind] readonly ScrollView m_ScrollOfCard = null!;
     [Bind] readonly Node m_RootOfCardScrollView = null!, m_RootOfEmptyIcon = null!, m_RootOfRightNext = null!, m_RootOfLeftNext = null!;
     [Bind] readonly Node m_RootOfLikeFilter = null!, m_RootOfOnLikeFilter = null!, m_RootOfOffLikeFilter = null!;
@@ -22,7 +22,8 @@ public sealed class UIDiary : SLayer
     [Bind] readonly UICustomPopuplist m_Popuplist = null!;
     [Bind] readonly UIHelpButton m_HelpButton = null!;
 
-    readonly List<UIDiaryCardSlot> m_ListOLfCardSlot = [];
+    /// <summary>The cards on show, in order; only those near the view have slots.</summary>
+    readonly List<CardData> m_ListOfCard = [];
     UIDiaryIconSlot? m_CurrentSelectedTapSlot;
     kFILTER_TYPE m_Filter;
     bool m_IsOnlyShowLike;
@@ -55,6 +56,8 @@ public sealed class UIDiary : SLayer
     {
         base.Initialization();
         PoolManager.Instance.Create<UIDiaryCardSlot>(Constants.kPERFAB_UI_DIARY_CARD_SLOT);
+        m_GridOfCardSlot.Make = MakeSlot;
+        m_GridOfCardSlot.Release = (_, node) => node.Get<UIDiaryCardSlot>()?.DisposeObject();
         PoolManager.Instance.Create<UIDiaryStorySlot>(Constants.kPERFAB_UI_DIARY_STORY_SLOT, 5);
         foreach (var tab in m_ListOfIconSlot)
         {
@@ -93,7 +96,7 @@ public sealed class UIDiary : SLayer
         m_DiaryStoryInfo.Hide();
         m_RootOfCardScrollView.Active = m_RootOfLikeFilter.Active = true;
         m_Popuplist.Node.Active = true;
-        GameManager.DisposeObjectList(m_ListOLfCardSlot);
+        m_GridOfCardSlot.SetCells(0);
         m_CurrentSelectedTapSlot?.IsActive = false;
         m_CurrentSelectedTapSlot = m_ListOfIconSlot.Find(tab => tab.TapType == tapType);
         m_CurrentSelectedTapSlot?.IsActive = true;
@@ -110,22 +113,17 @@ public sealed class UIDiary : SLayer
             cards = cards.Where(card => data.GetIsLikeCard(card.INDEX));
         var sorted = cards.ToList();
         sorted.Sort(OnSortDiaryCard);
-        foreach (var card in sorted.Where(card => tapType switch
+        m_ListOfCard.Clear();
+        m_ListOfCard.AddRange(sorted.Where(card => tapType switch
         {
             kTAP_TYPE.All => true,
             kTAP_TYPE.Like => data.GetIsLikeCard(card.INDEX),
             _ => card.CHAR_CODE == (int)tapType,
-        }))
-        {
-            var slot = PoolManager.Instance.Take<UIDiaryCardSlot>(Constants.kPERFAB_UI_DIARY_CARD_SLOT, m_GridOfCardSlot.Node);
-            slot.UpdateUI(card);
-            slot.Show();
-            m_ListOLfCardSlot.Add(slot);
-        }
+        }));
 
-        m_RootOfEmptyIcon.Active = m_ListOLfCardSlot.Count == 0;
+        m_RootOfEmptyIcon.Active = m_ListOfCard.Count == 0;
         m_LabelOfCaution.Text = TextManager.Bundle(IsLikeFilter ? kTEXT_EMPTY_LIKED : kTEXT_EMPTY);
-        m_GridOfCardSlot.Reposition();
+        m_GridOfCardSlot.SetCells(m_ListOfCard.Count);
         if (isInitScroll)
             m_ScrollOfCard.ResetPosition();
         m_ListOfIconSlot.ForEach(tab => tab.IsActiveNotice = IsNotice(tab.TapType));
@@ -135,7 +133,7 @@ public sealed class UIDiary : SLayer
     public void UpdateUI(int storyIndex)
     {
         if (TableManager.Instance.GetDiaryData(storyIndex) is { } row)
-            m_ListOLfCardSlot.Find(slot => slot.CardIndex == row.CARD_INDEX)?.OnTouchCardSlot();
+            SlotOf(row.CARD_INDEX)?.OnTouchCardSlot();
     }
 
     public void UpdateStoryInfo(CardData? card)
@@ -143,11 +141,11 @@ public sealed class UIDiary : SLayer
         if (card is null)
             return;
 
-        m_CurrentSelectdDiaryCardIndex = m_ListOLfCardSlot.FindIndex(slot => slot.CardIndex == card.INDEX);
+        m_CurrentSelectdDiaryCardIndex = m_ListOfCard.FindIndex(shown => shown.INDEX == card.INDEX);
         m_RootOfEmptyIcon.Active = m_RootOfCardScrollView.Active = m_RootOfLikeFilter.Active = false;
         m_Popuplist.ForceClose();
         m_Popuplist.Node.Active = false;
-        m_RootOfRightNext.Active = m_RootOfLeftNext.Active = m_ListOLfCardSlot.Count >= 2;
+        m_RootOfRightNext.Active = m_RootOfLeftNext.Active = m_ListOfCard.Count >= 2;
         m_DiaryStoryInfo.UpdateUI(card);
         m_DiaryStoryInfo.Show();
     }
@@ -222,7 +220,8 @@ public sealed class UIDiary : SLayer
 
         // The cards' unlock-requirement popup closes with it.
         GameManager.Instance.Pop<UICardOpenPopup>();
-        GameManager.DisposeObjectList(m_ListOLfCardSlot);
+        m_GridOfCardSlot.SetCells(0);
+        m_ListOfCard.Clear();
         m_DiaryStoryInfo.Hide();
         m_Popuplist.ForceClose();
     }
@@ -239,11 +238,26 @@ public sealed class UIDiary : SLayer
 
     void Step(int by)
     {
-        if (m_ListOLfCardSlot.Count < 2)
+        if (m_ListOfCard.Count < 2)
             return;
 
-        m_CurrentSelectdDiaryCardIndex = (m_CurrentSelectdDiaryCardIndex + by + m_ListOLfCardSlot.Count) % m_ListOLfCardSlot.Count;
+        m_CurrentSelectdDiaryCardIndex = (m_CurrentSelectdDiaryCardIndex + by + m_ListOfCard.Count) % m_ListOfCard.Count;
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        UpdateStoryInfo(m_ListOLfCardSlot[m_CurrentSelectdDiaryCardIndex].CardSlotData);
+        UpdateStoryInfo(m_ListOfCard[m_CurrentSelectdDiaryCardIndex]);
+    }
+
+    /// <summary>The slot of a card on show, scrolled into view.</summary>
+    UIDiaryCardSlot? SlotOf(int card) =>
+        m_ListOfCard.FindIndex(shown => shown.INDEX == card) is var at and >= 0 ? m_GridOfCardSlot.Reveal(at, Pivots.Center)?.Get<UIDiaryCardSlot>() : null;
+
+    /// <summary>A slot from the pool for the card at a place of the list.</summary>
+    Node? MakeSlot(int place)
+    {
+        if (place >= m_ListOfCard.Count || PoolManager.Instance.Pop<UIDiaryCardSlot>(m_GridOfCardSlot.Node) is not { } slot)
+            return null;
+
+        slot.UpdateUI(m_ListOfCard[place]);
+        slot.Show();
+        return slot.Node;
     }
 }

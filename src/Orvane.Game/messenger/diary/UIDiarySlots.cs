@@ -88,6 +88,8 @@ public sealed class UIDiaryCardSlot : SObject
         var held = data.GetUserCardData(card.INDEX);
         IsActive = held is not null;
         var picture = LoadCard(card.INDEX, held?.AWAKEN ?? 1);
+        // A screenful of cards comes at once: their pictures are decoded side by side before the first frame that shows them.
+        picture?.DecodeSoon();
         m_TextureOfCard.Texture = m_TextureOfGrayCard.Texture = picture;
         m_LabelOfName.Text = TextManager.Instance.GetBundleText(card.INDEX);
         m_LabelOfCharacterName.Text = VNTools.GetName(card.CHAR_CODE);
