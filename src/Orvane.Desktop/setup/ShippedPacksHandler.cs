@@ -2,7 +2,10 @@ using System.Net;
 
 namespace Orvane.Desktop;
 
-/// <summary>Answers for the "file:" addresses of the packs that came with the game, and for no other file.</summary>
+/// <summary>
+/// Answers for the "file:" addresses of the packs that came with the game, and for no other file. The answer reads the file as it is
+/// taken, with its length known, so a pack is held in memory once, by the download.
+/// </summary>
 sealed class ShippedPacksHandler(string address, bool inBackground) : DelegatingHandler
 {
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
@@ -16,7 +19,7 @@ sealed class ShippedPacksHandler(string address, bool inBackground) : Delegating
     {
         var file = Path.GetFullPath(uri.LocalPath);
         return file.StartsWith(new Uri(address).LocalPath, StringComparison.Ordinal) && File.Exists(file)
-            ? new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(File.ReadAllBytes(file)) }
+            ? new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(File.OpenRead(file)) }
             : new HttpResponseMessage(HttpStatusCode.NotFound);
     }
 }
