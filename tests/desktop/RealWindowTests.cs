@@ -1,4 +1,5 @@
 using Orvane.Content;
+using Orvane.Desktop;
 using SkiaSharp;
 
 namespace Orvane.Tests.Desktop;
@@ -47,7 +48,8 @@ public sealed class RealWindowTests : IDisposable
 
         app.AskToQuit();
         Assert.Equal(0, app.ExitCode());
-        Assert.Equal(withGl, !LogText.Contains("without OpenGL"));
+        // Without a graphics device OpenGL is not asked at all: it could only be a software rasteriser.
+        Assert.Equal(withGl && GraphicsDevice.MayBePresent(), !LogText.Contains("without OpenGL"));
         Assert.Contains("without sound", LogText);
 
         void Sees(int x, int y, SKColor colour) => app.Until(() => display.Pixel(x, y) == colour, $"{colour} at {x},{y}");

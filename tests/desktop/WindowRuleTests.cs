@@ -42,4 +42,25 @@ public sealed class WindowRuleTests
     [InlineData("smb://host/share/run.exe", false)]
     [InlineData("run.exe", false)]
     public void OnlyWebAndMailLinksOpen(string url, bool opens) => Assert.Equal(opens, Links.MayOpen(new Uri(url, UriKind.RelativeOrAbsolute)));
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "null", "shm/" }, false)]
+    [InlineData(new[] { "dri/" }, false)]
+    [InlineData(new[] { "dri/renderD128" }, true)]
+    [InlineData(new[] { "dri/by-path/" }, true)]
+    [InlineData(new[] { "nvidia0" }, true)]
+    [InlineData(new[] { "dxg" }, true)]
+    public void OpenGLIsAskedOnlyWhereAGraphicsDeviceMayRunIt(string[] entries, bool asked)
+    {
+        using var devices = new TempFolder();
+        foreach (var entry in entries)
+        {
+            if (entry.EndsWith('/'))
+                Directory.CreateDirectory(devices[entry]);
+            else
+                devices.Write(entry, "");
+        }
+        Assert.Equal(asked || !OperatingSystem.IsLinux(), GraphicsDevice.MayBePresent(devices.Root));
+    }
 }

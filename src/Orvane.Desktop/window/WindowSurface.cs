@@ -40,6 +40,9 @@ abstract unsafe class WindowSurface : IDisposable
         var software = "";
         try
         {
+            // Asking OpenGL what it is loads its driver for good, threads and all: some 60 MB where it is a rasteriser, kept for nothing.
+            if (!GraphicsDevice.MayBePresent())
+                throw new WindowException("this machine has no graphics device, so OpenGL here would be a software rasteriser.");
             var gl = GlSurface.Open(title, size);
             if (!gl.IsSoftware)
                 return Shown(gl, gl.Driver);

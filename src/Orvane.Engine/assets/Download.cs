@@ -39,6 +39,10 @@ public sealed class Download
         response.EnsureSuccessStatusCode();
         var expected = response.Content.Headers.ContentLength;
         using var body = await response.Content.ReadAsStreamAsync(silence.Token).ConfigureAwait(false);
+        // An answer of known length goes straight into one array of that size: packs run to tens of megabytes, and a growing copy
+        // would leave several times that behind for the collector, which keeps it resident.
+        if (expected > 0 && expected <= Array.MaxLength)
+            return await ReadKnown(body, (int)expected.Value, silence).ConfigureAwait(false);
         using var received = new MemoryStream();
         var block = new byte[BlockBytes];
         while (await body.ReadAsync(block, silence.Token).ConfigureAwait(false) is > 0 and var read)
@@ -48,5 +52,22 @@ public sealed class Download
             silence.CancelAfter(Patience);
         }
         return received.ToArray();
+    }
+
+    async Task<byte[]> ReadKnown(Stream body, int length, CancellationTokenSource silence)
+    {
+        var bytes = GC.AllocateUninitializedArray<byte>(length);
+        var filled = 0;
+        while (filled < length && await body.ReadAsync(bytes.AsMemory(filled, Math.Min(BlockBytes, length - filled)), silence.Token).ConfigureAwait(false) is > 0 and var read)
+        {
+            filled += read;
+            progress = (float)filled / length;
+            silence.CancelAfter(Patience);
+        }
+        if (filled < length)
+            throw new IOException($"the answer ended after {filled} of its {length} bytes");
+        if (await body.ReadAsync(new byte[1], silence.Token).ConfigureAwait(false) > 0)
+            throw new IOException($"the answer ran past its {length} bytes");
+        return bytes;
     }
 }
