@@ -182,10 +182,13 @@ public sealed class TutorialJourneys
         Assert.NotEmpty(DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard));
     }
 
-    [Fact]
-    public void ANewGuestIsLedByTapsFromTheLogoToTheTutorialsEnd()
+    /// <summary>The steps name points at the design's width; a wider window carries what is held to its sides further out.</summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(1600)]
+    public void ANewGuestIsLedByTapsFromTheLogoToTheTutorialsEnd(int width)
     {
-        using var driver = NewGuest();
+        using var driver = NewGuest(new DriverOptions { PacksCached = false, ScreenSize = new Vector2(width, 720) });
         TapThroughStory(driver);
         PlayFirstFlow(driver);
         Assert.Contains("FLOW1", driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);

@@ -50,6 +50,30 @@ public sealed class WindowLayoutJourneys
 
     [Theory]
     [MemberData(nameof(Widths))]
+    public void TheTutorialsHandPointsAtTheLobbysStoryButtonFromJustBelowIt(int width)
+    {
+        // The Story button is held to the right edge, which a wide window carries out past where the step names it.
+        using var driver = TutorialJourneys.NewGuest(new DriverOptions { PacksCached = false, ScreenSize = new Vector2(width, 720) });
+        TutorialJourneys.TapThroughStory(driver);
+        TutorialJourneys.PlayFirstFlow(driver);
+        driver.Until(nameof(UILobby));
+        TutorialJourneys.UntilStep(driver, 390102);
+        TutorialJourneys.ReadOn(driver);
+        TutorialJourneys.UntilStep(driver, 390103);
+        driver.Until(() => driver.Find<UITutorial>().Target is not null, what: "the step's object to be lifted");
+        driver.Wait(0.2f);
+
+        var target = driver.Look().FindAll("UITutorial/Target").Single().Box;
+        var hand = BoxesWithin(driver, "UITutorial/Wand").Single();
+        Assert.InRange(hand.Center.X, target.Min.X + 24, target.Max.X - 24);
+        var gap = Math.Max(hand.Min.Y - target.Max.Y, target.Min.Y - hand.Max.Y);
+        Assert.InRange(gap, -30, 4);
+        TutorialJourneys.TapTarget(driver, "Play");
+        driver.Until(nameof(UIStage));
+    }
+
+    [Theory]
+    [MemberData(nameof(Widths))]
     public void TheNewsBannersPageDotsSitUnderTheMiddleOfTheBanner(int width)
     {
         using var driver = SignedIn(width);

@@ -278,9 +278,48 @@ public sealed class UITutorial : UIScript
     /// The tagged box under a point of this overlay, covered ones too. A plain widget wins at once; of puppets, cards and step
     /// nodes, which lie under what they hold, the last one met.
     /// </summary>
+    /// <remarks>
+    /// The steps name points on a screen of the design's width. On a wider one, what is held to a side has moved out with it: when
+    /// nothing is at the point, the point is looked for as far out as that side went.
+    /// </remarks>
     Node? FindTarget(TutorialTargetData target)
     {
-        var world = Node.ToWorld(new Vector2(target.X, target.Y));
+        var point = new Vector2(target.X, target.Y);
+        if (TargetAt(point) is { } found)
+            return found;
+
+        var outwards = MathF.Sign(target.X) * MathF.Max(0, (Node.Width - GameManager.Instance.GameScreenSize.X) / 2);
+        return outwards != 0 && TargetAt(point + new Vector2(outwards, 0)) is { } moved && SideShift(moved) == outwards ? moved : null;
+    }
+
+    /// <summary>
+    /// How far a wide screen has carried a box sideways from where the design put it: a box held to one side of a screen that is wider
+    /// than the design goes out with that side, by half the extra width.
+    /// </summary>
+    static float SideShift(Node node)
+    {
+        var design = GameManager.Instance.GameScreenSize.X;
+        for (var at = node; at.Parent is { } parent; at = parent)
+        {
+            // An anchor looks through plain groups to the nearest box with a size, as the header's buttons do.
+            var frame = parent;
+            while (frame is { Size.X: 0, Size.Y: 0, Parent: { } above })
+                frame = above;
+            if (frame.Width <= design)
+                continue;
+
+            var extra = (frame.Width - design) / 2;
+            return at.Get<Anchor>() is { } anchor && (anchor.Left is null) != (anchor.Right is null)
+                ? anchor.Right is null ? -extra : extra
+                : 0;
+        }
+
+        return 0;
+    }
+
+    Node? TargetAt(Vector2 point)
+    {
+        var world = Node.ToWorld(point);
         Node? fallback = null;
         foreach (var box in World.Input.PickAll(World.Camera.WorldToScreen(world)))
         {
@@ -299,6 +338,10 @@ public sealed class UITutorial : UIScript
     {
         if (target is null || m_TutorialData is not { } step)
             return;
+
+        // The hand goes with the object when a wide screen has carried it to a side.
+        if (m_RootOfWand is { Active: true } wand)
+            wand.Position = new Vector2(step.WAND.X + SideShift(target), step.WAND.Y);
 
         var pressed = target.GetInParents<ITutorialPressTarget>();
         var isGift = target.GetInParents<UISosItemSlot>() is not null && GameManager.Instance.HasKey<UISos>();
