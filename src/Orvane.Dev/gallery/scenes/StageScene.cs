@@ -7,7 +7,10 @@ sealed class StageScene : IGalleryScene
     const int FirstStory = 1099;
     const int SecondBattle = 1103;
 
-    public DriverOptions Options => DriverOptions.SignedIn(player => player.Level(10)
+    // Close enough to the next level that the farming's experience shows its level-up popup.
+    static string NearLevelEleven() => $$"""{ "EXP": {{TableManager.Instance.GetRequestExpData(11, ExperienceData.kTYPE.User) - 100}} }""";
+
+    public DriverOptions Options => DriverOptions.SignedIn(player => player.Level(10).With(NearLevelEleven())
         .Item(kITEM.Gold, 24_500).Item(kITEM.Crystal, 1_280).Item(110, 2).Item(111, 1)
         .Card(200001, level: 30, slot: 0).Card(200002, level: 30, slot: 1).Card(200010, level: 20, slot: 2).Card(200031, level: 20, slot: 3)
         .Cleared(FirstStory, 0).Cleared(1101, 3).Cleared(1102, 0));
