@@ -145,23 +145,43 @@ public sealed unsafe partial class WindowHost : IHost
         world.Provide(texts);
         if (DesktopNotifier.Find() is { } notifier)
             world.Provide<IDesktopNotifier>(notifier);
-        using var audio = AudioDevice.Open(world.Service<Mixer>());
-        if (audio is null)
-            Log.LogInformation("Playing without sound: {Reason}", SDL_GetError());
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         World.Guard(start);
         Log.LogDebug("{Line}", $"Game started after ms: {SinceProcessStart:0}");
 
-        var pacer = new FramePacer(Now);
-        while (!quitting)
+        // The sound device opens after the first frame: opening it, or finding there is none, takes tens of milliseconds that the first
+        // picture need not wait for. What the game plays before then waits in the mixer.
+        AudioDevice? audio = null;
+        var audioOpened = false;
+        var mixer = world.Service<Mixer>();
+        mixer.HasOutput = true;
+        try
         {
-            TakeEvents(world.Input, pacer.SecondsUntilDue(Now));
-            world.SetFocus(focus.HasFocus(Now, Is(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS)));
-            for (var due = pacer.TakeDueFrames(Now); due > 0 && !quitting; due--)
-                world.Step();
-            if (!focus.IsMinimised && (exposed || world.NeedsRedraw))
-                Draw(world);
+            var pacer = new FramePacer(Now);
+            while (!quitting)
+            {
+                TakeEvents(world.Input, pacer.SecondsUntilDue(Now));
+                world.SetFocus(focus.HasFocus(Now, Is(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS)));
+                for (var due = pacer.TakeDueFrames(Now); due > 0 && !quitting; due--)
+                    world.Step();
+                if (!focus.IsMinimised && (exposed || world.NeedsRedraw))
+                    Draw(world);
+                if (!audioOpened)
+                {
+                    audioOpened = true;
+                    audio = AudioDevice.Open(mixer);
+                    if (audio is null)
+                    {
+                        mixer.HasOutput = false;
+                        Log.LogInformation("Playing without sound: {Reason}", SDL_GetError());
+                    }
+                }
+            }
+        }
+        finally
+        {
+            audio?.Dispose();
         }
     }
 

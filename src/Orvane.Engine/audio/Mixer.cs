@@ -12,8 +12,21 @@ public sealed class Mixer
     /// <summary>Raised for every clip that starts, with or without an output.</summary>
     public event Action<AudioClip>? Started;
 
-    /// <summary>Set by the host once something calls <see cref="Mix"/> regularly.</summary>
-    public bool HasOutput { get; set; }
+    /// <summary>
+    /// Set by the host once something calls <see cref="Mix"/> regularly, or is about to. Without an output, clips are not kept: turning it
+    /// off lets go of those that were waiting.
+    /// </summary>
+    public bool HasOutput
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                lock (gate)
+                    voices.Clear();
+        }
+    }
 
     /// <summary>Fills the block with left and right samples at <see cref="Rate"/>. Safe on any one thread.</summary>
     public void Mix(Span<Vector2> block)
