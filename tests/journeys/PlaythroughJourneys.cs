@@ -41,16 +41,16 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// The player's habits: a few sessions a day, each played until the magic points run short, the game then put away for some
-    /// hours, and for the night after the day's last session.
+    /// The player's habits: a few sittings a day, each played until the magic points run short, the game then put away for some
+    /// hours, and for the night after the day's last sitting.
     /// </summary>
-    const int SessionsADay = 3;
+    const int SittingsADay = 3;
     static readonly TimeSpan[] Breaks = [TimeSpan.FromHours(4), TimeSpan.FromHours(4), TimeSpan.FromHours(16)];
 
     /// <summary>What a simulated day of play came to, for the pace log.</summary>
     sealed class Day
     {
-        public int Number = 1, Session, Level, MpStart, Short, Won, Lost, Replayed, Gold;
+        public int Number = 1, Sitting, Level, MpStart, Short, Won, Lost, Replayed, Gold;
         public int MpEnd => Count(kITEM.MagicPoint);
     }
 
@@ -58,8 +58,8 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
 
     void StartTheDay(Driver driver) => today = new Day
     {
-        Number = today.Number + (today.Session >= SessionsADay ? 1 : 0),
-        Session = today.Session >= SessionsADay ? 0 : today.Session,
+        Number = today.Number + (today.Sitting >= SittingsADay ? 1 : 0),
+        Sitting = today.Sitting >= SittingsADay ? 0 : today.Sitting,
         Level = driver.User.USER_LEVEL,
         MpStart = Count(kITEM.MagicPoint),
         Gold = Count(kITEM.Gold),
@@ -80,25 +80,25 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Ends the session: the game is closed and opened again after a break, the day's mail and missions taken in, and the map opened.
-    /// After the day's last session the pace log gets its line and the night passes.
+    /// Ends the sitting: the game is closed and opened again after a break, the day's mail and missions taken in, and the map opened.
+    /// After the day's last sitting the pace log gets its line and the night passes.
     /// </summary>
-    void EndTheSession(Driver driver)
+    void EndTheSitting(Driver driver)
     {
-        var session = today.Session++;
-        if (today.Session >= SessionsADay)
+        var sitting = today.Sitting++;
+        if (today.Sitting >= SittingsADay)
             LogTheDay(driver);
         var (date, attended) = (driver.Host.Clock.GetLocalNow().Date, driver.User.ATTENDANCE.Sum(board => board.DAY));
         driver.GoHome();
-        driver.Restart(Breaks[session % Breaks.Length]);
+        driver.Restart(Breaks[sitting % Breaks.Length]);
         driver.Tap("UIVideoTitle/Start");
         driver.Until(nameof(UILobby));
         driver.Settle();
         if (driver.Host.Clock.GetLocalNow().Date != date)
             Assert.True(driver.User.ATTENDANCE.Sum(board => board.DAY) > attended, "the new day's attendance was not counted");
-        if (today.Session >= SessionsADay)
+        if (today.Sitting >= SittingsADay)
             StartTheDay(driver);
-        Say(driver, $"day {today.Number}, session {today.Session + 1}: the mail and missions brought {driver.CollectTheDay()} gold");
+        Say(driver, $"day {today.Number}, sitting {today.Sitting + 1}: the mail and missions brought {driver.CollectTheDay()} gold");
         driver.MapFromLobby();
     }
 
@@ -121,7 +121,7 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
         return driver.CanTap($"UIStage/{node}/Node");
     }
 
-    /// <summary>Plays the floor's road from its map, node by node, getting stronger after a loss and ending the session when short.</summary>
+    /// <summary>Plays the floor's road from its map, node by node, getting stronger after a loss and ending the sitting when short.</summary>
     void PlayTheRoad(Driver driver, int floor, string orders)
     {
         foreach (var order in orders)
@@ -142,12 +142,12 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
                 if (outcome == Driver.Outcome.Short)
                 {
                     today.Short++;
-                    EndTheSession(driver);
+                    EndTheSitting(driver);
                     continue;
                 }
                 today.Lost++;
                 if (!GetStronger(driver))
-                    EndTheSession(driver);
+                    EndTheSitting(driver);
             }
         }
     }

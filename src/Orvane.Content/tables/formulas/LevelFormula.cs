@@ -16,7 +16,7 @@ static class LevelFormula
         {
             var square = level * level;
             // A level-up adds a whole cap of magic points to those held. The first floors' wins reach level 6 quickly; from level 7 a
-            // level takes more magic points than its refill gives back, so that a long session ends short of them.
+            // level takes more magic points than its refill gives back, so that a long sitting ends short of them.
             int[] favorUserCardGold =
             [
                 40 + 30 * level,
