@@ -43,12 +43,12 @@ public sealed class Download
         // would leave several times that behind for the collector, which keeps it resident.
         if (expected > 0 && expected <= Array.MaxLength)
             return await ReadKnown(body, (int)expected.Value, silence).ConfigureAwait(false);
+        // Without a length there is nothing to count the progress against.
         using var received = new MemoryStream();
         var block = new byte[BlockBytes];
         while (await body.ReadAsync(block, silence.Token).ConfigureAwait(false) is > 0 and var read)
         {
             received.Write(block, 0, read);
-            progress = expected > 0 ? Math.Min(1, (float)received.Length / expected.Value) : 0;
             silence.CancelAfter(Patience);
         }
         return received.ToArray();

@@ -65,7 +65,12 @@ public sealed class Texture : IAsset<Texture>, IDisposable
         decoding = Decoders.Run(() =>
         {
             using (codec)
-                return codec.GetPixels(pixels.Info, pixels.GetPixels()) is SKCodecResult.Success or SKCodecResult.IncompleteInput ? Immutable(pixels) : null;
+            {
+                if (codec.GetPixels(pixels.Info, pixels.GetPixels()) is SKCodecResult.Success or SKCodecResult.IncompleteInput)
+                    return Immutable(pixels);
+                pixels.Dispose();
+                return null;
+            }
         });
     }
 
