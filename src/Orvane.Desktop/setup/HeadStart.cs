@@ -9,7 +9,7 @@ public sealed class HeadStart<T> where T : class
     // As deep as the main thread's stack: the work may nest as deeply as it would there.
     const int StackSize = 8 << 20;
 
-    readonly Func<T> again;
+    readonly Func<T> early, again;
     readonly Thread thread;
     T? made;
 
@@ -17,18 +17,8 @@ public sealed class HeadStart<T> where T : class
     /// <param name="again">Runs on the taker's thread, when the early attempt failed.</param>
     public HeadStart(string name, Func<T> early, Func<T> again)
     {
-        this.again = again;
-        thread = new Thread(() =>
-        {
-            try
-            {
-                made = early();
-            }
-            catch (Exception fault)
-            {
-                Fault = fault;
-            }
-        }, StackSize) { Name = name, IsBackground = true };
+        (this.early, this.again) = (early, again);
+        thread = new Thread(Begin, StackSize) { Name = name, IsBackground = true };
         thread.Start();
     }
 
@@ -47,5 +37,17 @@ public sealed class HeadStart<T> where T : class
     {
         thread.Join();
         return made;
+    }
+
+    void Begin()
+    {
+        try
+        {
+            made = early();
+        }
+        catch (Exception fault)
+        {
+            Fault = fault;
+        }
     }
 }
