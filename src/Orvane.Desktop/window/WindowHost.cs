@@ -190,9 +190,7 @@ public sealed unsafe partial class WindowHost : IHost
                 TakeEvents(world.Input, pacer.SecondsUntilDue(Now));
                 world.SetFocus(focus.HasFocus(Now, Is(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS)));
                 for (var due = pacer.TakeDueFrames(Now); due > 0 && !quitting; due--)
-                {
                     world.Step();
-                }
                 if (!focus.IsMinimised && (exposed || world.NeedsRedraw))
                     Draw(world);
                 if (!audioOpened)
