@@ -169,7 +169,14 @@ public sealed unsafe partial class WindowHost : IHost
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         // While the game finishes starting, the window's canvas is made and its pixels first touched: nothing shows before the first frame.
-        surface.BeginFrame().Clear(SKColors.Black);
+        // Should that fail, the first frame makes the canvas again and meets the fault there, as it always did.
+        try
+        {
+            surface.BeginFrame().Clear(SKColors.Black);
+        }
+        catch (Exception)
+        {
+        }
         using var game = starting.Take();
         if (starting.Fault is { } fault)
             Log.LogDebug("{Line}", $"The game started again on the window's thread: starting it ahead of the window failed ({fault.Message})");
