@@ -3,9 +3,17 @@ using System.Net.Http.Headers;
 
 namespace Orvane.Backend;
 
-/// <summary>Lets an <see cref="HttpClient"/> reach a server in this process, with no open port. It does not own the server.</summary>
-public sealed class EmbeddedHandler(GameServer server) : HttpMessageHandler
+/// <summary>
+/// Lets an <see cref="HttpClient"/> reach a server in this process, with no open port. It does not own the server. A server still starting
+/// is waited for by the first request that needs it.
+/// </summary>
+public sealed class EmbeddedHandler(Task<GameServer> starting) : HttpMessageHandler
 {
+    public EmbeddedHandler(GameServer server)
+        : this(Task.FromResult(server))
+    {
+    }
+
     /// <summary>
     /// Answers on the thread pool, so that a slow disk never holds up a frame. When off, the answer is complete as the call returns,
     /// which keeps a headless run repeatable.
@@ -23,6 +31,7 @@ public sealed class EmbeddedHandler(GameServer server) : HttpMessageHandler
             Token = message.Headers.Authorization?.Parameter,
             DeveloperKey = message.Headers.TryGetValues(Request.DeveloperKeyHeader, out var keys) ? keys.First() : null,
         };
+        var server = await starting.ConfigureAwait(false);
         var answering = InBackground ? Task.Run(() => server.HandleAsync(request, cancel), cancel) : server.HandleAsync(request, cancel);
         var response = await answering.ConfigureAwait(false);
 

@@ -22,14 +22,13 @@ public sealed unsafe partial class WindowHost : IHost
     public const string FirstPictureLine = "First picture after ms: ";
 
     readonly LaunchOptions options;
-    readonly WindowSurface surface;
     readonly FocusRule focus = new();
     readonly long started = Stopwatch.GetTimestamp();
+    WindowSurface surface = null!;
     bool exposed = true, pictureShown;
     volatile bool quitting;
 
-    WindowHost(LaunchOptions options, ILogger log, WindowSurface surface, AssetSource builtIn) =>
-        (this.options, Log, this.surface, BuiltIn) = (options, log, surface, builtIn);
+    WindowHost(LaunchOptions options, ILogger log, AssetSource builtIn) => (this.options, Log, BuiltIn) = (options, log, builtIn);
 
     public TimeProvider Clock => TimeProvider.System;
     public Random Random { get; } = new();
@@ -58,27 +57,45 @@ public sealed unsafe partial class WindowHost : IHost
     {
         try
         {
+            // The theme is read first: of all that the start waits for, it takes longest.
+            var builtIn = new FolderSource(ShippedContent.BuiltIn);
+            var theme = Theme.ReadInBackground(builtIn);
+            WarmUp.Start();
             using var log = new FileLog(options.Profile, options.IsDeveloper ? LogLevel.Debug : LogLevel.Information);
             Template.WarmUpInBackground(typeof(Initialization).Assembly, typeof(OutsideServices).Assembly);
             var server = options.Server is null ? GameSetup.StartServer(options.Profile, TimeProvider.System, log) : null;
-            var builtIn = new FolderSource(ShippedContent.BuiltIn);
-            var theme = Theme.ReadInBackground(builtIn);
             var texts = TextManager.ReadLocalTextsInBackground(builtIn);
+            var host = new WindowHost(options, log, builtIn);
+            // Nothing in the game's start needs the window: the world is made and the game started while the window opens.
+            var game = GameSetup.StartEarly(host, options.Server, realTime: true, server, world => host.Give(world, theme, texts), () =>
+            {
+                start();
+                log.LogDebug("{Line}", $"Game started after ms: {SinceProcessStart:0}");
+            });
+
+            WindowSurface surface;
             try
             {
-                using var surface = OpenWindow(options.WindowSize, log);
-                log.LogDebug("{Line}", $"Window open after ms: {SinceProcessStart:0}");
-                new WindowHost(options, log, surface, builtIn).Play(start, server, theme, texts);
+                surface = OpenWindow(options.WindowSize, log);
             }
-            catch (WindowException) when (server is not null)
+            catch (WindowException)
             {
-                // Without a window the game never took the server over, so it is closed here.
-                server.ContinueWith(started =>
-                {
-                    if (started.IsCompletedSuccessfully)
-                        started.Result.Dispose();
-                }).Wait();
+                // Without a window the game never runs, so what was made for it is closed here.
+                if (game.Abandon() is { } made)
+                    made.Dispose();
+                else
+                    server?.ContinueWith(started =>
+                    {
+                        if (started.IsCompletedSuccessfully)
+                            started.Result.Dispose();
+                    }).Wait();
                 throw;
+            }
+
+            using (surface)
+            {
+                log.LogDebug("{Line}", $"Window open after ms: {SinceProcessStart:0}");
+                host.Play(surface, game);
             }
             return 0;
         }
@@ -135,20 +152,36 @@ public sealed unsafe partial class WindowHost : IHost
         return WindowSurface.Open(Title, size, line => log.LogInformation("{Line}", line));
     }
 
-    void Play(Action start, Task<GameServer>? server, Task<Theme?> theme, PreparedLocalTexts texts)
+    /// <summary>What the world is given before the game starts in it.</summary>
+    void Give(World world, Task<Theme?> theme, PreparedLocalTexts texts)
     {
-        SDL_SetWindowMinimumSize(surface.Window, MinimumWidth, MinimumHeight);
-        using var game = new GameSetup(this, options.Server, realTime: true, server);
-        var world = game.World;
         if (theme.GetAwaiter().GetResult() is { } read)
             world.Provide(read);
         world.Provide(texts);
         if (DesktopNotifier.Find() is { } notifier)
             world.Provide<IDesktopNotifier>(notifier);
+    }
+
+    void Play(WindowSurface window, HeadStart<GameSetup> starting)
+    {
+        surface = window;
+        SDL_SetWindowMinimumSize(surface.Window, MinimumWidth, MinimumHeight);
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-        World.Guard(start);
-        Log.LogDebug("{Line}", $"Game started after ms: {SinceProcessStart:0}");
+        // While the game finishes starting, the window's canvas is made and its pixels first touched: nothing shows before the first frame.
+        // Should that fail, the first frame makes the canvas again and meets the fault there, as it always did.
+        try
+        {
+            surface.BeginFrame().Clear(SKColors.Black);
+        }
+        catch (Exception)
+        {
+        }
+        using var game = starting.Take();
+        if (starting.Fault is { } fault)
+            Log.LogDebug("{Line}", $"The game started again on the window's thread: starting it ahead of the window failed ({fault.Message})");
+        var world = game.World;
+        world.MakeCurrent();
 
         // The sound device opens after the first frame: opening it, or finding there is none, takes tens of milliseconds that the first
         // picture need not wait for. What the game plays before then waits in the mixer.

@@ -8,7 +8,7 @@ sealed class Renderer : IDisposable
     // Outlines and shadows reach past a widget's box.
     static readonly Vector2 Overhang = new(48);
 
-    readonly SKPaint fade = new() { BlendMode = SKBlendMode.DstOut };
+    SKPaint? fade;
 
     public void Draw(World world, SKCanvas canvas)
     {
@@ -36,7 +36,7 @@ sealed class Renderer : IDisposable
         canvas.RestoreToCount(outermost);
     }
 
-    public void Dispose() => fade.Dispose();
+    public void Dispose() => fade?.Dispose();
 
     /// <summary>Nothing under an opaque widget that fills the view needs drawing.</summary>
     static int? LastCover(ReadOnlySpan<ShownNode> nodes, Rect view)
@@ -111,6 +111,7 @@ sealed class Renderer : IDisposable
             return;
 
         using var shader = SKShader.CreateLinearGradient(edge, inside, [SKColors.Black, SKColors.Transparent], SKShaderTileMode.Clamp);
+        fade ??= new SKPaint { BlendMode = SKBlendMode.DstOut };
         fade.Shader = shader;
         canvas.DrawRect(strip, fade);
     }

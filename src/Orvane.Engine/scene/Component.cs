@@ -6,7 +6,9 @@ namespace Orvane.Engine;
 /// <summary>Behaviour on a node. Override the hooks you need; an exception in one is logged and ends that call only.</summary>
 public abstract class Component
 {
-    static readonly ConcurrentDictionary<Type, Ticks> TicksByType = new();
+    // Boxed: the runtime comes with a dictionary of references compiled ahead, where one of this enum would be compiled as the first
+    // component is made, in the middle of the start.
+    static readonly ConcurrentDictionary<Type, object> TicksByType = new();
 
     List<Routine>? routines;
     List<TimedCall>? calls;
@@ -99,7 +101,7 @@ public abstract class Component
     internal void Attach(Node owner)
     {
         node = owner;
-        ticks = TicksByType.GetOrAdd(GetType(), FindTicks);
+        ticks = (Ticks)TicksByType.GetOrAdd(GetType(), static type => FindTicks(type));
         OnAttach();
     }
 

@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Orvane.Engine;
 
-/// <summary>One running game: its scene, clock, input and services. A world belongs to the thread that made it, and nothing outlives it.</summary>
+/// <summary>
+/// One running game: its scene, clock, input and services. A world belongs to one thread at a time, the one that made it until another takes
+/// it over once that one is done with it, and nothing outlives it.
+/// </summary>
 public sealed class World : IDisposable
 {
     [ThreadStatic]

@@ -30,6 +30,10 @@ sealed record Member(string Name, Type Type, Func<object, object?> Get, Action<o
     {
         if (Classes.TryGetValue(name, out var known))
             return known;
+        // Where the name is a class at the top of one of our namespaces, it is that one: the scan would find the same (a test holds it to
+        // that), and the start need not wait for a scan still under way on another thread.
+        if (FindByFullName(name) is { } named)
+            return Classes.GetOrAdd(name, named);
 
         // One scan at a time: a name asked for during a scan waits for it rather than scanning again.
         lock (Scanning)
@@ -47,14 +51,30 @@ sealed record Member(string Name, Type Type, Func<object, object?> Get, Action<o
     {
         lock (Scanning)
         {
-            var ours = AppDomain.CurrentDomain.GetAssemblies().Union(also ?? []).Where(a => a.FullName!.StartsWith("Orvane.", StringComparison.Ordinal));
-            foreach (var type in ours.OrderBy(a => a.FullName, StringComparer.Ordinal).SelectMany(a => a.GetTypes()))
+            foreach (var type in Ours(also).SelectMany(a => a.GetTypes()))
             {
-                if (type.IsAssignableTo(typeof(Component)) && !type.IsAbstract)
+                if (IsComponentClass(type))
                     Classes.TryAdd(type.Name, type);
             }
         }
     }
+
+    /// <summary>A component class named in full after the assembly that holds it, in the order the scan reads them.</summary>
+    internal static Type? FindByFullName(string name)
+    {
+        foreach (var assembly in Ours(also: null))
+        {
+            if (assembly.GetType($"{assembly.GetName().Name}.{name}") is { } type && IsComponentClass(type))
+                return type;
+        }
+
+        return null;
+    }
+
+    static IEnumerable<Assembly> Ours(IEnumerable<Assembly>? also) => AppDomain.CurrentDomain.GetAssemblies().Union(also ?? [])
+        .Where(a => a.FullName!.StartsWith("Orvane.", StringComparison.Ordinal)).OrderBy(a => a.FullName, StringComparer.Ordinal);
+
+    static bool IsComponentClass(Type type) => type.IsAssignableTo(typeof(Component)) && !type.IsAbstract;
 
     static IEnumerable<Type> Lineage(Type? type)
     {

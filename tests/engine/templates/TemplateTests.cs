@@ -86,6 +86,26 @@ public sealed class TemplateTests : Stage
         folder.Write("theme.xml", """<theme><shape name="chip" fill="banana" /></theme>""");
         Assert.Null(await Theme.ReadInBackground(new FolderSource(folder.Root)));
     }
+
+    /// <summary>A class named in full is taken without waiting for the scan, so it must be the class that the scan would give.</summary>
+    [Fact]
+    public void AComponentClassFoundByItsFullNameIsTheOneTheScanFinds()
+    {
+        // Every assembly of ours loaded, as in the game and in the workshop.
+        Assert.NotEmpty(new[] { typeof(Orvane.StandIns.OutsideServices), typeof(Orvane.Dev.Driver), typeof(Orvane.Desktop.GameSetup) });
+        var scanned = new Dictionary<string, Type>();
+        foreach (var type in AppDomain.CurrentDomain.GetAssemblies().Where(a => a.GetName().Name!.StartsWith("Orvane.", StringComparison.Ordinal))
+                     .OrderBy(a => a.FullName, StringComparer.Ordinal).SelectMany(a => a.GetTypes()))
+        {
+            if (type.IsAssignableTo(typeof(Component)) && !type.IsAbstract)
+                scanned.TryAdd(type.Name, type);
+        }
+
+        Assert.All(scanned, named => Assert.True(Member.FindByFullName(named.Key) is not { } found || found == named.Value, named.Key));
+        Assert.All([typeof(Orvane.Game.Initialization), typeof(Orvane.Game.UILogo), typeof(VideoPlayer), typeof(AudioChannel)],
+            type => Assert.Same(type, Member.FindByFullName(type.Name)));
+        Assert.Null(Member.FindByFullName(nameof(Component)));
+    }
 }
 
 sealed class BoundProbe : Component

@@ -18,14 +18,20 @@ public sealed class UILogo : SLayer
     {
         base.Initialization();
         IsEscapeEvent = false;
-        m_TextureOfLogo.Texture = ResourceManager.Instance.LoadResource<Texture>(string.Format(kGAME_LOGO_PATH, LocalizationSettings.Instance.GetCurrentLanguage()));
+        m_TextureOfLogo.Texture = ResourceManager.Instance.LoadResource<Texture>(LogoPath);
         m_TextureOfLogo.FitToTexture();
         PlayVideo();
     }
 
-    /// <summary>Has the clip that the logo's template names decoded on another thread, while the start is made before the logo opens.</summary>
-    public static void PrepareVideo()
+    static string LogoPath => string.Format(kGAME_LOGO_PATH, LocalizationSettings.Instance.GetCurrentLanguage());
+
+    /// <summary>
+    /// Has the clip that the logo's template names and the logo's picture decoded on other threads, while the start is made before the
+    /// logo opens: the first picture shows the logo.
+    /// </summary>
+    public static void Prepare()
     {
+        Assets.BuiltIn.TryLoad<Texture>(LogoPath)?.DecodeSoon();
         try
         {
             if (ResourceManager.Instance.LoadResource<Template>(Constants.kPREFAB_UI_LOGO)?.Expanded[nameof(kVIDEO_PATH)] is { Length: > 0 } path)

@@ -15,7 +15,7 @@ public sealed class Initialization : SObject
     /// <summary>Makes the start scene and everything that screens need, but opens none.</summary>
     public static Initialization SetUp()
     {
-        UILogo.PrepareVideo();
+        UILogo.Prepare();
         Assets.Load<Template>(kSTART_SCENE)!.Instantiate();
         return Instance;
     }
