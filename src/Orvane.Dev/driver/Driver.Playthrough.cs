@@ -43,7 +43,13 @@ public sealed partial class Driver
             UntilGone(nameof(UIStageStartPopup));
             return Outcome.Short;
         }
+        // Now and then the touch is lost and the popup stays: a player touches it again.
         Tap("UIStageStartPopup/Play");
+        for (var tries = 0; tries < 3 && !TryUntil(() => Shows("UIBattle") || Shows(nameof(UIBattleIntro)), 5) && CanTap("UIStageStartPopup/Play"); tries++)
+        {
+            Tap("UIStageStartPopup/Play");
+            TouchedAgain++;
+        }
         Until("UIBattle");
         UntilSeen(() =>
         {
@@ -179,27 +185,42 @@ public sealed partial class Driver
     }
 
     /// <summary>
-    /// Grows each wizard of the team as a player does, from the collection: on its board every node that the gold and materials pay
-    /// for and that is open, rank-ups first, then as many levels as the gold pays. Gives how many nodes and levels it took.
+    /// Grows each card of the team as a player does, from the collection, the wizards first: on its board every node that the gold and
+    /// materials pay for and that is open, rank-ups first, then as many levels as the gold pays, then the nodes those levels opened. Gives how many
+    /// nodes and levels it took.
     /// </summary>
     public (int Nodes, int Levels) GrowTeam()
     {
         var (nodes, levels) = (0, 0);
-        var team = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard).Select(card => card.INDEX).ToList();
+        // Wizards first: a level of theirs adds twice what a wish's does, at the same price.
+        var team = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End)
+            .OrderByDescending(card => card.IsHowGetCard(CardRankData.kTYPE.Wizard)).Select(card => card.INDEX).ToList();
         GoHome();
         Tap("UILobby/Wizard");
         Until("UISorcerers");
         Settle();
         foreach (var card in team)
         {
-            var slot = World.Root.GetAllInChildren<UICardSlot>().First(slot => slot.Index == card && slot.Node.IsActiveInHierarchy);
-            Tap($"CardGrid/{slot.Node.Name}");
+            if (!DataManager.Instance.GetUserCardData(card)!.IsHowGetCard(CardRankData.kTYPE.Wizard) && Find<UISorcerers>().TabNumber != UISorcerers.kTAP_TYPE.Tap2)
+            {
+                Tap($"UISorcerers/{(int)UISorcerers.kTAP_TYPE.Tap2}");
+                UntilIdle();
+            }
+            Tap(ShowCard(card));
             Until(nameof(UICardInfo));
             Settle();
+            // Nodes give more for their gold than levels do; a level may then open a rank-up.
+            nodes += ReleaseWhatPays(card);
             levels += LevelAsGoldPays(card);
             nodes += ReleaseWhatPays(card);
             levels += LevelAsGoldPays(card);
-            Tap("UISorcerers/Back");
+            // Now and then the first touch of the back button is spent while the card's growth settles: a player touches it again.
+            for (var tries = 0; tries < 3 && Shows(nameof(UICardInfo)); tries++)
+            {
+                Tap("UISorcerers/Back");
+                Wait(1);
+                TouchedAgain += tries > 0 ? 1 : 0;
+            }
             UntilGone(nameof(UICardInfo));
         }
         Tap("UISorcerers/Back");
@@ -207,6 +228,65 @@ public sealed partial class Driver
         Settle();
         return (nodes, levels);
     }
+
+    /// <summary>
+    /// From the lobby, the team editor by way of the collection, as a player sets a team of their own: each kind's three places take
+    /// the rarest cards of three different characters, the strongest first among equals. A card already placed keeps its place, and
+    /// a newcomer takes the place of the one it outranks, that of its own character first. Gives how many cards joined.
+    /// </summary>
+    public int ChooseTheTeam()
+    {
+        var data = DataManager.Instance;
+        var joined = 0;
+        GoHome();
+        Tap("UILobby/Wizard");
+        Until("UISorcerers");
+        Settle();
+        Tap("UISorcerers/TeamSetting");
+        Until(nameof(UIBattleEditTeamPopup));
+        UntilIdle();
+        // The recommended team is the game's own choice, remade before each battle.
+        if (User.REPRESENT_TEAM == 0)
+        {
+            Tap("UIBattleEditTeamPopup/Next");
+            UntilIdle();
+        }
+        var editor = Find<UIBattleEditTeamPopup>();
+        foreach (var (kind, first) in new[] { (CardRankData.kTYPE.Wizard, 0), (CardRankData.kTYPE.Wish, 3) })
+        {
+            var characters = new HashSet<int>();
+            var best = data.GetCardByCradType(kind).Where(card => card.GetIsCard())
+                .OrderBy(card => TableManager.Instance.GetCardData(card.INDEX)!.RANK.RARITY).ThenByDescending(card => card.GetAttributeValue())
+                .ThenBy(card => card.INDEX).Select(card => card.INDEX)
+                .Where(card => TableManager.Instance.GetCardCharaterCode(card) is var who && (who <= 0 || characters.Add(who))).Take(3).ToList();
+            var places = Enumerable.Range(first, 3).ToList();
+            int Holding(int place) => editor.TeamSlots[place] is { ObjectOfCard.Active: true } slot ? slot.Index : 0;
+            foreach (var card in best.Where(card => !places.Select(Holding).Contains(card)))
+            {
+                var who = TableManager.Instance.GetCardCharaterCode(card);
+                var free = places.Where(place => !best.Contains(Holding(place))).ToList();
+                var place = free.FirstOrDefault(place => Holding(place) != 0 && who > 0 && TableManager.Instance.GetCardCharaterCode(Holding(place)) == who, free[0]);
+                Tap($"UIBattleEditTeamPopup/Place{place}");
+                UntilIdle();
+                var tile = Find<UIBattleEditTeamListPopup>().TileOf(card) ?? throw Failure($"the team's card list does not show card {card}");
+                Step();
+                Tap($"UIBattleEditTeamListPopup/Cards/{tile.Node.Name}");
+                UntilIdle();
+                if (Holding(place) != card)
+                    throw Failure($"card {card} did not join the team in place {place}");
+                joined++;
+            }
+        }
+        Tap("UIBattleEditTeamPopup/Close");
+        UntilGone(nameof(UIBattleEditTeamPopup));
+        Tap("UISorcerers/Back");
+        UntilGone("UISorcerers");
+        Settle();
+        return joined;
+    }
+
+    /// <summary>How often a button took a second touch: the card detail's back and the battle's start.</summary>
+    public int TouchedAgain { get; private set; }
 
     /// <summary>What the nodes within reach on the last board wanted and the player lacked.</summary>
     public List<(int Item, int Qty)> Wanted { get; private set; } = [];
