@@ -225,7 +225,7 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
         var joined = driver.ChooseTheTeam();
         today.Joined += joined;
         Say(driver, $"{joined} cards joined the team: {string.Join(' ', DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End)
-            .Select(card => $"{TableManager.Instance.GetCardData(card.INDEX)!.RANK.RARITY}{card.LEVEL}"))}");
+            .Select(card => $"{TableManager.Instance.GetCardData(card.INDEX)!.RANK.RARITY}{card.LEVEL}:{TableManager.Instance.GetSkillIndex(card.INDEX)}"))}");
     }
 
     /// <summary>Takes the stairs at the end of a floor's road to the floor above.</summary>

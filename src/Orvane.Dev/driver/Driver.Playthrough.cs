@@ -186,8 +186,8 @@ public sealed partial class Driver
 
     /// <summary>
     /// Grows each card of the team as a player does, from the collection, the wizards first: on its board every node that the gold and
-    /// materials pay for and that is open, rank-ups first, then as many levels as the gold pays, then the nodes those levels opened. Gives how many
-    /// nodes and levels it took.
+    /// materials pay for and that is open, rank-ups first, then as many levels as the gold pays, then the nodes those levels opened.
+    /// While a node lacks only gold, the gold is kept for it. Gives how many nodes and levels it took.
     /// </summary>
     public (int Nodes, int Levels) GrowTeam()
     {
@@ -199,9 +199,13 @@ public sealed partial class Driver
         Tap("UILobby/Wizard");
         Until("UISorcerers");
         Settle();
+        var saving = false;
         foreach (var card in team)
         {
-            if (!DataManager.Instance.GetUserCardData(card)!.IsHowGetCard(CardRankData.kTYPE.Wizard) && Find<UISorcerers>().TabNumber != UISorcerers.kTAP_TYPE.Tap2)
+            var wish = !DataManager.Instance.GetUserCardData(card)!.IsHowGetCard(CardRankData.kTYPE.Wizard);
+            if (wish && saving)
+                break;
+            if (wish && Find<UISorcerers>().TabNumber != UISorcerers.kTAP_TYPE.Tap2)
             {
                 Tap($"UISorcerers/{(int)UISorcerers.kTAP_TYPE.Tap2}");
                 UntilIdle();
@@ -209,11 +213,17 @@ public sealed partial class Driver
             Tap(ShowCard(card));
             Until(nameof(UICardInfo));
             Settle();
-            // Nodes give more for their gold than levels do; a level may then open a rank-up.
+            // Nodes give more for their gold than levels do, so gold is kept for a node that lacks nothing else; a level may then open
+            // a rank-up.
             nodes += ReleaseWhatPays(card);
-            levels += LevelAsGoldPays(card);
-            nodes += ReleaseWhatPays(card);
-            levels += LevelAsGoldPays(card);
+            if (!WaitsForGold)
+            {
+                levels += LevelAsGoldPays(card);
+                nodes += ReleaseWhatPays(card);
+            }
+            if (!WaitsForGold)
+                levels += LevelAsGoldPays(card);
+            saving |= WaitsForGold;
             // Now and then the first touch of the back button is spent while the card's growth settles: a player touches it again.
             for (var tries = 0; tries < 3 && Shows(nameof(UICardInfo)); tries++)
             {
@@ -288,6 +298,9 @@ public sealed partial class Driver
     /// <summary>How often a button took a second touch: the card detail's back and the battle's start.</summary>
     public int TouchedAgain { get; private set; }
 
+    /// <summary>Whether a node within reach on the last board lacked only gold.</summary>
+    bool WaitsForGold { get; set; }
+
     /// <summary>What the nodes within reach on the last board wanted and the player lacked.</summary>
     public List<(int Item, int Qty)> Wanted { get; private set; } = [];
 
@@ -320,6 +333,9 @@ public sealed partial class Driver
                 throw Failure($"node {index} of card {card} was not released");
             released++;
         }
+        WaitsForGold = Find<UIMilkyWay>().Steps.Any(step => !step.IsComplete && !step.IsStart && Ready(step) && Reached(step)
+            && TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step.m_Attribute)
+                .All(pay => pay.ITEM_CODE == (int)kITEM.Gold || DataManager.Instance.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY));
         Wanted = [.. Find<UIMilkyWay>().Steps.Where(step => !step.IsComplete && !step.IsStart && Reached(step))
             .SelectMany(step => TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step.m_Attribute))
             .Where(pay => DataManager.Instance.GetUserItemCount(pay.ITEM_CODE) < pay.QTY).Select(pay => (pay.ITEM_CODE, pay.QTY))];
