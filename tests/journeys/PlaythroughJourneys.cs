@@ -86,9 +86,8 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
     }
 
     /// <summary>The pace table: a row a day, as the day's last sitting ends.</summary>
-    void LogThePace(Driver driver)
+    void LogThePace()
     {
-        output.WriteLine($"PACE buttons touched again {driver.TouchedAgain}x");
         output.WriteLine("PACE day  days level reached  power   gold short");
         pace.ForEach(row => output.WriteLine($"PACE {row}"));
     }
@@ -322,7 +321,7 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
         PlayTheRoad(driver, 3, "123456789");
         AssertTheMapShows(driver, 3, "9");
         LogTheDay(driver);
-        LogThePace(driver);
+        LogThePace();
         Say(driver, $"the last boss of the third floor is beaten, {(driver.Host.Clock.GetUtcNow() - driver.Options.Now).TotalDays:0.0} days in");
         driver.Restart();
         driver.Tap("UIVideoTitle/Start");

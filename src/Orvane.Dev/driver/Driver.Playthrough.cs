@@ -43,13 +43,7 @@ public sealed partial class Driver
             UntilGone(nameof(UIStageStartPopup));
             return Outcome.Short;
         }
-        // Now and then the touch is lost and the popup stays: a player touches it again.
         Tap("UIStageStartPopup/Play");
-        for (var tries = 0; tries < 3 && !TryUntil(() => Shows("UIBattle") || Shows(nameof(UIBattleIntro)), 5) && CanTap("UIStageStartPopup/Play"); tries++)
-        {
-            Tap("UIStageStartPopup/Play");
-            TouchedAgain++;
-        }
         Until("UIBattle");
         UntilSeen(() =>
         {
@@ -224,13 +218,7 @@ public sealed partial class Driver
             if (!WaitsForGold)
                 levels += LevelAsGoldPays(card);
             saving |= WaitsForGold;
-            // Now and then the first touch of the back button is spent while the card's growth settles: a player touches it again.
-            for (var tries = 0; tries < 3 && Shows(nameof(UICardInfo)); tries++)
-            {
-                Tap("UISorcerers/Back");
-                Wait(1);
-                TouchedAgain += tries > 0 ? 1 : 0;
-            }
+            Tap("UISorcerers/Back");
             UntilGone(nameof(UICardInfo));
         }
         Tap("UISorcerers/Back");
@@ -294,9 +282,6 @@ public sealed partial class Driver
         Settle();
         return joined;
     }
-
-    /// <summary>How often a button took a second touch: the card detail's back and the battle's start.</summary>
-    public int TouchedAgain { get; private set; }
 
     /// <summary>Whether a node within reach on the last board lacked only gold.</summary>
     bool WaitsForGold { get; set; }
