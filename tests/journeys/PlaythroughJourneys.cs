@@ -50,11 +50,15 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
     /// <summary>What a simulated day of play came to, for the pace log.</summary>
     sealed class Day
     {
-        public int Number = 1, Sitting, Level, MpStart, Short, Won, Lost, Replayed, Gold;
+        public int Number = 1, Sitting, Level, MpStart, Short, Won, Lost, Replayed, Gold, Joined;
         public int MpEnd => Count(kITEM.MagicPoint);
     }
 
     Day today = new();
+
+    /// <summary>The furthest step of the road played through, and the pace table's rows, a day each.</summary>
+    string reached = "tutorial";
+    readonly List<string> pace = [];
 
     void StartTheDay(Driver driver) => today = new Day
     {
@@ -76,7 +80,16 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
             : $"power {DataManager.Instance.GetTotalAttributeValue(team, boss)} vs {boss.FLOOR}-9's {TableManager.Instance.GetMonsterDamage(boss.MONSTER)}";
         output.WriteLine($"PACE day {today.Number}: lv {today.Level}->{driver.User.USER_LEVEL}, mp {today.MpStart}->{today.MpEnd} short {today.Short}x, "
             + $"gold {today.Gold}->{Count(kITEM.Gold)}, materials {Tiers(Material)} oil {Tiers(tier => 240000 + tier)} wick {Tiers(tier => 240018 + tier)} "
-            + $"stardust {Tiers(tier => 240027 + tier)}, {against}, won {today.Won} lost {today.Lost}, replayed {today.Replayed}");
+            + $"stardust {Tiers(tier => 240027 + tier)}, {against}, won {today.Won} lost {today.Lost}, replayed {today.Replayed}, joined {today.Joined}");
+        var days = (driver.Host.Clock.GetUtcNow() - driver.Options.Now).TotalDays;
+        pace.Add($"{today.Number,3} {days,5:0.0} {driver.User.USER_LEVEL,5} {reached,7} {DataManager.Instance.GetTotalAttributeValue(team, boss),6} {Count(kITEM.Gold),6} {today.Short,5}");
+    }
+
+    /// <summary>The pace table: a row a day, as the day's last sitting ends.</summary>
+    void LogThePace()
+    {
+        output.WriteLine("PACE day  days level reached  power   gold short");
+        pace.ForEach(row => output.WriteLine($"PACE {row}"));
     }
 
     /// <summary>
@@ -134,6 +147,7 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
                 Say(driver, $"{node} {outcome} {driver.LastPower}");
                 if (outcome is Driver.Outcome.Read or Driver.Outcome.Won)
                 {
+                    reached = $"{floor}-{order}";
                     today.Won += outcome == Driver.Outcome.Won ? 1 : 0;
                     break;
                 }
@@ -196,11 +210,21 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
         {
             var drawn = driver.DrawTen();
             Say(driver, $"drew {string.Join(' ', drawn.Select(card => TableManager.Instance.GetCardData(card)!.RANK.RARITY))}");
+            ChooseTheTeam(driver);
             (nodes, levels) = driver.GrowTeam();
             Say(driver, $"grew the team by {nodes} nodes and {levels} levels");
         }
         driver.MapFromLobby();
         return nodes + levels > 0;
+    }
+
+    /// <summary>Puts the best cards held into the team, by the team editor.</summary>
+    void ChooseTheTeam(Driver driver)
+    {
+        var joined = driver.ChooseTheTeam();
+        today.Joined += joined;
+        Say(driver, $"{joined} cards joined the team: {string.Join(' ', DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End)
+            .Select(card => $"{TableManager.Instance.GetCardData(card.INDEX)!.RANK.RARITY}{card.LEVEL}:{TableManager.Instance.GetSkillIndex(card.INDEX)}"))}");
     }
 
     /// <summary>Takes the stairs at the end of a floor's road to the floor above.</summary>
@@ -264,6 +288,7 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
         // The tutorial's end sends its keepsakes by mail.
         Assert.Contains(driver.User.MAIL, letter => letter.TYPE == kMAIL_TYPE.Tutorial);
 
+        ChooseTheTeam(driver);
         driver.MapFromLobby();
         StartTheDay(driver);
         PlayTheRoad(driver, 1, "23456789AB");
@@ -296,6 +321,7 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
         PlayTheRoad(driver, 3, "123456789");
         AssertTheMapShows(driver, 3, "9");
         LogTheDay(driver);
+        LogThePace();
         Say(driver, $"the last boss of the third floor is beaten, {(driver.Host.Clock.GetUtcNow() - driver.Options.Now).TotalDays:0.0} days in");
         driver.Restart();
         driver.Tap("UIVideoTitle/Start");

@@ -179,26 +179,45 @@ public sealed partial class Driver
     }
 
     /// <summary>
-    /// Grows each wizard of the team as a player does, from the collection: on its board every node that the gold and materials pay
-    /// for and that is open, rank-ups first, then as many levels as the gold pays. Gives how many nodes and levels it took.
+    /// Grows each card of the team as a player does, from the collection, the wizards first: on its board every node that the gold and
+    /// materials pay for and that is open, rank-ups first, then as many levels as the gold pays, then the nodes those levels opened.
+    /// While a node lacks only gold, the gold is kept for it. Gives how many nodes and levels it took.
     /// </summary>
     public (int Nodes, int Levels) GrowTeam()
     {
         var (nodes, levels) = (0, 0);
-        var team = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard).Select(card => card.INDEX).ToList();
+        // Wizards first: a level of theirs adds twice what a wish's does, at the same price.
+        var team = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End)
+            .OrderByDescending(card => card.IsHowGetCard(CardRankData.kTYPE.Wizard)).Select(card => card.INDEX).ToList();
         GoHome();
         Tap("UILobby/Wizard");
         Until("UISorcerers");
         Settle();
+        var saving = false;
         foreach (var card in team)
         {
-            var slot = World.Root.GetAllInChildren<UICardSlot>().First(slot => slot.Index == card && slot.Node.IsActiveInHierarchy);
-            Tap($"CardGrid/{slot.Node.Name}");
+            var wish = !DataManager.Instance.GetUserCardData(card)!.IsHowGetCard(CardRankData.kTYPE.Wizard);
+            if (wish && saving)
+                break;
+            if (wish && Find<UISorcerers>().TabNumber != UISorcerers.kTAP_TYPE.Tap2)
+            {
+                Tap($"UISorcerers/{(int)UISorcerers.kTAP_TYPE.Tap2}");
+                UntilIdle();
+            }
+            Tap(ShowCard(card));
             Until(nameof(UICardInfo));
             Settle();
-            levels += LevelAsGoldPays(card);
+            // Nodes give more for their gold than levels do, so gold is kept for a node that lacks nothing else; a level may then open
+            // a rank-up.
             nodes += ReleaseWhatPays(card);
-            levels += LevelAsGoldPays(card);
+            if (!WaitsForGold)
+            {
+                levels += LevelAsGoldPays(card);
+                nodes += ReleaseWhatPays(card);
+            }
+            if (!WaitsForGold)
+                levels += LevelAsGoldPays(card);
+            saving |= WaitsForGold;
             Tap("UISorcerers/Back");
             UntilGone(nameof(UICardInfo));
         }
@@ -207,6 +226,65 @@ public sealed partial class Driver
         Settle();
         return (nodes, levels);
     }
+
+    /// <summary>
+    /// From the lobby, the team editor by way of the collection, as a player sets a team of their own: each kind's three places take
+    /// the rarest cards of three different characters, the strongest first among equals. A card already placed keeps its place, and
+    /// a newcomer takes the place of the one it outranks, that of its own character first. Gives how many cards joined.
+    /// </summary>
+    public int ChooseTheTeam()
+    {
+        var data = DataManager.Instance;
+        var joined = 0;
+        GoHome();
+        Tap("UILobby/Wizard");
+        Until("UISorcerers");
+        Settle();
+        Tap("UISorcerers/TeamSetting");
+        Until(nameof(UIBattleEditTeamPopup));
+        UntilIdle();
+        // The recommended team is the game's own choice, remade before each battle.
+        if (User.REPRESENT_TEAM == 0)
+        {
+            Tap("UIBattleEditTeamPopup/Next");
+            UntilIdle();
+        }
+        var editor = Find<UIBattleEditTeamPopup>();
+        foreach (var (kind, first) in new[] { (CardRankData.kTYPE.Wizard, 0), (CardRankData.kTYPE.Wish, 3) })
+        {
+            var characters = new HashSet<int>();
+            var best = data.GetCardByCradType(kind).Where(card => card.GetIsCard())
+                .OrderBy(card => TableManager.Instance.GetCardData(card.INDEX)!.RANK.RARITY).ThenByDescending(card => card.GetAttributeValue())
+                .ThenBy(card => card.INDEX).Select(card => card.INDEX)
+                .Where(card => TableManager.Instance.GetCardCharaterCode(card) is var who && (who <= 0 || characters.Add(who))).Take(3).ToList();
+            var places = Enumerable.Range(first, 3).ToList();
+            int Holding(int place) => editor.TeamSlots[place] is { ObjectOfCard.Active: true } slot ? slot.Index : 0;
+            foreach (var card in best.Where(card => !places.Select(Holding).Contains(card)))
+            {
+                var who = TableManager.Instance.GetCardCharaterCode(card);
+                var free = places.Where(place => !best.Contains(Holding(place))).ToList();
+                var place = free.FirstOrDefault(place => Holding(place) != 0 && who > 0 && TableManager.Instance.GetCardCharaterCode(Holding(place)) == who, free[0]);
+                Tap($"UIBattleEditTeamPopup/Place{place}");
+                UntilIdle();
+                var tile = Find<UIBattleEditTeamListPopup>().TileOf(card) ?? throw Failure($"the team's card list does not show card {card}");
+                Step();
+                Tap($"UIBattleEditTeamListPopup/Cards/{tile.Node.Name}");
+                UntilIdle();
+                if (Holding(place) != card)
+                    throw Failure($"card {card} did not join the team in place {place}");
+                joined++;
+            }
+        }
+        Tap("UIBattleEditTeamPopup/Close");
+        UntilGone(nameof(UIBattleEditTeamPopup));
+        Tap("UISorcerers/Back");
+        UntilGone("UISorcerers");
+        Settle();
+        return joined;
+    }
+
+    /// <summary>Whether a node within reach on the last board lacked only gold.</summary>
+    bool WaitsForGold { get; set; }
 
     /// <summary>What the nodes within reach on the last board wanted and the player lacked.</summary>
     public List<(int Item, int Qty)> Wanted { get; private set; } = [];
@@ -240,6 +318,9 @@ public sealed partial class Driver
                 throw Failure($"node {index} of card {card} was not released");
             released++;
         }
+        WaitsForGold = Find<UIMilkyWay>().Steps.Any(step => !step.IsComplete && !step.IsStart && Ready(step) && Reached(step)
+            && TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step.m_Attribute)
+                .All(pay => pay.ITEM_CODE == (int)kITEM.Gold || DataManager.Instance.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY));
         Wanted = [.. Find<UIMilkyWay>().Steps.Where(step => !step.IsComplete && !step.IsStart && Reached(step))
             .SelectMany(step => TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step.m_Attribute))
             .Where(pay => DataManager.Instance.GetUserItemCount(pay.ITEM_CODE) < pay.QTY).Select(pay => (pay.ITEM_CODE, pay.QTY))];

@@ -60,7 +60,7 @@ static class DropFormula
         [
             new(Codes.UserExp, 12 * cost),
             new(Codes.CardExp, (20 + 10 * height) * cost),
-            new(Codes.Gold, (50 + 20 * height) * cost),
+            new(Codes.Gold, (50 + 30 * height) * cost),
             new(Codes.Material(step.Attributes![0], tier), 1, Lucky: true),
             new(Codes.Material(step.Attributes[1], nextTier), 1, 80, Lucky: true),
             new(Codes.Wick(onWickStep ? nextTier : tier), 1, 50),
