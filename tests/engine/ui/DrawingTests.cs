@@ -39,6 +39,49 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void ACopyInUseOutlivesTheSizesOfAPictureOfTheSameTextureThatKeepsGrowing()
+    {
+        var texture = Gradient();
+        var scene = Build(Pictures);
+        scene.GetAllInChildren<Picture>().ForEach(picture => picture.Texture = texture);
+        var growing = scene.Find("Round")!;
+        var held = new List<int>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            growing.Size += new Vector2(2, 1);
+            Frame();
+            held.Add(texture.SizedCopies);
+        }
+
+        Assert.All(held.Skip(3), copies => Assert.Equal(1, copies));
+    }
+
+    [Fact]
+    public void ACopyMadeOnAnotherThreadIsDrawnOnceReadyAndLooksTheSame()
+    {
+        var texture = Gradient();
+        Build(Pictures).GetAllInChildren<Picture>().ForEach(picture => picture.Texture = texture);
+        var direct = Frame();
+        CopyMaking.InBackground = true;
+        try
+        {
+            for (var frame = 0; frame < 500 && texture.SizedCopies < 2; frame++)
+            {
+                Frame();
+                Thread.Sleep(10);
+            }
+        }
+        finally
+        {
+            CopyMaking.InBackground = false;
+        }
+
+        Assert.Equal(2, texture.SizedCopies);
+        var worst = direct.Zip(Frame(), (a, b) => new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue, a.Alpha - b.Alpha }.Max(Math.Abs)).Max();
+        Assert.InRange(worst, 0, 12);
+    }
+
+    [Fact]
     public void PixelsDecodedAheadOnAnotherThreadLookTheSameAndMayBeLetGoMeanwhile()
     {
         var png = Gradient().EncodePng();
