@@ -124,7 +124,8 @@ public sealed class Bands : IDisposable
                 DrawBands();
                 finished.Signal();
             }
-        }) { IsBackground = true, Name = $"Frame band {workers.Count + 1}" };
+        })
+        { IsBackground = true, Name = $"Frame band {workers.Count + 1}" };
         workers.Add(worker);
         worker.Start();
     }
