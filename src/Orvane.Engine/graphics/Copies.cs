@@ -18,7 +18,7 @@ public static class CopyMaking
 /// <summary>
 /// Pictures of what is drawn the same way frame after frame, made once in screen pixels, so that drawing them again is a plain copy of
 /// pixels. A copy is made only once it has been asked for a few times, so that something whose size is being animated makes none; past
-/// the limit the copy asked for least lately is let go, and sizes asked for too few times are forgotten.
+/// the limit all are let go and made again as they are asked for.
 /// </summary>
 sealed class Copies<TKey>(int mostCopies) where TKey : notnull
 {
@@ -27,7 +27,6 @@ sealed class Copies<TKey>(int mostCopies) where TKey : notnull
 
     readonly Dictionary<TKey, Entry> known = [];
     readonly Lock gate = new();
-    long asked;
     // Counts the times all were let go, so that a copy made meanwhile on another thread is not kept.
     int generation;
 
@@ -57,31 +56,25 @@ sealed class Copies<TKey>(int mostCopies) where TKey : notnull
 
     SKImage? Find<TState>(TKey key, int width, int height, bool opaque, TState state, Action<SKCanvas, TState> render)
     {
-        asked++;
-        var entry = known.GetValueOrDefault(key);
-        if (entry.Copy is not null || entry.Making)
-        {
-            known[key] = entry with { LastAsked = asked };
-            return entry.Copy;
-        }
+        var (copy, uses, making) = known.GetValueOrDefault(key);
+        if (copy is not null || making)
+            return copy;
         if (width is <= 0 or > Largest || height is <= 0 or > Largest)
             return null;
 
-        if (entry.Uses + 1 < UsesBeforeCopy)
+        if (known.Count >= mostCopies * 4 || (uses + 1 >= UsesBeforeCopy && known.Values.Count(entry => entry.Copy is not null || entry.Making) >= mostCopies))
+            Forget();
+        if (++uses < UsesBeforeCopy)
         {
-            if (entry.Uses == 0 && known.Count >= mostCopies * 4)
-                ForgetSizesWithoutCopies();
-            known[key] = new(null, entry.Uses + 1, asked, false);
+            known[key] = new(null, uses, false);
             return null;
         }
 
-        if (known.Values.Count(IsKept) >= mostCopies && known.Remove(known.Where(each => IsKept(each.Value)).MinBy(each => each.Value.LastAsked).Key, out var dropped))
-            dropped.Copy?.Dispose();
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         if (!CopyMaking.InBackground)
         {
-            var copy = Render(info, state, render);
-            known[key] = new(copy, UsesBeforeCopy, asked, false);
+            copy = Render(info, state, render);
+            known[key] = new(copy, uses, false);
             return copy;
         }
 
@@ -108,7 +101,7 @@ sealed class Copies<TKey>(int mostCopies) where TKey : notnull
         var recorded = recorder.EndRecording();
         // The pixels are allocated on this thread and only filled on the other: memory taken on many threads stays scattered long after.
         var surface = SKSurface.Create(info);
-        known[key] = new(null, UsesBeforeCopy, asked, true);
+        known[key] = new(null, UsesBeforeCopy, true);
         var started = generation;
         Decoders.Run(() =>
         {
@@ -142,14 +135,6 @@ sealed class Copies<TKey>(int mostCopies) where TKey : notnull
         });
     }
 
-    static bool IsKept(Entry entry) => entry.Copy is not null || entry.Making;
-
-    void ForgetSizesWithoutCopies()
-    {
-        foreach (var (key, _) in known.Where(each => !IsKept(each.Value)).ToList())
-            known.Remove(key);
-    }
-
     void Forget()
     {
         generation++;
@@ -158,5 +143,5 @@ sealed class Copies<TKey>(int mostCopies) where TKey : notnull
         known.Clear();
     }
 
-    record struct Entry(SKImage? Copy, int Uses, long LastAsked, bool Making);
+    record struct Entry(SKImage? Copy, int Uses, bool Making);
 }

@@ -39,24 +39,6 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
-    public void ACopyInUseOutlivesTheSizesOfAPictureOfTheSameTextureThatKeepsGrowing()
-    {
-        var texture = Gradient();
-        var scene = Build(Pictures);
-        scene.GetAllInChildren<Picture>().ForEach(picture => picture.Texture = texture);
-        var growing = scene.Find("Round")!;
-        var held = new List<int>();
-        for (var frame = 0; frame < 40; frame++)
-        {
-            growing.Size += new Vector2(2, 1);
-            Frame();
-            held.Add(texture.SizedCopies);
-        }
-
-        Assert.All(held.Skip(3), copies => Assert.Equal(1, copies));
-    }
-
-    [Fact]
     public void ACopyMadeOnAnotherThreadIsDrawnOnceReadyAndLooksTheSame()
     {
         var texture = Gradient();
