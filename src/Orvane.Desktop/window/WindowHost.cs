@@ -172,7 +172,7 @@ public sealed unsafe partial class WindowHost : IHost
         // Should that fail, the first frame makes the canvas again and meets the fault there, as it always did.
         try
         {
-            surface.BeginFrame().Clear(SKColors.Black);
+            surface.Prepare();
         }
         catch (Exception)
         {

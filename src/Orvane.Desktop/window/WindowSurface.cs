@@ -99,15 +99,13 @@ abstract unsafe class WindowSurface : IDisposable
     /// </param>
     public void Show(Func<SKCanvas, SettleRecording?, bool> draw)
     {
-        if (surface == null || size != PixelSize)
-        {
-            surface?.Dispose();
-            size = PixelSize;
-            surface = CreateSurface(size);
-        }
-        Draw(surface, draw);
-        Present(surface);
+        var pixels = Pixels();
+        Draw(pixels, draw);
+        Present(pixels);
     }
+
+    /// <summary>Makes what the next frame is drawn on, and clears it, ahead of that frame.</summary>
+    public void Prepare() => Pixels().Canvas.Clear(SKColors.Black);
 
     protected virtual void Draw(SKSurface surface, Func<SKCanvas, SettleRecording?, bool> draw) => DrawDirectly(surface, draw);
 
@@ -127,6 +125,17 @@ abstract unsafe class WindowSurface : IDisposable
     }
 
     protected abstract SKSurface CreateSurface(SKSizeI size);
+
+    SKSurface Pixels()
+    {
+        if (surface == null || size != PixelSize)
+        {
+            surface?.Dispose();
+            size = PixelSize;
+            surface = CreateSurface(size);
+        }
+        return surface;
+    }
 
     protected abstract void Present(SKSurface surface);
 
