@@ -31,6 +31,14 @@ public sealed class DrawJourneys
 
         driver.JoinStars();
         Assert.True(play.IsDirectorStarted);
+        // Filled and decoding while the stars were joined, before any card turns over.
+        foreach (var face in play.Cards.Select(card => card.Node.Find("Face")!))
+        {
+            Assert.False(face.Active);
+            Assert.NotNull(face.Get<UICardBigSlot>()!.CardData);
+            Assert.All(face.GetAllInChildren<Picture>().Where(picture => picture.Node.Active && picture.Texture is not null),
+                picture => Assert.True(picture.Texture!.HasPixels));
+        }
         var shown = driver.TapThroughCutIns();
         driver.Until("UIScoutResultPopup/Results");
 

@@ -28,11 +28,17 @@ public sealed unsafe class MeasuredWindow : IDisposable
     public string Renderer => surface.Renderer;
 
     /// <summary>Draws one frame and puts it on the screen.</summary>
-    public void Show(Action<SKCanvas> draw)
+    public void Show(Action<SKCanvas> draw) => Show((canvas, _) =>
+    {
+        draw(canvas);
+        return true;
+    });
+
+    /// <summary>Draws one frame and puts it on the screen, as the game does a world's (see <see cref="World.Draw"/>).</summary>
+    public void Show(Func<SKCanvas, SettleRecording?, bool> draw)
     {
         SDL_PumpEvents();
-        draw(surface.BeginFrame());
-        surface.EndFrame();
+        surface.Show(draw);
     }
 
     public void Dispose()

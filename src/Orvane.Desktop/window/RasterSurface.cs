@@ -9,8 +9,32 @@ sealed unsafe class RasterSurface(string title, SKSizeI size) : WindowSurface(ti
 {
     // The window's own pixels, when they are laid out as Skia's are: then a frame is drawn in place and never copied.
     SDL_Surface* screen;
+    Bands? bands;
+
+    // Half the cores, leaving the others to the game's own work and to the rest of the machine.
+    static readonly int Threads = Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
 
     protected override SKSurface CreateSurface(SKSizeI size)
+    {
+        bands?.Dispose();
+        bands = null;
+        var surface = CreatePixels(size);
+        using var pixels = surface.PeekPixels();
+        if (Threads > 1)
+            bands = new Bands(pixels.Info, pixels.GetPixels(), pixels.RowBytes, Threads);
+        return surface;
+    }
+
+    /// <summary>Drawn in bands side by side where there are cores to spare; a frame that cannot be is drawn straight onto the pixels.</summary>
+    protected override void Draw(SKSurface surface, Func<SKCanvas, SettleRecording?, bool> draw)
+    {
+        if (bands is null || !bands.Draw(surface, draw))
+            DrawDirectly(surface, draw);
+    }
+
+    protected override void Release() => bands?.Dispose();
+
+    SKSurface CreatePixels(SKSizeI size)
     {
         screen = SDL_GetWindowSurface(Window);
         if (screen != null && screen->w == size.Width && screen->h == size.Height

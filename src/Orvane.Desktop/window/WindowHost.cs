@@ -172,7 +172,7 @@ public sealed unsafe partial class WindowHost : IHost
         // Should that fail, the first frame makes the canvas again and meets the fault there, as it always did.
         try
         {
-            surface.BeginFrame().Clear(SKColors.Black);
+            surface.Prepare();
         }
         catch (Exception)
         {
@@ -227,16 +227,15 @@ public sealed unsafe partial class WindowHost : IHost
 
     void Draw(World world)
     {
-        var canvas = surface.BeginFrame();
         var view = new Letterbox(ScreenSize, surface.PixelSize);
-        if (view.Area.Location != SKPoint.Empty)
-            canvas.Clear(SKColors.Black);
-        canvas.Save();
-        canvas.Translate(view.Area.Location);
-        canvas.Scale(view.Scale);
-        world.Draw(canvas);
-        canvas.Restore();
-        surface.EndFrame();
+        surface.Show((canvas, settle) =>
+        {
+            if (view.Area.Location != SKPoint.Empty)
+                canvas.Clear(SKColors.Black);
+            canvas.Translate(view.Area.Location);
+            canvas.Scale(view.Scale);
+            return world.Draw(canvas, settle);
+        });
         exposed = false;
         if (!pictureShown && world.HasSomethingToDraw)
         {

@@ -62,6 +62,8 @@ abstract unsafe class WindowSurface : IDisposable
         static WindowSurface Shown(WindowSurface surface, string renderer)
         {
             surface.Renderer = renderer;
+            // A frame that would make a copy of a picture draws the picture as before instead of waiting for the copy.
+            CopyMaking.InBackground = true;
             SDL_ShowWindow(surface.Window);
             return surface;
         }
@@ -90,18 +92,30 @@ abstract unsafe class WindowSurface : IDisposable
         }
     }
 
-    public SKCanvas BeginFrame()
+    /// <summary>Draws a frame and puts it on the screen.</summary>
+    /// <param name="draw">
+    /// Draws on the canvas it is given, which starts out with neither matrix nor clip, as a world does (<see cref="World.Draw"/>). Where it
+    /// gives false, it is called once more, on a canvas straight over the pixels.
+    /// </param>
+    public void Show(Func<SKCanvas, SettleRecording?, bool> draw)
     {
-        if (surface == null || size != PixelSize)
-        {
-            surface?.Dispose();
-            size = PixelSize;
-            surface = CreateSurface(size);
-        }
-        return surface.Canvas;
+        var pixels = Pixels();
+        Draw(pixels, draw);
+        Present(pixels);
     }
 
-    public void EndFrame() => Present(surface!);
+    /// <summary>Makes what the next frame is drawn on, and clears it, ahead of that frame.</summary>
+    public void Prepare() => Pixels().Canvas.Clear(SKColors.Black);
+
+    protected virtual void Draw(SKSurface surface, Func<SKCanvas, SettleRecording?, bool> draw) => DrawDirectly(surface, draw);
+
+    protected static void DrawDirectly(SKSurface surface, Func<SKCanvas, SettleRecording?, bool> draw)
+    {
+        var canvas = surface.Canvas;
+        var saved = canvas.Save();
+        draw(canvas, null);
+        canvas.RestoreToCount(saved);
+    }
 
     public void Dispose()
     {
@@ -111,6 +125,17 @@ abstract unsafe class WindowSurface : IDisposable
     }
 
     protected abstract SKSurface CreateSurface(SKSizeI size);
+
+    SKSurface Pixels()
+    {
+        if (surface == null || size != PixelSize)
+        {
+            surface?.Dispose();
+            size = PixelSize;
+            surface = CreateSurface(size);
+        }
+        return surface;
+    }
 
     protected abstract void Present(SKSurface surface);
 

@@ -10,10 +10,21 @@ static class Backdrop
     const float Sigma = 3f;
     static readonly Color Hue = Color.FromBytes(200, 190, 240);
 
+    /// <summary>A blur was asked of a canvas without pixels of its own, such as a recording's, on this thread since this was last cleared.</summary>
+    [ThreadStatic]
+    internal static bool Missed;
+
+    /// <summary>For a canvas that records: the pixels that what it recorded so far was just drawn onto.</summary>
+    [ThreadStatic]
+    internal static SKSurface? Behind;
+
     public static void Blur(SKCanvas canvas, SKRect box, float alpha)
     {
-        if (canvas.Surface is not { } surface)
+        if ((canvas.Surface ?? Behind) is not { } surface)
+        {
+            Missed = true;
             return;
+        }
 
         using var behind = surface.Snapshot();
         var info = new SKImageInfo(Math.Max(1, behind.Width / Reduction), Math.Max(1, behind.Height / Reduction));

@@ -2,6 +2,12 @@ using SkiaSharp;
 
 namespace Orvane.Engine;
 
+/// <summary>
+/// For a canvas that records a frame to be drawn afterwards: draws what it recorded so far onto the pixels, and goes on recording the rest
+/// on a new canvas, with neither matrix nor clip, over the same pixels.
+/// </summary>
+public delegate (SKCanvas Canvas, SKSurface Pixels) SettleRecording();
+
 /// <summary>Draws a world's shown nodes, clipped by their panels.</summary>
 sealed class Renderer : IDisposable
 {
@@ -10,30 +16,39 @@ sealed class Renderer : IDisposable
 
     SKPaint? fade;
 
-    public void Draw(World world, SKCanvas canvas)
+    // For the frame being drawn: where it started, and how to have a recording drawn so far.
+    SKCanvas canvas = null!;
+    SKMatrix start, toDevice;
+    SKRect screenBox;
+    SettleRecording? settle;
+    int outermost;
+
+    public void Draw(World world, SKCanvas canvas, SettleRecording? settle)
     {
         var camera = world.Camera;
         var screen = world.Host.ScreenSize;
         var view = Rect.Around(camera.Position, screen * camera.Size);
-        var outermost = canvas.Save();
-        canvas.ClipRect(SKRect.Create(screen.X, screen.Y));
+        (this.canvas, this.settle, start, screenBox) = (canvas, settle, canvas.TotalMatrix, SKRect.Create(screen.X, screen.Y));
+        outermost = canvas.Save();
+        canvas.ClipRect(screenBox);
         canvas.Translate(screen.X / 2, screen.Y / 2);
         canvas.Scale(1 / camera.Size);
         canvas.Translate(-camera.Position.X, camera.Position.Y);
-        var toDevice = canvas.TotalMatrix;
+        toDevice = canvas.TotalMatrix;
 
         var nodes = world.DrawOrder.Nodes;
         var cover = LastCover(nodes, view);
         if (cover is null)
             canvas.Clear(SKColors.Black);
-        for (int start = cover ?? 0, end; start < nodes.Length; start = end)
+        for (int first = cover ?? 0, end; first < nodes.Length; first = end)
         {
-            for (end = start + 1; end < nodes.Length && nodes[end].ClipPanel == nodes[start].ClipPanel;)
+            for (end = first + 1; end < nodes.Length && nodes[end].ClipPanel == nodes[first].ClipPanel;)
                 end++;
-            DrawRun(canvas, toDevice, nodes[start..end], nodes[start].Clip.Intersect(view));
+            DrawRun(nodes[first..end], nodes[first].Clip.Intersect(view));
         }
 
-        canvas.RestoreToCount(outermost);
+        this.canvas.RestoreToCount(outermost);
+        (this.canvas, this.settle) = (null!, null);
     }
 
     public void Dispose() => fade?.Dispose();
@@ -55,20 +70,14 @@ sealed class Renderer : IDisposable
         return null;
     }
 
-    void DrawRun(SKCanvas canvas, in SKMatrix toDevice, ReadOnlySpan<ShownNode> run, Rect visible)
+    void DrawRun(ReadOnlySpan<ShownNode> run, Rect visible)
     {
         if (visible.IsEmpty)
             return;
 
         var panel = run[0].ClipPanel;
         var softness = panel?.Softness ?? default;
-        var saved = canvas.Save();
-        if (panel is not null)
-            canvas.ClipRect(visible.ToCanvas());
-        // A layer no larger than what it clips to: one as large as the screen costs the whole screen to clear and to blend back.
-        if (softness != default)
-            canvas.SaveLayer(visible.ToCanvas(), null);
-
+        var saved = BeginRun(panel, softness, visible);
         foreach (ref readonly var shown in run)
         {
             if (shown.Node.Widget is not { Enabled: true } widget)
@@ -77,6 +86,18 @@ sealed class Renderer : IDisposable
             var m = shown.Matrix;
             if (widget.StaysInBox && !shown.Node.Box.Grown(Overhang).Transformed(m).Overlaps(visible))
                 continue;
+
+            // What reads back the pixels under it finds them drawn. A faded panel's layer cannot be cut in two, and misses its blur.
+            if (widget.ReadsBackdrop && settle is not null && canvas.Surface is null && softness == default)
+            {
+                canvas.RestoreToCount(outermost);
+                (canvas, Backdrop.Behind) = settle();
+                canvas.SetMatrix(start);
+                outermost = canvas.Save();
+                canvas.ClipRect(screenBox);
+                canvas.SetMatrix(toDevice);
+                saved = BeginRun(panel, softness, visible);
+            }
 
             var placed = toDevice.Then(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1));
             canvas.SetMatrix(placed);
@@ -89,12 +110,24 @@ sealed class Renderer : IDisposable
             {
                 Log.Error($"Drawing {widget} failed", e);
             }
+            Backdrop.Behind = null;
         }
 
         canvas.SetMatrix(toDevice);
         if (softness != default)
             FadeEdges(canvas, run[0].Clip.ToCanvas(), softness);
         canvas.RestoreToCount(saved);
+    }
+
+    int BeginRun(Panel? panel, Vector2 softness, Rect visible)
+    {
+        var saved = canvas.Save();
+        if (panel is not null)
+            canvas.ClipRect(visible.ToCanvas());
+        // A layer no larger than what it clips to: one as large as the screen costs the whole screen to clear and to blend back.
+        if (softness != default)
+            canvas.SaveLayer(visible.ToCanvas(), null);
+        return saved;
     }
 
     void FadeEdges(SKCanvas canvas, SKRect box, Vector2 softness)

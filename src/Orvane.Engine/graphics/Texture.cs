@@ -50,6 +50,8 @@ public sealed class Texture : IAsset<Texture>, IDisposable
     /// </summary>
     public void DecodeSoon()
     {
+        // About to be drawn: it is not let go as unused meanwhile.
+        LastUsed = World.CurrentOrNull?.Real ?? 0;
         if (image is not null || decoding is not null || encoded is null)
             return;
 

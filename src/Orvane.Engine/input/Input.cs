@@ -109,7 +109,14 @@ public sealed class Input
     public List<HitBox> PickAll(Vector2 screen)
     {
         var point = world.Camera.ScreenToWorld(screen);
-        return [.. Shown.Where(shown => IsHit(shown, point)).Select(shown => shown.Node.HitBox!).Reverse()];
+        var nodes = world.DrawOrder.Nodes;
+        var hits = new List<HitBox>();
+        for (var i = nodes.Length - 1; i >= 0; i--)
+        {
+            if (IsHit(nodes[i], point))
+                hits.Add(nodes[i].Node.HitBox!);
+        }
+        return hits;
     }
 
     internal void BeginFrame()

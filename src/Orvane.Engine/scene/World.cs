@@ -157,17 +157,24 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Draws onto a canvas whose coordinates are the logical screen's: origin at the top left, y down.</summary>
-    public void Draw(SKCanvas canvas)
+    /// <param name="settle">For a canvas that records the frame to be drawn afterwards, so that what reads back the pixels under it finds them.</param>
+    /// <returns>
+    /// False where something read back what is drawn under it from a canvas with no pixels, as a recording's without
+    /// <paramref name="settle"/>: it drew without it, and the frame is to be drawn again onto pixels.
+    /// </returns>
+    public bool Draw(SKCanvas canvas, SettleRecording? settle = null)
     {
         MakeCurrent();
-        renderer.Draw(this, canvas);
+        Backdrop.Missed = false;
+        renderer.Draw(this, canvas, settle);
         drawnVersion = Version;
+        return !Backdrop.Missed;
     }
 
     public byte[] CapturePng()
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)Host.ScreenSize.X, (int)Host.ScreenSize.Y));
-        renderer.Draw(this, surface.Canvas);
+        renderer.Draw(this, surface.Canvas, null);
         using var picture = new Texture("Capture", surface.Snapshot());
         return picture.EncodePng();
     }

@@ -39,6 +39,31 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void ACopyMadeOnAnotherThreadIsDrawnOnceReadyAndLooksTheSame()
+    {
+        var texture = Gradient();
+        Build(Pictures).GetAllInChildren<Picture>().ForEach(picture => picture.Texture = texture);
+        var direct = Frame();
+        CopyMaking.InBackground = true;
+        try
+        {
+            for (var frame = 0; frame < 500 && texture.SizedCopies < 2; frame++)
+            {
+                Frame();
+                Thread.Sleep(10);
+            }
+        }
+        finally
+        {
+            CopyMaking.InBackground = false;
+        }
+
+        Assert.Equal(2, texture.SizedCopies);
+        var worst = direct.Zip(Frame(), (a, b) => new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue, a.Alpha - b.Alpha }.Max(Math.Abs)).Max();
+        Assert.InRange(worst, 0, 12);
+    }
+
+    [Fact]
     public void PixelsDecodedAheadOnAnotherThreadLookTheSameAndMayBeLetGoMeanwhile()
     {
         var png = Gradient().EncodePng();

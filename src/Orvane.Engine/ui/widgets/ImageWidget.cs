@@ -59,6 +59,12 @@ public abstract class ImageWidget : Widget
 
     protected abstract void DrawWhole(SKCanvas canvas, SKRect box, float alpha);
 
+    /// <summary>The texture it draws from now, if any.</summary>
+    protected abstract Texture? ShownTexture { get; }
+
+    /// <summary>Starts decoding the pixels of what it shows on another thread, for a widget about to be shown (see <see cref="Texture.DecodeSoon"/>).</summary>
+    public void DecodeSoon() => ShownTexture?.DecodeSoon();
+
     protected static SKShader ShaderOf(Texture texture, SKRect at, SKShaderTileMode tiling = SKShaderTileMode.Clamp) => texture.Image.ToShader(
         tiling, tiling, Brush.Sampling(texture.PixelWidth, at.Width),
         SKMatrix.CreateScaleTranslation(at.Width / texture.PixelWidth, at.Height / texture.PixelHeight, at.Left, at.Top));

@@ -30,6 +30,8 @@ public sealed class Picture : ImageWidget
 
     protected override bool DrawsFromCopies => Feed is null;
 
+    protected override Texture? ShownTexture => Feed is null ? Texture : null;
+
     protected internal override bool IsOpaque =>
         Texture is { } texture && Width >= World.Host.ScreenSize.X && Color.A == 1 && FillAmount == 1 && Radius == 0 && !Additive
         && Fit != PictureFit.Contain && texture.Image.AlphaType == SKAlphaType.Opaque;

@@ -45,6 +45,10 @@ public sealed class Sprite : ImageWidget
 
     protected override bool ShrinksToFill => Resolve().Shape is not null;
 
+    internal override bool ReadsBackdrop => BlursBackdrop;
+
+    protected override Texture? ShownTexture => Resolve().Image?.Texture;
+
     protected internal override bool IsOpaque =>
         SpriteName == "" && Color.A == 1 && FillAmount == 1 && Radius == 0 && Fill.A == 1 && (FillTo?.A ?? 1) == 1 && Gradient is null;
 

@@ -20,6 +20,9 @@ public abstract class Widget : Component
     /// <summary>Hides all that lies under its box.</summary>
     protected internal virtual bool IsOpaque => false;
 
+    /// <summary>Reads back what is drawn under it, which a canvas that records the frame does not have until it is drawn so far.</summary>
+    internal virtual bool ReadsBackdrop => false;
+
     /// <summary>The canvas's whole matrix as <see cref="Draw"/> is given it, so that drawing need not ask the canvas.</summary>
     internal SKMatrix CanvasMatrix { get; set; }
 

@@ -96,6 +96,13 @@ public sealed class UICardBigSlot : SObject
         m_ObjectOfMainCard.Active = false;
     }
 
+    /// <summary>Starts decoding its pictures on other threads, for a slot filled ahead of being shown.</summary>
+    public void DecodeSoon()
+    {
+        foreach (var picture in (Picture[])[m_TextureOfBackGround, m_TextureOfCharacter, m_TextureOfItem])
+            picture.DecodeSoon();
+    }
+
     public void UpdateCrack() => m_ObjectOfCrack.Active = true;
 
     public void UpdateCrack(bool active)

@@ -16,6 +16,10 @@ public sealed class ResourceManager : SingletonGameObject<ResourceManager>
     public T? TryLoadBundle<T>(kBUNDLE bundle, string path, string extension) where T : class, IAsset<T> =>
         Assets.Pack(bundle.ToString())?.TryLoad<T>(path + extension);
 
+    /// <summary>Starts decoding an asset of a loaded pack on another thread, for a load soon; see <see cref="AssetSource.Prepare{T}"/>.</summary>
+    public void PrepareBundle<T>(kBUNDLE bundle, string path, string extension) where T : class, IAsset<T> =>
+        Assets.Pack(bundle.ToString())?.Prepare<T>(path + extension);
+
     public string? LoadBundleJson(string bundleName, string path) => Overridden(path) ?? LoadBundle<TextAsset>(bundleName, path, kJSON)?.Text;
 
     public string? LoadBundleJson(kBUNDLE bundle, string path) => LoadBundleJson(bundle.ToString(), path);

@@ -21,9 +21,9 @@ public sealed partial class SoundManager
     /// <summary>From the built-in resources.</summary>
     public float PlayVoice(string fileName, bool isCanOverlap) => Speak(null, fileName, isCanOverlap);
 
-    /// <summary>Reads a voice now, if there is one, so that playing it later costs its frame nothing more.</summary>
+    /// <summary>Starts decoding a voice now on another thread, if there is one, so that playing it later costs its frame little.</summary>
     public void PreloadVoice(kBUNDLE bundle, string fileName, string extension = ".ogg") =>
-        ResourceManager.Instance.TryLoadBundle<AudioClip>(bundle, m_VoiceRootPath + fileName, extension);
+        ResourceManager.Instance.PrepareBundle<AudioClip>(bundle, m_VoiceRootPath + fileName, extension);
 
     public void StopVoice() => Voices.ForEach(Empty);
 

@@ -67,6 +67,31 @@ public sealed class UIScoutPickup : SLayer
         }
     }
 
+    /// <summary>
+    /// Starts decoding the pictures that a result's cut-in shows and reads its voice, for a result shown soon: the cut-in's first frame
+    /// then finds them ready.
+    /// </summary>
+    public static void Prepare(IScoutSlot result)
+    {
+        var crack = Tables.GetItemTypeData(result.Index) == ItemData.kTYPE.CardCrack;
+        if (Tables.GetCardData(crack ? Tables.GetCrackCardIndex(result.Index) : result.Index) is not { } card)
+        {
+            Background("N")?.DecodeSoon();
+            return;
+        }
+        Background(card.RANK.RARITY.ToString().ToUpperInvariant())?.DecodeSoon();
+        if (crack)
+            return;
+        Art(card)?.DecodeSoon();
+        if (VoiceOf(result.Index, card) is { Length: > 0 } voice)
+            SoundManager.Instance.PreloadVoice(kBUNDLE.Sounds, voice);
+    }
+
+    static Texture? Background(string rarity) => SpriteManager.LoadTexture(kBUNDLE.BG, string.Format(CultureInfo.InvariantCulture, kBUNDLE_PATH, rarity));
+
+    static Texture? Art(CardData card) => SpriteManager.LoadTexture(kBUNDLE.Character,
+        card.RANK.RARITY == kCARD_RARITY.SSR ? $"{kCHARATER_PATH}{card.INDEX}-1-1" : $"{kCHARATER_PATH}{card.IMAGE.FirstOrDefault()?.CHARACTER ?? ""}_Frame");
+
     static bool IsNotSSR(IScoutSlot result) => Tables.GetCardData(result.Index)?.RANK.RARITY != kCARD_RARITY.SSR;
 
     /// <summary>Shows the next group of equal results, or closes when there is none.</summary>
@@ -134,8 +159,7 @@ public sealed class UIScoutPickup : SLayer
         }
         ShowCardSide(card, index);
         m_TextureOfCharacter.Node.Active = true;
-        m_TextureOfCharacter.Texture = SpriteManager.LoadTexture(kBUNDLE.Character,
-            card.RANK.RARITY == kCARD_RARITY.SSR ? $"{kCHARATER_PATH}{card.INDEX}-1-1" : $"{kCHARATER_PATH}{character}_Frame");
+        m_TextureOfCharacter.Texture = Art(card);
         if (before < owned.SKILL_LEVEL)
             m_ObjectOfLevelUp.Active = !m_ObjectOfMaxLabel.Active;
         m_ObjectOfNew.Active = (owned.IS_NEW && !m_ObjectOfLevelUp.Active) || m_LabelOfBeforeQty.Text == "0";
@@ -156,7 +180,7 @@ public sealed class UIScoutPickup : SLayer
             shownRank.Active = true;
         m_AnimationOfRank.Play(string.Format(CultureInfo.InvariantCulture, kANIMATION_CLIP_NAME, rarity));
         m_LabelOfCardName.Text = TextManager.Instance.GetBundleText(index);
-        m_TextureOfBackGround.Texture = SpriteManager.LoadTexture(kBUNDLE.BG, string.Format(CultureInfo.InvariantCulture, kBUNDLE_PATH, rarity));
+        m_TextureOfBackGround.Texture = Background(rarity);
     }
 
     public void UpdateCrackCardUI(int index, int qty)
@@ -187,15 +211,22 @@ public sealed class UIScoutPickup : SLayer
         m_LabelOfInformation.Node.Active = true;
         m_LabelOfInformation.Text = TextManager.Instance.GetBundleText(index);
         m_LabelOfInformationShadow?.Text = m_LabelOfInformation.Text;
-        m_TextureOfBackGround.Texture = SpriteManager.LoadTexture(kBUNDLE.BG, string.Format(CultureInfo.InvariantCulture, kBUNDLE_PATH, "N"));
+        m_TextureOfBackGround.Texture = Background("N");
     }
 
     public void PlayVoiceSound(int index, CardData cardData)
     {
+        if (VoiceOf(index, cardData) is { Length: > 0 } name)
+            SoundManager.Instance.PlayVoice(kBUNDLE.Sounds, name);
+    }
+
+    /// <summary>The voice that greets a drawn card; empty for none.</summary>
+    static string VoiceOf(int index, CardData cardData)
+    {
         if (cardData.CHAR_CODE <= 0)
-            return;
+            return "";
         var code = cardData.CHAR_CODE.ToString("00", CultureInfo.InvariantCulture);
-        var name = cardData.RANK.RARITY switch
+        return cardData.RANK.RARITY switch
         {
             kCARD_RARITY.R or kCARD_RARITY.N => TextManager.Bundle(kTEXT_VOICE_COMMON, code),
             kCARD_RARITY.SR => TextManager.Bundle(kTEXT_VOICE_SR, code),
@@ -204,8 +235,6 @@ public sealed class UIScoutPickup : SLayer
             kCARD_RARITY.SSR => TextManager.Bundle(kTEXT_VOICE_SSR, code),
             _ => "",
         };
-        if (name.Length > 0)
-            SoundManager.Instance.PlayVoice(kBUNDLE.Sounds, name);
     }
 
     /// <summary>The tap on the cut-in: the next group.</summary>

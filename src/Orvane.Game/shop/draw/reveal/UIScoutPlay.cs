@@ -44,6 +44,9 @@ public sealed class UIScoutPlay : SLayer
             star.ScoutPlay = this;
         foreach (var card in m_ListOfScoutPlayCard.Append(m_ObjectOfCardOne))
             card.ScoutPlay = this;
+        // Decoded side by side on other threads, instead of one by one in the frames that first show them.
+        foreach (var picture in Node.GetAllInChildren<ImageWidget>(includeInactive: true))
+            picture.DecodeSoon();
     }
 
     public void Receive(IScoutSlot result) => m_ListOfScoutResult.Add(result);
@@ -76,6 +79,7 @@ public sealed class UIScoutPlay : SLayer
                 PoolManager.Instance.Create<UIScoutLineConnect>(Constants.kPERFAB_UI_SCOUT_LINE_CONNECT);
                 GameManager.Instance.Pop<UIScoutPickup>();
                 UpdateCard();
+                StartRoutine(PrepareCards());
                 break;
             case kNOTIFY room and >= kNOTIFY.EventRoom and <= kNOTIFY.EventTwoRoom:
                 var name = room == kNOTIFY.EventTwoRoom ? kNOTIFY.EventRoom : room;
@@ -101,6 +105,18 @@ public sealed class UIScoutPlay : SLayer
             card.Node.Active = i < m_ListOfScoutResult.Count;
             if (card.Node.Active)
                 card.UpdateUI(m_ListOfScoutResult[i]);
+        }
+    }
+
+    /// <summary>A little a frame while the stars are joined, so that none of the work falls in the frames that turn the cards over.</summary>
+    IEnumerator<Wait> PrepareCards()
+    {
+        foreach (var card in Cards.Where(card => card.Node.Active).ToList())
+        {
+            yield return Wait.Frame;
+            card.PrepareFace();
+            yield return Wait.Frame;
+            card.PrepareCutIn();
         }
     }
 

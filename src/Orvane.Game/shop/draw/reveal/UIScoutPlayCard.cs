@@ -19,7 +19,7 @@ public sealed class UIScoutPlayCard : SObject
     IScoutSlot? m_CurrentResult;
     CardData? m_CurrentCardData;
     string m_Clip = kCILP_NAME;
-    bool m_IsOpen, m_IsCanOpen, m_IsShootingStar, m_IsFlipped;
+    bool m_IsOpen, m_IsCanOpen, m_IsShootingStar, m_IsFlipped, m_IsFaceFilled, m_IsCutInPrepared;
 
     public UIScoutPlay? ScoutPlay { get; set; }
 
@@ -29,6 +29,7 @@ public sealed class UIScoutPlayCard : SObject
     public void UpdateUI(IScoutSlot result)
     {
         m_CurrentResult = result;
+        (m_IsFaceFilled, m_IsCutInPrepared) = (false, false);
         m_CardBigSlot.Node.Active = false;
         if (TableManager.Instance.GetCardData(result.Index) is { } card)
             UpdateCard(card);
@@ -48,21 +49,40 @@ public sealed class UIScoutPlayCard : SObject
         m_Clip = kCILP_NAME;
     }
 
-    void FillFace()
+    /// <summary>
+    /// Fills the face while the card still shows its back, and starts decoding its pictures, so that turning it over later costs its
+    /// frame little.
+    /// </summary>
+    public void PrepareFace()
     {
-        if (m_CurrentResult is null)
+        if (m_IsFaceFilled || m_CurrentResult is not { } result)
             return;
+        m_IsFaceFilled = true;
+        FillFace(result);
+        m_CardBigSlot.DecodeSoon();
+    }
+
+    /// <summary>Starts reading what the card's cut-in shows and says.</summary>
+    public void PrepareCutIn()
+    {
+        if (m_IsCutInPrepared || m_CurrentResult is not { } result)
+            return;
+        m_IsCutInPrepared = true;
+        UIScoutPickup.Prepare(result);
+    }
+
+    void FillFace(IScoutSlot result)
+    {
         if (m_CurrentCardData is { } card)
         {
             m_CardBigSlot.UpdateUI(card);
-            if (TableManager.Instance.GetItemTypeData(m_CurrentResult.Index) == ItemData.kTYPE.CardCrack)
+            if (TableManager.Instance.GetItemTypeData(result.Index) == ItemData.kTYPE.CardCrack)
                 m_CardBigSlot.UpdateCrack();
         }
-        else if (TableManager.Instance.GetItemData(m_CurrentResult.Index) is { } item)
+        else if (TableManager.Instance.GetItemData(result.Index) is { } item)
         {
             m_CardBigSlot.UpdateItem(item);
         }
-        m_CardBigSlot.Node.Active = true;
     }
 
     /// <summary>The light of its rarity shows through the back of the card.</summary>
@@ -112,10 +132,12 @@ public sealed class UIScoutPlayCard : SObject
     public IEnumerator<Wait> OpenCard(float time, UIScoutPickup.kNOFITY notice)
     {
         var result = m_CurrentResult!;
+        PrepareCutIn();
         GameManager.Instance.Push<UIScoutPickup>(pickup => pickup.Hide(), Constants.kPERFAB_UI_SCOUT_PICK_UP);
         GameManager.Instance.GetObject<UIScoutPickup>()?.Receive(result);
         yield return Wait.Seconds(time / 6);
-        FillFace();
+        PrepareFace();
+        m_CardBigSlot.Node.Active = true;
         yield return Wait.Seconds(time);
         foreach (var rarity in m_ListOfRarity)
             rarity.Active = false;
@@ -142,7 +164,7 @@ public sealed class UIScoutPlayCard : SObject
 
     public override void DisposeObject()
     {
-        (m_IsOpen, m_IsCanOpen, m_IsFlipped) = (false, false, false);
+        (m_IsOpen, m_IsCanOpen, m_IsFlipped, m_IsFaceFilled, m_IsCutInPrepared) = (false, false, false, false, false);
         foreach (var node in m_ListOfShootingStar.Concat(m_ListOfRarity))
             node.Active = false;
         m_CardBigSlot.Node.Active = false;

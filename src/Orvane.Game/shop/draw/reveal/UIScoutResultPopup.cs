@@ -106,6 +106,9 @@ public sealed class UIScoutResultPopup : SLayer
         foreach (var result in m_ListOfResult)
             InsertCardSlot(grid, result);
         grid.Reposition();
+        // Ten cards' pictures come at once: decoded side by side before the first frame that shows them.
+        foreach (var picture in grid.Node.GetAllInChildren<ImageWidget>())
+            picture.DecodeSoon();
         SoundManager.Play(kSOUND.SCOUT_RESULT);
     }
 
