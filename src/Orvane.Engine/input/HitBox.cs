@@ -33,6 +33,12 @@ public class HitBox : Component
     /// <summary>False still shields and scrolls, but tells no handler.</summary>
     public virtual bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Given, a tap that began on another box and ends on this one, which came over it meanwhile, is handed here with the box it began
+    /// on, rather than lost: a cover that stops input for a moment may keep it for later.
+    /// </summary>
+    public Action<HitBox>? OnCatch { get; set; }
+
     /// <summary>How far past its box it still takes the pointer.</summary>
     public Vector2 Reach { get; set; }
 

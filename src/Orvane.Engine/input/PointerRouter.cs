@@ -65,6 +65,9 @@ sealed class PointerRouter(Input input)
             var isClick = under == pressed && (!isDragging || (pressed.ClicksAfterDrag && scrolling is null));
             if (isClick && pressed is { IsLive: true, Interactable: true })
                 pressed.Click();
+            else if (!isDragging && under is { OnCatch: { } keep, Interactable: true } && under != pressed
+                && input.PickAll(input.Position).Contains(pressed))
+                World.Guard(() => keep(pressed));
         }
 
         (Pressed, scrolling) = (null, null);

@@ -101,6 +101,27 @@ public sealed class WidgetTests : Stage
     }
 
     [Fact]
+    public void ACoverThatComesOverAHeldButtonSwallowsTheTapUnlessItCatchesIt()
+    {
+        var root = Build("""<node><button name="Under" size="100" /><sprite name="Cover" size="200" blocks="true" active="false" /></node>""");
+        var (button, cover) = (root.Find("Under")!.Get<Button>()!, root.Find("Cover")!);
+        var clicks = 0;
+        HitBox? caught = null;
+        button.OnClick.Add(() => clicks++);
+        foreach (var catches in new[] { false, true })
+        {
+            cover.Get<HitBox>()!.OnCatch = catches ? box => caught = box : null;
+            Driver.PressAt(default);
+            cover.Active = true;
+            Driver.Step();
+            Driver.Release();
+            cover.Active = false;
+            Driver.Step();
+        }
+        Assert.Equal((0, button), (clicks, caught));
+    }
+
+    [Fact]
     public void AFieldKeepsTheSyllableBeingComposedAndItsLimit()
     {
         var field = Build("""<field name="Name" maxLength="3" text="Name" />""").Get<TextInput>()!;

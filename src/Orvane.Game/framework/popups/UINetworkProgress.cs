@@ -1,6 +1,9 @@
 namespace Orvane.Game;
 
-/// <summary>Stops input while something works, and shows that only once it has lasted a moment.</summary>
+/// <summary>
+/// Stops input while something works, and shows that only once it has lasted a moment. A tap meant for a button under it is kept and
+/// shows the spinner at once; the button gets it when the work is done, if it is still there and still the one under the finger.
+/// </summary>
 public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
 {
     const float kDELAY_TIME = 0.15f;
@@ -8,6 +11,7 @@ public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
     [Bind] Node m_Root = null!;
 
     float m_ShowTime;
+    (Vector2 Point, HitBox Button)? m_HeldTap;
 
     public enum kNOTIFY { ConnectDownloadProgress, DisconnectDownloadProgress }
 
@@ -18,8 +22,38 @@ public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
         PacketManager.OnConnect += UpdateState;
         FirebaseManager.OnConnect += UpdateState;
         IAPManager.OnConnect += UpdateState;
+        if (Node.Get<HitBox>() is { } cover)
+        {
+            cover.OnPress.Add(() => HoldTap(World.Input.PickAll(World.Input.Position).FirstOrDefault(box => box != cover)));
+            cover.OnCatch = HoldTap;
+        }
         Hide();
     }
+
+    /// <summary>Only a button that could take the tap is worth keeping it for.</summary>
+    void HoldTap(HitBox? button)
+    {
+        if (button is not { Interactable: true, IsLive: true })
+            return;
+
+        m_HeldTap = (World.Input.Position, button);
+        m_Root.Active = true;
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        OnHidden();
+        if (m_HeldTap is not var (point, button))
+            return;
+
+        m_HeldTap = null;
+        if (World.Input.Pick(point) == button && button is { Interactable: true, IsLive: true })
+            button.Click();
+    }
+
+    /// <summary>Before a kept tap is handed on, so that what comes back over the screen has its say.</summary>
+    protected virtual void OnHidden() { }
 
     public void UpdateState(bool connect)
     {
@@ -89,9 +123,8 @@ public sealed class UINetworkProgress : UIBaseNetworkProgress, IBlocksCurrencySl
             GameManager.Instance.Hide<UITutorial>();
     }
 
-    public override void Hide()
+    protected override void OnHidden()
     {
-        base.Hide();
         if (!GameManager.Instance.IsActive<UITutorial>())
             GameManager.Instance.Show<UITutorial>();
     }

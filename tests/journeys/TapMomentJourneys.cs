@@ -1,0 +1,83 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+/// <summary>
+/// A finger that comes down on a button at an awkward moment: while its screen is still opening, while the server is asked something,
+/// while a toast shows. The tap works, or the button visibly waits and then works.
+/// </summary>
+public sealed class TapMomentJourneys
+{
+    const int Hearth = 200001, SecondBattle = 1103;
+
+    /// <summary>Frames after the screen opened, or what happens between the finger coming down and going up once all is at rest.</summary>
+    public static TheoryData<string, string> Moments()
+    {
+        var moments = new TheoryData<string, string>();
+        foreach (var screen in (string[])["card detail", "step start"])
+        {
+            foreach (var moment in (string[])["0 frames", "1 frame", "4 frames", "15 frames", "nothing", "a request goes out", "a request is queued", "a toast shows"])
+                moments.Add(screen, moment);
+        }
+        return moments;
+    }
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void AButtonTakesATapAtAnyMoment(string screen, string moment)
+    {
+        using var driver = screen == "card detail"
+            ? new Driver(DriverOptions.SignedIn(player => player.Card(Hearth, level: 20)))
+            : new Driver(DriverOptions.SignedIn(player => StageJourneys.Strong(player).Cleared(1099, 0).Cleared(1101).Cleared(1102, 0)
+                .Selected(SecondBattle)));
+        var button = screen == "card detail" ? "UISorcerers/Back" : "UIStageStartPopup/Play";
+        if (screen == "card detail")
+        {
+            driver.OpenCards();
+            driver.Tap(driver.ShowCard(Hearth));
+            driver.Until(nameof(UICardInfo));
+        }
+        else
+        {
+            driver.OpenStageMap();
+            driver.Tap("Step1-3/Node");
+            driver.Until(button);
+        }
+
+        if (moment.Split(' ') is [var count, "frame" or "frames"])
+        {
+            var point = driver.Look().FindAll(button).First(match => match.Node.IsActiveInHierarchy).Box.Center;
+            driver.Step(int.Parse(count));
+            driver.TapAt(point);
+        }
+        else
+        {
+            driver.UntilIdle();
+            TapWith(driver, button, moment);
+        }
+        if (screen == "card detail")
+            driver.UntilGone(nameof(UICardInfo), 5);
+        else
+            driver.Until(nameof(UIBattle), 10);
+    }
+
+    static void TapWith(Driver driver, string target, string moment)
+    {
+        driver.PressAt(driver.PointOf(target));
+        if (moment != "nothing")
+        {
+            if (moment == "a toast shows")
+                UIToast.Say("Hello");
+            else
+                CardManager.Instance.ReqRepresentTeam(DataManager.Instance.UserData.REPRESENT_TEAM, null);
+            if (moment != "a request is queued")
+                driver.Step();
+        }
+        driver.World.Input.ReleasePointer();
+        driver.Step();
+        if (moment == "a request goes out")
+            Assert.True(GameManager.Instance.GetObject<UINetworkProgress>()!.Node.Find("Spinner")!.Active, "the kept tap shows no spinner");
+        driver.Step();
+    }
+}
