@@ -90,6 +90,34 @@ public sealed class WindowLayoutJourneys
         Assert.True(row.Top < banner.Bottom, $"the dots at {row} are not below the banner at {banner}");
     }
 
+    [Theory]
+    [MemberData(nameof(Widths))]
+    public void TheProloguesLinesShowWholeInAWideWindow(int width)
+    {
+        using var driver = new Driver(new DriverOptions { PacksCached = false, ScreenSize = new Vector2(width, 720) });
+        driver.Until(nameof(UILoginPopup));
+        driver.Tap("Guest");
+        driver.Tap("UIPopup/Confirm");
+        driver.Tap("Name");
+        driver.Type("Mira");
+        driver.Tap("UIInputNamePopup/Confirm");
+        driver.Tap("UIPopup/Confirm");
+        driver.Until(nameof(UIVideoPlayer));
+        // Into the second line, over a lit scene.
+        driver.Wait(7);
+
+        // Its lines are drawn into the film near its foot: the film is seen whole, top to bottom, and a wider window shows it
+        // between dark sides rather than enlarged past the screen's foot.
+        using var surface = driver.Draw();
+        using var pixels = SkiaSharp.SKBitmap.FromImage(surface.Snapshot());
+        var side = (width - 1280) / 2;
+        static bool Plain(SkiaSharp.SKBitmap picture, int from, int to) =>
+            Enumerable.Range(from, to - from).All(x => Enumerable.Range(0, 720).All(y => picture.GetPixel(x, y) == picture.GetPixel(0, 0)));
+        Assert.False(Plain(pixels, side, side + 40), "the film does not start at the edge of its middle 1280");
+        if (side > 0)
+            Assert.True(Plain(pixels, 0, side), "a wide window draws the film past its middle 1280, enlarged and cut at top and foot");
+    }
+
     [Fact]
     public void TheClubMarkOfAMembersPackageStaysOnItsOwnSlot()
     {
