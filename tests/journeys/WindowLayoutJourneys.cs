@@ -109,13 +109,86 @@ public sealed class WindowLayoutJourneys
         // Its lines are drawn into the film near its foot: the film is seen whole, top to bottom, and a wider window shows it
         // between dark sides rather than enlarged past the screen's foot.
         using var surface = driver.Draw();
-        using var pixels = SkiaSharp.SKBitmap.FromImage(surface.Snapshot());
+        using var image = surface.Snapshot();
+        using var pixels = SkiaSharp.SKBitmap.FromImage(image);
         var side = (width - 1280) / 2;
         static bool Plain(SkiaSharp.SKBitmap picture, int from, int to) =>
             Enumerable.Range(from, to - from).All(x => Enumerable.Range(0, 720).All(y => picture.GetPixel(x, y) == picture.GetPixel(0, 0)));
         Assert.False(Plain(pixels, side, side + 40), "the film does not start at the edge of its middle 1280");
         if (side > 0)
             Assert.True(Plain(pixels, 0, side), "a wide window draws the film past its middle 1280, enlarged and cut at top and foot");
+    }
+
+    /// <summary>The mean brightness, from 0 to 1, of what is drawn inside a box of the screen (design pixels from its centre, y up).</summary>
+    static double Brightness(SkiaSharp.SKBitmap picture, Rect box)
+    {
+        var (total, count) = (0.0, 0);
+        var (middleX, middleY) = (picture.Width / 2, picture.Height / 2);
+        for (var y = Math.Max(0, middleY - (int)box.Top); y < Math.Min(picture.Height, middleY - (int)box.Bottom); y++)
+        {
+            for (var x = Math.Max(0, middleX + (int)box.Left); x < Math.Min(picture.Width, middleX + (int)box.Right); x++)
+            {
+                var pixel = picture.GetPixel(x, y);
+                (total, count) = (total + (((0.2126 * pixel.Red) + (0.7152 * pixel.Green) + (0.0722 * pixel.Blue)) / 255), count + 1);
+            }
+        }
+
+        return total / count;
+    }
+
+    /// <summary>Every card of the season, in both tabs, scrolled through.</summary>
+    [Theory]
+    [MemberData(nameof(Widths))]
+    public void ACardTilesLevelAndPowerStandOnADarkGroundWhateverItsArt(int width)
+    {
+        using var driver = SignedIn(width);
+        var cards = TableManager.Instance.m_ListOfCardData.Where(card => card.PIECE_INDEX != card.INDEX).Select(card => card.INDEX).Distinct().ToList();
+        driver.EditPlayer(player =>
+        {
+            foreach (var card in cards)
+                player.Card(card, level: 30);
+        });
+        driver.OpenCards();
+        var measured = new Dictionary<int, double>();
+        foreach (var tab in new[] { "UISorcerers/1", "UISorcerers/2" })
+        {
+            driver.Tap(tab);
+            for (var page = 0; page < 12; page++)
+            {
+                driver.Wait(0.5f);
+                var look = driver.Look();
+                // Tiles seen whole: the grid's edges cut the others.
+                var tiles = driver.Find<UISorcerers>().Node.GetAllInChildren<UICardSlot>()
+                    .Where(tile => !measured.ContainsKey(tile.Index) && look.Widgets.Any(widget => widget.Node == tile.Node.Find("Frame")
+                        && widget.Box.Height > 180))
+                    .ToList();
+                var texts = tiles.SelectMany(tile => new[] { tile.Node.Find("Power")!, tile.Node.Find("LevelHolder")! })
+                    .Where(text => look.Widgets.Any(widget => widget.Node.IsWithin(text))).ToList();
+                var boxes = texts.Select(text => look.Widgets.Where(widget => widget.Node.IsWithin(text)).Select(widget => widget.Box).Aggregate((a, b) => a.Union(b))).ToList();
+                foreach (var text in texts)
+                    text.Active = false;
+                // What lies under the texts, drawn without them.
+                using (var surface = driver.Draw())
+                using (var image = surface.Snapshot())
+                using (var pixels = SkiaSharp.SKBitmap.FromImage(image))
+                {
+                    for (var at = 0; at < texts.Count; at++)
+                    {
+                        var tile = texts[at].Parent!.Parent!.Get<UICardSlot>()!;
+                        measured[tile.Index] = Math.Max(measured.GetValueOrDefault(tile.Index), Brightness(pixels, boxes[at]));
+                    }
+                }
+
+                foreach (var text in texts)
+                    text.Active = true;
+                driver.Wheel("UISorcerers/CardGrid", -2);
+            }
+        }
+
+        Assert.True(measured.Count > 10, $"only {measured.Count} tiles were measured");
+        // Light text reads over a ground this dark (the brightest art, under a plain fade, was 0.61).
+        var worst = measured.MaxBy(tile => tile.Value);
+        Assert.True(worst.Value < 0.3, $"the level or power of card {worst.Key} stands on a ground of brightness {worst.Value:0.00}");
     }
 
     [Fact]
