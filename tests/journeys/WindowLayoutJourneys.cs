@@ -191,6 +191,25 @@ public sealed class WindowLayoutJourneys
         Assert.True(worst.Value < 0.3, $"the level or power of card {worst.Key} stands on a ground of brightness {worst.Value:0.00}");
     }
 
+    [Theory]
+    [MemberData(nameof(Widths))]
+    public void TheTeamEditorKeepsItsTeamBesideTheCardList(int width)
+    {
+        using var driver = SignedIn(width, player => player.Card(200001, level: 10, slot: 0).Card(200016));
+        driver.OpenCards();
+        driver.Tap("UISorcerers/TeamSetting");
+        driver.Until("UIBattleEditTeamListPopup/List");
+        driver.Wait(0.5f);
+
+        var team = driver.Look().FindAll("UIBattleEditTeamPopup/Team").Single().Box;
+        var list = driver.Look().FindAll("UIBattleEditTeamListPopup/List").Single().Box;
+        Assert.InRange(list.Left - team.Right, 16, 60);
+        // The pair sits in the middle, each whole on the screen.
+        Assert.Equal(0, (team.Left + list.Right) / 2, 20f);
+        Assert.Equal(660, team.Height, 1f);
+        Assert.Equal(660, list.Height, 1f);
+    }
+
     [Fact]
     public void TheClubMarkOfAMembersPackageStaysOnItsOwnSlot()
     {
