@@ -210,6 +210,43 @@ public sealed class WindowLayoutJourneys
         Assert.Equal(660, list.Height, 1f);
     }
 
+    [Theory]
+    [MemberData(nameof(Widths))]
+    public void TheTopBarDoesNotShowThroughTheSideMenu(int width)
+    {
+        using var driver = SignedIn(width);
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Until("UIMenu/Option");
+        driver.Wait(1);
+        var sheet = driver.Look().FindAll("UIMenu/Sheet").Single().Box;
+
+        SkiaSharp.SKBitmap Drawn()
+        {
+            using var surface = driver.Draw();
+            using var image = surface.Snapshot();
+            return SkiaSharp.SKBitmap.FromImage(image);
+        }
+
+        using var with = Drawn();
+        // The counts and the home button, which lie under the sheet.
+        foreach (var bar in new[] { nameof(UITopBar), "UITopBarButton/Home" })
+            driver.Find(bar).Active = false;
+        using var without = Drawn();
+        // A picture drawn again may come from a copy made at its size, a shade or two off.
+        static bool Apart(SkiaSharp.SKColor a, SkiaSharp.SKColor b) =>
+            Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 12;
+        var (middleX, middleY) = (width / 2, 360);
+        var changed = 0;
+        for (var y = middleY - (int)sheet.Top + 24; y < middleY - (int)sheet.Bottom - 24; y++)
+        {
+            for (var x = middleX + (int)sheet.Left + 24; x < middleX + (int)sheet.Right - 24; x++)
+                changed += Apart(with.GetPixel(x, y), without.GetPixel(x, y)) ? 1 : 0;
+        }
+
+        Assert.Equal(0, changed);
+    }
+
     [Fact]
     public void TheClubMarkOfAMembersPackageStaysOnItsOwnSlot()
     {
