@@ -247,6 +247,38 @@ public sealed class WindowLayoutJourneys
         Assert.Equal(0, changed);
     }
 
+    /// <summary>A message of one or two lines is set in the middle of the room between its heading and its buttons.</summary>
+    [Theory]
+    [InlineData("LogOut", "UILogoutPopup/Content", "UILogoutPopup/Cancel")]
+    [InlineData("Reset", "UIResetPopup/Content", "UIResetPopup/Cancel")]
+    [InlineData("", "UIExitGamePopup/Text", "UIExitGamePopup/Cancel")]
+    public void AShortWarningSitsMidwayBetweenItsHeadingAndItsButtons(string action, string message, string button)
+    {
+        using var driver = SignedIn(1280);
+        driver.OpenLobby();
+        if (action.Length == 0)
+        {
+            driver.Back();
+        }
+        else
+        {
+            driver.Tap("UITopBarButton/Menu");
+            driver.Tap("UIMenu/Option");
+            driver.Tap("Tab3");
+            driver.Tap(action);
+        }
+
+        driver.Until(message);
+        driver.Wait(0.5f);
+        var look = driver.Look();
+        var text = look.FindAll(message).Single().Box;
+        var heading = look.FindAll(message.Split('/')[0] + "/Title").Single().Box;
+        var below = look.FindAll(button).Select(found => found.Box).Aggregate((a, b) => a.Union(b));
+        // The heading's ornament sits just under its words.
+        var room = (Top: heading.Bottom - 10, Bottom: below.Top);
+        Assert.Equal((room.Top + room.Bottom) / 2, text.Center.Y, 12f);
+    }
+
     [Fact]
     public void TheClubMarkOfAMembersPackageStaysOnItsOwnSlot()
     {
