@@ -11,7 +11,8 @@ sealed class BenchCommand : IDevCommand
         var only = new Option<string?>("--only") { Description = "Runs the benchmarks whose class name contains this." };
         var rounds = new Option<int>("--rounds")
         {
-            HelpName = "N", DefaultValueFactory = _ => WindowBenchmark.Rounds,
+            HelpName = "N",
+            DefaultValueFactory = _ => WindowBenchmark.Rounds,
             Description = "Rounds of every screen after the first in the window, over which its memory may not grow (a round takes about half a minute).",
         };
         var command = new Command("bench", "Measures speed and memory against their limits.") { only, rounds };
