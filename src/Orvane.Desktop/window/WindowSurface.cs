@@ -101,7 +101,11 @@ abstract unsafe class WindowSurface : IDisposable
         return surface.Canvas;
     }
 
-    public void EndFrame() => Present(surface!);
+    public void EndFrame()
+    {
+        Present(surface!);
+        NativeHeap.TrimNowAndThen();
+    }
 
     public void Dispose()
     {
