@@ -8,7 +8,7 @@ namespace Orvane.Desktop;
 /// made at a size and the drawing library's buffers leave ever more free room inside the heap, which the allocator holds on to: round
 /// after round of every screen, the window's resident size crept up while what was in use stayed level.
 /// </summary>
-static partial class NativeHeap
+public static partial class NativeHeap
 {
     static readonly TimeSpan Every = TimeSpan.FromSeconds(5);
 
@@ -18,12 +18,19 @@ static partial class NativeHeap
     /// <summary>At most once every few seconds; the other calls cost a clock reading.</summary>
     public static void TrimNowAndThen()
     {
-        if (unavailable || Stopwatch.GetElapsedTime(last) < Every)
-            return;
+        if (Stopwatch.GetElapsedTime(last) >= Every)
+            Trim();
+    }
+
+    /// <summary>At once: for a measure of the resident memory that does not depend on when the last trim was.</summary>
+    public static void Trim()
+    {
         last = Stopwatch.GetTimestamp();
+        if (unavailable)
+            return;
         try
         {
-            Trim(0);
+            MallocTrim(0);
         }
         catch (Exception fault) when (fault is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -33,5 +40,5 @@ static partial class NativeHeap
     }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int Trim(nuint keep);
+    private static partial int MallocTrim(nuint keep);
 }

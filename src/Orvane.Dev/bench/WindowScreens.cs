@@ -12,7 +12,9 @@ static class WindowScreens
     const double OpenLimit = 100;
     const int SlowestShown = 5;
     const float PatienceToOpen = 5;
-    const float Settle = 0.5f;
+
+    /// <summary>Long enough for a screen's opening or closing tweens to end.</summary>
+    const float Settle = 0.3f;
 
     /// <summary>The taps to each screen: all but the last lead there untimed, the last one is timed.</summary>
     static readonly string[][] Taps =
