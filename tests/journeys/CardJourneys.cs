@@ -48,7 +48,9 @@ public sealed class CardJourneys
         driver.Tap("UISorcerers/SortMode");
         driver.Tap("UISorcerers/SortMode/Rare");
         Assert.Equal([Hearth, Rounds, Weeding, Toast], Shown(driver));
+        // The direction turns the list round at once, and picking the mode again keeps it.
         driver.Tap("UISorcerers/Way");
+        Assert.Equal([Toast, Weeding, Rounds, Hearth], Shown(driver));
         driver.Tap("UISorcerers/SortMode");
         driver.Tap("UISorcerers/SortMode/Rare");
         Assert.Equal([Toast, Weeding, Rounds, Hearth], Shown(driver));

@@ -102,6 +102,7 @@ abstract unsafe class WindowSurface : IDisposable
         var pixels = Pixels();
         Draw(pixels, draw);
         Present(pixels);
+        NativeHeap.TrimNowAndThen();
     }
 
     /// <summary>Makes what the next frame is drawn on, and clears it, ahead of that frame.</summary>

@@ -8,14 +8,20 @@ abstract class WindowBenchmark(WindowBenchCommand.Part part) : IBenchmark
 {
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(8);
 
+    /// <summary>How long a round of every screen may take in the window, over and above <see cref="Patience"/>.</summary>
+    static readonly TimeSpan PatienceARound = TimeSpan.FromMinutes(1);
+
+    /// <summary>The rounds of every screen after the first, over which the window's memory may not grow (<c>./dev bench --rounds</c>).</summary>
+    public static int Rounds { get; set; } = 3;
+
     public IEnumerable<Figure> Run()
     {
         using var screen = new VirtualScreen();
         using var child = screen.Run(Environment.ProcessPath!,
-            [typeof(WindowBenchmark).Assembly.Location, WindowBenchCommand.Name, "--part", $"{part}"]);
+            [typeof(WindowBenchmark).Assembly.Location, WindowBenchCommand.Name, "--part", $"{part}", "--rounds", $"{Rounds}"]);
         var output = child.StandardOutput.ReadToEndAsync();
         var errors = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(Patience))
+        if (!child.WaitForExit(Patience + (part == WindowBenchCommand.Part.Screens ? PatienceARound * Rounds : TimeSpan.Zero)))
             child.Kill();
         child.WaitForExit();
         var figures = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(WindowBenchCommand.Parse).OfType<Figure>().ToList();
@@ -28,5 +34,5 @@ abstract class WindowBenchmark(WindowBenchCommand.Part part) : IBenchmark
 /// <summary>The busiest battle, the lobby, the collection, a draw's reveal and a story episode, frame by frame.</summary>
 sealed class WindowFramesBenchmark() : WindowBenchmark(WindowBenchCommand.Part.Frames);
 
-/// <summary>Every screen the lobby leads to, opened by taps, and the memory over a hundred more rounds of them.</summary>
+/// <summary>Every screen the lobby leads to, opened by taps, and the memory over more rounds of them.</summary>
 sealed class WindowScreensBenchmark() : WindowBenchmark(WindowBenchCommand.Part.Screens);

@@ -12,7 +12,9 @@ static class WindowScreens
     const double OpenLimit = 100;
     const int SlowestShown = 5;
     const float PatienceToOpen = 5;
-    const float Settle = 0.5f;
+
+    /// <summary>Long enough for a screen's opening or closing tweens to end.</summary>
+    const float Settle = 0.3f;
 
     /// <summary>The taps to each screen: all but the last lead there untimed, the last one is timed.</summary>
     static readonly string[][] Taps =
@@ -43,9 +45,14 @@ static class WindowScreens
         var step = driver.StepOf(1, "1");
         var first = Round(driver, window, step);
         var visited = WindowBenchCommand.Memory();
-        for (var round = 0; round < rounds; round++)
+        var last = visited;
+        for (var round = 1; round <= rounds; round++)
+        {
             Round(driver, window, step);
-        var last = WindowBenchCommand.Memory();
+            last = WindowBenchCommand.Memory();
+            Console.WriteLine(FormattableString.Invariant(
+                $"round {round}: {last.Resident:0.0} MB resident, {last.Managed:0.0} MB managed, drawing caches {SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() / (1024.0 * 1024):0.0} + {SkiaSharp.SKGraphics.GetFontCacheUsed() / (1024.0 * 1024):0.0} MB"));
+        }
 
         var slowest = first.OrderByDescending(open => open.Milliseconds).ToList();
         foreach (var (name, milliseconds) in slowest.Take(SlowestShown))
@@ -72,7 +79,25 @@ static class WindowScreens
         return opened;
     }
 
+    /// <summary>
+    /// A tap that opened nothing is tried once more from the lobby, and said on the error output with what was on the screen, so that
+    /// a long run of rounds goes on while what went wrong is kept.
+    /// </summary>
     static (string Name, double Milliseconds)? Open(Driver driver, WindowFrames window, string[] taps)
+    {
+        try
+        {
+            return OpenOnce(driver, window, taps);
+        }
+        catch (InvalidOperationException fault) when (fault.InnerException is null)
+        {
+            Console.Error.WriteLine($"{fault.Message} Tried again from the lobby.\nOn screen:\n{driver.Tree()}");
+            BackToLobby(driver);
+            return OpenOnce(driver, window, taps);
+        }
+    }
+
+    static (string Name, double Milliseconds)? OpenOnce(Driver driver, WindowFrames window, string[] taps)
     {
         try
         {

@@ -9,8 +9,18 @@ sealed class BenchCommand : IDevCommand
     public Command Create()
     {
         var only = new Option<string?>("--only") { Description = "Runs the benchmarks whose class name contains this." };
-        var command = new Command("bench", "Measures speed and memory against their limits.") { only };
-        command.SetAction(given => Run(given.GetValue(only) ?? ""));
+        var rounds = new Option<int>("--rounds")
+        {
+            HelpName = "N",
+            DefaultValueFactory = _ => WindowBenchmark.Rounds,
+            Description = "Rounds of every screen after the first in the window, over which its memory may not grow (a round takes about half a minute).",
+        };
+        var command = new Command("bench", "Measures speed and memory against their limits.") { only, rounds };
+        command.SetAction(given =>
+        {
+            WindowBenchmark.Rounds = given.GetValue(rounds);
+            return Run(given.GetValue(only) ?? "");
+        });
         return command;
     }
 

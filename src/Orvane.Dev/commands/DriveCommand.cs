@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Orvane.Backend;
 using Orvane.Desktop;
+using Orvane.Game;
 
 namespace Orvane.Dev;
 
@@ -18,12 +19,13 @@ sealed class DriveCommand : IDevCommand
     readonly Option<string> language = new Option<string>("--language") { DefaultValueFactory = _ => Usual.Language }.AcceptOnlyFromAmong("en", "ko");
     readonly Option<Uri?> server = LaunchOptions.ServerOption();
     readonly Option<bool> developer = new("--developer") { Description = "Turns on the developer menu." };
+    readonly Option<bool> signedIn = new("--signed-in") { Description = "Starts as a guest past the tutorial, with a few cards, at no screen." };
 
     public Command Create()
     {
         var command = new Command("drive", "Plays a text script headless; an unknown action lists the known ones.")
         {
-            script, profile, seed, now, zone, language, server, developer,
+            script, profile, seed, now, zone, language, server, developer, signedIn,
         };
         command.SetAction(Run);
         return command;
@@ -35,7 +37,9 @@ sealed class DriveCommand : IDevCommand
         try
         {
             using var lines = file == StandardInput ? Console.In : File.OpenText(file);
-            using var driver = new Driver(Usual with
+            var start = given.GetValue(signedIn) ? DriverOptions.SignedIn(player => player.Level(12).Item(kITEM.Gold, 200_000).Item(kITEM.Crystal, 5_000)
+                .Card(200001, level: 10, slot: 0).Card(200016, level: 5, slot: 1).Card(200005, level: 1, slot: 2).Card(200031).Card(200033).Card(200035)) : Usual;
+            using var driver = new Driver(start with
             {
                 Profile = given.GetValue(profile),
                 Seed = given.GetValue(seed),

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using Orvane.Desktop;
 using Orvane.Game;
 
 namespace Orvane.Dev;
@@ -48,12 +49,16 @@ sealed class WindowBenchCommand : IDevCommand
     public static void Print(Figure figure) => Console.WriteLine(FormattableString.Invariant(
         $"{FigureLine}{figure.Name}\t{figure.Value}\t{figure.Unit}\t{(figure.Limit is { } limit ? limit.ToString(CultureInfo.InvariantCulture) : "")}"));
 
-    /// <summary>The resident and the managed memory, once the garbage has been collected.</summary>
+    /// <summary>
+    /// The resident and the managed memory, once the garbage has been collected and the C heap's free room handed back, as the window
+    /// does every few seconds: else each figure would depend on how long ago that last happened.
+    /// </summary>
     public static (double Resident, double Managed) Memory()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+        NativeHeap.Trim();
         using var self = Process.GetCurrentProcess();
         return (self.WorkingSet64 / (1024.0 * 1024), GC.GetTotalMemory(true) / (1024.0 * 1024));
     }

@@ -153,12 +153,13 @@ public sealed class UISorcerers : SLayer
             ShownGrid.Remake();
     }
 
-    /// <summary>The direction control: the new direction holds from the next sort.</summary>
+    /// <summary>The direction control: the cards turn round at once, so that the list always reads as the control says.</summary>
     public void WayChange(Label label)
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         var ascending = TextManager.Instance.GetBundleText(SortedCard.kTEXT_ASCENDING);
         label.Text = label.Text == ascending ? TextManager.Instance.GetBundleText(SortedCard.kTEXT_DESCENDING) : ascending;
+        SortCard(label.Text);
     }
 
     public void OnTouchWay() => WayChange(m_LabelOfOrder);
