@@ -183,7 +183,7 @@ public sealed class ShopJourneys
     }
 
     [Fact]
-    public void APurchaseThatTheServerRefusesEndsWithoutPaymentAndFreesTheScreen()
+    public void APurchaseThatTheServerRefusesEndsSilentlyWithoutPaymentAndFreesTheScreen()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 5)));
         driver.OpenShop();
@@ -194,7 +194,9 @@ public sealed class ShopJourneys
         driver.UntilIdle();
         driver.ExpectNo("StoreSheet");
         driver.ExpectNo(nameof(UIIAPProgress));
-        driver.Expect("*didn't go through*");
+        driver.ExpectNo("*didn't go through*");
+        Assert.True(driver.CanTap(FirstCrystalPack));
+        Assert.Equal(5, Crystals);
     }
 
     [Fact]

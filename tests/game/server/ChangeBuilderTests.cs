@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
@@ -59,6 +60,38 @@ public sealed class ChangeBuilderTests
         Store(driver, change);
         var only = Assert.Single(driver.User.LOG);
         Assert.Equal(("BattleReward_3", 100, 1100), (only.TYPE, only.QTY, only.AFTER_QTY));
+    }
+
+    [Fact]
+    public void MissionEntriesByIndexNeedARowAndACountNeverGoesBelowZero()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var row = TableManager.Instance.GetMissionData()[0];
+
+        Assert.Null(Network.GetNewMissionGroupJson(row.MISSION_GROUP + 999_999, 3));
+        Assert.Equal(0, Network.GetNewMissionGroupJson(row.MISSION_GROUP, -4)!["QTY"].AsInt());
+        Assert.Null(Network.GetMoveMissionJson(-1, true));
+        var moved = Network.GetMoveMissionJson(row.INDEX, true)!;
+        Assert.Equal((row.MISSION_GROUP, true), (moved["GROUP_CODE"].AsInt(), moved["IS_CLEAR"]!.GetValue<bool>()));
+        Assert.Equal(moved["CREATE_DT"].AsText(), moved["DT"].AsText());
+    }
+
+    [Fact]
+    public void TheDevelopersEndOfTheMembershipEndsItNow()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With($$"""
+            {"SUBSCRIPTION":{"2":{"INDEX":2,"STDT":"{{player.Now}}","EDDT":"{{player.Now + 20 * TimeSpan.MillisecondsPerDay}}","DAY":28} } }
+            """)));
+        Assert.True(DataManager.Instance.UserData.IS_VIP);
+
+        Network.ReqEndSubscription();
+        driver.UntilIdle();
+        driver.Wait(1);
+
+        var stored = driver.Record()["SUBSCRIPTION"]!["2"]!;
+        Assert.Equal(2, stored["INDEX"].AsInt());
+        Assert.InRange(long.Parse(stored["EDDT"]!.GetValue<string>(), CultureInfo.InvariantCulture), driver.Options.Now.ToUnixTimeMilliseconds(), Network.GetCurrentUTCTime());
+        Assert.False(DataManager.Instance.UserData.IS_VIP);
     }
 
     [Fact]

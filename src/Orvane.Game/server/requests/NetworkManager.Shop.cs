@@ -42,7 +42,7 @@ public sealed partial class NetworkManager
         }
 
         if (cafeShopData != null)
-            json.Section("ADS_SHOP")[Json.Key(cafeShopData.INDEX)] = InsertBuyCafeShopJson(cafeShopData);
+            json["ADS_SHOP"] = new JsonObject().Put(cafeShopData.INDEX, InsertBuyCafeShopJson(cafeShopData)).Put("DT", Json.Key(GetCurrentUTCTime()));
         if (json.Count == 0)
             return;
 
@@ -51,14 +51,15 @@ public sealed partial class NetworkManager
         ReqSetUserData(json, callback);
     }
 
-    /// <summary>Shows the server the purchase before the store is asked. The callback runs only when it is accepted; a refusal runs the other.</summary>
-    public void ReqCheckPurchase(ShopData? shopData, Action? callback, int itemCount = 1, Action? refusedCallback = null)
+    /// <summary>Shows the server the purchase before the store is asked. The callback runs only when it is accepted.</summary>
+    public void ReqCheckPurchase(ShopData? shopData, Action? callback, int itemCount = 1)
     {
         if (shopData == null)
             return;
 
+        // A refusal says nothing, but the store's overlay that the buy flow put up must not stay: it takes every tap and the back key.
         var json = new JsonObject { ["PURCHASE_BASE"] = new JsonObject { [Json.Key(shopData.INDEX)] = GetPurchaseJson(shopData, "", itemCount) } };
-        ReqCheckUserData(json, callback, refusedCallback ?? (() => OnPurchaseFail("Refused")));
+        CheckUserData(json, callback, () => GameManager.Instance.Pop<UIIAPProgress>());
     }
 
     /// <summary>Books a paid store purchase: its goods, the subscription it starts, and the transaction.</summary>
@@ -123,6 +124,17 @@ public sealed partial class NetworkManager
             rewards[Json.Key(i)] = new JsonObject { ["INDEX"] = reward.ITEM_CODE, ["QTY"] = reward.QTY * buyCount, ["COUNT"] = buyCount };
         }
         json["REWARD"] = rewards;
+        return json;
+    }
+
+    /// <summary>The record of a store purchase's item: when, and the store's ids where it has them.</summary>
+    public JsonObject GetPurchaseIAPJson(ShopData shopData, string transactionID, int buyCount)
+    {
+        var json = new JsonObject { ["DT"] = Json.Key(GetCurrentUTCTime()) };
+        if (!string.IsNullOrEmpty(transactionID))
+            json["TRANSACTION_ID"] = transactionID;
+        if (shopData.GetPID() is { Length: > 0 } productId)
+            json["PID"] = productId;
         return json;
     }
 
