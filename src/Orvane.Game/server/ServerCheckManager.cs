@@ -21,7 +21,7 @@ public sealed class ServerCheckManager : SingletonGameObject<ServerCheckManager>
             BattleManager.Instance.PauseBattle();
             m_FocusOffDT = NetworkManager.Instance.GetCurrentUTCTime();
         }
-        else if (m_FocusOffDT != 0)
+        else
         {
             NetworkManager.Instance.ReqCheckServerData(OfferRestart);
         }
@@ -32,7 +32,7 @@ public sealed class ServerCheckManager : SingletonGameObject<ServerCheckManager>
 
     void OfferRestart()
     {
-        if (NetworkManager.Instance.GetCurrentUTCTime() - m_FocusOffDT <= TimeSpan.MillisecondsPerHour)
+        if (m_FocusOffDT == 0 || NetworkManager.Instance.GetCurrentUTCTime() - m_FocusOffDT <= TimeSpan.MillisecondsPerHour)
             return;
 
         if (!GameManager.Instance.HasKey<UIRestartPopup>())
