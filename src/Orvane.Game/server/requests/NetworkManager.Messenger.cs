@@ -39,9 +39,10 @@ public sealed partial class NetworkManager
         var items = new JsonObject();
         foreach (var reward in rewardList.Where(reward => reward.ITEM_CODE is not ((int)kITEM.Favor or (int)kITEM.UserExp or (int)kITEM.CardExp)))
         {
+            var before = GetPendingItemCount(items, reward.ITEM_CODE);
             if (AddItemJson(items, reward.ITEM_CODE, reward.QTY, isReward: true) is null)
                 continue;
-            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.StoryReward, reward.ITEM_CODE, reward.QTY, GetPendingItemCount(items, reward.ITEM_CODE));
+            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.StoryReward, reward.ITEM_CODE, reward.QTY, before);
         }
 
         NoticeManager.Instance.InsertNewNoticeJson(json);
