@@ -95,6 +95,21 @@ public sealed class ChangeBuilderTests
     }
 
     [Fact]
+    public void TheEndOfAChatStoresTheChatsThatFollowIt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var talks = TableManager.Instance.m_ListOfTalkSeq;
+        var next = talks.First(talk => talk.IF?.TYPE == kSTORY_IF_TYPE.TalkProgress);
+        var first = talks.First(talk => talk.INDEX == next.IF!.INDEX);
+        Assert.DoesNotContain(driver.User.TALK, talk => talk.INDEX == next.INDEX);
+
+        Network.ReqFinishTalk(first, null);
+        driver.UntilIdle();
+
+        Assert.Contains(driver.User.TALK, talk => talk.INDEX == next.INDEX);
+    }
+
+    [Fact]
     public void MailsOfOneChangeKeepApartAndLastByTheLocalClock()
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-8), null, null);

@@ -15,6 +15,14 @@ public sealed partial class NetworkManager
         ReqSetUserData(json, callback);
     }
 
+    /// <summary>Stores the chats that the end of this one opens.</summary>
+    public void ReqFinishTalk(TalkSeqData talkSeqData, Action? callback)
+    {
+        var json = new JsonObject { ["TALK"] = GetCreateTalkJson(talkSeqData.INDEX, 0, kSTORY_IF_TYPE.TalkProgress, true) ?? [] };
+        NoticeManager.Instance.InsertNewNoticeJson(json);
+        ReqSetUserData(json, callback);
+    }
+
     public void ReqIncomingCall(int callIndex, Action? callback)
     {
         var json = new JsonObject();
@@ -138,6 +146,13 @@ public sealed partial class NetworkManager
         MergeInto(rootJson, "DIARY_STORY", GetNewDiaryStoryJson(cardIndex, -1));
         MergeInto(rootJson, "TALK", GetCreateTalkJson(cardIndex, 0, kSTORY_IF_TYPE.HasCard, true));
         NoticeManager.Instance.InsertNewNoticeJson(rootJson);
+    }
+
+    /// <summary>The same for every card of a draw's results.</summary>
+    public void InsertNewStoryToJson(JsonObject rootJson, IEnumerable<IScoutSlot> cardData)
+    {
+        foreach (var slot in cardData)
+            InsertNewStoryToJson(rootJson, slot.Index);
     }
 
     static void MergeInto(JsonObject rootJson, string section, JsonObject? entries)

@@ -171,11 +171,12 @@ public sealed partial class NetworkManager
         {
             if (!int.TryParse(key, out var index) || Tables.GetShopData(index) is not { } row)
                 return;
-            var costumes = row.GetShopRewardDictionary(1, true)
+            var missing = row.GetShopRewardDictionary(1, true)
                 .Where(reward => Tables.GetItemTypeData(reward.Key) == ItemData.kTYPE.Costume && Data.GetUserItemCount(reward.Key) == 0)
-                .ToDictionary(reward => reward.Key, _ => 1);
-            foreach (var code in costumes.Keys)
-                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.Restore, code, 1, Data.GetUserItemCount(code));
+                .ToList();
+            foreach (var (code, qty) in missing)
+                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.Restore, code, qty, Data.GetUserItemCount(code));
+            var costumes = missing.ToDictionary(reward => reward.Key, _ => 1);
             if (costumes.Count == 0)
                 continue;
             InsertItemDictionaryJson(json, costumes);

@@ -128,11 +128,7 @@ public sealed partial class NetworkManager
     public JsonObject InsertHardModeAddCount(int count, StageStepData stepData, int pay, Action? callBack)
     {
         if (pay > 0)
-        {
-            var use = new JsonObject();
-            InsertLoggedItem(use, UserLog.kTYPE.PayCurrency, (int)kITEM.Crystal, -pay);
-            ReqSetUserData(use);
-        }
+            ReqUseItem((int)kITEM.Crystal, pay, null);
 
         return HardCountPart(stepData, (Data.GetStepUserData(stepData.INDEX)?.HARD_COUNT ?? -1) + count);
     }
