@@ -129,6 +129,21 @@ public sealed class CallJourneys
     }
 
     [Fact]
+    public void DecliningACallOverTheLobbyBringsBackTheCurrencies()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601)));
+        driver.OpenLobby();
+        driver.Expect("UITopbar/Currencies/Gold");
+        CallManager.Instance.StartIncomingCall([TableManager.Instance.GetCallSeqData(5601)!], null, false);
+        driver.Until("UICallIncoming/Refuse");
+        driver.ExpectNo("UITopbar/Currencies/Gold");
+        driver.Tap("UICallIncoming/Refuse");
+        driver.UntilGone(nameof(UICallIncoming));
+        driver.Wait(1);
+        driver.Expect("UITopbar/Currencies/Gold");
+    }
+
+    [Fact]
     public void TappingANewCallsNoticeOpensThePhoneAndPlaysTheCall()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601)));
