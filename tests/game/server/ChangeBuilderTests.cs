@@ -110,6 +110,33 @@ public sealed class ChangeBuilderTests
     }
 
     [Fact]
+    public void ARestoreGivesBackOneOfAMissingCostumeAndLogsTheRewardsQuantity()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var tables = TableManager.Instance;
+        var row = tables.ShopDataList.First(row => row.REWARD.Exists(item => tables.GetItemTypeData(item.ITEM_CODE) == ItemData.kTYPE.Costume));
+        var costume = row.REWARD.First(item => tables.GetItemTypeData(item.ITEM_CODE) == ItemData.kTYPE.Costume);
+        costume.QTY = 2;
+        Assert.Equal(0, DataManager.Instance.GetUserItemCount(costume.ITEM_CODE));
+
+        Network.ReqRestore(new JsonObject { [Json.Key(row.INDEX)] = "receipt-1" }, null);
+        driver.UntilIdle();
+
+        Assert.Equal(1, DataManager.Instance.GetUserItemCount(costume.ITEM_CODE));
+        var log = driver.User.LOG.Single(log => log.ITEM_CODE == costume.ITEM_CODE);
+        Assert.Equal((nameof(UserLog.kTYPE.Restore), 2, 0), (log.TYPE, log.QTY, log.BEFORE_QTY));
+        Assert.Equal("receipt-1", driver.Record()["PURCHASE"]![Json.Key(row.INDEX)]!.AsObject().Single().Value.AsText());
+    }
+
+    [Fact]
+    public void ANewIconIsDatedAsANumber()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var entry = Network.GetNewIconJSON(4082);
+        Assert.Equal((4082, Network.GetCurrentUTCTime()), (entry["INDEX"].AsInt(), entry["DT"]!.GetValue<long>()));
+    }
+
+    [Fact]
     public void MailsOfOneChangeKeepApartAndLastByTheLocalClock()
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-8), null, null);
