@@ -52,6 +52,9 @@ public sealed class StageRequestTests
         driver.UntilIdle();
         Assert.Equal((after, after + 50, 50), Logged("StoryReward", Gold));
         Assert.Equal(after + 50, DataManager.Instance.GetUserItemCount(Gold));
+        // A call heard again gains no favor, but its character's entry and favor log still go with it.
+        Assert.NotNull(DataManager.Instance.GetUserCharacterData(call.CHAR_CODE));
+        Assert.Equal((call.CHAR_CODE, 0), driver.User.LOG.Where(log => log.TYPE == nameof(UserLog.kTYPE.GainFavorExp)).Select(log => (log.CHAR_CODE, log.QTY)).Single());
     }
 
     [Fact]

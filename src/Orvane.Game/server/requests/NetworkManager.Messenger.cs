@@ -43,7 +43,9 @@ public sealed partial class NetworkManager
     {
         var json = new JsonObject();
         json.Section("CALL").Put(callData.INDEX, GetClearStoryJSON(callData.INDEX, true, kSTORY_TYPE.Call, 0, false));
-        InsertFavorOf(json, callData.CHAR_CODE, plusFavor);
+        // A call heard again gains no favor, and is stored with its character all the same.
+        if (Data.GetUserCharacterData(callData.CHAR_CODE) is { } character)
+            InsertFavorJson(json, character, plusFavor);
         var items = new JsonObject();
         foreach (var reward in rewardList.Where(reward => reward.ITEM_CODE is not ((int)kITEM.Favor or (int)kITEM.UserExp or (int)kITEM.CardExp)))
         {
