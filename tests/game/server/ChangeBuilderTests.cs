@@ -128,6 +128,32 @@ public sealed class ChangeBuilderTests
         Assert.Equal("receipt-1", driver.Record()["PURCHASE"]![Json.Key(row.INDEX)]!.AsObject().Single().Value.AsText());
     }
 
+    [Theory]
+    [InlineData("", true, true)]
+    [InlineData("""{"GROUP_CODE":3,"SELECT_INDEX":1}""", true, false)]
+    [InlineData("""{"GROUP_CODE":3,"SELECT_INDEX":1,"FIRST_SELECT_DT":1900000000000}""", false, false)]
+    public void AChoicePaysItsFavorOnlyWhenItWasNeverRecorded(string stored, bool dated, bool favored)
+    {
+        const int Episode = 5, Character = 2;
+        var story = "{\"STORY\":{\"5\":{\"INDEX\":5,\"SELECT\":{\"3\":{\"1\":" + stored + "}}}}}";
+        using var driver = new Driver(DriverOptions.SignedIn(player =>
+        {
+            if (stored != "")
+                player.With(story);
+        }));
+        var favor = DataManager.Instance.GetUserCharacterData(Character)!.ACCUMULATE_FAVOR;
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request =>
+            sent ??= request.Name.Contains("set_user_data") ? Json.Parse(request.Arguments()["PACKET"].AsText()) as JsonObject : null;
+
+        var choice = new VNSelectData { GROUP_CODE = 3, SELECT_INDEX = 1, REWARD = new() { CHAR_CODE = Character, QTY = 10 } };
+        Network.ReqSelectStory(Episode, choice, kSTORY_TYPE.MainStory, null);
+        driver.UntilIdle();
+
+        Assert.Equal(dated, sent!["STORY"]![Json.Key(Episode)]!["SELECT"]!["3"]!["1"]!["FIRST_SELECT_DT"] is not null);
+        Assert.Equal(favored ? favor + 10 : favor, DataManager.Instance.GetUserCharacterData(Character)!.ACCUMULATE_FAVOR);
+    }
+
     [Fact]
     public void ANewIconIsDatedAsANumber()
     {
