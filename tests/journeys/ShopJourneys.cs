@@ -294,7 +294,7 @@ public sealed class ShopJourneys
         driver.Tap("OfferwallSheet/Answer");
         driver.Until("OfferwallSheet/Done");
         driver.Tap("OfferwallSheet/Done");
-        driver.Wait(1);
+        driver.Until("*Reward received*");
         driver.UntilIdle();
         Assert.Equal(5 + Orvane.StandIns.OfferwallService.Reward, Crystals);
 
