@@ -105,6 +105,12 @@ public sealed class MessengerJourneys
         driver.Hold("A little.", 1.3f);
         driver.Until(nameof(UITalkContinueSelect), Chat);
         Assert.Equal(2, DataManager.Instance.GetUserItemCount(kITEM.StoryKey));
+        var exit = driver.Find<UITalkContinueSelectSlot>("UITalkContinueSelect/Exit");
+        driver.PressAt(driver.PointOf("Keep reading: Beside Is Better"));
+        driver.Wait(0.5f);
+        Assert.False(exit.IsCanTouch, "the exit takes no touch while going on is held");
+        driver.Release();
+        Assert.True(exit.IsCanTouch, "letting go early frees the exit again");
         driver.Hold("Keep reading: Beside Is Better", 1.3f);
         driver.Until("Warden. When we fight next*", Chat);
         driver.Expect("She gave me cake. I think I lost the argument.");
