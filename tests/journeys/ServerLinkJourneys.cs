@@ -200,10 +200,11 @@ public sealed class ServerLinkJourneys
         driver.Server.Faults.Arrived += request =>
             checks += request.Name == "get_server_dataV3" && request.Arguments()["IS_CHECK_SERVER"].AsText() == "true" ? 1 : 0;
 
+        // The engine tells the new manager that it has focus, which is no return.
         ServerCheckManager.Instance.Initialization();
         driver.Step();
         driver.UntilIdle();
-        var before = checks;
+        Assert.Equal(0, checks);
 
         // Gone before the player had a name, so the leaving was not counted: the return is checked all the same.
         var name = driver.User.NAME;
@@ -214,14 +215,14 @@ public sealed class ServerLinkJourneys
         driver.Host.IsMinimised = false;
         driver.Step();
         driver.UntilIdle();
-        Assert.Equal(before + 1, checks);
+        Assert.Equal(1, checks);
 
         driver.ShiftClock(TimeSpan.FromMinutes(30));
         driver.UntilIdle();
         driver.ExpectNo(nameof(UIRestartPopup));
         driver.ShiftClock(TimeSpan.FromMinutes(61));
         driver.Until(nameof(UIRestartPopup));
-        Assert.Equal(before + 3, checks);
+        Assert.Equal(3, checks);
     }
 
     [Fact]
