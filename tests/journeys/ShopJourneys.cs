@@ -83,6 +83,16 @@ public sealed class ShopJourneys
         {
             driver.Restart();
         }
+        if (fault == "answer lost, killed")
+        {
+            // Stored before the game was killed: the payment handed over again is booked, so it is confirmed, nothing is granted
+            // for it, and the pack is offered once more.
+            driver.Until("StoreSheet");
+            Assert.Empty(driver.Store.Pending);
+            driver.Tap("StoreSheet/Cancel");
+            driver.UntilIdle();
+            driver.Tap(Confirm);
+        }
 
         Assert.Equal(5 + PackCrystals + PackFirstBonus, Crystals);
         Assert.Equal(PackCrystals, Data.GetUserIAPItemCount((int)kITEM.InAppCrystal));

@@ -232,7 +232,6 @@ public sealed partial class NetworkManager
                 GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateNameBarUI);
                 GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateVIPNameBarUI);
                 UIToast.Say(kTEXT_BOUGHT_MEMBERSHIP);
-                SoundManager.Play(kSOUND.BUTTON_CANCEL);
             }
             else
             {
