@@ -334,6 +334,20 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void TheGoldCounterOpensTheTopUpAndPutsTheBarAwayUntilItCloses()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()));
+        driver.OpenLobby();
+        driver.Tap("UITopBar/Gold");
+        driver.Until(nameof(UIRestoreItemPopup));
+        driver.UntilIdle();
+        Assert.False(GameManager.Instance.GetObject<UITopBar>()!.Node.Active);
+        driver.Tap("UIRestoreItemPopup/Cancel");
+        driver.UntilGone(nameof(UIRestoreItemPopup));
+        Assert.True(GameManager.Instance.GetObject<UITopBar>()!.Node.Active);
+    }
+
+    [Fact]
     public void TheMiniShopSellsKeysAtOnceAndOffersCrystalsWhenShort()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 25).Item(kITEM.StoryKey, 0)));

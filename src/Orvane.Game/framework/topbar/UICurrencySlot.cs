@@ -68,7 +68,18 @@ public sealed class UICurrencySlot : SObject
         if (GetIsIgnoreTouch())
             return;
 
-        UIRestoreItemPopup.Open(ItemType == kITEM.MagicPoint ? UIRestoreItemPopup.kNOTIFY.UpdateMPRestore : UIRestoreItemPopup.kNOTIFY.UpdateGoldRestore);
+        var game = GameManager.Instance;
+        if (!game.HasKey<UIRestoreItemPopup>())
+        {
+            game.Push<UIRestoreItemPopup>(popup =>
+            {
+                popup.Show();
+                UIDepthManager.Instance.SetTopLayer<UIRestoreItemPopup>();
+            }, Constants.kPREFAB_UI_COMMON_RESTORE_ITEM_POPUP);
+        }
+        game.Hide<UITopBar>();
+        if (ItemType is kITEM.Gold or kITEM.MagicPoint)
+            game.Notify<UIRestoreItemPopup>(ItemType == kITEM.MagicPoint ? UIRestoreItemPopup.kNOTIFY.UpdateMPRestore : UIRestoreItemPopup.kNOTIFY.UpdateGoldRestore);
     }
 
     /// <summary>Shows, for a moment, how long the next magic point will take.</summary>

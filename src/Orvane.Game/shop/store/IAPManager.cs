@@ -62,6 +62,18 @@ public sealed class IAPManager : ServiceManager<IAPManager>
         }
     }
 
+    /// <summary>Store restore is not offered, so nothing raises it; a listener may still come and go.</summary>
+    public static event Action<bool, string, string, long>? OnRestore
+    {
+        add => Instance.Restored += value;
+        remove
+        {
+            if (HasInstance)
+                Instance.Restored -= value;
+        }
+    }
+
+    event Action<bool, string, string, long>? Restored;
     event OnPurchaseReadyHandler? ReadyChanged;
     event OnPurchaseCompleteHandler? Completed;
     event OnPurchaseFailureHandler? Failed;
@@ -178,6 +190,12 @@ public sealed class IAPManager : ServiceManager<IAPManager>
         GameManager.Instance.Pop<UIIAPProgress>();
     }
 
+    /// <summary>A purchase the store reports as deferred through its other channel: the deferred listener above already answered it.</summary>
+    public void OnDeferred(string productId) { }
+
+    /// <summary>Store restore is not offered.</summary>
+    public void RestoreTransaction() { }
+
     public void AddReceipt(string productID, IAPData data)
     {
         if (!m_PurcaseReceipt.TryGetValue(productID, out var list))
@@ -229,10 +247,13 @@ public sealed class IAPManager : ServiceManager<IAPManager>
 
     public StoreProduct? GetProductData(string productID) => m_IsInitialized ? Store.GetProduct(productID) : null;
 
+    /// <summary>What the store tells of a product: its price text and currency.</summary>
+    public StoreProduct? GetProductMetaData(string productID) => GetProductData(productID);
+
     public override void DisposeObject()
     {
         ClearConnectHandlers();
-        (Completed, Failed, Revenue) = (null, null, null);
+        (Completed, Failed, Revenue, Restored) = (null, null, null, null);
         if (m_IsSubscribed)
         {
             Store.Purchased -= OnStorePurchased;
