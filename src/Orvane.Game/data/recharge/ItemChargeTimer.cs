@@ -60,14 +60,17 @@ public sealed class ItemChargeTimer
     {
         if (m_LabelOfTimer is not { Exists: true, Node.IsActiveInHierarchy: true } label)
             return;
-        int seconds = (int)Math.Max(0, WaitTime);
-        label.Text = IsFull ? TextManager.Instance.GetBundleText(kTEXT_FULL) : $"{seconds / 60:00}:{seconds % 60:00}";
+        // An overdue wait shows as it is, minus sign and all, until the refill's answer sets it again.
+        label.Text = IsFull ? TextManager.Instance.GetBundleText(kTEXT_FULL) : $"{(int)(WaitTime / 60):00}:{(int)(WaitTime % 60):00}";
     }
 
     public void ReqCharge()
     {
+        if (GameManager.Instance.IsActive<UINetworkProgress>() || DataManager.Instance.GetItemData(ItemCode) is null)
+            return;
+
         // The open popup may offer to send a failed refill again, and another from here would stack a second popup on it.
-        if (IsRefillDue && NetworkManager.Instance.IsIdle && !GameManager.Instance.IsActivePopup())
+        if (IsRefillDue && !GameManager.Instance.IsActivePopup())
             NetworkManager.Instance.ReqChargeItem(ItemCode, OnCharged);
         m_Tick = 0;
     }
