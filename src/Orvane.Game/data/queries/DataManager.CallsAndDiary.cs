@@ -37,7 +37,7 @@ public sealed partial class DataManager
     public List<DairySeqData> GetNextObtainDiaryData(CardData cardData, int rank, int favorLevel) =>
         Tables.GetDiaryStoryDataListByCardIndex(cardData.INDEX).FindAll(row =>
             row.GetIsRequireFavorLevel(cardData.CHAR_CODE, favorLevel) && row.GetIsRequireCardRank(rank)
-            && GetDiaryStoryUserData(row.INDEX) is null);
+            && !GetUserHasStory(row.INDEX, kSTORY_TYPE.Diary));
 
     bool IsUnseenDiary(DairySeqData row) => !ConfigData.CHECK_DIARY.Contains(row.INDEX) && row.GetIsOpenCondition();
 }
