@@ -156,6 +156,16 @@ public class QueryTests : RecordFixture
     }
 
     [Fact]
+    public void OfTheNewestUnreadNoticesTheOneFirstInTextOrderWins()
+    {
+        SignIn("""
+            'NOTICE':{'2':{'B':{'TYPE':2,'INDEX':'B','CREATE_DT':5},'a':{'TYPE':2,'INDEX':'a','CREATE_DT':5},
+                           'A':{'TYPE':2,'INDEX':'A','CREATE_DT':6,'IS_READ':true},'0':{'TYPE':2,'INDEX':'0','CREATE_DT':4}}}
+            """);
+        Assert.Equal("a", Data.GetNewerUserNoticeData()?.INDEX);
+    }
+
+    [Fact]
     public void ALobbyLineWithoutAScriptStandsForTheFirstAndNoLinesLeaveTheIndexAlone()
     {
         LoadTables(("LOBBY_SCRIPT", "[{'INDEX':1,'TYPE':3,'CHARACTER':{'CODE':2},'SCRIPT':{}},{'INDEX':2,'TYPE':3,'CHARACTER':{'CODE':2}}]"));
