@@ -156,6 +156,15 @@ public class QueryTests : RecordFixture
     }
 
     [Fact]
+    public void AReviewIsAskedForOnceAfterItsEpisodeAndANoughtInTheAskedListIsNoEntry()
+    {
+        LoadTables(("REVIEW", "[{'STAGE':0},{'STAGE':7},{'STAGE':9}]"));
+        SignIn();
+        Data.ConfigData.CHECK_REVIEW.AddRange([0, 7]);
+        Assert.Equal([true, false, false, true], new[] { 0, 7, 8, 9 }.Select(TableManager.Instance.GetIsShowReviewPopup));
+    }
+
+    [Fact]
     public void OfTheNewestUnreadNoticesTheOneFirstInTextOrderWins()
     {
         SignIn("""
