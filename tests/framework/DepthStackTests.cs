@@ -38,13 +38,15 @@ public sealed class DepthStackTests : Stage
     }
 
     [Fact]
-    public void TearingDownShowsNothingAgain()
+    public void TearingDownClosesWhatIsShownAndKeepsTheHiddenSets()
     {
         var lobby = Screens.GetObject<FakeLobby>()!;
         Open<FakeFeature>(full: true);
         UIDepthManager.Instance.ClearAllUI();
-        Assert.Empty(Screens.Screens);
+        Assert.Equal([lobby], Screens.Screens);
         Assert.Equal(0, lobby.TimesShown);
+        UIDepthManager.Instance.ShowCachingUI();
+        Assert.Equal(["FakeLobby"], Shown);
     }
 
     [Fact]

@@ -137,11 +137,14 @@ public sealed class UIDepthManager : SingletonGameObject<UIDepthManager>
         GameManager.Instance.Screens.FirstOrDefault(screen => screen is ILobbyScreen)?.Show();
     }
 
-    /// <summary>Closes every screen it knows of, shown or hidden, and restores nothing.</summary>
+    /// <summary>Closes every screen shown and restores nothing. The hidden sets stay, to be passed over once their screens are gone.</summary>
     public void ClearAllUI()
     {
+        var shown = Shown;
+        m_DicOfDepth.Clear();
         m_IsClearing = true;
-        Close([.. Shown, .. Hidden()]);
+        foreach (var descriptor in shown.Where(d => !d.Node.IsDestroyed))
+            GameManager.Instance.Pop(descriptor.RootLayer);
         m_IsClearing = false;
     }
 

@@ -26,12 +26,8 @@ public sealed class UIGaugeBar : SObject
         }
     }
 
-    int MaxLevel => TableManager.Instance.GetValueData(m_Type switch
-    {
-        ExperienceData.kTYPE.Card => Constants.kVALUE_MAX_CARD_LEVEL,
-        ExperienceData.kTYPE.Favor => Constants.kVALUE_MAX_FAVOR_LEVEL,
-        _ => Constants.kVALUE_MAX_USER_LEVEL,
-    });
+    /// <summary>Cards have a cap of their own; every other kind stops at the user level's.</summary>
+    int MaxLevel => TableManager.Instance.GetValueData(m_Type == ExperienceData.kTYPE.Card ? Constants.kVALUE_MAX_CARD_LEVEL : Constants.kVALUE_MAX_USER_LEVEL);
 
     /// <param name="disposeCallback">Runs a second after the fill; never when the gauge ends at its maximum.</param>
     /// <param name="onFullGaugeCallback">Runs for each level completed, and when the maximum is shown.</param>
@@ -49,7 +45,9 @@ public sealed class UIGaugeBar : SObject
     /// <summary>Finds what it takes to pass a level; where there is no next one, shows the maximum.</summary>
     public bool CheckProcessNextLevel(int level)
     {
-        if (level < MaxLevel && TableManager.Instance.GetLevelDataList(level + 1, level + 1) is [var next, ..] && next.GetQty(m_Type) is > 0 and var need)
+        var max = MaxLevel;
+        if (TableManager.Instance.GetLevelDataList(1, max) is { Count: >= 2 } rows && level < max && rows.Find(row => row.LV == m_Level + 1) is { } next
+            && next.GetQty(m_Type) is > 0 and var need)
         {
             m_MaxValue = need;
             return true;
