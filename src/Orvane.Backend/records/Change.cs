@@ -59,7 +59,6 @@ sealed class Change(UserRecord record, Tables tables, long now)
             ("TEAM_NAME", _) => change?.DeepClone(),
             ("LOG", not null) when record[name] is null => new JsonArray(),
 
-            // The game reads an SOS record only when it names its line, and 0 names none.
             ("SOS_ACTIVE", _) when record[name] is JsonObject sos => WithIndex(sos),
             _ => record[name]?.DeepClone(),
         };
@@ -115,7 +114,8 @@ sealed class Change(UserRecord record, Tables tables, long now)
         }
     }
 
-    static JsonObject WithIndex(JsonObject sos)
+    /// <summary>The game reads an SOS record only when it names its line, and 0 names none.</summary>
+    internal static JsonObject WithIndex(JsonObject sos)
     {
         var answer = sos.DeepClone().AsObject();
         answer["INDEX"] ??= 0;

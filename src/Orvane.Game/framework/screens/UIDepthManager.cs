@@ -73,7 +73,7 @@ public sealed class UIDepthManager : SingletonGameObject<UIDepthManager>
 
     public bool PopTopLayerDepth() => GameManager.Instance.GetTopLayer() is { } top && PopDepth(top);
 
-    /// <summary>Screens tagged "Play" stay in view.</summary>
+    /// <summary>Screens tagged "Play" stay in view, though they leave the stack with the rest.</summary>
     public void HideAllUI(bool isCacheUI)
     {
         if (isCacheUI)
@@ -82,10 +82,7 @@ public sealed class UIDepthManager : SingletonGameObject<UIDepthManager>
             CacheCurrentActiveUI();
         }
         var hidden = Shown.FindAll(d => d.Node.Tag != kTAG_PLAY);
-
-        // A screen of play stays in the stack, so what opens over it is lifted above it.
-        foreach (var type in m_DicOfDepth.Where(entry => entry.Value.Node.Tag != kTAG_PLAY || !GetIsValidUI(entry.Value)).Select(entry => entry.Key).ToList())
-            m_DicOfDepth.Remove(type);
+        m_DicOfDepth.Clear();
         foreach (var descriptor in hidden.Where(d => d.Node.Active))
         {
             descriptor.IsShowCachingUI = false;
