@@ -33,7 +33,10 @@ public class UIToast : SLayer
         UpdateDepth();
         m_IsShown = true;
         m_RootOfPanel.Node.Y = 0;
-        m_RootOfPanel.Depth = Depth + ++Toasts.m_Count;
+        Toasts.m_Count++;
+        if (Toasts.m_Depth == 0)
+            Toasts.m_Depth = Depth;
+        m_RootOfPanel.Depth = Toasts.m_Depth + Toasts.m_Count;
         m_LabelText.Text = text;
         StartRoutine(Appear(callback, delay));
         SoundManager.Play(kSOUND.GET_TOAST);
@@ -71,9 +74,10 @@ public class UIToast : SLayer
         callback?.Invoke();
     }
 
+    /// <summary>The base depth is the first toast's, for good.</summary>
     sealed class Stack
     {
-        public int m_Count, m_DisposeCount;
+        public int m_Depth, m_Count, m_DisposeCount;
     }
 }
 

@@ -35,7 +35,7 @@ public sealed class UIGaugeBar : SObject
     {
         (m_Level, m_Value, m_Type, m_OnFullProgressCallback) = (beforeLevel, value, type, onFullGaugeCallback);
         m_Fill?.Stop();
-        if (!CheckProcessNextLevel(m_Level))
+        if (!CheckProcessNextLevel(m_Level, out _))
             return;
 
         ShowValue();
@@ -43,13 +43,17 @@ public sealed class UIGaugeBar : SObject
     }
 
     /// <summary>Finds what it takes to pass a level; where there is no next one, shows the maximum.</summary>
-    public bool CheckProcessNextLevel(int level)
+    public bool CheckProcessNextLevel(int level, out ExperienceData? maxExpData)
     {
         var max = MaxLevel;
-        if (TableManager.Instance.GetLevelDataList(1, max) is { Count: >= 2 } rows && level < max && rows.Find(row => row.LV == m_Level + 1) is { } next
-            && next.GetQty(m_Type) is > 0 and var need)
+        maxExpData = TableManager.Instance.GetLevelDataList(1, max) is { Count: >= 2 } rows && level < max
+            ? rows.Find(row => row.LV == m_Level + 1)?.IF.Find(need => need.TYPE == m_Type)
+            : null;
+
+        // A threshold of nothing would divide the bar by zero.
+        if (maxExpData is { QTY: > 0 })
         {
-            m_MaxValue = need;
+            m_MaxValue = maxExpData.QTY;
             return true;
         }
 
@@ -78,7 +82,7 @@ public sealed class UIGaugeBar : SObject
             if (m_Value >= m_MaxValue)
             {
                 m_Value -= m_MaxValue;
-                if (!CheckProcessNextLevel(++m_Level))
+                if (!CheckProcessNextLevel(++m_Level, out _))
                     yield break;
                 m_OnFullProgressCallback?.Invoke();
             }
