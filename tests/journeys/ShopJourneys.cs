@@ -348,6 +348,18 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void TwoAtOnceArePaidWholeAndLoggedAtOneUnitsPrice()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 50).Item(kITEM.StoryKey, 0)));
+        driver.OpenLobby();
+        ShopManager.Instance.BuyItem(TableManager.Instance.GetShopData(120019), 2, null, null);
+        driver.UntilIdle();
+        Assert.Equal((10, 2, 2), (Crystals, Data.GetUserItemCount(kITEM.StoryKey), Data.GetUserBuyCount(120019)));
+        var paid = Assert.Single(driver.User.LOG, log => log.TYPE.StartsWith(nameof(UserLog.kTYPE.PayCurrency), StringComparison.Ordinal));
+        Assert.Equal((-20, 50), (paid.QTY, paid.BEFORE_QTY));
+    }
+
+    [Fact]
     public void TheMiniShopSellsKeysAtOnceAndOffersCrystalsWhenShort()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 25).Item(kITEM.StoryKey, 0)));
