@@ -123,7 +123,7 @@ public sealed class InboxTests
     }
 
     [Fact]
-    public void ClaimedCardsArePresentedOneByOneAndASkillRiseIsToldWhenTheyAreClosed()
+    public void AClaimedCardIsPresentedAndASkillRiseIsToldWhenItIsClosed()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200003).With("""
             {"MAIL":{
@@ -138,7 +138,9 @@ public sealed class InboxTests
         Assert.Equal(200003, driver.Find<UIScoutPickup>().ShownIndex);
         Assert.True(DataManager.Instance.GetUserCardSkillLevelData(200003) > before);
         driver.ExpectNo("UIToast");
-        driver.Tap("UIScoutPickup/Next");
+        // Only skip moves on: the pieces waiting behind the card are put away with it.
+        driver.ExpectNo("UIScoutPickup/Next");
+        driver.Tap("UIScoutPickup/Skip");
         driver.UntilGone(nameof(UIScoutPickup));
         driver.Until("UIToast");
         Assert.Equal(TextManager.Instance.GetBundleText(50649), driver.TextOf("UIToast"));
