@@ -48,9 +48,11 @@ public sealed class CardJourneys
         driver.Tap("UISorcerers/SortMode");
         driver.Tap("UISorcerers/SortMode/Rare");
         Assert.Equal([Hearth, Rounds, Weeding, Toast], Shown(driver));
-        // The direction turns the list round at once, and picking the mode again keeps it.
+        // The direction only turns its label; the next sort, here picking the mode again, follows it.
+        driver.Heard.Clear();
         driver.Tap("UISorcerers/Way");
-        Assert.Equal([Toast, Weeding, Rounds, Hearth], Shown(driver));
+        Assert.Equal([Hearth, Rounds, Weeding, Toast], Shown(driver));
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
         driver.Tap("UISorcerers/SortMode");
         driver.Tap("UISorcerers/SortMode/Rare");
         Assert.Equal([Toast, Weeding, Rounds, Hearth], Shown(driver));
