@@ -113,7 +113,7 @@ public sealed class UIRestoreItemPopup : SLayer
         SpriteManager.Instance.UpdateItem(m_SpriteOfPay, product.PAY.ITEM_CODE);
         if (product.GetIsHasMaxCount())
         {
-            var max = product.GetBuyMaxCount();
+            var max = product.DAY_MAX_PURCHASE;
             m_LabelOfDailyLimit.Text = string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(kTEXT_LIMIT), max - product.GetBuyCount(), max);
         }
         m_LabelOfItemPayQty.Color = Data.HasItemQty(product.PAY.ITEM_CODE, price) ? kCOLOR_SUFFICE_PAY : kCOLOR_LACK_PAY;
