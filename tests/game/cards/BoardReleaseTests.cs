@@ -59,8 +59,12 @@ public sealed class BoardReleaseTests
         var slot = UIMilkyWayStepSlot.Carrier(Hearth, node.INDEX);
         var isNotOpenToast = false;
 
-        NetworkManager.Instance.ReqMilkyWayReward(slot, [], Hearth, [new MilkyWayPay { TYPE = 1, ITEM_CODE = Gold, QTY = pay }], ref isNotOpenToast, null);
+        List<MilkyWayPay> cost = [new MilkyWayPay { TYPE = 1, ITEM_CODE = Gold, QTY = pay }];
+        NetworkManager.Instance.ReqMilkyWayReward(slot, [], Hearth, cost, ref isNotOpenToast, null);
         driver.UntilIdle();
+
+        // The cost handed over may be the table's own row, so it is left as it was.
+        Assert.Equal(pay, cost[0].QTY);
 
         Assert.True(isNotOpenToast);
         Assert.Equal(total, DataManager.Instance.GetUserItemCount(Gold));

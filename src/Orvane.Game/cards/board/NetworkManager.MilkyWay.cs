@@ -180,20 +180,31 @@ public sealed partial class NetworkManager
         return json;
     }
 
-    /// <summary>One entry a code: held, plus what is gained, less what is paid. Only a payment left after the gain is logged as paid.</summary>
+    /// <summary>
+    /// The gains, then the payments. A payment of a code that is also gained is lowered by the gain: what is left of it is paid and
+    /// logged, and a gain larger than the payment stands as held plus the difference. The payments are lowered on copies, since a
+    /// caller may hand over the cost rows of the table itself.
+    /// </summary>
     void InsertNettedItems(JsonObject json, Dictionary<int, int> gains, List<int> setToOne, List<MilkyWayPay> payData)
     {
+        payData = payData.ConvertAll(pay => new MilkyWayPay { TYPE = pay.TYPE, ITEM_CODE = pay.ITEM_CODE, QTY = pay.QTY });
         var items = json.Section("ITEM");
-        var payments = payData.Where(pay => pay.QTY > 0).GroupBy(pay => pay.ITEM_CODE).ToDictionary(group => group.Key, group => group.Sum(pay => pay.QTY));
         foreach (var code in setToOne)
             items.Put(GetStoredItemCode(code), GetItemJson(code, 1, true));
-        foreach (var code in gains.Keys.Union(payments.Keys))
+        foreach (var (code, gain) in gains)
         {
-            var (held, gain, pay) = (Data.GetUserItemCount(code), gains.GetValueOrDefault(code), payments.GetValueOrDefault(code));
-            items.Put(GetStoredItemCode(code), GetItemJson(code, held + gain - pay, gain > 0));
-            if (pay - gain > 0)
-                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.MilkywayPay, code, -(pay - gain), held, 1, 0);
+            var held = Data.GetUserItemCount(code);
+            if (payData.Find(pay => pay.ITEM_CODE == code && pay.QTY > 0) is { } pay)
+            {
+                pay.QTY -= gain;
+                items.Put(GetStoredItemCode(code), GetItemJson(code, held + Math.Abs(pay.QTY), true));
+            }
+            else
+            {
+                items.Put(GetStoredItemCode(code), GetItemJson(code, held + gain, true));
+            }
         }
+        InsertMilkyWayPayToJson(items, json, payData);
         if (items.Count == 0)
             json.Remove("ITEM");
     }

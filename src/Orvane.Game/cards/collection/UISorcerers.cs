@@ -81,6 +81,7 @@ public sealed class UISorcerers : SLayer
         UITopBar.Tell(UITopBar.kNOTIFY.GoldCrystal);
         NoticeManager.Instance.HidePushNotice();
         m_HelpButton?.UpdateUI(UIHelpPopup.kTYPE.Academy);
+        SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
         UpdateUI(m_TabNumber, false);
         ShowTabSelect(m_TabNumber);
     }
