@@ -270,7 +270,7 @@ public sealed class UICardInfo : SLayer
         SpriteManager.Instance.UpdateSprite(SpriteManager.kATLAS.Battle, m_SpriteOfSkillIcon, row.SKILL_INDEX.ToString(CultureInfo.InvariantCulture));
         m_LabelOfSkillName.Text = text.GetBundleText((int)skill.SKILL_INDEX);
         m_LabelOfSkillLevel.Text = level.ToString(CultureInfo.InvariantCulture);
-        var value = Tables.GetSkillValue((kSKILL_TYPE)row.SKILL_INDEX, level) * (row.SKILL_STATE == 0 ? 1 : row.SKILL_STATE);
+        var value = Tables.GetSkillValue((kSKILL_TYPE)row.SKILL_INDEX, level) * row.SKILL_STATE;
         m_LabelOfSkillInfo.Text = string.Format(CultureInfo.InvariantCulture, text.GetBundleText((int)skill.SKILL_INDEX + kTEXT_SKILL_INFO_OFFSET),
             skill.SKILL.DURATION, skill.SKILL.TARGET_COUNT, skill.SKILL.PROB, value);
     }
