@@ -51,14 +51,16 @@ public sealed partial class NetworkManager
         if (isClear && step.GetIsCanMoveFloor() is { } stairs)
             OpenFloorAbove(json, step, stairs.MOVE_FLOOR, wasCleared);
 
+        List<IScoutSlot> pieces = [];
         foreach (var (key, qty) in sums)
         {
             var code = int.Parse(key, CultureInfo.InvariantCulture);
             if (Tables.GetItemTypeData(code) == ItemData.kTYPE.CardCrack)
-                CardManager.Instance.InsertCrackCardToJson(cards, code, qty);
+                pieces.Add(new ScoutResult { Index = code, Qty = qty });
             else
                 UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.BattleReward, code, qty, Data.GetUserItemCount(code), 1, stepIndex);
         }
+        CardManager.Instance.InsertCrackCardToJson(cards, pieces);
 
         InsertFlashData(json, isClear ? FlashSaleData.kTYPE.ClearStep : FlashSaleData.kTYPE.DailyFail, stepIndex);
         if (drops.Count > 0 && items.Count > 0)
@@ -183,8 +185,7 @@ public sealed partial class NetworkManager
     void InsertFarmingPieces(JsonObject cards, List<List<Item>> itemDataSet)
     {
         var pieces = itemDataSet.SelectMany(run => run).Where(item => Tables.GetItemTypeData(item.ITEM_CODE) == ItemData.kTYPE.CardCrack);
-        foreach (var (code, qty) in SumByCode(pieces.Select(piece => (piece.ITEM_CODE, piece.QTY))))
-            CardManager.Instance.InsertCrackCardToJson(cards, code, qty);
+        CardManager.Instance.InsertCrackCardToJson(cards, [.. pieces.Select(piece => (IScoutSlot)new ScoutResult { Index = piece.ITEM_CODE, Qty = piece.QTY })]);
     }
 
     /// <summary>Each sum from what the player held before the runs; experience is logged where it is granted.</summary>
