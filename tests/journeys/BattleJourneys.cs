@@ -152,16 +152,23 @@ public sealed class BattleJourneys
         Assert.False(GameManager.Instance.HasKey<UIBattleTipPopup>());
     }
 
-    [Fact]
-    public void AFeverRunsSeventeenStepsAndEachTapTakesAShareOfTheTeamsStrength()
+    /// <summary>A battle that offers the fever, held where its start target shows; neither side can fall.</summary>
+    static Driver FeverOnOffer()
     {
-        using var driver = new Driver(Team(seed: 3));
+        var driver = new Driver(Team(seed: 3));
         driver.StartBattle(driver.StepOf(1, "5"));
         driver.Until(() =>
         {
             driver.Battle.PlayerHp = driver.Battle.EnemyHp = 1_000_000;
             return driver.Shows("UIBattlePivot/StartLook");
         }, 60, "the fever's start target");
+        return driver;
+    }
+
+    [Fact]
+    public void AFeverRunsSeventeenStepsAndEachTapTakesAShareOfTheTeamsStrength()
+    {
+        using var driver = FeverOnOffer();
         driver.Tap("UIBattlePivot");
         var fever = GameManager.Instance.GetObject<UIBattlePivotMode>()!;
         // Pieces come back from their pool, so a target counts each time it joins the list.
@@ -197,13 +204,7 @@ public sealed class BattleJourneys
     [Fact]
     public void TheFeverBannerGoesWhenTheFeverBeginsASweepHitsATargetAndALitGroupGoesAfterItsLifetime()
     {
-        using var driver = new Driver(Team(seed: 3));
-        driver.StartBattle(driver.StepOf(1, "5"));
-        driver.Until(() =>
-        {
-            driver.Battle.PlayerHp = driver.Battle.EnemyHp = 1_000_000;
-            return driver.Shows("UIBattlePivot/StartLook");
-        }, 60, "the fever's start target");
+        using var driver = FeverOnOffer();
         driver.Expect("UIBattlePivotMode/StartFever");
         driver.Tap("UIBattlePivot");
         driver.Until(() => driver.Shows("UIBattlePivot/FeverLook"), 10, "the first fever target");
