@@ -13,6 +13,17 @@ public sealed class UIBattleIntro : SLayer
 
     public StageStepData? StepData { get => m_StepData; set => m_StepData = value; }
 
+    /// <summary>Shows the title card of a step's first attribute; its clip then starts the battle on that step.</summary>
+    public static void Open(StageStepData step)
+    {
+        GameManager.Instance.Pop<UIBattleIntro>();
+        GameManager.Instance.Push<UIBattleIntro>(intro =>
+        {
+            intro.StepData = step;
+            intro.ChangeAnimation(step.ATTRIBUTE.FirstOrDefault()?.TYPE ?? kATTRIBUTE.Wind);
+        }, Constants.kPERFAB_UI_BATTLE_INTRO);
+    }
+
     public override void Initialization()
     {
         base.Initialization();

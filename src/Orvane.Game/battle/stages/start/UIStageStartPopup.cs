@@ -98,6 +98,14 @@ public sealed class UIStageStartPopup : SLayer
         if (!HasHardPlays(step))
             return;
 
+        // The tutorial's battle waits behind the title card, whose clip makes the same start; the overlay's steps rest on it.
+        if (!User.TUTORIAL.IS_CLEAR_TUTORIAL)
+        {
+            UIBattleIntro.Open(step);
+            SoundManager.Play(kSOUND.BATTLE_PLAY);
+            return;
+        }
+
         GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.PlayBattle);
         BattleManager.Instance.PlayBattle(step, true, false);
         BattleManager.Instance.PlayVoiceSound((int)kBATTLE_SOUND.PlayBattle);
