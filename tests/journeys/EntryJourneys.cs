@@ -146,6 +146,32 @@ public sealed class EntryJourneys
     }
 
     [Fact]
+    public void TheTitleCanOpenTheCharacterTitleWhoseStartLeadsToTheLobby()
+    {
+        using var driver = FirstRun();
+        PlayFirstRun(driver);
+        driver.Server.EditRecord(FirebaseManager.Instance.GetUUID(), record => new StoredPlayer(record, driver.Host.Clock).PastTutorial());
+        driver.Restart();
+        driver.Until(nameof(UIVideoTitle));
+        var screens = GameManager.Instance;
+        var title = screens.GetObject<UITitle>()!;
+        screens.Pop<UIVideoTitle>();
+        title.OpenCharacterTitle();
+        Assert.False(title.Node.Active);
+        driver.Tap("UICharacterTitle/Start");
+        driver.CloseDailyPopups();
+        driver.Until(nameof(UILobby));
+        driver.Tap("UIPopup/Cancel");
+        driver.PassAttendance();
+
+        // A change of language clears it with the other shared screens.
+        title.OpenCharacterTitle();
+        driver.Until(nameof(UICharacterTitle));
+        UILogo.UIClear();
+        Assert.False(screens.HasKey<UICharacterTitle>());
+    }
+
+    [Fact]
     public void TheProfileCopiesTheIdAndStoresANewNameAndIcon()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
