@@ -205,6 +205,29 @@ public sealed class CheatJourneys
         driver.Until(nameof(UIStageStartPopup));
     }
 
+    /// <summary>The pickers close and start their episodes without a sound of their own.</summary>
+    [Fact]
+    public void ThePickersCloseAndStartWithoutASound()
+    {
+        using var driver = new Driver(Developer());
+        OpenPanel(driver);
+        foreach (var (button, picker) in new[] { ("Call", "UICheatStoryPopup"), ("Items", "UICheatItemPopup"), ("Battle", "UICheatBattlePopup") })
+        {
+            driver.Tap($"UICheat/{button}");
+            driver.Until(picker);
+            driver.Heard.Clear();
+            driver.Tap($"{picker}/Close");
+            driver.UntilGone(picker);
+            Assert.Empty(driver.Heard);
+        }
+
+        driver.Tap("UICheat/Incoming");
+        driver.Heard.Clear();
+        driver.Tap("UICheatStoryPopup/Slot");
+        driver.UntilGone(nameof(UICheatStoryPopup));
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
+    }
+
     [Fact]
     public void OnlySomeOfThePanelsToastsSoundTheCancelEffect()
     {

@@ -77,16 +77,11 @@ public sealed class UIConfigPopup : SLayer
             button.IsActive = i == tapIndex;
     }
 
-    public override void OnEscapeEvent() => Close();
+    public override void OnEscapeEvent() => GameManager.Instance.Pop<UIConfigPopup>();
 
     public void OnTouchClose()
     {
         SoundManager.Play(kSOUND.POPUP_QUIT);
-        Close();
-    }
-
-    static void Close()
-    {
         GameManager.Instance.Pop<UIConfigPopup>();
         GameManager.Instance.Pop<UIConfigLoginPopup>();
     }
@@ -230,7 +225,11 @@ public sealed class UIConfigPopup : SLayer
         });
     }
 
-    public void OnTouchPersonalAdInfo() => m_RootOfPersonalAdInfo?.Active = !(m_RootOfPersonalAdInfo?.Active ?? true);
+    public void OnTouchPersonalAdInfo()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        m_RootOfPersonalAdInfo?.Active = !(m_RootOfPersonalAdInfo?.Active ?? true);
+    }
 
     public void UpdatePersonalAd(bool isInit)
     {
