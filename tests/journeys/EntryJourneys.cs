@@ -217,4 +217,20 @@ public sealed class EntryJourneys
         driver.UntilIdle();
         Assert.Equal(before, (int?)driver.Record()["ICON_NAME"] ?? 0);
     }
+
+    /// <summary>The rating question waits for one of its buttons: the back key leaves it open.</summary>
+    [Fact]
+    public void TheReviewPopupClosesOnlyByItsButtons()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.UntilIdle();
+        GameManager.Instance.Push<UIReviewPopup>(Constants.kPREFAB_UI_COMMON_REVIEW_POPUP);
+        driver.Until(nameof(UIReviewPopup));
+        driver.Back();
+        driver.Wait(0.5f);
+        Assert.True(GameManager.Instance.IsActive<UIReviewPopup>());
+        driver.Tap("UIReviewPopup/Cancel");
+        driver.UntilGone(nameof(UIReviewPopup));
+    }
 }

@@ -40,6 +40,22 @@ public sealed class SettingsJourneys
     }
 
     [Fact]
+    public void TheCreditsCloseByTheirButtonAndNotByTheBackKey()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        OpenSettings(driver, "Tab4");
+        driver.Tap("Cast");
+        driver.Until(nameof(UIConfigCastPopup));
+        driver.Back();
+        driver.Wait(0.5f);
+        driver.Expect(nameof(UIConfigCastPopup));
+        driver.Tap("UIConfigCastPopup/Close");
+        driver.UntilGone(nameof(UIConfigCastPopup));
+        driver.Expect(nameof(UIConfigPopup));
+    }
+
+    [Fact]
     public void ARefusedPermissionLeavesPushOnInTheRecordAndDrawsTheSwitchOff()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
@@ -97,7 +113,11 @@ public sealed class SettingsJourneys
         driver.Expect("*already linked*");
         driver.Tap(Yes);
 
+        // The back key leaves the question open; only its buttons answer it.
         driver.Tap("LogOut");
+        driver.Back();
+        driver.Wait(0.5f);
+        driver.Expect(nameof(UILogoutPopup));
         driver.Tap("UILogoutPopup/Confirm");
         driver.Until(nameof(UILogo));
         driver.Until(() => driver.Host.HasQuit, what: "the quit after the logo");
