@@ -119,6 +119,27 @@ public sealed class StoryFaultTests : IDisposable
     }
 
     [Fact]
+    public void AnEarlyReleaseRestoresTheLookAndFreesEveryOption()
+    {
+        driver.UseScript(Name, $"[{Line(1, """, "SELECT": { "GROUP_CODE": 110299 }""")},{Line(2, branch: 1)},{Line(3, branch: 2)},{Line(4)}]",
+            new VNSelectData { GROUP_CODE = 110299, SELECT_INDEX = 1102991, BUTTON_INDEX = 2 },
+            new VNSelectData { GROUP_CODE = 110299, SELECT_INDEX = 1102992, BUTTON_INDEX = 3 });
+        driver.StartEpisode(Episode);
+        driver.Until("UISelectSlot");
+        var (sent, other) = (driver.Find("UISelectSlot#1").Get<UISelectSlot>()!, driver.Find("UISelectSlot#2").Get<UISelectSlot>()!);
+        other.UpdateEmoticonUI(UISelectSlot.kSTATE.Normal);
+        sent.UpdateEmoticonUI(UISelectSlot.kSTATE.Comp);
+        Assert.False(other.IsCanTouch);
+
+        sent.OnPressSlot();
+        driver.Wait(0.5f);
+        sent.OnReleaseSlot();
+
+        Assert.True(driver.Find("UISelectSlot#1/ChosenFace").Active);
+        Assert.True(other.IsCanTouch);
+    }
+
+    [Fact]
     public void TheTutorialsGuideHoldsTheEpisodeStillInAutoPlayToo()
     {
         Play(Line(1), Line(2), Line(3));

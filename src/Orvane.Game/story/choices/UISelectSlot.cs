@@ -101,8 +101,8 @@ public class UISelectSlot : UIBaseSelectSlot
             return;
         }
 
-        SelectUI?.ActiveTouchSlot();
         m_OnUpdateSlotCallback?.Invoke(m_PrevSlotState);
+        SelectUI?.ActiveTouchSlot();
     }
 
     /// <summary>Closes the choice and sends its runner on.</summary>
