@@ -42,4 +42,21 @@ public sealed class TextTests : IDisposable
         texts.LoadLocalTextFile(TextManager.kLOCAL_TABLE, isClear: true);
         Assert.Equal("", texts.GetLocalText(4));
     }
+
+    [Theory]
+    [InlineData("ko", false, "Korean")]
+    [InlineData("fr", false, "English")] // named by the platform, but not supported
+    [InlineData("hi", true, "Hindi")] // not named by the platform: found by the culture's name
+    [InlineData("hi", false, "English")]
+    public void TheDevicesLanguageIsTheSupportedOneOrOneKnownByItsCultureOrTheDefault(string device, bool knowsHindi, string expected)
+    {
+        using var world = new Driver(DriverOptions.Empty with { Language = device });
+        var settings = LocalizationSettings.Instance;
+        if (knowsHindi)
+            settings.m_UnknownLanguageList.Add(new() { m_Language = UnknownLanguageData.kLANGUAGE.Hindi });
+        Assert.Equal(expected, settings.GetCurrentLanguage());
+
+        settings.SaveData("Klingon");
+        Assert.Equal("Klingon", settings.GetCurrentLanguage());
+    }
 }

@@ -27,7 +27,7 @@ public sealed class BoardJourneys
         return driver.Find<UIMilkyWay>();
     }
 
-    static int GoldOf(List<MilkyWayPay> cost) => cost.Where(pay => pay.ITEM_CODE == Gold).Sum(pay => pay.QTY);
+    static int GoldOf(List<MilkyWayPay>? cost) => cost!.Where(pay => pay.ITEM_CODE == Gold).Sum(pay => pay.QTY);
 
     [Fact]
     public void ANodeAndThenAWholePathAreReleasedPaidForAndShown()

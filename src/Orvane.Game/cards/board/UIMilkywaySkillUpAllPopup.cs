@@ -83,13 +83,13 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
         m_ObjectOfNoContent?.Active = contents.Count == 0;
 
         var cost = Tables.GetMilkyWayPays(milkyWayDataList, cardIndex);
-        var affordable = cost.TrueForAll(pay => Data.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY);
+        var affordable = cost?.TrueForAll(pay => Data.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY) ?? false;
         m_SpriteOfButton.SpriteName = affordable ? kBUTTON_ON : kBUTTON_OFF;
         m_LabelOfButton?.Color = Theme.Colour(affordable ? "ink" : "paper");
         GameManager.DisposeObjectList(m_ListOfPayItem);
         m_LabelOfGoldQty.Text = "";
         m_ObjectOfNeedGold.Active = false;
-        foreach (var pay in cost)
+        foreach (var pay in cost ?? [])
         {
             if (pay.TYPE == (int)kMILKY_WAY_PAY.Gold)
             {
@@ -135,7 +135,10 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
             return;
         }
 
-        var cost = Tables.GetMilkyWayPays(m_ListOfMilkyWayData, m_Index);
+        // A node without a price is never given away.
+        if (Tables.GetMilkyWayPays(m_ListOfMilkyWayData, m_Index) is not { } cost)
+            return;
+
         if (cost.Find(pay => Data.GetUserItemCount(pay.ITEM_CODE) < pay.QTY) is { } lacking)
         {
             UIToast.Say(lacking.ITEM_CODE == (int)kITEM.Gold ? kTEXT_NO_GOLD : kTEXT_NO_ITEM);

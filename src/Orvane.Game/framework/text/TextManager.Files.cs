@@ -27,14 +27,15 @@ public sealed partial class TextManager : ITextProvider
         var bytes = builtIn.Read(kLOCAL_TABLE + TextAsset.Extension);
         return new(bytes is null ? Task.FromResult<Dictionary<string, Dictionary<int, string>>?>(null) : Task.Run(() =>
         {
+            // Every language that the rows hold, since which is current is known only once the world is there.
             var rows = Json.Parse(TextAsset.Decode(kLOCAL_TABLE, bytes).Text);
-            return (Dictionary<string, Dictionary<int, string>>?)LocalizationSettings.LanguageNames.ToDictionary(
-                language => language.ToUpperInvariant(), language =>
-                {
-                    var table = new Dictionary<int, string>();
-                    Fill(table, rows, language.ToUpperInvariant());
-                    return table;
-                });
+            var languages = rows.Objects().SelectMany(row => row["SCRIPT"].Members().Select(member => member.Key)).Distinct();
+            return (Dictionary<string, Dictionary<int, string>>?)languages.ToDictionary(language => language, language =>
+            {
+                var table = new Dictionary<int, string>();
+                Fill(table, rows, language);
+                return table;
+            });
         }));
     }
 

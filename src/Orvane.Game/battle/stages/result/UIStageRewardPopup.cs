@@ -176,8 +176,7 @@ public sealed partial class UIStageRewardPopup : SLayer
         }
 
         m_ObjectOfRewardTitle?.Active = m_ListOfItemSlot.Count > 0;
-        var (stars, maximum) = StageRules.GetStars(
-            User.SELECT_HARD ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR, User.SELECT_HARD);
+        var (stars, maximum) = StageRules.GetStars(User.SELECT_HARD ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR);
         m_LabelOfTotalStarGrade.Text = $"{stars}/{maximum}";
         m_Reveal = StartRoutine(Reveal());
     }
