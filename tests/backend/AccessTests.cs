@@ -152,9 +152,9 @@ public sealed class AccessTests : ServerFixture
     {
         var (source, heir) = (await Player(), await Player());
         await source.StoreAsync("""{"NAME":"Rowan"}""");
-        Task<JsonObject> Restore(string id) => heir.CallAsync("onRestoreAccount", ("TARGET_UUID", id));
-        Task<JsonObject> Credential(string passphrase) =>
-            Stranger().PostAsync("auth/credential", $$"""{"PROVIDER":"facebook.com","NAME":"rowan","PASSPHRASE":"{{passphrase}}"}""");
+        Task<JsonObject> Restore(string id, string credential = "") => heir.CallAsync("onRestoreAccount", ("TARGET_UUID", id), ("CREDENTIAL", credential));
+        Task<JsonObject> Credential(string passphrase, string name = "rowan") =>
+            Stranger().PostAsync("auth/credential", $$"""{"PROVIDER":"facebook.com","NAME":"{{name}}","PASSPHRASE":"{{passphrase}}"}""");
         await AssertError(ErrorCode.RestoreUnknown, Restore(heir.UserId));
         await AssertError(ErrorCode.RestoreUnknown, Restore("../nobody"));
         await AssertError(ErrorCode.RestoreNotLinked, Restore(source.UserId));
@@ -165,11 +165,21 @@ public sealed class AccessTests : ServerFixture
         await AssertError(ErrorCode.NotAllowed, Credential("paper sun"));
         Assert.Equal(source.UserId, (await Stranger().SignInAsync("provider", await Credential("paper moon"))).UserId);
 
+        // Knowing the id is not enough: the restore shows a sign-in to that account, and a refused one uses nothing up.
+        var heirs = await Credential("ink well", "heir");
+        await heir.PostAsync("auth/link", heirs.ToJson());
+        var proof = (await Credential("paper moon"))["CREDENTIAL"].AsText();
+        Now += TimeSpan.MillisecondsPerDay;
+        foreach (var wrong in new[] { "", "forged", heirs["CREDENTIAL"].AsText(), proof })
+            await AssertError(ErrorCode.RestoreNotProven, Restore(source.UserId, wrong));
+
         var original = Stored(source).ToJson();
-        Assert.Equal("Success", (await Restore(source.UserId))["DATA"].AsText());
+        Assert.NotEqual(original, Stored(heir).ToJson());
+        proof = (await Credential("paper moon"))["CREDENTIAL"].AsText();
+        Assert.Equal("Success", (await Restore(source.UserId, proof))["DATA"].AsText());
         AssertJson(original, Stored(heir));
         AssertJson(original, Stored(source));
-        await AssertError(ErrorCode.RestoreUsed, Restore(source.UserId));
+        await AssertError(ErrorCode.RestoreUsed, Restore(source.UserId, proof));
 
         Server.Dispose();
         var file = Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(Folder, "server", "game.db")));
