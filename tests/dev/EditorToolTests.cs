@@ -120,6 +120,10 @@ public sealed class EditorToolTests : IDisposable
         Assert.Equal([10], storage.m_ListS3VersionData.Select(entry => entry.VERSION));
 
         Assert.False(await new PackStorage(store, "elsewhere", log).Initialization());
+        // A listing that fails is not counted as answered, so the run shows as unfinished.
+        var unlisted = new PackStorage(store, "elsewhere", log) { m_ListS3VersionData = [new BaseS3VersionData { VERSION = 10, CHECKED = true }] };
+        Assert.False(await unlisted.S3RemoveBundle());
+        Assert.Equal((1, 0), (unlisted.TargetProgressCount, unlisted.CurrentProgressCount));
         await Assert.ThrowsAsync<ObjectStoreException>(() => store.PutAsync(PackStore.BucketName, "AOS/../../escape", new MemoryStream()));
     }
 

@@ -50,7 +50,7 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
         m_ListS3VersionData.Clear();
         if (!HasBucketName())
         {
-            log.WriteLine($"Error : the store has no bucket {bucketName}.");
+            log.WriteLine($"Error : the store has no bucket {bucketName}; create it there first.");
             return false;
         }
 
@@ -104,16 +104,29 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
     /// <summary>Deletes every object of each ticked version.</summary>
     public async Task<bool> S3RemoveBundle()
     {
-        var ticked = m_ListS3VersionData.Where(entry => entry.CHECKED).ToList();
-        (TargetProgressCount, CurrentProgressCount) = (ticked.Count, 0);
+        (TargetProgressCount, CurrentProgressCount) = (0, 0);
         var failed = 0;
-        foreach (var entry in ticked)
+        foreach (var entry in m_ListS3VersionData.Where(entry => entry.CHECKED).ToList())
         {
             // The final "/" keeps version 1 from taking version 10 with it.
             var prefix = $"{kPLATFORM}/{entry.VERSION}/";
+            TargetProgressCount++;
+            IReadOnlyList<string> keys;
             try
             {
-                await client.DeleteAsync(bucketName, await client.ListKeysAsync(bucketName, prefix));
+                keys = await client.ListKeysAsync(bucketName, prefix);
+            }
+            catch (ObjectStoreException error)
+            {
+                // A listing that fails sends no delete and counts nothing: the counters never meet.
+                log.WriteLine($"삭제 실패 : {prefix} ({error.Message})");
+                failed++;
+                continue;
+            }
+
+            try
+            {
+                await client.DeleteAsync(bucketName, keys);
                 log.WriteLine($"삭제 완료 : {prefix}");
             }
             catch (ObjectStoreException error)
