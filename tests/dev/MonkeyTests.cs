@@ -15,4 +15,19 @@ public sealed class MonkeyTests
         Assert.Contains(isAdvanced ? nameof(Orvane.Game.UILobby) : nameof(Orvane.Game.UILogo), run.Screens);
         Assert.All(run.Screens, screen => Assert.Contains(screen, ScreenClasses.All));
     }
+
+    [Fact]
+    public void TheWholeRecordIsComparedEntryByEntry()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Orvane.Game.kITEM.Gold, 300)));
+        driver.UntilIdle();
+        var id = driver.Server.LatestUserId!;
+        Assert.Null(Monkey.RecordDifference(driver, id));
+
+        driver.Server.EditRecord(id, record => record["ITEM"]!["101"]!["QTY"] = 301);
+        Assert.Contains("ITEM[ITEM_CODE 101].QTY: the game holds 300, the server 301", Monkey.RecordDifference(driver, id));
+        driver.Server.EditRecord(id, record => record["ITEM"]!["101"]!["QTY"] = 300);
+        driver.Server.EditRecord(id, record => record["USER_ICON"] = new System.Text.Json.Nodes.JsonObject { ["7"] = new System.Text.Json.Nodes.JsonObject { ["INDEX"] = 7 } });
+        Assert.Contains("USER_ICON", Monkey.RecordDifference(driver, id));
+    }
 }

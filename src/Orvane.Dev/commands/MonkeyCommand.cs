@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.CommandLine;
 using Orvane.Game;
 
@@ -9,12 +10,13 @@ sealed class MonkeyCommand : IDevCommand
     readonly Option<int> seeds = new("--seeds") { HelpName = "N", Description = "How many seeds, from the first on.", DefaultValueFactory = _ => 1 };
     readonly Option<int> actions = new("--actions") { HelpName = "N", Description = "Actions for each start of each seed.", DefaultValueFactory = _ => 200 };
     readonly Option<int> parallel = new("--parallel") { HelpName = "N", Description = "How many runs play at once.", DefaultValueFactory = _ => 1 };
+    readonly Option<bool> wholeRecord = new("--whole-record") { Description = "Compares every section of the record with the server's, not only the name, gold and crystals." };
 
     public Command Create()
     {
         var command = new Command("monkey", "Plays at random from a new and from an advanced account, and stops each run at its first fault.")
         {
-            seed, seeds, actions, parallel,
+            seed, seeds, actions, parallel, wholeRecord,
         };
         command.SetAction(given =>
         {
@@ -24,7 +26,7 @@ sealed class MonkeyCommand : IDevCommand
             var print = new Lock();
             Parallel.ForEach(plays, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(given.GetValue(parallel), 1) }, play =>
             {
-                var run = new Monkey(play.Seed, length, play.IsAdvanced).Play();
+                var run = new Monkey(play.Seed, length, play.IsAdvanced) { ComparesWholeRecord = given.GetValue(wholeRecord) }.Play();
                 lock (print)
                 {
                     runs.Add(run);
@@ -69,6 +71,9 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
     int downFor;
     string? shown;
     float busyFor;
+
+    /// <summary>Whether every section of the record is compared with the server's once the request queue is idle.</summary>
+    public bool ComparesWholeRecord { get; init; }
 
     /// <param name="Screens">The class of every screen and popup that showed.</param>
     public sealed record Run(int Seed, bool IsAdvanced, int Actions, string? Fault, string ScriptFile, IReadOnlySet<string> Screens)
@@ -258,8 +263,19 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
         busyFor = driver.Shows(nameof(UINetworkProgress)) ? busyFor + SecondsAfterEachAction : 0;
         if (busyFor > LongestBusy)
             return $"the busy overlay has shown for {LongestBusy} s:\n{driver.Tree()}";
-        // Behind the retry popup a change may be stored and its answer lost, until the player sends it again.
-        if (!NetworkManager.Instance.IsIdle || driver.Server.LatestUserId is null || driver.Shows(nameof(UIPopUp)))
+        // A change whose answer was lost stays queued, behind the retry popup, until the player sends it again.
+        if (!NetworkManager.Instance.IsIdle || driver.Server.LatestUserId is not { } userId)
+            return null;
+
+        if ((ComparesWholeRecord ? RecordDifference(driver, userId) : CountsDifference(driver, user)) is { } difference)
+            return difference;
+
+        return Tappable(driver).Count == 0 && busyFor == 0 ? $"nothing on screen can be tapped:\n{driver.Tree()}" : null;
+    }
+
+    static string? CountsDifference(Driver driver, UserData user)
+    {
+        if (driver.Shows(nameof(UIPopUp)))
             return null;
 
         var stored = driver.Record();
@@ -270,9 +286,80 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
             if (stored["ITEM"]?[Json.Key(item.ITEM_CODE)]?["QTY"] is { } qty && (long)qty != item.QTY)
                 return $"the game holds {item.QTY} of item {item.ITEM_CODE}, the server {qty}";
         }
-
-        return Tappable(driver).Count == 0 && busyFor == 0 ? $"nothing on screen can be tapped:\n{driver.Tree()}" : null;
+        return null;
     }
+
+    /// <summary>
+    /// Where the record that the game holds differs from the one it would build from the server's, every section of it: the first
+    /// difference, as a path and the two values.
+    /// </summary>
+    public static string? RecordDifference(Driver driver, string userId)
+    {
+        var data = DataManager.Instance;
+        var stored = data.ReadUserData(driver.Server.ReadRecordAsAnswered(userId));
+        var (held, served) = (JsonNode.Parse(RecordJson.Write(data.UserData))!.AsObject(), JsonNode.Parse(RecordJson.Write(stored))!.AsObject());
+        foreach (var record in new[] { held, served })
+        {
+            foreach (var own in GameOnly)
+                record.Remove(own);
+            foreach (var notice in (record["NOTICE"] as JsonArray ?? []).OfType<JsonObject>())
+                notice.Remove("IS_POPUP");
+            foreach (var item in (record["ITEM"] as JsonArray ?? []).OfType<JsonObject>())
+                item.Remove("CLONE_QTY");
+        }
+        return FirstDifference(held, served, "") is { } path
+            ? $"the record differs from the server's at {path}"
+            : null;
+    }
+
+    /// <summary>
+    /// What the game keeps for itself and never sends: the server's time of the last answer, that of the last visit to the lobby, the
+    /// patch notes, which come with each login's answer and are no part of the record, and (below) whether a notice's banner has shown
+    /// and the count that a screen shows while it counts an item up.
+    /// </summary>
+    static readonly string[] GameOnly = ["DT", "ENTER_LOBBY_DT", "PATCH_NOTICE"];
+
+    static string? FirstDifference(JsonNode? held, JsonNode? served, string path)
+    {
+        switch (held, served)
+        {
+            case (JsonObject ours, JsonObject theirs):
+                foreach (var key in ours.Select(member => member.Key).Union(theirs.Select(member => member.Key)))
+                {
+                    if (FirstDifference(ours[key], theirs[key], $"{path}.{key}") is { } found)
+                        return found;
+                }
+                return null;
+            case (JsonArray ours, JsonArray theirs) when ours.Concat(theirs).All(entry => KeyOf(entry) is not null):
+                // Entries match by their key, in whatever order either side keeps them.
+                foreach (var key in ours.Select(KeyOf).Union(theirs.Select(KeyOf)))
+                {
+                    var (mine, stored) = (ours.FirstOrDefault(entry => KeyOf(entry) == key), theirs.FirstOrDefault(entry => KeyOf(entry) == key));
+                    if (mine is null || stored is null)
+                        return $"{path.TrimStart('.')}[{key}]: only the {(mine is null ? "server" : "game")} holds {Shortened(mine ?? stored)}";
+                    if (FirstDifference(mine, stored, $"{path}[{key}]") is { } found)
+                        return found;
+                }
+                return null;
+            case (JsonArray ours, JsonArray theirs) when ours.Count == theirs.Count:
+                for (var i = 0; i < ours.Count; i++)
+                {
+                    if (FirstDifference(ours[i], theirs[i], $"{path}[{i}]") is { } found)
+                        return found;
+                }
+                return null;
+            default:
+                return JsonNode.DeepEquals(held, served) ? null : $"{path.TrimStart('.')}: the game holds {Shortened(held)}, the server {Shortened(served)}";
+        }
+    }
+
+    /// <summary>An entry's key field and its value, the first of those the sections use that it has.</summary>
+    static string? KeyOf(JsonNode? entry) =>
+        entry is JsonObject fields && KeyFields.FirstOrDefault(fields.ContainsKey) is { } key ? $"{key} {fields[key].ToJson()}" : null;
+
+    static readonly string[] KeyFields = ["MAIL_ID", "ITEM_CODE", "SHOP_INDEX", "INDEX", "CODE", "TYPE"];
+
+    static string Shortened(JsonNode? value) => value.ToJson() is var text && text.Length > 300 ? text[..300] + "…" : text;
 
     static string Invariant(FormattableString text) => text.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
