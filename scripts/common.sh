@@ -15,9 +15,10 @@ need() {
     echo "If this fails to start, install your system's equivalent of: $*" >&2
     return 0
   fi
-  local missing=() package as_root=()
+  local missing=() package as_root=() installed
+  installed=" $({ dpkg-query -W -f '${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true; } | sed -n 's/^installed //p' | tr '\n' ' ')"
   for package in "$@"; do
-    [[ "$(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null)" == installed* ]] || missing+=("$package")
+    [[ "$installed" == *" $package "* ]] || missing+=("$package")
   done
   [ ${#missing[@]} -gt 0 ] || return 0
   echo "Installing ${missing[*]}" >&2
@@ -26,10 +27,18 @@ need() {
     echo "Please install: ${missing[*]}" >&2
 }
 
-# Builds a project or the solution, content included; silent unless it fails.
+# Builds a project or the solution, content included; silent unless it fails. A build that succeeded leaves a stamp, and with no
+# source, content or build file newer than the stamp there is nothing to build, which is cheaper to tell than the build's own check.
 build() {
-  local log
-  log="$(dotnet build "$root/$1" -c Release -v q 2>&1 </dev/null)" || { awk '!seen[$0]++' <<<"$log" >&2; exit 1; }
+  local log stamp="$root/artifacts/built/${1//\//-}"
+  if [ -f "$stamp" ] && [ -z "$(find "$root/src" "$root/content" "$root/tests" "$root"/Directory.*.props "$root"/*.slnx \
+    "$root"/global.json -newer "$stamp" -print -quit 2>/dev/null)" ]; then
+    return 0
+  fi
+  mkdir -p "$root/artifacts/built"
+  touch "$stamp.new"
+  log="$(dotnet build "$root/$1" -c Release -v q 2>&1 </dev/null)" || { rm -f "$stamp.new"; awk '!seen[$0]++' <<<"$log" >&2; exit 1; }
+  mv "$stamp.new" "$stamp"
 }
 
 # The path of a project's built program.

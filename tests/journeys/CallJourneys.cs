@@ -9,8 +9,8 @@ public sealed class CallJourneys
     public void AForcedCallIsAnsweredByItselfAndPaysItsFavorOnce()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5201).Favor(kCHARACTER_CODE.Arcturus, 1)));
-        Assert.True(CallManager.Instance.ReserveForceCall(5201));
         Assert.False(CallManager.Instance.ReserveForceCall(5601));
+        Assert.True(CallManager.Instance.ReserveForceCall(5201));
         var continued = false;
         Assert.True(CallManager.Instance.PlayReservedForceCall(() => continued = true));
 
@@ -68,6 +68,26 @@ public sealed class CallJourneys
     }
 
     [Fact]
+    public void OnlyTheLastReservedCallWaitsAndAWaitingCallCountsEvenWhenItCanNoLongerRing()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5201, 5601)));
+        var continued = 0;
+        Assert.True(CallManager.Instance.ReserveForceCall(5201));
+        Assert.False(CallManager.Instance.ReserveForceCall(5601));
+        Assert.False(CallManager.Instance.PlayReservedForceCall(() => continued++));
+        Assert.Equal(1, continued);
+
+        // Refused meanwhile: it may not ring, yet it was waiting, and the story's continuation still runs.
+        driver.EditPlayer(player => player.With($$"""{"CALL":{"5201":{"REFUSE_DT":{{player.Now}} } } }"""));
+        Assert.True(CallManager.Instance.ReserveForceCall(5201));
+        Assert.True(CallManager.Instance.PlayReservedForceCall(() => continued++));
+        Assert.Equal(2, continued);
+        driver.Wait(1);
+        driver.ExpectNo(nameof(UICallIncoming));
+        Assert.False(CallManager.Instance.PlayReservedForceCall(() => continued++));
+    }
+
+    [Fact]
     public void RefusingACallThatRangAtAStorysEndShowsTheMapAgain()
     {
         // The first call is the one forced call that may be refused; the episode's own call has been heard.
@@ -75,13 +95,52 @@ public sealed class CallJourneys
             .With($$"""{"CALL":{"5201":{"LAST_READ_DT":{{player.Now}},"FIRST_CLEAR_DT":{{player.Now}} } } }""")));
         driver.OpenLobby();
         driver.OpenStageMap();
-        driver.StartEpisode(1102);
+        driver.StartEpisode(1106);
         Assert.True(CallManager.Instance.ReserveForceCall(5101));
         driver.PlayToTheEnd();
         driver.Tap("UICallIncoming/Refuse");
         driver.UntilGone(nameof(UICallIncoming));
         driver.Until(nameof(UIStage));
         driver.Expect(nameof(UITopBar));
+    }
+
+    [Fact]
+    public void APaidCallSendsToTheMiniShopRefillsItsPriceAfterBuyingAndGivingUpClosesEveryPopupOverThePhone()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5402).Item(kITEM.StoryKey, 0).Item(kITEM.Crystal, 25)));
+        driver.OpenLobby();
+        CallManager.Instance.StartIncomingCall([TableManager.Instance.GetCallSeqData(5402)!], null, false);
+        var rang = driver.World.Now;
+        driver.Tap("UICallIncoming/Answer");
+        driver.Until("UICallIncomingAnswerPopup/Answer");
+        Assert.Equal("0/1", driver.TextOf("UICallIncomingAnswerPopup/Price"));
+        driver.Tap("UICallIncomingAnswerPopup/Answer");
+        driver.Until("UIMiniShopPopup/Slots/0/Slot");
+        driver.Tap("UIMiniShopPopup/Slots/0/Slot");
+        driver.UntilIdle();
+        Assert.Equal("1/1", driver.TextOf("UICallIncomingAnswerPopup/Price"));
+
+        // Still ringing underneath: it gives up by itself, and takes the shop and the popup with it.
+        driver.Until(() => !driver.Shows(nameof(UICallIncoming)), 25, "the phone to give up");
+        Assert.InRange(driver.World.Now - rang, 19, 23);
+        driver.ExpectNo(nameof(UIMiniShopPopup));
+        driver.ExpectNo(nameof(UICallIncomingAnswerPopup));
+        Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5402).REFUSE_DT > 0);
+    }
+
+    [Fact]
+    public void DecliningACallOverTheLobbyBringsBackTheCurrencies()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601)));
+        driver.OpenLobby();
+        driver.Expect("UITopbar/Currencies/Gold");
+        CallManager.Instance.StartIncomingCall([TableManager.Instance.GetCallSeqData(5601)!], null, false);
+        driver.Until("UICallIncoming/Refuse");
+        driver.ExpectNo("UITopbar/Currencies/Gold");
+        driver.Tap("UICallIncoming/Refuse");
+        driver.UntilGone(nameof(UICallIncoming));
+        driver.Wait(1);
+        driver.Expect("UITopbar/Currencies/Gold");
     }
 
     [Fact]

@@ -52,5 +52,19 @@ public sealed class DiaryJourneys
         driver.Expect("UIDiaryStoryInfo/Where Fireflies Root");
     }
 
+    [Fact]
+    public void TheBackKeyWaitsForTheDiarysOwnTutorialButTheCloseButtonDoesNot()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With("""{ "TUTORIAL": { "TUTORIAL_CLEAR_GROUPS": { "DIARY": null } } }""")));
+        UIDiary.Open();
+        driver.Until(nameof(UIDiary));
+        driver.Back();
+        driver.Wait(1);
+        driver.Expect(nameof(UIDiary));
+        GameManager.Instance.Pop<UITutorial>();
+        driver.Tap("UIDiary/Back");
+        driver.UntilGone(nameof(UIDiary));
+    }
+
     static bool[] Locks(Driver driver) => [.. driver.Look().FindAll("UIDiaryStorySlot").Select(row => row.Node.Get<UIDiaryStorySlot>()!.IsLock)];
 }

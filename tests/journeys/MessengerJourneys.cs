@@ -279,4 +279,19 @@ public sealed class MessengerJourneys
         driver.UntilGone(nameof(UILikePopup));
         Assert.InRange(driver.World.Now - opened, 2, 5);
     }
+
+    [Fact]
+    public void TheFavorPopupForACharacterWithoutARecordShowsOnlyTheFaceAndNameAndStillCloses()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Favor(kCHARACTER_CODE.Arcturus, 3)));
+        driver.User.CHARACTER.RemoveAll(entry => entry.CODE == (int)kCHARACTER_CODE.Sirius);
+        UILikePopup.Open()?.UpdateUI((int)kCHARACTER_CODE.Sirius, 30, 1, 0, 2);
+        driver.Until("UIIntimacyUpSlot/Face");
+        driver.Expect(VNTools.GetName((int)kCHARACTER_CODE.Sirius));
+        driver.Wait(1);
+        driver.ExpectNo("UIIntimacyUpSlot/Level");
+        driver.ExpectNo("UIIntimacyUpSlot/FavorUp");
+        driver.ExpectNo("UIIntimacyUpSlot/LevelUp");
+        driver.UntilGone(nameof(UILikePopup), 10);
+    }
 }

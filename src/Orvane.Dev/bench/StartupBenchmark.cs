@@ -17,11 +17,12 @@ sealed class StartupBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var screen = new VirtualScreen();
-        var (bare, game) = (new List<double>(), new List<double>());
+        var (bare, game, script) = (new List<double>(), new List<double>(), new List<double>());
         for (var round = 0; round < Rounds; round++)
         {
             bare.Add(TimeBareWindow(screen));
-            game.Add(TimeGame(screen));
+            game.Add(TimeGame(screen, fromLaunch: false, Environment.ProcessPath!, GameProgram));
+            script.Add(TimeGame(screen, fromLaunch: true, Path.Combine(Repository.Root, "run")));
         }
 
         var (bareMedian, gameMedian) = (Median(bare), Median(game));
@@ -30,6 +31,7 @@ sealed class StartupBenchmark : IBenchmark
             new Figure("start: a bare window's first picture", bareMedian, "ms"),
             new Figure("start: the game's first picture", gameMedian, "ms", Limit: 1500),
             new Figure("start: the game over a bare window", gameMedian / bareMedian, "times", Limit: 1.6),
+            new Figure("start: ./run with nothing to rebuild, to the first picture", Median(script), "ms", Limit: 1000),
         ];
     }
 
@@ -45,18 +47,25 @@ sealed class StartupBenchmark : IBenchmark
         return FirstPicture(output) ?? throw new InvalidOperationException($"The bare window showed nothing:\n{errors.Result}");
     }
 
-    static double TimeGame(VirtualScreen screen)
+    static string GameProgram =>
+        Path.Combine(Repository.Artifacts, "bin", "Orvane.Desktop", new DirectoryInfo(AppContext.BaseDirectory).Name, "Orvane.Desktop.dll");
+
+    /// <summary>
+    /// The game's own figure for its first picture, or with <paramref name="fromLaunch"/> the time from launching the command to the
+    /// moment that figure is logged, which counts whatever the command does before the game starts.
+    /// </summary>
+    static double TimeGame(VirtualScreen screen, bool fromLaunch, string command, params string[] arguments)
     {
         var profile = Directory.CreateTempSubdirectory("lanternfall-start-");
-        var program = Path.Combine(Repository.Artifacts, "bin", "Orvane.Desktop", new DirectoryInfo(AppContext.BaseDirectory).Name, "Orvane.Desktop.dll");
-        using var game = screen.Run(Environment.ProcessPath!, [program, "--profile", profile.FullName]);
+        var launched = Stopwatch.StartNew();
+        using var game = screen.Run(command, [.. arguments, "--profile", profile.FullName]);
         var errors = game.StandardError.ReadToEndAsync();
         try
         {
-            for (var clock = Stopwatch.StartNew(); clock.Elapsed < Patience && !game.HasExited; Thread.Sleep(20))
+            for (; launched.Elapsed < Patience && !game.HasExited; Thread.Sleep(10))
             {
                 if (FirstPicture(string.Concat(Logs(profile))) is { } shown)
-                    return shown;
+                    return fromLaunch ? launched.Elapsed.TotalMilliseconds : shown;
             }
 
             throw new InvalidOperationException($"The game showed nothing:\n{string.Concat(Logs(profile))}");

@@ -29,9 +29,16 @@ public sealed partial class GameManager : SingletonGameObject<GameManager>
         list?.Clear();
     }
 
-    /// <summary>Opens a screen. While one of its class is registered this does nothing.</summary>
+    /// <summary>
+    /// Opens a screen. While one of its class is registered this does nothing. Without a dispose action the screen keeps the one that it
+    /// set itself while it was initialised.
+    /// </summary>
     public void Push<T>(string path, Action? disposeAction = null, Node? parent = null) where T : SLayer =>
-        Open<T>(() => Load(path), parent, screen => screen.SetDisposeCallback(disposeAction));
+        Open<T>(() => Load(path), parent, screen =>
+        {
+            if (disposeAction is not null)
+                screen.SetDisposeCallback(disposeAction);
+        });
 
     /// <summary>Opens a screen and hands it to the callback. While one of its class is registered, neither happens.</summary>
     public void Push<T>(Action<T>? callback, string path) where T : SLayer => Open(() => Load(path), null, callback);

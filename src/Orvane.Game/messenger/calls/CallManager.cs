@@ -4,7 +4,9 @@ namespace Orvane.Game;
 public sealed class CallManager : SingletonGameObject<CallManager>
 {
     readonly List<CallSeqData> m_ListOfReserveCall = [];
-    int? m_ReservedCall;
+
+    /// <summary>The forced call waiting for the next story end: one at most.</summary>
+    readonly Queue<int> m_QueueOfReservedCall = new();
 
     /// <summary>Birthday calls that may ring now.</summary>
     public IReadOnlyList<CallSeqData> ListReserverCall => m_ListOfReserveCall;
@@ -28,25 +30,32 @@ public sealed class CallManager : SingletonGameObject<CallManager>
         return true;
     }
 
-    /// <summary>After a story episode. When nothing rings, the story's own continuation runs.</summary>
+    /// <summary>
+    /// After a story episode: true whenever a forced call was waiting, even one that no longer qualifies. When nothing rings, the story's
+    /// own continuation runs, so that the player is never left on an empty screen.
+    /// </summary>
     public bool PlayReservedForceCall(Action? onNextPlayCallback)
     {
-        var reserved = m_ReservedCall;
-        m_ReservedCall = null;
-        if (reserved is { } index && PlayIncomingCall(index))
-            return true;
+        if (!m_QueueOfReservedCall.TryDequeue(out var index))
+        {
+            onNextPlayCallback?.Invoke();
+            return false;
+        }
 
-        onNextPlayCallback?.Invoke();
-        return false;
+        m_QueueOfReservedCall.Clear();
+        if (!PlayIncomingCall(index))
+            onNextPlayCallback?.Invoke();
+        return true;
     }
 
-    /// <summary>Holds a newly obtained forced call for the next story end. A call that does not qualify leaves an earlier reservation be.</summary>
+    /// <summary>Holds a newly obtained forced call for the next story end, in place of any earlier one: only the last may wait.</summary>
     public bool ReserveForceCall(int callIndex)
     {
+        m_QueueOfReservedCall.Clear();
         if (!Data.GetIsUnreadStoryData(callIndex, kSTORY_TYPE.Call) || TableManager.Instance.GetCallSeqData(callIndex) is not { FORCE: true })
             return false;
 
-        m_ReservedCall = callIndex;
+        m_QueueOfReservedCall.Enqueue(callIndex);
         return true;
     }
 
@@ -110,7 +119,7 @@ public sealed class CallManager : SingletonGameObject<CallManager>
     public override void DisposeObject()
     {
         m_ListOfReserveCall.Clear();
-        m_ReservedCall = null;
+        m_QueueOfReservedCall.Clear();
         base.DisposeObject();
     }
 

@@ -19,16 +19,12 @@ public partial class CallSeqData
         }
 
         if (TableManager.Instance.GetCallSeqData(IF.PREV_INDEX) is { } previous)
-        {
-            SoundManager.Play(kSOUND.BUTTON_CANCEL);
             UIToast.Say(TextManager.Bundle(kTEXT_READ_FIRST, VNTools.GetName(previous.CHAR_CODE), previous.GetTitleText()));
-        }
     }
 
     /// <summary>The caller answers with a pause; the lines begin two seconds later.</summary>
     public override void OnSettingStartStory()
     {
-        Game.Pop<UICallIncoming>();
         var story = StoryManager.Instance;
         story.OnScriptEvent<UICallScript>(Constants.kPREFAB_UI_CALL_SCRIPT);
         Game.Notify<UISelect>(UISelect.kNOTIFY.InitializeCall);
@@ -57,21 +53,22 @@ public partial class CallSeqData
 
     public void AfterFinishStory(int prevLevel, int prevExp, int plusFavor)
     {
-        ShowWhatTheCallCovered();
+        ShowWhatTheCallCovered(FORCE);
         if (plusFavor > 0)
             UILikePopup.Open()?.UpdateUI(CHAR_CODE, plusFavor, prevLevel, prevExp, kLIKE_POPUP_HOLD);
     }
 
     /// <summary>
-    /// A forced call rings where a story ended, over the screens that the story hid; heard or refused, it shows them again, and the map of
-    /// a story step with them.
+    /// A forced call rings where a story ended, and brings back the map of the story's step when there is one; any other call shows again
+    /// the screens that its episode hid.
     /// </summary>
-    public static void ShowWhatTheCallCovered()
+    public static void ShowWhatTheCallCovered(bool isForceCall)
     {
-        if (Game.GetObject<UIStage>() is { } stage)
+        if (isForceCall && Game.GetObject<UIStage>() is { } stage)
         {
             stage.Show();
             stage.Notify(UIStage.kNOTIFY.UpdateStage);
+            return;
         }
 
         UIDepthManager.Instance.ShowCachingUI();

@@ -174,6 +174,7 @@ public sealed class UICall : SLayer
     {
         GameManager.Instance.Pop<UIHelpPopup>();
         GameManager.Instance.Pop<UICallLogPopup>();
+        GameManager.Instance.Pop<UILackItemPopup>();
         GameManager.DisposeObjectList(m_ListOfCharacterSlot);
         GameManager.DisposeObjectList(m_ListOfCategorySlot);
         base.DisposeObject();

@@ -108,14 +108,15 @@ public sealed class UICallIncoming : SLayer
             SoundManager.Instance.StopEffect();
             SoundManager.Instance.PlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
             if (isForceCall)
-                CallSeqData.ShowWhatTheCallCovered();
+                CallSeqData.ShowWhatTheCallCovered(isForceCall);
         });
     }
 
-    /// <summary>The vibration setting also silences the ring tone.</summary>
+    /// <summary>The vibration setting also silences the ring tone. The phone keeps still under the mini shop and a message.</summary>
     public void OnPlayVibration()
     {
-        if (Config.VIBRATION && !GameManager.Instance.IsActivePopup())
+        var game = GameManager.Instance;
+        if (Config.VIBRATION && !game.IsActive<UIMiniShopPopup>() && !game.IsActivePopup())
             Device.Vibrate();
     }
 
@@ -128,7 +129,11 @@ public sealed class UICallIncoming : SLayer
     public override void DisposeObject()
     {
         base.DisposeObject();
-        GameManager.Instance.Pop<UICallIncomingAnswerPopup>();
+        var game = GameManager.Instance;
+        game.Pop<UIMiniShopPopup>();
+        PopupManager.Instance.PopCurrentPopup();
+        game.Pop<UICallIncomingAnswerPopup>();
+        game.Pop<UIBuyCurrencyPopup>();
         (m_IsCheat, m_isForceCall) = (false, false);
         CancelCalls();
     }
@@ -179,7 +184,7 @@ public sealed class UICallIncomingAnswerPopup : SLayer
 
         if (!call.GetIsClearPayCondition(null))
         {
-            EpisodePurchase.OpenMiniShop();
+            ShopManager.Instance.OpenMiniShopPopup(() => UpdateUI(call, m_IsCheat));
             return;
         }
 

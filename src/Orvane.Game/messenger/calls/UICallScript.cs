@@ -74,13 +74,10 @@ public sealed class UICallScript : UIBaseScript
         });
         var face = Constants.GetCharacterSpriteName((kCHARACTER_CODE)data.NAME_CODE);
         var picture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.UICharacter, $"Textures/{kBUNDLE.UICharacter}/{face}", Texture.Extension);
-        if (data.NAME_CODE > Constants.kUSER)
-        {
-            m_TextureOfCharacterIcon.Node.Active = picture is not null;
-            m_TextureOfCharacterIcon.Texture = picture;
-            m_SpriteOfCharacterIcon.Node.Active = picture is null;
-            m_SpriteOfCharacterIcon.SpriteName = picture is null ? face : "";
-        }
+        m_TextureOfCharacterIcon.Node.Active = picture is not null;
+        m_TextureOfCharacterIcon.Texture = picture;
+        m_SpriteOfCharacterIcon.Node.Active = picture is null;
+        m_SpriteOfCharacterIcon.SpriteName = picture is null ? face : "";
 
         IsShowNextArrow = false;
         Show();
@@ -136,7 +133,8 @@ public sealed class UICallScript : UIBaseScript
     protected override void OnUpdate()
     {
         var game = GameManager.Instance;
-        if (game.IsActive<UIStoryVolumePopup>() || game.IsActive<UIStoryLog>() || game.IsActive<UINetworkProgress>() || game.IsActive<UIFade>())
+        if (game.IsActive<UIStoryVolumePopup>() || game.IsActive<UIStoryLog>() || game.IsActive<UINetworkProgress>() || game.IsActive<UIConfigPopup>()
+            || game.IsActive<UIFade>())
             return;
 
         if (m_Tick >= 1)

@@ -56,17 +56,8 @@ public sealed class UICallCharacterSlot : SObject
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (m_Type == kTYPE.Favor)
             UICallLogPopup.Open(m_CharacterCode);
-        else if (CallData is { } entry && TableManager.Instance.GetCallSeqData(entry.INDEX) is { } row)
-            StartCall(row);
-    }
-
-    /// <summary>A call that waits for another says so; one that costs keys asks first.</summary>
-    public static void StartCall(CallSeqData row)
-    {
-        if (row.IF is { } condition && !condition.GetIsCanEnterStory(kSTORY_TYPE.Call))
-            row.StartStory(false, kSTORY_TYPE.Call, null, false);
-        else
-            EpisodePurchase.Start(row, kSTORY_TYPE.Call);
+        else if (CallData is { } entry)
+            StoryManager.Instance.StartStory(entry.INDEX, kSTORY_TYPE.Call, isFree: false, isCheat: false);
     }
 
     public override void DisposeObject()
@@ -115,9 +106,9 @@ public sealed class UICallStorySlot : SObject
     [Bind] readonly Color kCOLOR_READ_NAME, kCOLOR_UNREAD_NAME;
 
     CallUserData? m_CallSeqData;
-    bool m_IsOpen;
+    bool m_IsRead, m_IsOpen;
 
-    public bool IsRead { get; private set; }
+    public bool IsRead => m_IsRead;
 
     public void UpdateUI(CallUserData? callData)
     {
@@ -127,7 +118,7 @@ public sealed class UICallStorySlot : SObject
 
         var row = TableManager.Instance.GetCallSeqData(callData.INDEX);
         m_LabelOfStoryName.Text = TextManager.Instance.GetBundleText(callData.INDEX);
-        IsRead = callData.LAST_READ_DT != 0;
+        m_IsRead = callData.LAST_READ_DT != 0;
         m_IsOpen = row?.IF?.GetIsCanEnterStory(kSTORY_TYPE.Call) ?? true;
         m_RootOfLock.Active = !m_IsOpen;
         m_RootOfNewLabel.Active = m_IsOpen && !IsRead;
@@ -144,9 +135,9 @@ public sealed class UICallStorySlot : SObject
         if (m_CallSeqData is not { } call)
             return;
 
-        if (m_IsOpen && TableManager.Instance.GetCallSeqData(call.INDEX) is { } open)
+        if (m_IsOpen)
         {
-            UICallCharacterSlot.StartCall(open);
+            StoryManager.Instance.StartStory(call.INDEX, kSTORY_TYPE.Call, isFree: false, isCheat: false);
             return;
         }
 
@@ -157,7 +148,7 @@ public sealed class UICallStorySlot : SObject
 
     public override void DisposeObject()
     {
-        (IsRead, m_CallSeqData) = (false, null);
+        (m_IsRead, m_CallSeqData) = (false, null);
         PoolManager.Instance.Push(this);
     }
 }

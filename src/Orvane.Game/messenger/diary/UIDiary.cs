@@ -172,13 +172,27 @@ public sealed class UIDiary : SLayer
     public void OnTouchClose()
     {
         SoundManager.Play(kSOUND.POPUP_QUIT);
-        OnEscapeEvent();
+        GoBack();
+    }
+
+    /// <summary>The back key goes as the close button does, except while the diary's own tutorial is due.</summary>
+    public override void OnEscapeEvent()
+    {
+        if (!IsDiaryTutorialDue())
+            GoBack();
+    }
+
+    /// <summary>The tutorial as a whole is cleared, its diary part not yet, and the tutorial is not switched off for testing.</summary>
+    public static bool IsDiaryTutorialDue()
+    {
+        var user = DataManager.Instance.UserData;
+        return user.TUTORIAL.IS_CLEAR_TUTORIAL && !user.IS_TUTORIAL_CHEAT_ACTIVE
+            && !user.TUTORIAL.TUTORIAL_CLEAR_GROUPS.Contains(TutorialManager.FlowName(TutorialData.kTYPE.Diary));
     }
 
     /// <summary>From a card's page back to the cards; from the cards out of the diary.</summary>
-    public override void OnEscapeEvent()
+    void GoBack()
     {
-        // Also ignored while the diary tutorial is due: its group not yet cleared, with the tutorial as a whole cleared.
         if (m_DiaryStoryInfo.Node.Active)
             UpdateUI(SelectedTapType, m_Filter, false);
         else

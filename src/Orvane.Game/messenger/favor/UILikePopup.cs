@@ -20,12 +20,13 @@ public sealed class UILikePopup : SLayer
         return GameManager.Instance.GetObject<UILikePopup>();
     }
 
-    /// <summary>Its template lies above every screen and story layer, so it stays out of the depth stack.</summary>
+    /// <summary>It lies above every screen and story layer, and the checks for the top screen pass over it.</summary>
     public override void Initialization()
     {
         base.Initialization();
-        IsTopCheckable = false;
         PoolManager.Instance.Create<UIIntimacyUpSlot>(Constants.kPREFAB_UI_COMMON_INTIMACY_SLOT);
+        UIDepthManager.Instance.SetTopLayer<UILikePopup>();
+        IsTopCheckable = false;
     }
 
     /// <summary>To be called once the gain is in the user record.</summary>
