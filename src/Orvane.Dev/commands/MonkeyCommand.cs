@@ -10,13 +10,12 @@ sealed class MonkeyCommand : IDevCommand
     readonly Option<int> seeds = new("--seeds") { HelpName = "N", Description = "How many seeds, from the first on.", DefaultValueFactory = _ => 1 };
     readonly Option<int> actions = new("--actions") { HelpName = "N", Description = "Actions for each start of each seed.", DefaultValueFactory = _ => 200 };
     readonly Option<int> parallel = new("--parallel") { HelpName = "N", Description = "How many runs play at once.", DefaultValueFactory = _ => 1 };
-    readonly Option<bool> wholeRecord = new("--whole-record") { Description = "Compares every section of the record with the server's, not only the name, gold and crystals." };
 
     public Command Create()
     {
         var command = new Command("monkey", "Plays at random from a new and from an advanced account, and stops each run at its first fault.")
         {
-            seed, seeds, actions, parallel, wholeRecord,
+            seed, seeds, actions, parallel,
         };
         command.SetAction(given =>
         {
@@ -26,7 +25,7 @@ sealed class MonkeyCommand : IDevCommand
             var print = new Lock();
             Parallel.ForEach(plays, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(given.GetValue(parallel), 1) }, play =>
             {
-                var run = new Monkey(play.Seed, length, play.IsAdvanced) { ComparesWholeRecord = given.GetValue(wholeRecord) }.Play();
+                var run = new Monkey(play.Seed, length, play.IsAdvanced).Play();
                 lock (print)
                 {
                     runs.Add(run);
@@ -72,8 +71,12 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
     string? shown;
     float busyFor;
 
-    /// <summary>Whether every section of the record is compared with the server's once the request queue is idle.</summary>
-    public bool ComparesWholeRecord { get; init; }
+    /// <summary>
+    /// A server fault hit a call: the server may have stored a change whose answer the game never got, or the game may hold a change that
+    /// waits behind the retry popup. Until the player sends it again, or signs in anew, the record may differ from the server's; the
+    /// first comparison that finds no difference ends it.
+    /// </summary>
+    volatile bool isUnsure;
 
     /// <param name="Screens">The class of every screen and popup that showed.</param>
     public sealed record Run(int Seed, bool IsAdvanced, int Actions, string? Fault, string ScriptFile, IReadOnlySet<string> Screens)
@@ -226,13 +229,17 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
     }
 
     /// <summary>Writes the calls that reach the server into the script, but for the activity ping.</summary>
-    void Listen(Driver driver) => driver.Server.Faults.Arrived += request =>
+    void Listen(Driver driver)
     {
-        if (!request.Path.EndsWith("set_user_active_dt", StringComparison.Ordinal))
+        driver.Server.Faults.Arrived += request =>
         {
-            Write($"# calls {request.Path}");
-        }
-    };
+            if (!request.Path.EndsWith("set_user_active_dt", StringComparison.Ordinal))
+            {
+                Write($"# calls {request.Path}");
+            }
+        };
+        driver.Server.Faults.Hit += _ => isUnsure = true;
+    }
 
     /// <summary>Keeps the screens that show, and writes them into the script when they change.</summary>
     void Note(Driver driver)
@@ -263,30 +270,16 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
         busyFor = driver.Shows(nameof(UINetworkProgress)) ? busyFor + SecondsAfterEachAction : 0;
         if (busyFor > LongestBusy)
             return $"the busy overlay has shown for {LongestBusy} s:\n{driver.Tree()}";
-        // A change whose answer was lost stays queued, behind the retry popup, until the player sends it again.
         if (!NetworkManager.Instance.IsIdle || driver.Server.LatestUserId is not { } userId)
             return null;
 
-        if ((ComparesWholeRecord ? RecordDifference(driver, userId) : CountsDifference(driver, user)) is { } difference)
+        // Behind the retry popup the game may hold a change that the server has not stored, or the server one whose answer was lost.
+        var difference = RecordDifference(driver, userId);
+        if (difference is not null && !isUnsure)
             return difference;
+        isUnsure &= difference is not null;
 
         return Tappable(driver).Count == 0 && busyFor == 0 ? $"nothing on screen can be tapped:\n{driver.Tree()}" : null;
-    }
-
-    static string? CountsDifference(Driver driver, UserData user)
-    {
-        if (driver.Shows(nameof(UIPopUp)))
-            return null;
-
-        var stored = driver.Record();
-        if ((string?)stored["NAME"] is { } name && name != user.NAME)
-            return $"the game holds the name {user.NAME}, the server {name}";
-        foreach (var item in user.ITEM.Where(item => item.ITEM_CODE is (int)kITEM.Gold or (int)kITEM.Crystal))
-        {
-            if (stored["ITEM"]?[Json.Key(item.ITEM_CODE)]?["QTY"] is { } qty && (long)qty != item.QTY)
-                return $"the game holds {item.QTY} of item {item.ITEM_CODE}, the server {qty}";
-        }
-        return null;
     }
 
     /// <summary>
@@ -298,6 +291,9 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
         var data = DataManager.Instance;
         var stored = data.ReadUserData(driver.Server.ReadRecordAsAnswered(userId));
         var (held, served) = (JsonNode.Parse(RecordJson.Write(data.UserData))!.AsObject(), JsonNode.Parse(RecordJson.Write(stored))!.AsObject());
+        // The inbox shows no mail that is out of its window, and the game drops such mails at the next merge of the inbox.
+        var gone = data.UserData.MAIL.Where(data.GetIsClearUpMail).Select(mail => mail.MAIL_ID).ToHashSet();
+        (held["MAIL"] as JsonArray)?.RemoveAll(mail => gone.Contains(mail.Get("MAIL_ID").AsLong()));
         foreach (var record in new[] { held, served })
         {
             foreach (var own in GameOnly)
@@ -313,11 +309,13 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
     }
 
     /// <summary>
-    /// What the game keeps for itself and never sends: the server's time of the last answer, that of the last visit to the lobby, the
-    /// patch notes, which come with each login's answer and are no part of the record, and (below) whether a notice's banner has shown
-    /// and the count that a screen shows while it counts an item up.
+    /// What the game keeps for itself or that an idle queue says nothing of: the time of the last activity ping, which goes round the
+    /// queue, the server's time of the last answer, that of the last visit to the lobby, the patch notes, which come with each login's
+    /// answer and are no part of the record, the logs of the last change, which the game forgets as soon as it builds the next change
+    /// with logs (the server replaces them whole with each such change), and (below) whether a notice's banner has shown and the count
+    /// that a screen shows while it counts an item up.
     /// </summary>
-    static readonly string[] GameOnly = ["DT", "ENTER_LOBBY_DT", "PATCH_NOTICE"];
+    static readonly string[] GameOnly = ["ACTIVE_DT", "DT", "ENTER_LOBBY_DT", "PATCH_NOTICE", "LOG"];
 
     static string? FirstDifference(JsonNode? held, JsonNode? served, string path)
     {
@@ -330,7 +328,7 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
                         return found;
                 }
                 return null;
-            case (JsonArray ours, JsonArray theirs) when ours.Concat(theirs).All(entry => KeyOf(entry) is not null):
+            case (JsonArray ours, JsonArray theirs) when IsKeyed(ours) && IsKeyed(theirs):
                 // Entries match by their key, in whatever order either side keeps them.
                 foreach (var key in ours.Select(KeyOf).Union(theirs.Select(KeyOf)))
                 {
@@ -352,6 +350,9 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
                 return JsonNode.DeepEquals(held, served) ? null : $"{path.TrimStart('.')}: the game holds {Shortened(held)}, the server {Shortened(served)}";
         }
     }
+
+    /// <summary>Every entry has a key of its own.</summary>
+    static bool IsKeyed(JsonArray entries) => entries.Select(KeyOf).ToList() is var keys && !keys.Contains(null) && keys.Distinct().Count() == keys.Count;
 
     /// <summary>An entry's key field and its value, the first of those the sections use that it has.</summary>
     static string? KeyOf(JsonNode? entry) =>
