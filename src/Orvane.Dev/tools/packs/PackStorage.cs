@@ -11,7 +11,7 @@ public sealed class BaseS3VersionData
 
 /// <summary>
 /// Publishes the built Android packs to the bucket the game downloads them from, under "AOS/VERSION/NAME", lists the versions there,
-/// and removes the ticked ones. Every failure is printed and fails the run.
+/// and removes the ticked ones. Every failure fails the run; the counters of one that is unfinished never meet.
 /// </summary>
 public sealed class PackStorage(IObjectStore client, string bucketName, TextWriter log)
 {
@@ -36,9 +36,9 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
         {
             m_ListBucketName.AddRange(await client.ListBucketsAsync());
         }
-        catch (ObjectStoreException error)
+        catch (ObjectStoreException)
         {
-            log.WriteLine($"Error : {error.Message}");
+            // Quietly: the bucket list stays unloaded.
             return false;
         }
         IsS3DataLoad = true;
@@ -49,10 +49,7 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
     {
         m_ListS3VersionData.Clear();
         if (!HasBucketName())
-        {
-            log.WriteLine($"Error : the store has no bucket {bucketName}; create it there first.");
             return false;
-        }
 
         IReadOnlyList<string> keys;
         try
@@ -92,7 +89,7 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
             }
             catch (Exception error) when (error is ObjectStoreException or IOException)
             {
-                log.WriteLine($"업로드 실패 : {path} ({error.Message})");
+                log.WriteLine($"업로드 실패 : {path}");
                 failed++;
             }
             CurrentProgressCount++;
@@ -116,10 +113,9 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
             {
                 keys = await client.ListKeysAsync(bucketName, prefix);
             }
-            catch (ObjectStoreException error)
+            catch (ObjectStoreException)
             {
                 // A listing that fails sends no delete and counts nothing: the counters never meet.
-                log.WriteLine($"삭제 실패 : {prefix} ({error.Message})");
                 failed++;
                 continue;
             }
@@ -129,9 +125,8 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
                 await client.DeleteAsync(bucketName, keys);
                 log.WriteLine($"삭제 완료 : {prefix}");
             }
-            catch (ObjectStoreException error)
+            catch (ObjectStoreException)
             {
-                log.WriteLine($"삭제 실패 : {prefix} ({error.Message})");
                 failed++;
             }
             CurrentProgressCount++;

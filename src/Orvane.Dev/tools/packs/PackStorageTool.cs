@@ -82,7 +82,12 @@ public sealed class PackStorageTool : IEditorTool
             var ready = storage.Initialization().GetAwaiter().GetResult() || (!needsBucket && isFolder && storage.IsS3DataLoad);
             var done = ready && work(storage).GetAwaiter().GetResult();
             if (!done)
-                Console.Error.WriteLine("failed");
+                Console.Error.WriteLine(storage switch
+                {
+                    { IsS3DataLoad: false } => "failed: the store's buckets could not be listed",
+                    _ when !storage.HasBucketName() && !isFolder => $"failed: the store has no bucket {bucketName}; create it there first",
+                    _ => "failed",
+                });
             return done ? 0 : 1;
         }
     }
