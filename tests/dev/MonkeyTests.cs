@@ -30,4 +30,21 @@ public sealed class MonkeyTests
         driver.Server.EditRecord(id, record => record["USER_ICON"] = new System.Text.Json.Nodes.JsonObject { ["7"] = new System.Text.Json.Nodes.JsonObject { ["INDEX"] = 7 } });
         Assert.Contains("USER_ICON", Monkey.RecordDifference(driver, id));
     }
+
+    /// <summary>A mail that has run out is gone from the inbox, though the game drops it from the record only at the next merge of mails.</summary>
+    [Fact]
+    public void AMailOutOfItsWindowIsNoDifference()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With(
+            $$"""{"MAIL":{"9":{"MAIL_ID":9,"TYPE":5,"STDT":{{player.Now - 60_000}},"EDDT":{{player.Now + 3_600_000}},"REWARD":[{"ITEM_CODE":101,"QTY":5}]""" + "}}}")));
+        driver.UntilIdle();
+        Assert.Contains(driver.User.MAIL, mail => mail.MAIL_ID == 9);
+        var id = driver.Server.LatestUserId!;
+        Assert.Null(Monkey.RecordDifference(driver, id));
+
+        driver.ShiftClock(TimeSpan.FromHours(2));
+        driver.UntilIdle();
+        Assert.Contains(driver.User.MAIL, mail => mail.MAIL_ID == 9);
+        Assert.Null(Monkey.RecordDifference(driver, id));
+    }
 }
