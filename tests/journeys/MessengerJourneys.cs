@@ -41,6 +41,15 @@ public sealed class MessengerJourneys
         driver.Expect("Sleep well. I'll knock twice. Loudly.");
         driver.ExpectNo("That's why it's the best part*");
         driver.ExpectNo(nameof(UITalkOption));
+
+        // A speaker's second line in a row goes without the name again, in the history as it did live.
+        var rows = driver.Look().FindAll("UITalkScript").Select(row => row.Node.Get<UITalkScript>()!).Where(row => row.ScriptData is not null)
+            .OrderByDescending(row => row.Node.Position.Y).ToList();
+        bool Named(UITalkScript row) => row.Node.SelfAndDescendants().Any(node => node.Name == "Name" && node.IsActiveInHierarchy);
+        var runs = rows.Zip(rows.Skip(1)).Where(pair => pair.First.ScriptData!.NAME_CODE == pair.Second.ScriptData!.NAME_CODE).ToList();
+        Assert.NotEmpty(runs);
+        Assert.All(runs, pair => Assert.False(Named(pair.Second)));
+        Assert.Contains(rows, Named);
     }
 
     [Fact]
@@ -96,6 +105,12 @@ public sealed class MessengerJourneys
         driver.Hold("A little.", 1.3f);
         driver.Until(nameof(UITalkContinueSelect), Chat);
         Assert.Equal(2, DataManager.Instance.GetUserItemCount(kITEM.StoryKey));
+        var exit = driver.Find<UITalkContinueSelectSlot>("UITalkContinueSelect/Exit");
+        driver.PressAt(driver.PointOf("Keep reading: Beside Is Better"));
+        driver.Wait(0.5f);
+        Assert.False(exit.IsCanTouch, "the exit takes no touch while going on is held");
+        driver.Release();
+        Assert.True(exit.IsCanTouch, "letting go early frees the exit again");
         driver.Hold("Keep reading: Beside Is Better", 1.3f);
         driver.Until("Warden. When we fight next*", Chat);
         driver.Expect("She gave me cake. I think I lost the argument.");
@@ -202,6 +217,28 @@ public sealed class MessengerJourneys
     }
 
     [Fact]
+    public void AGroupRoomsTitleCountsItsMembersAndAChatLockedBehindACardOpensItsUnlockPopup()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6801, 6201)
+            .With($$"""{ "TALK": { "6201": { "FIRST_CLEAR_DT": {{player.Now}}, "LAST_READ_DT": {{player.Now}} } } }""")));
+        driver.OpenMessenger();
+        driver.Expect("UITalk/UIHelpButton");
+        driver.Tap("UITalkSlot/Keepers' Table*");
+        driver.Until("Everybody! The new Warden*");
+        Assert.Equal("Keepers' Table(7)", driver.TextOf("UITalk/RoomName"));
+        driver.ExpectNo("UITalk/UIHelpButton");
+        driver.Tap("UITalkOption/Skip");
+        driver.UntilGone(nameof(UITalkOption));
+
+        driver.Tap("UITalkSlot/Arcturus*");
+        driver.Until("UITalk/Episodes");
+        driver.Tap("UITalk/Episodes");
+        driver.Tap("UITalkBoxPopup/Burnt on Purpose");
+        driver.Until(nameof(UICardOpenPopup));
+        driver.ExpectNo(nameof(UIToast));
+    }
+
+    [Fact]
     public void SkippingWhileTheRepliesAreUpLeavesNoTypingBubbleAndNoReplies()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201)));
@@ -226,13 +263,16 @@ public sealed class MessengerJourneys
     }
 
     [Fact]
-    public void AForcedChatStaysReservedPastAnOrdinaryOneAndPlaysInItsRoomAlone()
+    public void OnlyTheLastReservedChatWaitsAndAForcedOnePlaysInItsRoomAlone()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201, 6301)));
         var talk = TalkManager.Instance;
         Assert.True(talk.ReserveForceTalk(6301));
         Assert.False(talk.ReserveForceTalk(6201));
+        Assert.False(talk.PlayReservedForceTalk(false));
 
+        Assert.False(talk.ReserveForceTalk(6201));
+        Assert.True(talk.ReserveForceTalk(6301));
         Assert.True(talk.PlayReservedForceTalk(false));
         driver.Until("{0}, are you awake?*".Replace("{0}", driver.User.NAME, StringComparison.Ordinal));
         Assert.Single(driver.Look().FindAll("UITalkSlot"));

@@ -3,8 +3,6 @@ namespace Orvane.Game;
 /// <summary>Asks before an episode is paid for with story keys.</summary>
 public static class EpisodePurchase
 {
-    public const int kTEXT_NO_KEYS = 704002;
-
     /// <summary>The shop's buy popup for the episode; <paramref name="onClose"/> runs when it closes, however that happens.</summary>
     public static void Offer(BaseStorySeqData row, kSTORY_TYPE type, Action onConfirm, Action? onClose = null)
     {
@@ -15,11 +13,4 @@ public static class EpisodePurchase
 
     /// <summary>Plays a story-manager episode; the episode's own start asks first when it still has to be paid for.</summary>
     public static void Start(BaseStorySeqData row, kSTORY_TYPE type) => StoryManager.Instance.StartStory(row.INDEX, type);
-
-    /// <summary>The shop's small popup that sells story keys.</summary>
-    public static void OpenMiniShop()
-    {
-        ShopManager.Instance.OpenMiniShopPopup(null);
-        UIToast.Say(TextManager.Bundle(kTEXT_NO_KEYS));
-    }
 }

@@ -15,7 +15,9 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
     List<VNSelectData> m_ListOfSelect = [];
     kAUTO m_PrevAuto = kAUTO.Fast;
     bool m_IsPlayStory;
-    int? m_ReservedTalk;
+
+    /// <summary>The forced chat waiting for the next occasion: one at most.</summary>
+    readonly Queue<int> m_QueueOfReservedTalk = new();
 
     /// <summary>0 lists every room; otherwise the chat whose room alone is listed, and which holds the screen until it ends.</summary>
     public int OnlyShowPlayingTalkSlotIndex { get; set; }
@@ -72,7 +74,8 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
         RequestStart(talk, onlyKeyOpensShop: true, (before, wasCleared) =>
         {
             m_PlayingStory = talk;
-            CloseSidePopups();
+            Game.Pop<UITalkBoxPopup>();
+            Game.Pop<UIMenu>();
             Screen?.SelectTalkSlot(talk.GroupCode);
             ShowFavorUI(before, wasCleared);
             Game.Notify<UITalk>(UITalk.kNOTIFY.DisposeAllTalkScript);
@@ -94,7 +97,9 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
         RequestStart(talk, onlyKeyOpensShop: false, (before, wasCleared) =>
         {
             m_PlayingStory = talk;
-            CloseSidePopups();
+            Game.Pop<UITalkBoxPopup>();
+            Game.Pop<UIBuyStoryPopup>();
+            Game.Pop<UITalkContinueSelect>();
             ShowFavorUI(before, wasCleared);
             Game.Notify<UITalk>(UITalk.kNOTIFY.DisposeAllTalkScript);
             Screen?.SelectTalkSlot(talk.GroupCode);
@@ -113,8 +118,10 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
 
         RequestStart(talk, onlyKeyOpensShop: false, (before, wasCleared) =>
         {
-            CloseSidePopups();
+            Game.Pop<UIBuyStoryPopup>();
+            Game.Pop<UITalkContinueSelect>();
             Game.Pop<UIBuyCurrencyPopup>();
+            Game.Pop<UITalkBoxPopup>();
             Game.Notify<UITalk>(UITalk.kNOTIFY.ExitSelectingUI);
             ShowFavorUI(before, wasCleared, talk);
             Screen?.SelectTalkSlot(talk.GroupCode);
@@ -195,25 +202,25 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
         StartTalk(talkSeqIndex);
     }
 
-    /// <summary>Holds a newly opened forced chat for the next occasion. A chat that does not qualify leaves an earlier reservation be.</summary>
+    /// <summary>Holds a newly opened forced chat for the next occasion, in place of any earlier one: only the last may wait.</summary>
     public bool ReserveForceTalk(int talkIndex)
     {
+        m_QueueOfReservedTalk.Clear();
         if (!Data.GetIsUnreadStoryData(talkIndex, kSTORY_TYPE.Talk) || Tables.GetTalkSeqData(talkIndex) is not { FORCE: true })
             return false;
 
-        m_ReservedTalk = talkIndex;
+        m_QueueOfReservedTalk.Enqueue(talkIndex);
         return true;
     }
 
-    /// <summary>False when nothing is reserved, or the reserved chat has been read meanwhile.</summary>
+    /// <summary>False when nothing is reserved.</summary>
     public bool PlayReservedForceTalk(bool isCheat)
     {
-        var reserved = m_ReservedTalk;
-        m_ReservedTalk = null;
-        if (reserved is not { } index || !Data.GetIsUnreadStoryData(index, kSTORY_TYPE.Talk))
+        if (!m_QueueOfReservedTalk.TryDequeue(out var index))
             return false;
 
         ForceToPlayTalk(index, isCheat, true);
+        m_QueueOfReservedTalk.Clear();
         return true;
     }
 
@@ -296,10 +303,10 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
 
     /// <summary>True while anything covers the chat: then it neither moves on nor lets bubbles finish.</summary>
     public override bool OnTouchIgnore() =>
-        Screen is not { Node.Active: true }
-        || Game.IsActive<UITalkContinueSelect>() || Game.IsActive<UITalkBoxPopup>()
-        || Game.IsActive<UITalkSelect>() || Game.IsActive<UITalkPhotoPopup>() || Game.IsActive<UIStoryVolumePopup>()
-        || Game.IsActive<UINetworkProgress>() || Game.IsActive<UIFade>() || Game.IsActivePopup();
+        Game.IsActive<UITutorial>() || Screen is not { Node.Active: true }
+        || Game.IsActive<UIShop>() || Game.IsActive<UIBuyStoryPopup>() || Game.IsActive<UITalkContinueSelect>() || Game.IsActive<UITalkBoxPopup>()
+        || Game.IsActive<UITalkSelect>() || Game.IsActive<UIStoryVolumePopup>() || Game.IsActive<UINetworkProgress>()
+        || Game.IsActive<UIConfigPopup>() || Game.IsActive<UIFade>() || Game.IsActivePopup();
 
     public override string GetText(VNScriptData data) => data.GetText();
 
@@ -368,13 +375,6 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
         Game.Show<UITalk>();
     }
 
-    static void CloseSidePopups()
-    {
-        Game.Pop<UITalkBoxPopup>();
-        Game.Pop<UITalkContinueSelect>();
-        Game.Pop<UIBuyStoryPopup>();
-    }
-
     /// <summary>Stores the start, remembering the favor before it and whether the chat had been cleared.</summary>
     void RequestStart(TalkSeqData talk, bool onlyKeyOpensShop, Action<UserCharacterData, bool> onStarted)
     {
@@ -386,7 +386,7 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
         NetworkManager.Instance.ReqStartStory(talk, kSTORY_TYPE.Talk, !talk.GetIsPayStory(), unpaid, () => onStarted(before, wasCleared), () =>
         {
             if (!onlyKeyOpensShop || unpaid.Exists(pay => pay.ITEM_CODE == (int)kITEM.StoryKey))
-                EpisodePurchase.OpenMiniShop();
+                ShopManager.Instance.OpenMiniShopPopup(talk.OnBuySuccessMiniShopItem);
         });
     }
 

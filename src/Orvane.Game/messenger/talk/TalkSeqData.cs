@@ -33,6 +33,9 @@ public partial class TalkSeqData : BaseStorySeqData
 
     public override PayData? GetItemPayData() => PAY;
 
+    /// <summary>Chats start through the messenger's own player, never through the story engine.</summary>
+    public override void StartStory(bool isFree, kSTORY_TYPE type, Action? onPlayCallback, bool isCheat) { }
+
     public TalkSeqData? GetNextTalk() => TableManager.Instance.GetNextTalkStory(INDEX);
 
     public override string GetTitleText() => TextManager.Instance.GetBundleText(GroupCode);

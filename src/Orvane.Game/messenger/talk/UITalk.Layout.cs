@@ -12,6 +12,9 @@ public sealed partial class UITalk
         public string Mark = "";
         public float Height, Offset;
 
+        /// <summary>Its speaker said the line before too, so the name and the icon stay hidden.</summary>
+        public bool IsContinued;
+
         public bool HasLine => Script is not null ? Script.ScriptData is not null : Line is not null;
 
         public int CharacterCode => Script?.CharacterCode ?? Line?.NAME_CODE ?? -1;
@@ -53,19 +56,20 @@ public sealed partial class UITalk
     void AddHistory(VNScriptData? line, string mark)
     {
         var ruler = m_Ruler ??= PoolManager.Instance.Take<UITalkScript>(Constants.kPREFAB_UI_TALK_SCRIPT, Node);
-        FillHistory(ruler, line, mark);
-        var row = new Row { Line = line, Mark = mark, Height = ruler.Height, Offset = ruler.ScorllViewOffset };
+        var isContinued = line is not null && LastLine is { } previous && previous.NAME_CODE == line.NAME_CODE;
+        FillHistory(ruler, line, mark, isContinued);
+        var row = new Row { Line = line, Mark = mark, Height = ruler.Height, Offset = ruler.ScorllViewOffset, IsContinued = isContinued };
         ruler.Node.Active = false;
         m_ListOfRow.Add(row);
         m_ListOfHistoryRow.Add(row);
     }
 
-    static void FillHistory(UITalkScript script, VNScriptData? line, string mark)
+    static void FillHistory(UITalkScript script, VNScriptData? line, string mark, bool isContinued)
     {
         if (line is null)
             script.UpdateDescUI(mark);
         else
-            script.UpdateNoDirectionUI(line);
+            script.UpdateNoDirectionUI(line, isContinued);
         script.ReadCount = 0;
         script.IsOldStory = true;
     }
@@ -74,7 +78,7 @@ public sealed partial class UITalk
     {
         var row = m_ListOfHistoryRow[index];
         var script = TakeScript();
-        FillHistory(script, row.Line, row.Mark);
+        FillHistory(script, row.Line, row.Mark, row.IsContinued);
         script.Node.Size = m_ListOfHistoryBox[index].Size;
         return script.Node;
     }

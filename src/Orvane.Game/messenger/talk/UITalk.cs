@@ -312,12 +312,18 @@ public sealed partial class UITalk : SLayer
     }
 
     /// <summary>The header keeps its title and help throughout: the help explains the chat as much as the list.</summary>
+    /// <summary>The room's name over the chat, with its member count in a group room; the help button while nothing plays.</summary>
     public void UpdateTopInfo(bool isPlay)
     {
-        m_LabelOfTop.Text = isPlay && Talk.PlayingTalk is { } talk ? RoomName(talk) : "";
+        m_HelpButton.Node.Active = !isPlay;
+        m_LabelOfTop.Text = isPlay && Talk.PlayingTalk is { } talk
+            ? talk.GetIsGroupTalkRoom()
+                ? $"{TextManager.Instance.GetBundleText(talk.GroupCode)}({talk.GetCharacterCount()})"
+                : TextManager.Instance.GetBundleText(talk.GroupCode)
+            : "";
     }
 
-    /// <summary>A room's name, with its member count when it is a group.</summary>
+    /// <summary>A room's name in the room list, with its member count when it is a group.</summary>
     public static string RoomName(TalkSeqData talk) => talk.GetIsGroupTalkRoom()
         ? $"{TextManager.Instance.GetBundleText(talk.GroupCode)} ({talk.GetCharacterCount()})"
         : TextManager.Instance.GetBundleText(talk.GroupCode);

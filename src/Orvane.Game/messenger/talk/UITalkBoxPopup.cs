@@ -82,7 +82,6 @@ public sealed class UITalkBoxSlot : SObject
 {
     const int kTEXT_NEED_STEP = 51800, kTEXT_NEED_TALK = 51801, kTEXT_NEED_FAVOR = 51802, kTEXT_NEED_BIRTHDAY = 51803, kTEXT_NEED_LEVEL = 51804;
     const int kTEXT_NEED_DAYS = 51805, kTEXT_NEED_DATE = 51806, kTEXT_NEED_NORMAL_STEP = 51807, kTEXT_NEED_HARD_STEP = 51808;
-    const int kTEXT_NEED_CARD = 704003;
 
     [Bind] readonly Label m_LabelOfTitle = null!, m_LabelOfStoryKey = null!;
     [Bind] readonly Node m_RootOfStoryKey = null!, m_RootOfPremium = null!, m_RootOfLock = null!, m_RootOfLockBG = null!, m_RootOfCheck = null!, m_RootOfCondition = null!;
@@ -127,7 +126,7 @@ public sealed class UITalkBoxSlot : SObject
         else if (Data.GetIsCompletePayStory(talk.INDEX, kSTORY_TYPE.Talk))
             return;
         else if (!talk.GetIsClearPayCondition(null))
-            EpisodePurchase.OpenMiniShop();
+            ShopManager.Instance.OpenMiniShopPopup(talk.OnBuySuccessMiniShopItem);
         else
             EpisodePurchase.Offer(talk, kSTORY_TYPE.Talk, () => TalkManager.Instance.StartTalk(talk.INDEX));
     }
@@ -170,7 +169,6 @@ public sealed class UITalkBoxSlot : SObject
                 break;
             case kSTORY_IF_TYPE.HasCard or kSTORY_IF_TYPE.CardLevel or kSTORY_IF_TYPE.GetMilkyway:
                 UICardOpenPopup.Open(failed.INDEX, talk.INDEX, UICardOpenPopup.kTYPE.Talk);
-                Toast(kTEXT_NEED_CARD, TextManager.Instance.GetBundleText(failed.INDEX));
                 break;
             case kSTORY_IF_TYPE.TalkProgress:
                 Toast(kTEXT_NEED_TALK, TextManager.Instance.GetBundleText(failed.INDEX));

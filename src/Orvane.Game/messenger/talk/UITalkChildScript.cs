@@ -82,6 +82,12 @@ public sealed class UITalkChildScript : SObject
         }
     }
 
+    /// <summary>The speaker's icon alone, leaving the name and the tails as they are.</summary>
+    public bool IsShowIcon
+    {
+        set => m_RootOfIcon?.Active = value;
+    }
+
     float BodyTop => -(m_RootOfBody?.Y ?? 0);
 
     bool IsTyping => m_RootOfWriting is { Active: true };

@@ -34,6 +34,13 @@ public sealed class UITalkContinueSelect : SLayer, IBlocksBackKey
 
     public void OnTouchConfirm() => GameManager.Instance.Pop<UITalkContinueSelect>();
 
+    /// <summary>While one choice is held the other takes no touches, so a second finger cannot answer both.</summary>
+    public void BlockTouchOtherSlot(UITalkContinueSelectSlot held, bool isBlocked)
+    {
+        foreach (var slot in new[] { m_ContinueSlot, m_ExitSlot }.Where(slot => slot != held))
+            slot.IsCanTouch = !isBlocked;
+    }
+
     public void OnTouchExit()
     {
         GameManager.Instance.Pop<UITalkContinueSelect>();
@@ -82,7 +89,10 @@ public sealed class UITalkContinueSelectSlot : UISelectSlot
         m_TransOfNormalSlot.Active = true;
         m_TransOfSelectSlot.Active = m_IsProcess;
         m_SpriteOfHold?.FillAmount = 0;
+        Owner?.BlockTouchOtherSlot(this, m_IsProcess);
     }
+
+    UITalkContinueSelect? Owner => Node.GetInParents<UITalkContinueSelect>();
 
     public override void DisposeObject()
     {

@@ -32,7 +32,6 @@ public sealed class UITalkIconPopup : SObject
 
     public void OnTouchClose()
     {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
         Hide();
     }
 

@@ -25,7 +25,6 @@ public sealed class UITalkPhotoPopup : SLayer, IBlocksBackKey
 
     public void OnTouchEscape()
     {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
         GameManager.Instance.Pop<UITalkPhotoPopup>();
     }
 

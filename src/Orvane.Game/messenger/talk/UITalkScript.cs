@@ -85,8 +85,9 @@ public sealed partial class UITalkScript : SObject
         UpdateTalkSpeed();
     }
 
-    /// <summary>A line of history, shown at once with its speaker's name and icon.</summary>
-    public void UpdateNoDirectionUI(VNScriptData data)
+    /// <summary>A line of history, shown at once; its speaker's name and icon only when the line before was someone else's.</summary>
+    /// <param name="isContinued">The row before it holds a line of the same speaker.</param>
+    public void UpdateNoDirectionUI(VNScriptData data, bool isContinued = false)
     {
         (m_Data, m_EndCallback, m_Text, IsWritingDummy) = (data, null, data.GetText(), false);
         if (m_Text == "")
@@ -94,7 +95,7 @@ public sealed partial class UITalkScript : SObject
 
         m_ScriptType = data.GetTalkScriptType();
         UpdateRootOfScript();
-        UpdateCharacterIcon(isContinued: false);
+        UpdateCharacterIcon(isContinued);
         Show();
         GameManager.Instance.Notify<UITalk>(UITalk.kNOTIFY.UpdateReadCount);
         ShowScriptResult();
@@ -109,8 +110,7 @@ public sealed partial class UITalkScript : SObject
         UpdateRootOfScript();
         if (m_RootOfScript is { } side)
         {
-            side.IsFirstScript = true;
-            side.CharacterCode = data.NAME_CODE;
+            side.IsShowIcon = true;
             ShowIcon(side, data.NAME_CODE);
         }
 

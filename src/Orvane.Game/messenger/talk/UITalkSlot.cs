@@ -52,7 +52,7 @@ public sealed class UITalkSlot : SObject
     public void UpdateTitleName(TalkSeqData talkSeqData)
     {
         m_LabelOfName.Text = UITalk.RoomName(talkSeqData);
-        m_LabelOfPreview.Text = Data.GetTalkPreviewText(talkSeqData.INDEX).Replace("\r", "").Replace("\n", " ");
+        m_LabelOfPreview.Text = Data.GetTalkPreviewText(talkSeqData.INDEX).Replace("\r", "").Replace("\n", "");
     }
 
     /// <summary>0 means the slot's own chat.</summary>
