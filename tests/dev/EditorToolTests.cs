@@ -114,6 +114,15 @@ public sealed class EditorToolTests : IDisposable
         using (var http = ServerClient.Embedded(server))
             Assert.Equal("pack", await http.GetStringAsync("packs/AOS/10/story"));
 
+        // Once only, until the flags are reset; then the bucket names are appended again.
+        storage.m_UploadVersion = 7;
+        Assert.True(await storage.Initialization());
+        Assert.Single(storage.m_ListBucketName);
+        storage.ResetBool();
+        Assert.Equal((false, false, 0), (storage.IsInit, storage.IsS3DataLoad, storage.m_UploadVersion));
+        Assert.True(await storage.Initialization());
+        Assert.Equal([PackStore.BucketName, PackStore.BucketName], storage.m_ListBucketName);
+
         storage.m_ListS3VersionData[0].CHECKED = true;
         Assert.True(await storage.S3RemoveBundle());
         Assert.True(await storage.LoadBucketObject());
