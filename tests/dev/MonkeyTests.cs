@@ -31,17 +31,20 @@ public sealed class MonkeyTests
         Assert.Contains("USER_ICON", Monkey.RecordDifference(driver, id));
     }
 
-    /// <summary>A mail that has run out is gone from the inbox, though the game drops it from the record only at the next merge of mails.</summary>
+    /// <summary>
+    /// The texts that the game gives a tutorial mail which has none, and a mail that has run out (gone from the inbox, though the game drops it
+    /// from the record only at the next merge of mails), are the game's own.
+    /// </summary>
     [Fact]
-    public void AMailOutOfItsWindowIsNoDifference()
+    public void WhatTheGameKeepsOfAMailForItselfIsNoDifference()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.With(
-            $$"""{"MAIL":{"9":{"MAIL_ID":9,"TYPE":5,"STDT":{{player.Now - 60_000}},"EDDT":{{player.Now + 3_600_000}},"REWARD":[{"ITEM_CODE":101,"QTY":5}]""" + "}}}")));
+            $$"""{"MAIL":{"8":{"MAIL_ID":8,"TYPE":4,"STDT":{{player.Now - 60_000}},"EDDT":0,"REWARD":[{"ITEM_CODE":101,"QTY":5}]},"9":{"MAIL_ID":9,"TYPE":5,"STDT":{{player.Now - 60_000}},"EDDT":{{player.Now + 3_600_000}},"REWARD":[{"ITEM_CODE":101,"QTY":5}]""" + "}}}")));
         driver.UntilIdle();
-        Assert.Contains(driver.User.MAIL, mail => mail.MAIL_ID == 9);
         var id = driver.Server.LatestUserId!;
         Assert.Null(Monkey.RecordDifference(driver, id));
 
+        Assert.NotNull(Orvane.Game.DataManager.Instance.GetMailLocalization(driver.User.MAIL.Find(mail => mail.MAIL_ID == 8)));
         driver.ShiftClock(TimeSpan.FromHours(2));
         driver.UntilIdle();
         Assert.Contains(driver.User.MAIL, mail => mail.MAIL_ID == 9);

@@ -290,6 +290,12 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
     {
         var data = DataManager.Instance;
         var stored = data.ReadUserData(driver.Server.ReadRecordAsAnswered(userId));
+        // A tutorial mail that comes without texts is given the game's own when it shows.
+        foreach (var mail in stored.MAIL.Where(mail => mail.TYPE == kMAIL_TYPE.Tutorial && mail.LOCALIZATION.Count == 0))
+        {
+            if (data.UserData.MAIL.Find(own => own.MAIL_ID == mail.MAIL_ID) is { } own)
+                mail.LOCALIZATION = own.LOCALIZATION;
+        }
         var (held, served) = (JsonNode.Parse(RecordJson.Write(data.UserData))!.AsObject(), JsonNode.Parse(RecordJson.Write(stored))!.AsObject());
         // The inbox shows no mail that is out of its window, and the game drops such mails at the next merge of the inbox.
         var gone = data.UserData.MAIL.Where(data.GetIsClearUpMail).Select(mail => mail.MAIL_ID).ToHashSet();
