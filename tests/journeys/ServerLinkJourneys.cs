@@ -149,7 +149,7 @@ public sealed class ServerLinkJourneys
     }
 
     [Fact]
-    public void SpentMagicPointsReturnOneForEachInterval()
+    public void SpentMagicPointsReturnOneForEachIntervalEvenUnderAnOpenPopup()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
         int Held() => DataManager.Instance.GetUserItemCount(kITEM.MagicPoint);
@@ -159,6 +159,7 @@ public sealed class ServerLinkJourneys
         JsonObject change = [];
         Network.InsertStagePayToJson(change, new StagePayData { ITEM_CODE = (int)kITEM.MagicPoint, QTY = 2 });
         Network.ReqSetUserData(change);
+        PopupManager.Instance.ShowYesNoPopup("Leave?", null);
 
         foreach (var (seconds, missing) in new[] { (interval - 5, 2), (10, 1), (interval, 0), (interval, 0) })
         {

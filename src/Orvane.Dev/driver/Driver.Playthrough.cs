@@ -296,7 +296,7 @@ public sealed partial class Driver
         Settle();
         var row = TableManager.Instance.GetCardData(card)!;
         bool Pays(UIMilkyWayStepSlot step) => TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step.m_Attribute)
-            .All(pay => DataManager.Instance.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY);
+            ?.All(pay => DataManager.Instance.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY) ?? false;
         bool Ready(UIMilkyWayStepSlot step) => DataManager.Instance.GetUserCardData(card)!.LEVEL >= (TableManager.Instance.GetMilkyWayData(step.NodeIndex)?.LV_CONDITION ?? 0);
         bool Reached(UIMilkyWayStepSlot step) => step.ParentNode is { IsStart: true } || step.ListOfParentIndex.All(parent =>
             DataManager.Instance.GetUserCardData(card)!.MILKY_WAY.ContainsKey(parent)
@@ -319,10 +319,10 @@ public sealed partial class Driver
             released++;
         }
         WaitsForGold = Find<UIMilkyWay>().Steps.Any(step => !step.IsComplete && !step.IsStart && Ready(step) && Reached(step)
-            && TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step.m_Attribute)
-                .All(pay => pay.ITEM_CODE == (int)kITEM.Gold || DataManager.Instance.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY));
+            && (TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step.m_Attribute)
+                ?.All(pay => pay.ITEM_CODE == (int)kITEM.Gold || DataManager.Instance.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY) ?? false));
         Wanted = [.. Find<UIMilkyWay>().Steps.Where(step => !step.IsComplete && !step.IsStart && Reached(step))
-            .SelectMany(step => TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step.m_Attribute))
+            .SelectMany(step => TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step.m_Attribute) ?? [])
             .Where(pay => DataManager.Instance.GetUserItemCount(pay.ITEM_CODE) < pay.QTY).Select(pay => (pay.ITEM_CODE, pay.QTY))];
         Tap("UIMilkyway/Back");
         Until(nameof(UICardInfo));

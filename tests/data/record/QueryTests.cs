@@ -155,18 +155,50 @@ public class QueryTests : RecordFixture
         Assert.Equal(period, Data.GetSosLobbyTime());
     }
 
+    [Fact]
+    public void AReviewIsAskedForOnceAfterItsEpisodeAndANoughtInTheAskedListIsNoEntry()
+    {
+        LoadTables(("REVIEW", "[{'STAGE':0},{'STAGE':7},{'STAGE':9}]"));
+        SignIn();
+        Data.ConfigData.CHECK_REVIEW.AddRange([0, 7]);
+        Assert.Equal([true, false, false, true], new[] { 0, 7, 8, 9 }.Select(TableManager.Instance.GetIsShowReviewPopup));
+    }
+
+    [Fact]
+    public void OfTheNewestUnreadNoticesTheOneFirstInTextOrderWins()
+    {
+        SignIn("""
+            'NOTICE':{'2':{'B':{'TYPE':2,'INDEX':'B','CREATE_DT':5},'a':{'TYPE':2,'INDEX':'a','CREATE_DT':5},
+                           'A':{'TYPE':2,'INDEX':'A','CREATE_DT':6,'IS_READ':true},'0':{'TYPE':2,'INDEX':'0','CREATE_DT':4}}}
+            """);
+        Assert.Equal("a", Data.GetNewerUserNoticeData()?.INDEX);
+    }
+
+    [Fact]
+    public void ALobbyLineWithoutAScriptStandsForTheFirstAndNoLinesLeaveTheIndexAlone()
+    {
+        LoadTables(("LOBBY_SCRIPT", "[{'INDEX':1,'TYPE':3,'CHARACTER':{'CODE':2},'SCRIPT':{}},{'INDEX':2,'TYPE':3,'CHARACTER':{'CODE':2}}]"));
+        SignIn("'LOBBY_CHARACTER':3");
+        int index = 5;
+        Assert.Equal((null, 5), (Data.GetLobbyScript(ref index), index));
+
+        Merge("'LOBBY_CHARACTER':2");
+        index = 1;
+        Assert.Equal((1, 1), (Data.GetLobbyScript(ref index)!.INDEX, index));
+    }
+
     [Theory]
     [InlineData("", "hello ? left bye")]
     [InlineData("'9':{'2':{'GROUP_CODE':9,'SELECT_INDEX':2}}", "hello ? right bye")]
     [InlineData("'9':{'3':{'GROUP_CODE':9,'SELECT_INDEX':3}}", "hello bye")]
     public void AChatsHistoryFollowsTheReplyGiven(string answers, string history)
     {
+        TalkManager.Instance.UseSelectData(RecordJson.ReadList<VNSelectData>("""
+            [{"GROUP_CODE":9,"SELECT_INDEX":1,"BUTTON_INDEX":2},{"GROUP_CODE":9,"SELECT_INDEX":2,"BUTTON_INDEX":3},
+             {"GROUP_CODE":9,"SELECT_INDEX":3,"BUTTON_INDEX":0}]
+            """));
         LoadTables(
             ("TALK_SEQ", "[{'INDEX':1,'STORY_NAME':'Chat'}]"),
-            ("SELECT", """
-                [{'GROUP_CODE':9,'SELECT_INDEX':1,'BUTTON_INDEX':2},{'GROUP_CODE':9,'SELECT_INDEX':2,'BUTTON_INDEX':3},
-                 {'GROUP_CODE':9,'SELECT_INDEX':3,'BUTTON_INDEX':0}]
-                """),
             ("Story/Chat", """
                 [{'SCRIPT':{'ENGLISH':'hello'}},{'SCRIPT':{'ENGLISH':'?'},'SELECT':{'GROUP_CODE':9}},{'SCRIPT':{'ENGLISH':'left','SELECT_TYPE':1}},
                  {'SCRIPT':{'ENGLISH':'right','SELECT_TYPE':2}},{'SCRIPT':{'ENGLISH':'bye'}}]
@@ -177,15 +209,14 @@ public class QueryTests : RecordFixture
     }
 
     [Fact]
-    public void ChatPreviewsNameThePlayerAndSpeakTheirLanguage()
+    public void ChatPreviewsNameThePlayerAndAPictureIsAnnouncedTheSameInEveryLanguage()
     {
         LoadTables(
             ("TALK_SEQ", "[{'INDEX':1,'STORY_NAME':'Text'},{'INDEX':2,'STORY_NAME':'Photo'}]"),
             ("Story/Text", "[{'SCRIPT':{'ENGLISH':'Hi {0} :-{'}}]"),
             ("Story/Photo", "[{'SCRIPT':{'TYPE':4}}]"));
-        TextManager.Instance.LoadJson("""[{"INDEX":599100,"SCRIPT":{"ENGLISH":"A photo"}}]""", isLocal: false, isClear: true);
         SignIn("'NAME':'Mira'");
-        Assert.Equal(["Hi Mira :-{", "A photo", ""], new[] { 1, 2, 3 }.Select(Data.GetTalkPreviewText));
+        Assert.Equal(["Hi Mira :-{", "@사진이 도착했습니다.", ""], new[] { 1, 2, 3 }.Select(Data.GetTalkPreviewText));
         LocalizationSettings.Instance.SetLanguage(Constants.kKOREAN);
         Assert.Equal("@사진이 도착했습니다.", Data.GetTalkPreviewText(2));
     }

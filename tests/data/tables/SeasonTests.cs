@@ -51,7 +51,7 @@ public sealed class SeasonTests : IDisposable
             int cap = Tables.GetCardMaxLevel(card.INDEX);
             foreach (var node in nodes.Skip(1))
             {
-                Assert.NotEmpty(Tables.GetMilkyWayPays([node], card.INDEX));
+                Assert.NotEmpty(Tables.GetMilkyWayPays([node], card.INDEX)!);
                 Assert.InRange(node.LV_CONDITION, 1, cap);
                 bool isGift = node.REWARD[0].TYPE < (int)kMILKY_WAY_REWARD_TYPE.Attribute;
                 Assert.Equal(isGift, Tables.GetMilkyWaySubRewardData(card.INDEX, node.INDEX) != null);

@@ -62,17 +62,18 @@ public class TableStoreTests : RecordFixture
     }
 
     [Theory]
-    [InlineData(99, 1, 0)]
-    [InlineData(60, 40, 0)]
-    [InlineData(30, 20, 50)]
-    public void A_roll_follows_its_chances_down_to_the_last_percent(int first, int second, int nothing)
+    [InlineData(99, 1, 1, 99, 0)]
+    [InlineData(60, 40, 0, 60, 40)]
+    [InlineData(30, 20, 50, 30, 20)]
+    public void A_roll_follows_its_chances_and_an_entry_reached_with_one_percent_left_never_wins(
+        int first, int second, int nothingShare, int firstShare, int secondShare)
     {
         const int Rolls = 20_000;
         var row = new RewardQtyProbData { ITEM = [new() { QTY = 1, PROB = first }, new() { QTY = 2, PROB = second }] };
 
         var rolled = Enumerable.Range(0, Rolls).Select(_ => row.GetResultItem(101)?.QTY ?? 0).ToList();
 
-        foreach (var (qty, percent) in new[] { nothing, first, second }.Index())
+        foreach (var (qty, percent) in new[] { nothingShare, firstShare, secondShare }.Index())
             Assert.InRange(rolled.Count(got => got == qty) * 100.0 / Rolls, percent * 0.75, percent * 1.25);
     }
 
@@ -102,8 +103,12 @@ public class TableStoreTests : RecordFixture
         {
             SetClock(time);
             Assert.Equal(drops, Tables.GetRewardData(1, 4)!.GetRandomResult().Select(item => item.QTY));
-            Assert.Equal(price, Tables.GetMilkyWayPays(Tables.GetMilkyWayDatas(0), 9).Select(pay => pay.QTY));
+            Assert.Equal(price, Tables.GetMilkyWayPays(Tables.GetMilkyWayDatas(0), 9)!.Select(pay => pay.QTY));
         }
+
+        // A node without a price is not free: nobody can release it, alone or on a path.
+        Assert.Null(Tables.GetMilkyWayPay(3, Tables.GetCardData(9)!, 0));
+        Assert.Null(Tables.GetMilkyWayPays([.. Tables.GetMilkyWayDatas(0), new MilkyWayData { INDEX = 3 }], 9));
     }
 
     [Fact]
@@ -119,7 +124,22 @@ public class TableStoreTests : RecordFixture
     }
 
     [Fact]
-    public void A_sale_stops_at_its_package_and_the_store_knows_both_ids_of_a_row_whenever_the_sale_runs()
+    public void A_release_along_the_way_to_the_start_takes_a_node_that_two_ways_reach_once()
+    {
+        LoadTables(
+            ("CARD_INFO", "[{'INDEX':9,'GROUP_CODE':0}]"),
+            ("MILKY_WAY", """
+                [{'INDEX':1,'ROOT':[{'INDEX':2},{'INDEX':3}]},{'INDEX':2,'ROOT':[{'INDEX':4}]},{'INDEX':3,'ROOT':[{'INDEX':4}]},
+                 {'INDEX':4,'ROOT':[{'INDEX':8}]},{'INDEX':8,'ICON_INDEX':4060}]
+                """));
+        SignIn();
+
+        Assert.Equal([1, 2, 4, 8, 3, 4, 8], Tables.GetMultyMilkyWayNode(0, 1).Select(node => node.INDEX));
+        Assert.Equal([1, 2, 4, 3], UIMilkyWayStepSlot.Carrier(9, 1).CheckMilkyway(1)!.Select(node => node.INDEX));
+    }
+
+    [Fact]
+    public void A_sale_stops_at_its_package_whose_product_then_goes_by_the_sale_id_only()
     {
         LoadTables(
             ("SALE_CALENDAR", $"[{{'INDEX':1}},{{'INDEX':2,'SHOP_INDEX':2,'STDT':{Now},'EDDT':{Now + Day}}}]"),
@@ -136,8 +156,8 @@ public class TableStoreTests : RecordFixture
         SetClock(Now + 2 * Day);
         Assert.False(Tables.GetIsInAppProductSale());
         Assert.Equal("two", Tables.GetShopData(2)!.GetPID());
-        Assert.Equal(["one", "one-sale", "two", "two-sale"], Tables.GetShopProduct().Select(product => product.AOS_ID));
-        Assert.Equal([2, 2], new[] { "two", "two-sale" }.Select(id => Tables.GetShopPidData(id)!.INDEX));
+        Assert.Equal(["one", "two-sale"], Tables.GetShopProduct().Select(product => product.AOS_ID));
+        Assert.Equal((1, 2, null), (Tables.GetShopPidData("one")?.INDEX, Tables.GetShopPidData("two-sale")?.INDEX, Tables.GetShopPidData("two")));
     }
 
     [Fact]

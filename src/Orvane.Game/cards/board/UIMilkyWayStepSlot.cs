@@ -119,42 +119,22 @@ public sealed class UIMilkyWayStepSlot : UINode<UIMilkyWayStepSlot>, IPointerHan
     }
 
     /// <summary>
-    /// The nodes a release of this node takes: it and every unreleased ancestor, each once, touched node first. A rank-up node on the way
+    /// The nodes a release of this node takes: it and every unreleased ancestor, touched node first, each once. A rank-up node on the way
     /// must have been released before.
     /// </summary>
     public List<MilkyWayData>? CheckMilkyway(int nodeIndex)
     {
-        var card = Tables.GetCardData(m_Index);
-        var record = DataManager.Instance.GetUserCardData(m_Index);
-        if (card is null)
+        if (Tables.GetCardData(m_Index) is not { } card)
             return null;
 
-        var board = Tables.GetMilkyWayDatas(card.GROUP_CODE);
-        if (board.Find(node => node.INDEX == nodeIndex) is not { } target)
-            return null;
-
-        var released = record?.MILKY_WAY ?? [];
-        var path = new List<MilkyWayData>();
-        var seen = new HashSet<int>();
-        var queue = new Queue<MilkyWayData>([target]);
-        while (queue.TryDequeue(out var node))
-        {
-            if (!seen.Add(node.INDEX))
-                continue;
-
-            path.Add(node);
-            foreach (var root in node.ROOT)
-            {
-                if (board.Find(other => other.INDEX == root.INDEX) is { } parent)
-                    queue.Enqueue(parent);
-            }
-        }
-
+        var path = Tables.GetMultyMilkyWayNode(card.GROUP_CODE, nodeIndex);
+        var released = DataManager.Instance.GetUserCardData(m_Index)?.MILKY_WAY ?? [];
         var rankUps = path.Where(node => node.ICON_INDEX == (int)kICON.RankUp).ToList();
         if (rankUps.Count > 0 && !released.ContainsKey(rankUps.MaxBy(node => node.INDEX)!.INDEX))
             return null;
 
-        return [.. path.Where(node => node.ICON_INDEX != Constants.kSTART_MILKYWAY_ICON && !released.ContainsKey(node.INDEX))];
+        // The walk lists a node that two ways reach twice; the release would charge it twice.
+        return [.. path.Where(node => node.ICON_INDEX != Constants.kSTART_MILKYWAY_ICON && !released.ContainsKey(node.INDEX)).DistinctBy(node => node.INDEX)];
     }
 
     /// <summary>A detached carrier of this release, which a rebuild cannot recycle.</summary>

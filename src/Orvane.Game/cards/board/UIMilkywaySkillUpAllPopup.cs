@@ -22,7 +22,6 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
     [Bind] Node m_ObjectOfNeedGold = null!;
     [Bind] Grid m_GridOfPayItem = null!;
     [Bind] Color kCOLOR_GOLD;
-    [Bind] Node? m_ObjectOfNoContent;
     [Bind] Label? m_LabelOfButton;
 
     List<MilkyWayData> m_ListOfMilkyWayData = [];
@@ -80,16 +79,14 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
             m_ListOfContentLabel.ElementAtOrDefault(slot)?.Text = TextManager.Instance.GetBundleText(kTEXT_INFORMATION + (content.ICON_INDEX % 10));
         }
 
-        m_ObjectOfNoContent?.Active = contents.Count == 0;
-
         var cost = Tables.GetMilkyWayPays(milkyWayDataList, cardIndex);
-        var affordable = cost.TrueForAll(pay => Data.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY);
+        var affordable = cost?.TrueForAll(pay => Data.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY) ?? false;
         m_SpriteOfButton.SpriteName = affordable ? kBUTTON_ON : kBUTTON_OFF;
         m_LabelOfButton?.Color = Theme.Colour(affordable ? "ink" : "paper");
         GameManager.DisposeObjectList(m_ListOfPayItem);
         m_LabelOfGoldQty.Text = "";
         m_ObjectOfNeedGold.Active = false;
-        foreach (var pay in cost)
+        foreach (var pay in cost ?? [])
         {
             if (pay.TYPE == (int)kMILKY_WAY_PAY.Gold)
             {
@@ -135,7 +132,10 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
             return;
         }
 
-        var cost = Tables.GetMilkyWayPays(m_ListOfMilkyWayData, m_Index);
+        // A node without a price is never given away.
+        if (Tables.GetMilkyWayPays(m_ListOfMilkyWayData, m_Index) is not { } cost)
+            return;
+
         if (cost.Find(pay => Data.GetUserItemCount(pay.ITEM_CODE) < pay.QTY) is { } lacking)
         {
             UIToast.Say(lacking.ITEM_CODE == (int)kITEM.Gold ? kTEXT_NO_GOLD : kTEXT_NO_ITEM);
@@ -157,11 +157,5 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
 
     protected override void Refill() => UpdateUI(m_ListOfMilkyWayData, m_Index);
 
-    public void OnTouchClose()
-    {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop<UIMilkywaySkillUpAllPopup>();
-    }
-
-
+    public void OnTouchClose() => GameManager.Instance.Pop<UIMilkywaySkillUpAllPopup>();
 }

@@ -84,11 +84,11 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
         UpdateLabel(node, row);
         m_LabelOfNotice.Text = TextManager.Instance.GetBundleText(Constants.GetMilkyWayStringIndex((kICON)(Tables.GetMilkyWayData(node.NodeIndex)?.ICON_INDEX ?? 0)));
         var cost = Cost(node, row);
-        var gold = cost.Find(pay => pay.TYPE == (int)kMILKY_WAY_PAY.Gold)?.QTY ?? 0;
+        var gold = cost?.Find(pay => pay.TYPE == (int)kMILKY_WAY_PAY.Gold)?.QTY ?? 0;
         m_LabelOfNeedGold.Text = gold.ToString("N0", CultureInfo.InvariantCulture);
         m_LabelOfNeedGold.Color = Data.GetUserItemCount((int)kITEM.Gold) < gold ? kRED : kCOLOR_GOLD;
         GameManager.DisposeObjectList(m_ListOfPayItem);
-        foreach (var pay in cost.Where(pay => pay.TYPE == (int)kMILKY_WAY_PAY.item))
+        foreach (var pay in (cost ?? []).Where(pay => pay.TYPE == (int)kMILKY_WAY_PAY.item))
         {
             if (PoolManager.Instance.Pop<UIMilyWayItemSlot>(m_GridOfPayItem.Node) is not { } slot)
                 continue;
@@ -109,7 +109,7 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
         m_IsAllPopup = true;
         m_ButtonOfRelease.OnClick.Clear();
         m_ButtonOfRelease.OnClick.Add(OpenAllPopup);
-        m_LabelOfSlotCount.Text = string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(kTEXT_PATH_COUNT), milkywayDataList.Count);
+        m_LabelOfSlotCount.Text = TextManager.Bundle(kTEXT_PATH_COUNT, milkywayDataList.Count);
         var nodes = milkywayDataList.ToList();
         m_CallBack += () => UIMilkywaySkillUpAllPopup.Open(nodes, index);
     }
@@ -138,7 +138,10 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
         if (data.ICON_INDEX == (int)kICON.RankUp && node.Origin?.ParentNode is { } parent && !parent.IsStart && !card.MILKY_WAY.ContainsKey(parent.NodeIndex))
             return;
 
-        var cost = Cost(node, row);
+        // A node without a price is never given away.
+        if (Cost(node, row) is not { } cost)
+            return;
+
         if (cost.Find(pay => Data.GetUserItemCount(pay.ITEM_CODE) < pay.QTY) is { } lacking)
         {
             UIToast.Say(lacking.ITEM_CODE == (int)kITEM.Gold ? kTEXT_NO_GOLD : kTEXT_NO_ITEM);
@@ -191,7 +194,7 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
     }
 
 
-    static List<MilkyWayPay> Cost(UIMilkyWayStepSlot node, CardData row) => Tables.GetMilkyWayPay(node.NodeIndex, row, node.m_Attribute);
+    static List<MilkyWayPay>? Cost(UIMilkyWayStepSlot node, CardData row) => Tables.GetMilkyWayPay(node.NodeIndex, row, node.m_Attribute);
 
     void UpdateLabel(UIMilkyWayStepSlot node, CardData row)
     {
@@ -241,11 +244,11 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
         }
     }
 
-    void UpdateButton(UIMilkyWayStepSlot node, List<MilkyWayPay> cost)
+    void UpdateButton(UIMilkyWayStepSlot node, List<MilkyWayPay>? cost)
     {
         var released = Data.GetUserCardData(node.m_Index)?.MILKY_WAY ?? [];
         var releaseAll = TextManager.Instance.GetBundleText(kTEXT_RELEASE_ALL);
-        var open = !cost.Exists(pay => Data.GetUserItemCount(pay.ITEM_CODE) < pay.QTY && m_LabelOfRelease.Text != releaseAll)
+        var open = cost is not null && !cost.Exists(pay => Data.GetUserItemCount(pay.ITEM_CODE) < pay.QTY && m_LabelOfRelease.Text != releaseAll)
             && node.ListOfParentIndex.All(parent => released.ContainsKey(parent) || Tables.GetMilkyWayData(parent)?.ICON_INDEX == Constants.kSTART_MILKYWAY_ICON);
         if (node.Origin?.ParentNode is { IsStart: true })
             open = true;

@@ -85,7 +85,7 @@ public sealed class UIHowToGetPopup : SLayer
             row.UpdateUI(type, GetTitleNameID(type, first.INDEX, first.QTY), () => UpdateSecondUI(type, isCanMoveScene), 0);
             row.IsShowIcon = false;
             row.IsOpen = true;
-            row.IsShowNextPage = type != ObtainPathData.kOBTAIN_PATH_TYPE.Favor && paths.Count > 0;
+            row.IsShowNextPage = paths.Count > 0;
             row.Show();
         }
 
@@ -97,7 +97,7 @@ public sealed class UIHowToGetPopup : SLayer
     public void UpdateSecondUI(ObtainPathData.kOBTAIN_PATH_TYPE selectObtainType, bool isCanMove)
     {
         HideRows();
-        var paths = Groups().FirstOrDefault(group => group.Type == selectObtainType).Paths ?? [];
+        var paths = Groups().GetValueOrDefault(selectObtainType) ?? [];
         if (selectObtainType == ObtainPathData.kOBTAIN_PATH_TYPE.Stage)
             paths = OnSorting(paths);
         for (var i = 0; i < paths.Count && i < m_ListOfObatinPathSlot.Count; i++)
@@ -199,8 +199,7 @@ public sealed class UIHowToGetPopup : SLayer
         GameManager.DisposeObjectList(m_ListOfObatinPathSlot);
     }
 
-    List<(ObtainPathData.kOBTAIN_PATH_TYPE Type, List<ObtainPathData> Paths)> Groups() =>
-        [.. (m_ItemData?.OBTAIN_PATH ?? []).GroupBy(path => path.TYPE).Select(group => (group.Key, group.ToList()))];
+    Dictionary<ObtainPathData.kOBTAIN_PATH_TYPE, List<ObtainPathData>> Groups() => m_ItemData?.GetObtainTypeList() ?? [];
 
     void HideRows()
     {

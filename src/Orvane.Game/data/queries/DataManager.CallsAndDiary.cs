@@ -10,7 +10,8 @@ public sealed partial class DataManager
     public List<CallUserData> GetCallUserCharacterData(int characterCode) =>
         [.. Tables.GetCharacterCallSeqDataList(characterCode).Select(row => GetCallUserData(row.INDEX)).OfType<CallUserData>()];
 
-    public bool GetIsHasUnreadCall(int characterCode) => GetCallUserCharacterData(characterCode).Exists(call => call.IsUnread);
+    public bool GetIsHasUnreadCall(int characterCode) =>
+        GetUnReadStoryUserDataList(kSTORY_TYPE.Call)?.Exists(call => Tables.GetCallSeqData(call.INDEX)?.CHAR_CODE == characterCode) ?? false;
 
     public bool GetIsCanIncomingCall(int callSeqIndex) =>
         GetCallUserData(callSeqIndex)?.GetIsCanIncoming() ?? Tables.GetCallSeqData(callSeqIndex)?.GetIsCanCallIncoming() ?? false;
@@ -25,7 +26,7 @@ public sealed partial class DataManager
     public bool GetIsLikeCard(int cardIndex) => GetDiaryCardUserData(cardIndex)?.IS_LIKE ?? false;
 
     public bool GetIsNewDiaryCard(int cardIndex) =>
-        Tables.GetDiaryStoryDataListByCardIndex(cardIndex).Exists(row => GetDiaryStoryUserData(row.INDEX) is { IsUnread: true });
+        GetUnReadOwnedStorySeqList(kSTORY_TYPE.Diary).OfType<DairySeqData>().Any(row => row.CARD_INDEX == cardIndex);
 
     /// <summary>Whether an open diary episode has not been looked at on this device.</summary>
     public bool GetIsNoticeDiary() => Tables.GetDiaryDataList().Exists(IsUnseenDiary);
@@ -36,7 +37,7 @@ public sealed partial class DataManager
     public List<DairySeqData> GetNextObtainDiaryData(CardData cardData, int rank, int favorLevel) =>
         Tables.GetDiaryStoryDataListByCardIndex(cardData.INDEX).FindAll(row =>
             row.GetIsRequireFavorLevel(cardData.CHAR_CODE, favorLevel) && row.GetIsRequireCardRank(rank)
-            && GetDiaryStoryUserData(row.INDEX) is null);
+            && !GetUserHasStory(row.INDEX, kSTORY_TYPE.Diary));
 
     bool IsUnseenDiary(DairySeqData row) => !ConfigData.CHECK_DIARY.Contains(row.INDEX) && row.GetIsOpenCondition();
 }

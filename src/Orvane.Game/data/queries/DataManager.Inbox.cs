@@ -46,7 +46,7 @@ public sealed partial class DataManager
     public NoticeUserData? GetNewerUserNoticeData() =>
         GetUnReadNoticeUserDataList()
             .OrderByDescending(notice => notice.CREATE_DT)
-            .ThenBy(notice => notice.INDEX, StringComparer.Ordinal)
+            .ThenBy(notice => notice.INDEX, StringComparer.CurrentCulture)
             .FirstOrDefault();
 
     /// <summary>True when every patch note in view has been SEEN.</summary>

@@ -7,9 +7,12 @@ public sealed partial class DataManager
 {
     const string kICON_PACK = "UICharacter";
 
-    /// <summary>The line at a running index, which wraps around.</summary>
+    /// <summary>The line at a running index, which wraps around. A character without lines leaves the index alone.</summary>
     public LobbyScriptData? GetLobbyScript(ref int index)
     {
+        if (Tables.GetChracterLobbyScript(UserData.LOBBY_CHARACTER) is not { Count: > 0 })
+            return null;
+
         var unlocked = UnlockedLobbyLines();
         var lines = unlocked[LineType.Normal].ToList();
         if (UserData.IS_VIP)
@@ -20,7 +23,11 @@ public sealed partial class DataManager
             lines.Add(timely);
         if (index >= lines.Count)
             index = 0;
-        return SpokenByLobbyCharacter(lines.ElementAtOrDefault(index));
+        if (lines.ElementAtOrDefault(index) is not { } line)
+            return null;
+
+        // A line without a script stands for the first line of the list, as that is.
+        return line.SCRIPT is null ? lines[0] : SpokenByLobbyCharacter(line);
     }
 
     public LobbyScriptData? GetRandomLobbyScript(LineType type) => SpokenByLobbyCharacter(PickOne(UnlockedLobbyLines()[type]));

@@ -3,10 +3,10 @@ namespace Orvane.Game;
 // Chats, which are grouped into rooms by their group code.
 public sealed partial class DataManager
 {
-    const string kCHOICE_TABLE = "SELECT";
     const int kTEXT_EMOTICON_PREVIEW = 50036;
-    const int kTEXT_PICTURE_PREVIEW = 599100;
-    const string kKOREAN_PICTURE_PREVIEW = "@사진이 도착했습니다.";
+
+    /// <summary>The notice of a picture, which is the same in every language.</summary>
+    const string kPICTURE_PREVIEW = "@사진이 도착했습니다.";
 
     public int GetUnreadTalkCount() => UserData.TALK.Count(talk => talk.IsUnread);
 
@@ -17,8 +17,7 @@ public sealed partial class DataManager
         var line = FirstLineOf(index);
         return line?.GetTalkType() switch
         {
-            VNScriptData.kTALK_TYPE.Photo when Constants.GetCurrentAcrLanguage() == Constants.kKR => kKOREAN_PICTURE_PREVIEW,
-            VNScriptData.kTALK_TYPE.Photo => TextManager.Instance.GetBundleText(kTEXT_PICTURE_PREVIEW),
+            VNScriptData.kTALK_TYPE.Photo => kPICTURE_PREVIEW,
             VNScriptData.kTALK_TYPE.Emoticon => TextManager.Instance.GetBundleText(kTEXT_EMOTICON_PREVIEW),
             _ => line?.GetText().Replace("{0}", UserData.NAME) ?? "",
         };
@@ -59,13 +58,12 @@ public sealed partial class DataManager
     /// <summary>The room's history: the steps of its cleared chats, along the branches that the player took.</summary>
     public List<VNStoryData> GetBeforeReadTalkStory(int groupCode, bool isAll, int removeTalkIndex)
     {
-        var options = Tables.ReadTable<VNSelectData>(kCHOICE_TABLE).ToLookup(option => option.GROUP_CODE);
         var talks = GetClearTalkUserDataList(groupCode).Where(talk => isAll || talk.INDEX != removeTalkIndex);
-        return [.. talks.SelectMany(talk => Replay(talk, options))];
+        return [.. talks.SelectMany(Replay)];
     }
 
     /// <summary>After a choice come that branch's lines and the common ones; the first line of another branch ends the branch.</summary>
-    static IEnumerable<VNStoryData> Replay(TalkUserData talk, ILookup<int, VNSelectData> options)
+    static IEnumerable<VNStoryData> Replay(TalkUserData talk)
     {
         var steps = Tables.GetEpisodeDataList(talk.INDEX, kSTORY_TYPE.Talk) ?? [];
         int branch = 0;
@@ -75,7 +73,8 @@ public sealed partial class DataManager
             if (step.SELECT.GROUP_CODE > 0)
             {
                 var answer = talk.GetFirstSelectData(step.SELECT.GROUP_CODE);
-                var option = options[step.SELECT.GROUP_CODE].FirstOrDefault(row => answer is null || row.SELECT_INDEX == answer.SELECT_INDEX);
+                var option = TalkManager.Instance.GetGroupCodeSelectDataList(step.SELECT.GROUP_CODE)
+                    .FirstOrDefault(row => answer is null || row.SELECT_INDEX == answer.SELECT_INDEX);
                 branch = 0;
 
                 // A jump backward would replay for ever.

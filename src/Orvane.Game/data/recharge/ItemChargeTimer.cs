@@ -14,6 +14,12 @@ public sealed class ItemChargeTimer
     bool m_IsPauseTimer;
     Label? m_LabelOfTimer;
 
+    /// <summary>
+    /// A refill has gone out and not been answered. A failed one is sent again by its error popup's retry, and the busy overlay
+    /// is down meanwhile, so without this every second would send another and stack another popup.
+    /// </summary>
+    bool m_IsCharging;
+
     public ItemChargeTimer(int itemCode, float intervalTime, Action? tickCallback)
     {
         (ItemCode, m_IntervalTime, m_OnTickTimerCallBack) = (itemCode, intervalTime, tickCallback);
@@ -45,6 +51,7 @@ public sealed class ItemChargeTimer
     public void ResumeChargeTimer()
     {
         m_IsPauseTimer = false;
+        m_IsCharging = false;
         WaitTime = m_IntervalTime - Elapsed;
     }
 
@@ -60,15 +67,20 @@ public sealed class ItemChargeTimer
     {
         if (m_LabelOfTimer is not { Exists: true, Node.IsActiveInHierarchy: true } label)
             return;
-        int seconds = (int)Math.Max(0, WaitTime);
-        label.Text = IsFull ? TextManager.Instance.GetBundleText(kTEXT_FULL) : $"{seconds / 60:00}:{seconds % 60:00}";
+        // An overdue wait shows as it is, minus sign and all, until the refill's answer sets it again.
+        label.Text = IsFull ? TextManager.Instance.GetBundleText(kTEXT_FULL) : $"{(int)(WaitTime / 60):00}:{(int)(WaitTime % 60):00}";
     }
 
     public void ReqCharge()
     {
-        // The open popup may offer to send a failed refill again, and another from here would stack a second popup on it.
-        if (IsRefillDue && NetworkManager.Instance.IsIdle && !GameManager.Instance.IsActivePopup())
+        if (GameManager.Instance.IsActive<UINetworkProgress>() || DataManager.Instance.GetItemData(ItemCode) is null)
+            return;
+
+        if (IsRefillDue && !m_IsCharging)
+        {
+            m_IsCharging = true;
             NetworkManager.Instance.ReqChargeItem(ItemCode, OnCharged);
+        }
         m_Tick = 0;
     }
 
@@ -82,6 +94,7 @@ public sealed class ItemChargeTimer
 
     internal void OnCharged()
     {
+        m_IsCharging = false;
         WaitTime = m_IntervalTime - Elapsed;
 
         UITopBar.Tell(UITopBar.kNOTIFY.UpdateAssets);

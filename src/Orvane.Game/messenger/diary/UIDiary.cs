@@ -102,12 +102,12 @@ public sealed class UIDiary : SLayer
         m_CurrentSelectedTapSlot?.IsActive = true;
 
         var data = DataManager.Instance;
-        var cards = TableManager.Instance.GetCardData().Where(card => filterType switch
+        IEnumerable<CardData> cards = filterType switch
         {
-            kFILTER_TYPE.Obtained => data.GetIsHasCard(card.INDEX),
-            kFILTER_TYPE.Unobtained => !data.GetIsHasCard(card.INDEX),
-            _ => true,
-        });
+            kFILTER_TYPE.Obtained => data.GetOwnedCardDataList(),
+            kFILTER_TYPE.Unobtained => data.GetUnownedCardDataList(),
+            _ => TableManager.Instance.GetCardData(),
+        };
         cards = cards.Where(card => TableManager.Instance.GetItemTypeData(card.INDEX) == ItemData.kTYPE.Card && card.RANK.RARITY <= kCARD_RARITY.SSR);
         if (IsLikeFilter)
             cards = cards.Where(card => data.GetIsLikeCard(card.INDEX));

@@ -50,6 +50,9 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
 
     public List<VNSelectData> GetGroupCodeSelectDataList(int groupCode) => m_ListOfSelect.FindAll(row => row.GROUP_CODE == groupCode);
 
+    /// <summary>The replies of every chat, as a test gives them without the packs.</summary>
+    internal void UseSelectData(List<VNSelectData> rows) => m_ListOfSelect = rows;
+
     /// <summary>What a tap on a room opens: its history, and the chat when it has not been cleared.</summary>
     public void StartMainTalk(int talkSeqIndex, bool isUpdateScroll = false)
     {

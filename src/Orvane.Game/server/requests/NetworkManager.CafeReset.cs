@@ -7,15 +7,15 @@ public sealed partial class NetworkManager
 
     /// <summary>One slot offered again, with a newly drawn product.</summary>
     public JsonObject InsertResetAdsShopJson(int index) =>
-        new JsonObject().Put(index, GetResetAdsShopEntry(Tables.GetCafeShopData(index), index, GetCurrentUTCTime()));
+        new JsonObject().Put(index, GetResetAdsShopEntry(index, Tables.GetRandomCafeShopData(index), GetCurrentUTCTime()));
 
     /// <summary>Every slot drawn again; the next reset follows the running cycle, or a whole period from now.</summary>
     public void InsertResetAdsShopJson(JsonObject rootNode, bool isPerfectReset)
     {
         var now = GetCurrentUTCTime();
         var slots = new JsonObject();
-        foreach (var row in Tables.GetCafeShopDataList())
-            slots.Put(row.INDEX, GetResetAdsShopEntry(row, row.INDEX, now));
+        foreach (var (row, product) in Tables.GetCafeShopDataList().Zip(Tables.GetRandomCafeShopList()))
+            slots.Put(row.INDEX, GetResetAdsShopEntry(row.INDEX, product, now));
 
         var period = Tables.GetValueData(kVALUE_CAFE_RESET_SECONDS);
         rootNode["NEXT_ADS_SHOP_DT"] = Json.Key(GetNextAdsShopDT(now, Data.UserData.NEXT_ADS_SHOP_DT, period, isPerfectReset));
@@ -62,12 +62,13 @@ public sealed partial class NetworkManager
         ReqSetUserData(json, callback);
     }
 
-    static JsonObject GetResetAdsShopEntry(CafeShopData? row, int index, long now) => new()
+    /// <param name="product">The slot's weighted pick.</param>
+    static JsonObject GetResetAdsShopEntry(int index, ShopData? product, long now) => new()
     {
         ["INDEX"] = index,
         ["STDT"] = Json.Key(now),
         ["EDDT"] = Json.Key(now),
-        ["SHOP_INDEX"] = row?.GetRandomItemData()?.INDEX ?? 0,
+        ["SHOP_INDEX"] = product?.INDEX ?? 0,
         ["BUY_DT"] = "0",
     };
 }

@@ -113,32 +113,24 @@ public partial class ShopData
 
     public bool GetIsSale() => TYPE == kTYPE.SpecialPackage && SALE_CALENDAR_DATA.GetIsValidEvent();
 
-    /// <summary>The store keeps the sale's ids from the moment a sale is linked, also after it has ended.</summary>
-    public ProductData ToProduct()
+    /// <summary>The row's id at the store: the sale's from the moment a sale is linked, also after it has ended.</summary>
+    public string EffectiveAosId => IsLinkedToSale && SALE_AOS_ID != "" ? SALE_AOS_ID : AOS_ID;
+
+    public string EffectiveIosId => IsLinkedToSale && SALE_IOS_ID != "" ? SALE_IOS_ID : IOS_ID;
+
+    bool IsLinkedToSale => SALE_CALENDAR_DATA.INDEX != 0;
+
+    /// <summary>What the store sells for this row, at the sale's price when it goes by the sale's id.</summary>
+    public ProductData ToProduct() => new()
     {
-        bool linked = SALE_CALENDAR_DATA.INDEX != 0;
-        return new ProductData
-        {
-            AOS_ID = linked && SALE_AOS_ID != "" ? SALE_AOS_ID : AOS_ID,
-            IOS_ID = linked && SALE_IOS_ID != "" ? SALE_IOS_ID : IOS_ID,
-            NONCONSUMABLES = NONCONSUMABLES,
-            PRICE = (decimal)LOG_PRICE,
-        };
-    }
+        AOS_ID = EffectiveAosId,
+        IOS_ID = EffectiveIosId,
+        NONCONSUMABLES = NONCONSUMABLES,
+        PRICE = EffectiveAosId == AOS_ID ? (decimal)LOG_PRICE : SalePrice((decimal)LOG_PRICE),
+    };
 
     /// <summary>The list price less the sale, at the nearest price that ends in .99.</summary>
     decimal SalePrice(decimal price) => Math.Max(0.99m, Math.Round(price * (100 - SALE_PERCENT) / 100) - 0.01m);
-
-    /// <summary>Both products of a row with a sale: a sale that starts or ends while the game runs leaves each buyable.</summary>
-    public IEnumerable<ProductData> ToProducts()
-    {
-        var product = ToProduct();
-        product.AOS_ID = AOS_ID;
-        product.IOS_ID = IOS_ID;
-        yield return product;
-        if (SALE_AOS_ID != "")
-            yield return new ProductData { AOS_ID = SALE_AOS_ID, IOS_ID = SALE_IOS_ID, NONCONSUMABLES = NONCONSUMABLES, PRICE = SalePrice(product.PRICE) };
-    }
 }
 
 public class ShopLocationData

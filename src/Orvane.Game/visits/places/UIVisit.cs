@@ -17,6 +17,7 @@ public sealed class UIVisit : SLayer
     [Bind] UIVisitMove m_VisitMove = null!;
     [Bind] List<UIVisitNameSlot> m_ListOfNameSlot = [];
     [Bind] List<UIVisitVIPNameSlot> m_ListOfVIPNameSlot = [];
+    [Bind] UIHelpButton m_HelpButton = null!;
 
     readonly List<UIVisitSlot> m_ListOfSlot = [];
     readonly List<UIVisitDecoLine> m_ListOfLine = [];
@@ -51,6 +52,7 @@ public sealed class UIVisit : SLayer
             FocusOn(waiting.INDEX);
         GameManager.Instance.Show<UITopBar>();
         UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
+        m_HelpButton.UpdateUI(UIHelpPopup.kTYPE.Visit);
         SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
     }
 
@@ -198,6 +200,7 @@ public sealed class UIVisit : SLayer
     public override void DisposeObject()
     {
         base.DisposeObject();
+        GameManager.Instance.Pop<UIHelpPopup>();
         m_FavorRoutine?.Stop();
         GameManager.DisposeObjectList(m_ListOfSlot);
         GameManager.DisposeObjectList(m_ListOfLine);

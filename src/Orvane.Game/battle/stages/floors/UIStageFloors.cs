@@ -17,7 +17,7 @@ public sealed class UIStageInfo : SLayer
     {
         var user = DataManager.Instance.UserData;
         var floor = user.SELECT_HARD ? user.SELECT_HARD_FLOOR : user.SELECT_FLOOR;
-        var (stars, maximum) = StageRules.GetStars(floor, user.SELECT_HARD);
+        var (stars, maximum) = StageRules.GetStars(floor);
         m_LabelOfAllScore.Text = TextManager.Bundle(StageTexts.FloorStars, stars, maximum);
         m_LabelOfCurrentFloor.Text = TableManager.Instance.GetFloorName(floor);
     }
@@ -119,7 +119,7 @@ public sealed class UIStageSlot : SObject
         FloorIndex = floorIndex;
         Node.Name = $"Floor{floorIndex}";
         var hard = User.SELECT_HARD;
-        var (stars, maximum) = StageRules.GetStars(floorIndex, hard);
+        var (stars, maximum) = StageRules.GetStars(floorIndex);
         UpdateStarReward();
         m_LabelOfScore.Text = Json.Key(stars);
         m_LabelOfMaxScore.Text = Json.Key(maximum);
@@ -141,7 +141,7 @@ public sealed class UIStageSlot : SObject
     public void UpdateStarReward()
     {
         var hard = User.SELECT_HARD;
-        var (stars, maximum) = StageRules.GetStars(FloorIndex, hard);
+        var (stars, maximum) = StageRules.GetStars(FloorIndex);
         m_ObjectOfStarReward.Active = DataManager.Instance.GetFloorUserData(FloorIndex) is not null && stars >= maximum
             && !StageRules.IsStarRewardTaken(FloorIndex, hard);
     }

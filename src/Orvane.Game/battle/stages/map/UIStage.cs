@@ -294,7 +294,7 @@ public sealed class UIStage : SLayer
     void UpdateStarScore()
     {
         var hard = User.SELECT_HARD;
-        var (stars, maximum) = StageRules.GetStars(CurrentFloorIdx, hard);
+        var (stars, maximum) = StageRules.GetStars(CurrentFloorIdx);
         var taken = StageRules.IsStarRewardTaken(CurrentFloorIdx, hard);
         var share = maximum == 0 ? 0 : (float)stars / maximum;
         m_LabelOfStarScore.Text = $"{stars}/{maximum}";

@@ -52,27 +52,31 @@ public sealed partial class TableManager
     public int GetMilkyWayPayINDEX(int rarity, CardRankData.kTYPE type, int attribute) =>
         m_ListOfAttributeGroupData.Find(row => row.GROUP.RARITY == rarity && row.GROUP.TYPE == type && row.GROUP.ATTRIBUTE == attribute)?.INDEX ?? 0;
 
-    /// <summary>What a node costs now: its gold is halved while the board event runs.</summary>
+    /// <summary>What a node costs now: its gold is halved while the board event runs. Null for a node without a price, which nobody can release.</summary>
     /// <param name="attribute">The attribute that the node raises, which its slot shows; 0 for other nodes.</param>
-    public List<MilkyWayPay> GetMilkyWayPay(int index, CardData cardData, int attribute)
+    public List<MilkyWayPay>? GetMilkyWayPay(int index, CardData cardData, int attribute)
     {
         int group = GetMilkyWayPayINDEX((int)cardData.RANK.RARITY, cardData.RANK.TYPE, attribute != 0 ? attribute : cardData.MAIN_ATTRIBUTE);
-        var cost = m_Index.NodeCosts.GetValueOrDefault((group, index))?.PAY ?? [];
+        if (m_Index.NodeCosts.GetValueOrDefault((group, index))?.PAY is not { } cost)
+            return null;
         if (!GetIsValidRoutineEvent(RoutineEventData.kTYPE.MilkywayUp))
             return cost;
         return cost.ConvertAll(pay =>
             new MilkyWayPay { TYPE = pay.TYPE, ITEM_CODE = pay.ITEM_CODE, QTY = pay.ITEM_CODE == (int)kITEM.Gold ? pay.QTY / 2 : pay.QTY });
     }
 
-    /// <summary>The cost of several nodes, one entry an item.</summary>
-    public List<MilkyWayPay> GetMilkyWayPays(List<MilkyWayData> milkyWayDataList, int cardIndex)
+    /// <summary>The cost of several nodes, one entry an item; null when the card or one of the nodes has no price.</summary>
+    public List<MilkyWayPay>? GetMilkyWayPays(List<MilkyWayData> milkyWayDataList, int cardIndex)
     {
         if (GetCardData(cardIndex) is not { } card)
-            return [];
+            return null;
+        var costs = milkyWayDataList.ConvertAll(node =>
+            GetMilkyWayPay(node.INDEX, card, node.ATTRIBUTE_TYPE != 0 ? GetCardAttribute(cardIndex, node.ATTRIBUTE_TYPE) : 0));
+        if (costs.Contains(null))
+            return null;
         return
         [
-            .. milkyWayDataList
-                .SelectMany(node => GetMilkyWayPay(node.INDEX, card, node.ATTRIBUTE_TYPE != 0 ? GetCardAttribute(cardIndex, node.ATTRIBUTE_TYPE) : 0))
+            .. costs.SelectMany(cost => cost!)
                 .GroupBy(pay => pay.ITEM_CODE)
                 .Select(same => new MilkyWayPay { TYPE = same.First().TYPE, ITEM_CODE = same.Key, QTY = same.Sum(pay => pay.QTY) }),
         ];

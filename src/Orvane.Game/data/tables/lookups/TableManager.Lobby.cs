@@ -23,9 +23,9 @@ public sealed partial class TableManager
 
     public PushScriptData? GetPushScript(PushScriptData.kTYPE pushType) => m_ListOfPushScript.Find(row => row.TYPE == pushType);
 
-    /// <summary>Whether the end of this episode should ask for a review, which each does once on a device.</summary>
+    /// <summary>Whether the end of this episode should ask for a review, which each does once on a device. A 0 among those asked is no entry.</summary>
     public bool GetIsShowReviewPopup(int stepIndex) =>
-        m_ListOfReviewData.Exists(row => row.STAGE == stepIndex) && !DataManager.Instance.ConfigData.CHECK_REVIEW.Contains(stepIndex);
+        m_ListOfReviewData.Exists(row => row.STAGE == stepIndex) && (stepIndex == 0 || !DataManager.Instance.ConfigData.CHECK_REVIEW.Contains(stepIndex));
 
     public List<AnnounceData> GetAnnounceMainPromote(AnnounceData.kTYPE type) => OrderedAnnouncements(type, AnnounceData.kPOPUP_TYPE.Main);
 

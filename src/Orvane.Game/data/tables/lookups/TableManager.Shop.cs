@@ -16,15 +16,16 @@ public sealed partial class TableManager
     public List<ShopData> GetShopLocationListData(ShopLocationData.kLOCATION location) =>
         m_ListOfShopData.FindAll(row => row.IsCanBuyLocation(location));
 
-    /// <summary>A row answers to its regular and to its sale product id, whichever was bought.</summary>
-    public ShopData? GetShopPidData(string pid) => pid == "" ? null : m_ListOfShopData.Find(row => row.AOS_ID == pid || row.SALE_AOS_ID == pid);
+    /// <summary>A row linked to a sale answers to the sale's id only.</summary>
+    public ShopData? GetShopPidData(string pid) => pid == "" ? null : m_ListOfShopData.Find(row => row.EffectiveAosId == pid);
 
-    /// <summary>Every product id of the table, the sale ones too.</summary>
-    public List<ProductData> GetShopProduct() => [.. m_ListOfShopData.Where(row => row.AOS_ID != "").SelectMany(row => row.ToProducts().Select(product =>
+    /// <summary>One product for each row that the store sells, under the row's ids of the moment.</summary>
+    public List<ProductData> GetShopProduct() => [.. m_ListOfShopData.Where(row => row.AOS_ID != "").Select(row =>
     {
+        var product = row.ToProduct();
         product.NAME = row.GetShopName();
         return product;
-    }))];
+    })];
 
     /// <summary>Whether a sale is running. It is linked to its packages on the way, and stays linked until the next load.</summary>
     public bool GetIsInAppProductSale()

@@ -34,7 +34,9 @@ public partial class LobbyScriptData
     public VNCharacterData CHARACTER = new();
     public TimeData TIME = new();
     public kTYPE TYPE;
-    public VNScriptData SCRIPT = new();
+
+    /// <summary>A row may come without one.</summary>
+    public VNScriptData? SCRIPT;
 }
 
 /// <summary>A row of REVIEW: a main-story episode after which the player is asked for a review.</summary>

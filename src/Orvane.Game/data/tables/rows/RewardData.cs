@@ -41,7 +41,8 @@ public partial class RewardData
     static List<Item> Shown(IEnumerable<RandomRewardData> entries) =>
     [
         .. entries.Select(entry => entry.GetResultRewardPopup()).OfType<Item>()
-            .Where(item => (ItemData.kTYPE)item.TYPE is ItemData.kTYPE.Currency or ItemData.kTYPE.Item or ItemData.kTYPE.CardCrack),
+            .Where(item => (ItemData.kTYPE)item.TYPE is ItemData.kTYPE.Currency or ItemData.kTYPE.Item or ItemData.kTYPE.CardCrack)
+            .Select(item => new Item { TYPE = item.TYPE, ITEM_CODE = item.ITEM_CODE, QTY = item.QTY }),
     ];
 }
 
@@ -88,10 +89,11 @@ public partial class RewardQtyProbData
         int remaining = 100;
         foreach (var entry in ITEM)
         {
-            // A range of one number always fails the chance test, which would lose the last percent.
-            if (remaining == 1 ? entry.PROB >= 1 : UtilManager.Instance.CheckRandom(1, remaining, entry.PROB))
-                return entry;
+            // A range of one number fails the chance test, so an entry reached with one percent left never wins.
+            bool won = UtilManager.Instance.CheckRandom(1, remaining, entry.PROB);
             remaining -= entry.PROB;
+            if (won)
+                return entry;
         }
         return null;
     }
