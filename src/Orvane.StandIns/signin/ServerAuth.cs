@@ -28,7 +28,7 @@ public sealed class ServerAuth : IAuthService
 
     string Copy => file + ".copy";
 
-    public AuthUser? CurrentUser => Token is null ? null : new AuthUser(identity.UserId, identity.Providers);
+    public AuthUser? CurrentUser => Token is null ? null : new AuthUser(identity.UserId, identity.Providers, IsAnonymous: identity.Providers.Count == 0);
 
     public string? Token => identity.Token == "" ? null : identity.Token;
 
