@@ -121,6 +121,30 @@ public sealed class DrawJourneys
     }
 
     [Fact]
+    public void AGoldTopUpOpenedFromADrawGivesTheTopBarItsCurrenciesBackWhenItCloses()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Gold, 500)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Manaroom");
+        driver.Tap("UIScout/One");
+        driver.Until("UIScoutResultPopup/OneResult");
+        driver.Tap("UIScoutResultPopup/Close");
+        driver.UntilGone("UIScoutResultPopup");
+        driver.UntilIdle();
+        var shown = driver.Find<UITopBar>().GetCurrentItemList();
+
+        driver.Tap("UIScout/One");
+        driver.Until("UIScoutPayPopup");
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Until("UIRestoreItemPopup");
+        Assert.NotEqual(shown, driver.Find<UITopBar>().GetCurrentItemList());
+        driver.Tap("UIRestoreItemPopup/Cancel");
+        driver.UntilGone("UIRestoreItemPopup");
+        driver.UntilIdle();
+        Assert.Equal(shown, driver.Find<UITopBar>().GetCurrentItemList());
+    }
+
+    [Fact]
     public void TheLadderPaysIntoTheMailChangesItsCardsAndStartsAgainWithTheDrawsLeftOver()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 100).Item(kITEM.MagicTicket, 0)

@@ -119,6 +119,7 @@ public sealed class InboxTests
 
         Assert.NotNull(DataManager.Instance.GetUserCardData(200003));
         Assert.Equal(25, DataManager.Instance.GetUserCardCrackCount(210001));
+        Assert.True(DataManager.Instance.GetUserCardData(210001)!.IS_NEW);
         Assert.DoesNotContain(driver.User.MAIL, Ours);
     }
 

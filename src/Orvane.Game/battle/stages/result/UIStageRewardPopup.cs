@@ -10,20 +10,24 @@ public sealed partial class UIStageRewardPopup : SLayer
     const int kVIP_USER_LABEL = 2;
 
     readonly List<UIStageRewardCell> m_ListOfItemSlot = [];
+    readonly List<UICardSlot> m_ListOFCardRewardSlot = [];
     readonly List<UIStageResultCard> m_ListOfCardSlot = [];
 
     [Bind] Node m_Button = null!;
     [Bind] Label m_LabelOfButton = null!, m_LabelOfUserLevel = null!, m_LabelOfTotalStarGrade = null!;
-    [Bind] UIStageStars m_StarRoot = null!;
+    [Bind] UIStarRoot m_StarRoot = null!;
     [Bind] Node m_RootOfWinLogo = null!, m_RootOfLoseLogo = null!, m_RootOfRewardPart = null!;
     [Bind] List<Label> m_ListOfVipLabel = [];
     [Bind] UIGaugeBar m_GaugeBar = null!;
     [Bind] Node m_GridOfRewardItem = null!, m_GridOfWizardCard = null!, m_GridOfWishCard = null!;
-    [Bind] Label m_ExpUp = null!;
+    [Bind] Node m_RootOfExpUp = null!;
     [Bind] Node m_ObjectOfFirstReward = null!, m_ObjectOfSecondReward = null!;
     [Bind] List<Label> m_ListOfCardExpLabel = [];
     [Bind] Picture m_TextureOfCharacter = null!;
     [Bind] Node? m_ObjectOfRewardTitle;
+
+    /// <summary>The gained experience, taken from its pool when there is a gain to show.</summary>
+    UILabelExpUp? m_ExpUp;
 
     bool m_isPlyerWin;
     Action? m_ExitCallBack, m_CloseCallBack;
@@ -62,7 +66,6 @@ public sealed partial class UIStageRewardPopup : SLayer
             m_ListOfVipLabel.ForEach(label => label.Node.Parent?.Active = false);
         }
 
-        m_ExpUp.Node.Active = false;
         Node.Active = false;
     }
 
@@ -119,7 +122,10 @@ public sealed partial class UIStageRewardPopup : SLayer
     {
         m_Reveal?.Stop();
         GameManager.DisposeObjectList(m_ListOfItemSlot);
+        GameManager.DisposeObjectList(m_ListOFCardRewardSlot);
         GameManager.DisposeObjectList(m_ListOfCardSlot);
+        m_ExpUp?.DisposeObject();
+        m_ExpUp = null;
         base.DisposeObject();
     }
 
@@ -143,21 +149,22 @@ public sealed partial class UIStageRewardPopup : SLayer
         if ((IsSkip ? DataManager.Instance.GetSelecteStepData() : BattleManager.Instance.PlayingData) is not { } step)
             return;
         m_isPlyerWin = true;
-        Settle(step, 0, kSTAR_GRADE.ThreeStar, isWin: true);
-        CountMissions(step, kSTAR_GRADE.ThreeStar);
+        Settle(step, 0, kSTAR_GRADE.ThreeStar, isWin: true, () => CountMissions(step, kSTAR_GRADE.ThreeStar));
     }
 
     void CountMissions(StageStepData step, kSTAR_GRADE grade) => MissionManager.Instance.InsertBattleData(step, grade, IsSkip, 1);
 
-    void Settle(StageStepData step, int score, kSTAR_GRADE grade, bool isWin)
+    /// <param name="beforeRequest">Runs once the picture is chosen, before the result goes out, so what it counts rides on that request.</param>
+    void Settle(StageStepData step, int score, kSTAR_GRADE grade, bool isWin, Action? beforeRequest = null)
     {
-        m_StarRoot.UpdateUI((int)grade);
+        m_StarRoot.UpdateScoreStar((int)grade);
         (m_RootOfWinLogo.Active, m_RootOfLoseLogo.Active) = (isWin, !isWin);
         var rolled = DataManager.Instance.GetRanodmRewardItem(step.INDEX, isWin ? (int)grade + 1 : 1) ?? [];
         m_RootOfRewardPart.Active = true;
         (m_BeforeExp, m_BeforeLevel, m_BeforeAccumulate) = (User.EXP, User.USER_LEVEL, User.ACCUMULATE_EXP);
         ShowCharacter();
         m_LevelCap = TableManager.Instance.GetValueData(Constants.kVALUE_MAX_USER_LEVEL);
+        beforeRequest?.Invoke();
         NetworkManager.Instance.ReqResultBattle(step.INDEX, score, isWin, (int)grade, rolled, () => OnStored(rolled));
     }
 
@@ -170,12 +177,9 @@ public sealed partial class UIStageRewardPopup : SLayer
         FillCards(rolled);
         foreach (var item in rolled.Where(item => TableManager.Instance.GetItemTypeData(item.ITEM_CODE)
             is ItemData.kTYPE.Currency or ItemData.kTYPE.Item or ItemData.kTYPE.CardCrack))
-        {
-            if (UIStageRewardCell.Take(m_GridOfRewardItem, item) is { } cell)
-                m_ListOfItemSlot.Add(cell);
-        }
+            UIStageRewardCell.TakeInto(m_GridOfRewardItem, item, m_ListOfItemSlot, m_ListOFCardRewardSlot);
 
-        m_ObjectOfRewardTitle?.Active = m_ListOfItemSlot.Count > 0;
+        m_ObjectOfRewardTitle?.Active = m_ListOfItemSlot.Count + m_ListOFCardRewardSlot.Count > 0;
         var (stars, maximum) = StageRules.GetStars(User.SELECT_HARD ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR);
         m_LabelOfTotalStarGrade.Text = $"{stars}/{maximum}";
         m_Reveal = StartRoutine(Reveal());
@@ -198,8 +202,9 @@ public sealed partial class UIStageRewardPopup : SLayer
         var gained = Math.Max(0, User.ACCUMULATE_EXP - m_BeforeAccumulate);
         if (gained > 0)
         {
-            m_ExpUp.Node.Active = true;
-            m_ExpUp.Text = $"+{gained.ParseToCashFormat()}";
+            m_ExpUp ??= PoolManager.Instance.Take<UILabelExpUp>(Constants.kPREFAB_UI_COMMON_EXP_UP, m_RootOfExpUp);
+            m_ExpUp.Show();
+            m_ExpUp.UpdateUI(gained);
         }
 
         if (User.IS_VIP && m_ListOfVipLabel.ElementAtOrDefault(kVIP_USER_LABEL) is { } vip)
