@@ -127,8 +127,10 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
         driver.Until(nameof(UIStage));
         for (var drag = 0; drag < 16 && !driver.CanTap($"UIStage/{node}/Node"); drag++)
         {
-            // From a bare patch of the map below the road, so that no step is pressed.
-            driver.DragFrom(new(0, -200), new(drag < 6 ? -300 : 300, 0));
+            // From a bare patch of the map below the road, so that no step is pressed; the map's box moves with it as it scrolls.
+            var map = driver.Look().FindAll("UIStage/Map").FirstOrDefault()?.Box;
+            var x = map is { Width: > 80 } box ? Math.Clamp(0, box.Min.X + 40, box.Max.X - 40) : map?.Center.X ?? 0;
+            driver.DragFrom(new(x, -200), new(drag < 6 ? -300 : 300, 0));
             driver.Wait(0.5f);
         }
         return driver.CanTap($"UIStage/{node}/Node");
