@@ -156,8 +156,11 @@ public sealed class CardJourneys
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 50_000).Card(Hearth)
             .Pieces(Fireflies + 10_000, 59).Pieces(Tide + 10_000, 60)));
         driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
-        driver.Tap(driver.ShowCard(Fireflies));
+        var tile = driver.ShowCard(Fireflies);
+        driver.Heard.Clear();
+        driver.Tap(tile);
         driver.Until("UIHowToGetPopup");
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
         driver.Expect("UIHowToGetPopup/UIObtainPathSlot");
         driver.Tap("UIHowToGetPopup/Close");
         driver.UntilGone("UIHowToGetPopup");
