@@ -29,7 +29,10 @@ public sealed class BattleRoadJourneys
         driver.OpenStageMap();
         driver.Tap("Step1-7/Node");
         driver.Until("UIStageStartPopup/Play");
+        driver.Heard.Clear();
         driver.Tap("UIStageTeamPopup/Place0/ItemButton");
+        // A team card's item button opens the picker without a click of its own.
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
         driver.Tap("UIStageAddItem/Reward110");
         driver.UntilGone("UIStageAddItem");
         driver.Tap("UIStageStartPopup/Play");

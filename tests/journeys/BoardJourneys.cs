@@ -58,10 +58,17 @@ public sealed class BoardJourneys
             .First(pair => pair.path is { Count: > 1 } && pair.path.Exists(node => node.ICON_INDEX == (int)kICON.Talk));
         var summed = GoldOf(Tables.GetMilkyWayPays(path!, Hearth));
         var goldBefore = DataManager.Instance.GetUserItemCount(Gold);
+        // Closing the popup and handing the path over make no sound of their own.
+        driver.Tap($"Nodes/{chat.NodeIndex}");
+        driver.Until("UIMilkywaySkillUpPopup");
+        driver.Heard.Clear();
+        driver.Tap("UIMilkywaySkillUpPopup/Cancel");
+        driver.UntilGone("UIMilkywaySkillUpPopup");
         driver.Tap($"Nodes/{chat.NodeIndex}");
         driver.Until("UIMilkywaySkillUpPopup");
         driver.Tap("UIMilkywaySkillUpPopup/Release");
         driver.Until("UIMilkywaySkillUpAllPopup");
+        Assert.Empty(driver.Heard.Intersect([nameof(kSOUND.POPUP_QUIT), nameof(kSOUND.BUTTON_CONFIRM)]));
         driver.Tap("UIMilkywaySkillUpAllPopup/Release");
         driver.Until("UIItemGet");
         driver.Expect("UIItemGet/Talk");
@@ -116,8 +123,10 @@ public sealed class BoardJourneys
         driver.Tap("UIMilkywaySkillUpPopup/Release");
         driver.Until("UIShootingstar");
         driver.Step(120);
+        driver.Heard.Clear();
         driver.Tap("UIShootingstar/Close");
         driver.UntilGone("UIShootingstar");
+        Assert.DoesNotContain(nameof(kSOUND.POPUP_QUIT), driver.Heard);
         Assert.Equal(2, DataManager.Instance.GetUserCardData(Hearth)!.AWAKEN);
 
         driver.Tap("UIMilkyway/Back");
@@ -131,6 +140,7 @@ public sealed class BoardJourneys
         Assert.Equal(1, DataManager.Instance.GetUserCardData(Hearth)!.AWAKEN);
         driver.Tap("UICloseUpCard/Change");
         driver.UntilIdle();
+        Assert.Empty(driver.Heard.Intersect([nameof(kSOUND.BUTTON_CLICK), nameof(kSOUND.POPUP_QUIT)]));
         driver.Restart();
         Assert.Equal(2, DataManager.Instance.GetUserCardData(Hearth)!.AWAKEN);
     }

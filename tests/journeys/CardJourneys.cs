@@ -97,6 +97,7 @@ public sealed class CardJourneys
         var held = int.Parse(driver.TextOf("UICardLevelUpPopup/AfterLevel"));
         Assert.Equal(Math.Min(4 + 1 + 8, DataManager.Instance.GetUserCardData(Hearth)!.MAX_LEVEL), held);
 
+        driver.Heard.Clear();
         driver.Tap("UICardLevelUpPopup/Max");
         var target = int.Parse(driver.TextOf("UICardLevelUpPopup/AfterLevel"));
         var price = Enumerable.Range(4, target - 3).Sum(level => tables.GetLevelUpGold(level));
@@ -106,17 +107,21 @@ public sealed class CardJourneys
         driver.Tap("UICardLevelUpPopup/Next");
         driver.Tap("UICardLevelUpPopup/Confirm");
         driver.Until("UIRestoreItemPopup");
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CONFIRM), driver.Heard);
         var perUnit = tables.GetShopData(126101)!.REWARD[0].QTY;
         var short_ = price + tables.GetLevelUpGold(target + 1) - 3_000;
         Assert.Equal((short_ + perUnit - 1) / perUnit, driver.Find<UIRestoreItemPopup>().PayCount);
         driver.Tap("UIRestoreItemPopup/Cancel");
         driver.UntilGone("UIRestoreItemPopup");
+        driver.Heard.Clear();
         driver.Tap("UICardLevelUpPopup/Prev");
 
         driver.Tap("UICardLevelUpPopup/Confirm");
         driver.UntilIdle();
         Assert.Equal(target.ToString(), driver.TextOf("UICardLevelUpPopup/CurrentLevel"));
-        Assert.Contains("CARD_LEVELUP", driver.Heard);
+        // The level-up sound is the popup's only sound of its own.
+        Assert.Equal(["CARD_LEVELUP"], driver.Heard.Intersect([nameof(kSOUND.CARD_LEVELUP), nameof(kSOUND.BUTTON_CLICK), nameof(kSOUND.BUTTON_CONFIRM), nameof(kSOUND.POPUP_QUIT)]));
         driver.Restart();
         Assert.Equal((target, 3_000 - price), (DataManager.Instance.GetUserCardData(Hearth)!.LEVEL, DataManager.Instance.GetUserItemCount(Gold)));
     }
@@ -139,8 +144,10 @@ public sealed class CardJourneys
         var note = driver.Look().FindAll("UICardLevelUpPopup/LevelMax")[0].Box;
         foreach (var button in new[] { "UICardLevelUpPopup/Cancel", "UICardLevelUpPopup/Confirm" })
             Assert.False(note.Overlaps(driver.Look().FindAll(button)[0].Box), $"the note lies on {button}");
+        driver.Heard.Clear();
         driver.Tap("UICardLevelUpPopup/Cancel");
         driver.UntilGone("UICardLevelUpPopup");
+        Assert.DoesNotContain(nameof(kSOUND.POPUP_QUIT), driver.Heard);
     }
 
     [Fact]
@@ -149,8 +156,11 @@ public sealed class CardJourneys
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 50_000).Card(Hearth)
             .Pieces(Fireflies + 10_000, 59).Pieces(Tide + 10_000, 60)));
         driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
-        driver.Tap(driver.ShowCard(Fireflies));
+        var tile = driver.ShowCard(Fireflies);
+        driver.Heard.Clear();
+        driver.Tap(tile);
         driver.Until("UIHowToGetPopup");
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
         driver.Expect("UIHowToGetPopup/UIObtainPathSlot");
         driver.Tap("UIHowToGetPopup/Close");
         driver.UntilGone("UIHowToGetPopup");

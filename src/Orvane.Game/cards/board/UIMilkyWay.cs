@@ -149,17 +149,12 @@ public sealed class UIMilkyWay : SLayer
             UpdateUI();
     }
 
-    public void OnTouchClose()
-    {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop<UIMilkyWay>();
-    }
+    public void OnTouchClose() => GameManager.Instance.Pop<UIMilkyWay>();
 
     public override void OnEscapeEvent() => OnTouchClose();
 
     public void OnTouchLevelUp()
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         var slot = m_CurrentCardSlot ?? new UICardSlot { Index = m_CardIndex };
         UICardLevelUpPopup.Open(slot, () =>
         {

@@ -116,7 +116,6 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
 
     public void OpenAllPopup()
     {
-        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
         var next = m_CallBack;
         GameManager.Instance.Pop<UIMilkywaySkillUpPopup>();
         next?.Invoke();
@@ -177,11 +176,7 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
 
     protected override void Refill() => UpdateUI();
 
-    public void OnTouchClose()
-    {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop<UIMilkywaySkillUpPopup>();
-    }
+    public void OnTouchClose() => GameManager.Instance.Pop<UIMilkywaySkillUpPopup>();
 
     public override void OnEscapeEvent() => GameManager.Instance.Pop<UIMilkywaySkillUpPopup>();
 
@@ -286,11 +281,7 @@ public sealed class UIMilyWayItemSlot : SObject, IPayItemSlot
         IsHaveItem = held >= m_PayData.QTY;
     }
 
-    public void OnTouchHowGetItem()
-    {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
-        UIHowToGetPopup.Open(m_PayData.ITEM_CODE);
-    }
+    public void OnTouchHowGetItem() => UIHowToGetPopup.Open(m_PayData.ITEM_CODE);
 
     public override void DisposeObject() => PoolManager.Instance.Push(this);
 }

@@ -51,9 +51,8 @@ public sealed class UIShootingstar : UIBoardStepPopup
         if (!m_IsClose || m_StepSlot is not { } node)
             return;
 
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop<UIShootingstar>();
         if (TableManager.Instance.GetMilkyWaySubRewardData(node.m_Index, node.NodeIndex) is not null)
             GameManager.Instance.SendObject<UIMilkyWay>(UIMilkyWay.kNOTIFY.GetShootingItem, node);
+        GameManager.Instance.Pop<UIShootingstar>();
     }
 }

@@ -344,7 +344,6 @@ public sealed class UICloseUpCard : SLayer
             || DataManager.Instance.GetUserCardData(slot.Index) is not { } entry)
             return;
 
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (entry.MILKY_WAY.ContainsKey(TableManager.Instance.GetMilkyWayIndex(row.GROUP_CODE, kAWAKEN_ICON)))
         {
             CardManager.Instance.ReqAwakenChange(row.INDEX, entry.AWAKEN, () =>
@@ -362,9 +361,5 @@ public sealed class UICloseUpCard : SLayer
         GameManager.Instance.SendObject<UIMilkyWay>(UIMilkyWay.kNOTIFY.UpdateField, slot);
     }
 
-    public void OnTouchClose()
-    {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop<UICloseUpCard>();
-    }
+    public void OnTouchClose() => GameManager.Instance.Pop<UICloseUpCard>();
 }

@@ -170,7 +170,6 @@ public sealed class UICardLevelUpPopup : SLayer
         if (m_UserCardData is not { } card)
             return;
 
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         var (level, sum, gold) = (Current, 0, Data.GetUserItemCount((int)kITEM.Gold));
         var rate = Data.UserData.IS_VIP ? Tables.GetValueData(kVALUE_VIP_DISCOUNT) / 100f : 0f;
         while (level < card.MAX_LEVEL)
@@ -200,7 +199,6 @@ public sealed class UICardLevelUpPopup : SLayer
         if (target == current)
             return;
 
-        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
         if (Data.UserData.IS_VIP)
             price -= Discount(price);
         if (Data.GetItemData((int)kITEM.Gold) is not { } gold || gold.QTY < price)
@@ -224,11 +222,7 @@ public sealed class UICardLevelUpPopup : SLayer
         });
     }
 
-    public void OnTouchClose()
-    {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop<UICardLevelUpPopup>();
-    }
+    public void OnTouchClose() => GameManager.Instance.Pop<UICardLevelUpPopup>();
 
     public override void OnEscapeEvent() { }
 

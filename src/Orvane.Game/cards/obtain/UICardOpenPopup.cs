@@ -11,7 +11,7 @@ public sealed class UICardOpenPopup : SLayer
     public enum kTYPE { Closet, Talk, Diary }
 
     const int kTEXT_CLOSET = 110031, kTEXT_TALK = 110029, kTEXT_DIARY = 110030;
-    const int kTEXT_FAVOR = 110034, kTEXT_OWNED = 110046, kTEXT_CLOSED = 500004, kTEXT_FAVOR_HINT = 50414;
+    const int kTEXT_OWNED = 110046, kTEXT_CLOSED = 500004, kTEXT_FAVOR_HINT = 50414;
 
     [Bind] Label m_LableOfTitle = null!, m_LabelOfUserItemQty = null!, m_LabelOfCardName = null!;
     [Bind] Table m_GridOfSlot = null!;
@@ -74,11 +74,9 @@ public sealed class UICardOpenPopup : SLayer
                 continue;
 
             var first = group.First();
-            var (title, level, character) = group.Key == ObtainPathData.kOBTAIN_PATH_TYPE.Favor
-                ? (string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(kTEXT_FAVOR), TextManager.Instance.GetBundleText(first.INDEX), first.QTY), first.QTY, first.INDEX)
-                : (UIHowToGetPopup.GetTitleNameID(group.Key, first.INDEX, first.QTY), 0, 0);
             var type = group.Key;
-            row.UpdateUI(type, title, () => OnClickCardSlot(row, type, list), 0);
+            var (level, character) = type == ObtainPathData.kOBTAIN_PATH_TYPE.Favor ? (first.QTY, first.INDEX) : (0, 0);
+            row.UpdateUI(type, UIHowToGetPopup.GetTitleNameID(type, first.INDEX, first.QTY), () => OnClickCardSlot(row, type, list), 0);
             row.Show();
             row.IsOpen = true;
             row.IsShowIcon = false;

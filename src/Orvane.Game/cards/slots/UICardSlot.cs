@@ -284,7 +284,6 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
             return;
         }
 
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (Data.GetUserCardCrackCount(Index) < NeedPieces(Index))
             ShowHowToGetPopup();
         else
@@ -425,7 +424,6 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
         if (!m_ObjectOfCard.Active || !Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL || m_SpriteOfItem is null)
             return;
 
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         UIStageAddItem.Open(Index, m_SpriteOfItem, Input.Current.WorldPosition);
     }
 
