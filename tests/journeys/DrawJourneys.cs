@@ -159,6 +159,8 @@ public sealed class DrawJourneys
         var mails = driver.User.MAIL.Count;
 
         driver.Tap("UIScoutStampPopup/001/Claim");
+        driver.Until("UIToast/Text");
+        Assert.Equal(TextManager.Instance.GetBundleText(500034), driver.TextOf("UIToast/Text"));
         driver.UntilIdle();
         Assert.Equal(mails + 1, driver.User.MAIL.Count);
         Assert.Equal([true, true], ladder.Slots.Take(2).Select(slot => slot.IsClaimed || slot.CanClaim));
@@ -245,6 +247,22 @@ public sealed class DrawJourneys
         Assert.False(GameManager.Instance.HasKey<UIScoutResultPopup>());
         Assert.Equal(50, DataManager.Instance.GetUserItemCount(Crystal));
         Assert.Equal(0, Record(kSCOUT_TYPE.Majorarcana)?.SCOUT_COUNT ?? 0);
+    }
+
+    [Fact]
+    public void TicketsGoneBeforeTheConfirmSayThereIsTooLittleToPay()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 0).Item(kITEM.MagicTicket, 1)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        driver.Tap("UIScout/One");
+        driver.Until("UIScoutPayPopup");
+        DataManager.Instance.UserData.ITEM.Find(item => item.ITEM_CODE == (int)kITEM.MagicTicket)!.QTY = 0;
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Until("UIToast/Text");
+        Assert.Equal(TextManager.Instance.GetBundleText(50359), driver.TextOf("UIToast/Text"));
+        driver.Expect("UIScoutPayPopup");
+        Assert.False(GameManager.Instance.HasKey<UIScoutResultPopup>());
     }
 
     [Fact]

@@ -6,8 +6,7 @@ namespace Orvane.Game;
 public sealed partial class CardManager
 {
     const int kVALUE_CHANGE_PRICE = 800057, kVALUE_CHANGE_CAP = 800058, kVALUE_EVENT2_CHARACTER = 800066;
-    // 500034 already says that a floor's stars were mailed; a draw reward says so in its own words.
-    const int kTEXT_CLAIMED = 706004, kTEXT_CYCLE_DONE = 500043;
+    const int kTEXT_CLAIMED = 500034, kTEXT_CYCLE_DONE = 500043;
     const int kMAIL_DAYS = 28;
 
     static readonly kSCOUT_TYPE[] kSEASON_ORDER =
