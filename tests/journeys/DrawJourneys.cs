@@ -331,5 +331,21 @@ public sealed class DrawJourneys
         driver.Tap("UIScoutCardListPopup/Close");
         driver.UntilGone("UIScoutCardListPopup");
     }
-}
 
+    [Fact]
+    public void TheManaRoomRatesListCardsThenPiecesThenItemsWithTheSosItemsLast()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Manaroom");
+        driver.Tap("UIScout/Rates");
+        driver.Until("UIScoutCardListPopup");
+        var tables = TableManager.Instance;
+        int rank(ScoutData row) => tables.GetCardData(row.CODE) is { } card ? card.INDEX == row.CODE ? 0 : 1
+            : tables.GetItemData(row.CODE)?.USE == ItemData.kUSE.SosItem ? 3 : 2;
+        var ranks = driver.Find<UIScoutCardListPopup>().ListOfScoutProbData.Select(rank).ToList();
+        Assert.Contains(3, ranks);
+        Assert.Contains(2, ranks);
+        Assert.Equal(ranks.Order(), ranks);
+    }
+}
