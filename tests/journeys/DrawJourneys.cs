@@ -159,6 +159,8 @@ public sealed class DrawJourneys
         var mails = driver.User.MAIL.Count;
 
         driver.Tap("UIScoutStampPopup/001/Claim");
+        driver.Until("UIToast/Text");
+        Assert.Equal(TextManager.Instance.GetBundleText(500034), driver.TextOf("UIToast/Text"));
         driver.UntilIdle();
         Assert.Equal(mails + 1, driver.User.MAIL.Count);
         Assert.Equal([true, true], ladder.Slots.Take(2).Select(slot => slot.IsClaimed || slot.CanClaim));
@@ -248,6 +250,22 @@ public sealed class DrawJourneys
     }
 
     [Fact]
+    public void TicketsGoneBeforeTheConfirmSayThereIsTooLittleToPay()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 0).Item(kITEM.MagicTicket, 1)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        driver.Tap("UIScout/One");
+        driver.Until("UIScoutPayPopup");
+        DataManager.Instance.UserData.ITEM.Find(item => item.ITEM_CODE == (int)kITEM.MagicTicket)!.QTY = 0;
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Until("UIToast/Text");
+        Assert.Equal(TextManager.Instance.GetBundleText(50359), driver.TextOf("UIToast/Text"));
+        driver.Expect("UIScoutPayPopup");
+        Assert.False(GameManager.Instance.HasKey<UIScoutResultPopup>());
+    }
+
+    [Fact]
     public void ShortOfCrystalsTheCoveringPackIsOfferedAndGrantedOnceEvenIfTheGameIsKilledBeforeItIsBooked()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 50).Item(kITEM.MagicTicket, 0)));
@@ -313,5 +331,21 @@ public sealed class DrawJourneys
         driver.Tap("UIScoutCardListPopup/Close");
         driver.UntilGone("UIScoutCardListPopup");
     }
-}
 
+    [Fact]
+    public void TheManaRoomRatesListCardsThenPiecesThenItemsWithTheSosItemsLast()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Manaroom");
+        driver.Tap("UIScout/Rates");
+        driver.Until("UIScoutCardListPopup");
+        var tables = TableManager.Instance;
+        int rank(ScoutData row) => tables.GetCardData(row.CODE) is { } card ? card.INDEX == row.CODE ? 0 : 1
+            : tables.GetItemData(row.CODE)?.USE == ItemData.kUSE.SosItem ? 3 : 2;
+        var ranks = driver.Find<UIScoutCardListPopup>().ListOfScoutProbData.Select(rank).ToList();
+        Assert.Contains(3, ranks);
+        Assert.Contains(2, ranks);
+        Assert.Equal(ranks.Order(), ranks);
+    }
+}

@@ -467,7 +467,7 @@ public sealed class StageJourneys
         Assert.Equal((TextManager.Instance.GetBundleText(50130), Color.White), (balloon.Text, balloon.Color));
 
         driver.Tap("UIStage/TakeStarReward");
-        driver.Until("*star reward is in your mail*");
+        driver.Until("*reward is in the mailbox*");
         driver.UntilIdle();
         Assert.Equal((TextManager.Instance.GetBundleText(50131), Color.White), (balloon.Text, balloon.Color));
         driver.Tap("UIStage/TakeStarReward");

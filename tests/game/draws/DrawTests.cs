@@ -184,5 +184,19 @@ public sealed class DrawTests
             Assert.DoesNotContain(drawn, code => Tables.GetCardData(code) is { } card && card.INDEX == code && card.RANK.RARITY <= kCARD_RARITY.SSR);
         }
     }
-}
 
+    [Fact]
+    public void AResetEntryWritesItsKeysInTheOrderTheRecordIsKept()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        string[] keys(kSCOUT_TYPE type, kSCOUT_CLEAR_INDEX clear) => [.. CardManager.Instance.GetScoutClearJson(type, clear, 0).Select(pair => pair.Key)];
+        string[] head = ["INDEX", "SCOUT_BONUS_REWARD_COUNT", "SCOUT_EVENT_REWARD_COUNT", "SCOUT_COUNT"];
+        Assert.Equal([.. head, "SCOUT_CHANGE_COUNT", "LAST_CHARGE_DT", "SCOUT_EVENT_SEASON_TWO", "CARD_INDEX", "CARD_INDEX_B"],
+            keys(kSCOUT_TYPE.Event2, kSCOUT_CLEAR_INDEX.Event_Two_Index));
+        Assert.Equal([.. head, "SCOUT_CHANGE_COUNT", "LAST_CHARGE_DT", "SCOUT_EVENT_SEASON", "CARD_INDEX", "CARD_INDEX_B"],
+            keys(kSCOUT_TYPE.Majorarcana, kSCOUT_CLEAR_INDEX.Majorarcana_Index));
+        Assert.Equal([.. head, "SCOUT_EVENT_SEASON"], keys(kSCOUT_TYPE.Event, kSCOUT_CLEAR_INDEX.Event_Index));
+        Assert.Equal(["INDEX", "SCOUT_CHANGE_COUNT", "SCOUT_EVENT_SEASON", "CARD_INDEX", "CARD_INDEX_B"],
+            CardManager.Instance.GetScoutClearCardJson(kSCOUT_TYPE.Minorarcana, kSCOUT_CLEAR_INDEX.Minorarcana_Index).Select(pair => pair.Key));
+    }
+}

@@ -18,6 +18,11 @@ sealed class DrawsScene : IGalleryScene
         gallery.Shot("UIScout");
         driver.Tap("UIScout/Manaroom");
         gallery.Shot("UIScout", "Manaroom");
+        driver.Tap("UIScout/Rates");
+        driver.Until("UIScoutCardListPopup");
+        gallery.Shot("UIScoutCardListPopup", "Manaroom");
+        driver.Tap("UIScoutCardListPopup/Close");
+        driver.UntilGone("UIScoutCardListPopup");
 
         driver.Tap("UIScout/Majorarcana");
         driver.Tap("UIScout/Rates");

@@ -6,8 +6,7 @@ namespace Orvane.Game;
 public sealed partial class CardManager
 {
     const int kVALUE_CHANGE_PRICE = 800057, kVALUE_CHANGE_CAP = 800058, kVALUE_EVENT2_CHARACTER = 800066;
-    // 500034 already says that a floor's stars were mailed; a draw reward says so in its own words.
-    const int kTEXT_CLAIMED = 706004, kTEXT_CYCLE_DONE = 500043;
+    const int kTEXT_CLAIMED = 500034, kTEXT_CYCLE_DONE = 500043;
     const int kMAIL_DAYS = 28;
 
     static readonly kSCOUT_TYPE[] kSEASON_ORDER =
@@ -77,28 +76,32 @@ public sealed partial class CardManager
             ["SCOUT_EVENT_REWARD_COUNT"] = 0,
             ["SCOUT_COUNT"] = scoutCount,
         };
-        if (PutSeason(json, scoutClearType, season, a, b))
-            json["LAST_CHARGE_DT"] = 0;
+        PutSeason(json, scoutClearType, season, a, b, withTimer: true);
         return json;
     }
 
-    /// <summary>Writes the room's season; a room of pick-up cards also gets its cards and its changes back. True for such a room.</summary>
-    bool PutSeason(JsonObject json, kSCOUT_CLEAR_INDEX scoutClearType, int season, int a, int b)
+    /// <summary>
+    /// Writes the room's season; a room of pick-up cards also gets its cards and its changes back, and with
+    /// <paramref name="withTimer"/> a free change at once.
+    /// </summary>
+    void PutSeason(JsonObject json, kSCOUT_CLEAR_INDEX scoutClearType, int season, int a, int b, bool withTimer = false)
     {
         switch (scoutClearType)
         {
             case kSCOUT_CLEAR_INDEX.Event_Index:
                 json["SCOUT_EVENT_SEASON"] = season;
-                return false;
+                break;
             case kSCOUT_CLEAR_INDEX.Event_Return_Index:
                 json["SCOUT_EVENT_SEASON_RETURN"] = season;
-                return false;
+                break;
             default:
                 json["SCOUT_CHANGE_COUNT"] = Tables.GetValueData(kVALUE_CHANGE_CAP);
+                if (withTimer)
+                    json["LAST_CHARGE_DT"] = 0;
                 json[scoutClearType == kSCOUT_CLEAR_INDEX.Event_Two_Index ? "SCOUT_EVENT_SEASON_TWO" : "SCOUT_EVENT_SEASON"] = season;
                 json["CARD_INDEX"] = a;
                 json["CARD_INDEX_B"] = b;
-                return true;
+                break;
         }
     }
 

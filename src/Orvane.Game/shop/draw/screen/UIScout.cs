@@ -275,7 +275,6 @@ public sealed partial class UIScout : SLayer
                 // The pay option turns free before the screen says so, or the draw would still be charged.
                 UpdatePayData(m_EventTap);
                 UpdateUI();
-                UpdateFreeScoutNotice();
                 yield break;
             }
             var remaining = (long)NetworkManager.Instance.GetRemainSec(Data.GetLastFreeTimeScout(kSCOUT_TYPE.Manaroom));

@@ -150,7 +150,7 @@ public sealed class UIScoutCardListPopup : SLayer
                 var pieces = scoutList.Where(row => !IsCardRow(row) && Tables.GetCardData(row.CODE) is not null)
                     .OrderBy(row => Tables.GetCardData(row.CODE)!.RANK.RARITY).ToList();
                 var others = scoutList.Where(row => Tables.GetCardData(row.CODE) is null)
-                    .OrderBy(row => Tables.GetItemData(row.CODE)?.USE == ItemData.kUSE.Battle ? 1 : 0).ToList();
+                    .OrderBy(row => Tables.GetItemData(row.CODE)?.USE == ItemData.kUSE.SosItem ? 1 : 0).ToList();
                 scoutList.Clear();
                 scoutList.AddRange(cards.Concat(pieces).Concat(others));
                 m_LabelOfInfomation.Text = TextManager.Instance.GetBundleText(kTEXT_MANAROOM);
