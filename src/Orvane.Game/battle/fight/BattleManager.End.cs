@@ -153,14 +153,20 @@ public sealed partial class BattleManager
                 continue;
 
             slot.Show();
-            slot.Index = card.INDEX;
-            slot.attribute = Data.GetCardAttributeData(card.INDEX);
-            slot.UpdateResult();
+            ShowCardResult(slot, card.INDEX);
             slot.Animator?.Enabled = true;
             listOfCardSlot.Add(slot);
         }
 
         callBack?.Invoke();
         gridOfWizardCardSlot.Reposition();
+    }
+
+    /// <summary>A card slot shows a card as a result: its index, its attributes, and the result view.</summary>
+    public static void ShowCardResult(UICardSlot slot, int cardIndex)
+    {
+        slot.Index = cardIndex;
+        slot.attribute = Data.GetCardAttributeData(cardIndex);
+        slot.UpdateResult();
     }
 }
