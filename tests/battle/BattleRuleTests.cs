@@ -212,6 +212,20 @@ public sealed class BattleRuleTests : IDisposable
     }
 
     [Fact]
+    public void ATalkBoxStillUpWhenTheBattleEndsClosesWithItsSkillWindow()
+    {
+        Player(0).PushSkillTalkBox(0, Player(0).Node.Name, Player(0).SkillIndex, Player(0).Index);
+        var box = Assert.Single(Battle.ListOfTalkBox);
+        driver.Wait(0.3f);
+        Assert.True(Battle.IsChecking);
+
+        Battle.BattleResult(UIStageRewardPopup.kNOTIFY.ShowWinUI);
+        driver.Wait(1.2f);
+        Assert.Empty(Battle.ListOfTalkBox);
+        Assert.False(box.Node.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheCardGridShowsEachCardOfTheTeamAsAResult()
     {
         var grid = new Node("Cards", Battle.Screen!.Node).Add<Grid>();

@@ -73,6 +73,8 @@ public sealed partial class BattleManager
     {
         m_IsBattleStop.m_IsActive = m_IsEndGame.m_IsActive = true;
         StopSkills();
+        // The boxes go back to their pool here, so the window that was counting must not send them a second time.
+        m_CallBackTalkBox = null;
         foreach (var box in m_ListOfTalkBox.ToList())
             box.DisposeObject();
         foreach (var tip in m_ListOfToolTipBox.ToList())
@@ -84,13 +86,14 @@ public sealed partial class BattleManager
         m_UiBattle = null;
     }
 
-    /// <summary>What both the end and an abort leave behind of the skills: nothing.</summary>
+    /// <summary>
+    /// What both the end and an abort leave behind of the skills: nothing. The talk boxes of a window still counting close with it.
+    /// </summary>
     void StopSkills()
     {
         m_IsUseSkill.m_IsActive = false;
         m_ComboCount = 1;
         m_CallBackSkill = null;
-        m_CallBackTalkBox = null;
         m_PlyerSkillCount = m_EnemySkillCount = 0;
         SkillManager.Instance.DeleteSkill();
         GameManager.Instance.Pop<UIBattleSkillCutScene>();
@@ -150,14 +153,20 @@ public sealed partial class BattleManager
                 continue;
 
             slot.Show();
-            slot.Index = card.INDEX;
-            slot.attribute = Data.GetCardAttributeData(card.INDEX);
-            slot.UpdateResult();
+            ShowCardResult(slot, card.INDEX);
             slot.Animator?.Enabled = true;
             listOfCardSlot.Add(slot);
         }
 
         callBack?.Invoke();
         gridOfWizardCardSlot.Reposition();
+    }
+
+    /// <summary>A card slot shows a card as a result: its index, its attributes, and the result view.</summary>
+    public static void ShowCardResult(UICardSlot slot, int cardIndex)
+    {
+        slot.Index = cardIndex;
+        slot.attribute = Data.GetCardAttributeData(cardIndex);
+        slot.UpdateResult();
     }
 }

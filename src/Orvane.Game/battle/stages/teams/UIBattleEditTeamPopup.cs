@@ -334,9 +334,7 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
         if (place >= m_ListOfCard.Count || PoolManager.Instance.Pop<UICardSlot>(m_GridOfWizardCardSlot.Node) is not { } slot)
             return null;
 
-        slot.Index = m_ListOfCard[place];
-        slot.attribute = DataManager.Instance.GetCardAttributeData(slot.Index);
-        slot.UpdateResult();
+        BattleManager.ShowCardResult(slot, m_ListOfCard[place]);
         ShowSetting(slot);
         slot.Node.Name = PlaceName(place);
         return slot.Node;
