@@ -19,6 +19,20 @@ public sealed class TextTests : IDisposable
         Assert.Equal("5 left", TextManager.Bundle(2, 5));
     }
 
+    /// <summary>A count of one takes the first form, any other count the second, whether it comes as a number or written out.</summary>
+    [Theory]
+    [InlineData(1, "Spend Crystal ×1 on 1 draw?")]
+    [InlineData(10, "Spend Crystal ×10 on 10 draws?")]
+    [InlineData(0, "Spend Crystal ×0 on 0 draws?")]
+    [InlineData("1", "Spend Crystal ×1 on 1 draw?")]
+    [InlineData("1,000", "Spend Crystal ×1,000 on 1,000 draws?")]
+    [InlineData(1.5, "Spend Crystal ×1.5 on 1.5 draws?")]
+    public void AWordAfterACountTakesTheFormForThatCount(object count, string expected)
+    {
+        Assert.Equal(expected, TextManager.Format("Spend {0} ×{1} on {1} {1:draw|draws}?", "Crystal", count));
+        Assert.Equal("a 2, b", TextManager.Format("a {0}, {1:a|b}", 2));
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ko")]
