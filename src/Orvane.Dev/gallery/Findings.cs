@@ -42,7 +42,7 @@ public static partial class Findings
                from plate in screen.Widgets
                where plate.Depth > label.Depth && Covers(screen, view, label, plate)
                select $"{plate.Node.Path} covers {label.Node.Path} \"{label.Text}\"",
-            .. screen.Widgets.Where(widget => IsArt(widget) && widget.Clip is null && !Pans(widget.Node) && ReachesEdge(view, Painted(widget), IsFigure(widget)))
+            .. screen.Widgets.Where(widget => IsArt(widget) && widget.Clip is null && !Pans(widget.Node) && !IsBehindLayer(screen, view, widget) && ReachesEdge(view, Painted(widget), IsFigure(widget)))
                 .Select(art => $"{art.Node.Path} reaches the window's edge at {Sides(view, Painted(art))}"),
             .. screen.Widgets.Where(IsArt).SelectMany(art => CutSides(art).Select(side => $"{art.Node.Path} shows its picture cut at its {side}")),
             .. screen.Widgets.Where(widget => IsArt(widget) && IsCutByClip(view, widget))
@@ -159,6 +159,10 @@ public static partial class Findings
         art.Left < view.Left + 1 ? "left" : null, art.Right > view.Right - 1 ? "right" : null,
         art.Bottom < view.Bottom + 1 ? "bottom" : null, art.Top > view.Top - 1 ? "top" : null,
     }.OfType<string>());
+
+    /// <summary>What a popup's dim or blur lies over is not looked at.</summary>
+    static bool IsBehindLayer(Screen screen, Rect view, Visible art) => screen.Widgets.Any(above =>
+        above.Depth > art.Depth && IsLayer(view, above) && (Opacity(above) >= Hides || above.Node.Get<Sprite>() is { BlursBackdrop: true }));
 
     static bool IsLayer(Rect view, Visible widget) => widget.Box.Width * widget.Box.Height >= view.Width * view.Height / 2;
 

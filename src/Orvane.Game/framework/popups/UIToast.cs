@@ -1,12 +1,9 @@
 namespace Orvane.Game;
 
-/// <summary>A line of text that plays its clip and goes. Later toasts draw above earlier ones, each a row lower, so none hides another.</summary>
+/// <summary>A line of text that plays its clip and goes. Later toasts draw above earlier ones, in the same place.</summary>
 public class UIToast : SLayer
 {
     const float kHURRIED_SPEED = 3.5f;
-
-    /// <summary>A toast's plate and the gap under it.</summary>
-    const float kROW_HEIGHT = 64;
 
     [Bind] protected Animator m_Animation = null!;
     [Bind] Label m_LabelText = null!;
@@ -35,7 +32,7 @@ public class UIToast : SLayer
         Show();
         UpdateDepth();
         m_IsShown = true;
-        m_RootOfPanel.Node.Y = -(Toasts.m_Count - Toasts.m_DisposeCount) * kROW_HEIGHT;
+        m_RootOfPanel.Node.Y = 0;
         Toasts.m_Count++;
         if (Toasts.m_Depth == 0)
             Toasts.m_Depth = Depth;
