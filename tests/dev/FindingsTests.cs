@@ -54,6 +54,25 @@ public sealed class FindingsTests
             Assert.Contains(finding, Assert.Single(Findings.Of(driver)));
     }
 
+    /// <summary>Art under a gold frame beside it: past the frame's edge, or square where the frame is rounded, it spills over.</summary>
+    [Theory]
+    [InlineData("200,280", 16, true)]
+    [InlineData("180,260", 0, true)]
+    [InlineData("180,260", 24, false)]
+    [InlineData("170,250", 16, false)]
+    public void TheGallerySeesArtPastItsFrame(string size, float radius, bool spills)
+    {
+        using var driver = new Driver(DriverOptions.Empty);
+        var node = DriverTests.Show($"""
+            <node inset="0"><picture name="Art" size="{size}" fit="cover" radius="{radius}" /><sprite size="180,260" stroke="gold" radius="24" /></node>
+            """);
+        using var pixels = new SKBitmap(new SKImageInfo(90, 130, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        pixels.Erase(SKColors.SteelBlue);
+        node.Find("Art")!.Get<Picture>()!.Texture = new Texture("Art", SKImage.FromBitmap(pixels));
+        driver.Wait(1);
+        Assert.Equal(spills, Findings.Of(driver).Any(finding => finding.Contains("runs past its frame")));
+    }
+
     [Theory]
     [InlineData("<lable />", "Bad.xml:2: no element")]
     [InlineData("<label>", "Bad.xml:3:")]

@@ -45,6 +45,11 @@ public static partial class Findings
             .. screen.Widgets.Where(widget => IsArt(widget) && widget.Clip is null && !Pans(widget.Node) && !IsBehindLayer(screen, view, widget) && ReachesEdge(view, Painted(widget), IsFigure(widget)))
                 .Select(art => $"{art.Node.Path} reaches the window's edge at {Sides(view, Painted(art))}"),
             .. screen.Widgets.Where(IsArt).SelectMany(art => CutSides(art).Select(side => $"{art.Node.Path} shows its picture cut at its {side}")),
+            .. from art in screen.Widgets
+               where art.Node.Get<Picture>() is not null && IsArt(art)
+               from frame in screen.Widgets
+               where frame.Depth > art.Depth && RunsPastFrame(art, frame)
+               select $"{art.Node.Path} runs past its frame {frame.Node.Path}",
             .. screen.Widgets.Where(widget => IsArt(widget) && IsCutByClip(view, widget))
                 .Select(art => $"{art.Node.Path} is cut by the clip of {art.Clip!.Node.Path}"),
             .. screen.Widgets.Where(widget => IsUnreachable(driver.World, screen, widget))
@@ -265,6 +270,27 @@ public static partial class Findings
         var fitted = new Rect(box.Min + ((box.Size - size) * picture.Focus), size);
         var paint = EdgesOf.GetValue(texture, Measure).Paint;
         return new Rect(fitted.At(paint.Min), paint.Size * fitted.Size);
+    }
+
+    /// <summary>
+    /// A frame drawn over a picture beside it should hold all of it: paint that pokes out past its edge or its rounded corners shows as
+    /// art spilling over the frame.
+    /// </summary>
+    static bool RunsPastFrame(Visible art, Visible frame)
+    {
+        if (frame.Node.Parent != art.Node.Parent || frame.Node.Get<Sprite>() is not { } sprite
+            || !(sprite.SpriteName.Contains("frame", StringComparison.OrdinalIgnoreCase) || sprite is { Stroke.A: > 0, Fill.A: 0 }))
+            return false;
+        var within = frame.Whole.Grown(new Vector2(1));
+        if (!art.Whole.Overlaps(frame.Whole) || art.Whole.Width * art.Whole.Height < frame.Whole.Width * frame.Whole.Height / 2)
+            return false;
+        if (!within.Contains(art.Whole.Min) || !within.Contains(art.Whole.Max))
+            return true;
+        // Corners: the point of the art's rounding nearest a corner of the frame must lie within the frame's rounding.
+        var inset = Math.Min(Math.Min(art.Whole.Left - frame.Whole.Left, frame.Whole.Right - art.Whole.Right),
+            Math.Min(art.Whole.Bottom - frame.Whole.Bottom, frame.Whole.Top - art.Whole.Top));
+        var (scale, rounding) = (art.Whole.Width / Math.Max(1, art.Node.Width), 1 - (1 / MathF.Sqrt(2)));
+        return inset + (art.Node.Get<Picture>()!.Radius * scale * rounding) < (sprite.Radius * scale * rounding) - 1;
     }
 
     static bool IsList(Node node) => node.Get<ScrollView>() is not null || node.Get<Recycler>() is not null || node.Get<Layout>() is not null;
