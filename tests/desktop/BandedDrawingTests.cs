@@ -55,6 +55,25 @@ public sealed class BandedDrawingTests : Stage
         recorder.EndRecording().Dispose();
     }
 
+    /// <summary>The window's pixels are only ever drawn through the bands: a blur in a later frame reads what that frame has under it.</summary>
+    [Fact]
+    public void ABlurInALaterFrameReadsThatFramesPixels()
+    {
+        var ground = Build("""<node><sprite name="Ground" inset="0" fill="rose" /><sprite inset="0" fill="ink/0.2" blursBackdrop="true" /></node>""")
+            .Find("Ground")!.Get<Sprite>()!;
+        var size = Driver.World.Host.ScreenSize;
+        using var bitmap = new SKBitmap(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        using var bands = new Bands(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, threads: 2);
+        surface.Canvas.Clear(SKColors.Black);
+        Assert.True(bands.Draw(surface, Driver.World.Draw));
+
+        ground.Fill = Color.FromBytes(40, 90, 220);
+        Assert.True(bands.Draw(surface, Driver.World.Draw));
+        var middle = bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2);
+        Assert.True(middle.Blue > middle.Red, $"the blur still shows the frame before: {middle}");
+    }
+
     void Direct(SKSurface surface) => Driver.World.Draw(surface.Canvas);
 
     (SKColor[] Pixels, bool Whole) Banded(int threads)

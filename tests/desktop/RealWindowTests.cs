@@ -46,6 +46,11 @@ public sealed class RealWindowTests : IDisposable
         display.Do("mousemove 120 260 click 1");
         Sees(120, 260, Teal);
 
+        // Wider than the design, the window shows more of the scene instead of bars.
+        display.Do($"windowsize {window} 1280 400");
+        Sees(20, 200, SKColors.White);
+        Sees(1260, 200, SKColors.White);
+
         app.AskToQuit();
         Assert.Equal(0, app.ExitCode());
         // Without a graphics device OpenGL is not asked at all: it could only be a software rasteriser.

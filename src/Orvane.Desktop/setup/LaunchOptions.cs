@@ -13,7 +13,10 @@ public sealed record LaunchOptions(string Profile, Uri? Server, SKSizeI WindowSi
     const int LargestSide = 8192;
 
     /// <summary>Always the design's height; wider than the design when the window is.</summary>
-    public Vector2 ScreenSize => new(Math.Max(DesignSize.Width, DesignSize.Height * WindowSize.Width / WindowSize.Height), DesignSize.Height);
+    public Vector2 ScreenSize => ScreenFor(WindowSize);
+
+    /// <summary>The screen a window of this size shows: the design's height, and wider than the design when the window is.</summary>
+    public static Vector2 ScreenFor(SKSizeI window) => new(Math.Max(DesignSize.Width, DesignSize.Height * window.Width / window.Height), DesignSize.Height);
 
     static string DefaultProfile =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Lanternfall");

@@ -29,12 +29,16 @@ public sealed unsafe partial class WindowHost : IHost
     bool exposed = true, pictureShown;
     volatile bool quitting;
 
-    WindowHost(LaunchOptions options, ILogger log, AssetSource builtIn) => (this.options, Log, BuiltIn) = (options, log, builtIn);
+    Vector2 screenSize;
+
+    WindowHost(LaunchOptions options, ILogger log, AssetSource builtIn) =>
+        (this.options, Log, BuiltIn, screenSize) = (options, log, builtIn, options.ScreenSize);
 
     public TimeProvider Clock => TimeProvider.System;
     public Random Random { get; } = new();
     public ILogger Log { get; }
-    public Vector2 ScreenSize => options.ScreenSize;
+    /// <summary>Follows the window: one made wider shows more of the scene, as one opened that wide does.</summary>
+    public Vector2 ScreenSize => screenSize;
     public AssetSource BuiltIn { get; }
     public string ProfileFolder => options.Profile;
     public string Language { get; } = CultureInfo.CurrentUICulture.Name.Split('-') is [{ Length: 2 } language, ..] ? language : "en";
@@ -207,6 +211,7 @@ public sealed unsafe partial class WindowHost : IHost
             while (!quitting)
             {
                 TakeEvents(world.Input, pacer.SecondsUntilDue(Now));
+                FitToWindow(world);
                 world.SetFocus(focus.HasFocus(Now, Is(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS)));
                 for (var due = pacer.TakeDueFrames(Now); due > 0 && !quitting; due--)
                     world.Step();
@@ -228,6 +233,16 @@ public sealed unsafe partial class WindowHost : IHost
         {
             audio?.Dispose();
         }
+    }
+
+    /// <summary>A window resized wider than the design widens the screen, and the screens anchored to its edges follow.</summary>
+    void FitToWindow(World world)
+    {
+        var fitted = LaunchOptions.ScreenFor(surface.Size);
+        if (fitted == screenSize)
+            return;
+        screenSize = fitted;
+        world.Root.Size = fitted;
     }
 
     /// <summary>The first signal lets the game save; a second one ends it on the spot.</summary>

@@ -7,7 +7,10 @@ namespace Orvane.Dev;
 /// <summary>Something that shows, and the part of the screen where it does.</summary>
 /// <param name="Box">In design pixels from the centre, y up; cut to its clip and to the screen.</param>
 /// <param name="Depth">Its place in the drawing, from the back.</param>
-public sealed record Visible(Node Node, Rect Box, int Depth)
+/// <param name="Whole">Its box before any clip or the screen's edge cuts it.</param>
+/// <param name="Alpha">How opaque it draws, with the fading of the nodes above it.</param>
+/// <param name="Clip">The panel that cuts it, if any.</param>
+public sealed record Visible(Node Node, Rect Box, int Depth, Rect Whole = default, float Alpha = 1, Panel? Clip = null)
 {
     public string? Text => Screen.TextOf(Node);
 }
@@ -29,10 +32,13 @@ public sealed partial class Screen
         foreach (var (depth, shown) in world.Input.Shown.Index())
         {
             // Figures and lines draw around a point and have no box of their own.
-            var box = shown.Node.Box.Grown(shown.Node.Size == Vector2.Zero ? Vector2.One : Vector2.Zero).Transformed(shown.Matrix).Intersect(shown.Clip);
-            box = Rect.Between(world.Camera.WorldToScreen(box.Min), world.Camera.WorldToScreen(box.Max)).Intersect(view);
-            if (!box.IsEmpty && (shown.Node.Get<HitBox>() is { Enabled: true } || shown.Node.Get<Widget>() is { Alpha: > 0 } and not Label { Text: "" }))
-                widgets.Add(byNode[shown.Node] = new Visible(shown.Node, box, depth));
+            var whole = shown.Node.Box.Grown(shown.Node.Size == Vector2.Zero ? Vector2.One : Vector2.Zero).Transformed(shown.Matrix);
+            whole = Rect.Between(world.Camera.WorldToScreen(whole.Min), world.Camera.WorldToScreen(whole.Max));
+            var clip = Rect.Between(world.Camera.WorldToScreen(shown.Clip.Min), world.Camera.WorldToScreen(shown.Clip.Max));
+            var box = whole.Intersect(clip).Intersect(view);
+            var widget = shown.Node.Get<Widget>();
+            if (!box.IsEmpty && (shown.Node.Get<HitBox>() is { Enabled: true } || widget is { Alpha: > 0 } and not Label { Text: "" }))
+                widgets.Add(byNode[shown.Node] = new Visible(shown.Node, box, depth, whole, shown.Alpha * (widget?.Alpha ?? 1), shown.ClipPanel));
         }
         foreach (var widget in widgets)
             IncludeInGroups(widget);

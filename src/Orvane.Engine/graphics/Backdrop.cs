@@ -26,7 +26,10 @@ static class Backdrop
             return;
         }
 
-        using var behind = surface.Snapshot();
+        // Pixels drawn by other surfaces over the same memory, as a window's bands are, leave a snapshot that the surface keeps stale:
+        // what lies in memory is read as it is now.
+        using var pixmap = surface.PeekPixels();
+        using var behind = pixmap is null ? surface.Snapshot() : SKImage.FromPixels(pixmap);
         var info = new SKImageInfo(Math.Max(1, behind.Width / Reduction), Math.Max(1, behind.Height / Reduction));
         using var small = canvas.Context is { } context ? SKSurface.Create(context, true, info) : SKSurface.Create(info);
         if (small is null)

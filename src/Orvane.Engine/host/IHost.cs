@@ -11,7 +11,7 @@ public interface IHost
     Random Random { get; }
     ILogger Log { get; }
 
-    /// <summary>The logical screen in design pixels, fixed for the life of the world.</summary>
+    /// <summary>The logical screen in design pixels. A host whose window is resized may change it, and sizes the world's root to it.</summary>
     Vector2 ScreenSize { get; }
 
     AssetSource BuiltIn { get; }

@@ -10,6 +10,8 @@ sealed class BattleScene : IGalleryScene
 
     public void Play(Driver driver, Gallery gallery)
     {
+        // The bubbles of units that fire together stand in a cascade, each a little lower than the one before.
+        gallery.Allow("UIBattleSkillTalkbox/Bubble/EnemyTalk/EnemyLine");
         driver.StartBattle(driver.StepOf(1, "7"));
         driver.Wait(1.3f);
         gallery.Shot("UIBattle", "Bonus", settle: 0.05f);

@@ -19,6 +19,9 @@ sealed class FrameworkScene : IGalleryScene
         gallery.Shot("UIPopUp");
         driver.Back();
 
+        // A later toast draws over the one before, in its place.
+        gallery.Allow("UIToast/Row/Toast/Plate covers Start/UIRoot/UIToast/Row/Toast/Text");
+        gallery.Allow("overlaps Start/UIRoot/UIToast/Row/Toast/Text");
         UIToast.Say(50348);
         UIToast.Say(700001);
         gallery.Shot("UIToast");

@@ -18,6 +18,8 @@ sealed class MessengerPaidScene : IGalleryScene
         driver.Tap("UITalkOption/Speed");
         driver.Tap("UITalkOption/Speed");
         driver.Until("UISelectSlot", 60);
+        // Long enough for the hint on how to choose to show.
+        gallery.Shot(nameof(UITalkSelect), "replies", settle: 3.5f);
         driver.Hold("UISelectSlot", 1.3f);
         driver.Until(nameof(UITalkContinueSelect), 60);
         gallery.Shot(nameof(UITalkContinueSelect));

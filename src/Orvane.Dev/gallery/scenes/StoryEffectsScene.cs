@@ -35,6 +35,8 @@ sealed class StoryEffectsScene : IGalleryScene
             """);
         driver.UseScript(Script, $$"""[{ "INDEX": 1, "BG": { "IMAGE_NAME": "BG_Market_01" }, "SCRIPT": { "ENGLISH": "…", "KOREAN": "…" } }, {{string.Join(",", steps)}}]""");
         driver.StartEpisode(Episode);
+        // Caught halfway, a picture that turns on like a screen is still opening from a line across its tube.
+        gallery.Allow("Tube/Illustration is cut by the clip");
         for (var i = 0; i < Effects.Length; i++)
         {
             driver.TapTo(i + 2);

@@ -26,6 +26,12 @@ public sealed class Picture : ImageWidget
     /// <summary>How far past its box it goes on, mirrored, so that panning or shaking it shows no edge.</summary>
     public float Bleed { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// How far, in pixels, a figure fades out toward the top and the sides of its picture, so that paint running on to them shows no
+    /// straight cut. Its feet stay: figures stand on the bottom edge.
+    /// </summary>
+    public float Feather { get; set => Change(ref field, value); }
+
     protected internal override bool StaysInBox => Bleed == 0;
 
     protected override bool DrawsFromCopies => Feed is null;
@@ -46,6 +52,11 @@ public sealed class Picture : ImageWidget
     {
         if ((Feed?.Invoke() ?? Texture) is not { } texture)
             return;
+        if (Feather > 0)
+        {
+            DrawFeathered(canvas, texture, box, alpha);
+            return;
+        }
 
         if (Bleed > 0 && !box.Contains(SKRect.Inflate(canvas.LocalClipBounds, -2, -2)))
             DrawBleed(canvas, texture, box, alpha);
@@ -62,6 +73,26 @@ public sealed class Picture : ImageWidget
         var paint = Paint(alpha);
         paint.Shader = bent;
         canvas.DrawRect(box, paint);
+    }
+
+    void DrawFeathered(SKCanvas canvas, Texture texture, SKRect box, float alpha)
+    {
+        var shown = Fitted(texture, box);
+        shown.Intersect(box);
+        var saved = canvas.SaveLayer(shown, null);
+        DrawTexture(canvas, texture, box, alpha);
+        using var fade = new SKPaint { BlendMode = SKBlendMode.DstOut };
+        Fade(new SKPoint(shown.Left, 0), new SKPoint(shown.Left + Feather, 0));
+        Fade(new SKPoint(shown.Right, 0), new SKPoint(shown.Right - Feather, 0));
+        Fade(new SKPoint(0, shown.Top), new SKPoint(0, shown.Top + Feather));
+        canvas.RestoreToCount(saved);
+
+        void Fade(SKPoint edge, SKPoint inside)
+        {
+            using var shader = SKShader.CreateLinearGradient(edge, inside, [SKColors.Black, SKColors.Transparent], SKShaderTileMode.Clamp);
+            fade.Shader = shader;
+            canvas.DrawRect(shown, fade);
+        }
     }
 
     void DrawBleed(SKCanvas canvas, Texture texture, SKRect box, float alpha)

@@ -10,6 +10,9 @@ public sealed class UIStageAddItem : SLayer
 
     const float kABOVE_THE_TOUCH = 70;
 
+    /// <summary>What keeps the picker off the screen's edge.</summary>
+    const float kEDGE_MARGIN = 16;
+
     [Bind] Node m_GridOfItemSlot = null!;
     [Bind] Node? m_RootOfPicker;
 
@@ -30,12 +33,12 @@ public sealed class UIStageAddItem : SLayer
         GameManager.Instance.Show<UIStageAddItem>();
     }
 
-    /// <summary>Puts the picker above a point of the world, kept inside the screen.</summary>
+    /// <summary>Puts the picker above a point of the world, kept inside the screen and clear of its edge.</summary>
     public void PlaceAbove(Vector2 world)
     {
         if (m_RootOfPicker is not { Parent: { } parent } picker)
             return;
-        var room = Vector2.Max(parent.Size - picker.Size, Vector2.Zero) / 2;
+        var room = Vector2.Max(parent.Size - picker.Size - new Vector2(2 * kEDGE_MARGIN), Vector2.Zero) / 2;
         picker.Position = Vector2.Clamp(parent.ToLocal(world) + new Vector2(0, kABOVE_THE_TOUCH), -room, room);
     }
 
