@@ -36,8 +36,12 @@ sealed class VisitsScene : IGalleryScene
         driver.Wait(1);
 
         driver.Tap("Place330003/Default");
-        driver.Tap("Member5");
-        driver.Tap("Member6");
+        driver.Tap("UIVisitLocationInfoPopup/Slot0");
+        driver.Wait(0.3f);
+        gallery.Shot("UIVisitCharacterPopup");
+        driver.Tap("Member5/Pick");
+        driver.Tap("UIVisitLocationInfoPopup/Slot1");
+        driver.Tap("Member6/Pick");
         driver.Wait(0.3f);
         gallery.Shot("UIVisitLocationInfoPopup");
         driver.Tap("UIVisitLocationInfoPopup/Close");

@@ -54,7 +54,7 @@ public sealed class UIVisitMoveSlot : SObject
     public void UpdateUI(int index, int characterCode, bool isTime)
     {
         Index = index;
-        m_SpriteOfCharacter.SpriteName = $"{characterCode}_2";
+        m_SpriteOfCharacter.SpriteName = string.Format(Constants.kPATH_VISIT_SD_SPRITE, characterCode);
         (m_ObjectOfNoti.Active, m_ObjectOfSweat.Active) = (isTime, !isTime);
     }
 
