@@ -82,6 +82,7 @@ public sealed class UIVisitCharacterPopupSlot : SObject
     [Bind] Sprite m_SpriteOfCharacter = null!;
     [Bind] Sprite m_SpriteOfLock = null!;
     [Bind] Node m_ObjectOfLock = null!;
+    [Bind] Node m_ObjectOfPick = null!;
     [Bind] Label m_LabelOfName = null!;
     [Bind] Label m_LabelOfTime = null!;
     [Bind] Node m_ObjectOfCheckBox = null!;
@@ -112,10 +113,12 @@ public sealed class UIVisitCharacterPopupSlot : SObject
         base.Show();
         m_ObjectOfCheckBox.Active = m_ObjectOfTime.Active = m_ObjectOfFinished.Active = m_ObjectOfDeco.Active = false;
         m_ObjectOfLock.Active = false;
+        m_ObjectOfPick.Get<HitBox>()?.Enabled = true;
         m_Timer?.Stop();
         foreach (var visit in DataManager.Instance.UserData.VISIT.Where(visit => visit.MEMBER.Exists(member => member.CODE == CharacterIndex)))
         {
             m_ObjectOfTime.Active = m_ObjectOfLock.Active = true;
+            m_ObjectOfPick.Get<HitBox>()?.Enabled = false;
             m_SpriteOfCharacter.Node.Active = false;
             if (visit.IS_ACTIVE)
             {
