@@ -41,6 +41,23 @@ public sealed class VisitJourneys
     }
 
     [Fact]
+    public void ABarTapPutsItsPlaceInTheMiddleAtOnceWithinTheRoadsLimits()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(8)));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until("UIVisit");
+        var map = driver.Find<UIVisit>();
+        var rows = TableManager.Instance.GetListOfVisitData();
+        Assert.Equal(Math.Min(0, -(rows[0].POSITION.X + rows[^1].POSITION.X)), map.RightLimit);
+        foreach (var (row, expected) in new[] { (rows[1], -rows[1].POSITION.X), (rows[^1], map.RightLimit), (rows[0], Math.Min(map.LeftLimit, -rows[0].POSITION.X)) })
+        {
+            map.FocusOn(row.INDEX);
+            Assert.Equal(expected, map.MapPosition, 0.5);
+        }
+    }
+
+    [Fact]
     public void WithOneBarOpenOnlyTheFirstSeatTakesAPickAndTheSecondSaysSo()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(1)));
