@@ -9,6 +9,7 @@ public sealed class FindingsTests
     [InlineData("""<label x="630" text="Over the edge" />""", "runs off the screen")]
     [InlineData("""<label text="Level {0}" />""", "shows the raw")]
     [InlineData("""<label text="One" /><label x="9" text="Two" />""", "overlaps")]
+    [InlineData("""<label fontSize="13" text="Tiny" />""", "is set at 13 px")]
     [InlineData("""<sprite size="40" sprite="no-such-thing" />""", "lacks its sprite")]
     [InlineData("""<picture size="40" />""", "lacks its picture")]
     [InlineData("""<button size="40" /><hit size="80" />""", "cannot be reached")]

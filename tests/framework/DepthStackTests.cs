@@ -38,13 +38,25 @@ public sealed class DepthStackTests : Stage
     }
 
     [Fact]
-    public void TearingDownShowsNothingAgain()
+    public void TearingDownClosesWhatIsShownAndKeepsTheHiddenSets()
     {
         var lobby = Screens.GetObject<FakeLobby>()!;
         Open<FakeFeature>(full: true);
         UIDepthManager.Instance.ClearAllUI();
-        Assert.Empty(Screens.Screens);
+        Assert.Equal([lobby], Screens.Screens);
         Assert.Equal(0, lobby.TimesShown);
+        UIDepthManager.Instance.ShowCachingUI();
+        Assert.Equal(["FakeLobby"], Shown);
+    }
+
+    [Fact]
+    public void AScreenOfPlayStaysInViewButLeavesTheStackWithTheRest()
+    {
+        Open<FakePlay>(full: true, tag: "Play");
+        Open<FakeFeature>(full: true);
+        Assert.Equal(["FakePlay", "FakeFeature"], Shown);
+        Assert.False(UIDepthManager.Instance.GetContainUI(typeof(FakePlay)));
+        Assert.Equal([typeof(FakeFeature)], UIDepthManager.Instance.GetTopLayer()?.LayerType is { } top ? [top] : []);
     }
 
     [Fact]
@@ -57,9 +69,9 @@ public sealed class DepthStackTests : Stage
         Assert.True(lower.IsActiveBlur);
     }
 
-    static T Open<T>(bool full) where T : SLayer
+    static T Open<T>(bool full, string tag = "") where T : SLayer
     {
-        var xml = $"""<screen class="{typeof(T).Name}" full="{full}">{(full ? "" : "<dim />")}</screen>""";
+        var xml = $"""<screen class="{typeof(T).Name}" full="{full}"{(tag == "" ? "" : $" tag=\"{tag}\"")}>{(full ? "" : "<dim />")}</screen>""";
         Screens.Push<T>(Template.Decode("Fake", Encoding.UTF8.GetBytes(xml)));
         return Screens.GetObject<T>()!;
     }
@@ -85,3 +97,5 @@ sealed class FakeFeature : FakeScreen;
 sealed class FakePopup : FakeScreen;
 
 sealed class FakeDetail : FakeScreen;
+
+sealed class FakePlay : FakeScreen;

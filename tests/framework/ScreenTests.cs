@@ -67,12 +67,14 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
-    public void ToastsStackAndVanish()
+    public void ToastsStackInOnePlaceTheLaterAboveAndVanish()
     {
         UIToast.Say("One");
         UIToast.Say("Two");
         driver.Wait(1);
-        Assert.False(driver.Find("One").WorldBox.Overlaps(driver.Find("Two").WorldBox));
+        var (one, two) = (driver.Find("One"), driver.Find("Two"));
+        Assert.Equal(one.WorldBox.Center, two.WorldBox.Center);
+        Assert.True(two.GetInParents<Panel>()!.Depth > one.GetInParents<Panel>()!.Depth);
         driver.Wait(2);
         driver.ExpectNo("UIToast");
     }
@@ -104,8 +106,33 @@ public sealed class ScreenTests : IDisposable
         driver.Until(() => isDone);
         Assert.Equal((1, "3"), (levels, driver.TextOf("Value")));
 
+        // Favor fills up to the user level's cap, whatever a character's favor may reach.
         gauge.UpdateUI(TableManager.Instance.GetValueData(Constants.kVALUE_MAX_FAVOR_LEVEL), 0, 5, ExperienceData.kTYPE.Favor, null, null);
+        Assert.NotEqual("Max", driver.TextOf("Value"));
+        gauge.UpdateUI(TableManager.Instance.GetValueData(Constants.kVALUE_MAX_USER_LEVEL), 0, 5, ExperienceData.kTYPE.Favor, null, null);
         Assert.Equal("Max", driver.TextOf("Value"));
+    }
+
+    [Fact]
+    public void ADragTurnsTheSlideOnePageComingRoundAtTheEnds()
+    {
+        var strip = Template.Decode("Slide", """
+            <scroll name="Strip" size="400,120" direction="horizontal" snaps="true">
+              <grid name="Pages" left="0" cell="400,120"><UICustomSlide m_Count="60" />
+                <sprite name="A" size="400,120" fill="dusk" /><sprite name="B" size="400,120" fill="dusk" /><sprite name="C" size="400,120" fill="dusk" />
+              </grid>
+            </scroll>
+            """u8.ToArray()).Instantiate();
+        var slide = strip.Find("Pages")!.Get<UICustomSlide>()!;
+        driver.Step(2);
+        var turns = new List<int>();
+        foreach (var by in new[] { 30f, -4f, -30f, -30f, -30f })
+        {
+            driver.Drag("Strip", new Vector2(by, 0));
+            driver.Wait(1);
+            turns.Add(slide.Index);
+        }
+        Assert.Equal([2, 2, 0, 1, 2], turns);
     }
 
     [Fact]

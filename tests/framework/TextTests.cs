@@ -19,6 +19,20 @@ public sealed class TextTests : IDisposable
         Assert.Equal("5 left", TextManager.Bundle(2, 5));
     }
 
+    /// <summary>A count of one takes the first form, any other count the second, whether it comes as a number or written out.</summary>
+    [Theory]
+    [InlineData(1, "Spend Crystal ×1 on 1 draw?")]
+    [InlineData(10, "Spend Crystal ×10 on 10 draws?")]
+    [InlineData(0, "Spend Crystal ×0 on 0 draws?")]
+    [InlineData("1", "Spend Crystal ×1 on 1 draw?")]
+    [InlineData("1,000", "Spend Crystal ×1,000 on 1,000 draws?")]
+    [InlineData(1.5, "Spend Crystal ×1.5 on 1.5 draws?")]
+    public void AWordAfterACountTakesTheFormForThatCount(object count, string expected)
+    {
+        Assert.Equal(expected, TextManager.Format("Spend {0} ×{1} on {1} {1:draw|draws}?", "Crystal", count));
+        Assert.Equal("a 2, b", TextManager.Format("a {0}, {1:a|b}", 2));
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ko")]
@@ -41,5 +55,22 @@ public sealed class TextTests : IDisposable
 
         texts.LoadLocalTextFile(TextManager.kLOCAL_TABLE, isClear: true);
         Assert.Equal("", texts.GetLocalText(4));
+    }
+
+    [Theory]
+    [InlineData("ko", false, "Korean")]
+    [InlineData("fr", false, "English")] // named by the platform, but not supported
+    [InlineData("hi", true, "Hindi")] // not named by the platform: found by the culture's name
+    [InlineData("hi", false, "English")]
+    public void TheDevicesLanguageIsTheSupportedOneOrOneKnownByItsCultureOrTheDefault(string device, bool knowsHindi, string expected)
+    {
+        using var world = new Driver(DriverOptions.Empty with { Language = device });
+        var settings = LocalizationSettings.Instance;
+        if (knowsHindi)
+            settings.m_UnknownLanguageList.Add(new() { m_Language = UnknownLanguageData.kLANGUAGE.Hindi });
+        Assert.Equal(expected, settings.GetCurrentLanguage());
+
+        settings.SaveData("Klingon");
+        Assert.Equal("Klingon", settings.GetCurrentLanguage());
     }
 }

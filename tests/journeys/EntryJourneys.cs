@@ -67,6 +67,14 @@ public sealed class EntryJourneys
         Assert.Equal(guest, driver.TextOf("UILoginPopup/Guest"));
     }
 
+    [Fact]
+    public void TheTitleIsHeardBeforeAnyPackIsThere()
+    {
+        using var driver = new Driver(new DriverOptions { PacksCached = false });
+        driver.Until(nameof(UILoginPopup));
+        Assert.Equal(nameof(kSOUND.TITLE), SoundManager.Instance.CurrentBGM);
+    }
+
     [Theory]
     [InlineData("Mira")]
     [InlineData("미라")]

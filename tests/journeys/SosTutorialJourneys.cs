@@ -123,4 +123,38 @@ public sealed class SosTutorialJourneys
         driver.Until(() => User.TUTORIAL.IS_CLEAR_TUTORIAL, what: "the tutorial's end");
         return skillShown;
     }
+
+    /// <summary>The tutorial lifts the character's touch area over its overlay; put back, it must lie beneath the head and body again.</summary>
+    [Fact]
+    public void InTheFirstCallForHelpAfterTheTutorialAPatAndATapOnTheCharacterEachCount()
+    {
+        using var driver = IntoTheFourthFlow(player => player.Card(200002, level: 20, slot: 0).Item(230001, 2).Level(10).With("{\"LOBBY_CHARACTER\":3}"));
+        PlayTheTutorialsBattleAndItsCallForHelp(driver);
+        driver.PassAttendance();
+        GameManager.Instance.Pop<UIStage>();
+        driver.OpenLobby();
+        driver.ShiftClock(TimeSpan.FromHours(6));
+        driver.Until("SosCall/Sos");
+        driver.Tap("SosCall/Sos");
+        driver.UntilIdle();
+        driver.Until(nameof(UISos));
+        UntilCharacterWaits(driver);
+        driver.Pat("UISos/head");
+        driver.UntilIdle();
+        Assert.Equal(2, User.SOS_ACTIVE.REMAIN_COUNT);
+        UntilCharacterWaits(driver);
+        driver.Tap("UISos/body");
+        driver.UntilIdle();
+        Assert.Equal(1, User.SOS_ACTIVE.REMAIN_COUNT);
+    }
+
+    static void UntilCharacterWaits(Driver driver)
+    {
+        driver.Until(() => GameManager.Instance.GetObject<UISos>()?.IsWaitingForTap == true, what: "a line to read");
+        for (var tap = 0; tap < 4 && GameManager.Instance.GetObject<UISos>()?.SOSState != UISos.kSTATE.Idle; tap++)
+        {
+            driver.TapAt(new(-500, 0));
+            driver.Wait(0.2f);
+        }
+    }
 }

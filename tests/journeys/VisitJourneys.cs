@@ -14,6 +14,19 @@ public sealed class VisitJourneys
     static Dictionary<int, int> Holdings(IEnumerable<int> codes) => codes.Distinct().ToDictionary(code => code, Data.GetUserItemCount);
 
     [Fact]
+    public void TheMapsHelpButtonNamesItAndOpensTheVisitPages()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until("UIVisit");
+        Assert.Equal(TextManager.Instance.GetBundleText(50027), driver.TextOf("UIVisit/UIHelpButton/Title"));
+        driver.Tap("UIVisit/UIHelpButton/Help");
+        driver.Until(nameof(UIHelpPopup));
+        driver.Expect(TextManager.Instance.GetBundleText(50508));
+    }
+
+    [Fact]
     public void EachPlaceOfTheMapIsJoinedToTheOneBeforeItAndReopeningBuildsNoMore()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()));

@@ -67,6 +67,8 @@ sealed partial class Functions(Database database, Accounts accounts, Documents d
         var answer = call.Record.ToJson();
         answer["NOTICE"] = Notices.ToAnswer(call.Record["NOTICE"], (_, _) => true);
         answer["PATCH_NOTICE"] = documents.PatchNotices();
+        if (answer["SOS_ACTIVE"] is JsonObject sos)
+            answer["SOS_ACTIVE"] = Change.WithIndex(sos);
         return call.Dated(answer);
     }
 

@@ -58,6 +58,8 @@ sealed class Change(UserRecord record, Tables tables, long now)
             // With five names kept, the game writes every name it is answered over the current team's.
             ("TEAM_NAME", _) => change?.DeepClone(),
             ("LOG", not null) when record[name] is null => new JsonArray(),
+
+            ("SOS_ACTIVE", _) when record[name] is JsonObject sos => WithIndex(sos),
             _ => record[name]?.DeepClone(),
         };
     }
@@ -110,6 +112,14 @@ sealed class Change(UserRecord record, Tables tables, long now)
                 entry["EVENT_SEASON"] = tables.EventSeason(entry["TAP"].Long()) + 1;
                 break;
         }
+    }
+
+    /// <summary>The game reads an SOS record only when it names its line, and 0 names none.</summary>
+    internal static JsonObject WithIndex(JsonObject sos)
+    {
+        var answer = sos.DeepClone().AsObject();
+        answer["INDEX"] ??= 0;
+        return answer;
     }
 
     static JsonNode AnswerFor(string section, JsonObject entry, JsonObject change)

@@ -11,6 +11,9 @@ public static partial class Findings
     /// <summary>Smaller numbers are far more likely to be amounts than codes.</summary>
     const int SmallestTellingCode = 10001;
 
+    /// <summary>Below this a line is hard to read at the window's usual size.</summary>
+    const float SmallestType = 15;
+
     public static IEnumerable<string> Of(Driver driver)
     {
         var screen = driver.Look();
@@ -36,6 +39,9 @@ public static partial class Findings
                 break;
             case Label label when label.Text != "" && RunsOffScreen(label, widget):
                 yield return $"\"{widget.Text}\" runs off the screen";
+                break;
+            case Label { PrintedFontSize: < SmallestType } label when label.Text.Trim() != "":
+                yield return $"\"{widget.Text}\" is set at {label.PrintedFontSize:0.#} px, below {SmallestType} px";
                 break;
             case Sprite { IsMissing: true } sprite:
                 yield return $"lacks its sprite {sprite.SpriteName}";

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvane.Engine;
 
 /// <summary>The machine the current world runs on.</summary>
@@ -8,6 +10,25 @@ public static class Device
     public static Vector2 ScreenSize => Host.ScreenSize;
     public static string ProfileFolder => Host.ProfileFolder;
     public static string Language => Host.Language;
+
+    /// <summary>The system's language by its English name, for the languages that the platform names; "Unknown" for any other.</summary>
+    public static string SystemLanguage => SystemLanguages.GetValueOrDefault(Host.Language, "Unknown");
+
+    /// <summary>The English name of the system's language and region, such as "Hindi (India)".</summary>
+    public static string CultureEnglishName
+    {
+        get
+        {
+            try
+            {
+                return CultureInfo.GetCultureInfo(Host.Language).EnglishName;
+            }
+            catch (CultureNotFoundException)
+            {
+                return "";
+            }
+        }
+    }
     public static string Country => Host.Country;
     public static string Model => Host.DeviceModel;
     public static bool IsDeveloper => Host.IsDeveloper;
@@ -30,6 +51,51 @@ public static class Device
         var offset = Zone.GetUtcOffset(DateTime.SpecifyKind(local, DateTimeKind.Unspecified));
         return new DateTime(Math.Clamp(local.Ticks - offset.Ticks, 0, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
     }
+
+    static readonly Dictionary<string, string> SystemLanguages = new()
+    {
+        ["af"] = "Afrikaans",
+        ["ar"] = "Arabic",
+        ["eu"] = "Basque",
+        ["be"] = "Belarusian",
+        ["bg"] = "Bulgarian",
+        ["ca"] = "Catalan",
+        ["zh"] = "Chinese",
+        ["cs"] = "Czech",
+        ["da"] = "Danish",
+        ["nl"] = "Dutch",
+        ["en"] = "English",
+        ["et"] = "Estonian",
+        ["fo"] = "Faroese",
+        ["fi"] = "Finnish",
+        ["fr"] = "French",
+        ["de"] = "German",
+        ["el"] = "Greek",
+        ["he"] = "Hebrew",
+        ["hu"] = "Hungarian",
+        ["is"] = "Icelandic",
+        ["id"] = "Indonesian",
+        ["it"] = "Italian",
+        ["ja"] = "Japanese",
+        ["ko"] = "Korean",
+        ["lv"] = "Latvian",
+        ["lt"] = "Lithuanian",
+        ["no"] = "Norwegian",
+        ["nb"] = "Norwegian",
+        ["nn"] = "Norwegian",
+        ["pl"] = "Polish",
+        ["pt"] = "Portuguese",
+        ["ro"] = "Romanian",
+        ["ru"] = "Russian",
+        ["sk"] = "Slovak",
+        ["sl"] = "Slovenian",
+        ["es"] = "Spanish",
+        ["sv"] = "Swedish",
+        ["th"] = "Thai",
+        ["tr"] = "Turkish",
+        ["uk"] = "Ukrainian",
+        ["vi"] = "Vietnamese",
+    };
 
     public static void Quit() => Host.Quit();
     public static void OpenUrl(Uri url) => Host.OpenUrl(url);

@@ -69,7 +69,7 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
         AppLovinManager.Instance.SetAdsIgnore(false);
         UserData = new();
         HasUserData = true;
-        Merge(json, LoginSections.Concat(Sections));
+        Merge(json, LoginSections);
 
         // Reloaded first, because the client check writes the stored settings directly.
         LoadConfigData();

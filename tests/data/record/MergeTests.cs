@@ -62,16 +62,16 @@ public class MergeTests : RecordFixture
     public void EpisodesKeepWhatAnAnswerLeavesOut()
     {
         SignIn("""
-            'DIARY_STORY':{'12':{'INDEX':12,'FIRST_CLEAR_DT':3,'SELECT':{
+            'CALL':{'12':{'INDEX':12,'FIRST_CLEAR_DT':3,'SELECT':{
               '3':{'1':{'GROUP_CODE':3,'SELECT_INDEX':1,'FIRST_SELECT_DT':4294967295}},'4':{'1':{'GROUP_CODE':4,'SELECT_INDEX':1}}}}}
             """);
         Merge("""
-            'DIARY_STORY':{'9':{'INDEX':'x'},'10':null,'DT':8,'12':{'INDEX':'12','LAST_READ_DT':'7','SELECT':{'3':{
+            'CALL':{'9':{'INDEX':'x'},'10':null,'DT':8,'12':{'INDEX':'12','LAST_READ_DT':'7','SELECT':{'3':{
               'x':{},'1':{'GROUP_CODE':3,'SELECT_INDEX':1},'2':{'GROUP_CODE':3,'SELECT_INDEX':2,'FIRST_SELECT_DT':4294967297}}}},'13':{'INDEX':13}},
             'TALK':{'1':{'INDEX':1,'CREATE_DT':30},'8':{'INDEX':8,'CREATE_DT':10},'5':{'INDEX':5,'CREATE_DT':10}}
             """);
-        var episode = User.DIARY_STORY[0];
-        Assert.Equal([12, 13], User.DIARY_STORY.Select(kept => kept.INDEX));
+        var episode = User.CALL[0];
+        Assert.Equal([12, 13], User.CALL.Select(kept => kept.INDEX));
         Assert.Equal((3, 7, 3), (episode.FIRST_CLEAR_DT, episode.LAST_READ_DT, episode.SELECT.Count));
         Assert.Equal((4294967295, 2), (episode.SELECT[0].FIRST_SELECT_DT, episode.GetFirstSelectData(3)!.SELECT_INDEX));
         Assert.Equal([5, 8, 1], User.TALK.Select(talk => talk.INDEX));
@@ -79,16 +79,30 @@ public class MergeTests : RecordFixture
 
     [Theory]
     [InlineData("'QTY':1", new[] { 2, 3 })]
-    [InlineData("'MEMBER':null", new int[0])]
-    [InlineData("'MEMBER':{}", new int[0])]
+    [InlineData("'MEMBER':null", new[] { 2, 3 })]
+    [InlineData("'MEMBER':{}", new[] { 2, 3 })]
     [InlineData("'MEMBER':[]", new int[0])]
-    [InlineData("'MEMBER':{'4079':{'CODE':5}}", new[] { 5 })]
-    public void AVisitThatNamesItsMembersReplacesThem(string change, int[] members)
+    [InlineData("'MEMBER':{'4079':{'CODE':5},'4076':{'CODE':2,'INDEX':9}}", new[] { 2, 3, 5 })]
+    public void AVisitKeepsItsMembersUnlessItListsThemAnewAndEndsAtAnEntryWithoutIndex(string change, int[] members)
     {
         SignIn("'VISIT':{'1':{'INDEX':1,'CLEAR_DT':'1800000000000','MEMBER':{'4076':{'CODE':2},'4077':{'CODE':3}}}}");
-        Merge($"'VISIT':{{'7':null,'8':{{'QTY':1}},'1':{{'INDEX':1,{change}}}}}");
+        Merge($"'VISIT':{{'1':{{'INDEX':1,{change}}},'8':{{'QTY':1}},'9':{{'INDEX':9}}}}");
         Assert.Equal(members, User.VISIT.Single().MEMBER.Select(member => member.CODE));
         Assert.Equal(1800000000000, User.VISIT[0].CLEAR_DT);
+        Merge("'VISIT':{'7':null,'9':{'INDEX':9}}");
+        Assert.Single(User.VISIT);
+    }
+
+    [Fact]
+    public void ADiaryChoiceUnderANameEndsTheSectionThere()
+    {
+        Merge("""
+            'DIARY_STORY':{'1':{'INDEX':1,'SELECT':{'3':{'1':{'SELECT_INDEX':1},'x':{'SELECT_INDEX':2},'4':{'SELECT_INDEX':4}}}},'2':{'INDEX':2}},
+            'CALL':{'1':{'INDEX':1,'SELECT':{'3':{'x':{'SELECT_INDEX':2},'1':{'SELECT_INDEX':1}}}},'2':{'INDEX':2}}
+            """);
+        Assert.Equal([1], User.DIARY_STORY.Select(diary => diary.INDEX));
+        Assert.Equal([1], User.DIARY_STORY[0].SELECT.Select(choice => choice.SELECT_INDEX));
+        Assert.Equal([1, 2], User.CALL.Select(call => call.INDEX));
     }
 
     [Fact]
@@ -142,7 +156,7 @@ public class MergeTests : RecordFixture
     }
 
     [Theory]
-    [InlineData("'IS_PLAY_FIRST':false", 5, 3, false)]
+    [InlineData("'IS_PLAY_FIRST':false", 5, 3, true)]
     [InlineData("'INDEX':6", 6, 3, true)]
     [InlineData("'INDEX':0", 0, 0, false)]
     public void AnSosIsResetOnlyByAnIndexWithoutARow(string change, int index, int character, bool wasPlayed)
@@ -175,14 +189,14 @@ public class MergeTests : RecordFixture
             """);
         Merge("""
             'FLOOR':{'1':{'INDEX':1,'IS_GET_HARD_STAR_SCORE':true,'101':{'INDEX':101,'IS_CLEAR':true},'102':null}},
-            'SCOUT':{'305023':{'SCOUT_COUNT':1}},'ATTENDANCE':{'0':null,'2':{'INDEX':13,'TYPE':'2'}},'USER_ICON':{'4082':{},'4083':true},
+            'SCOUT':{'305023':{'SCOUT_COUNT':1}},'ATTENDANCE':{'0':null,'2':{'INDEX':13,'TYPE':'2'},'3':{'TYPE':3}},'USER_ICON':{'4082':{},'4083':true},
             'LOG':{},'TUTORIAL':{'TUTORIAL_CLEAR_GROUPS':{'FLOW1':'FLOW1','FLOW2':'FLOW2'}},'STEP_ACTIVE':{'IS_ACTIVE':false}
             """);
         var (floor, draw) = (User.FLOOR.Single(), User.SCOUT.Single());
         Assert.Equal((101, true), (floor.SELECT_STEP, floor.IS_GET_HARD_STAR_SCORE));
         Assert.Equal((2, true), (floor.STEP.Single().STAR_GRADE, floor.STEP[0].IS_CLEAR));
         Assert.Equal((305023, 9, 1), (draw.INDEX, draw.LAST_CHARGE_DT, draw.SCOUT_COUNT));
-        Assert.Equal(13, User.ATTENDANCE.Single().INDEX);
+        Assert.Equal([10, 13], User.ATTENDANCE.Select(track => track.INDEX));
         Assert.Equal([4082, 4083], User.USER_ICON);
         Assert.Empty(User.LOG);
         Assert.Equal(["FLOW1", "FLOW2"], User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
@@ -205,7 +219,8 @@ public class MergeTests : RecordFixture
             "'STORY':{'5':{'INDEX':5,'SELECT':{'3':{'1':{'GROUP_CODE':3,'SELECT_INDEX':1,'FIRST_SELECT_DT':1900000000000}}}},'DT':1}",
             "'FLOOR':{'1':{'INDEX':1,'101':{'INDEX':101,'IS_CLEAR':true}},'DT':1},'PURCHASE_BASE':{'7':{'BUY_DT':[1900000000000]}}",
             "'MAIL':{'8':{'MAIL_ID':'8','TYPE':3},'9':{'MAIL_ID':'9','TYPE':3}},'ATTENDANCE':{'0':{'INDEX':10,'TYPE':0,'DT':'5'}}",
-            "'MAIL':{'8':null},'ATTENDANCE':{'0':null},'NOTICE':{'2':{'7':{'TYPE':'2','INDEX':'7'}}}",
+            "'MAIL':{'8':null},'NOTICE':{'2':{'7':{'TYPE':'2','INDEX':'7'}}}",
+            "'LOBBY_CHARACTER':3,'SOS_ACTIVE':{'IS_PLAY_FIRST':true}",
         ];
         foreach (string change in changes)
             Data.MergeUserData(Await(() => player.StoreAsync($"{{{change}}}".Replace('\'', '"'))).ToJson());
@@ -218,7 +233,7 @@ public class MergeTests : RecordFixture
         {
             User.CARD, User.CARD[0].ATTRIBUTE.Values.ToList(), User.CARD[0].MILKY_WAY.Keys.ToList(), User.SCOUT, User.VISIT, User.STORY, User.FLOOR,
             User.PURCHASE_BASE, User.ATTENDANCE, User.MAIL.OrderBy(mail => mail.MAIL_ID).ToList(),
-            User.NOTICE.OrderBy(notice => notice.TYPE).ToList(),
+            User.NOTICE.OrderBy(notice => notice.TYPE).ToList(), User.SOS_ACTIVE,
         }.Select(section => RecordJson.Write(section)));
     }
 

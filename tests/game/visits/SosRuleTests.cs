@@ -31,7 +31,7 @@ public sealed class SosRuleTests : RecordFixture
     public void TheEndingIsTheLastBandByCeilingWhoseFloorTheFavorReaches(int favor, int eventItem, bool cleared, int expected)
     {
         LoadTables(("SOS_REACTION", Reactions));
-        SignIn($"'TUTORIAL':{{'IS_CLEAR_TUTORIAL':{(cleared ? "true" : "false")}}},'SOS_ACTIVE':{{'EVENT_ITEM_CODE':{eventItem}}}");
+        SignIn($"'TUTORIAL':{{'IS_CLEAR_TUTORIAL':{(cleared ? "true" : "false")}}},'SOS_ACTIVE':{{'INDEX':0,'EVENT_ITEM_CODE':{eventItem}}}");
         Assert.Equal(expected, SOSManager.Instance.GetFinalSosReaction(3, favor)?.INDEX ?? 0);
     }
 

@@ -109,7 +109,7 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
         m_IsAllPopup = true;
         m_ButtonOfRelease.OnClick.Clear();
         m_ButtonOfRelease.OnClick.Add(OpenAllPopup);
-        m_LabelOfSlotCount.Text = string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(kTEXT_PATH_COUNT), milkywayDataList.Count);
+        m_LabelOfSlotCount.Text = TextManager.Bundle(kTEXT_PATH_COUNT, milkywayDataList.Count);
         var nodes = milkywayDataList.ToList();
         m_CallBack += () => UIMilkywaySkillUpAllPopup.Open(nodes, index);
     }

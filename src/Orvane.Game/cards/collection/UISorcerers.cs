@@ -248,6 +248,13 @@ public sealed class UISorcerers : SLayer
             case kNOTIFY.CardInfo:
                 GameManager.Instance.Push<UICardInfo>(Constants.kPREFAB_UI_SORCERERS_CARD_INFO, null, Node);
                 ShowCollection(false);
+
+                // The details now lie inside this screen: its panels are numbered afresh from where it was lifted to.
+                if (Node.Get<DepthInitialization>() is { } depth)
+                {
+                    depth.RootOfDepth = Depth;
+                    depth.ChangeDepthEditor();
+                }
                 break;
             case kNOTIFY.UpdateWizard:
                 UpdateUI(kTAP_TYPE.Tap3, false);

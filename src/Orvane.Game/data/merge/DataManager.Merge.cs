@@ -7,12 +7,6 @@ namespace Orvane.Game;
 // Members that are no entries (nulls, the "DT" stamp beside them, anything without a usable key) are passed over.
 public sealed partial class DataManager
 {
-    static readonly SectionMerge[] LoginSections =
-    [
-        Tree("PATCH_NOTICE", (data, node) => data.ParseToPatchNoticeData(node)),
-        Tree("PURCHASE", (data, node) => data.ParseToPurchaseIAPData(node)),
-    ];
-
     // Notices come last: showing one reads the rest of the record.
     static readonly SectionMerge[] Sections =
     [
@@ -49,6 +43,20 @@ public sealed partial class DataManager
         ("MISSION_BONUS", (data, section) => data.ParseToMissionBonusData(section)),
         Tree("NOTICE", (data, node) => data.ParseToNoticeData(node)),
     ];
+
+    static readonly SectionMerge[] LoginOnlySections =
+    [
+        Tree("PATCH_NOTICE", (data, node) => data.ParseToPatchNoticeData(node)),
+        Tree("PURCHASE", (data, node) => data.ParseToPurchaseIAPData(node)),
+    ];
+
+    /// <summary>A sign-in answer brings every section, merged in an order of its own.</summary>
+    static readonly SectionMerge[] LoginSections = [.. ((string[])
+    [
+        "PATCH_NOTICE", "LOBBY_AD_DATA", "VISIT", "FLOOR", "SOS_ACTIVE", "VISIT_STORY", "STORY", "STEP_ACTIVE", "ITEM", "CHARACTER", "MAIL", "TALK",
+        "CARD", "CALL", "DIARY", "TEAM_NAME", "DIARY_STORY", "LOG", "SCOUT_LOG", "ATTENDANCE", "SCOUT", "PURCHASE_BASE", "PURCHASE", "USER_ICON",
+        "FLASH_SALE", "SUBSCRIPTION", "TUTORIAL", "TUTORIAL_REWARD_LOG", "ADS_SHOP", "MISSION", "MISSION_V2", "MISSION_GROUP", "MISSION_BONUS", "NOTICE",
+    ]).Select(key => Array.Find([.. LoginOnlySections, .. Sections], section => section.Key == key))];
 
     /// <summary>Most sections are walked as trees, built only as far as they are read; the large ones bind from the answer's text.</summary>
     static SectionMerge Tree(string key, Action<DataManager, JsonNode?> merge) => (key, (data, section) => merge(data, section.ToTree()));

@@ -8,7 +8,13 @@ public sealed partial class DataManager
 
     public void ParseToCallData(JsonNode? node) => MergeEpisodes(node, UserData.CALL);
 
-    public void ParseToDiaryStoryActive(JsonNode? node) => MergeEpisodes(node, UserData.DIARY_STORY);
+    /// <summary>A choice filed under anything but a number ends the section there.</summary>
+    public void ParseToDiaryStoryActive(JsonNode? node)
+    {
+        var ended = false;
+        Upsert(ByMember(node).TakeWhile(_ => !ended), UserData.DIARY_STORY, episode => episode.INDEX, key => new() { INDEX = key },
+            (episode, entry) => ended = !MergeEpisode(episode, entry, endsAtOddChoice: true));
+    }
 
     public void ParseToTalkActive(JsonNode? node)
     {
@@ -21,22 +27,31 @@ public sealed partial class DataManager
     public void ParseToDiaryData(JsonNode? node) => Upsert(ByMember(node), UserData.DIARY, page => page.INDEX, key => new() { INDEX = key });
 
     static void MergeEpisodes<T>(JsonNode? section, List<T> kept) where T : BaseStoryUserData, new() =>
-        Upsert(ByMember(section), kept, episode => episode.INDEX, key => new() { INDEX = key }, MergeEpisode);
+        Upsert(ByMember(section), kept, episode => episode.INDEX, key => new() { INDEX = key }, (episode, entry) => MergeEpisode(episode, entry));
 
-    /// <summary>Choices are filed by group, and within it by option.</summary>
-    static void MergeEpisode(BaseStoryUserData episode, JsonObject entry)
+    /// <summary>Choices are filed by group, and within it by option. False when an option's key was no number and the merge stopped there.</summary>
+    static bool MergeEpisode(BaseStoryUserData episode, JsonObject entry, bool endsAtOddChoice = false)
     {
         var groups = entry.Detach("SELECT");
         RecordJson.Overwrite(episode, entry);
         foreach (var (group, options) in ByKey(groups))
         {
-            foreach (var (option, answer) in ByKey(options))
+            foreach (var (name, value) in options.Members())
             {
+                if (!Json.TryKey(name, out int option))
+                {
+                    if (endsAtOddChoice)
+                        return false;
+                    continue;
+                }
+                if (value is not JsonObject answer)
+                    continue;
                 var choice = episode.SELECT.Find(kept => kept.GROUP_CODE == group && kept.SELECT_INDEX == option);
                 if (choice is null)
                     episode.SELECT.Add(choice = new() { GROUP_CODE = group, SELECT_INDEX = option });
                 RecordJson.Overwrite(choice, answer);
             }
         }
+        return true;
     }
 }

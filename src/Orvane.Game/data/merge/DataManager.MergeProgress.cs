@@ -29,38 +29,48 @@ public sealed partial class DataManager
             UserData.STEP_ACTIVE.AMPLIFICATION[packed.AsInt()] = (float)(packed.AsDouble() % 1);
     }
 
-    /// <summary>An index that names no script row ends the SOS. The daily reset comes without an index.</summary>
+    /// <summary>An index that names no script row ends the SOS: the record is read afresh. Without an index the section is ignored.</summary>
     public void ParseToSOSActive(JsonNode? node)
     {
-        if (node is not JsonObject)
+        if (!node.Get("INDEX").TryInt(out int line))
             return;
-        if (node.Get("INDEX").TryInt(out int line) && Tables.GetSosScriptData(line) is null)
-            UserData.SOS_ACTIVE = new();
         Log.Debug($"SOS _ACTIVE{node.ToJson()}");
-        RecordJson.Overwrite(UserData.SOS_ACTIVE, node);
+        if (Tables.GetSosScriptData(line) is null)
+            UserData.SOS_ACTIVE = RecordJson.Read<SOSActiveData>(node);
+        else
+            RecordJson.Overwrite(UserData.SOS_ACTIVE, node);
     }
 
-    /// <summary>An entry that names its members, even as null, replaces them.</summary>
-    public void ParseToVisitData(JsonNode? node) =>
-        Upsert(ByMember(node), UserData.VISIT, visit => visit.INDEX, key => new() { INDEX = key }, (visit, entry) =>
+    /// <summary>
+    /// Members are merged by their code and kept unless an entry lists them anew. An entry without an index ends the section.
+    /// </summary>
+    public void ParseToVisitData(JsonNode? node)
+    {
+        var visits = new List<(int Key, JsonObject Entry)>();
+        foreach (var (_, value) in node.Members())
         {
-            if (entry.Has("MEMBER"))
-                visit.MEMBER.Clear();
-            ParseToMemberData(entry.Detach("MEMBER"), visit.MEMBER);
+            if (value is not JsonObject entry || !entry.Has("INDEX"))
+                break;
+            if (entry["INDEX"].TryInt(out int index))
+                visits.Add((index, entry));
+        }
+        Upsert(visits, UserData.VISIT, visit => visit.INDEX, key => new() { INDEX = key }, (visit, entry) =>
+        {
             RecordJson.Overwrite(visit, entry);
+            foreach (var (name, members) in entry.Members())
+            {
+                if (name is not ("INDEX" or "CLEAR_DT" or "IS_ACTIVE" or "QTY"))
+                    ParseToMemberData(members, visit.MEMBER);
+            }
         });
+    }
 
     public void ParseToMemberData(JsonNode? node, List<VisitLocationData> members) =>
         Upsert(ByMember(node, "CODE"), members, member => member.CODE, key => new() { CODE = key });
 
-    /// <summary>There is one track per board type; a null member deletes the track of its key.</summary>
+    /// <summary>There is one track per board type.</summary>
     public void ParseAttendanceData(JsonNode? node)
     {
-        foreach (var (key, value) in node.Members())
-        {
-            if (value is null && Json.TryKey(key, out int type))
-                UserData.ATTENDANCE.RemoveAll(track => (int)track.TYPE == type);
-        }
         var tracks = ByMember(node, "TYPE").Where(track => track.Entry["INDEX"] is not null);
         Upsert(tracks, UserData.ATTENDANCE, track => (int)track.TYPE, key => new() { TYPE = (AttendanceData.kTYPE)key });
     }

@@ -32,7 +32,7 @@ public sealed class UITitle : SLayer
     {
         base.Initialization();
         IsEscapeEvent = false;
-        SoundManager.Instance.PlayBGM(kBUNDLE.Sounds, kSOUND.TITLE);
+        SoundManager.Instance.PlayBGM(kSOUND.TITLE);
         m_ConfigData = DataManager.Instance.ConfigData;
         CheckValidClient();
         ShowAppOpenAd();
@@ -41,7 +41,7 @@ public sealed class UITitle : SLayer
     public override void Show()
     {
         base.Show();
-        SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.TITLE);
+        SoundManager.Instance.CheckPlayBGM(kSOUND.TITLE);
     }
 
     public override void Notify(Enum value)

@@ -75,8 +75,6 @@ public sealed class UICustomPopuplist : SObject
 
     public override void DisposeObject() => PoolManager.Instance.Push(this);
 
-    protected override void OnDisable() => ForceClose();
-
     protected override void OnUpdate()
     {
         var input = World.Input;

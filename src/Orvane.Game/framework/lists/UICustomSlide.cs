@@ -1,37 +1,76 @@
 namespace Orvane.Game;
 
-/// <summary>Inside a snapping scroll view: turns to its next child every few seconds, and lights the dot of the page in view.</summary>
+/// <summary>
+/// Inside a snapping scroll view: turns to its next child every few seconds, and lights the dot of the page in view. A drag turns one
+/// page, either way, once it has gone further than the spring's strength; past either end it comes round to the other.
+/// </summary>
 public sealed class UICustomSlide : Component
 {
     [Bind] float m_Count = 2;
     [Bind] Node? m_RootOfSlideSlot;
+    [Bind] float m_SpringStrength = 8;
 
     ScrollView m_ScrollView = null!;
     Routine? m_Steps;
+    float m_offX;
 
     public int Index { get; private set; }
 
     List<Node> Pages => [.. Node.Children.Where(page => page.Active)];
 
+    /// <summary>How far the view has been scrolled along, growing as later pages come into view.</summary>
+    float ClipOffsetX => -m_ScrollView.Offset.X;
+
     /// <summary>Call it when the pages have changed.</summary>
     public void InitSlide()
     {
         TurnTo(Index < Pages.Count ? Index : 0);
-        m_Steps?.Stop();
-        m_Steps = StartRoutine(StepByItself());
+        Restart();
     }
 
     protected override void OnLoaded()
     {
         m_ScrollView = Node.GetInParents<ScrollView>()!;
-        m_ScrollView.OnDragStart.Add(() => m_Steps?.Stop());
-        m_ScrollView.OnDragEnd.Add(InitSlide);
-        m_ScrollView.OnCenter.Add(() => Light(Math.Max(0, Pages.IndexOf(m_ScrollView.Centered!))));
+        m_ScrollView.OnDragStart.Add(OnDragStarted);
+        m_ScrollView.OnDragEnd.Add(OnDragFinished);
     }
 
     protected override void OnEnable() => InitSlide();
 
     protected override void OnStart() => InitSlide();
+
+    protected override void OnDisable()
+    {
+        m_Steps?.Stop();
+        Light(-1);
+    }
+
+    void OnDragStarted()
+    {
+        m_offX = ClipOffsetX;
+        m_Steps?.Stop();
+    }
+
+    void OnDragFinished()
+    {
+        var count = Pages.Count;
+        if (count == 0)
+            return;
+
+        var index = Index;
+        if (ClipOffsetX < m_offX - m_SpringStrength)
+            index--;
+        else if (ClipOffsetX > m_offX + m_SpringStrength)
+            index++;
+        TurnTo(index >= count ? 0 : index < 0 ? count - 1 : index);
+        Restart();
+    }
+
+    void Restart()
+    {
+        m_Steps?.Stop();
+        m_Steps = StartRoutine(StepByItself());
+    }
 
     Steps StepByItself()
     {
@@ -47,13 +86,14 @@ public sealed class UICustomSlide : Component
     void TurnTo(int index)
     {
         if (Pages.ElementAtOrDefault(index) is { } page)
-            m_ScrollView.CenterOn(page);
+            m_ScrollView.CenterOn(page, m_SpringStrength);
         Light(index);
     }
 
     void Light(int index)
     {
-        Index = index;
+        if (index >= 0)
+            Index = index;
         foreach (var (i, dot) in (m_RootOfSlideSlot?.GetAllInChildren<UIMainPromoteSlideSlot>() ?? []).Index())
             dot.UpdateUI(i == index);
     }

@@ -1,8 +1,9 @@
 namespace Orvane.Game;
 
 /// <summary>
-/// Stops input while something works, and shows that only once it has lasted a moment. A tap meant for a button under it is kept and
-/// shows the spinner at once; the button gets it when the work is done, if it is still there and still the one under the finger.
+/// Stops input while something works, and shows that only once it has lasted a moment. A tap that began on a button before the cover
+/// came over it is kept, and the button gets it when the work is done, if it is still there and still the one under the finger: that
+/// button was never tapped, so this cannot send its request twice. A tap that begins on the cover is lost.
 /// </summary>
 public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
 {
@@ -23,21 +24,14 @@ public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
         FirebaseManager.OnConnect += UpdateState;
         IAPManager.OnConnect += UpdateState;
         if (Node.Get<HitBox>() is { } cover)
-        {
-            cover.OnPress.Add(() => HoldTap(World.Input.PickAll(World.Input.Position).FirstOrDefault(box => box != cover)));
             cover.OnCatch = HoldTap;
-        }
         Hide();
     }
 
-    /// <summary>Only a button that could take the tap is worth keeping it for.</summary>
-    void HoldTap(HitBox? button)
+    void HoldTap(HitBox button)
     {
-        if (button is not { Interactable: true, IsLive: true })
-            return;
-
-        m_HeldTap = (World.Input.Position, button);
-        m_Root.Active = true;
+        if (button is { Interactable: true, IsLive: true })
+            m_HeldTap = (World.Input.Position, button);
     }
 
     public override void Hide()
@@ -98,7 +92,7 @@ public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
 
     protected override void OnUpdate()
     {
-        if ((m_ShowTime += Time.RealDelta) > kDELAY_TIME)
+        if ((m_ShowTime += Time.RealDelta) > kDELAY_TIME && !m_Root.Active)
             m_Root.Active = true;
     }
 }
@@ -135,7 +129,6 @@ public sealed class UINetworkProgress : UIBaseNetworkProgress, IBlocksCurrencySl
         switch (EnumExtension.Parse<kNOTIFY>(value))
         {
             case kNOTIFY.ConnectIAP:
-                IAPManager.OnConnect -= UpdateState;
                 IAPManager.OnConnect += UpdateState;
                 break;
             case kNOTIFY.DisconnectIAP:

@@ -1,15 +1,13 @@
 namespace Orvane.Game;
 
-/// <summary>A line of text that plays its clip and goes. Later toasts draw above earlier ones, in the next free row.</summary>
+/// <summary>A line of text that plays its clip and goes. Later toasts draw above earlier ones, in the same place.</summary>
 public class UIToast : SLayer
 {
     const float kHURRIED_SPEED = 3.5f;
-    const int kROWS = 4;
 
     [Bind] protected Animator m_Animation = null!;
     [Bind] Label m_LabelText = null!;
     [Bind] Panel m_RootOfPanel = null!;
-    [Bind] float m_RowHeight;
 
     bool m_IsShown;
 
@@ -34,14 +32,17 @@ public class UIToast : SLayer
         Show();
         UpdateDepth();
         m_IsShown = true;
-        m_RootOfPanel.Node.Y = -m_RowHeight * (Toasts.m_Count % kROWS);
-        m_RootOfPanel.Depth = Depth + ++Toasts.m_Count;
+        m_RootOfPanel.Node.Y = 0;
+        Toasts.m_Count++;
+        if (Toasts.m_Depth == 0)
+            Toasts.m_Depth = Depth;
+        m_RootOfPanel.Depth = Toasts.m_Depth + Toasts.m_Count;
         m_LabelText.Text = text;
         StartRoutine(Appear(callback, delay));
         SoundManager.Play(kSOUND.GET_TOAST);
     }
 
-    /// <summary>Moves it down from its row, clear of something that sits there.</summary>
+    /// <summary>Moves it down from its place, clear of something that sits there.</summary>
     public void Lower(float by) => m_RootOfPanel.Node.Y -= by;
 
     /// <summary>The clip calls this at its end.</summary>
@@ -73,9 +74,10 @@ public class UIToast : SLayer
         callback?.Invoke();
     }
 
+    /// <summary>The base depth is the first toast's, for good.</summary>
     sealed class Stack
     {
-        public int m_Count, m_DisposeCount;
+        public int m_Depth, m_Count, m_DisposeCount;
     }
 }
 

@@ -73,7 +73,7 @@ public sealed class UIDepthManager : SingletonGameObject<UIDepthManager>
 
     public bool PopTopLayerDepth() => GameManager.Instance.GetTopLayer() is { } top && PopDepth(top);
 
-    /// <summary>Screens tagged "Play" stay in view.</summary>
+    /// <summary>Screens tagged "Play" stay in view, though they leave the stack with the rest.</summary>
     public void HideAllUI(bool isCacheUI)
     {
         if (isCacheUI)
@@ -82,10 +82,7 @@ public sealed class UIDepthManager : SingletonGameObject<UIDepthManager>
             CacheCurrentActiveUI();
         }
         var hidden = Shown.FindAll(d => d.Node.Tag != kTAG_PLAY);
-
-        // A screen of play stays in the stack, so what opens over it is lifted above it.
-        foreach (var type in m_DicOfDepth.Where(entry => entry.Value.Node.Tag != kTAG_PLAY || !GetIsValidUI(entry.Value)).Select(entry => entry.Key).ToList())
-            m_DicOfDepth.Remove(type);
+        m_DicOfDepth.Clear();
         foreach (var descriptor in hidden.Where(d => d.Node.Active))
         {
             descriptor.IsShowCachingUI = false;
@@ -137,11 +134,14 @@ public sealed class UIDepthManager : SingletonGameObject<UIDepthManager>
         GameManager.Instance.Screens.FirstOrDefault(screen => screen is ILobbyScreen)?.Show();
     }
 
-    /// <summary>Closes every screen it knows of, shown or hidden, and restores nothing.</summary>
+    /// <summary>Closes every screen shown and restores nothing. The hidden sets stay, to be passed over once their screens are gone.</summary>
     public void ClearAllUI()
     {
+        var shown = Shown;
+        m_DicOfDepth.Clear();
         m_IsClearing = true;
-        Close([.. Shown, .. Hidden()]);
+        foreach (var descriptor in shown.Where(d => !d.Node.IsDestroyed))
+            GameManager.Instance.Pop(descriptor.RootLayer);
         m_IsClearing = false;
     }
 

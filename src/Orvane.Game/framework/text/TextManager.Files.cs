@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Orvane.Game;
 
 public sealed partial class TextManager : ITextProvider
@@ -27,14 +30,15 @@ public sealed partial class TextManager : ITextProvider
         var bytes = builtIn.Read(kLOCAL_TABLE + TextAsset.Extension);
         return new(bytes is null ? Task.FromResult<Dictionary<string, Dictionary<int, string>>?>(null) : Task.Run(() =>
         {
+            // Every language that the rows hold, since which is current is known only once the world is there.
             var rows = Json.Parse(TextAsset.Decode(kLOCAL_TABLE, bytes).Text);
-            return (Dictionary<string, Dictionary<int, string>>?)LocalizationSettings.LanguageNames.ToDictionary(
-                language => language.ToUpperInvariant(), language =>
-                {
-                    var table = new Dictionary<int, string>();
-                    Fill(table, rows, language.ToUpperInvariant());
-                    return table;
-                });
+            var languages = rows.Objects().SelectMany(row => row["SCRIPT"].Members().Select(member => member.Key)).Distinct();
+            return (Dictionary<string, Dictionary<int, string>>?)languages.ToDictionary(language => language, language =>
+            {
+                var table = new Dictionary<int, string>();
+                Fill(table, rows, language);
+                return table;
+            });
         }));
     }
 
@@ -48,5 +52,29 @@ public sealed partial class TextManager : ITextProvider
 
     protected override void OnCreate() => World.Provide<ITextProvider>(this);
 
-    static string Filled(string text, object[] values) => values.Length == 0 ? text : string.Format(text, values);
+    static string Filled(string text, object[] values) => values.Length == 0 ? text : Format(text, values);
+
+    /// <summary>
+    /// Fills a text's placeholders. A word that follows a count is written "{0:one|other}": the first form for a count of one,
+    /// the second for any other, so that English reads "1 draw" and "10 draws"; a language without plurals has no need of it.
+    /// </summary>
+    public static string Format(string text, params object[] values)
+    {
+        var chosen = PluralForms().Replace(text, match =>
+            int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) is var at && at < values.Length && IsOne(values[at])
+                ? match.Groups[2].Value
+                : match.Groups[3].Value);
+        return string.Format(chosen, values);
+    }
+
+    /// <summary>Counts come as numbers, or already written out with their thousands separated.</summary>
+    static bool IsOne(object? value) => value switch
+    {
+        int or long or short or byte or uint or ulong or float or double or decimal => Convert.ToDecimal(value, CultureInfo.InvariantCulture) == 1,
+        string written => decimal.TryParse(written, NumberStyles.Number, CultureInfo.InvariantCulture, out var count) && count == 1,
+        _ => false,
+    };
+
+    [GeneratedRegex(@"\{(\d+):([^{}|]*)\|([^{}|]*)\}")]
+    private static partial Regex PluralForms();
 }

@@ -26,12 +26,8 @@ public sealed class UIGaugeBar : SObject
         }
     }
 
-    int MaxLevel => TableManager.Instance.GetValueData(m_Type switch
-    {
-        ExperienceData.kTYPE.Card => Constants.kVALUE_MAX_CARD_LEVEL,
-        ExperienceData.kTYPE.Favor => Constants.kVALUE_MAX_FAVOR_LEVEL,
-        _ => Constants.kVALUE_MAX_USER_LEVEL,
-    });
+    /// <summary>Cards have a cap of their own; every other kind stops at the user level's.</summary>
+    int MaxLevel => TableManager.Instance.GetValueData(m_Type == ExperienceData.kTYPE.Card ? Constants.kVALUE_MAX_CARD_LEVEL : Constants.kVALUE_MAX_USER_LEVEL);
 
     /// <param name="disposeCallback">Runs a second after the fill; never when the gauge ends at its maximum.</param>
     /// <param name="onFullGaugeCallback">Runs for each level completed, and when the maximum is shown.</param>
@@ -39,7 +35,7 @@ public sealed class UIGaugeBar : SObject
     {
         (m_Level, m_Value, m_Type, m_OnFullProgressCallback) = (beforeLevel, value, type, onFullGaugeCallback);
         m_Fill?.Stop();
-        if (!CheckProcessNextLevel(m_Level))
+        if (!CheckProcessNextLevel(m_Level, out _))
             return;
 
         ShowValue();
@@ -47,11 +43,17 @@ public sealed class UIGaugeBar : SObject
     }
 
     /// <summary>Finds what it takes to pass a level; where there is no next one, shows the maximum.</summary>
-    public bool CheckProcessNextLevel(int level)
+    public bool CheckProcessNextLevel(int level, out ExperienceData? maxExpData)
     {
-        if (level < MaxLevel && TableManager.Instance.GetLevelDataList(level + 1, level + 1) is [var next, ..] && next.GetQty(m_Type) is > 0 and var need)
+        var max = MaxLevel;
+        maxExpData = TableManager.Instance.GetLevelDataList(1, max) is { Count: >= 2 } rows && level < max
+            ? rows.Find(row => row.LV == m_Level + 1)?.IF.Find(need => need.TYPE == m_Type)
+            : null;
+
+        // A threshold of nothing would divide the bar by zero.
+        if (maxExpData is { QTY: > 0 })
         {
-            m_MaxValue = need;
+            m_MaxValue = maxExpData.QTY;
             return true;
         }
 
@@ -80,7 +82,7 @@ public sealed class UIGaugeBar : SObject
             if (m_Value >= m_MaxValue)
             {
                 m_Value -= m_MaxValue;
-                if (!CheckProcessNextLevel(++m_Level))
+                if (!CheckProcessNextLevel(++m_Level, out _))
                     yield break;
                 m_OnFullProgressCallback?.Invoke();
             }

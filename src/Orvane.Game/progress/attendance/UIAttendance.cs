@@ -248,7 +248,7 @@ public sealed class UIEventAttendance : UIAttendance
             var week = attendanceData.REWARD.Count >= kWEEK;
             (m_RootOfDay3.Active, m_RootOfDay7.Active) = (!week, week);
             m_GridOfSlot = week ? m_GridOfDay7 : m_GridOfDay3;
-            m_LabelOfDay.Text = string.Format(TextManager.Instance.GetBundleText(kTEXT_DAYS), attendanceData.MAX_DAY);
+            m_LabelOfDay.Text = TextManager.Bundle(kTEXT_DAYS, attendanceData.MAX_DAY);
         }
         base.UpdateUI(attendanceData, day, isCanGetReward);
         m_TextureOfTitle?.FitToTexture();

@@ -34,7 +34,7 @@ public partial class MissionData
         if (TableManager.Instance.GetMissionGroupData(MISSION_GROUP)?.GetText() is not { Length: > 0 } text)
             return "";
         var goal = IF.TYPE is kMISSON_IF_TYPE.UserLevelUp or kMISSON_IF_TYPE.FavorLevelUp ? IF.QTY + 1 : IF.QTY;
-        return text.Contains("{0}", StringComparison.Ordinal) ? string.Format(text, goal) : text;
+        return text.Contains("{0", StringComparison.Ordinal) ? TextManager.Format(text, goal) : text;
     }
 
     bool IsAllClear(UIMission.kTAP tap) => DataManager.Instance.GetIsAllClearMission(TYPE, tap);

@@ -44,6 +44,7 @@ public sealed class UITutorial : UIScript
     List<Action> m_TargetOnClick = [];
     Node? m_TargetObject;
     Node? m_RootOfOriginTarget;
+    int m_TargetSiblingIndex;
     RenderLayer m_TargetLayer;
     TimedCall? m_FindCall;
     bool m_IsPressTarget;
@@ -347,7 +348,7 @@ public sealed class UITutorial : UIScript
         var isGift = target.GetInParents<UISosItemSlot>() is not null && GameManager.Instance.HasKey<UISos>();
         m_TargetObject = target;
         m_TargetLayer = target.Layer;
-        m_RootOfOriginTarget = target.Parent;
+        (m_RootOfOriginTarget, m_TargetSiblingIndex) = (target.Parent, target.SiblingIndex);
         target.SetParent(m_RootOfTarget, keepScreenPosition: true);
         target.Layer = Node.Layer;
         if (target.Get<UISpineCharacterSlot>() is null)
@@ -403,8 +404,12 @@ public sealed class UITutorial : UIScript
 
         target.Get<HitBox>()?.Enabled = true;
         target.Layer = m_TargetLayer;
+        // Back in its old place among its siblings, so that it draws, and takes the pointer, beneath what it did before.
         if (m_RootOfOriginTarget is { IsDestroyed: false } origin)
+        {
             target.SetParent(origin, keepScreenPosition: true);
+            target.SiblingIndex = m_TargetSiblingIndex;
+        }
         else
             target.Destroy();
         target.Active = false;

@@ -13,11 +13,11 @@ public sealed class UIVisit : SLayer
     [Bind] Node m_RootOfLocation = null!;
     [Bind] Node m_RootOfLine = null!;
     [Bind] ScrollView m_ScrollViewOfMap = null!;
-    [Bind] UIHelpButton? m_HelpButton;
     [Bind] float m_LeftLimit;
     [Bind] UIVisitMove m_VisitMove = null!;
     [Bind] List<UIVisitNameSlot> m_ListOfNameSlot = [];
     [Bind] List<UIVisitVIPNameSlot> m_ListOfVIPNameSlot = [];
+    [Bind] UIHelpButton m_HelpButton = null!;
 
     readonly List<UIVisitSlot> m_ListOfSlot = [];
     readonly List<UIVisitDecoLine> m_ListOfLine = [];
@@ -61,7 +61,7 @@ public sealed class UIVisit : SLayer
         UpdateUI();
         GameManager.Instance.Show<UITopBar>();
         UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
-        m_HelpButton?.UpdateUI(UIHelpPopup.kTYPE.Visit);
+        m_HelpButton.UpdateUI(UIHelpPopup.kTYPE.Visit);
         SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
     }
 
