@@ -200,6 +200,7 @@ public sealed class UIVisitSlot : SObject
             IsTime = false;
             var game = GameManager.Instance;
             game.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateUI);
+            game.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateTimerUI);
             UITopBar.Tell(UITopBar.kNOTIFY.UpdateAssets);
             UIVisitEnd.Open();
             AppEventManager.Instance.AppEvent(AppEventManager.kEVENT_TYPE.VISIT_CLEAR);

@@ -58,7 +58,6 @@ public sealed class UIVisitEndGoldGet : SLayer
         m_ButtonOfAds.Interactable = DataManager.Instance.UserData.VISIT_REWARD_COUNT < TableManager.Instance.GetValueData(kVALUE_AD_LIMIT);
         GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateLikeUI);
         GameManager.DisposeObjectList(m_ListOfSlot);
-        Rewards.ItemAdsClear();
         var n = 0;
         while (Rewards.ItemPop() is { } item)
         {
