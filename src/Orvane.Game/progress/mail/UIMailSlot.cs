@@ -169,19 +169,8 @@ public sealed class UIMailItemSlot : SObject
     /// <summary>A card, or a card's piece, shows as the card.</summary>
     public void UpdateCardSlot()
     {
-        if (ItemCode == 0 || m_CardSlot is null)
-            return;
-        if (TableManager.Instance.GetCardData(ItemCode) is { } card)
-        {
-            m_CardSlot.Node.Active = true;
-            m_CardSlot.UpdateShopUI(card, TableManager.Instance.GetItemTypeData(ItemCode) == ItemData.kTYPE.CardCrack);
-            m_RootOfItem?.Active = false;
-        }
-        else
-        {
-            m_RootOfItem?.Active = true;
-            m_CardSlot.Node.Active = false;
-        }
+        if (ItemCode != 0 && m_CardSlot is not null)
+            m_RootOfItem?.Active = !m_CardSlot.ShowItemCard(ItemCode);
     }
 
     public override void DisposeObject()
