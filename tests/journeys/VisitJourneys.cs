@@ -54,9 +54,11 @@ public sealed class VisitJourneys
     }
 
     [Fact]
-    public void ABarTapPutsItsPlaceInTheMiddleAtOnceWithinTheRoadsLimits()
+    public void APlaceBroughtIntoViewStandsInTheMiddleAtOnceWithinTheRoadsLimits()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(8)));
+        const int last = 330006;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(8).With("{\"VISIT\":{\"" + last + "\":{\"INDEX\":"
+            + last + ",\"IS_ACTIVE\":true,\"QTY\":0,\"CLEAR_DT\":\"" + (player.Now + 600_000) + "\",\"MEMBER\":{\"Arcturus\":{\"CODE\":2}}}}}")));
         driver.OpenLobby();
         driver.Tap("Visit");
         driver.Until("UIVisit");
@@ -68,6 +70,11 @@ public sealed class VisitJourneys
             map.FocusOn(row.INDEX);
             Assert.Equal(expected, map.MapPosition, 0.5);
         }
+
+        // The bar of the member out there brings the last place, as far as the road goes.
+        map.FocusOn(rows[0].INDEX);
+        driver.Tap("UIVisit/Bar0");
+        Assert.Equal(map.RightLimit, map.MapPosition, 0.5);
     }
 
     [Fact]

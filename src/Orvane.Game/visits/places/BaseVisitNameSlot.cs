@@ -52,7 +52,7 @@ public abstract class BaseVisitNameSlot : SObject
         {
             case kSLOT_STATE.On:
                 SoundManager.Play(kSOUND.BUTTON_CLICK);
-                GameManager.Instance.GetObject<UIVisit>()?.FocusOn(VisitIndex);
+                GameManager.Instance.SendObject<UIVisit>(UIVisit.kRECEIVE.BaseVisitNameSlot, this);
                 break;
             case kSLOT_STATE.Lock:
                 OnStateLock();

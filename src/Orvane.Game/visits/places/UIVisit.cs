@@ -10,6 +10,8 @@ public sealed class UIVisit : SLayer
 
     public enum kNOTIFY { UpdateUI, UpdateNameBarUI, UpdateVIPNameBarUI, UpdateTimerUI, UpdateLikeUI, UpdateStopLikeUI }
 
+    public enum kRECEIVE { BaseVisitNameSlot = 0, UIVisitMoveSlot = 1, UIVisitOpenPopupSlot = 2 }
+
     [Bind] Node m_RootOfLocation = null!;
     [Bind] Node m_RootOfLine = null!;
     [Bind] ScrollView m_ScrollViewOfMap = null!;
@@ -176,6 +178,23 @@ public sealed class UIVisit : SLayer
         {
             var middle = m_ScrollViewOfMap.Node.ToWorld(m_ScrollViewOfMap.Panel.ClipBox.Center);
             return -m_RootOfLocation.ToLocal(middle).X;
+        }
+    }
+
+    /// <summary>A bar, a face of the strip or a requirement brings its place into view.</summary>
+    public override void ReceiveObject(Enum value, SObject obj)
+    {
+        switch (obj)
+        {
+            case BaseVisitNameSlot bar when Equals(value, kRECEIVE.BaseVisitNameSlot):
+                FocusOn(bar.VisitIndex);
+                break;
+            case UIVisitMoveSlot face when Equals(value, kRECEIVE.UIVisitMoveSlot):
+                FocusOn(face.Index);
+                break;
+            case UIVisitOpenPopupSlot need when Equals(value, kRECEIVE.UIVisitOpenPopupSlot):
+                FocusOn(need.VisitIndex);
+                break;
         }
     }
 

@@ -61,7 +61,7 @@ public sealed class UIVisitMoveSlot : SObject
     public void OnTouchClick()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        GameManager.Instance.GetObject<UIVisit>()?.FocusOn(Index);
+        GameManager.Instance.SendObject<UIVisit>(UIVisit.kRECEIVE.UIVisitMoveSlot, this);
     }
 
     public override void DisposeObject() => PoolManager.Instance.Push(this);

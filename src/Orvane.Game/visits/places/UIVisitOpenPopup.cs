@@ -99,7 +99,7 @@ public sealed class UIVisitOpenPopupSlot : SObject
             return;
         }
         GameManager.Instance.Pop<UIVisitOpenPopup>();
-        GameManager.Instance.GetObject<UIVisit>()?.FocusOn(VisitIndex);
+        GameManager.Instance.SendObject<UIVisit>(UIVisit.kRECEIVE.UIVisitOpenPopupSlot, this);
         UIVisitLocationInfoPopup.Open(UIVisitLocationInfoPopup.kRECEIVE.FromOpenSlot, this);
     }
 
