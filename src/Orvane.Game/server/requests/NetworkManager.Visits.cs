@@ -133,8 +133,6 @@ public sealed partial class NetworkManager
             }
 
             var amount = reward.QTY * members.Count;
-            if (amount <= 0)
-                continue;
             InsertLoggedItem(json, UserLog.kTYPE.VisitReward, reward.ITEM_CODE, amount);
             Rewards.ItemPush(new Item { ITEM_CODE = reward.ITEM_CODE, QTY = amount });
         }
