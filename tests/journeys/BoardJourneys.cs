@@ -95,7 +95,10 @@ public sealed class BoardJourneys
         driver.Tap("UIMilkywaySkillUpPopup/Release");
         driver.Until("UICardRankUpInfoPopup");
         Assert.Equal(("4", "5"), (driver.TextOf("UICardRankUpInfoPopup/BeforeStoryKey"), driver.TextOf("UICardRankUpInfoPopup/AfterStoryKey")));
+        // The result's close button and the detail screen's buttons make no sound of their own.
+        driver.Heard.Clear();
         driver.Tap("UICardRankUpInfoPopup/Ok");
+        Assert.DoesNotContain(nameof(kSOUND.POPUP_QUIT), driver.Heard);
         driver.Until("UIItemGet");
         driver.Tap("UIItemGet/Ok");
         card = DataManager.Instance.GetUserCardData(Hearth)!;
@@ -119,8 +122,10 @@ public sealed class BoardJourneys
 
         driver.Tap("UIMilkyway/Back");
         driver.Until("UICardInfo");
+        driver.Heard.Clear();
         driver.Tap("UICardInfo/CloseUp");
         driver.Until("UICloseUpCard");
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
         driver.Tap("UICloseUpCard/Change");
         driver.UntilIdle();
         Assert.Equal(1, DataManager.Instance.GetUserCardData(Hearth)!.AWAKEN);

@@ -48,9 +48,11 @@ public sealed class CardJourneys
         driver.Tap("UISorcerers/SortMode");
         driver.Tap("UISorcerers/SortMode/Rare");
         Assert.Equal([Hearth, Rounds, Weeding, Toast], Shown(driver));
-        // The direction turns the list round at once, and picking the mode again keeps it.
+        // The direction only turns its label; the next sort, here picking the mode again, follows it.
+        driver.Heard.Clear();
         driver.Tap("UISorcerers/Way");
-        Assert.Equal([Toast, Weeding, Rounds, Hearth], Shown(driver));
+        Assert.Equal([Hearth, Rounds, Weeding, Toast], Shown(driver));
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
         driver.Tap("UISorcerers/SortMode");
         driver.Tap("UISorcerers/SortMode/Rare");
         Assert.Equal([Toast, Weeding, Rounds, Hearth], Shown(driver));
@@ -185,6 +187,48 @@ public sealed class CardJourneys
             }
         }));
         Assert.True(TableManager.Instance.GetStepData(PiecesStep)!.GetIsHardMode());
+        GoByTheFirstStagePath(driver);
+        Assert.True(driver.User.SELECT_HARD);
+        Assert.Equal(PiecesStep, DataManager.Instance.GetSelecteStepData()?.INDEX);
+
+        driver.Restart();
+        Assert.Equal(PiecesStep, DataManager.Instance.GetFloorUserData(2)!.SELECT_HARD_STEP);
+    }
+
+    [Fact]
+    public void AStagePathWithoutItsStepOpensTheStageMapAndAClosedPathWithoutAGoButtonStillSaysSo()
+    {
+        var piece = Fireflies + 10_000;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth).Pieces(piece, 12)));
+        var item = TableManager.Instance.GetItemData(piece)!;
+        item.OBTAIN_PATH =
+        [
+            new ObtainPathData { TYPE = ObtainPathData.kOBTAIN_PATH_TYPE.Stage, MOVE_TYPE = ObtainPathData.kMOVE_TYPE.StageBattle, INDEX = 999_999 },
+            new ObtainPathData { TYPE = ObtainPathData.kOBTAIN_PATH_TYPE.Scout, MOVE_TYPE = ObtainPathData.kMOVE_TYPE.ScoutA, INDEX = 999_999 },
+            new ObtainPathData { TYPE = ObtainPathData.kOBTAIN_PATH_TYPE.Favor, INDEX = 2, QTY = 3 },
+        ];
+
+        // As the item storage shows them: no go buttons, yet a closed draw room still says it is closed.
+        UIHowToGetPopup.Open(piece, isCanMoveScene: false);
+        driver.Until("UIHowToGetPopup/UIObtainPathSlot");
+        var rows = driver.Find<UIHowToGetPopup>().Rows;
+        Assert.True(rows[2].Node.Find("NextPage")!.Active);
+        driver.TapAt(driver.Look().FindAll("UIHowToGetPopup/UIObtainPathSlot")[1].Box.Center);
+        driver.UntilIdle();
+        Assert.Equal(ObtainPathData.kMOVE_TYPE.ScoutA, rows[0].ObtainData?.MOVE_TYPE);
+        driver.ExpectNo("UIHowToGetPopup/UIObtainPathSlot/Go");
+        driver.Tap("UIHowToGetPopup/UIObtainPathSlot");
+        Assert.Equal(TextManager.Instance.GetBundleText(500004), driver.TextOf("UIToast/Text"));
+        driver.Tap("UIHowToGetPopup/Close");
+        driver.Tap("UIHowToGetPopup/Close");
+        driver.UntilGone("UIHowToGetPopup");
+
+        GoByTheFirstStagePath(driver);
+    }
+
+    /// <summary>From the pieces tab, the first path of the pieces' first kind, by its go button, to the stage map.</summary>
+    static void GoByTheFirstStagePath(Driver driver)
+    {
         driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
         driver.Tap(driver.ShowCard(Fireflies));
         driver.Until("UIHowToGetPopup/UIObtainPathSlot");
@@ -194,11 +238,6 @@ public sealed class CardJourneys
         driver.Until(nameof(UIStage));
         driver.UntilIdle();
         driver.ExpectNo(nameof(UIHowToGetPopup));
-        Assert.True(driver.User.SELECT_HARD);
-        Assert.Equal(PiecesStep, DataManager.Instance.GetSelecteStepData()?.INDEX);
-
-        driver.Restart();
-        Assert.Equal(PiecesStep, DataManager.Instance.GetFloorUserData(2)!.SELECT_HARD_STEP);
     }
 
     [Fact]

@@ -10,6 +10,20 @@ public sealed class DrawJourneys
 
     static ScoutUserData? Record(kSCOUT_TYPE type) => DataManager.Instance.GetScoutData(type);
 
+    /// <summary>
+    /// What skip shows of a reveal that opened every card at once: the first card, then, when other kinds wait, the first SSR after
+    /// it; a skip with only SSR results left closes the cut-in.
+    /// </summary>
+    static List<int> ShownBySkipping(List<int> results)
+    {
+        bool ssr(int index) => TableManager.Instance.GetCardData(index)?.RANK.RARITY == kCARD_RARITY.SSR;
+        var rest = results.Where(index => index != results[0]).ToList();
+        var shown = new List<int> { results[0] };
+        if (rest.Any(index => !ssr(index)) && rest.FirstOrDefault(ssr) is var next and not 0)
+            shown.Add(next);
+        return shown;
+    }
+
     [Fact]
     public void TenDrawsAreJoinedByTheStarsTurnedOverAndKept()
     {
@@ -44,7 +58,7 @@ public sealed class DrawJourneys
 
         var results = driver.Find<UIScoutResultPopup>().Results.Select(result => result.Index).ToList();
         Assert.Equal(10, results.Count);
-        Assert.Equal(results.Distinct(), shown);
+        Assert.Equal(ShownBySkipping(results), shown);
         Assert.True(TableManager.Instance.GetCardData(results[0])!.RANK.RARITY <= kCARD_RARITY.SR);
         Assert.Equal(10, driver.Find<UIScoutResultPopup>().Shown.Count);
         Assert.Equal(1_100, DataManager.Instance.GetUserItemCount(Crystal));
@@ -104,6 +118,30 @@ public sealed class DrawJourneys
         driver.UntilIdle();
         Assert.Equal(5_000, DataManager.Instance.GetUserItemCount(Gold));
         Assert.True(Record(kSCOUT_TYPE.Manaroom)!.LAST_CHARGE_DT > next);
+    }
+
+    [Fact]
+    public void AGoldTopUpOpenedFromADrawGivesTheTopBarItsCurrenciesBackWhenItCloses()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Gold, 500)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Manaroom");
+        driver.Tap("UIScout/One");
+        driver.Until("UIScoutResultPopup/OneResult");
+        driver.Tap("UIScoutResultPopup/Close");
+        driver.UntilGone("UIScoutResultPopup");
+        driver.UntilIdle();
+        var shown = driver.Find<UITopBar>().GetCurrentItemList();
+
+        driver.Tap("UIScout/One");
+        driver.Until("UIScoutPayPopup");
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Until("UIRestoreItemPopup");
+        Assert.NotEqual(shown, driver.Find<UITopBar>().GetCurrentItemList());
+        driver.Tap("UIRestoreItemPopup/Cancel");
+        driver.UntilGone("UIRestoreItemPopup");
+        driver.UntilIdle();
+        Assert.Equal(shown, driver.Find<UITopBar>().GetCurrentItemList());
     }
 
     [Fact]

@@ -59,8 +59,8 @@ public sealed class FlashSaleJourneys
         ClearTheBoss(driver);
         driver.Until(nameof(UIFlashSalePopup));
         Assert.Equal(StepSale, driver.Find<UIFlashSalePopup>().Data!.INDEX);
-        driver.Expect("UIFlashSalePopup/RemainTime");
-        Assert.StartsWith("Ends in 05:59:", driver.TextOf("UIFlashSalePopup/RemainTime"));
+        // The time left is the lobby icon's to tell, not the popup's.
+        driver.ExpectNo("UIFlashSalePopup/RemainTime");
         driver.Tap("UIFlashSalePopup/Next");
         driver.UntilGone(nameof(UIFlashSalePopup));
 

@@ -148,7 +148,7 @@ public sealed class InboxJourneys
         // The card is presented as a draw presents it, and a tap puts it away.
         driver.Until(nameof(UIScoutPickup));
         Assert.Equal(Card, driver.Find<UIScoutPickup>().ShownIndex);
-        driver.Tap("UIScoutPickup/Next");
+        driver.Tap("UIScoutPickup/Skip");
         driver.UntilGone(nameof(UIScoutPickup));
         driver.ExpectNo($"UIMailPopup/{mail}");
         Assert.DoesNotContain(driver.User.MAIL, kept => kept.MAIL_ID == mail);
@@ -231,7 +231,7 @@ public sealed class InboxJourneys
         driver.Tap("UIMailPopup/ReceiveAll");
         driver.Until(nameof(UIScoutPickup));
         Assert.Equal(card, driver.Find<UIScoutPickup>().ShownIndex);
-        driver.Tap("UIScoutPickup/Next");
+        driver.Tap("UIScoutPickup/Skip");
         driver.UntilGone(nameof(UIScoutPickup));
         driver.UntilIdle();
         driver.ExpectNo("UIMailSlot/Receive");

@@ -83,6 +83,16 @@ public sealed class ShopJourneys
         {
             driver.Restart();
         }
+        if (fault == "answer lost, killed")
+        {
+            // Stored before the game was killed: the payment handed over again is booked, so it is confirmed, nothing is granted
+            // for it, and the pack is offered once more.
+            driver.Until("StoreSheet");
+            Assert.Empty(driver.Store.Pending);
+            driver.Tap("StoreSheet/Cancel");
+            driver.UntilIdle();
+            driver.Tap(Confirm);
+        }
 
         Assert.Equal(5 + PackCrystals + PackFirstBonus, Crystals);
         Assert.Equal(PackCrystals, Data.GetUserIAPItemCount((int)kITEM.InAppCrystal));
@@ -261,6 +271,92 @@ public sealed class ShopJourneys
         driver.Restart();
         Assert.True(CustomSubscriptionManager.Instance.GetIsState(CustomSubscriptionManager.kTYPE.IsClear, (int)ShopData.kTYPE.DailyMiniAstralRewardPremium));
         Assert.Equal(afterPass + 80, Crystals);
+    }
+
+    [Fact]
+    public void AMemberSeesTheClubBannerAndNoSalePillAndCancellingSaysSoWithItsSound()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With("""{ "SUBSCRIPTION": { "2": { "INDEX": 2, "STDT": 0, "EDDT": 0 } } }""")));
+        Assert.True(Data.UserData.IS_VIP);
+        driver.OpenShop();
+        driver.Tap("Tabs/VIPMemberShip");
+        driver.UntilIdle();
+        Assert.NotNull(driver.Find<Picture>("Club/Banner").Texture);
+        driver.ExpectNo("Club/Card/Sale");
+
+        GameManager.Instance.Push<UIShopAstralCanclePopup>(Constants.kPREFAB_UI_SHOP_CANCLE_ASTRAL_POPUP);
+        driver.Until("UIShopAstralCanclePopup/Confirm");
+        driver.Heard.Clear();
+        driver.Tap("UIShopAstralCanclePopup/Confirm");
+        driver.Until("UIToast");
+        Assert.Equal(TextManager.Instance.GetBundleText(500029), driver.TextOf("UIToast"));
+        driver.ExpectNo(nameof(UIShopAstralCanclePopup));
+        Assert.Equal([nameof(kSOUND.BUTTON_CONFIRM), nameof(kSOUND.BUTTON_CANCEL)], driver.Heard.Where(name => name.StartsWith("BUTTON", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void AStoryPriceReadsPayableWhileAKeyIsHeld(int keys, bool payable)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.StoryKey, keys)));
+        driver.OpenLobby();
+        UIBuyStoryPopup.Open(7102, kSTORY_TYPE.Diary, () => { });
+        driver.Until("UIBuyStoryPopup/KeyQty");
+        var price = driver.Find<Label>("UIBuyStoryPopup/KeyQty");
+        Assert.Equal("2", price.Text);
+        Assert.Equal(payable, price.Color == Theme.Colour("ink"));
+    }
+
+    [Fact]
+    public void TheCurrencyCountersTakeNoTapsUnderTheCafeOrTheMail()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()));
+        driver.OpenLobby();
+        var crystals = driver.World.Root.GetAllInChildren<UICurrencySlot>().First(slot => slot.ItemType == kITEM.Crystal);
+        Assert.False(crystals.GetIsIgnoreTouch());
+        foreach (var open in (Action[])[
+            () => GameManager.Instance.Push<UICafePopup>(popup => popup.Show(), Constants.kPREFAB_UI_CAFE_POPUP),
+            () => GameManager.Instance.Push<UIMailPopup>(popup => popup.Show(), Constants.kPREFAB_UI_COMMON_MAIL_POPUP)])
+        {
+            open();
+            driver.UntilIdle();
+            Assert.True(crystals.GetIsIgnoreTouch());
+            crystals.OnTouch();
+            driver.UntilIdle();
+            driver.ExpectNo(nameof(UIShop));
+            GameManager.Instance.Pop<UICafePopup>();
+            GameManager.Instance.Pop<UIMailPopup>();
+            driver.UntilIdle();
+            Assert.False(crystals.GetIsIgnoreTouch());
+        }
+    }
+
+    [Fact]
+    public void TheGoldCounterOpensTheTopUpAndPutsTheBarAwayUntilItCloses()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()));
+        driver.OpenLobby();
+        driver.Tap("UITopBar/Gold");
+        driver.Until(nameof(UIRestoreItemPopup));
+        driver.UntilIdle();
+        Assert.False(GameManager.Instance.GetObject<UITopBar>()!.Node.Active);
+        driver.Tap("UIRestoreItemPopup/Cancel");
+        driver.UntilGone(nameof(UIRestoreItemPopup));
+        Assert.True(GameManager.Instance.GetObject<UITopBar>()!.Node.Active);
+    }
+
+    [Fact]
+    public void TwoAtOnceArePaidWholeAndLoggedAtOneUnitsPrice()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 50).Item(kITEM.StoryKey, 0)));
+        driver.OpenLobby();
+        ShopManager.Instance.BuyItem(TableManager.Instance.GetShopData(120019), 2, null, null);
+        driver.UntilIdle();
+        Assert.Equal((10, 2, 2), (Crystals, Data.GetUserItemCount(kITEM.StoryKey), Data.GetUserBuyCount(120019)));
+        var paid = Assert.Single(driver.User.LOG, log => log.TYPE.StartsWith(nameof(UserLog.kTYPE.PayCurrency), StringComparison.Ordinal));
+        Assert.Equal((-20, 50), (paid.QTY, paid.BEFORE_QTY));
     }
 
     [Fact]

@@ -384,6 +384,20 @@ public sealed class SosJourneys
         driver.Until(nameof(UIBuyItemPopup));
         driver.Tap("UIBuyItemPopup/Buy");
         driver.UntilIdle();
+
+        // A gift the player cannot pay for offers the crystals that cover it.
+        var crystals = DataManager.Instance.GetUserItemCount(kITEM.Crystal);
+        DataManager.Instance.GetItemData((int)kITEM.Crystal)!.QTY = product.PAY.QTY - 1;
+        driver.Tap(hobby);
+        driver.Until(nameof(UIBuyItemPopup));
+        driver.Tap("UIBuyItemPopup/Buy");
+        driver.Until(nameof(UIBuyCurrencyPopup));
+        driver.ExpectNo("*Not enough*");
+        driver.Back();
+        driver.UntilGone(nameof(UIBuyCurrencyPopup));
+        DataManager.Instance.GetItemData((int)kITEM.Crystal)!.QTY = crystals;
+        if (driver.Shows(nameof(UIBuyItemPopup)))
+            driver.Back();
         driver.Tap("UISosShopPopup/Close");
         driver.UntilGone("UISosShopPopup");
         driver.ExpectNo("UISosInven/Empty");

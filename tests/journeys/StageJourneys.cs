@@ -513,6 +513,9 @@ public sealed class StageJourneys
         Assert.Equal(0.3f, driver.Battle.Amplification.Values.Single());
         Assert.NotEqual(UIStageRewardPopup.kNOTIFY.ShowLoseUI, driver.FightToTheEnd());
         driver.Until("UIStageRewardPopup/Confirm");
+        // The gained experience is the pooled label, a plus sign and the plain figure.
+        Assert.Matches(@"^\+\d+$", driver.TextOf("UIStageRewardPopup/UILabelExpUp"));
+        Assert.Equal(3, driver.Find<UIStarRoot>("UIStageRewardPopup/Stars").Node.GetAllInChildren<Sprite>().Count(star => star.Node.Name.StartsWith("Star") && star.Node.Active));
         driver.Tap("UIStageRewardPopup/Confirm");
         driver.UntilGone("UIBattle");
         driver.UntilIdle();

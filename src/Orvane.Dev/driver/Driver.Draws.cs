@@ -21,7 +21,7 @@ public sealed partial class Driver
         DragFrom(start, PointOf($"UIScoutPlay/{to}") - start, 0.5f);
     }
 
-    /// <summary>Waits for the cut-ins of a reveal and taps through them until the show has closed.</summary>
+    /// <summary>Waits for the cut-ins of a reveal and skips through them until the show has closed.</summary>
     public List<int> TapThroughCutIns()
     {
         var shown = new List<int>();
@@ -29,7 +29,7 @@ public sealed partial class Driver
         while (Shows(nameof(UIScoutPickup)))
         {
             shown.Add(Find<UIScoutPickup>().ShownIndex);
-            Tap("UIScoutPickup/Next");
+            Tap("UIScoutPickup/Skip");
             Step(10);
         }
         UntilGone(nameof(UIScoutPlay));

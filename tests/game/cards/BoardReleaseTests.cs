@@ -20,7 +20,9 @@ public sealed class BoardReleaseTests
     [Fact]
     public void APathGrantsEveryNodesKeyRankAndLevelsAndPaysOnce()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 5_000).Item(kITEM.StoryKey, 2).Card(Hearth, level: 30)));
+        const int FirstDiary = 7101, StarDiary = 7102;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 5_000).Item(kITEM.StoryKey, 2).Card(Hearth, level: 30)
+            .Favor((kCHARACTER_CODE)Tables.GetCardData(Hearth)!.CHAR_CODE, 2)));
         var card = DataManager.Instance.GetUserCardData(Hearth)!;
         var (grade, cap) = (card.STAR_GRADE, card.MAX_LEVEL);
         List<MilkyWayData> path =
@@ -40,6 +42,9 @@ public sealed class BoardReleaseTests
         Assert.Equal((grade + 2, cap + 20), (card.STAR_GRADE, card.MAX_LEVEL));
         Assert.Equal((3_800, 4), (DataManager.Instance.GetUserItemCount(Gold), DataManager.Instance.GetUserItemCount(Key)));
         Assert.True(card.MILKY_WAY.ContainsKey(990001) && card.MILKY_WAY.ContainsKey(990002));
+        // Each grade reached opens the first diary episode that the card opens then, and only that one.
+        Assert.Equal(Hearth, DataManager.Instance.GetDiaryStoryUserData(FirstDiary)?.CARD_INDEX);
+        Assert.Null(DataManager.Instance.GetDiaryStoryUserData(StarDiary));
     }
 
     [Theory]
@@ -54,8 +59,12 @@ public sealed class BoardReleaseTests
         var slot = UIMilkyWayStepSlot.Carrier(Hearth, node.INDEX);
         var isNotOpenToast = false;
 
-        NetworkManager.Instance.ReqMilkyWayReward(slot, [], Hearth, [new MilkyWayPay { TYPE = 1, ITEM_CODE = Gold, QTY = pay }], ref isNotOpenToast, null);
+        List<MilkyWayPay> cost = [new MilkyWayPay { TYPE = 1, ITEM_CODE = Gold, QTY = pay }];
+        NetworkManager.Instance.ReqMilkyWayReward(slot, [], Hearth, cost, ref isNotOpenToast, null);
         driver.UntilIdle();
+
+        // The cost handed over may be the table's own row, so it is left as it was.
+        Assert.Equal(pay, cost[0].QTY);
 
         Assert.True(isNotOpenToast);
         Assert.Equal(total, DataManager.Instance.GetUserItemCount(Gold));

@@ -51,7 +51,7 @@ public sealed class CardGrantTests
     }
 
     [Fact]
-    public void ADrawGroupsCopiesAndNewCardsKeepTheirSkillLevelWithinItsMaximum()
+    public void ADrawGroupsCopiesAndANewCardTakesOneSkillLevelACopyPastItsMaximum()
     {
         using var driver = SignedIn();
         var drawn = new List<IScoutSlot>();
@@ -67,8 +67,8 @@ public sealed class CardGrantTests
         Assert.Empty(drawn);
         Assert.Equal([Json.Key(Fireflies), Json.Key(Hearth), Json.Key(Tide)], cards.Select(entry => entry.Key));
         Assert.Equal((2, false, true), (cards.Get(Fireflies).Get("SKILL_LEVEL").AsInt(), cards.Get(Fireflies).Get("IS_MAX").AsBool(), cards.Get(Fireflies).Get("IS_NEW").AsBool()));
-        Assert.Equal(MaxSkill, cards.Get(Tide).Get("SKILL_LEVEL").AsInt());
-        Assert.Equal((2, 5), (overflow, levelUps));
+        Assert.Equal(MaxSkill + 2, cards.Get(Tide).Get("SKILL_LEVEL").AsInt());
+        Assert.Equal((0, 5), (overflow, levelUps));
 
         Store(driver, new JsonObject { ["CARD"] = cards });
         driver.Restart();

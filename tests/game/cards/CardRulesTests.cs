@@ -30,6 +30,19 @@ public sealed class CardRulesTests
     }
 
     [Fact]
+    public void ACardWithoutACharactersNameShowsTheStandInTextInItsPlace()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var text = TextManager.Instance;
+        var row = TableManager.Instance.GetCardData(200001)!;
+        var named = UICardInfo.NameOf(row);
+        Assert.Contains(text.GetBundleText(row.CHAR_CODE), named);
+
+        var nobody = UICardInfo.NameOf(new CardData { INDEX = row.INDEX, CHAR_CODE = 0 });
+        Assert.Equal(string.Format(text.GetBundleText(50101), text.GetBundleText(row.INDEX), text.GetBundleText(110016)), nobody);
+    }
+
+    [Fact]
     public void CheckedCardsLeadInReverseAndTheRestKeepTheirSortedOrder()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200001, level: 5).Card(200010, level: 9).Card(200019, level: 2)

@@ -119,11 +119,12 @@ public sealed class InboxTests
 
         Assert.NotNull(DataManager.Instance.GetUserCardData(200003));
         Assert.Equal(25, DataManager.Instance.GetUserCardCrackCount(210001));
+        Assert.True(DataManager.Instance.GetUserCardData(210001)!.IS_NEW);
         Assert.DoesNotContain(driver.User.MAIL, Ours);
     }
 
     [Fact]
-    public void ClaimedCardsArePresentedOneByOneAndASkillRiseIsToldWhenTheyAreClosed()
+    public void AClaimedCardIsPresentedAndASkillRiseIsToldWhenItIsClosed()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200003).With("""
             {"MAIL":{
@@ -138,7 +139,9 @@ public sealed class InboxTests
         Assert.Equal(200003, driver.Find<UIScoutPickup>().ShownIndex);
         Assert.True(DataManager.Instance.GetUserCardSkillLevelData(200003) > before);
         driver.ExpectNo("UIToast");
-        driver.Tap("UIScoutPickup/Next");
+        // Only skip moves on: the pieces waiting behind the card are put away with it.
+        driver.ExpectNo("UIScoutPickup/Next");
+        driver.Tap("UIScoutPickup/Skip");
         driver.UntilGone(nameof(UIScoutPickup));
         driver.Until("UIToast");
         Assert.Equal(TextManager.Instance.GetBundleText(50649), driver.TextOf("UIToast"));

@@ -33,6 +33,22 @@ public sealed class StageRequestTests
     }
 
     [Fact]
+    public void FirstPiecesFromABattleOrFarmingAreMarkedNew()
+    {
+        const int battlePiece = 210001, farmedPiece = 210002;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Cleared(FirstBattle)));
+
+        Network.ReqResultBattle(FirstBattle, 0, true, 3, [Drop(battlePiece, 2)], null);
+        driver.UntilIdle();
+        Network.ReqFarmingResultStep(FirstBattle, [], [[Drop(farmedPiece, 3)]], 1, null);
+        driver.UntilIdle();
+        driver.Restart();
+
+        Assert.Equal((2, true), (DataManager.Instance.GetUserCardData(battlePiece)!.QTY, DataManager.Instance.GetUserCardData(battlePiece)!.IS_NEW));
+        Assert.Equal((3, true), (DataManager.Instance.GetUserCardData(farmedPiece)!.QTY, DataManager.Instance.GetUserCardData(farmedPiece)!.IS_NEW));
+    }
+
+    [Fact]
     public void PiecesOfOneCardFromSeveralRunsAddUp()
     {
         const int piece = 210001;

@@ -32,7 +32,7 @@ sealed class ProgressScene : IGalleryScene
         gallery.Shot("UIScoutPickup.Mail");
         while (driver.Shows(nameof(UIScoutPickup)))
         {
-            driver.Tap("UIScoutPickup/Next");
+            driver.Tap("UIScoutPickup/Skip");
             driver.Wait(0.3f);
         }
         driver.Wait(0.4f);

@@ -18,7 +18,10 @@ public sealed partial class NetworkManager
         SendMilkyWayRelease(json, cardIndex, shown, callBack);
     }
 
-    /// <summary>Releases several nodes at once, each granting all that it gives.</summary>
+    /// <summary>
+    /// Releases several nodes at once, each granting all that it gives: a path pays for every node on it, so it grants what the same
+    /// nodes released one by one would, every rank and story key included.
+    /// </summary>
     /// <param name="isOpenToast">Cleared when the reward popup will show what they grant.</param>
     public void ReqMilkyWayRewards(
         List<MilkyWayData> dataList, Dictionary<int, int> reward, int cardIndex, List<MilkyWayPay> payData, ref bool isOpenToast, Action? callBack)
@@ -59,7 +62,7 @@ public sealed partial class NetworkManager
     /// The change for a release: every node's own rewards, added up. Items gained and paid of one code are netted into one entry.
     /// Null when a granted icon, chat or call has no row.
     /// </summary>
-    /// <param name="shown">The nodes whose item, icon, chat or voice the reward popup shows, each once.</param>
+    /// <param name="shown">A node for each item, icon, chat or voice that it gives, in the order granted: the reward popup shows them.</param>
     JsonObject? BuildMilkyWayRelease(List<MilkyWayData> nodes, int cardIndex, List<MilkyWayPay> payData, out List<MilkyWayData> shown)
     {
         shown = [];
@@ -88,7 +91,6 @@ public sealed partial class NetworkManager
         foreach (var node in nodes)
         {
             var sub = Tables.GetMilkyWaySubRewardData(cardIndex, node.INDEX);
-            var isShown = false;
             foreach (var reward in node.REWARD)
             {
                 switch ((kMILKY_WAY_REWARD_TYPE)reward.TYPE)
@@ -96,24 +98,24 @@ public sealed partial class NetworkManager
                     case kMILKY_WAY_REWARD_TYPE.Item when sub is not null:
                         gains[sub.INDEX] = gains.GetValueOrDefault(sub.INDEX) + sub.QTY;
                         UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.MilkywayReward, sub.INDEX, sub.QTY, Data.GetUserItemCount(sub.INDEX));
-                        isShown = true;
+                        shown.Add(node);
                         break;
                     case kMILKY_WAY_REWARD_TYPE.Icon when sub is not null:
                         if (Tables.GetIconData(sub.INDEX) is null)
                             return null;
-                        json.Section("USER_ICON").Put(sub.INDEX, new JsonObject { ["INDEX"] = sub.INDEX, ["DT"] = GetCurrentUTCTime() });
-                        isShown = true;
+                        json.Section("USER_ICON").Put(sub.INDEX, GetNewIconJSON(sub.INDEX));
+                        shown.Add(node);
                         break;
                     case kMILKY_WAY_REWARD_TYPE.Talk when sub is not null:
                         if (Tables.GetTalkSeqData(sub.INDEX) is not { } talk)
                             return null;
                         NoticeManager.Instance.PushNoticePacket(NoticeUserData.kTYPE.NewTalk, Json.Key(sub.INDEX));
                         json.Section("TALK").Put(sub.INDEX, GetNewTalkJSON(sub.INDEX, talk.GroupCode));
-                        isShown = true;
+                        shown.Add(node);
                         break;
                     case kMILKY_WAY_REWARD_TYPE.Voice when sub is not null:
                         setToOne.Add(sub.INDEX);
-                        isShown = true;
+                        shown.Add(node);
                         break;
                     case kMILKY_WAY_REWARD_TYPE.Call when sub is not null:
                         if (Tables.GetCallSeqData(sub.INDEX) is null)
@@ -139,8 +141,6 @@ public sealed partial class NetworkManager
                         break;
                 }
             }
-            if (isShown)
-                shown.Add(node);
         }
 
         if (raises.Any(raise => raise.Value > 0))
@@ -156,11 +156,11 @@ public sealed partial class NetworkManager
         {
             var grade = card?.STAR_GRADE ?? 0;
             entry["STAR_GRADE"] = grade + ranks;
-            if (row is not null)
+            for (var next = grade + 1; next <= grade + ranks; next++)
             {
-                var favor = Data.GetCharacterFavorLevel(row.CHAR_CODE);
-                for (var next = grade + 1; next <= grade + ranks; next++)
-                    InsertCreateStoryJson([.. Data.GetNextObtainDiaryData(row, next, favor)], kSTORY_TYPE.Diary, json);
+                // A star grade opens the first of the diary episodes that it unlocks.
+                if (GetNewDiaryStoryJson(cardIndex, next)?.FirstOrDefault() is { Value: JsonObject diary })
+                    json.Section("DIARY_STORY")[Json.Key(diary["INDEX"].AsInt())] = diary.DeepClone();
             }
         }
         if (keys > 0)
@@ -180,20 +180,31 @@ public sealed partial class NetworkManager
         return json;
     }
 
-    /// <summary>One entry a code: held, plus what is gained, less what is paid. Only a payment left after the gain is logged as paid.</summary>
+    /// <summary>
+    /// The gains, then the payments. A payment of a code that is also gained is lowered by the gain: what is left of it is paid and
+    /// logged, and a gain larger than the payment stands as held plus the difference. The payments are lowered on copies, since a
+    /// caller may hand over the cost rows of the table itself.
+    /// </summary>
     void InsertNettedItems(JsonObject json, Dictionary<int, int> gains, List<int> setToOne, List<MilkyWayPay> payData)
     {
+        payData = payData.ConvertAll(pay => new MilkyWayPay { TYPE = pay.TYPE, ITEM_CODE = pay.ITEM_CODE, QTY = pay.QTY });
         var items = json.Section("ITEM");
-        var payments = payData.Where(pay => pay.QTY > 0).GroupBy(pay => pay.ITEM_CODE).ToDictionary(group => group.Key, group => group.Sum(pay => pay.QTY));
         foreach (var code in setToOne)
             items.Put(GetStoredItemCode(code), GetItemJson(code, 1, true));
-        foreach (var code in gains.Keys.Union(payments.Keys))
+        foreach (var (code, gain) in gains)
         {
-            var (held, gain, pay) = (Data.GetUserItemCount(code), gains.GetValueOrDefault(code), payments.GetValueOrDefault(code));
-            items.Put(GetStoredItemCode(code), GetItemJson(code, held + gain - pay, gain > 0));
-            if (pay - gain > 0)
-                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.MilkywayPay, code, -(pay - gain), held, 1, 0);
+            var held = Data.GetUserItemCount(code);
+            if (payData.Find(pay => pay.ITEM_CODE == code && pay.QTY > 0) is { } pay)
+            {
+                pay.QTY -= gain;
+                items.Put(GetStoredItemCode(code), GetItemJson(code, held + Math.Abs(pay.QTY), true));
+            }
+            else
+            {
+                items.Put(GetStoredItemCode(code), GetItemJson(code, held + gain, true));
+            }
         }
+        InsertMilkyWayPayToJson(items, json, payData);
         if (items.Count == 0)
             json.Remove("ITEM");
     }

@@ -39,7 +39,6 @@ public sealed class UICardRankUpInfoPopup : UIBoardStepPopup
 
     public void OnTouchClose()
     {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
         GameManager.Instance.Pop<UICardRankUpInfoPopup>();
         GameManager.Instance.Push<UIItemGet>(popup =>
         {
@@ -85,7 +84,6 @@ public sealed class UICardRankUpPopup : UIBoardStepPopup
 
     public void OnTouchClose()
     {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
         GameManager.Instance.Pop<UICardRankUpPopup>();
         if (m_StepSlot is { } node)
             UICardRankUpInfoPopup.Open(node);

@@ -22,7 +22,6 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
     [Bind] Node m_ObjectOfNeedGold = null!;
     [Bind] Grid m_GridOfPayItem = null!;
     [Bind] Color kCOLOR_GOLD;
-    [Bind] Node? m_ObjectOfNoContent;
     [Bind] Label? m_LabelOfButton;
 
     List<MilkyWayData> m_ListOfMilkyWayData = [];
@@ -79,8 +78,6 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
             SpriteManager.Instance.UpdateSprite(SpriteManager.kATLAS.Contents, m_ListOfContentSprite[slot], content.ICON_INDEX.ToString(CultureInfo.InvariantCulture));
             m_ListOfContentLabel.ElementAtOrDefault(slot)?.Text = TextManager.Instance.GetBundleText(kTEXT_INFORMATION + (content.ICON_INDEX % 10));
         }
-
-        m_ObjectOfNoContent?.Active = contents.Count == 0;
 
         var cost = Tables.GetMilkyWayPays(milkyWayDataList, cardIndex);
         var affordable = cost?.TrueForAll(pay => Data.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY) ?? false;
@@ -160,11 +157,5 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
 
     protected override void Refill() => UpdateUI(m_ListOfMilkyWayData, m_Index);
 
-    public void OnTouchClose()
-    {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop<UIMilkywaySkillUpAllPopup>();
-    }
-
-
+    public void OnTouchClose() => GameManager.Instance.Pop<UIMilkywaySkillUpAllPopup>();
 }

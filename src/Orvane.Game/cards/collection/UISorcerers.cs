@@ -81,6 +81,7 @@ public sealed class UISorcerers : SLayer
         UITopBar.Tell(UITopBar.kNOTIFY.GoldCrystal);
         NoticeManager.Instance.HidePushNotice();
         m_HelpButton?.UpdateUI(UIHelpPopup.kTYPE.Academy);
+        SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
         UpdateUI(m_TabNumber, false);
         ShowTabSelect(m_TabNumber);
     }
@@ -153,13 +154,11 @@ public sealed class UISorcerers : SLayer
             ShownGrid.Remake();
     }
 
-    /// <summary>The direction control: the cards turn round at once, so that the list always reads as the control says.</summary>
+    /// <summary>The direction control: it turns the label, and the next sort follows it.</summary>
     public void WayChange(Label label)
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         var ascending = TextManager.Instance.GetBundleText(SortedCard.kTEXT_ASCENDING);
         label.Text = label.Text == ascending ? TextManager.Instance.GetBundleText(SortedCard.kTEXT_DESCENDING) : ascending;
-        SortCard(label.Text);
     }
 
     public void OnTouchWay() => WayChange(m_LabelOfOrder);
@@ -191,11 +190,7 @@ public sealed class UISorcerers : SLayer
         m_ObjectOfSelect = select;
     }
 
-    public void OnTouchTeamSetting()
-    {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
-        UIBattleEditTeamPopup.Open();
-    }
+    public void OnTouchTeamSetting() => UIBattleEditTeamPopup.Open();
 
     public void OnTouchClose()
     {

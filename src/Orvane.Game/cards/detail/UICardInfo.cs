@@ -14,7 +14,7 @@ public sealed class UICardInfo : SLayer
 
     const string kMAX_STRING = "MAX/MAX";
     const int kTEXT_PAIR = 50101;
-    const int kTEXT_NOBODY = 705030;
+    const int kTEXT_NO_CHARACTER = 110016;
     const int kTEXT_SKILL_INFO_OFFSET = 18998;
     const int kTEXT_NOT_YET = 780001;
     const int kAWAKEN_ICON = 4067;
@@ -156,7 +156,6 @@ public sealed class UICardInfo : SLayer
         if (m_CurrentCardSlot is null)
             return;
 
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         var slot = m_CurrentCardSlot;
         GameManager.Instance.Push<UIMilkyWay>(Constants.kPERFAB_UI_MILKY_WAY, () =>
         {
@@ -172,7 +171,6 @@ public sealed class UICardInfo : SLayer
         if (m_CurrentCardSlot is not { } slot)
             return;
 
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         UICardLevelUpPopup.Open(slot, () =>
         {
             if (Exists && m_CurrentCardSlot is not null)
@@ -194,7 +192,6 @@ public sealed class UICardInfo : SLayer
         if (m_CurrentCardSlot is not { } slot || Tables.GetCardData(slot.Index) is not { } row || Data.GetUserCardData(slot.Index) is not { } entry)
             return;
 
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (SaysNotYet())
             return;
 
@@ -217,7 +214,6 @@ public sealed class UICardInfo : SLayer
         if (m_CurrentCardSlot is not { } slot)
             return;
 
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (SaysNotYet())
             return;
 
@@ -235,7 +231,6 @@ public sealed class UICardInfo : SLayer
 
     public void OnClose()
     {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
         GameManager.Instance.Pop<UICardInfo>();
         GameManager.Instance.Notify<UISorcerers>(UISorcerers.kNOTIFY.NewCheck);
         GameManager.Instance.Notify<UISorcerers>(UISorcerers.kNOTIFY.Sorcerers);
@@ -256,13 +251,13 @@ public sealed class UICardInfo : SLayer
         game.Notify<UIBattleEditTeamListPopup>(UIBattleEditTeamListPopup.kNOTIFY.UpdateUI);
     }
 
-    /// <summary>"Card name / character", or the name of nobody in particular.</summary>
+    /// <summary>"Card name / character"; a card without a character's name takes text 110016 in its place.</summary>
     public static string NameOf(CardData row)
     {
         var text = TextManager.Instance;
         var character = text.GetBundleText(row.CHAR_CODE);
         if (character == "")
-            character = text.GetBundleText(kTEXT_NOBODY);
+            character = text.GetBundleText(kTEXT_NO_CHARACTER);
         return string.Format(CultureInfo.InvariantCulture, text.GetBundleText(kTEXT_PAIR), text.GetBundleText(row.INDEX), character);
     }
 
@@ -275,7 +270,7 @@ public sealed class UICardInfo : SLayer
         SpriteManager.Instance.UpdateSprite(SpriteManager.kATLAS.Battle, m_SpriteOfSkillIcon, row.SKILL_INDEX.ToString(CultureInfo.InvariantCulture));
         m_LabelOfSkillName.Text = text.GetBundleText((int)skill.SKILL_INDEX);
         m_LabelOfSkillLevel.Text = level.ToString(CultureInfo.InvariantCulture);
-        var value = Tables.GetSkillValue((kSKILL_TYPE)row.SKILL_INDEX, level) * (row.SKILL_STATE == 0 ? 1 : row.SKILL_STATE);
+        var value = Tables.GetSkillValue((kSKILL_TYPE)row.SKILL_INDEX, level) * row.SKILL_STATE;
         m_LabelOfSkillInfo.Text = string.Format(CultureInfo.InvariantCulture, text.GetBundleText((int)skill.SKILL_INDEX + kTEXT_SKILL_INFO_OFFSET),
             skill.SKILL.DURATION, skill.SKILL.TARGET_COUNT, skill.SKILL.PROB, value);
     }
@@ -291,7 +286,6 @@ public sealed class UICardInfo : SLayer
         if (ListOfCard is not { Count: > 0 } list || m_CurrentCardSlot is null || m_Change is { IsRunning: true })
             return;
 
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         var at = list.ToList().IndexOf(m_CurrentCardSlot.Index);
         var next = at < 0 ? list[0] : list[((at + direction) % list.Count + list.Count) % list.Count];
         m_Change = StartRoutine(Change(next, side));

@@ -22,7 +22,7 @@ public sealed partial class CardManager : SingletonGameObject<CardManager>
         if (Data.GetUserCardData(index) is { } owned)
             InsertCardSkillLevel(insertJson, owned, 1, ref unicorn);
         else
-            insertJson.Put(index, NewCardJson(index, 1, ref unicorn, isMax: null));
+            insertJson.Put(index, NewCardJson(index, 1, isMax: null));
     }
 
     /// <summary>Raises an owned card's skill level by <paramref name="exp"/> copies; what goes past its maximum is overflow.</summary>
@@ -157,18 +157,16 @@ public sealed partial class CardManager : SingletonGameObject<CardManager>
             }
             else
             {
-                jsonObject.Put(index, NewCardJson(index, copies, ref overflow, isMax));
+                jsonObject.Put(index, NewCardJson(index, copies, isMax));
             }
         }
         return overflow;
     }
 
-    /// <summary>A card's first entry. Copies past the maximum skill level are overflow rather than levels that do not exist.</summary>
-    JsonObject NewCardJson(int index, int copies, ref int overflow, bool? isMax)
+    /// <summary>A card's first entry; its skill level is the number of copies, whatever the maximum.</summary>
+    JsonObject NewCardJson(int index, int copies, bool? isMax)
     {
         var maxSkillLevel = Tables.GetValueData(Constants.kVALUE_CARD_MAX_LEVEL_INDEX);
-        var skillLevel = Math.Min(copies, Math.Max(1, maxSkillLevel));
-        overflow += copies - skillLevel;
 
         var attributes = new JsonObject();
         foreach (var row in Tables.GetAttributeDatas())
@@ -185,7 +183,7 @@ public sealed partial class CardManager : SingletonGameObject<CardManager>
             ["ATTRIBUTE"] = attributes,
             ["LEVEL"] = 1,
             ["EXP"] = 0,
-            ["SKILL_LEVEL"] = skillLevel,
+            ["SKILL_LEVEL"] = copies,
             ["MAX_SKILL_LEVEL"] = maxSkillLevel,
             ["IS_NEW"] = true,
         };

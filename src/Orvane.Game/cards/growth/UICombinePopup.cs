@@ -104,30 +104,22 @@ public sealed class UICombinePopup : SLayer
             if (Exists)
                 UpdateUI(row);
             GameManager.Instance.Notify<UISorcerers>(UISorcerers.kNOTIFY.NewCheck);
-            ShowPickup(row.INDEX, before);
+            // The cut-in presents the card with the skill level it had before; one already open is told as well.
+            GameManager.Instance.Push<UIScoutPickup>(pickup =>
+            {
+                pickup.Show();
+                pickup.UpdateCardUI(row.INDEX, before, 1);
+            }, Constants.kPERFAB_UI_SCOUT_PICK_UP);
             GameManager.Instance.Notify<UISorcerers>(UISorcerers.kNOTIFY.Sorcerers);
+            GameManager.Instance.Notify<UIScoutPickup>(UIScoutPickup.kNOFITY.ShowComBine);
             GameManager.Instance.Pop<UICombinePopup>();
         });
     }
 
-    /// <summary>The cut-in that presents the card, with the skill level it had before.</summary>
-    static void ShowPickup(int cardIndex, int beforeSkillLevel)
-    {
-        GameManager.Instance.Push<UIScoutPickup>(pickup =>
-        {
-            pickup.Show();
-            pickup.UpdateCardUI(cardIndex, beforeSkillLevel, 1);
-            pickup.Notify(UIScoutPickup.kNOFITY.ShowComBine);
-        }, Constants.kPERFAB_UI_SCOUT_PICK_UP);
-    }
-
     public void OnTouchClose()
     {
-        if (m_IsNotClose)
-            return;
-
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop<UICombinePopup>();
+        if (!m_IsNotClose)
+            GameManager.Instance.Pop<UICombinePopup>();
     }
 
     public override void OnEscapeEvent() => OnTouchClose();

@@ -31,12 +31,16 @@ public sealed class UIRestoreItemPopup : SLayer
 
     public int PayCount => m_PayCount;
 
-    /// <summary>The gold form, preset to cover a price; <paramref name="disposeAction"/> runs when it closes, bought or not.</summary>
+    /// <summary>
+    /// The gold form, preset to cover a price; a purchase closes it. <paramref name="disposeAction"/> runs when it closes, bought or
+    /// not, in place of bringing back the currencies that the top bar showed; without one the top bar is brought back.
+    /// </summary>
     public static void OpenGold(int price, Action? disposeAction) => GameManager.Instance.Push<UIRestoreItemPopup>(popup =>
     {
         popup.Show();
-        popup.UpdatePayCount(price, () => popup.OnTouchClose());
-        popup.SetDisposeCallback(disposeAction);
+        popup.UpdatePayCount(price, () => GameManager.Instance.Pop<UIRestoreItemPopup>());
+        if (disposeAction is not null)
+            popup.SetDisposeCallback(disposeAction);
     }, Constants.kPREFAB_UI_COMMON_RESTORE_ITEM_POPUP);
 
     /// <summary>A plain top-up of gold or magic points.</summary>
@@ -109,7 +113,7 @@ public sealed class UIRestoreItemPopup : SLayer
         SpriteManager.Instance.UpdateItem(m_SpriteOfPay, product.PAY.ITEM_CODE);
         if (product.GetIsHasMaxCount())
         {
-            var max = product.GetBuyMaxCount();
+            var max = product.DAY_MAX_PURCHASE;
             m_LabelOfDailyLimit.Text = string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(kTEXT_LIMIT), max - product.GetBuyCount(), max);
         }
         m_LabelOfItemPayQty.Color = Data.HasItemQty(product.PAY.ITEM_CODE, price) ? kCOLOR_SUFFICE_PAY : kCOLOR_LACK_PAY;

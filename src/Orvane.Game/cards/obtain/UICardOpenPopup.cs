@@ -215,18 +215,13 @@ public sealed class UIRankUpPopup : SLayer
     {
         if (DataManager.Instance.GetIsHasCard(m_CardIndex))
         {
-            SoundManager.Play(kSOUND.BUTTON_CLICK);
             UIMilkyWay.Open(m_CardIndex);
             return;
         }
 
-        SoundManager.Play(kSOUND.BUTTON_CANCEL);
         UIToast.Say(kTEXT_NOT_OWNED);
+        SoundManager.Play(kSOUND.BUTTON_CANCEL);
     }
 
-    public void OnTouchClose()
-    {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop<UIRankUpPopup>();
-    }
+    public void OnTouchClose() => GameManager.Instance.Pop<UIRankUpPopup>();
 }

@@ -85,7 +85,7 @@ public sealed class UIHowToGetPopup : SLayer
             row.UpdateUI(type, GetTitleNameID(type, first.INDEX, first.QTY), () => UpdateSecondUI(type, isCanMoveScene), 0);
             row.IsShowIcon = false;
             row.IsOpen = true;
-            row.IsShowNextPage = type != ObtainPathData.kOBTAIN_PATH_TYPE.Favor && paths.Count > 0;
+            row.IsShowNextPage = paths.Count > 0;
             row.Show();
         }
 

@@ -140,13 +140,25 @@ public sealed class UIObtainPathSlot : SObject
         m_OnClickCallback?.Invoke();
     }
 
+    /// <summary>The go button is tested before the open state here. A path without its step opens the stage map as it stands.</summary>
     public void GoToStep()
     {
-        if (!CanGo(kTEXT_CLOSED))
+        if (!m_RootOfFastGo.Active || !CanGo(kTEXT_CLOSED))
             return;
 
         if (m_StepData is not { } step)
+        {
+            GameManager.Instance.Pop<UILockerPopup>();
+            GameManager.Instance.Pop<UIHowToGetPopup>();
+            if (!GameManager.Instance.IsActive<UIStage>())
+            {
+                GameManager.Instance.Push<UIStage>(Constants.kPREFAB_UI_STAGE);
+                GameManager.Instance.Show<UIStage>();
+            }
+            GameManager.Instance.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
             return;
+        }
+
         var difficulty = step.GetIsHardMode() ? UIStage.kDIFFICULTY.Hard : UIStage.kDIFFICULTY.Normal;
         NetworkManager.Instance.ReqSelectStep(step.INDEX, (int)difficulty, () =>
         {
@@ -224,16 +236,15 @@ public sealed class UIObtainPathSlot : SObject
         IsClearCondition = true;
     }
 
-    /// <summary>A closed path says so; a row without its go button does nothing.</summary>
+    /// <summary>A closed path says so, with or without its go button; an open row without its go button does nothing.</summary>
     bool CanGo(int closedText)
     {
-        if (!m_RootOfFastGo.Active)
+        if (!m_IsOpen)
+        {
+            UIToast.Say(closedText);
             return false;
-        if (m_IsOpen)
-            return true;
-
-        UIToast.Say(closedText);
-        return false;
+        }
+        return m_RootOfFastGo.Active;
     }
 
     bool StepIsOpen(int stepIndex)

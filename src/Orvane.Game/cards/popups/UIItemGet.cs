@@ -125,8 +125,17 @@ public sealed class UIItemGet : SLayer
 /// <summary>Zero to three score stars of a stage.</summary>
 public sealed class UIStarRoot : SObject
 {
-    [Bind] Node m_RootOfStar = null!;
+    const string kHOLDER = "Stars";
+
     [Bind] List<Sprite> m_ListOfStarSprite = [];
+
+    Node? m_Holder;
+
+    /// <summary>
+    /// The holder of the stars, found by its name: screens bind this widget under names of their own, one of which is the holder's, and a
+    /// template binds each name once.
+    /// </summary>
+    Node m_RootOfStar => m_Holder ??= Node.Find(kHOLDER) ?? Node;
 
     public void UpdateScoreStar(int starGrade)
     {

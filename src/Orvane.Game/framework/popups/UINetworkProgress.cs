@@ -98,7 +98,7 @@ public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
 }
 
 /// <summary>The game's busy overlay. It also answers to the outside services, and keeps the tutorial out of the way.</summary>
-public sealed class UINetworkProgress : UIBaseNetworkProgress, IBlocksCurrencySlots
+public sealed class UINetworkProgress : UIBaseNetworkProgress
 {
     public new enum kNOTIFY { ConnectDownloadProgress, DisconnectDownloadProgress, ConnectIAP, DisconnectIAP }
 

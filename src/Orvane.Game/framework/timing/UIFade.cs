@@ -1,7 +1,7 @@
 namespace Orvane.Game;
 
 /// <summary>Fades the screen to an opaque colour, then closes.</summary>
-public sealed class UIFade : SLayer, IBlocksCurrencySlots
+public sealed class UIFade : SLayer
 {
     const float kDURING = 1.5f;
 

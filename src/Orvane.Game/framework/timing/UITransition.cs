@@ -1,7 +1,7 @@
 namespace Orvane.Game;
 
 /// <summary>Sweeps over the screen, runs a callback while all is covered, and closes when its clip ends.</summary>
-public sealed class UITransition : SLayer, IBlocksCurrencySlots
+public sealed class UITransition : SLayer
 {
     const float kBEAR_SECONDS = 0.6f, kBRUSH_SECONDS = 1.1f;
 

@@ -1,8 +1,5 @@
 namespace Orvane.Game;
 
-/// <summary>Marks a screen during which the top bar's counters take no taps.</summary>
-public interface IBlocksCurrencySlots;
-
 /// <summary>One counter of the top bar. A tap leads to where its currency is bought.</summary>
 public sealed class UICurrencySlot : SObject
 {
@@ -39,10 +36,15 @@ public sealed class UICurrencySlot : SObject
         m_LabelOfCurrencyQty.Text = ItemType == kITEM.MagicPoint ? $"{qty:N0}/{DataManager.Instance.GetMaxChargeItemCount((int)ItemType):N0}" : $"{qty:N0}";
     }
 
+    /// <summary>While the tutorial runs, a chat plays, or one of these screens is up, the counters take no taps.</summary>
     public bool GetIsIgnoreTouch()
     {
+        var game = GameManager.Instance;
         return !DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL || TalkManager.Instance.IsPlayingStory
-            || GameManager.Instance.Screens.Any(screen => screen is IBlocksCurrencySlots && screen.Node.Active);
+            || game.IsActive<UIVisitEnd>() || game.IsActive<UINetworkProgress>() || game.IsActive<UIAttendance>() || game.IsActive<UITalkSelect>()
+            || game.IsActive<UIMailPopup>() || game.IsActive<UIMiniShopPopup>() || game.IsActive<UIBuyCurrencyPopup>() || game.IsActive<UIConfigPopup>()
+            || game.IsActive<UIMenu>() || game.IsActive<UIEventAttendance>() || game.IsActive<UISos>() || game.IsActive<UICafePopup>()
+            || game.IsActive<UICallIncoming>() || game.IsActive<UIFade>() || game.IsActive<UITransition>();
     }
 
     public void OnTouch()
@@ -66,7 +68,18 @@ public sealed class UICurrencySlot : SObject
         if (GetIsIgnoreTouch())
             return;
 
-        UIRestoreItemPopup.Open(ItemType == kITEM.MagicPoint ? UIRestoreItemPopup.kNOTIFY.UpdateMPRestore : UIRestoreItemPopup.kNOTIFY.UpdateGoldRestore);
+        var game = GameManager.Instance;
+        if (!game.HasKey<UIRestoreItemPopup>())
+        {
+            game.Push<UIRestoreItemPopup>(popup =>
+            {
+                popup.Show();
+                UIDepthManager.Instance.SetTopLayer<UIRestoreItemPopup>();
+            }, Constants.kPREFAB_UI_COMMON_RESTORE_ITEM_POPUP);
+        }
+        game.Hide<UITopBar>();
+        if (ItemType is kITEM.Gold or kITEM.MagicPoint)
+            game.Notify<UIRestoreItemPopup>(ItemType == kITEM.MagicPoint ? UIRestoreItemPopup.kNOTIFY.UpdateMPRestore : UIRestoreItemPopup.kNOTIFY.UpdateGoldRestore);
     }
 
     /// <summary>Shows, for a moment, how long the next magic point will take.</summary>

@@ -70,7 +70,7 @@ public sealed class MailManager : SingletonGameObject<MailManager>
         JsonObject json = [], items = [], icons = [], cards = [], mails = [];
         Dictionary<int, int> plain = [];
         List<int> cardList = [], iconList = [];
-        List<Item> cracks = [];
+        List<IScoutSlot> cracks = [];
         foreach (var mail in arrMail)
         {
             mails.Put(mail.MAIL_ID, null);
@@ -86,7 +86,7 @@ public sealed class MailManager : SingletonGameObject<MailManager>
                             cardList.Add(card.INDEX);
                         break;
                     case ItemData.kTYPE.CardCrack:
-                        cracks.Add(new Item { ITEM_CODE = reward.ITEM_CODE, QTY = reward.QTY });
+                        cracks.Add(new ScoutResult { Index = reward.ITEM_CODE, Qty = reward.QTY });
                         break;
                     case ItemData.kTYPE.Icon:
                         iconList.Add(reward.ITEM_CODE);
@@ -124,9 +124,9 @@ public sealed class MailManager : SingletonGameObject<MailManager>
             InsertCards(json, cards, items, cardList);
             foreach (var (code, qty) in plain)
                 Network.AddItemJson(items, code, qty, isReward: true);
-            foreach (var (code, qty) in cracks.GroupBy(crack => crack.ITEM_CODE, (code, same) => (code, same.Sum(crack => crack.QTY))))
-                CardManager.Instance.InsertCrackCardToJson(cards, code, qty);
         }
+        if (cracks.Count > 0)
+            CardManager.Instance.InsertCrackCardToJson(cards, cracks);
 
         foreach (var (name, section) in (ReadOnlySpan<(string, JsonObject)>)[("ITEM", items), ("USER_ICON", icons), ("CARD", cards), ("MAIL", mails)])
         {

@@ -37,8 +37,13 @@ public sealed partial class NetworkManager
                 UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.ShopReward, code, qty, GetPendingItemCount(json["ITEM"] as JsonObject, code));
                 InsertItemDictionaryJson(json, [new(code, qty)]);
             }
+            // The pay item falls by the whole price; its log names one unit's price.
             if (payCode != 0 && price > 0)
-                InsertLoggedItem(json, UserLog.kTYPE.PayCurrency, payCode, -itemCount * price);
+            {
+                var before = GetPendingItemCount(json["ITEM"] as JsonObject, payCode);
+                if (AddItemJson(json.Section("ITEM"), payCode, -itemCount * price) is not null)
+                    UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.PayCurrency, payCode, -price, before);
+            }
         }
 
         if (cafeShopData != null)
@@ -232,7 +237,6 @@ public sealed partial class NetworkManager
                 GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateNameBarUI);
                 GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateVIPNameBarUI);
                 UIToast.Say(kTEXT_BOUGHT_MEMBERSHIP);
-                SoundManager.Play(kSOUND.BUTTON_CANCEL);
             }
             else
             {

@@ -51,14 +51,16 @@ public sealed partial class NetworkManager
         if (isClear && step.GetIsCanMoveFloor() is { } stairs)
             OpenFloorAbove(json, step, stairs.MOVE_FLOOR, wasCleared);
 
+        List<IScoutSlot> pieces = [];
         foreach (var (key, qty) in sums)
         {
             var code = int.Parse(key, CultureInfo.InvariantCulture);
             if (Tables.GetItemTypeData(code) == ItemData.kTYPE.CardCrack)
-                CardManager.Instance.InsertCrackCardToJson(cards, code, qty);
+                pieces.Add(new ScoutResult { Index = code, Qty = qty });
             else if (Tables.GetItemTypeData(code) is not (ItemData.kTYPE.UserExp or ItemData.kTYPE.CardExp))
                 UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.BattleReward, code, qty, GetPendingItemCount(items, code), 1, stepIndex);
         }
+        CardManager.Instance.InsertCrackCardToJson(cards, pieces);
 
         InsertFlashData(json, isClear ? FlashSaleData.kTYPE.ClearStep : FlashSaleData.kTYPE.DailyFail, stepIndex);
         if (drops.Count > 0 && items.Count > 0)
@@ -206,8 +208,7 @@ public sealed partial class NetworkManager
     void InsertFarmingPieces(JsonObject cards, List<List<Item>> itemDataSet)
     {
         var pieces = itemDataSet.SelectMany(run => run).Where(item => Tables.GetItemTypeData(item.ITEM_CODE) == ItemData.kTYPE.CardCrack);
-        foreach (var (code, qty) in SumByCode(pieces.Select(piece => (piece.ITEM_CODE, piece.QTY))))
-            CardManager.Instance.InsertCrackCardToJson(cards, code, qty);
+        CardManager.Instance.InsertCrackCardToJson(cards, [.. pieces.Select(piece => (IScoutSlot)new ScoutResult { Index = piece.ITEM_CODE, Qty = piece.QTY })]);
     }
 
     void LogRewards(JsonObject json, JsonObject items, Dictionary<string, int> sums, UserLog.kTYPE reason, int stage)

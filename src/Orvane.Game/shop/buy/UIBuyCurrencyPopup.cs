@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Orvane.Game;
 
 /// <summary>Offers the one crystal or gold pack that covers what the player lacks, and buys it.</summary>
-public sealed class UIBuyCurrencyPopup : SLayer, IBlocksCurrencySlots
+public sealed class UIBuyCurrencyPopup : SLayer
 {
     [Bind] Label m_LabelOfPrice = null!, m_LabelOfQty = null!;
     [Bind] Sprite m_SpriteOfItem = null!;
@@ -19,7 +19,8 @@ public sealed class UIBuyCurrencyPopup : SLayer, IBlocksCurrencySlots
         (m_OnFailBuy, m_OnSuccessBuy) = (onFailCallback, OnSuccessCallback);
         var data = DataManager.Instance;
         var tables = TableManager.Instance;
-        var candidates = data.IsInReview ? tables.GetShopListData(type) : tables.GetShopLocationListData(ShopLocationData.kLOCATION.CurrencyPopup);
+        var released = data.ServerData?.PLATFORM.VERSION.STATE == nameof(VersionData.kSERVER_STATE.Release);
+        var candidates = released ? tables.GetShopLocationListData(ShopLocationData.kLOCATION.CurrencyPopup) : tables.GetShopListData(type);
         int currency = type switch
         {
             ShopData.kTYPE.Crystal => (int)kITEM.Crystal,

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Orvane.Game;
 
 /// <summary>A small shop of the two story-key packs, opened when an episode cannot start for want of keys.</summary>
-public sealed class UIMiniShopPopup : SLayer, IBlocksCurrencySlots
+public sealed class UIMiniShopPopup : SLayer
 {
     const string kPOPUP_LAYER = "Popup";
     const string kORIGIN_POPUP_LAYER = "UI";
@@ -56,13 +56,12 @@ public sealed class UIMiniShopPopup : SLayer, IBlocksCurrencySlots
 
     public void OnTouchClose()
     {
+        GameManager.Instance.GetObject<UIBuyStoryPopup>()?.UpdateUI();
         SoundManager.Play(kSOUND.POPUP_QUIT);
-        Close();
+        GameManager.Instance.Pop<UIMiniShopPopup>();
     }
 
-    public override void OnEscapeEvent() => Close();
-
-    static void Close()
+    public override void OnEscapeEvent()
     {
         GameManager.Instance.GetObject<UIBuyStoryPopup>()?.UpdateUI();
         GameManager.Instance.Pop<UIMiniShopPopup>();
@@ -147,8 +146,7 @@ public sealed class UIBuyStoryPopup : SLayer
         }
         m_LableOfStoryKeyQty.Text = qty.ToString("N0", CultureInfo.InvariantCulture);
 
-        // Whether the player can pay this price, not merely whether one key is held.
-        m_LableOfStoryKeyQty.Color = price is null || DataManager.Instance.HasItemQty(price.ITEM_CODE, qty) ? kCOLOR_VALID_PAY : kCOLOR_NOVALID_PAY;
+        m_LableOfStoryKeyQty.Color = price is null || DataManager.Instance.GetUserItemCount(price.ITEM_CODE) >= 1 ? kCOLOR_VALID_PAY : kCOLOR_NOVALID_PAY;
     }
 
     void UpdateIcon()

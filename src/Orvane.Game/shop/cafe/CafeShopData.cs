@@ -37,3 +37,10 @@ public partial class CafeShopData
         return entries.Count > 0 ? entries[^1] : null;
     }
 }
+
+/// <summary>An item and its quantity, as the cafe's table declares them; no counter pays one out yet.</summary>
+public sealed class CafeRewardData
+{
+    public int ITEM_CODE;
+    public int QTY;
+}

@@ -131,3 +131,16 @@ public sealed class UICafePopup : SLayer
         GameManager.DisposeObjectList(m_ListOfSlot);
     }
 }
+
+/// <summary>A way into the cafe that opens it as it stands, without drawing a stock first.</summary>
+public sealed class UICafeButton : SObject
+{
+    public void OnTouchButton() => GameManager.Instance.Push<UICafePopup>(popup =>
+    {
+        popup.UpdateUI();
+        popup.Show();
+    }, Constants.kPREFAB_UI_CAFE_POPUP);
+
+    /// <summary>It holds nothing to let go of.</summary>
+    public override void DisposeObject() { }
+}

@@ -3,14 +3,13 @@ using System.Globalization;
 namespace Orvane.Game;
 
 /// <summary>
-/// Presents running sales one at a time: the sale's picture, its goods and its price, with the time left. Next, a purchase or a
+/// Presents running sales one at a time: the sale's picture, its goods and its price. Next, a purchase or a
 /// failed one all move on to the following sale, and the popup closes after the last.
 /// </summary>
 public sealed class UIFlashSalePopup : SLayer
 {
     const int kTEXT_PURCHASE_FAIL = 51454;
     const int kTEXT_SALE_OVER = 599007;
-    const int kTEXT_ENDS_IN = 707101;
     const int kSLOT_POOL = 5;
     const int kFIRST_ROW = 5;
     const int kMAX_ONE_ROW_REWARDS = 6;
@@ -21,7 +20,6 @@ public sealed class UIFlashSalePopup : SLayer
     [Bind] Grid m_GridOfSlot = null!, m_GridOfSecondSlot = null!, m_GridOfThirdSlot = null!;
     [Bind] Label? m_LabelOfEventTime;
     [Bind] Label? m_LabelOfDebug;
-    [Bind] Label? m_LabelOfRemainTime;
     [Bind] Picture m_TextureOfBG = null!;
     [Bind] Sprite m_SpriteOfTitle = null!;
     [Bind] Label m_LabelOfSubtitle = null!, m_LabelOfPrice = null!, m_LabelOfCurrency = null!;
@@ -31,7 +29,6 @@ public sealed class UIFlashSalePopup : SLayer
     FlashSaleData? m_Data;
     readonly List<UIFlashSalePopupItemSlot> m_ListOfItemSlot = [];
     Action? m_OnTouchCloseCallback;
-    Routine? m_RemainTimer;
 
     public FlashSaleData? Data => m_Data;
 
@@ -111,7 +108,6 @@ public sealed class UIFlashSalePopup : SLayer
 
         m_LabelOfEventTime?.Text = $"@@{dates}@@";
         m_LabelOfDebug?.Node.Active = false;
-        StartRemainTimer(sale);
     }
 
     static string DateRange(long start, long end)
@@ -205,29 +201,6 @@ public sealed class UIFlashSalePopup : SLayer
         m_GridOfThirdSlot.Reposition();
     }
 
-    void StartRemainTimer(FlashSaleUserData? sale)
-    {
-        m_RemainTimer?.Stop();
-        m_RemainTimer = null;
-        if (m_LabelOfRemainTime is not { } label)
-            return;
-        label.Node.Active = sale != null;
-        if (sale != null)
-            m_RemainTimer = StartRoutine(RemainTimer(label, sale.EDDT));
-    }
-
-    static Steps RemainTimer(Label label, long end)
-    {
-        while (true)
-        {
-            var left = Math.Max(0, (long)NetworkManager.Instance.GetRemainSec(end));
-            label.Text = TextManager.Bundle(kTEXT_ENDS_IN, UIFlashSaleIconSlot.FormatRemain(left));
-            if (left == 0)
-                yield break;
-            yield return Wait.Frame;
-        }
-    }
-
     public void OnTouchNext()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
@@ -269,7 +242,6 @@ public sealed class UIFlashSalePopup : SLayer
     public override void DisposeObject()
     {
         GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateFlashPopupIcon);
-        m_RemainTimer?.Stop();
         ReturnSlots();
         m_OnTouchCloseCallback = null;
         m_Data = null;

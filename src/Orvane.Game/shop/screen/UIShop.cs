@@ -21,7 +21,7 @@ public sealed class UIShop : SLayer
         EventExchange = 10,
     }
 
-    [Bind] Picture? m_TextureOfVIP;
+    [Bind] Picture m_TextureOfVIP = null!;
     [Bind] List<UIShopPage> m_ListOfShopPage = [];
     [Bind] List<UIShopTabSlot> m_ListOfTab = [];
     [Bind] UIHelpButton? m_HelpOfButton;
@@ -54,17 +54,15 @@ public sealed class UIShop : SLayer
         pool.Create<UIShopSlot>(Constants.kPREFAB_UI_SHOP_SLOT);
         pool.Create<UIShopBigSlot>(Constants.kPREFAB_UI_SHOP_BIG_SLOT);
         pool.Create<UIShopPackageSlot>(Constants.kPREFAB_UI_SHOP_PACKAGE_SLOT);
+        pool.Create<UIShopCategorySlot>(Constants.kPREFAB_UI_SHOP_CATEGORY_SLOT);
         pool.Create<UIShopCategoryBarSlot>(Constants.kPREFAB_UI_SHOP_CATEGORY_BAR_SLOT);
         pool.Create<UIShopMiniAstralSlot>(Constants.kPREFAB_UI_SHOP_MINI_ASTRAL_SLOT);
         InitializeTabSlot();
         UpdateUI(ShopData.kTYPE.SpecialPackage);
         NoticeManager.Instance.PushNewNotice();
         m_HelpOfButton?.UpdateUI(UIHelpPopup.kTYPE.Shop);
-        if (m_TextureOfVIP is not null)
-        {
-            var language = Constants.GetCurrentAcrLanguage() == Constants.kKR ? "kr" : "en";
-            SpriteManager.Instance.UpdateBundleTexture(kBUNDLE.Banner, m_TextureOfVIP, string.Format(kPATH_VIP, language));
-        }
+        var language = Constants.GetCurrentAcrLanguage() == Constants.kKR ? "kr" : "en";
+        m_TextureOfVIP.Texture = ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.Banner, string.Format(kPATH_VIP, language), Texture.Extension);
     }
 
     public void InitializeTabSlot()

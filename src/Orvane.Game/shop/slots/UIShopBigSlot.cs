@@ -57,6 +57,13 @@ public class UIShopBigSlot : UIShopSlot
     protected void FillLarge(ShopData shopData)
     {
         m_SpriteOfItem?.Node.Scale = new Vector2(shopData.TYPE == ShopData.kTYPE.Crystal ? kSCALE_CRYSTAL_SLOT : kSCALE_NORMAL_SLOT);
+        // A card among the large slots always wears the piece marking.
+        if (FirstReward is { } first && m_CardSlot is not null && TableManager.Instance.GetCardData(first.ITEM_CODE) is { } card)
+        {
+            m_CardSlot.Node.Active = true;
+            m_CardSlot.UpdateShopUI(card, true);
+            m_RootOfItem?.Active = false;
+        }
         bool hasOwnedCostume = shopData.REWARD.Exists(reward =>
             TableManager.Instance.GetClosetData(reward.ITEM_CODE) != null && DataManager.Instance.GetUserItemCount(reward.ITEM_CODE) > 0);
         UpdateCount(shopData);

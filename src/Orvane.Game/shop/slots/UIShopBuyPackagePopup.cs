@@ -36,7 +36,7 @@ public sealed class UIShopBuyPackagePopup : SLayer
     /// <summary>The store's price text, its currency sign apart.</summary>
     void GetPriceText()
     {
-        if (m_ShopData is not { } row || row.PAY.IsPriced())
+        if (m_ShopData is not { } row || !row.PAY.IsNull())
             return;
         (m_LabelOfCurrency.Text, m_LabelOfItemPrice.Text) = ("", "");
         var price = row.GetIsIAP() ? IAPManager.Instance.GetProductPriceString(row.GetPID()) : "";

@@ -111,7 +111,7 @@ public sealed class UIShopCategorySlot : SObject
 
     /// <summary>
     /// The gifts of one kind that the SOS shop sells. False, with the block back in its pool, when there are none; a block that holds
-    /// slots already is only emptied. A purchase refills the SOS inventory.
+    /// slots already is only emptied. A purchase refills the SOS inventory; a shortfall offers the crystals that cover it.
     /// </summary>
     public bool UpdateSosShopUI(ItemData.kKIND kind, ScrollView? scrollView)
     {
@@ -130,12 +130,14 @@ public sealed class UIShopCategorySlot : SObject
         {
             var slot = PoolManager.Instance.Take<UIShopSlot>(Constants.kPREFAB_UI_SHOP_SLOT, m_GridOfItem.Node);
             slot.UpdateUI(row, true, null);
+            slot.IsShowBuyPopup = true;
+            slot.Show();
+            slot.OnFailBuyItem = () => ShopManager.Instance.OpenBuyCurrencyPopup(row.PAY.QTY, ShopData.kTYPE.Crystal, null, null);
             slot.OnSuccessBuyItem = () =>
             {
-                UpdateSosShopUI();
                 GameManager.Instance.Notify<UISos>(UISos.kNOTIFY.UpdateInven);
+                UpdateSosShopUI();
             };
-            slot.Show();
             m_ListOfShopSlot.Add(slot);
         }
 

@@ -13,10 +13,6 @@ public sealed class UIShopPackageSlot : UIShopBigSlot
     public override void UpdateUI(ShopData shopData, bool isActiveSelect, Action<int>? callback)
     {
         base.UpdateUI(shopData, false, callback);
-
-        // A package of several goods has no one quantity; its popup lists them.
-        if (shopData.REWARD.Count > 1)
-            m_RootOfQty?.Active = false;
         CheckSale(shopData.GetIsSale());
         CheckVIP(shopData.IS_VIP);
         m_OnSelectCallback = code =>

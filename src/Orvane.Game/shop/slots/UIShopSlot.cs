@@ -131,7 +131,7 @@ public class UIShopSlot : SObject
         if (m_ShopData is not { } row || m_LabelOfItemPrice is null)
             return;
 
-        if (!row.PAY.IsPriced())
+        if (row.PAY.IsNull())
         {
             if (row.GetIsIAP())
             {

@@ -62,6 +62,18 @@ public sealed class IAPManager : ServiceManager<IAPManager>
         }
     }
 
+    /// <summary>Store restore is not offered, so nothing raises it; a listener may still come and go.</summary>
+    public static event Action<bool, string, string, long>? OnRestore
+    {
+        add => Instance.Restored += value;
+        remove
+        {
+            if (HasInstance)
+                Instance.Restored -= value;
+        }
+    }
+
+    event Action<bool, string, string, long>? Restored;
     event OnPurchaseReadyHandler? ReadyChanged;
     event OnPurchaseCompleteHandler? Completed;
     event OnPurchaseFailureHandler? Failed;
@@ -101,9 +113,15 @@ public sealed class IAPManager : ServiceManager<IAPManager>
         if (!m_IsInitialized || Store.GetProduct(productID) is not { } product)
             return false;
 
-        if (product.TransactionID == "")
-            ExecuteConnectedDBCallback(true);
-        return Store.Purchase(productID, UtilManager.Instance.GetNewGuid());
+        // A transaction of the product that the store has not finished yet is bought again without a payload, and nobody is kept waiting.
+        if (product.TransactionID != "")
+        {
+            Store.Purchase(productID, "");
+            return true;
+        }
+        ExecuteConnectedDBCallback(true);
+        Store.Purchase(productID, UtilManager.Instance.GetNewGuid());
+        return true;
     }
 
     /// <summary>A paid purchase from the store, new or handed over again.</summary>
@@ -113,28 +131,51 @@ public sealed class IAPManager : ServiceManager<IAPManager>
         ConfirmPurchase(purchase);
     }
 
+    /// <summary>
+    /// Walks the purchase's receipt for a transaction of the bought product that is not booked yet, and hands it to the server link.
+    /// When the receipt holds none, the product is bought again: nothing is granted for a transaction already booked.
+    /// </summary>
     public void ConfirmPurchase(StorePurchase purchase)
     {
-        if (purchase.TransactionId == "" || HasTransaction(purchase.TransactionId))
+        var (transactionId, time, isNew) = ("", 0L, false);
+        foreach (var entry in purchase.Receipt)
         {
-            // Granted before, or nothing to grant: the store only needs to hear that it is done.
-            if (purchase.TransactionId != "")
-                Store.Confirm(purchase.TransactionId);
-            GameManager.Instance.Pop<UIIAPProgress>();
+            if (IsBooked(entry.ProductId, entry.TransactionId))
+            {
+                // Granted before: the store hears that it is done, so that it is not handed over again at every start.
+                if (entry.TransactionId != "")
+                    Store.Confirm(entry.TransactionId);
+                continue;
+            }
+            if (entry.ProductId == purchase.ProductId)
+                (transactionId, time) = (entry.TransactionId, entry.Time);
+            isNew = true;
+        }
+
+        if (!isNew || transactionId == "")
+        {
+            ExecuteConnectedDBCallback(true);
+            Store.Purchase(purchase.ProductId, UtilManager.Instance.GetNewGuid());
             return;
         }
 
         if (Completed is null)
             return;
 
-        Completed.Invoke(purchase.ProductId, purchase.TransactionId, purchase.Time, () =>
+        Completed.Invoke(purchase.ProductId, transactionId, time, () =>
         {
             if (Store.GetProduct(purchase.ProductId) is { } product)
                 Revenue?.Invoke(product, false);
-            AddReceipt(purchase.ProductId, purchase.TransactionId, purchase.Time);
-            Store.Confirm(purchase.TransactionId);
+            AddReceipt(purchase.ProductId, transactionId, time);
+            Store.Confirm(transactionId);
         });
     }
+
+    /// <summary>
+    /// Whatever product a transaction was booked under: the record books a row's purchases under the id the row has at loading, so a
+    /// purchase made with a sale's id may be booked under the regular one, and would otherwise be granted twice.
+    /// </summary>
+    bool IsBooked(string productID, string transactionID) => HasReceipt(productID, transactionID) || (transactionID != "" && HasTransaction(transactionID));
 
     void OnStoreFailed(string productId, string reason)
     {
@@ -148,6 +189,12 @@ public sealed class IAPManager : ServiceManager<IAPManager>
         ExecuteConnectedDBCallback(false);
         GameManager.Instance.Pop<UIIAPProgress>();
     }
+
+    /// <summary>A purchase the store reports as deferred through its other channel: the deferred listener above already answered it.</summary>
+    public void OnDeferred(string productId) { }
+
+    /// <summary>Store restore is not offered.</summary>
+    public void RestoreTransaction() { }
 
     public void AddReceipt(string productID, IAPData data)
     {
@@ -200,10 +247,13 @@ public sealed class IAPManager : ServiceManager<IAPManager>
 
     public StoreProduct? GetProductData(string productID) => m_IsInitialized ? Store.GetProduct(productID) : null;
 
+    /// <summary>What the store tells of a product: its price text and currency.</summary>
+    public StoreProduct? GetProductMetaData(string productID) => GetProductData(productID);
+
     public override void DisposeObject()
     {
         ClearConnectHandlers();
-        (Completed, Failed, Revenue) = (null, null, null);
+        (Completed, Failed, Revenue, Restored) = (null, null, null, null);
         if (m_IsSubscribed)
         {
             Store.Purchased -= OnStorePurchased;

@@ -5,4 +5,10 @@ public sealed record StoreProduct(string Id, decimal LocalizedPrice, string Loca
 {
     /// <summary>Empty until it is bought.</summary>
     public string TransactionID { get; init; } = "";
+
+    /// <summary>The store's own reading of a subscription bought as this product, from its receipt; null when the store gives none.</summary>
+    public StoreSubscriptionInfo? SubscriptionInfo { get; init; }
 }
+
+/// <summary>What the store reads from a subscription's receipt.</summary>
+public sealed record StoreSubscriptionInfo(DateTime ExpireDate);

@@ -47,8 +47,7 @@ public partial class CustomSubscriptionManager
     public List<ShopData>? GetSubscriptionShopData()
     {
         var tables = TableManager.Instance;
-        var rows = DataManager.Instance.GetShopData(ShopLocationData.kLOCATION.ShopScene, 0, ShopData.kTYPE.MiniAstralPremium)
-            .Where(row => row.TYPE is not ShopData.kTYPE.MiniAstralPremium).ToList();
+        var rows = DataManager.Instance.GetShopData(ShopLocationData.kLOCATION.ShopScene, 0, ShopData.kTYPE.MiniAstralPremium);
         AddPass(ShopData.kTYPE.MiniAstralPremium, ShopData.kTYPE.DailyMiniAstralRewardPremium);
         AddPass(ShopData.kTYPE.MiniAstral, ShopData.kTYPE.DailyMiniAstralReward);
         if (rows.Count == 0)

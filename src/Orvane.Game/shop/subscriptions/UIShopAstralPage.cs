@@ -76,7 +76,7 @@ public sealed class UIShopAstralPage : UIShopPage
         m_SpriteOfVIP.SpriteName = sprite;
         m_LabelOfVIPPrice.Text = State == kTYPE.Vip ? timerText : price;
         m_LabelOfVIPPrice.Align = State == kTYPE.Vip ? Align.Center : Align.Auto;
-        m_LabelOfSale.Node.Active = State != kTYPE.Vip;
+        (m_LabelOfSale.Node.Parent ?? m_LabelOfSale.Node).Active = State != kTYPE.Vip;
         m_RootOf7Days.Active = State == kTYPE.BonusTime;
         if (State == kTYPE.BonusTime)
         {
@@ -102,7 +102,13 @@ public sealed class UIShopAstralPage : UIShopPage
             return;
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
 
-        ShopManager.Instance.BuyItem(row, 1, null, null);
+        ShopManager.Instance.BuyItem(row, 1, () =>
+        {
+            if (!GameManager.Instance.HasKey<UIVisit>())
+                return;
+            GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateNameBarUI);
+            GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateVIPNameBarUI);
+        }, null);
         GameManager.Instance.Pop<UIShopAstralCanclePopup>();
         GameManager.Instance.Pop<UIShopAstralJoinPopup>();
     }

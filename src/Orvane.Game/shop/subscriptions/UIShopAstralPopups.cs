@@ -43,16 +43,14 @@ public sealed class UIShopAstralJoinPopup : SLayer
 /// <summary>Asks before the membership mark is taken off.</summary>
 public sealed class UIShopAstralCanclePopup : SLayer
 {
-    // The shared code of this toast names a step's magic, so the shop says it with one of its own.
-    const int kTEXT_CANCELLED = 707017;
+    const int kTEXT_CANCELLED = 500029;
 
     public void OnTouchConfirm()
     {
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
         NetworkManager.Instance.ReqCancleVIP(() =>
         {
-            UIToast.Say(kTEXT_CANCELLED);
-            SoundManager.Play(kSOUND.BUTTON_CANCEL);
+            PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_CANCELLED, () => SoundManager.Play(kSOUND.BUTTON_CANCEL));
             GameManager.Instance.Notify<UIShop>(UIShop.kNOTIFY.UpdateUI);
             GameManager.Instance.Pop<UIShopAstralCanclePopup>();
             GameManager.Instance.Pop<UIShopAstralJoinPopup>();

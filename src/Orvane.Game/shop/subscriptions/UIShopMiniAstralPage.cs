@@ -75,7 +75,6 @@ public sealed class UIShopMiniAstralSlot : UIShopSlot
                     : kNAME_MINIASTRAL_GET_BTN;
                 break;
         }
-        UpdatePrice();
     }
 
     static string DailyAmount(ShopData.kTYPE daily) =>

@@ -12,7 +12,7 @@ public sealed class UIStageFarmingPopup : SLayer
     readonly List<UIStageRewardCell> m_ListOfRewardSlot = [];
 
     [Bind] Label m_LabelOfStageNumber = null!, m_LabelOfMPCost = null!, m_LabelOfOncePlay = null!, m_LabelOfFifthPlay = null!, m_LabelOfHardCount = null!;
-    [Bind] UIStageStars m_RootOfStar = null!;
+    [Bind] UIStarRoot m_RootOfStar = null!;
     [Bind] Node m_GridOfRewardItem = null!, m_ObjectOfHardMode = null!, m_ObjectOfHardCountAd = null!, m_ObjectOfFivePlay = null!;
 
     StageStepData? m_StepData;
@@ -48,7 +48,7 @@ public sealed class UIStageFarmingPopup : SLayer
         m_LabelOfStageNumber.Text = TextManager.Bundle(StageTexts.StepNumber, step.FLOOR, step.ORDER);
         StageRules.ShowPrice(m_LabelOfMPCost, step);
         m_LabelOfOncePlay.Text = TextManager.Bundle(StageTexts.Clears, kVALUE_ONCE_COUNT);
-        m_RootOfStar.UpdateUI(m_UserData?.STAR_GRADE ?? 0);
+        m_RootOfStar.UpdateScoreStar(m_UserData?.STAR_GRADE ?? 0);
         m_ObjectOfHardMode.Active = User.SELECT_HARD;
         if (User.SELECT_HARD)
             m_LabelOfHardCount.Text = $"{m_UserData?.HARD_COUNT ?? StageRules.HardPlaysShown}/{StageRules.HardPlaysShown}";

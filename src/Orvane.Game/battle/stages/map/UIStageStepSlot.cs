@@ -11,7 +11,7 @@ public sealed class UIStageStepSlot : UINode<UIStageStepSlot>, IPointerHandler
     [Bind] Sprite m_StageSprite = null!;
     [Bind] Sprite m_SpriteOfImageName = null!;
     [Bind] Label m_StageNameLabel = null!;
-    [Bind] UIStageStars m_UIStar = null!;
+    [Bind] UIStarRoot m_UIStar = null!;
     [Bind] Animator? m_AnimationOfSlot;
     [Bind] string kSTORY_IMAGE_NAME = "Stage_icon_book", kNOACTIVE_STORY_IMAGE_NAME = "Stage_icon_book";
     [Bind] string kBATLLE_IMAGE_NAME = "Stage_icon_haert", kNOACTIVE_BATLLE_IMAGE_NAME = "Stage_icon_book";
@@ -211,14 +211,9 @@ public sealed class UIStageStepSlot : UINode<UIStageStepSlot>, IPointerHandler
         m_RootOfLock?.Active = !m_IsOpen;
         m_StageSprite.Greyscale = !m_IsOpen;
         if (step.GetIsBattle())
-        {
-            m_UIStar.Node.Active = true;
-            m_UIStar.UpdateUI((int)DataManager.Instance.GetStepStar(step.INDEX));
-        }
+            m_UIStar.UpdateScoreStar((int)DataManager.Instance.GetStepStar(step.INDEX));
         else
-        {
-            m_UIStar.Node.Active = false;
-        }
+            m_UIStar.NoActiveStarRoot();
     }
 
     void ShowTextImage(string? name)

@@ -14,16 +14,19 @@ public sealed partial class UIStageRewardPopup : SLayer
 
     [Bind] Node m_Button = null!;
     [Bind] Label m_LabelOfButton = null!, m_LabelOfUserLevel = null!, m_LabelOfTotalStarGrade = null!;
-    [Bind] UIStageStars m_StarRoot = null!;
+    [Bind] UIStarRoot m_StarRoot = null!;
     [Bind] Node m_RootOfWinLogo = null!, m_RootOfLoseLogo = null!, m_RootOfRewardPart = null!;
     [Bind] List<Label> m_ListOfVipLabel = [];
     [Bind] UIGaugeBar m_GaugeBar = null!;
     [Bind] Node m_GridOfRewardItem = null!, m_GridOfWizardCard = null!, m_GridOfWishCard = null!;
-    [Bind] Label m_ExpUp = null!;
+    [Bind] Node m_RootOfExpUp = null!;
     [Bind] Node m_ObjectOfFirstReward = null!, m_ObjectOfSecondReward = null!;
     [Bind] List<Label> m_ListOfCardExpLabel = [];
     [Bind] Picture m_TextureOfCharacter = null!;
     [Bind] Node? m_ObjectOfRewardTitle;
+
+    /// <summary>The gained experience, taken from its pool when there is a gain to show.</summary>
+    UILabelExpUp? m_ExpUp;
 
     bool m_isPlyerWin;
     Action? m_ExitCallBack, m_CloseCallBack;
@@ -62,7 +65,6 @@ public sealed partial class UIStageRewardPopup : SLayer
             m_ListOfVipLabel.ForEach(label => label.Node.Parent?.Active = false);
         }
 
-        m_ExpUp.Node.Active = false;
         Node.Active = false;
     }
 
@@ -120,6 +122,8 @@ public sealed partial class UIStageRewardPopup : SLayer
         m_Reveal?.Stop();
         GameManager.DisposeObjectList(m_ListOfItemSlot);
         GameManager.DisposeObjectList(m_ListOfCardSlot);
+        m_ExpUp?.DisposeObject();
+        m_ExpUp = null;
         base.DisposeObject();
     }
 
@@ -151,7 +155,7 @@ public sealed partial class UIStageRewardPopup : SLayer
 
     void Settle(StageStepData step, int score, kSTAR_GRADE grade, bool isWin)
     {
-        m_StarRoot.UpdateUI((int)grade);
+        m_StarRoot.UpdateScoreStar((int)grade);
         (m_RootOfWinLogo.Active, m_RootOfLoseLogo.Active) = (isWin, !isWin);
         var rolled = DataManager.Instance.GetRanodmRewardItem(step.INDEX, isWin ? (int)grade + 1 : 1) ?? [];
         m_RootOfRewardPart.Active = true;
@@ -198,8 +202,9 @@ public sealed partial class UIStageRewardPopup : SLayer
         var gained = Math.Max(0, User.ACCUMULATE_EXP - m_BeforeAccumulate);
         if (gained > 0)
         {
-            m_ExpUp.Node.Active = true;
-            m_ExpUp.Text = $"+{gained.ParseToCashFormat()}";
+            m_ExpUp ??= PoolManager.Instance.Take<UILabelExpUp>(Constants.kPREFAB_UI_COMMON_EXP_UP, m_RootOfExpUp);
+            m_ExpUp.Show();
+            m_ExpUp.UpdateUI(gained);
         }
 
         if (User.IS_VIP && m_ListOfVipLabel.ElementAtOrDefault(kVIP_USER_LABEL) is { } vip)

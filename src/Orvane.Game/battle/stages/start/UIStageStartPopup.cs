@@ -14,7 +14,7 @@ public sealed class UIStageStartPopup : SLayer
     [Bind] Label m_LabelOfStageNumber = null!, m_LabelOfEnemyAmount = null!, m_LabelOfStageCost = null!, m_LabelOfHardCount = null!;
     [Bind] Node m_RootOfNoSkipTypeButtons = null!, m_RootOfSkipTypeButtons = null!;
     [Bind] Node m_GridOfAttributeIcon = null!, m_GridOfItemSlot = null!, m_GridOfMonsterSkill = null!;
-    [Bind] UIStageStars m_RootOfStar = null!;
+    [Bind] UIStarRoot m_RootOfStar = null!;
     [Bind] Node m_ObjectOfHardMode = null!, m_ObjectOfHardCountAd = null!;
     [Bind] Vector2 m_AttributePosition;
 
@@ -167,7 +167,7 @@ public sealed class UIStageStartPopup : SLayer
     void UpdateUI()
     {
         m_UserData = DataManager.Instance.GetSelectedStepUserData();
-        m_RootOfStar.UpdateUI(m_UserData?.STAR_GRADE ?? 0);
+        m_RootOfStar.UpdateScoreStar(m_UserData?.STAR_GRADE ?? 0);
         UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
         m_ObjectOfHardCountAd.Active = m_UserData is { HARD_COUNT: 0 } && User.HARD_AD_COUNT > 0;
         m_ObjectOfHardMode.Active = User.SELECT_HARD;

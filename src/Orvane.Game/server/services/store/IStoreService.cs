@@ -3,8 +3,15 @@ namespace Orvane.Game;
 /// <summary>A product as the game registers it with the store.</summary>
 public sealed record StoreItem(string Id, decimal Price, string Name);
 
+/// <summary>One transaction of a store receipt.</summary>
+public sealed record StoreReceiptEntry(string ProductId, string TransactionId, long Time);
+
 /// <summary>A paid purchase that waits for the game to confirm it.</summary>
-public sealed record StorePurchase(string ProductId, string TransactionId, long Time);
+public sealed record StorePurchase(string ProductId, string TransactionId, long Time)
+{
+    /// <summary>The transactions its receipt holds; the purchase's own one unless the store says more.</summary>
+    public IReadOnlyList<StoreReceiptEntry> Receipt { get; init; } = [new(ProductId, TransactionId, Time)];
+}
 
 /// <summary>
 /// The platform's store. A paid purchase stays pending until <see cref="Confirm"/>, and every pending one is handed over again

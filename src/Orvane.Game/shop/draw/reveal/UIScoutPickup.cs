@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Orvane.Game;
 
 /// <summary>
-/// The cut-in of an obtained card, piece or item: a queue shown one group of equal results at a time. A tap goes to the next group,
-/// skip goes to the SSR ones; it closes when none is left, and closing it ends the reveal show.
+/// The cut-in of an obtained card, piece or item: a queue shown one group of equal results at a time. Skip goes on to the SSR
+/// results that wait; it closes when none is left, and closing it ends the reveal show.
 /// </summary>
 public sealed class UIScoutPickup : SLayer
 {
@@ -13,7 +13,7 @@ public sealed class UIScoutPickup : SLayer
     const string kBUNDLE_PATH = "BG_Scout_{0}";
     const string kCHARATER_PATH = "ScoutImage/";
     const string kANIMATION_CLIP_NAME = "Pickup{0}In";
-    const int kTEXT_CRACK_CARD_INFO = 706002;
+    const string kCARCK_CARD_INFO = "카드 조각";
     const int kTEXT_COMBINED = 500041;
     const int kTEXT_VOICE_COMMON = 50824, kTEXT_VOICE_SR = 50825, kTEXT_VOICE_SSR = 50826, kTEXT_VOICE_FESTIVAL = 50827;
     const int kVALUE_FESTIVAL_A = 800049, kVALUE_FESTIVAL_B = 800050;
@@ -197,7 +197,7 @@ public sealed class UIScoutPickup : SLayer
         m_ObjectOfNew.Active = owned?.IS_NEW ?? false;
         ShowCardSide(card, index);
         m_LabelOfInformation.Node.Active = true;
-        m_LabelOfInformation.Text = TextManager.Instance.GetBundleText(kTEXT_CRACK_CARD_INFO);
+        m_LabelOfInformation.Text = kCARCK_CARD_INFO;
         m_LabelOfInformationShadow?.Text = m_LabelOfInformation.Text;
     }
 
@@ -235,13 +235,6 @@ public sealed class UIScoutPickup : SLayer
             kCARD_RARITY.SSR => TextManager.Bundle(kTEXT_VOICE_SSR, code),
             _ => "",
         };
-    }
-
-    /// <summary>The tap on the cut-in: the next group.</summary>
-    public void OnTouchNext()
-    {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
-        UpdateUI();
     }
 
     /// <summary>Skips to the SSR results; closes when no other kind is waiting.</summary>
