@@ -223,6 +223,19 @@ public sealed class BattleRuleTests : IDisposable
     }
 
     [Fact]
+    public void AGaugeStepsOncePerFixedStepOfFrameTimeSoACoolDownOfFiveFillsInTenSeconds()
+    {
+        foreach (var unit in Battle.ListOfPlayer.Concat(Battle.ListOfEnemy))
+            unit.StopAllRoutines();
+        var player = Player(0);
+        player.StartRoutine(player.SkillGaugeUp(5, null));
+        Battle.IsBattleStop = false;
+        driver.Wait(1);
+        Battle.IsBattleStop = true;
+        Assert.Equal(0.1f, player.DeltaTime, 0.01f);
+    }
+
+    [Fact]
     public void BeforeTheTutorialIsDoneTheTeamsGaugesFillTwiceAsFastAndPausingOnlySaysSo()
     {
         DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL = false;

@@ -152,16 +152,23 @@ public sealed class BattleJourneys
         Assert.False(GameManager.Instance.HasKey<UIBattleTipPopup>());
     }
 
-    [Fact]
-    public void AFeverRunsSeventeenStepsAndEachTapTakesAShareOfTheTeamsStrength()
+    /// <summary>A battle that offers the fever, held where its start target shows; neither side can fall.</summary>
+    static Driver FeverOnOffer()
     {
-        using var driver = new Driver(Team(seed: 3));
+        var driver = new Driver(Team(seed: 3));
         driver.StartBattle(driver.StepOf(1, "5"));
         driver.Until(() =>
         {
             driver.Battle.PlayerHp = driver.Battle.EnemyHp = 1_000_000;
             return driver.Shows("UIBattlePivot/StartLook");
         }, 60, "the fever's start target");
+        return driver;
+    }
+
+    [Fact]
+    public void AFeverRunsSeventeenStepsAndEachTapTakesAShareOfTheTeamsStrength()
+    {
+        using var driver = FeverOnOffer();
         driver.Tap("UIBattlePivot");
         var fever = GameManager.Instance.GetObject<UIBattlePivotMode>()!;
         // Pieces come back from their pool, so a target counts each time it joins the list.
@@ -192,5 +199,38 @@ public sealed class BattleJourneys
         }, 60, "the end of the fever");
         Assert.Equal((17, 3, false), (spawned + groups, taps, driver.Battle.IsEndGame));
         Assert.Empty(fever.ListOfPivot);
+    }
+
+    [Fact]
+    public void TheFeverBannerGoesWhenTheFeverBeginsASweepHitsATargetAndALitGroupGoesAfterItsLifetime()
+    {
+        using var driver = FeverOnOffer();
+        driver.Expect("UIBattlePivotMode/StartFever");
+        driver.Tap("UIBattlePivot");
+        driver.Until(() => driver.Shows("UIBattlePivot/FeverLook"), 10, "the first fever target");
+        driver.ExpectNo("UIBattlePivotMode/StartFever");
+
+        // A finger put down beside a target and drawn over it hits it.
+        var target = driver.PointOf("UIBattlePivot/FeverLook");
+        var before = driver.Battle.EnemyHp;
+        driver.PressAt(target + new Vector2(target.X > 0 ? -150 : 150, 0));
+        driver.MoveTo(target);
+        driver.Release();
+        Assert.Equal(before - UIBattlePivot.TapDamage(), driver.Battle.EnemyHp);
+
+        var fever = GameManager.Instance.GetObject<UIBattlePivotMode>()!;
+        driver.Until(() =>
+        {
+            driver.Battle.PlayerHp = 1_000_000;
+            return !driver.Battle.Screen!.ObjectOfFever.Active;
+        }, 60, "the end of the fever");
+        var group = fever.Node.SelfAndDescendants().First(node => node.Name == "LongGroup0");
+        var pivots = group.GetAllInChildren<UIBattlePivot>();
+        group.Active = true;
+        pivots.ForEach(pivot => pivot.ShowInGroup());
+        driver.Wait(1.5f);
+        Assert.All(pivots, pivot => Assert.True(pivot.Node.Active));
+        driver.Wait(0.6f);
+        Assert.All(pivots, pivot => Assert.False(pivot.Node.Active));
     }
 }

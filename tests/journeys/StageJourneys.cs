@@ -72,6 +72,26 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void ASkippedStepsMissionsRideOnItsResultAndSurviveARestart()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player)
+            .Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0).Selected(SecondBattle)));
+        int Counted() => DataManager.Instance.UserData.MISSION_GROUP.Sum(group => group.QTY);
+        var before = Counted();
+        driver.OpenStageMap();
+        driver.Tap("Step1-3/Node");
+        driver.Until("UIStageStartPopup/StartAndSkip/Skip");
+        driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
+        driver.Until("UIStageRewardPopup/Confirm");
+        driver.UntilIdle();
+        var counted = Counted();
+        Assert.True(counted > before, "the result carries the skip's missions");
+
+        driver.Restart();
+        Assert.Equal(counted, Counted());
+    }
+
+    [Fact]
     public void SpentMagicPointsCountDownOnTheTopBarAndComeBackOneAtATime()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player)
@@ -262,6 +282,77 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void PlayChecksTheTeamBeforeTheHardPlaysAndStartsTheBattleWithoutTheIntro()
+    {
+        using (var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Card(200031, level: 30, slot: 3)
+            .Cleared(Boss).Cleared(HardFirst, 1).Selected(HardFirst).HardPlays(HardFirst, 0))))
+        {
+            driver.OpenStageMap();
+            driver.Tap("Step1-1/Node");
+            driver.UntilIdle();
+            driver.Tap("UIStageStartPopup/Play");
+            var noWizard = TextManager.Instance.GetBundleText(50336);
+            driver.Until(() => driver.Tree().Contains(noWizard), what: "the toast of a team without wizards");
+            driver.ExpectNo("UIStageHardCountAddPopup");
+        }
+
+        using (var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0).Cleared(FirstBattle)
+            .Cleared(FirstStory, 0).Selected(SecondBattle))))
+        {
+            driver.OpenStageMap();
+            driver.Tap("Step1-3/Node");
+            driver.UntilIdle();
+            driver.Tap("UIStageStartPopup/StartAndSkip/Play");
+            driver.Until("UIBattle");
+            Assert.False(GameManager.Instance.HasKey<UIBattleIntro>());
+        }
+    }
+
+    [Fact]
+    public void CardPiecesAStepPaysShowAsTheCardsDrawViewAndLeadToWhereTheyComeFrom()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Boss).Selected(HardFirst)));
+        var pieces = StageRules.GetShownRewards(TableManager.Instance.GetStepData(HardFirst)!, null)
+            .Find(item => TableManager.Instance.GetItemTypeData(item.ITEM_CODE) == ItemData.kTYPE.CardCrack)!;
+        driver.OpenStageMap();
+        driver.Tap("Step1-1/Node");
+        driver.UntilIdle();
+        var popup = GameManager.Instance.GetObject<UIStageStartPopup>()!;
+        var slot = popup.Node.SelfAndDescendants().Single(node => node.Name == $"Reward{pieces.ITEM_CODE}").Get<UICardSlot>()!;
+        // The list is laid out beyond its window; bring the pieces into it.
+        var scroll = popup.Node.SelfAndDescendants().Single(node => node.Name == "Rewards").Get<ScrollView>()!;
+        scroll.SpringTo(scroll.OffsetShowing(slot.Node, Pivots.Right), 20);
+        driver.Wait(1);
+        Assert.Equal((TableManager.Instance.GetCrackCardIndex(pieces.ITEM_CODE), pieces.QTY), (slot.Index, slot.GetQty));
+        driver.Tap($"UIStageStartPopup/Reward{pieces.ITEM_CODE}");
+        driver.Until(nameof(UIItemInfoPopup));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(5, false)]
+    public void FarmingShowsPiecesAsCardsAndTheAdvertIsShutOnlyAtTheDailyLimit(int advertsToday, bool offered)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Boss).Cleared(HardFirst).Selected(HardFirst).HardPlays(HardFirst, 3)
+            .With($$"""{ "STAGE_REWARD_COUNT": {{advertsToday}} }""")));
+        Assert.Equal(5, TableManager.Instance.GetValueData(StageRules.kVALUE_FARMING_ADS));
+        var pieces = TableManager.Instance.GetRewardData(HardFirst, RewardData.kBEST_RESULT)!.GetRewardItemListPopup()
+            .Find(item => TableManager.Instance.GetItemTypeData(item.ITEM_CODE) == ItemData.kTYPE.CardCrack)!;
+        driver.OpenStageMap();
+        driver.Tap("Step1-1/Node");
+        driver.Until("UIStageFarmingPopup");
+        var popup = GameManager.Instance.GetObject<UIStageFarmingPopup>()!;
+        Assert.Single(popup.Node.SelfAndDescendants(), node => node.Name == $"Reward{pieces.ITEM_CODE}" && node.Get<UICardSlot>() is not null);
+
+        driver.Tap("UIStageFarmingPopup/Once");
+        driver.Until(nameof(UIStageFarmingResultPopup));
+        Assert.Equal(offered, driver.Find<Button>("UIStageFarmingResultPopup/Ads").Interactable);
+        driver.UntilIdle();
+        driver.Wait(1);
+        Assert.Equal(offered, driver.Find<Button>("UIStageFarmingResultPopup/Ads").Interactable);
+    }
+
+    [Fact]
     public void AHardStepWithoutPlaysOffersMoreForCrystals()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Boss).Cleared(HardFirst, 1)
@@ -372,10 +463,13 @@ public sealed class StageJourneys
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).ClearedFloor(1).Selected(Boss)));
         driver.OpenStageMap();
         var mails = driver.User.MAIL.Count;
+        var balloon = driver.Find<Label>("UIStage/Balloon text");
+        Assert.Equal((TextManager.Instance.GetBundleText(50130), Color.White), (balloon.Text, balloon.Color));
 
         driver.Tap("UIStage/TakeStarReward");
         driver.Until("*star reward is in your mail*");
         driver.UntilIdle();
+        Assert.Equal((TextManager.Instance.GetBundleText(50131), Color.White), (balloon.Text, balloon.Color));
         driver.Tap("UIStage/TakeStarReward");
         driver.UntilIdle();
 
@@ -383,6 +477,19 @@ public sealed class StageJourneys
         Assert.True(DataManager.Instance.GetFloorUserData(1)!.IS_GET_NORMAL_STAR_SCORE);
         driver.Restart();
         Assert.Equal(mails + 1, driver.User.MAIL.Count);
+    }
+
+    [Fact]
+    public void TheStarHintIsWrittenInInkAndAFloorRowKeepsItsHeading()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0).Cleared(FirstBattle)
+            .Selected(FirstBattle)));
+        driver.OpenStageMap();
+        Assert.StartsWith("[1e1b4e]", driver.Find<Label>("UIStage/Balloon text").Text);
+
+        driver.Tap("StageInfo/Floors");
+        driver.Until("UIStageFloorSelectPopup/Floor2");
+        Assert.All(["Floor1", "Floor2"], row => Assert.Equal(TextManager.Instance.GetBundleText(708503), driver.TextOf($"UIStageFloorSelectPopup/{row}/Stage")));
     }
 
     [Fact]

@@ -12,6 +12,18 @@ public sealed class TapMomentJourneys
 {
     const int Hearth = 200001, SecondBattle = 1103;
 
+    // The strong cards as team 1. The recommended team 0 is stored first and only then laid out, choosing the buttons of the start
+    // popup a few frames after it opens; a team of the player's own is laid out at once, so every moment meets the same Play button.
+    const string OwnTeam = """
+        { "REPRESENT_TEAM": 1, "CARD": {
+            "200001": { "TEAM_SETTING": { "1": true }, "TEAM_SETTING_NUMBER": { "1": 0 } },
+            "200002": { "TEAM_SETTING": { "1": true }, "TEAM_SETTING_NUMBER": { "1": 1 } },
+            "200003": { "TEAM_SETTING": { "1": true }, "TEAM_SETTING_NUMBER": { "1": 2 } },
+            "200031": { "TEAM_SETTING": { "1": true }, "TEAM_SETTING_NUMBER": { "1": 3 } },
+            "200032": { "TEAM_SETTING": { "1": true }, "TEAM_SETTING_NUMBER": { "1": 4 } },
+            "200033": { "TEAM_SETTING": { "1": true }, "TEAM_SETTING_NUMBER": { "1": 5 } } } }
+        """;
+
     /// <summary>Frames after the screen opened, or what happens between the finger coming down and going up once all is at rest.</summary>
     public static TheoryData<string, string> Moments()
     {
@@ -31,7 +43,7 @@ public sealed class TapMomentJourneys
         using var driver = screen == "card detail"
             ? new Driver(DriverOptions.SignedIn(player => player.Card(Hearth, level: 20)))
             : new Driver(DriverOptions.SignedIn(player => StageJourneys.Strong(player).Cleared(1099, 0).Cleared(1101).Cleared(1102, 0)
-                .Selected(SecondBattle)));
+                .Selected(SecondBattle).With(OwnTeam)));
         var button = screen == "card detail" ? "UISorcerers/Back" : "UIStageStartPopup/Play";
         if (screen == "card detail")
         {

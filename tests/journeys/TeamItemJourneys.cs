@@ -26,6 +26,7 @@ public sealed class TeamItemJourneys
         driver.OpenStageMap();
         driver.Tap("Step1-3/Node");
         driver.Until("UIStageStartPopup/Play");
+        driver.UntilIdle();
         return driver;
     }
 
@@ -140,5 +141,29 @@ public sealed class TeamItemJourneys
 
         driver.Restart();
         Assert.Equal(0, Count(Shared));
+    }
+
+    [Fact]
+    public void TheRecommendedTeamFillsOnceItIsStoredAndAWishOnlyTeamShowsNoPowerUntilItIsCountedAgain()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)
+            .Card(200001, level: 30, slot: 0).Card(200031, level: 30, slot: 3)
+            .With("""
+                { "TEAM_NAME": { "0": "TEAM0", "1": "", "2": "TEAM2", "3": "TEAM3", "4": "TEAM4" },
+                  "CARD": { "200031": { "TEAM_SETTING": { "1": true }, "TEAM_SETTING_NUMBER": { "1": 3 } } } }
+                """)
+            .Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0).Selected(SecondBattle)));
+        driver.OpenStageMap();
+        GameManager.Instance.Push<UIStageTeamPopup>(Constants.kPREFAB_UI_STAGE_TEAM_POPUP);
+        var team = GameManager.Instance.GetObject<UIStageTeamPopup>()!;
+        Assert.DoesNotContain(team.ListOfGetCardList, slot => slot.Index != 0);
+        driver.UntilIdle();
+        Assert.Equal(200001, team.ListOfGetCardList[0].Index);
+
+        Label LabelOf(string name) => team.Node.SelfAndDescendants().First(node => node.Name == name).Get<Label>()!;
+        driver.Tap("UIStageTeamPopup/Next");
+        Assert.Equal((200031, "0", ""), (team.ListOfGetCardList[3].Index, LabelOf("PowerValue").Text, LabelOf("TeamName").Text));
+        team.Notify(UIStageTeamPopup.kNOTIFY.UpdatePopup);
+        Assert.NotEqual("0", LabelOf("PowerValue").Text);
     }
 }

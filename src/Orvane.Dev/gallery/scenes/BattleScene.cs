@@ -40,9 +40,14 @@ sealed class BattleScene : IGalleryScene
         if (!GameManager.Instance.HasKey<UIBattlePivotMode>())
             GameManager.Instance.Push<UIBattlePivotMode>(Constants.kPERFAB_UI_BATTLE_PIVOT_MODE);
         var fever = GameManager.Instance.GetObject<UIBattlePivotMode>()!;
+        // Neither side may fall before the start target shows.
+        var (player, enemy) = (driver.Battle.PlayerHp, driver.Battle.EnemyHp);
         var frames = 0;
         while (!fever.ListOfPivot.Exists(pivot => pivot.IsStart) && frames++ < 40 * 60 && !driver.Battle.IsEndGame)
+        {
+            (driver.Battle.PlayerHp, driver.Battle.EnemyHp) = (player, enemy);
             driver.Step();
+        }
         if (fever.ListOfPivot.Exists(pivot => pivot.IsStart))
         {
             driver.Step(2);

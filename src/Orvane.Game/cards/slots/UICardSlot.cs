@@ -160,6 +160,7 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
             return;
 
         Index = data.INDEX;
+        IsPiece = isCrack;
         m_TextureOfCharacterItem.Node.Active = false;
         m_ObjectOfCrack.Active = isCrack;
         if (isCrack && !isNotQty)
@@ -197,6 +198,7 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
             return;
 
         Index = data.INDEX;
+        IsPiece = isCrack;
         m_TextureOfCharacterItem.Node.Active = false;
         m_ObjectOfCrack.Active = isCrack;
         m_ObjectOfLevelLabel.Active = false;
@@ -445,6 +447,7 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
                      m_ObjectOfSkillUp, m_ObjectOfNew, m_ObjectOfAddItem, m_ObjectOfFxSsr, m_ObjectOfProgressbar, m_ObjectOfCrackCardQty })
             mark?.Active = false;
         m_ObjectOfRating.ForEach(rating => rating.Active = false);
+        m_ObjectOfCrackCardQty?.Scale = Vector2.One;
         m_LabelOfToTalDamage?.Text = "";
         m_ObjectOfLevelLabel.Active = true;
         m_ObjectOfStar.Active = true;
@@ -460,6 +463,14 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
         ShowStarRows();
         (m_TeamListPopup, m_TeamPopup) = (null, null);
         PoolManager.Instance.Push(this);
+    }
+
+    /// <summary>Draws the slot at a smaller height among item cells; the piece count keeps its own size, so that it stays readable.</summary>
+    public void ShrinkTo(float height)
+    {
+        var scale = height / Node.Size.Y;
+        Node.Scale = new Vector2(scale);
+        m_ObjectOfCrackCardQty?.Scale = new Vector2(1 / scale);
     }
 
     void ShowCrackCardQty()

@@ -13,6 +13,7 @@ public sealed class CustomCoroutine(float time, params CustomCoroutineValue[] va
 {
     readonly List<CustomCoroutineValue> m_ListOfValue = [.. values];
     float m_ElapsedTime;
+    bool m_IsWaiting;
 
     public Wait Current => Wait.Frame;
 
@@ -22,8 +23,15 @@ public sealed class CustomCoroutine(float time, params CustomCoroutineValue[] va
 
     public void DeleteCondition(CustomCoroutineValue value) => m_ListOfValue.Remove(value);
 
+    /// <summary>The frame that yields the wait has already been spent by its routine: time counts from the next frame on.</summary>
     public bool MoveNext()
     {
+        if (!m_IsWaiting)
+        {
+            m_IsWaiting = true;
+            return true;
+        }
+
         if (!m_ListOfValue.Exists(static value => value.m_IsActive))
             m_ElapsedTime += Time.Delta;
         if (m_ElapsedTime <= time)
@@ -33,7 +41,11 @@ public sealed class CustomCoroutine(float time, params CustomCoroutineValue[] va
         return false;
     }
 
-    public void Reset() => m_ElapsedTime = 0;
+    public void Reset()
+    {
+        m_ElapsedTime = 0;
+        m_IsWaiting = false;
+    }
 
     public void Dispose() { }
 }

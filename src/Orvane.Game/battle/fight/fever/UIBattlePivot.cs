@@ -33,7 +33,7 @@ public sealed class UIBattlePivot : SObject, IPointerHandler
         Deployment();
     }
 
-    /// <summary>A target laid out in a long-target group neither jumps nor times out.</summary>
+    /// <summary>A target laid out in a long-target group keeps its place; like any other it goes after its lifetime.</summary>
     public void ShowInGroup()
     {
         base.Show();
@@ -68,7 +68,7 @@ public sealed class UIBattlePivot : SObject, IPointerHandler
     {
         if (m_IsDeploying)
             Deployment();
-        if (IsInGroup || Battle.IsBattleStop)
+        if (Battle.IsBattleStop)
             return;
 
         m_CurrentTime += Time.Delta;
@@ -78,11 +78,15 @@ public sealed class UIBattlePivot : SObject, IPointerHandler
 
     public void OnClick() => OnTouch();
 
-    /// <summary>On a held pointer, passing over a target of a long group hits it.</summary>
+    /// <summary>A held pointer passing over a target hits it, so a swipe can sweep a run of them.</summary>
     public void OnHover(bool isOver)
     {
-        if (isOver && Input.Current.IsHeld && IsInGroup)
+        if (!isOver || !Input.Current.IsHeld)
+            return;
+        if (IsInGroup)
             OnLongTouch();
+        else
+            OnTouch();
     }
 
     public void OnPress(bool isDown)
@@ -112,13 +116,12 @@ public sealed class UIBattlePivot : SObject, IPointerHandler
 
     public void OnLongTouch()
     {
-        if (Battle.IsBattleStop || !m_SpriteOfPivot.Node.Active)
+        if (Battle.IsBattleStop)
             return;
 
         SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.BATTLE_FEVERPOP);
         Hit();
-        m_SpriteOfPivot.Node.Active = false;
-        Node.Active = false;
+        DisposeObject();
     }
 
     /// <summary>Each attack is cut to a whole number before the sum goes through the curve.</summary>

@@ -121,7 +121,6 @@ public sealed class UIBattlePivotMode : SLayer
         foreach (var pivot in m_ListOfPivot.ToList())
             pivot.DisposeObject();
         m_ListOfPivot.Clear();
-        m_ObjectOfLongPivot.ForEach(group => group.Active = false);
     }
 
     /// <summary>A target that goes leaves the list, so that nothing returns it to its pool twice.</summary>

@@ -10,6 +10,7 @@ public sealed class UIStageFarmingPopup : SLayer
     public enum kNOTIFY { UpdateUI }
 
     readonly List<UIStageRewardCell> m_ListOfRewardSlot = [];
+    readonly List<UICardSlot> m_ListOFCardRewardSlot = [];
 
     [Bind] Label m_LabelOfStageNumber = null!, m_LabelOfMPCost = null!, m_LabelOfOncePlay = null!, m_LabelOfFifthPlay = null!, m_LabelOfHardCount = null!;
     [Bind] UIStarRoot m_RootOfStar = null!;
@@ -41,6 +42,7 @@ public sealed class UIStageFarmingPopup : SLayer
     public void UpdateUI()
     {
         GameManager.DisposeObjectList(m_ListOfRewardSlot);
+        GameManager.DisposeObjectList(m_ListOFCardRewardSlot);
         if ((m_StepData = DataManager.Instance.GetSelecteStepData()) is not { } step)
             return;
 
@@ -55,10 +57,7 @@ public sealed class UIStageFarmingPopup : SLayer
         m_ObjectOfHardCountAd.Active = User.SELECT_HARD && m_UserData is { HARD_COUNT: 0 } && User.HARD_AD_COUNT > 0;
 
         foreach (var item in TableManager.Instance.GetRewardData(step.INDEX, RewardData.kBEST_RESULT)?.GetRewardItemListPopup() ?? [])
-        {
-            if (UIStageRewardCell.Take(m_GridOfRewardItem, item) is { } cell)
-                m_ListOfRewardSlot.Add(cell);
-        }
+            UIStageRewardCell.TakeInto(m_GridOfRewardItem, item, m_ListOfRewardSlot, m_ListOFCardRewardSlot);
 
         var many = ManyClears(step, m_UserData);
         m_LabelOfFifthPlay.Text = TextManager.Bundle(StageTexts.Clears, many);
@@ -112,6 +111,7 @@ public sealed class UIStageFarmingPopup : SLayer
     public override void DisposeObject()
     {
         GameManager.DisposeObjectList(m_ListOfRewardSlot);
+        GameManager.DisposeObjectList(m_ListOFCardRewardSlot);
         base.DisposeObject();
     }
 
@@ -176,7 +176,8 @@ public sealed class UIStageFarmingResultPopup : SLayer
         if (DataManager.Instance.GetSelecteStepData() is not { } step)
             return;
         var stars = DataManager.Instance.GetStepUserData(stepIndex)?.STAR_GRADE ?? 0;
-        m_ButtonOfAds.Interactable = false;
+        if (User.STAGE_REWARD_COUNT >= DailyAds)
+            m_ButtonOfAds.Interactable = false;
         m_ListOfItem.Clear();
         var payments = new List<StagePayData>();
         for (var run = 0; run < count; run++)
@@ -186,7 +187,7 @@ public sealed class UIStageFarmingResultPopup : SLayer
                 payments.Add(step.PAY);
         }
 
-        NetworkManager.Instance.ReqFarmingResultStep(step.INDEX, payments, m_ListOfItem, count, () => StartReveal(m_DelayTime));
+        NetworkManager.Instance.ReqFarmingResultStep(step.INDEX, payments, m_ListOfItem, count, StartReveal);
     }
 
     /// <summary>During the reveal it hurries the rest; after it, it closes.</summary>
@@ -217,7 +218,9 @@ public sealed class UIStageFarmingResultPopup : SLayer
             {
                 m_ButtonOfAds.Interactable = false;
                 m_IsShowAds = true;
-                StartReveal(0);
+                GameManager.DisposeObjectList(m_ListOfRewardSlot);
+                foreach (var (index, run) in m_ListOfItem.Index())
+                    AddRow(index + 1, run);
                 m_ScrollViewOfGrid?.ResetPosition();
             });
         });
@@ -234,10 +237,9 @@ public sealed class UIStageFarmingResultPopup : SLayer
         base.DisposeObject();
     }
 
-    void StartReveal(float delay)
+    void StartReveal()
     {
         m_Reveal?.Stop();
-        m_DelayTime = delay;
         m_Reveal = StartRoutine(Reveal());
     }
 
@@ -245,24 +247,29 @@ public sealed class UIStageFarmingResultPopup : SLayer
     {
         m_IsPlaying = true;
         GameManager.DisposeObjectList(m_ListOfRewardSlot);
-        var factor = m_IsShowAds ? 2 : 1;
         foreach (var (index, run) in m_ListOfItem.Index())
         {
-            if (PoolManager.Instance.Pop<UIStageFarmingSlot>(m_GridOfSlot) is { } row)
-            {
-                row.UpdateUI(index + 1, run, factor);
-                row.Show();
-                m_ListOfRewardSlot.Add(row);
-                if (m_ScrollViewOfGrid is { } scroll)
-                    scroll.SpringTo(scroll.OffsetShowing(row.Node, Pivots.Bottom), 5);
-            }
+            if (AddRow(index + 1, run) is { } row && m_ScrollViewOfGrid is { } scroll)
+                scroll.SpringTo(scroll.OffsetShowing(row.Node, Pivots.Bottom), 5);
 
             SoundManager.Play(kSOUND.BATTLE_AUTO_RESULT);
             yield return m_DelayTime > 0 ? Wait.Seconds(m_DelayTime) : Wait.Frame;
         }
 
-        m_ButtonOfAds.Interactable = !m_IsShowAds && User.STAGE_REWARD_COUNT < DailyAds;
+        m_ButtonOfAds.Interactable = User.STAGE_REWARD_COUNT < DailyAds;
         m_IsPlaying = false;
+    }
+
+    /// <summary>Once the advert's bonus is taken, every figure shows doubled.</summary>
+    UIStageFarmingSlot? AddRow(int number, List<Item> run)
+    {
+        if (PoolManager.Instance.Pop<UIStageFarmingSlot>(m_GridOfSlot) is not { } row)
+            return null;
+
+        row.UpdateUI(number, run, m_IsShowAds ? 2 : 1);
+        row.Show();
+        m_ListOfRewardSlot.Add(row);
+        return row;
     }
 }
 
@@ -270,6 +277,7 @@ public sealed class UIStageFarmingResultPopup : SLayer
 public sealed class UIStageFarmingSlot : SObject
 {
     readonly List<UIStageRewardCell> m_ListOfItemSlot = [];
+    readonly List<UICardSlot> m_ListOFCardRewardSlot = [];
 
     [Bind] Label m_LabelOfCount = null!, m_LabelOfExp = null!, m_LabelOfVip = null!;
     [Bind] Node m_GridOfItemSlot = null!;
@@ -285,16 +293,18 @@ public sealed class UIStageFarmingSlot : SObject
         m_LabelOfVip.Text = $"+{exp} UP!";
         m_LabelOfExp.Text = TextManager.Bundle(StageTexts.FarmingExp, vip ? exp * 2 : exp);
         GameManager.DisposeObjectList(m_ListOfItemSlot);
+        GameManager.DisposeObjectList(m_ListOFCardRewardSlot);
         foreach (var item in rewards.Where(item => TableManager.Instance.GetItemTypeData(item.ITEM_CODE) is not (ItemData.kTYPE.UserExp or ItemData.kTYPE.CardExp)))
         {
-            if (UIStageRewardCell.Take(m_GridOfItemSlot, new Item { ITEM_CODE = item.ITEM_CODE, QTY = item.QTY * factor }) is { } cell)
-                m_ListOfItemSlot.Add(cell);
+            var shown = new Item { ITEM_CODE = item.ITEM_CODE, QTY = item.QTY * factor, TYPE = (int)TableManager.Instance.GetItemTypeData(item.ITEM_CODE) };
+            UIStageRewardCell.TakeInto(m_GridOfItemSlot, shown, m_ListOfItemSlot, m_ListOFCardRewardSlot);
         }
     }
 
     public override void DisposeObject()
     {
         GameManager.DisposeObjectList(m_ListOfItemSlot);
+        GameManager.DisposeObjectList(m_ListOFCardRewardSlot);
         PoolManager.Instance.Push(this);
     }
 }

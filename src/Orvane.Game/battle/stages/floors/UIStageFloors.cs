@@ -124,7 +124,6 @@ public sealed class UIStageSlot : SObject
         m_LabelOfScore.Text = Json.Key(stars);
         m_LabelOfMaxScore.Text = Json.Key(maximum);
         m_LabelOfFloorName.Text = TableManager.Instance.GetFloorName(floorIndex);
-        m_LabelOfStage.Text = TextManager.Bundle(StageTexts.FloorNumber, floorIndex);
 
         var open = DataManager.Instance.GetIsCanEnterFloor(floorIndex, hard);
         var shown = floorIndex == (hard ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR);

@@ -13,6 +13,9 @@ public sealed class UIStageStarReward : SLayer
     [Bind] string kCHECK_ICON_NAME = "Icon_check_2";
     [Bind] Vector2 kCLEAR_SIZE = new(44, 44), kCOMPLETE_SIZE = new(32, 24);
 
+    // Not yet won, the hint is written in the dark ink of the balloon.
+    const string kNOT_CLEAR_COLOUR = "[1e1b4e]";
+
     public kSTATE CurrentState { get; private set; }
 
     public void UpdateUI(kSTATE state, int floorindex)
@@ -27,19 +30,21 @@ public sealed class UIStageStarReward : SLayer
         {
             case kSTATE.Complete:
                 m_LabelOfBallon.Text = TextManager.Instance.GetBundleText(StageTexts.StarRewardTaken);
+                m_LabelOfBallon.Color = Color.White;
                 (m_SpriteOfIcon.SpriteName, m_SpriteOfIcon.Size) = (kCHECK_ICON_NAME, kCOMPLETE_SIZE);
                 Pulse(false);
                 break;
             case kSTATE.Clear:
                 m_LabelOfBallon.Text = TextManager.Instance.GetBundleText(StageTexts.StarRewardReady);
+                m_LabelOfBallon.Color = Color.White;
                 m_ObjectOfFx.Active = true;
                 (m_SpriteOfIcon.SpriteName, m_SpriteOfIcon.Size) = (Json.Key(reward?.ITEM_CODE ?? 0), kCLEAR_SIZE);
                 Pulse(true);
                 break;
             case kSTATE.NotClear:
-                m_LabelOfBallon.Text = TextManager.Bundle(StageTexts.StarRewardHint, reward?.QTY ?? 0);
+                m_LabelOfBallon.Text = kNOT_CLEAR_COLOUR + TextManager.Bundle(StageTexts.StarRewardHint, reward?.QTY ?? 0);
                 (m_SpriteOfIcon.SpriteName, m_SpriteOfIcon.Size) = (Json.Key(reward?.ITEM_CODE ?? 0), kCLEAR_SIZE);
-                Pulse(false);
+                m_TweenScale?.Stop();
                 break;
         }
     }

@@ -150,6 +150,7 @@ public sealed class UIStageStepSlot : UINode<UIStageStepSlot>, IPointerHandler
             if (game.IsActive<UIStage>())
             {
                 game.Notify<UIStage>(UIStage.kNOTIFY.SelectStage);
+                game.Show<UIEscapeButton>();
                 game.GetObject<UIStage>()?.HideInfo();
             }
 

@@ -10,6 +10,7 @@ public sealed partial class UIStageRewardPopup : SLayer
     const int kVIP_USER_LABEL = 2;
 
     readonly List<UIStageRewardCell> m_ListOfItemSlot = [];
+    readonly List<UICardSlot> m_ListOFCardRewardSlot = [];
     readonly List<UIStageResultCard> m_ListOfCardSlot = [];
 
     [Bind] Node m_Button = null!;
@@ -121,6 +122,7 @@ public sealed partial class UIStageRewardPopup : SLayer
     {
         m_Reveal?.Stop();
         GameManager.DisposeObjectList(m_ListOfItemSlot);
+        GameManager.DisposeObjectList(m_ListOFCardRewardSlot);
         GameManager.DisposeObjectList(m_ListOfCardSlot);
         m_ExpUp?.DisposeObject();
         m_ExpUp = null;
@@ -147,13 +149,13 @@ public sealed partial class UIStageRewardPopup : SLayer
         if ((IsSkip ? DataManager.Instance.GetSelecteStepData() : BattleManager.Instance.PlayingData) is not { } step)
             return;
         m_isPlyerWin = true;
-        Settle(step, 0, kSTAR_GRADE.ThreeStar, isWin: true);
-        CountMissions(step, kSTAR_GRADE.ThreeStar);
+        Settle(step, 0, kSTAR_GRADE.ThreeStar, isWin: true, () => CountMissions(step, kSTAR_GRADE.ThreeStar));
     }
 
     void CountMissions(StageStepData step, kSTAR_GRADE grade) => MissionManager.Instance.InsertBattleData(step, grade, IsSkip, 1);
 
-    void Settle(StageStepData step, int score, kSTAR_GRADE grade, bool isWin)
+    /// <param name="beforeRequest">Runs once the picture is chosen, before the result goes out, so what it counts rides on that request.</param>
+    void Settle(StageStepData step, int score, kSTAR_GRADE grade, bool isWin, Action? beforeRequest = null)
     {
         m_StarRoot.UpdateScoreStar((int)grade);
         (m_RootOfWinLogo.Active, m_RootOfLoseLogo.Active) = (isWin, !isWin);
@@ -162,6 +164,7 @@ public sealed partial class UIStageRewardPopup : SLayer
         (m_BeforeExp, m_BeforeLevel, m_BeforeAccumulate) = (User.EXP, User.USER_LEVEL, User.ACCUMULATE_EXP);
         ShowCharacter();
         m_LevelCap = TableManager.Instance.GetValueData(Constants.kVALUE_MAX_USER_LEVEL);
+        beforeRequest?.Invoke();
         NetworkManager.Instance.ReqResultBattle(step.INDEX, score, isWin, (int)grade, rolled, () => OnStored(rolled));
     }
 
@@ -174,12 +177,9 @@ public sealed partial class UIStageRewardPopup : SLayer
         FillCards(rolled);
         foreach (var item in rolled.Where(item => TableManager.Instance.GetItemTypeData(item.ITEM_CODE)
             is ItemData.kTYPE.Currency or ItemData.kTYPE.Item or ItemData.kTYPE.CardCrack))
-        {
-            if (UIStageRewardCell.Take(m_GridOfRewardItem, item) is { } cell)
-                m_ListOfItemSlot.Add(cell);
-        }
+            UIStageRewardCell.TakeInto(m_GridOfRewardItem, item, m_ListOfItemSlot, m_ListOFCardRewardSlot);
 
-        m_ObjectOfRewardTitle?.Active = m_ListOfItemSlot.Count > 0;
+        m_ObjectOfRewardTitle?.Active = m_ListOfItemSlot.Count + m_ListOFCardRewardSlot.Count > 0;
         var (stars, maximum) = StageRules.GetStars(User.SELECT_HARD ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR);
         m_LabelOfTotalStarGrade.Text = $"{stars}/{maximum}";
         m_Reveal = StartRoutine(Reveal());

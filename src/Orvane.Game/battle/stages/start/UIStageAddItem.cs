@@ -65,11 +65,9 @@ public sealed class UIStageAddItem : SLayer
         if (m_SpriteOfCardItem is not { } sprite)
             return;
         var chosen = m_BeforeIndex == itemIndex ? 0 : itemIndex;
+        // None left to place: placing one more would spend more than is held.
         if (chosen != 0 && BattleItems.Held(chosen) is not { CLONE_QTY: > 0 })
-        {
-            SoundManager.Play(kSOUND.BUTTON_NONE);
             return;
-        }
 
         BattleItems.Put(sprite, chosen);
         m_BeforeIndex = chosen;

@@ -9,6 +9,7 @@ public sealed class UIStageStartPopup : SLayer
     public enum kNOTIFY { skip, UpdatePopup, NoneSkip, UpdatePay }
 
     readonly List<UIStageRewardCell> m_ListOfItem = [];
+    readonly List<UICardSlot> m_ListOFCardRewardSlot = [];
     readonly List<UIBaseSpriteSlot> m_ListOfAttriIcon = [], m_ListOfSkillIcon = [];
 
     [Bind] Label m_LabelOfStageNumber = null!, m_LabelOfEnemyAmount = null!, m_LabelOfStageCost = null!, m_LabelOfHardCount = null!;
@@ -86,7 +87,7 @@ public sealed class UIStageStartPopup : SLayer
     public void OnTouchPlay()
     {
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
-        if (m_StepData is not { } step || !CanStart(step))
+        if (m_StepData is not { } step || !CanPay(step))
             return;
         if (DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard).Count == 0)
         {
@@ -94,8 +95,20 @@ public sealed class UIStageStartPopup : SLayer
             return;
         }
 
-        // The intro's clip spends the items and starts the battle.
-        UIBattleIntro.Open(step);
+        if (!HasHardPlays(step))
+            return;
+
+        // The tutorial's battle waits behind the title card, whose clip makes the same start; the overlay's steps rest on it.
+        if (!User.TUTORIAL.IS_CLEAR_TUTORIAL)
+        {
+            UIBattleIntro.Open(step);
+            SoundManager.Play(kSOUND.BATTLE_PLAY);
+            return;
+        }
+
+        GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.PlayBattle);
+        BattleManager.Instance.PlayBattle(step, true, false);
+        BattleManager.Instance.PlayVoiceSound((int)kBATTLE_SOUND.PlayBattle);
         SoundManager.Play(kSOUND.BATTLE_PLAY);
     }
 
@@ -103,7 +116,7 @@ public sealed class UIStageStartPopup : SLayer
     public void OnTouchSkip()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        if (m_StepData is not { } step || !CanStart(step))
+        if (m_StepData is not { } step || !CanPay(step) || !HasHardPlays(step))
             return;
 
         var team = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End);
@@ -159,6 +172,7 @@ public sealed class UIStageStartPopup : SLayer
         GameManager.Instance.Pop<UIStageEnemySkillInfo>();
         GameManager.Instance.Pop<UIStageEnemyAttributeInfo>();
         GameManager.DisposeObjectList(m_ListOfItem);
+        GameManager.DisposeObjectList(m_ListOFCardRewardSlot);
         GameManager.DisposeObjectList(m_ListOfAttriIcon);
         GameManager.DisposeObjectList(m_ListOfSkillIcon);
         base.DisposeObject();
@@ -183,15 +197,18 @@ public sealed class UIStageStartPopup : SLayer
 
     void SetSkip(bool canSkip) => (m_RootOfSkipTypeButtons.Active, m_RootOfNoSkipTypeButtons.Active) = (canSkip, !canSkip);
 
-    /// <summary>The price can be paid, and a played hard step has plays left; with none, the purchase opens instead.</summary>
-    bool CanStart(StageStepData step)
+    static bool CanPay(StageStepData step)
     {
-        if (!DataManager.Instance.IsPayConditionStep(step.INDEX, 1))
-        {
-            UIToast.Say(StageTexts.CannotPay);
-            return false;
-        }
+        if (DataManager.Instance.IsPayConditionStep(step.INDEX, 1))
+            return true;
 
+        UIToast.Say(StageTexts.CannotPay);
+        return false;
+    }
+
+    /// <summary>A played hard step needs plays left; with none, the purchase opens instead. A count never set stands for a full day's plays.</summary>
+    bool HasHardPlays(StageStepData step)
+    {
         if (User.SELECT_HARD && m_UserData is { HARD_COUNT: <= 0 and not -1 })
         {
             UIStageHardCountAddPopup.Open(m_UserData, step, Node);
@@ -231,8 +248,15 @@ public sealed class UIStageStartPopup : SLayer
     {
         foreach (var item in StageRules.GetShownRewards(step, m_UserData))
         {
-            if (UIStageRewardCell.Take(m_GridOfItemSlot, item, ShowItemInfo) is { } cell)
+            if (TableManager.Instance.GetItemTypeData(item.ITEM_CODE) == ItemData.kTYPE.CardCrack)
+            {
+                if (UIStageRewardCell.TakeCardPieces(m_GridOfItemSlot, item, opensPaths: true) is { } slot)
+                    m_ListOFCardRewardSlot.Add(slot);
+            }
+            else if (UIStageRewardCell.Take(m_GridOfItemSlot, item, ShowItemInfo) is { } cell)
+            {
                 m_ListOfItem.Add(cell);
+            }
         }
     }
 

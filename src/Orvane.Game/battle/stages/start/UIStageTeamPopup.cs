@@ -31,7 +31,8 @@ public sealed class UIStageTeamPopup : SLayer
             slot.SlotNumber = place;
         if (User.REPRESENT_TEAM == 0)
             DataManager.Instance.RecommnadTeam(() => Notify(kNOTIFY.CardReset));
-        Notify(kNOTIFY.CardReset);
+        else
+            Notify(kNOTIFY.CardReset);
     }
 
     public override void Notify(Enum value)
@@ -95,7 +96,7 @@ public sealed class UIStageTeamPopup : SLayer
             total += value + (int)(value * BattleItems.AmplificationOf(BattleItems.ItemOf(slot.ItemSprite)));
         }
 
-        m_LabelOfBattleAmount.Text = total == 0 ? "0" : total.ParseToCashFormat();
+        m_LabelOfBattleAmount.Text = PowerText(total);
         SetDifficulty(total);
         foreach (var slot in m_ListOfCardSlot)
             slot.ObjectOfAddItem?.Active = slot.ItemSlot?.Active == true && BattleItems.ItemOf(slot.ItemSprite) == 0;
@@ -109,7 +110,6 @@ public sealed class UIStageTeamPopup : SLayer
         CardManager.Instance.ReqRepresentTeam(team, null);
         ResetCard();
         m_ListOfCardSlot.ForEach(slot => BattleItems.GiveBack(slot.ItemSprite));
-        SetTeamDamage();
     }
 
     void ResetCard()
@@ -118,7 +118,7 @@ public sealed class UIStageTeamPopup : SLayer
         var team = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End);
         var power = DataManager.Instance.GetTotalAttributeValue(team, m_StepData);
         var hasWizard = team.Exists(card => card.IsHowGetCard(CardRankData.kTYPE.Wizard));
-        m_LabelOfBattleAmount.Text = power == 0 || !hasWizard ? "0" : power.ParseToCashFormat();
+        m_LabelOfBattleAmount.Text = PowerText(power) is { Length: > 0 } text && hasWizard ? text : "0";
         SetDifficulty(power);
 
         var index = User.REPRESENT_TEAM;
@@ -157,7 +157,6 @@ public sealed class UIStageTeamPopup : SLayer
             return;
         slot.SettingCard(row);
         slot.UpdateResult();
-        slot.ButtonOfTeamSetting.OnClick.Add(slot.OnTouchEmptySlot);
         var isWizard = card.IsHowGetCard(CardRankData.kTYPE.Wizard);
         slot.ItemSlot?.Active = isWizard;
         if (slot.ButtonOfItem is { } button)
@@ -168,10 +167,13 @@ public sealed class UIStageTeamPopup : SLayer
         }
     }
 
-    /// <summary>Team 0 is the recommended one and has no name of its own.</summary>
+    /// <summary>A power written without a figure for nothing: 0 gives an empty text.</summary>
+    static string PowerText(int power) => power.ToString("#,###", CultureInfo.InvariantCulture);
+
+    /// <summary>Team 0 is the recommended one and has no name of its own; once names are kept, a name left empty stays empty.</summary>
     public static string TeamName(int team) =>
         team == 0 ? TextManager.Instance.GetBundleText(StageTexts.RecommendedTeam)
-        : User.TEAM_NAME.ElementAtOrDefault(team) is { Length: > 0 } name ? name : $"TEAM{team}";
+        : User.TEAM_NAME.Count > 0 && User.TEAM_NAME.ElementAtOrDefault(team) is { } name ? name : $"TEAM{team}";
 
     void SetDifficulty(int player)
     {
