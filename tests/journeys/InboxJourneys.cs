@@ -114,7 +114,7 @@ public sealed class InboxJourneys
         // The welcome mail's card is presented as it is claimed.
         driver.Tap("UIMailPopup/ReceiveAll");
         driver.Until(nameof(UIScoutPickup));
-        driver.Tap("UIScoutPickup/Next");
+        driver.Tap("UIScoutPickup/Skip");
         driver.UntilGone(nameof(UIScoutPickup));
         driver.UntilIdle();
         driver.Expect($"UIMailPopup/{now + 3}");
