@@ -25,7 +25,18 @@ public sealed class SoundTests : IDisposable
             var decibels = 20 * Math.Log10(Mastering.Loudness(samples) / (Mastering.MusicLoudness * score.Level));
             Assert.True(Math.Abs(decibels) < 1, $"{score.Name} is {decibels:0.0} dB off the common loudness");
             Assert.True(Math.Abs(samples[0] - samples[^ogg.Channels]) < 0.06, $"{score.Name} clicks where it loops");
+            var side = Synthesiser.Samples(Mastering.SeamWindowSeconds) * ogg.Channels;
+            var step = 20 * Math.Log10(Mastering.Loudness(samples.AsSpan(0, side)) / Mastering.Loudness(samples.AsSpan(samples.Length - side, side)));
+            Assert.True(Math.Abs(step) < 1.5, $"{score.Name} steps {step:0.0} dB in loudness where it loops");
         });
+    }
+
+    [Fact]
+    public void EachPieceOfMusicHasAScoreOfItsOwn()
+    {
+        var music = Recorder.Scores(Repository.Content).Where(score => score.LoopSeconds is not null).ToList();
+        var shared = music.GroupBy(score => string.Join(' ', score.Notes)).Where(group => group.Count() > 1).Select(group => string.Join(" and ", group.Select(score => score.Name)));
+        Assert.Empty(shared);
     }
 
     [Fact]

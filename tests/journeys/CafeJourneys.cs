@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
 
@@ -33,10 +35,16 @@ public sealed class CafeJourneys
         var ware = Product(GoldCounter);
         var reward = ware.REWARD[0];
         var held = Data.GetUserItemCount(reward.ITEM_CODE);
+        JsonObject? bought = null;
+        driver.Server.Faults.Arrived += request =>
+            bought ??= request.Name.Contains("set_user_data") && Json.Parse(request.Arguments()["PACKET"].AsText()) is JsonObject packet && packet["PURCHASE_BASE"] is not null ? packet : null;
+        var before = NetworkManager.Instance.GetCurrentUTCTime();
         driver.Tap($"Counter{GoldCounter}/Buy");
         driver.Until(nameof(UIBuyItemPopup));
         driver.Tap("UIBuyItemPopup/Buy");
         driver.UntilIdle();
+        // The section is dated beside the counter, as text.
+        Assert.InRange(long.Parse(bought!["ADS_SHOP"]!["DT"]!.GetValue<string>(), CultureInfo.InvariantCulture), before, NetworkManager.Instance.GetCurrentUTCTime());
         Assert.Equal((24_500 - ware.PAY.QTY, held + reward.QTY), (Data.GetUserItemCount(kITEM.Gold), Data.GetUserItemCount(reward.ITEM_CODE)));
         driver.Expect($"Counter{GoldCounter}/SoldOut");
         Assert.False(driver.CanTap($"Counter{GoldCounter}/Buy"));

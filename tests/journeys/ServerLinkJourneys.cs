@@ -194,6 +194,39 @@ public sealed class ServerLinkJourneys
     }
 
     [Fact]
+    public void EveryReturnChecksTheServerAndOnlyAnHourAwayOffersARestart()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var checks = 0;
+        driver.Server.Faults.Arrived += request =>
+            checks += request.Name == "get_server_dataV3" && request.Arguments()["IS_CHECK_SERVER"].AsText() == "true" ? 1 : 0;
+
+        // The engine tells the new manager that it has focus, which is no return.
+        ServerCheckManager.Instance.Initialization();
+        driver.Step();
+        driver.UntilIdle();
+        Assert.Equal(0, checks);
+
+        // Gone before the player had a name, so the leaving was not counted: the return is checked all the same.
+        var name = driver.User.NAME;
+        driver.User.NAME = "";
+        driver.Host.IsMinimised = true;
+        driver.Step();
+        driver.User.NAME = name;
+        driver.Host.IsMinimised = false;
+        driver.Step();
+        driver.UntilIdle();
+        Assert.Equal(1, checks);
+
+        driver.ShiftClock(TimeSpan.FromMinutes(30));
+        driver.UntilIdle();
+        driver.ExpectNo(nameof(UIRestartPopup));
+        driver.ShiftClock(TimeSpan.FromMinutes(61));
+        driver.Until(nameof(UIRestartPopup));
+        Assert.Equal(3, checks);
+    }
+
+    [Fact]
     public void ComingBackDuringMaintenanceShowsItsLocalTimesAndQuits()
     {
         var seoul = TimeZoneInfo.CreateCustomTimeZone("Seoul", TimeSpan.FromHours(9), null, null);

@@ -193,7 +193,7 @@ public sealed class ShopJourneys
     }
 
     [Fact]
-    public void APurchaseThatTheServerRefusesEndsWithoutPaymentAndFreesTheScreen()
+    public void APurchaseThatTheServerRefusesEndsSilentlyWithoutPaymentAndFreesTheScreen()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 5)));
         driver.OpenShop();
@@ -204,7 +204,9 @@ public sealed class ShopJourneys
         driver.UntilIdle();
         driver.ExpectNo("StoreSheet");
         driver.ExpectNo(nameof(UIIAPProgress));
-        driver.Expect("*didn't go through*");
+        driver.ExpectNo("*didn't go through*");
+        Assert.True(driver.CanTap(FirstCrystalPack));
+        Assert.Equal(5, Crystals);
     }
 
     [Fact]
@@ -388,7 +390,7 @@ public sealed class ShopJourneys
         driver.Tap("OfferwallSheet/Answer");
         driver.Until("OfferwallSheet/Done");
         driver.Tap("OfferwallSheet/Done");
-        driver.Wait(1);
+        driver.Until("*Reward received*");
         driver.UntilIdle();
         Assert.Equal(5 + Orvane.StandIns.OfferwallService.Reward, Crystals);
 

@@ -11,6 +11,7 @@ public sealed class TeamItemJourneys
     const int FirstStory = 1102;
     const int SecondBattle = 1103;
     const int Shared = 110;
+    const int CharmMission = 312016;
 
     static int Count(int code) => DataManager.Instance.GetUserItemCount(code);
 
@@ -74,6 +75,8 @@ public sealed class TeamItemJourneys
         driver.UntilGone("UIBattle");
         driver.UntilIdle();
         Assert.Equal((1, 1), (Count(own), Count(Shared)));
+        // The beginners' "Use {0} battle charms" counts the carrier.
+        Assert.Equal(1, driver.Record()["MISSION_GROUP"]?[Json.Key(CharmMission)]?["QTY"].AsInt());
 
         driver.Restart();
         Assert.Equal((1, 1), (Count(own), Count(Shared)));

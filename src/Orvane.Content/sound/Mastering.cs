@@ -14,6 +14,11 @@ public static class Mastering
     const float Inaudible = 0.002f;
     const float Damping = 0.35f;
 
+    /// <summary>How much of each side of a loop's seam is heard as its start and its end.</summary>
+    public const double SeamWindowSeconds = 2;
+
+    const double SeamTurnSeconds = 0.08;
+
     static readonly int[] CombDelays = [809, 863, 929, 983, 1031, 1087, 1129, 1171];
     static readonly int[] DiffuserDelays = [401, 317, 251, 163];
 
@@ -22,7 +27,10 @@ public static class Mastering
         foreach (var (side, channel) in channels.Index())
             AddRoom(channel, (float)score.Room, spread: side * 19);
         if (score.LoopSeconds is { } seconds)
+        {
             channels = [.. channels.Select(channel => Wrap(channel, Synthesiser.Samples(seconds)))];
+            EvenTheSeam(channels);
+        }
 
         var gain = score.Level * (score.LoopSeconds == null
             ? EffectLoudness / channels[0].Chunk(Synthesiser.SampleRate / 10).Max(window => Loudness(window))
@@ -37,6 +45,38 @@ public static class Mastering
         foreach (var sample in samples)
             sum += sample * sample;
         return Math.Sqrt(sum / samples.Length);
+    }
+
+    /// <summary>
+    /// A loop tends to begin louder than it ends, where its last notes die away. The gain glides from the start to the end so that
+    /// both sides of the seam are heard alike, and turns over in the moment around the seam itself, so that no sample jumps.
+    /// </summary>
+    public static void EvenTheSeam(float[][] channels)
+    {
+        var length = channels[0].Length;
+        var window = Math.Min(Synthesiser.Samples(SeamWindowSeconds), length / 4);
+        var turn = Math.Min(Synthesiser.Samples(SeamTurnSeconds), window / 2);
+        if (window == 0 || turn == 0)
+            return;
+
+        var start = channels.Average(channel => Loudness(channel.AsSpan(0, window)));
+        var end = channels.Average(channel => Loudness(channel.AsSpan(length - window, window)));
+        if (start <= 0 || end <= 0)
+            return;
+
+        var (first, last) = (0.5 * Math.Log(end / start), 0.5 * Math.Log(start / end));
+        var middle = (first + last) / 2;
+        for (var i = 0; i < length; i++)
+        {
+            var level = i < turn ? middle + (first - middle) * Smooth((double)i / turn)
+                : i >= length - turn ? last + (middle - last) * Smooth((double)(i - (length - turn)) / turn)
+                : first + (last - first) * (i - turn) / (length - 2.0 * turn);
+            var gain = (float)Math.Exp(level);
+            foreach (var channel in channels)
+                channel[i] *= gain;
+        }
+
+        static double Smooth(double x) => x * x * (3 - 2 * x);
     }
 
     /// <summary>What still rings at the end is heard at the start, so the loop has no seam.</summary>

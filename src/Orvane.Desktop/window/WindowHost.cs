@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Orvane.Backend;
@@ -40,6 +41,7 @@ public sealed unsafe partial class WindowHost : IHost
     public string Country { get; } = CultureInfo.CurrentCulture.Name.Split('-') is [_, .., { Length: 2 } country] ? country : "US";
     public string DeviceModel => $"{RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}";
     public bool IsDeveloper => options.IsDeveloper;
+    public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
 
     public string Clipboard
     {

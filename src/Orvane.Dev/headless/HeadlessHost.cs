@@ -23,6 +23,9 @@ public sealed class HeadlessHost(DriverOptions options, string profileFolder) : 
     public string Country => options.Country;
     public string DeviceModel => "Headless";
     public bool IsDeveloper => options.IsDeveloper;
+
+    /// <summary>A test may take the network away.</summary>
+    public bool IsNetworkReachable { get; set; } = true;
     public string Clipboard { get; set; } = "";
 
     public bool HasQuit { get; private set; }

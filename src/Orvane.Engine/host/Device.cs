@@ -32,6 +32,7 @@ public static class Device
     public static string Country => Host.Country;
     public static string Model => Host.DeviceModel;
     public static bool IsDeveloper => Host.IsDeveloper;
+    public static bool IsNetworkReachable => Host.IsNetworkReachable;
     public static TimeZoneInfo Zone => Host.Clock.LocalTimeZone;
     public static DateTime UtcNow => Host.Clock.GetUtcNow().UtcDateTime;
     public static DateTime Now => ToLocal(UtcNow);

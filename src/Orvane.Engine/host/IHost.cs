@@ -24,6 +24,9 @@ public interface IHost
     string Country { get; }
 
     string DeviceModel { get; }
+
+    /// <summary>Some network is up. It says nothing of whether a given server answers.</summary>
+    bool IsNetworkReachable { get; }
     bool IsDeveloper { get; }
     string Clipboard { get; set; }
 

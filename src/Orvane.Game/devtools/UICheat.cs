@@ -56,7 +56,7 @@ public sealed class UICheat : SLayer
 
     public void OnTourchRestFavor() => EndVIP();
 
-    public void EndVIP() => Network.ReqEndSubscription((int)ShopData.kTYPE.VIPMemberShip);
+    public void EndVIP() => Network.ReqEndSubscription();
 
     public void OnTouchGetGold() => Network.ReqGetOneMillionGold(() =>
     {

@@ -19,16 +19,24 @@ public sealed class ActiveUserLogManager : SingletonGameObject<ActiveUserLogMana
             ReqSetUserActiveDT(now);
     }
 
+    /// <summary>Goes round the request queue on a routine of its own. A failed ping changes nothing, so the next check sends again.</summary>
     public void ReqSetUserActiveDT(long dt)
     {
         m_IsRequest = true;
+        StartRoutine(Ping(dt));
+    }
+
+    Steps Ping(long dt)
+    {
+        var (answer, isError) = ("", false);
         var arguments = new JsonObject { ["UUID"] = FirebaseManager.Instance.GetUUID(), ["PACKET"] = Json.Key(dt) };
-        NetworkManager.Instance.FunctionsInstance.Call("set_user_active_dt", arguments.ToJson(), (_, isError) =>
-        {
-            m_IsRequest = false;
-            if (!isError)
-                DataManager.Instance.UserData.ACTIVE_DT = dt;
-        });
+        NetworkManager.Instance.FunctionsInstance.Call("set_user_active_dt", arguments.ToJson(), (text, failed) => (answer, isError) = (text, failed));
+        while (!isError && answer == "")
+            yield return Wait.Frame;
+
+        m_IsRequest = false;
+        if (!isError)
+            DataManager.Instance.UserData.ACTIVE_DT = dt;
     }
 
     protected override void OnUpdate()

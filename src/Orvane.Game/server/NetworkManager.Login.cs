@@ -38,11 +38,15 @@ public sealed partial class NetworkManager
             NotifySignInFailure();
     }
 
-    public void UpdateLoginType() => m_LoginType = FirebaseManager.Instance.GetAuthInstance()?.CurrentUser switch
+    public void UpdateLoginType() => m_LoginType = GetLoginType(FirebaseManager.Instance.GetAuthInstance()?.CurrentUser, m_LoginType);
+
+    /// <summary>The first provider that the game knows; an account that lists none at all leaves the kind it had.</summary>
+    public static kLOGIN_TYPE GetLoginType(AuthUser? user, kLOGIN_TYPE current) => user switch
     {
         null => kLOGIN_TYPE.None,
         { IsAnonymous: true } => kLOGIN_TYPE.Guest,
-        var user => user.Providers.Select(kPROVIDER_IDS.GetValueOrDefault).FirstOrDefault(type => type != kLOGIN_TYPE.None),
+        { Providers.Count: 0 } => current,
+        _ => user.Providers.Select(kPROVIDER_IDS.GetValueOrDefault).FirstOrDefault(type => type != kLOGIN_TYPE.None),
     };
 
     /// <summary>Calls back when the server is open to this client. Any failure ends the app.</summary>

@@ -20,17 +20,19 @@ public sealed partial class NetworkManager
         RequestUserData(kFUNCTION_SET_USER_DATA, dic.Put("PACKET", json.ToJson()), callback, () => ReqSetUserData(json, callback));
     }
 
-    /// <summary>Asks whether a change would be accepted, and calls back only when it would; else the refusal callback runs.</summary>
-    public void ReqCheckUserData(JsonObject json, Action? callback, Action? refusedCallback = null)
+    /// <summary>Asks whether a change would be accepted, and calls back only when it would. A refusal says nothing.</summary>
+    public void ReqCheckUserData(JsonObject json, Action? callback) => CheckUserData(json, callback, null);
+
+    void CheckUserData(JsonObject json, Action? callback, Action? onRefused)
     {
-        Request("check_user_dataV3", RecordArguments().Put("PACKET", json.ToJson()), OnAnswer, () => ReqCheckUserData(json, callback, refusedCallback));
+        Request("check_user_dataV3", RecordArguments().Put("PACKET", json.ToJson()), OnAnswer, () => CheckUserData(json, callback, onRefused));
 
         void OnAnswer(string result)
         {
             if (GetAckCode(result) == Constants.kACK_VALID_ACCESS)
                 callback?.Invoke();
             else
-                refusedCallback?.Invoke();
+                onRefused?.Invoke();
         }
     }
 

@@ -5,6 +5,9 @@ public sealed class ServerCheckManager : SingletonGameObject<ServerCheckManager>
 {
     long m_FocusOffDT;
 
+    // The engine tells a new component that it has focus; only a return from elsewhere counts, whether or not the leaving was kept.
+    bool m_IsAway;
+
     /// <summary>Called after sign-in, only so that the manager exists.</summary>
     public void Initialization()
     {
@@ -12,6 +15,8 @@ public sealed class ServerCheckManager : SingletonGameObject<ServerCheckManager>
 
     protected override void OnFocus(bool hasFocus)
     {
+        var isReturn = hasFocus && m_IsAway;
+        m_IsAway = !hasFocus;
         var data = DataManager.Instance;
         if (!data.HasUserData || data.ServerData is null || string.IsNullOrEmpty(data.UserData.NAME) || IsTitleOpen())
             return;
@@ -21,7 +26,7 @@ public sealed class ServerCheckManager : SingletonGameObject<ServerCheckManager>
             BattleManager.Instance.PauseBattle();
             m_FocusOffDT = NetworkManager.Instance.GetCurrentUTCTime();
         }
-        else if (m_FocusOffDT != 0)
+        else if (isReturn)
         {
             NetworkManager.Instance.ReqCheckServerData(OfferRestart);
         }
@@ -32,7 +37,7 @@ public sealed class ServerCheckManager : SingletonGameObject<ServerCheckManager>
 
     void OfferRestart()
     {
-        if (NetworkManager.Instance.GetCurrentUTCTime() - m_FocusOffDT <= TimeSpan.MillisecondsPerHour)
+        if (m_FocusOffDT == 0 || NetworkManager.Instance.GetCurrentUTCTime() - m_FocusOffDT <= TimeSpan.MillisecondsPerHour)
             return;
 
         if (!GameManager.Instance.HasKey<UIRestartPopup>())

@@ -20,7 +20,7 @@ public sealed class ServerAuth : IAuthService
         identity = RecordJson.Read<Identity>(File.Exists(file) ? Json.Parse(File.ReadAllText(file)) : null);
     }
 
-    public AuthUser? CurrentUser => Token is null ? null : new AuthUser(identity.UserId, identity.Providers);
+    public AuthUser? CurrentUser => Token is null ? null : new AuthUser(identity.UserId, identity.Providers, IsAnonymous: identity.Providers.Count == 0);
 
     public string? Token => identity.Token == "" ? null : identity.Token;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
@@ -59,6 +60,106 @@ public sealed class ChangeBuilderTests
         Store(driver, change);
         var only = Assert.Single(driver.User.LOG);
         Assert.Equal(("BattleReward_3", 100, 1100), (only.TYPE, only.QTY, only.AFTER_QTY));
+    }
+
+    [Fact]
+    public void MissionEntriesByIndexNeedARowAndACountNeverGoesBelowZero()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var row = TableManager.Instance.GetMissionData()[0];
+
+        Assert.Null(Network.GetNewMissionGroupJson(row.MISSION_GROUP + 999_999, 3));
+        Assert.Equal(0, Network.GetNewMissionGroupJson(row.MISSION_GROUP, -4)!["QTY"].AsInt());
+        Assert.Null(Network.GetMoveMissionJson(-1, true));
+        var moved = Network.GetMoveMissionJson(row.INDEX, true)!;
+        Assert.Equal((row.MISSION_GROUP, true), (moved["GROUP_CODE"].AsInt(), moved["IS_CLEAR"]!.GetValue<bool>()));
+        Assert.Equal(moved["CREATE_DT"].AsText(), moved["DT"].AsText());
+    }
+
+    [Fact]
+    public void TheDevelopersEndOfTheMembershipEndsItNow()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With($$"""
+            {"SUBSCRIPTION":{"2":{"INDEX":2,"STDT":"{{player.Now}}","EDDT":"{{player.Now + 20 * TimeSpan.MillisecondsPerDay}}","DAY":28} } }
+            """)));
+        Assert.True(DataManager.Instance.UserData.IS_VIP);
+
+        Network.ReqEndSubscription();
+        driver.UntilIdle();
+        driver.Wait(1);
+
+        var stored = driver.Record()["SUBSCRIPTION"]!["2"]!;
+        Assert.Equal(2, stored["INDEX"].AsInt());
+        Assert.InRange(long.Parse(stored["EDDT"]!.GetValue<string>(), CultureInfo.InvariantCulture), driver.Options.Now.ToUnixTimeMilliseconds(), Network.GetCurrentUTCTime());
+        Assert.False(DataManager.Instance.UserData.IS_VIP);
+    }
+
+    [Fact]
+    public void TheEndOfAChatStoresTheChatsThatFollowIt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var talks = TableManager.Instance.m_ListOfTalkSeq;
+        var next = talks.First(talk => talk.IF?.TYPE == kSTORY_IF_TYPE.TalkProgress);
+        var first = talks.First(talk => talk.INDEX == next.IF!.INDEX);
+        Assert.DoesNotContain(driver.User.TALK, talk => talk.INDEX == next.INDEX);
+
+        Network.ReqFinishTalk(first, null);
+        driver.UntilIdle();
+
+        Assert.Contains(driver.User.TALK, talk => talk.INDEX == next.INDEX);
+    }
+
+    [Fact]
+    public void ARestoreGivesBackOneOfAMissingCostumeAndLogsTheRewardsQuantity()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var tables = TableManager.Instance;
+        var row = tables.ShopDataList.First(row => row.REWARD.Exists(item => tables.GetItemTypeData(item.ITEM_CODE) == ItemData.kTYPE.Costume));
+        var costume = row.REWARD.First(item => tables.GetItemTypeData(item.ITEM_CODE) == ItemData.kTYPE.Costume);
+        costume.QTY = 2;
+        Assert.Equal(0, DataManager.Instance.GetUserItemCount(costume.ITEM_CODE));
+
+        Network.ReqRestore(new JsonObject { [Json.Key(row.INDEX)] = "receipt-1" }, null);
+        driver.UntilIdle();
+
+        Assert.Equal(1, DataManager.Instance.GetUserItemCount(costume.ITEM_CODE));
+        var log = driver.User.LOG.Single(log => log.ITEM_CODE == costume.ITEM_CODE);
+        Assert.Equal((nameof(UserLog.kTYPE.Restore), 2, 0), (log.TYPE, log.QTY, log.BEFORE_QTY));
+        Assert.Equal("receipt-1", driver.Record()["PURCHASE"]![Json.Key(row.INDEX)]!.AsObject().Single().Value.AsText());
+    }
+
+    [Theory]
+    [InlineData("", true, true)]
+    [InlineData("""{"GROUP_CODE":3,"SELECT_INDEX":1}""", true, false)]
+    [InlineData("""{"GROUP_CODE":3,"SELECT_INDEX":1,"FIRST_SELECT_DT":1900000000000}""", false, false)]
+    public void AChoicePaysItsFavorOnlyWhenItWasNeverRecorded(string stored, bool dated, bool favored)
+    {
+        const int Episode = 5, Character = 2;
+        var story = "{\"STORY\":{\"5\":{\"INDEX\":5,\"SELECT\":{\"3\":{\"1\":" + stored + "}}}}}";
+        using var driver = new Driver(DriverOptions.SignedIn(player =>
+        {
+            if (stored != "")
+                player.With(story);
+        }));
+        var favor = DataManager.Instance.GetUserCharacterData(Character)!.ACCUMULATE_FAVOR;
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request =>
+            sent ??= request.Name.Contains("set_user_data") ? Json.Parse(request.Arguments()["PACKET"].AsText()) as JsonObject : null;
+
+        var choice = new VNSelectData { GROUP_CODE = 3, SELECT_INDEX = 1, REWARD = new() { CHAR_CODE = Character, QTY = 10 } };
+        Network.ReqSelectStory(Episode, choice, kSTORY_TYPE.MainStory, null);
+        driver.UntilIdle();
+
+        Assert.Equal(dated, sent!["STORY"]![Json.Key(Episode)]!["SELECT"]!["3"]!["1"]!["FIRST_SELECT_DT"] is not null);
+        Assert.Equal(favored ? favor + 10 : favor, DataManager.Instance.GetUserCharacterData(Character)!.ACCUMULATE_FAVOR);
+    }
+
+    [Fact]
+    public void ANewIconIsDatedAsANumber()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var entry = Network.GetNewIconJSON(4082);
+        Assert.Equal((4082, Network.GetCurrentUTCTime()), (entry["INDEX"].AsInt(), entry["DT"]!.GetValue<long>()));
     }
 
     [Fact]

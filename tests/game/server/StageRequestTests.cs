@@ -29,7 +29,32 @@ public sealed class StageRequestTests
         Assert.Equal(1250, DataManager.Instance.GetUserItemCount(Gold));
         Assert.Equal(60, DataManager.Instance.GetUserItemCount(Magic));
         Assert.Equal(0, DataManager.Instance.GetStepUserData(HardFirst)!.HARD_COUNT);
-        Assert.Equal(["FarmingReward_1151", "PayCurrency_1151"], driver.User.LOG.Select(log => log.TYPE));
+        Assert.Equal([("FarmingReward_1151", 1000, 1250), ("PayCurrency_1151", 90, 60)], driver.User.LOG.Select(log => (log.TYPE, log.BEFORE_QTY, log.AFTER_QTY)));
+    }
+
+    [Fact]
+    public void ABattleAndACallLogTheirRewardsFromWhatWasHeldBeforeAndABattleLogsItsExperienceToo()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(5).Item(Gold, 1000).Cleared(FirstBattle)));
+        (int, int, int) Logged(string type, int code) =>
+            driver.User.LOG.Where(log => log.TYPE == type && log.ITEM_CODE == code).Select(log => (log.BEFORE_QTY, log.AFTER_QTY, log.QTY)).Single();
+
+        Network.ReqResultBattle(FirstBattle, 100, true, 3, [Drop(Gold, 50), Drop((int)kITEM.UserExp, 5), Drop((int)kITEM.CardExp, 7)], null);
+        driver.UntilIdle();
+        var (before, after, gained) = Logged("BattleReward_1101", Gold);
+        Assert.Equal((1000, 1000 + gained, after), (before, after, DataManager.Instance.GetUserItemCount(Gold)));
+        // User experience has its own log, which takes it out of the sums; card experience is logged as a reward.
+        Assert.Equal(5, driver.User.LOG.Single(log => log.TYPE == nameof(UserLog.kTYPE.GainUserExp)).QTY);
+        Assert.Equal(7, Logged("BattleReward_1101", (int)kITEM.CardExp).Item3);
+
+        var call = TableManager.Instance.m_ListOfCallSeqData[0];
+        Network.ReqFinishCall(call, 0, [Drop(Gold, 50), Drop((int)kITEM.Favor, 20)], null);
+        driver.UntilIdle();
+        Assert.Equal((after, after + 50, 50), Logged("StoryReward", Gold));
+        Assert.Equal(after + 50, DataManager.Instance.GetUserItemCount(Gold));
+        // A call heard again gains no favor, but its character's entry and favor log still go with it.
+        Assert.NotNull(DataManager.Instance.GetUserCharacterData(call.CHAR_CODE));
+        Assert.Equal((call.CHAR_CODE, 0), driver.User.LOG.Where(log => log.TYPE == nameof(UserLog.kTYPE.GainFavorExp)).Select(log => (log.CHAR_CODE, log.QTY)).Single());
     }
 
     [Fact]

@@ -30,17 +30,22 @@ public sealed class VisitRequestTests
             REWARD = [new() { ITEM_CODE = (int)kITEM.Favor, QTY = 10 }, new() { ITEM_CODE = Gold, QTY = 600 }],
             BONUS_ITEM_REWARD = [new() { CHAR_CODE = 2, REWARD_INDEX = Roll, PROB = 100 }, new() { CHAR_CODE = 4, REWARD_INDEX = Roll, PROB = 100 }],
         };
+        var places = TableManager.Instance.GetListOfVisitData();
+        places[places.FindIndex(place => place.INDEX == Place)] = row;
         var favor = Data.GetUserCharacterData(2)?.ACCUMULATE_FAVOR ?? 0;
+        // What the last result screens have not taken yet stays, and so does an episode still to play.
+        var rewards = VisitClearRewardManager.Instance;
+        rewards.ItemPush(new Item { ITEM_CODE = Gold, QTY = 1 });
+        rewards.BonusStorySetting(7801, true);
 
-        var change = NetworkManager.Instance.BuildFinishedVisit(Data.UserData.VISIT.Find(visit => visit.INDEX == Place)!, row, crystalqty: 30);
-        NetworkManager.Instance.ReqSetUserData(change);
+        NetworkManager.Instance.ReqFinishedVisit(Place, null, crystalqty: 30);
         driver.UntilIdle();
 
         Assert.Equal((1000 + 5 + 1200 + 5, 500 + 7 + 7 - 30), (Data.GetUserItemCount(Gold), Data.GetUserItemCount(Crystal)));
         Assert.Equal(favor + 10, Data.GetUserCharacterData(2)!.ACCUMULATE_FAVOR);
-        var rewards = VisitClearRewardManager.Instance;
-        Assert.Equal(5, rewards.ItemCount());
+        Assert.Equal(1 + 5, rewards.ItemCount());
         Assert.Equal(2, rewards.CharacterDataCount());
+        Assert.Equal((7801, true), (rewards.StoryIndex, rewards.StoryCheck));
         driver.Restart();
         var visit = Data.UserData.VISIT.Find(visit => visit.INDEX == Place)!;
         Assert.Equal((false, 0L, 3), (visit.IS_ACTIVE, visit.CLEAR_DT, visit.QTY));

@@ -119,20 +119,20 @@ public sealed partial class MissionManager : SingletonGameObject<MissionManager>
                     NoticeManager.Instance.PushNoticePacket(NoticeUserData.kTYPE.CompelteMission, Json.Key(record.INDEX));
             }
 
-            if (Tables.GetMissionGroupData(groupCode) is { } group)
-                groups.Put(groupCode, Network.GetNewMissionGroupJson(group, plus + (Data.GetUserMissionGroupData(groupCode)?.QTY ?? 0)));
+            if (Network.GetNewMissionGroupJson(groupCode, plus + (Data.GetUserMissionGroupData(groupCode)?.QTY ?? 0)) is { } entry)
+                groups.Put(groupCode, entry);
         }
 
         foreach (var (groupCode, count) in m_DicOfFixMission)
         {
-            if (Tables.GetMissionGroupData(groupCode) is { } group)
-                groups.Put(groupCode, Network.GetNewMissionGroupJson(group, count));
+            if (Network.GetNewMissionGroupJson(groupCode, count) is { } entry)
+                groups.Put(groupCode, entry);
         }
 
         foreach (var row in m_ListOfResetMission)
         {
-            if (Tables.GetMissionGroupData(row.MISSION_GROUP) is { } group)
-                groups.Put(row.MISSION_GROUP, Network.GetNewMissionGroupJson(group, row.GetInitQty()));
+            if (Network.GetNewMissionGroupJson(row.MISSION_GROUP, row.GetInitQty()) is { } entry)
+                groups.Put(row.MISSION_GROUP, entry);
             missions.Put(row.INDEX, Network.GetNewMissionJson(row));
             if (row.TYPE == GroupType.StoreLinkageEvent)
             {

@@ -16,17 +16,11 @@ public sealed partial class NetworkManager
         };
     }
 
-    const int kTEXT_OFFERWALL_PAID = 306600;
-
-    /// <summary>Books what an offerwall reports as earned, and says so once it is stored.</summary>
+    /// <summary>Books what an offerwall reports as earned.</summary>
     public void ReqOfferwall(int itemCode, int qty, Action? callback)
     {
         var json = new JsonObject();
         InsertLoggedItem(json, UserLog.kTYPE.Offerwall, itemCode, qty);
-        ReqSetUserData(json, () =>
-        {
-            PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_OFFERWALL_PAID, () => SoundManager.Play(kSOUND.GET_TOAST));
-            callback?.Invoke();
-        });
+        ReqSetUserData(json, callback);
     }
 }

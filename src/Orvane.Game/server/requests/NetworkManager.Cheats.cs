@@ -53,9 +53,13 @@ public sealed partial class NetworkManager
 
     public void ReqCancleVIP(Action? callback) => ReqSetUserData(new JsonObject { ["VIP"] = false }, callback);
 
-    /// <summary>Ends a subscription now.</summary>
-    public void ReqEndSubscription(int index) =>
-        ReqSetUserData(new JsonObject { ["SUBSCRIPTION"] = new JsonObject().Put(index, new JsonObject { ["EDDT"] = GetCurrentUTCTime() }) });
+    /// <summary>Ends the membership now.</summary>
+    public void ReqEndSubscription()
+    {
+        const int membership = (int)ShopData.kTYPE.VIPMemberShip;
+        var entry = new JsonObject { ["INDEX"] = membership, ["EDDT"] = Json.Key(GetCurrentUTCTime()) };
+        ReqSetUserData(new JsonObject { ["SUBSCRIPTION"] = new JsonObject().Put(membership, entry) });
+    }
 
     public void ReqTimeCount() => ReqSetUserData(new JsonObject { ["VISIT_REWARD_COUNT"] = -10000 });
 }

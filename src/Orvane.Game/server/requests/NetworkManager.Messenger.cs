@@ -15,6 +15,14 @@ public sealed partial class NetworkManager
         ReqSetUserData(json, callback);
     }
 
+    /// <summary>Stores the chats that the end of this one opens.</summary>
+    public void ReqFinishTalk(TalkSeqData talkSeqData, Action? callback)
+    {
+        var json = new JsonObject { ["TALK"] = GetCreateTalkJson(talkSeqData.INDEX, 0, kSTORY_IF_TYPE.TalkProgress, true) ?? [] };
+        NoticeManager.Instance.InsertNewNoticeJson(json);
+        ReqSetUserData(json, callback);
+    }
+
     public void ReqIncomingCall(int callIndex, Action? callback)
     {
         var json = new JsonObject();
@@ -35,13 +43,16 @@ public sealed partial class NetworkManager
     {
         var json = new JsonObject();
         json.Section("CALL").Put(callData.INDEX, GetClearStoryJSON(callData.INDEX, true, kSTORY_TYPE.Call, 0, false));
-        InsertFavorOf(json, callData.CHAR_CODE, plusFavor);
+        // A call heard again gains no favor, and is stored with its character all the same.
+        if (Data.GetUserCharacterData(callData.CHAR_CODE) is { } character)
+            InsertFavorJson(json, character, plusFavor);
         var items = new JsonObject();
         foreach (var reward in rewardList.Where(reward => reward.ITEM_CODE is not ((int)kITEM.Favor or (int)kITEM.UserExp or (int)kITEM.CardExp)))
         {
+            var before = GetPendingItemCount(items, reward.ITEM_CODE);
             if (AddItemJson(items, reward.ITEM_CODE, reward.QTY, isReward: true) is null)
                 continue;
-            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.StoryReward, reward.ITEM_CODE, reward.QTY, GetPendingItemCount(items, reward.ITEM_CODE));
+            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.StoryReward, reward.ITEM_CODE, reward.QTY, before);
         }
 
         NoticeManager.Instance.InsertNewNoticeJson(json);
@@ -137,6 +148,13 @@ public sealed partial class NetworkManager
         MergeInto(rootJson, "DIARY_STORY", GetNewDiaryStoryJson(cardIndex, -1));
         MergeInto(rootJson, "TALK", GetCreateTalkJson(cardIndex, 0, kSTORY_IF_TYPE.HasCard, true));
         NoticeManager.Instance.InsertNewNoticeJson(rootJson);
+    }
+
+    /// <summary>The same for every card of a draw's results.</summary>
+    public void InsertNewStoryToJson(JsonObject rootJson, IEnumerable<IScoutSlot> cardData)
+    {
+        foreach (var slot in cardData)
+            InsertNewStoryToJson(rootJson, slot.Index);
     }
 
     static void MergeInto(JsonObject rootJson, string section, JsonObject? entries)

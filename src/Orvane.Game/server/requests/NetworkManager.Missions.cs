@@ -15,6 +15,14 @@ public sealed partial class NetworkManager
         ["TAP"] = (int)row.TYPE,
     };
 
+    /// <summary>The same for a mission given by its index, created now; null for an index without a row.</summary>
+    public JsonObject? GetMoveMissionJson(int missionIndex, bool clear) =>
+        Tables.GetMissionData(missionIndex) is { } row ? GetNewMissionJson(row, clear) : null;
+
+    /// <summary>A group's count by the group's index; null for an index without a row.</summary>
+    public JsonObject? GetNewMissionGroupJson(int groupIndex, int qty) =>
+        Tables.GetMissionGroupData(groupIndex) is { } group ? GetNewMissionGroupJson(group, qty) : null;
+
     /// <summary>A group's count, which never goes below 0. An event group also names the season it counts for.</summary>
     public JsonObject GetNewMissionGroupJson(MissionGroupData group, int qty)
     {

@@ -47,7 +47,7 @@ public sealed partial class NetworkManager
         }
 
         if (cafeShopData != null)
-            json.Section("ADS_SHOP")[Json.Key(cafeShopData.INDEX)] = InsertBuyCafeShopJson(cafeShopData);
+            json["ADS_SHOP"] = new JsonObject().Put(cafeShopData.INDEX, InsertBuyCafeShopJson(cafeShopData)).Put("DT", Json.Key(GetCurrentUTCTime()));
         if (json.Count == 0)
             return;
 
@@ -56,14 +56,15 @@ public sealed partial class NetworkManager
         ReqSetUserData(json, callback);
     }
 
-    /// <summary>Shows the server the purchase before the store is asked. The callback runs only when it is accepted; a refusal runs the other.</summary>
-    public void ReqCheckPurchase(ShopData? shopData, Action? callback, int itemCount = 1, Action? refusedCallback = null)
+    /// <summary>Shows the server the purchase before the store is asked. The callback runs only when it is accepted.</summary>
+    public void ReqCheckPurchase(ShopData? shopData, Action? callback, int itemCount = 1)
     {
         if (shopData == null)
             return;
 
+        // A refusal says nothing, but the store's overlay that the buy flow put up must not stay: it takes every tap and the back key.
         var json = new JsonObject { ["PURCHASE_BASE"] = new JsonObject { [Json.Key(shopData.INDEX)] = GetPurchaseJson(shopData, "", itemCount) } };
-        ReqCheckUserData(json, callback, refusedCallback ?? (() => OnPurchaseFail("Refused")));
+        CheckUserData(json, callback, () => GameManager.Instance.Pop<UIIAPProgress>());
     }
 
     /// <summary>Books a paid store purchase: its goods, the subscription it starts, and the transaction.</summary>
@@ -131,6 +132,17 @@ public sealed partial class NetworkManager
         return json;
     }
 
+    /// <summary>The record of a store purchase's item: when, and the store's ids where it has them.</summary>
+    public JsonObject GetPurchaseIAPJson(ShopData shopData, string transactionID, int buyCount)
+    {
+        var json = new JsonObject { ["DT"] = Json.Key(GetCurrentUTCTime()) };
+        if (!string.IsNullOrEmpty(transactionID))
+            json["TRANSACTION_ID"] = transactionID;
+        if (shopData.GetPID() is { Length: > 0 } productId)
+            json["PID"] = productId;
+        return json;
+    }
+
     public JsonObject GetSubscriptionJson(int index, Dictionary<int, int>? dic) => GetSubscriptionJson(index, dic, GetCurrentUTCTime());
 
     /// <summary>28 days from <paramref name="stdt"/>, ending at the local midnight before.</summary>
@@ -164,11 +176,12 @@ public sealed partial class NetworkManager
         {
             if (!int.TryParse(key, out var index) || Tables.GetShopData(index) is not { } row)
                 return;
-            var costumes = row.GetShopRewardDictionary(1, true)
+            var missing = row.GetShopRewardDictionary(1, true)
                 .Where(reward => Tables.GetItemTypeData(reward.Key) == ItemData.kTYPE.Costume && Data.GetUserItemCount(reward.Key) == 0)
-                .ToDictionary(reward => reward.Key, _ => 1);
-            foreach (var code in costumes.Keys)
-                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.Restore, code, 1, Data.GetUserItemCount(code));
+                .ToList();
+            foreach (var (code, qty) in missing)
+                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.Restore, code, qty, Data.GetUserItemCount(code));
+            var costumes = missing.ToDictionary(reward => reward.Key, _ => 1);
             if (costumes.Count == 0)
                 continue;
             InsertItemDictionaryJson(json, costumes);

@@ -57,8 +57,8 @@ public sealed partial class NetworkManager
             var code = int.Parse(key, CultureInfo.InvariantCulture);
             if (Tables.GetItemTypeData(code) == ItemData.kTYPE.CardCrack)
                 pieces.Add(new ScoutResult { Index = code, Qty = qty });
-            else if (Tables.GetItemTypeData(code) is not (ItemData.kTYPE.UserExp or ItemData.kTYPE.CardExp))
-                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.BattleReward, code, qty, GetPendingItemCount(items, code), 1, stepIndex);
+            else
+                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.BattleReward, code, qty, Data.GetUserItemCount(code), 1, stepIndex);
         }
         CardManager.Instance.InsertCrackCardToJson(cards, pieces);
 
@@ -85,25 +85,6 @@ public sealed partial class NetworkManager
         ReqSetUserData(json, callBack);
     }
 
-    /// <summary>Spends the battle items placed on the team: one of each code for every slot that carries it.</summary>
-    /// <param name="characterCodes">The characters who carry them, for the missions.</param>
-    public void ReqUseBattleItem(Dictionary<int, int> counts, List<int> characterCodes, Action? callback)
-    {
-        if (counts.Count == 0)
-            return;
-
-        var json = new JsonObject();
-        foreach (var (code, qty) in counts)
-        {
-            MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.UseBattleNormalItem, qty);
-            InsertLoggedItem(json, UserLog.kTYPE.PayCurrency, code, -qty);
-        }
-
-        foreach (var character in characterCodes)
-            MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.UseBattleNormalItemWithChar, 1, character);
-        ReqSetUserData(json, callback);
-    }
-
     /// <summary>Clears a step several times without fighting: the drops of every run, the prices and the hard plays they take.</summary>
     public void ReqFarmingResultStep(int stepIndex, List<StagePayData> payList, List<List<Item>> itemDataSet, int count, Action? callback)
     {
@@ -115,12 +96,12 @@ public sealed partial class NetworkManager
         JsonObject items = [], cards = [];
         var sums = InsertFarmingItemToJson(items, itemDataSet);
         InsertFarmingPieces(cards, itemDataSet);
-        LogRewards(json, items, sums, UserLog.kTYPE.FarmingReward, stepIndex);
+        LogRewards(json, sums, UserLog.kTYPE.FarmingReward, stepIndex);
 
         foreach (var (key, qty) in InsertStagePayToJson(items, payList))
         {
             var code = int.Parse(key, CultureInfo.InvariantCulture);
-            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.PayCurrency, code, -qty, GetPendingItemCount(items, code), 1, stepIndex);
+            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.PayCurrency, code, -qty, Data.GetUserItemCount(code), 1, stepIndex);
         }
 
         InsertUserExpJson(json, kITEM.UserExp, sums, items);
@@ -138,7 +119,7 @@ public sealed partial class NetworkManager
         JsonObject items = [], cards = [];
         var sums = InsertFarmingItemToJson(items, itemDataSet);
         InsertFarmingPieces(cards, itemDataSet);
-        LogRewards(json, items, sums, UserLog.kTYPE.StageFarmingAds, stage: 0);
+        LogRewards(json, sums, UserLog.kTYPE.StageFarmingAds, stage: 0);
         PutIfAny(json, "ITEM", items);
         PutIfAny(json, "CARD", cards);
         json["STAGE_REWARD_COUNT"] = Data.UserData.STAGE_REWARD_COUNT + 1;
@@ -149,11 +130,7 @@ public sealed partial class NetworkManager
     public JsonObject InsertHardModeAddCount(int count, StageStepData stepData, int pay, Action? callBack)
     {
         if (pay > 0)
-        {
-            var use = new JsonObject();
-            InsertLoggedItem(use, UserLog.kTYPE.PayCurrency, (int)kITEM.Crystal, -pay);
-            ReqSetUserData(use);
-        }
+            ReqUseItem((int)kITEM.Crystal, pay, null);
 
         return HardCountPart(stepData, (Data.GetStepUserData(stepData.INDEX)?.HARD_COUNT ?? -1) + count);
     }
@@ -211,13 +188,14 @@ public sealed partial class NetworkManager
         CardManager.Instance.InsertCrackCardToJson(cards, [.. pieces.Select(piece => (IScoutSlot)new ScoutResult { Index = piece.ITEM_CODE, Qty = piece.QTY })]);
     }
 
-    void LogRewards(JsonObject json, JsonObject items, Dictionary<string, int> sums, UserLog.kTYPE reason, int stage)
+    /// <summary>Each sum from what the player held before the runs; experience is logged where it is granted.</summary>
+    static void LogRewards(JsonObject json, Dictionary<string, int> sums, UserLog.kTYPE reason, int stage)
     {
         foreach (var (key, qty) in sums)
         {
             var code = int.Parse(key, CultureInfo.InvariantCulture);
             if (Tables.GetItemTypeData(code) is not (ItemData.kTYPE.UserExp or ItemData.kTYPE.CardExp))
-                UserLogManager.Instance.InsertUserLog(json, reason, code, qty, GetPendingItemCount(items, code), 1, stage);
+                UserLogManager.Instance.InsertUserLog(json, reason, code, qty, Data.GetUserItemCount(code), 1, stage);
         }
     }
 }

@@ -59,17 +59,17 @@ public sealed partial class NetworkManager
         ReqSetUserData(json, callback);
     }
 
-    /// <summary>Stores an answer. Its favor is paid only the first time that it is given.</summary>
+    /// <summary>Stores an answer. Its favor is paid only the first time that it is recorded.</summary>
     public void ReqSelectStory(int storySeqIndex, VNSelectData selectData, kSTORY_TYPE storyType, Action? callback)
     {
         var json = new JsonObject();
         var stored = Data.GetUserStorySelectList(storySeqIndex, storyType)?.Find(choice => choice.SELECT_INDEX == selectData.SELECT_INDEX);
         var answer = new JsonObject { ["SELECT_INDEX"] = selectData.SELECT_INDEX, ["GROUP_CODE"] = selectData.GROUP_CODE };
         if (stored is null or { FIRST_SELECT_DT: 0 })
-        {
             answer["FIRST_SELECT_DT"] = GetCurrentUTCTime();
+        // An answer kept from before the first date was stored has paid its favor already.
+        if (stored is null)
             InsertFavorOf(json, selectData.REWARD.CHAR_CODE, selectData.REWARD.QTY);
-        }
 
         if (BaseStorySeqData.GetStoryNetworkSeverKey(storyType) is { } section)
         {

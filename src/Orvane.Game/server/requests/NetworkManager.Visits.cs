@@ -46,101 +46,105 @@ public sealed partial class NetworkManager
         ReqSetUserData(json, callback);
     }
 
-    /// <summary>Ends a visit and grants all it brings; <paramref name="crystalqty"/> is the price of ending it early.</summary>
+    /// <summary>
+    /// Ends a visit and grants all it brings; <paramref name="crystalqty"/> is the price of ending it early. What it brings waits in the
+    /// visit results for their screens, which empty the item queue once they have shown it.
+    /// </summary>
     public void ReqFinishedVisit(int visitIndex, Action? callback, int crystalqty)
     {
-        if (Data.UserData.VISIT.Find(visit => visit.INDEX == visitIndex) is not { } visit || Tables.GetVisitData(visitIndex) is not { } row)
+        if (Data.UserData.VISIT.Find(visit => visit.INDEX == visitIndex) is not { } visit || Tables.GetVisitData(visitIndex) is null)
             return;
 
-        var json = BuildFinishedVisit(visit, row, crystalqty);
-        ReqSetUserData(json, callback);
-    }
-
-    /// <summary>The change of a finish. Once stored the place keeps no members, so they are free to go again.</summary>
-    public JsonObject BuildFinishedVisit(VisitData visit, VisitTableData row, int crystalqty)
-    {
-        var members = visit.MEMBER.Select(member => member.CODE).ToList();
-        foreach (var code in members)
-            MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.SuccessVisitWithChar, 1, code);
+        foreach (var member in visit.MEMBER)
+            MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.SuccessVisitWithChar, 1, member.CODE);
         MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.SuccessVisit, 1);
 
-        var entry = new JsonObject { ["QTY"] = visit.QTY + 1, ["INDEX"] = visit.INDEX, ["IS_ACTIVE"] = false, ["MEMBER"] = null };
-        var json = new JsonObject { ["VISIT"] = new JsonObject().Put(visit.INDEX, entry) };
-        Rewards.ItemClear();
-        Rewards.BonusStoryReset();
-        InsertVisitRoll(json, row.NORMAL_ITEM_REWARD);
-        InsertVisitRewards(json, row, members);
-        foreach (var code in members)
-        {
-            if (row.BONUS_ITEM_REWARD.Find(bonus => bonus.CHAR_CODE == code) is { } bonus && UtilManager.Instance.CheckRandom(0, 100, bonus.PROB))
-                InsertVisitRoll(json, bonus.REWARD_INDEX);
-        }
-        GetRewardBonusStoryVisit(row, members);
+        // Once stored the place keeps no members, so they are free to go again.
+        var entry = new JsonObject { ["QTY"] = visit.QTY + 1, ["INDEX"] = visitIndex, ["IS_ACTIVE"] = false, ["MEMBER"] = null };
+        var json = new JsonObject { ["VISIT"] = new JsonObject().Put(visitIndex, entry) };
+        JsonObject items = [];
+        GetJsonNormalRewardVisit(visitIndex, json, items);
+        GetJsonRewardVisit(visitIndex, json, items);
+        GetJsonRewardBonusVisit(visitIndex, json, items);
+        GetRewardBonusStoryVisit(visitIndex);
 
+        // The price comes off the running total, so a crystal that the visit brought is kept.
         if (crystalqty != 0)
         {
             entry["CLEAR_DT"] = 0;
-            InsertLoggedItem(json, UserLog.kTYPE.PayCurrency, (int)kITEM.Crystal, -crystalqty);
+            InsertVisitItem(json, items, UserLog.kTYPE.PayCurrency, (int)kITEM.Crystal, -crystalqty);
         }
 
-        var index = Json.Key(visit.INDEX);
+        json["ITEM"] = items;
+        var index = Json.Key(visitIndex);
         if (NoticeManager.Instance.GetReadNoticeJson(Kind.CompleteVisit, index) is { Count: > 0 } read)
             json["NOTICE"] = read;
         NoticeManager.Instance.RemovePopupNotice(Kind.CompleteVisit);
-        return json;
+        ReqSetUserData(json, callback);
     }
 
-    /// <summary>Rolls each entry of a reward row, with the better chance for a member of the club.</summary>
-    void InsertVisitRoll(JsonObject json, int rewardIndex)
+    /// <summary>Rolls the place's own bonus items.</summary>
+    public void GetJsonNormalRewardVisit(int visitIndex, JsonObject requestJson, JsonObject itemJson)
     {
-        if (Tables.GetListOfVisitRewardData().Find(reward => reward.INDEX == rewardIndex) is not { } reward)
-            return;
-
-        foreach (var bonus in reward.BONUS_REWARD)
-        {
-            if (!UtilManager.Instance.CheckRandom(0, 100, Data.UserData.IS_VIP ? bonus.VIP_PROB : bonus.PROB))
-                continue;
-
-            var qty = Rng.Range(bonus.MIN_QTY, bonus.MAX_QTY + 1);
-            InsertLoggedItem(json, UserLog.kTYPE.VisitBonusReward, bonus.ITEM_CODE, qty);
-            Rewards.ItemPush(new Item { ITEM_CODE = bonus.ITEM_CODE, QTY = qty });
-        }
+        if (Tables.GetVisitData(visitIndex) is { } row)
+            InsertVisitRoll(requestJson, itemJson, row.NORMAL_ITEM_REWARD);
     }
 
     /// <summary>Favor for every member, and each other reward once per member.</summary>
-    void InsertVisitRewards(JsonObject json, VisitTableData row, List<int> members)
+    public void GetJsonRewardVisit(int visitIndex, JsonObject requestJson, JsonObject itemJson)
     {
+        if (Tables.GetVisitData(visitIndex) is not { } row)
+            return;
+
+        var members = VisitMembers(visitIndex);
         GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateStopLikeUI);
         Rewards.CharacterClear();
         foreach (var reward in row.REWARD)
         {
-            if (reward.ITEM_CODE == (int)kITEM.Favor)
+            if (reward.ITEM_CODE != (int)kITEM.Favor)
             {
-                foreach (var code in members)
-                {
-                    if (Data.GetUserCharacterData(code) is not { } character)
-                        continue;
-                    InsertFavorJson(json, character, reward.QTY);
-                    Rewards.CharacterPush(new UserCharacterData
-                    {
-                        CODE = code,
-                        FAVOR = character.FAVOR,
-                        ACCUMULATE_FAVOR = reward.QTY,
-                        LEVEL = Data.GetCharacterFavorLevel(code),
-                    });
-                }
+                var amount = reward.QTY * members.Count;
+                InsertVisitItem(requestJson, itemJson, UserLog.kTYPE.VisitReward, reward.ITEM_CODE, amount);
+                Rewards.ItemPush(new Item { ITEM_CODE = reward.ITEM_CODE, QTY = amount });
                 continue;
             }
 
-            var amount = reward.QTY * members.Count;
-            InsertLoggedItem(json, UserLog.kTYPE.VisitReward, reward.ITEM_CODE, amount);
-            Rewards.ItemPush(new Item { ITEM_CODE = reward.ITEM_CODE, QTY = amount });
+            foreach (var code in members)
+            {
+                if (Data.GetUserCharacterData(code) is not { } character)
+                    continue;
+                Rewards.CharacterPush(new UserCharacterData
+                {
+                    CODE = code,
+                    FAVOR = character.FAVOR,
+                    ACCUMULATE_FAVOR = reward.QTY,
+                    LEVEL = Data.GetCharacterFavorLevel(code),
+                });
+                InsertFavorJson(requestJson, character, reward.QTY);
+            }
         }
     }
 
-    /// <summary>The first bonus episode whose two characters both went, and whose roll comes up.</summary>
-    public void GetRewardBonusStoryVisit(VisitTableData row, List<int> members)
+    /// <summary>Each member may bring the bonus of the first entry that names them.</summary>
+    public void GetJsonRewardBonusVisit(int visitIndex, JsonObject requestJson, JsonObject itemJson)
     {
+        if (Tables.GetVisitData(visitIndex) is not { } row)
+            return;
+
+        foreach (var code in VisitMembers(visitIndex))
+        {
+            if (row.BONUS_ITEM_REWARD.Find(bonus => bonus.CHAR_CODE == code) is { } bonus && UtilManager.Instance.CheckRandom(0, 100, bonus.PROB))
+                InsertVisitRoll(requestJson, itemJson, bonus.REWARD_INDEX);
+        }
+    }
+
+    /// <summary>The first bonus episode whose two characters both went, and whose roll comes up. It is only remembered for the results.</summary>
+    public void GetRewardBonusStoryVisit(int index)
+    {
+        if (Tables.GetVisitData(index) is not { } row)
+            return;
+
+        var members = VisitMembers(index);
         foreach (var story in row.BONUS_STORY_REWARD)
         {
             if (!members.Contains(story.MAIN_CHAR_CODE) || !members.Contains(story.SUB_CHAR_CODE))
@@ -151,6 +155,34 @@ public sealed partial class NetworkManager
                 return;
             }
         }
+    }
+
+    List<int> VisitMembers(int visitIndex) =>
+        Data.UserData.VISIT.Find(visit => visit.INDEX == visitIndex)?.MEMBER.Select(member => member.CODE).ToList() ?? [];
+
+    /// <summary>Rolls each entry of a reward row, with the better chance for a member of the club.</summary>
+    void InsertVisitRoll(JsonObject json, JsonObject items, int rewardIndex)
+    {
+        if (Tables.GetListOfVisitRewardData().Find(reward => reward.INDEX == rewardIndex) is not { } reward)
+            return;
+
+        foreach (var bonus in reward.BONUS_REWARD)
+        {
+            if (!UtilManager.Instance.CheckRandom(0, 100, Data.UserData.IS_VIP ? bonus.VIP_PROB : bonus.PROB))
+                continue;
+
+            var qty = Rng.Range(bonus.MIN_QTY, bonus.MAX_QTY + 1);
+            InsertVisitItem(json, items, UserLog.kTYPE.VisitBonusReward, bonus.ITEM_CODE, qty);
+            Rewards.ItemPush(new Item { ITEM_CODE = bonus.ITEM_CODE, QTY = qty });
+        }
+    }
+
+    /// <summary>A grant or payment on top of what the finish has already written for that item, and its log.</summary>
+    void InsertVisitItem(JsonObject json, JsonObject items, UserLog.kTYPE reason, int itemCode, int amount)
+    {
+        var before = GetPendingItemCount(items, itemCode);
+        if (AddItemJson(items, itemCode, amount, isReward: amount > 0) is not null)
+            UserLogManager.Instance.InsertUserLog(json, reason, itemCode, amount, before);
     }
 
     /// <summary>After an ad: the visit ends sooner by the minutes of VALUE 800038.</summary>
@@ -173,14 +205,15 @@ public sealed partial class NetworkManager
     /// <summary>After an ad: the items of the last finish once more. Favor and the episode are not repeated.</summary>
     public void ReqAdsFinishedVisit(Action? callback)
     {
-        var json = new JsonObject();
+        JsonObject json = [], items = [];
         while (Rewards.ItemAdsPop() is { } item)
         {
-            var before = GetPendingItemCount(json["ITEM"] as JsonObject, item.ITEM_CODE);
-            if (AddItemJson(json.Section("ITEM"), item.ITEM_CODE, item.QTY) is not null)
+            var before = GetPendingItemCount(items, item.ITEM_CODE);
+            if (AddItemJson(items, item.ITEM_CODE, item.QTY) is not null)
                 UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.VisitAds, item.ITEM_CODE, item.QTY, before);
         }
         json["VISIT_REWARD_COUNT"] = Data.UserData.VISIT_REWARD_COUNT + 1;
+        json["ITEM"] = items;
         ReqSetUserData(json, callback);
     }
 }

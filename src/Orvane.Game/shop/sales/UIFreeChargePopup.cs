@@ -35,6 +35,7 @@ public sealed class UiFreeChargeSlot : SObject
 {
     const int kTEXT_TAPJOY = 800000;
     const int kTEXT_AMBREL = 800001;
+    const int kTEXT_OFFERWALL_PAID = 306600;
 
     [Bind] Label m_LabelOfSlot = null!;
 
@@ -68,11 +69,14 @@ public sealed class UiFreeChargeSlot : SObject
     /// <summary>The window stays in landscape on the desktop, so there is no orientation to put back.</summary>
     public void OnTouchAmbrel() => AmbrelManager.Instance.ShowOfferwall(Book);
 
+    /// <summary>Books the crystals, and says so once they are stored.</summary>
     static void Book(int amount)
     {
         if (amount > 0)
-            NetworkManager.Instance.ReqOfferwall((int)kITEM.Crystal, amount, null);
+            NetworkManager.Instance.ReqOfferwall((int)kITEM.Crystal, amount, Booked);
     }
+
+    static void Booked() => PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_OFFERWALL_PAID, () => SoundManager.Play(kSOUND.GET_TOAST));
 
     public override void DisposeObject() { }
 }

@@ -208,7 +208,7 @@ public sealed class UIStageTeamPopup : SLayer
             m_IsUseItem = true;
         }
 
-        NetworkManager.Instance.ReqUseBattleItem(counts, characters, null);
+        NetworkManager.Instance.ReqUseItem(counts, characters, null);
     }
 }
 

@@ -10,10 +10,9 @@ public static class AuthProvider
     public const string Apple = "apple.com";
 }
 
-public sealed record AuthUser(string UserId, IReadOnlyList<string> Providers)
-{
-    public bool IsAnonymous => Providers.Count == 0;
-}
+/// <param name="Providers">The outside sign-ins linked to the user, by provider id.</param>
+/// <param name="IsAnonymous">A guest, known only by this device.</param>
+public sealed record AuthUser(string UserId, IReadOnlyList<string> Providers, bool IsAnonymous);
 
 /// <summary>Who the player is to the game server. A credential is the token that a provider's sign-in gave.</summary>
 public interface IAuthService

@@ -3,12 +3,11 @@ namespace Orvane.Game;
 /// <summary>The client of our own offerwall: the addresses of its pages, and the rewards that are due there.</summary>
 public sealed class Ambrel : SingletonGameObject<Ambrel>
 {
-    const int kREQUEST_TIMEOUT = 20;
-
     string gameIndex = "";
     string idad = "c3e1f7a9b5d2e8c4a6f0b3d9e1c7a5f2b8d4e6a0";
     string language = Constants.kEN;
     string contryCode = nameof(kCOUNTRY_CODE_AMBREL.ET);
+    readonly int requestTimeout = 20;
 
     public event Action? OnSetInstallApp;
 
@@ -72,8 +71,13 @@ public sealed class Ambrel : SingletonGameObject<Ambrel>
             Log.Info($"Rewarded:{index}");
             yield return Wait.Steps(SendAPI("/GetRewardPrice", () => Body("TGIndex").Put("Index", index), (error, answer) =>
             {
-                failure = error;
-                sum += answer.Get("Price").AsInt();
+                if (error is not null)
+                {
+                    Log.Info(error);
+                    failure = error;
+                    return;
+                }
+                sum += (int)answer.Get("Price").AsLong();
             }));
         }
 
@@ -89,8 +93,14 @@ public sealed class Ambrel : SingletonGameObject<Ambrel>
         while (!Initialized)
             yield return Wait.Frame;
 
+        if (!Device.IsNetworkReachable)
+        {
+            onResult("Network Error!", null);
+            yield break;
+        }
+
         WebAnswer? answer = null;
-        new WebPost(Setting.requestUrl + path, body().ToJson()) { TimeoutSeconds = kREQUEST_TIMEOUT }.Send(result => answer = result);
+        new WebPost(Setting.requestUrl + path, body().ToJson()) { TimeoutSeconds = requestTimeout }.Send(result => answer = result);
         while (answer is null)
             yield return Wait.Frame;
 

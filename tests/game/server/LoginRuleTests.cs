@@ -1,0 +1,19 @@
+using Orvane.Game;
+
+namespace Orvane.Tests.Server;
+
+public sealed class LoginRuleTests
+{
+    [Theory]
+    [InlineData(null, false, kLOGIN_TYPE.Apple, kLOGIN_TYPE.None)]
+    [InlineData("", true, kLOGIN_TYPE.Facebook, kLOGIN_TYPE.Guest)]
+    [InlineData("", false, kLOGIN_TYPE.Apple, kLOGIN_TYPE.Apple)]
+    [InlineData("password,facebook.com", false, kLOGIN_TYPE.Guest, kLOGIN_TYPE.Facebook)]
+    [InlineData("google.com,apple.com", false, kLOGIN_TYPE.None, kLOGIN_TYPE.Google)]
+    [InlineData("password", false, kLOGIN_TYPE.Google, kLOGIN_TYPE.None)]
+    public void TheLoginKindIsTheFirstKnownProviderAndAnEmptyListKeepsTheOldOne(string? providers, bool anonymous, kLOGIN_TYPE before, kLOGIN_TYPE after)
+    {
+        var user = providers is null ? null : new AuthUser("someone", providers.Split(',', StringSplitOptions.RemoveEmptyEntries), anonymous);
+        Assert.Equal(after, NetworkManager.GetLoginType(user, before));
+    }
+}

@@ -1,0 +1,45 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Server;
+
+public sealed class OfferwallClientTests
+{
+    static (string? Error, int Sum) Confirm(Driver driver)
+    {
+        (string?, int)? result = null;
+        Ambrel.Instance.Initialize(AmbrelManager.GetIdenifier(), "device");
+        Ambrel.Instance.ConfirmReward((error, sum) => result = (error, sum));
+        driver.Until(() => result is not null);
+        return result!.Value;
+    }
+
+    [Fact]
+    public void WithoutANetworkNothingIsAskedAndNothingPaid()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var asked = 0;
+        driver.Server.Faults.Arrived += request => asked += request.Path.Contains("offerwall") ? 1 : 0;
+        driver.Host.IsNetworkReachable = false;
+
+        Assert.Equal(("Network Error!", 0), Confirm(driver));
+        Assert.Equal(0, asked);
+    }
+
+    [Theory]
+    [InlineData("""{"Result":0,"Price":30}""", """{"Result":0,"Price":20}""", null, 50)]
+    [InlineData("""{"Result":0,"Price":30}""", """{"Result":3}""", null, 30)]
+    [InlineData("""{"Result":3}""", """{"Result":0,"Price":20}""", "Server Error - 3", 0)]
+    public void APricingFailureIsLoggedAndStopsThePricingButWhatWasPricedIsPaid(string first, string second, string? error, int sum)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var faults = driver.Server.Faults;
+        faults.AnswerText("""{"Result":0,"Index":[1,2]}""", "ConfirmReward");
+        faults.AnswerText(first, "GetRewardPrice");
+        faults.AnswerText(second, "GetRewardPrice");
+
+        Assert.Equal((error, sum), Confirm(driver));
+        Assert.Equal(first.Contains("\"Result\":3") || second.Contains("\"Result\":3"),
+            driver.Host.Log.Lines.Any(line => line.Contains("Server Error - 3", StringComparison.Ordinal)));
+    }
+}
