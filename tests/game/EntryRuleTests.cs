@@ -33,19 +33,31 @@ public sealed class EntryRuleTests
     public void ABirthdayIsADayOfTheYearWithoutTheTwentyNinthOfFebruary(string day, string month, int age) =>
         Assert.Equal(age, UIInputNamePopup.GetAge(day, month));
 
-    /// <summary>The stored time is read back by taking the offset off: the same day comes back, east or west, summer or winter.</summary>
+    /// <summary>
+    /// The day's midnight read as UTC and moved to the device's time: the offset of that day counts, summer time included, not the one
+    /// the record holds. Read back by taking that offset off, the same day comes back.
+    /// </summary>
     [Theory]
-    [InlineData(9f, 3, 14)]
-    [InlineData(0f, 1, 1)]
-    [InlineData(-5f, 12, 31)]
-    [InlineData(1f, 7, 20)]
-    [InlineData(5.5f, 2, 28)]
-    public void TheBirthdayShownIsTheBirthdayGiven(float gmt, int month, int day)
+    [InlineData(9, 0, 3, 14)]
+    [InlineData(0, 0, 1, 1)]
+    [InlineData(-5, 0, 12, 31)]
+    [InlineData(-5, 1, 7, 20)]
+    [InlineData(5.5, 0, 2, 28)]
+    public void TheBirthdayIsMidnightMovedToTheDevicesTimeOfThatDay(double hours, int summer, int month, int day)
     {
-        var stored = UIInputNamePopup.GetBirthday(2027, month, day, gmt);
+        var offset = TimeSpan.FromHours(hours);
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1, 2, 0, 0), 4, 1),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1, 2, 0, 0), 10, 1));
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Here", offset, "Here", "Here", "Here Summer", summer == 1 ? [rule] : []);
+        using var driver = new Driver(DriverOptions.Empty with { Zone = zone });
+
+        var stored = UIInputNamePopup.GetBirthday(2027, month, day);
+
+        var moved = offset + TimeSpan.FromHours(summer);
+        Assert.Equal(new DateTimeOffset(2027, month, day, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds() + (long)moved.TotalMilliseconds, stored);
         var english = new DateTime(2027, month, day).ToString("MMMM d", System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(english, UILobbyUserInfoPopup.GetBirthdayText(stored, gmt, false, ""));
-        Assert.Equal($"{month}월 {day}일생", UILobbyUserInfoPopup.GetBirthdayText(stored, gmt, true, "{0}월 {1}일생"));
+        Assert.Equal(english, UILobbyUserInfoPopup.GetBirthdayText(stored, (float)moved.TotalHours, false, ""));
     }
 
     [Fact]

@@ -100,9 +100,15 @@ public sealed class BattleRoadJourneys
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)
             .Card(200001, level: 30, slot: 0).Cleared(1101).Cleared(1102, 0).Selected(Elsewhere)
             .With($$$"""{"STEP_ACTIVE": {"INDEX": {{{Fought}}}, "IS_ACTIVE": true, "REPRESENT_TEAM": 0}}""")));
+        var asked = new List<string>();
+        driver.Server.Faults.Arrived += request => asked.Add(request.Body.Length == 0 ? "" : System.Text.Encoding.UTF8.GetString(request.Body));
         Assert.True(StoryManager.Instance.CheckContinueStory(null));
         driver.Tap("UIPopUpButton#2");
         driver.Until("UIBattle");
+
+        // The battle's team is set again before the fight, though it is the one chosen now.
+        Assert.Equal(0, driver.User.REPRESENT_TEAM);
+        Assert.Contains(asked, body => body.Contains("REPRESENT_TEAM", StringComparison.Ordinal));
         driver.UntilIdle();
         Assert.Equal(Fought, driver.Battle.PlayingData!.INDEX);
         Assert.NotEqual(Fought, DataManager.Instance.GetSelecteStepData()?.INDEX);

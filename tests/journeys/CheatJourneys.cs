@@ -17,6 +17,61 @@ public sealed class CheatJourneys
     }
 
     [Fact]
+    public void EachPickerButtonStaysInReachAndClosesTheOtherPickers()
+    {
+        using var driver = new Driver(Developer());
+        OpenPanel(driver);
+        driver.Expect(nameof(UIMenu));
+
+        driver.Tap("UICheat/Call");
+        driver.Until(nameof(UICheatStoryPopup));
+        driver.Tap("UICheat/Items");
+        driver.Until(nameof(UICheatItemPopup));
+        driver.ExpectNo(nameof(UICheatStoryPopup));
+        driver.Tap("UICheat/Battle");
+        driver.Until(nameof(UICheatBattlePopup));
+        driver.ExpectNo(nameof(UICheatItemPopup));
+        driver.Tap("UICheat/Diary");
+        driver.Until(nameof(UICheatStoryPopup));
+        driver.ExpectNo(nameof(UICheatBattlePopup));
+        Assert.Equal(nameof(kSTORY_TYPE.Diary), driver.TextOf("UICheatStoryPopup/Title"));
+    }
+
+    [Fact]
+    public void TheItemPickerKeepsTheKindsBeforeOneWithoutRows()
+    {
+        using var driver = new Driver(Developer());
+        var items = TableManager.Instance.m_ListOfItemData;
+        items.RemoveAll(row => row.TYPE == ItemData.kTYPE.Costume);
+        OpenPanel(driver);
+        driver.Tap("UICheat/Items");
+        var listed = items.Count(row => row.TYPE is ItemData.kTYPE.Currency or ItemData.kTYPE.Item);
+        Assert.Equal(listed, driver.Find<UICheatItemPopup>().Slots.Count);
+
+        // A kind without rows ends the list there: the costumes after the items are not looked for.
+        var costume = new ItemData { INDEX = 999_001, TYPE = ItemData.kTYPE.Costume };
+        items.RemoveAll(row => row.TYPE == ItemData.kTYPE.Item);
+        items.Add(costume);
+        driver.Tap("UICheat/Items");
+        Assert.All(driver.Find<UICheatItemPopup>().Slots, slot => Assert.Equal(ItemData.kTYPE.Currency, (ItemData.kTYPE)slot.ShopData!.REWARD[0].TYPE));
+    }
+
+    [Fact]
+    public void RestartIsRefusedWithoutAStoredSettingsRecord()
+    {
+        using var driver = new Driver(Developer());
+        OpenPanel(driver);
+        Preferences.Current.Delete(nameof(ConfigData));
+        driver.Tap("UICheat/Restart");
+        driver.Expect("여기서는 재시작 불가합니다.");
+        driver.ExpectNo(nameof(UIRestartPopup));
+
+        DataManager.Instance.SaveConfigData();
+        driver.Tap("UICheat/Restart");
+        driver.Until(nameof(UIRestartPopup));
+    }
+
+    [Fact]
     public void GoldAndALevelRiseShowAtOnceAndOutlastARestart()
     {
         using var driver = new Driver(Developer());
@@ -139,9 +194,57 @@ public sealed class CheatJourneys
         Assert.All(picker.Steps, step => Assert.True(UICheatBattlePopup.IsListed(step.Data!)));
         var locked = picker.Steps.First(step => step.Data!.GetIsBattle() && !DataManager.Instance.IsClearStep(step.Data!.INDEX) && step.Data!.FLOOR > 1);
 
+        // The list scrolls beneath the panel's buttons until the step is in view.
+        for (var notch = 0; notch < 40 && locked.Node.WorldPosition.Y < -250; notch++)
+        {
+            driver.Wheel("UICheatBattlePopup/List", -1);
+            driver.Wait(0.2f);
+        }
         driver.TapAt(locked.Node.WorldPosition);
         driver.UntilIdle();
         driver.Until(nameof(UIStageStartPopup));
+    }
+
+    /// <summary>The pickers close and start their episodes without a sound of their own.</summary>
+    [Fact]
+    public void ThePickersCloseAndStartWithoutASound()
+    {
+        using var driver = new Driver(Developer());
+        OpenPanel(driver);
+        foreach (var (button, picker) in new[] { ("Call", "UICheatStoryPopup"), ("Items", "UICheatItemPopup"), ("Battle", "UICheatBattlePopup") })
+        {
+            driver.Tap($"UICheat/{button}");
+            driver.Until(picker);
+            driver.Heard.Clear();
+            driver.Tap($"{picker}/Close");
+            driver.UntilGone(picker);
+            Assert.Empty(driver.Heard);
+        }
+
+        driver.Tap("UICheat/Incoming");
+        driver.Heard.Clear();
+        driver.Tap("UICheatStoryPopup/Slot");
+        driver.UntilGone(nameof(UICheatStoryPopup));
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
+    }
+
+    [Fact]
+    public void OnlySomeOfThePanelsToastsSoundTheCancelEffect()
+    {
+        using var driver = new Driver(Developer());
+        OpenPanel(driver);
+        driver.Heard.Clear();
+        driver.Tap("UICheat/Exp99");
+        driver.UntilIdle();
+        driver.Until("99퍼 유저 경험치 갱신.");
+        driver.Wait(1);
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CANCEL), driver.Heard);
+
+        driver.Tap("UICheat/Gold");
+        driver.UntilIdle();
+        driver.Until("골드 100만 획득.");
+        driver.Wait(1);
+        Assert.Contains(nameof(kSOUND.BUTTON_CANCEL), driver.Heard);
     }
 
     /// <summary>The buttons that neither quit nor open a picker, each through to the server's answer.</summary>

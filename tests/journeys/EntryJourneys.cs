@@ -154,6 +154,32 @@ public sealed class EntryJourneys
     }
 
     [Fact]
+    public void TheTitleCanOpenTheCharacterTitleWhoseStartLeadsToTheLobby()
+    {
+        using var driver = FirstRun();
+        PlayFirstRun(driver);
+        driver.Server.EditRecord(FirebaseManager.Instance.GetUUID(), record => new StoredPlayer(record, driver.Host.Clock).PastTutorial());
+        driver.Restart();
+        driver.Until(nameof(UIVideoTitle));
+        var screens = GameManager.Instance;
+        var title = screens.GetObject<UITitle>()!;
+        screens.Pop<UIVideoTitle>();
+        title.OpenCharacterTitle();
+        Assert.False(title.Node.Active);
+        driver.Tap("UICharacterTitle/Start");
+        driver.CloseDailyPopups();
+        driver.Until(nameof(UILobby));
+        driver.Tap("UIPopup/Cancel");
+        driver.PassAttendance();
+
+        // A change of language clears it with the other shared screens.
+        title.OpenCharacterTitle();
+        driver.Until(nameof(UICharacterTitle));
+        UILogo.UIClear();
+        Assert.False(screens.HasKey<UICharacterTitle>());
+    }
+
+    [Fact]
     public void TheProfileCopiesTheIdAndStoresANewNameAndIcon()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
@@ -198,5 +224,21 @@ public sealed class EntryJourneys
         driver.Tap("UILobbyIconSelectPopup/Confirm");
         driver.UntilIdle();
         Assert.Equal(before, (int?)driver.Record()["ICON_NAME"] ?? 0);
+    }
+
+    /// <summary>The rating question waits for one of its buttons: the back key leaves it open.</summary>
+    [Fact]
+    public void TheReviewPopupClosesOnlyByItsButtons()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.UntilIdle();
+        GameManager.Instance.Push<UIReviewPopup>(Constants.kPREFAB_UI_COMMON_REVIEW_POPUP);
+        driver.Until(nameof(UIReviewPopup));
+        driver.Back();
+        driver.Wait(0.5f);
+        Assert.True(GameManager.Instance.IsActive<UIReviewPopup>());
+        driver.Tap("UIReviewPopup/Cancel");
+        driver.UntilGone(nameof(UIReviewPopup));
     }
 }

@@ -35,3 +35,48 @@ public sealed class LobbyReturnJourneys
         Assert.Equal(LobbyCurrencies, GameManager.Instance.GetObject<UITopBar>()!.GetCurrentItemList());
     }
 }
+
+public sealed class LobbyTutorialGateJourneys
+{
+    /// <summary>Whether the lobby leaves the rest of its start to the tutorial, by what of the tutorial has begun.</summary>
+    [Theory]
+    [InlineData(true, false, false, TutorialData.kTYPE.None, false)]
+    [InlineData(false, true, false, TutorialData.kTYPE.None, false)]
+    [InlineData(false, false, false, TutorialData.kTYPE.Flow1, false)]
+    [InlineData(false, false, true, TutorialData.kTYPE.None, true)]
+    [InlineData(false, false, true, TutorialData.kTYPE.Flow1, true)]
+    public void TheTutorialGateAnswersByWhatOfTheTutorialHasBegun(bool isCleared, bool isCheat, bool isShown, TutorialData.kTYPE flow, bool takesOver)
+    {
+        // Nothing of the tutorial is recorded as cleared.
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.UntilIdle();
+        var user = DataManager.Instance.UserData;
+        (user.TUTORIAL.IS_CLEAR_TUTORIAL, user.IS_TUTORIAL_CHEAT_ACTIVE) = (isCleared, isCheat);
+        user.TUTORIAL.TUTORIAL_CLEAR_GROUPS.Clear();
+        TutorialManager.Instance.Type = flow;
+        if (isShown)
+            GameManager.Instance.Push<UITutorial>(Constants.kPREFAB_UI_TUTORIAL);
+
+        Assert.Equal(takesOver, driver.Find<UILobby>().GetIsStartTutorial());
+        Assert.False(StoryManager.Instance.IsPlayingStory);
+    }
+
+    [Fact]
+    public void WithNothingOfTheTutorialBegunTheLobbyHidesEverythingAndStartsTheFirstEpisode()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.Allow("episode 1099");
+        driver.OpenLobby();
+        driver.UntilIdle();
+        var tutorial = DataManager.Instance.UserData.TUTORIAL;
+        tutorial.IS_CLEAR_TUTORIAL = false;
+        tutorial.TUTORIAL_CLEAR_GROUPS.Clear();
+
+        Assert.True(driver.Find<UILobby>().GetIsStartTutorial());
+        Assert.Equal(TutorialData.kTYPE.Flow1, TutorialManager.Instance.Type);
+        driver.UntilIdle();
+        Assert.True(StoryManager.Instance.IsPlayingStory);
+        Assert.False(GameManager.Instance.IsActive<UILobby>());
+    }
+}

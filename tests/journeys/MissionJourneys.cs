@@ -172,6 +172,14 @@ public sealed class MissionJourneys
         Assert.Equal(1, Data.GetUserMissionQty(login));
         Assert.True(UILobby.UpdateMissionNotice());
 
+        // Without a store-linkage event the dot follows the daily bonus alone, which one login does not earn.
+        var events = TableManager.Instance.m_ListOfEventData;
+        var linkage = events.FindAll(row => row.TYPE == EventCalendarData.kTYPE.EventStoreLinkageMission);
+        events.RemoveAll(linkage.Contains);
+        Assert.False(Data.GetIsCanGetMissionBonus(GroupType.OneDay));
+        Assert.False(UILobby.UpdateMissionNotice());
+        events.AddRange(linkage);
+
         driver.Tap("UILobby/Mission");
         driver.Until(nameof(UIMission));
         driver.Tap("UIMission/OneDay");

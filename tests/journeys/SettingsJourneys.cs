@@ -40,6 +40,64 @@ public sealed class SettingsJourneys
     }
 
     [Fact]
+    public void TheCreditsCloseByTheirButtonAndNotByTheBackKey()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        OpenSettings(driver, "Tab4");
+        driver.Tap("Cast");
+        driver.Until(nameof(UIConfigCastPopup));
+        driver.Back();
+        driver.Wait(0.5f);
+        driver.Expect(nameof(UIConfigCastPopup));
+        driver.Tap("UIConfigCastPopup/Close");
+        driver.UntilGone(nameof(UIConfigCastPopup));
+        driver.Expect(nameof(UIConfigPopup));
+    }
+
+    [Fact]
+    public void ARefusedPermissionLeavesPushOnInTheRecordAndDrawsTheSwitchOff()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.World.Provide<IDeviceServices>(new RefusingDevice());
+        OpenSettings(driver, "Tab2");
+        var config = DataManager.Instance.ConfigData;
+        Assert.True(config.PUSH);
+
+        driver.Tap("Push");
+        Assert.False(config.PUSH);
+        Assert.False(driver.Find<UIToggleButton>("Push").IsOn);
+        driver.Tap("Push");
+        driver.Step();
+        Assert.True(config.PUSH);
+        Assert.False(driver.Find<UIToggleButton>("Push").IsOn);
+
+        driver.Tap("UIConfigPopup/Close");
+        OpenSettings(driver, "Tab2");
+        Assert.True(driver.Find<UIToggleButton>("Push").IsOn);
+    }
+
+    /// <summary>A phone whose player says no to every permission.</summary>
+    sealed class RefusingDevice : IDeviceServices
+    {
+        public string GetAdvertisingId() => "";
+
+        public Task StartOnlineServices(string environment) => Task.CompletedTask;
+
+        public bool IsInstalled(string package) => false;
+
+        public bool HasPermission(string permission) => false;
+
+        public void RequestPermission(string permission, Action<kPERMISSION_ANSWER>? answered = null) =>
+            World.Current.Post(() => answered?.Invoke(kPERMISSION_ANSWER.Denied));
+
+        public void ShareText(string title, string subject, string body) { }
+
+        public void SharePicture(string package, string path, Action<string> done) => done("Error");
+    }
+
+    [Fact]
     public void AGuestLinksGoogleLogsOutAndComesBackThroughGoogle()
     {
         using var driver = EntryJourneys.ReturningGuest();
@@ -55,7 +113,11 @@ public sealed class SettingsJourneys
         driver.Expect("*already linked*");
         driver.Tap(Yes);
 
+        // The back key leaves the question open; only its buttons answer it.
         driver.Tap("LogOut");
+        driver.Back();
+        driver.Wait(0.5f);
+        driver.Expect(nameof(UILogoutPopup));
         driver.Tap("UILogoutPopup/Confirm");
         driver.Until(nameof(UILogo));
         driver.Until(() => driver.Host.HasQuit, what: "the quit after the logo");
@@ -69,7 +131,7 @@ public sealed class SettingsJourneys
     }
 
     [Fact]
-    public void ThePlayersSwitchesAndVolumesOutliveTheNextSignIn()
+    public void ThePlayersVolumesOutliveTheNextSignInAndPushComesBackOn()
     {
         using var driver = EntryJourneys.ReturningGuest();
         OpenSettings(driver, "Tab1");
@@ -87,8 +149,9 @@ public sealed class SettingsJourneys
         driver.Until(nameof(UILobby));
         driver.PassAttendance();
 
+        // With the permission granted, every sign-in turns push on again, whatever the switch stored.
         var config = DataManager.Instance.ConfigData;
-        Assert.False(config.PUSH);
+        Assert.True(config.PUSH);
         Assert.InRange(volume, 0.01f, 0.49f);
         Assert.Equal(volume, config.BGM_VOLUMN);
         Assert.Equal(volume, SoundManager.Instance.GetBGMVolume());

@@ -12,6 +12,41 @@ public sealed class SosJourneys
     static DriverOptions Player(int gifts = 2) =>
         DriverOptions.SignedIn(player => player.PastTutorial().Level(10).Item(Gift, gifts).With("{\"LOBBY_CHARACTER\":3}"));
 
+    [Fact]
+    public void TheStartButtonStandsOffTheBoneOnBothAxesOnlyOnTheActiveLobbyAndAfterTheTutorial()
+    {
+        using var driver = new Driver(Player());
+        driver.OpenLobby();
+        driver.UntilIdle();
+        var lobby = driver.Find<UILobby>();
+        var button = lobby.Node.GetAllInChildren<UISosStartButton>(includeInactive: true).Single();
+
+        lobby.ActiveSosButton();
+        Assert.True(button.Node.IsActiveInHierarchy);
+        var bone = lobby.LobbyCharacter!.GetBoneWorldPosition("SOS_sim");
+        Assert.Equal(bone + new Vector2(162, 162), button.Node.WorldPosition);
+
+        User.TUTORIAL.IS_CLEAR_TUTORIAL = false;
+        lobby.ActiveSosButton();
+        Assert.False(button.Node.Active);
+        User.TUTORIAL.IS_CLEAR_TUTORIAL = true;
+
+        lobby.ActiveSosButton();
+        lobby.Hide();
+        Assert.False(button.Node.Active);
+        lobby.ActiveSosButton();
+        Assert.False(button.Node.Active);
+        lobby.Show();
+        driver.UntilIdle();
+
+        // The start chain hides it first; here it waits on the day's attendance, and the SOS service shows it again at the end.
+        User.ATTENDANCE.Clear();
+        lobby.ActiveSosButton();
+        Assert.True(button.Node.IsActiveInHierarchy);
+        lobby.OnPlayStartLobby();
+        Assert.False(button.Node.Active);
+    }
+
     /// <summary>Taps until the scene waits for an answer: the first tap finishes the typing, the next moves on.</summary>
     static void ReadOn(Driver driver)
     {

@@ -58,6 +58,7 @@ public sealed class PuppetTests : IDisposable
     public void OnlyAClipHoldsUpTheStepAndFinishingSettlesEverything()
     {
         var puppet = driver.ShowPuppet(new() { CODE = 3, EFFECT = kEFFECT.FadeIn });
+        var skeletonAt = puppet.Skeleton.Node.Position;
         Assert.False(puppet.IsProgress());
         driver.Wait(0.5f);
         Assert.InRange(puppet.Skeleton.Alpha, 0.45f, 0.55f);
@@ -73,6 +74,9 @@ public sealed class PuppetTests : IDisposable
         puppet.FinishDirection();
         driver.Step();
         Assert.Equal((false, 1.5f, 0, -1), (puppet.IsProgress(), puppet.Node.Scale.X, puppet.Skeleton.Node.WorldPosition.X, puppet.CharacterCode));
+
+        // A zoom only scales: the skeleton stays where it stands in the puppet.
+        Assert.Equal(skeletonAt, puppet.Skeleton.Node.Position);
     }
 
     [Fact]

@@ -28,15 +28,17 @@ public sealed class StoryFaultTests : IDisposable
     [InlineData(-1f, false)]
     [InlineData(4f, true)]
     [InlineData(4f, false)]
-    public void ATiltAlwaysGivesTheCameraBack(float duration, bool skip)
+    public void ATiltGivesTheCameraBackByTheEndOfTheEpisode(float duration, bool skip)
     {
         Play(Line(1, """, "BG": { "IMAGE_NAME": "BG_Gate_01" }"""), Line(2, $$""", "BG": { "IMAGE_NAME": "BG_Gate_01", "EFFECT": 7, "DURATION": {{duration}} }, "SCREEN_EFFECT": { "EFFECT": 21, "DURATION": -1 }"""), Line(3));
         driver.TapAt(Driver.StoryPoint);
         driver.Wait(0.5f);
         if (duration < 0)
         {
+            // Without time the tilt ends where its first step put the camera, close by, and stays there for the rest of the episode.
             driver.TapAt(Driver.StoryPoint);
-            Assert.Equal(1f, driver.World.Camera.Size);
+            driver.TapTo(3);
+            Assert.Equal((0.5f, default(Vector2)), (driver.World.Camera.Size, driver.World.Camera.Position));
         }
         if (skip)
             Story.Skip();
@@ -88,14 +90,65 @@ public sealed class StoryFaultTests : IDisposable
     }
 
     [Fact]
-    public void AnEndlessFadeInShowsTheNewBackgroundWhole()
+    public void AFadeInWithoutTimeEndsAtOnceWithTheNewBackgroundStillUnseen()
     {
-        Play(Line(1, """, "BG": { "IMAGE_NAME": "BG_Gate_01" }"""), Line(2, """, "BG": { "IMAGE_NAME": "BG_Cafe_01", "EFFECT": 2, "DURATION": -1 }"""));
-        driver.TapAt(Driver.StoryPoint);
+        Play(Line(1, """, "BG": { "IMAGE_NAME": "BG_Gate_01" }"""), Line(2, """, "BG": { "IMAGE_NAME": "BG_Cafe_01", "EFFECT": 2, "DURATION": -1 }"""), Line(3));
+        driver.TapTo(2);
         driver.Wait(1);
 
-        var background = driver.Find("Scenery");
-        Assert.Equal(1, background.Alpha);
+        var layer = GameManager.Instance.GetObject<UIBackground>()!.Node;
+        var (background, old) = (layer.Find("Scenery")!, layer.Find("Old")!.Get<Picture>()!);
+        Assert.Equal((0f, "BG_Cafe_01", false, null), (background.Alpha, background.Get<Picture>()!.Texture?.Name, old.Enabled, old.Texture?.Name));
+        Assert.False(Story.IsEnableDirection());
+    }
+
+    [Fact]
+    public void AStepWithoutABackgroundStopsTheRunningDirectionAndLeavesItToBeSettled()
+    {
+        Play(Line(1, """, "BG": { "IMAGE_NAME": "BG_Gate_01" }"""), Line(2));
+        var background = GameManager.Instance.GetObject<UIBackground>()!;
+        background.UpdateUI(new VNBackgroundData { IMAGE_NAME = "BG_Gate_01", EFFECT = VNBackgroundData.kEFFECT.ZoomIn, DURATION = 4 }, null);
+        driver.Wait(1);
+        var ended = 0;
+        background.UpdateUI(new VNBackgroundData(), () => ended++);
+        var zoom = driver.Find("Scenery").Scale;
+        driver.Wait(1);
+
+        Assert.Equal((1, true, zoom), (ended, background.EnableDirection, driver.Find("Scenery").Scale));
+        Assert.InRange(zoom.X, 1.1f, 1.5f);
+    }
+
+    [Fact]
+    public void AnEarlyReleaseRestoresTheLookAndFreesEveryOption()
+    {
+        driver.UseScript(Name, $"[{Line(1, """, "SELECT": { "GROUP_CODE": 110299 }""")},{Line(2, branch: 1)},{Line(3, branch: 2)},{Line(4)}]",
+            new VNSelectData { GROUP_CODE = 110299, SELECT_INDEX = 1102991, BUTTON_INDEX = 2 },
+            new VNSelectData { GROUP_CODE = 110299, SELECT_INDEX = 1102992, BUTTON_INDEX = 3 });
+        driver.StartEpisode(Episode);
+        driver.Until("UISelectSlot");
+        var (sent, other) = (driver.Find("UISelectSlot#1").Get<UISelectSlot>()!, driver.Find("UISelectSlot#2").Get<UISelectSlot>()!);
+        other.UpdateEmoticonUI(UISelectSlot.kSTATE.Normal);
+        sent.UpdateEmoticonUI(UISelectSlot.kSTATE.Comp);
+        Assert.False(other.IsCanTouch);
+
+        sent.OnPressSlot();
+        driver.Wait(0.5f);
+        sent.OnReleaseSlot();
+
+        Assert.True(driver.Find("UISelectSlot#1/ChosenFace").Active);
+        Assert.True(other.IsCanTouch);
+    }
+
+    [Fact]
+    public void TheTutorialsGuideHoldsTheEpisodeStillInAutoPlayToo()
+    {
+        Play(Line(1), Line(2), Line(3));
+        GameManager.Instance.Push<UITutorial>(Constants.kPREFAB_UI_TUTORIAL);
+        Assert.True(Story.OnTouchIgnore());
+
+        Story.Auto = kAUTO.Fast;
+        driver.Wait(5);
+        Assert.Equal(1, Story.GetCurrentIndex());
     }
 
     [Fact]

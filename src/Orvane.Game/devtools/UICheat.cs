@@ -9,7 +9,7 @@ public sealed class UICheat : SLayer
     const int kEXP_UP = 7500;
     const int kFAVOR_UP = 300;
     const int kPUSH_INDEX = 11;
-    const int kPUSH_SECONDS = 120;
+    const int kPUSH_MINUTES = 2;
     const int kTEXT_VIP = 500028;
     const string kTEXT_RESTART_REFUSED = "여기서는 재시작 불가합니다.";
 
@@ -34,7 +34,8 @@ public sealed class UICheat : SLayer
 
     public void OnTouchRestart()
     {
-        if (Data.UserData is not { NAME.Length: > 0 } || Data.ServerData is null || GameManager.Instance.IsActive<UITitle>())
+        if (!Data.HasUserData || Data.ServerData is null || !PreferenceManager.Instance.HasKey<ConfigData>() || Data.UserData.NAME == ""
+            || GameManager.Instance.IsActive<UITitle>())
         {
             UIToast.Say(kTEXT_RESTART_REFUSED);
             return;
@@ -118,7 +119,8 @@ public sealed class UICheat : SLayer
         AttendanceManager.Instance.ShowTodayAttendance(true, null);
     }
 
-    public void OnTouchPush() => PushManager.Instance.RegistPushMessage("2분 뒤 메세지.", "2분 뒤 메세지 테스트.", kPUSH_INDEX, kPUSH_SECONDS);
+    public void OnTouchPush() =>
+        PushManager.Instance.RegistPushMessage("2분 뒤 메세지.", "2분 뒤 메세지 테스트.", kPUSH_INDEX, Device.Now.AddMinutes(kPUSH_MINUTES));
 
     public void OnTouchPlaySos()
     {
@@ -168,7 +170,7 @@ public sealed class UICheat : SLayer
             return;
         Network.ReqEarnUserExp(need - 1 - user.EXP, () =>
         {
-            Toast("99퍼 유저 경험치 갱신.");
+            UIToast.Say("99퍼 유저 경험치 갱신.");
             GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateUserInfo);
         });
     }
@@ -225,6 +227,7 @@ public sealed class UICheat : SLayer
         GameManager.Instance.Pop<UICheatBattlePopup>();
     }
 
+    /// <summary>A toast that sounds the cancel effect; only some of the panel's answers have one.</summary>
     static void Toast(string text) => PoolManager.Instance.Pop<UIToast>()?.Show(text, Cancel);
 
     static void Cancel() => SoundManager.Play(kSOUND.BUTTON_CANCEL);

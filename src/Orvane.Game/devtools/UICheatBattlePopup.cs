@@ -35,11 +35,7 @@ public sealed class UICheatBattlePopup : SLayer
     public static bool IsListed(StageStepData step) => step.GetIsStory() || step.TYPE is StageStepData.kTYPE.Battle or StageStepData.kTYPE.BattleBoss
         or StageStepData.kTYPE.HardBattle or StageStepData.kTYPE.HardBattleBoss;
 
-    public void OnTouchClose()
-    {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop<UICheatBattlePopup>();
-    }
+    public void OnTouchClose() => GameManager.Instance.Pop<UICheatBattlePopup>();
 
     public override void DisposeObject()
     {

@@ -64,11 +64,7 @@ public sealed class UICheatItemPopup : SLayer
         m_ScrollView.ResetPosition();
     }
 
-    public void OnTouchClose()
-    {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop<UICheatItemPopup>();
-    }
+    public void OnTouchClose() => GameManager.Instance.Pop<UICheatItemPopup>();
 
     public override void DisposeObject()
     {

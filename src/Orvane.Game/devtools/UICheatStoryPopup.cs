@@ -60,11 +60,7 @@ public sealed class UICheatStoryPopup : SLayer
         Reposition();
     }
 
-    public void OnTouchClose()
-    {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop<UICheatStoryPopup>();
-    }
+    public void OnTouchClose() => GameManager.Instance.Pop<UICheatStoryPopup>();
 
     public override void DisposeObject()
     {

@@ -39,7 +39,6 @@ public sealed class UICheatStorySlot : SObject
 
     public void OnTouchSlot()
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         switch (m_StoryType)
         {
             case kSTORY_TYPE.Diary or kSTORY_TYPE.Call or kSTORY_TYPE.Visit:

@@ -1,8 +1,5 @@
 namespace Orvane.Game;
 
-/// <summary>Marks a screen during which an episode stands still, in auto-play too.</summary>
-public interface IPausesStory;
-
 // Taps that are not for the story, and the hide mode.
 public sealed partial class StoryManager
 {
@@ -25,14 +22,16 @@ public sealed partial class StoryManager
 
     public override bool OnTouchIgnore()
     {
-        if (Game.Screens.Any(screen => screen is IPausesStory or UIStoryVolumePopup && screen.Node.Active))
+        // The tutorial's guide and the volume popup hold the episode still, in auto-play too.
+        if (Game.IsActive<UIStoryVolumePopup>() || Game.IsActive<UITutorial>())
             return true;
         if (Auto != kAUTO.None)
             return false;
-        if (IsHideMode || Game.IsActivePopup() || Game.Screens.Any(screen => screen is UITransition or UINetworkProgress or UIFade or UIStoryLog && screen.Node.Active))
+        if (IsHideMode || Game.IsActivePopup()
+            || Game.Screens.Any(screen => screen is UIShop or UITransition or UINetworkProgress or UIConfigPopup or UIFade or UIStoryLog && screen.Node.Active))
             return true;
 
-        // Screens of the depth stack, such as the shop or the settings, can only have been opened over the episode.
+        // Any other screen of the depth stack can only have been opened over the episode, and a tap on it is not for the story.
         return UtilManager.Instance.GetTouchObject() is { } touched
             && (touched.Tag == nameof(kTAG.StoryOption) || touched.GetInParents<DepthInitialization>() is { RootLayer: not UIBaseVNLayer });
     }

@@ -185,10 +185,12 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
 
     protected override bool CheckFollowingData(VNStoryData srcData, VNStoryData dstData, bool isSkip) => true;
 
+    /// <summary>In auto-play a line holds a moment after its typing; the call's box decides that line by line.</summary>
     protected override void OnChangedAuto()
     {
-        m_Script?.ChangeEndTypingDelay(Auto != kAUTO.None);
+        Game.Notify<UIStoryScript>(Auto != kAUTO.None ? UIStoryScript.kNOTIFY.OnTypingDelay : UIStoryScript.kNOTIFY.OffTypingDelay);
         Game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.ChangeAuto);
+        Game.Notify<UICallScript>(UICallScript.kNOTIFY.ChangeEndTypingDelay);
     }
 
     static BaseStorySeqData? RowOf(int index, kSTORY_TYPE type) => type == kSTORY_TYPE.Talk ? null : TableManager.Instance.GetStorySeqData(index, type);
@@ -216,16 +218,11 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
         }
     }
 
-    /// <summary>The interrupted battle again, with its team and difficulty, unpaid and as a replay.</summary>
+    /// <summary>The interrupted battle again, with its team and difficulty, unpaid and as a replay. Its team is set again first.</summary>
     static void ResumeBattle(StageStepData step)
     {
-        var user = DataManager.Instance.UserData;
-        if (user.REPRESENT_TEAM == user.STEP_ACTIVE.REPRESENT_TEAM)
-            Fight();
-        else
-            CardManager.Instance.ReqRepresentTeam(user.STEP_ACTIVE.REPRESENT_TEAM, Fight);
+        CardManager.Instance.ReqRepresentTeam(DataManager.Instance.UserData.STEP_ACTIVE.REPRESENT_TEAM, Fight);
 
-        // The battle's team comes back first, when another has been chosen since.
         void Fight()
         {
             var now = DataManager.Instance.UserData;

@@ -24,7 +24,12 @@ public sealed class DesktopDevice : IDeviceServices, IMessaging
 
     public bool HasPermission(string permission) => true;
 
-    public void RequestPermission(string permission) => Log.Info($"{permission} needs no asking on a desktop.");
+    public void RequestPermission(string permission, Action<kPERMISSION_ANSWER>? answered = null)
+    {
+        Log.Info($"{permission} needs no asking on a desktop.");
+        if (answered is not null)
+            World.Current.Post(() => answered(kPERMISSION_ANSWER.Granted));
+    }
 
     public void ShareText(string title, string subject, string body) => Device.Clipboard = $"{subject}\n{body}";
 

@@ -113,20 +113,22 @@ sealed class ConfigScene : IGalleryScene
             gallery.Shot(nameof(UIConfigPopup), name);
         }
 
-        foreach (var (button, screen) in new[] { ("Cast", nameof(UIConfigCastPopup)) })
-            Open(button, screen);
+        Open("Cast", nameof(UIConfigCastPopup), "UIConfigCastPopup/Close");
         driver.Tap("Tab3");
         Open("LinkAccount", nameof(UIConfigLoginPopup));
         Open("CrystalReward", nameof(UIConfigCrystalPopup));
         Open("RestoreAccount", nameof(UIRestoreAccount));
-        Open("LogOut", nameof(UILogoutPopup));
+        Open("LogOut", nameof(UILogoutPopup), "UILogoutPopup/Cancel");
         Open("Reset", nameof(UIResetPopup));
 
-        void Open(string button, string screen)
+        void Open(string button, string screen, string? close = null)
         {
             driver.Tap(button);
             gallery.Shot(screen);
-            driver.Back();
+            if (close is null)
+                driver.Back();
+            else
+                driver.Tap(close);
             driver.UntilGone(screen);
         }
     }

@@ -1,6 +1,6 @@
 namespace Orvane.Game;
 
-/// <summary>Forgets the signed-in account on this device, and restarts.</summary>
+/// <summary>Forgets the signed-in account on this device, and restarts. Only its buttons close it.</summary>
 public sealed class UILogoutPopup : SLayer
 {
     const int kTEXT_ASK = 50926, kTEXT_WARNING = 50927;
@@ -47,8 +47,6 @@ public sealed class UILogoutPopup : SLayer
         SoundManager.Play(kSOUND.POPUP_QUIT);
         GameManager.Instance.Pop<UILogoutPopup>();
     }
-
-    public override void OnEscapeEvent() => OnTouchCancle();
 }
 
 /// <summary>Moves this device onto another account, given that account's id, and restarts.</summary>

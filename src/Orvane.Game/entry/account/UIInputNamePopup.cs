@@ -9,9 +9,7 @@ public class UIInputNamePopup : SLayer
     public const short kMIN_NAME_LENGHT = 2, kMAX_NAME_LENGHT = 8;
     protected const int kTEXT_DEFAULT_NAME = 1;
     const int kTEXT_BIRTHDAY = 50048, kTEXT_BAD_NAME = 81001, kTEXT_COUNTER = 81010, kTEXT_BAD_DAY = 81011, kTEXT_ASK = 81014;
-    static Color kCOLOR_ORIGINAL => Theme.Colour("dusk");
-
-    static Color kCOLOR_MODIFIED => Theme.Colour("ink");
+    static readonly Color kCOLOR_MODIFIED = new(0, 0, 0, 1), kCOLOR_ORIGINAL = new(0, 0, 0, 1);
 
     [Bind] protected TextInput m_InputOfName = null!;
     [Bind] protected Label? m_LabelOfMonth;
@@ -64,7 +62,7 @@ public class UIInputNamePopup : SLayer
             var change = new JsonObject
             {
                 ["NAME"] = m_InputOfName.Value,
-                ["BIRTHDAY"] = Json.Key(GetBirthday(Device.UtcNow.Year, int.Parse(month), int.Parse(day), DataManager.Instance.UserData.GMT)),
+                ["BIRTHDAY"] = Json.Key(GetBirthday(Device.Now.Year, int.Parse(month), int.Parse(day))),
             };
             NetworkManager.Instance.ReqSetUserData(change, () => GameManager.Instance.Pop(this));
         });
@@ -112,12 +110,8 @@ public class UIInputNamePopup : SLayer
         return d <= last ? 1 : -1;
     }
 
-    /// <summary>
-    /// Midnight of the day at UTC, moved on by the player's offset, so that whoever reads it back by taking the offset off lands on the
-    /// same day, summer time or not.
-    /// </summary>
-    public static long GetBirthday(int year, int month, int day, float gmtHours) =>
-        new DateTimeOffset(year, month, day, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds() + (long)Math.Round(gmtHours * TimeSpan.MillisecondsPerHour);
+    /// <summary>Midnight of the day read as UTC, moved to the device's time and counted as if that were UTC.</summary>
+    public static long GetBirthday(int year, int month, int day) => new DateTime(year, month, day, 0, 0, 0, DateTimeKind.Utc).ParseToLocalEpoch();
 
     void PaintDate(Color color)
     {

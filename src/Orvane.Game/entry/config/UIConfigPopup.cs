@@ -77,16 +77,11 @@ public sealed class UIConfigPopup : SLayer
             button.IsActive = i == tapIndex;
     }
 
-    public override void OnEscapeEvent() => Close();
+    public override void OnEscapeEvent() => GameManager.Instance.Pop<UIConfigPopup>();
 
     public void OnTouchClose()
     {
         SoundManager.Play(kSOUND.POPUP_QUIT);
-        Close();
-    }
-
-    static void Close()
-    {
         GameManager.Instance.Pop<UIConfigPopup>();
         GameManager.Instance.Pop<UIConfigLoginPopup>();
     }
@@ -99,7 +94,10 @@ public sealed class UIConfigPopup : SLayer
         m_ToggleOfVibe.IsOn = Config.VIBRATION;
     }
 
-    /// <summary>Turning push on asks for the permission; a refusal stores "off", as the switch then shows.</summary>
+    /// <summary>
+    /// Turning push on asks for the permission. A refusal leaves it on in the record and draws the switch off; the push topics follow the
+    /// record at the next client check.
+    /// </summary>
     public void OnTouchBtnPush()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
@@ -107,18 +105,17 @@ public sealed class UIConfigPopup : SLayer
         if (!Config.PUSH)
         {
             m_ToggleOfPush.IsOn = false;
-        }
-        else
-        {
-            var device = World.Require<IDeviceServices>();
-            if (!device.HasPermission(UITitle.kPUSH_PERMISSION))
-                device.RequestPermission(UITitle.kPUSH_PERMISSION);
-            // A refused permission stores "off", as the switch then shows.
-            Config.PUSH = device.HasPermission(UITitle.kPUSH_PERMISSION);
-            m_ToggleOfPush.IsOn = Config.PUSH;
+            return;
         }
 
-        DataManager.Instance.SaveConfigData();
+        PushManager.Instance.RequestPushPermissionAndroid(() => Draw(Config.PUSH), () => Draw(false), () => Draw(false));
+
+        // The answer may come after the popup has closed.
+        void Draw(bool isOn)
+        {
+            if (Exists)
+                m_ToggleOfPush.IsOn = isOn;
+        }
     }
 
     public void OnTouchBtnStory()
@@ -228,7 +225,11 @@ public sealed class UIConfigPopup : SLayer
         });
     }
 
-    public void OnTouchPersonalAdInfo() => m_RootOfPersonalAdInfo?.Active = !(m_RootOfPersonalAdInfo?.Active ?? true);
+    public void OnTouchPersonalAdInfo()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        m_RootOfPersonalAdInfo?.Active = !(m_RootOfPersonalAdInfo?.Active ?? true);
+    }
 
     public void UpdatePersonalAd(bool isInit)
     {

@@ -64,7 +64,7 @@ public sealed class UIConfigLoginPopup : SLayer
     public override void OnEscapeEvent() => OnTouchClose();
 }
 
-/// <summary>The credits, one line a row of the CAST table.</summary>
+/// <summary>The credits, one line a row of the CAST table. Only its close button closes it.</summary>
 public sealed class UIConfigCastPopup : SLayer
 {
     [Bind] Label m_LabelOfCast = null!;
@@ -78,8 +78,6 @@ public sealed class UIConfigCastPopup : SLayer
     }
 
     public void OnTouchClose() => GameManager.Instance.Pop<UIConfigCastPopup>();
-
-    public override void OnEscapeEvent() => OnTouchClose();
 }
 
 /// <summary>How many of the player's crystals were free and how many were bought.</summary>

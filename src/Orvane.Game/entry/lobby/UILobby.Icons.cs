@@ -77,7 +77,9 @@ public sealed partial class UILobby
         return TableManager.Instance.GetIsInAppProductSale() && PreferenceManager.Instance.LoadInt(Constants.kPLAYERPREFS_SALE_KEY_LOBBY) == 0;
     }
 
-    /// <summary>Any mission whose reward waits lights the dot; a store-linkage mission only while its event runs.</summary>
+    /// <summary>
+    /// While a store-linkage event runs, any mission whose reward waits lights the dot; otherwise only the daily missions' bonus does.
+    /// </summary>
     public static bool UpdateMissionNotice()
     {
         var (data, tables) = (DataManager.Instance, TableManager.Instance);
@@ -87,9 +89,7 @@ public sealed partial class UILobby
         {
             if (tables.GetMissionData(mission.INDEX) is not { } row || mission.IS_CLEAR || ((int)row.TAP == kBEGINNER_SECOND_TAP && !isBeginnerDone))
                 continue;
-            if (row.TYPE == MissionData.kGROUP_TYPE.StoreLinkageEvent && linkage is null)
-                continue;
-            if (mission.GetIsCanReceiveMission(row))
+            if (linkage is not null && mission.GetIsCanReceiveMission(row))
                 return true;
         }
 

@@ -107,6 +107,7 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         base.Hide();
         SOSManager.Instance.IsCheckSosTimer = false;
         m_CutomBanner?.Hide();
+        NoneActiveSosButton();
         ReleaseCharacter();
         GameManager.Instance.Pop<UILobbyNoticePopup>();
         CloseScript();
@@ -126,10 +127,10 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
                 UpdateLobbyIconButton();
                 break;
             case kNOTIFY.ActiveSosButton:
-                ShowSosButton();
+                ActiveSosButton();
                 break;
             case kNOTIFY.CompleteSos:
-                m_SosStartButton?.Hide();
+                NoneActiveSosButton();
                 break;
             case kNOTIFY.UpdateFlashPopupIcon:
                 UpdateFlashSalePopup();
@@ -137,13 +138,15 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         }
     }
 
-    /// <summary>A sale's icon whose time is up takes itself off.</summary>
+    /// <summary>A sale's icon whose time is up takes itself off: the shown icon of the same sale goes back to its pool.</summary>
     public override void ReceiveObject(Enum value, SObject obj)
     {
-        if (EnumExtension.Parse<kNOTIFY>(value) != kNOTIFY.UpdateFlashPopupIcon || obj is not UIFlashSaleIconSlot icon)
+        if (obj is not UIFlashSaleIconSlot { Data: { } sale })
             return;
-        m_ListOfFlashSale.Remove(icon);
-        icon.DisposeObject();
+        if (m_ListOfFlashSale.Find(icon => icon.Data?.INDEX == sale.INDEX) is not { } shown)
+            return;
+        m_ListOfFlashSale.Remove(shown);
+        shown.DisposeObject();
         m_GridOfFlashPopup?.Reposition();
     }
 
@@ -210,7 +213,8 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
 
     public void OnPlayStartLobby()
     {
-        // Hide the SOS button. A call that rings holds the rest of the start back.
+        NoneActiveSosButton();
+        // A call that rings holds the rest of the start back.
         CallManager.Instance.PlayIncomingCall(failCallback: () => AttendanceManager.Instance.ShowTodayAttendanceFromLobby(() => NetworkManager.Instance.ReqStartLobby(() =>
         {
             if (!Exists)
@@ -231,7 +235,6 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
             m_LobbyAdMobButton?.Show();
             m_LobbyAdMobButton?.StartTimer();
             NoticeManager.Instance.IsActiveNotice = true;
-            NoticeManager.Instance.PushNewNotice();
             SOSManager.Instance.UpdateSOSButton();
             UpdateFlashSalePopup();
         })));
@@ -277,18 +280,19 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         if (tutorial.IS_CLEAR_TUTORIAL || User.IS_TUTORIAL_CHEAT_ACTIVE)
             return false;
 
-        if (tutorial.TUTORIAL_CLEAR_GROUPS.Contains(kFIRST_FLOW))
+        var isFirstCleared = tutorial.TUTORIAL_CLEAR_GROUPS.Contains(kFIRST_FLOW);
+        if (isFirstCleared || TutorialManager.IsShown || TutorialManager.Instance.Type != TutorialData.kTYPE.None)
         {
+            if (TutorialManager.IsShown)
+                return true;
+            // Before its first flow is cleared the start goes on to the calls, where the tutorial's own call rings.
+            if (!isFirstCleared)
+                return false;
+
+            // The stored flow may have been cleared just before the game was left: the next one not cleared plays.
             TutorialManager.Instance.Resume(tutorial.CURRENT_TYPE);
             return true;
         }
-
-        if (StoryManager.Instance.IsPlayingStory)
-            return true;
-
-        // Once its story has been asked for, the start goes on to the calls, where the tutorial's own call rings.
-        if (TutorialManager.IsShown || TutorialManager.Instance.Type != TutorialData.kTYPE.None)
-            return false;
 
         SoundManager.Instance.StopVoice();
         NoticeManager.Instance.HidePushNotice();
@@ -378,16 +382,28 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
 
     public void OnTouchLobbyBG() => UpdateUIScript(false);
 
-    /// <summary>Beside the character's head, and never while the tutorial runs.</summary>
-    void ShowSosButton()
+    /// <summary>Beside the character's SOS bone, on the active lobby only, and never while the tutorial is unfinished.</summary>
+    public void ActiveSosButton()
     {
-        if (m_SosStartButton is not { } button || !User.TUTORIAL.IS_CLEAR_TUTORIAL)
+        if (!Node.IsActiveInHierarchy || m_SosStartButton is not { } button)
             return;
 
+        if (!User.TUTORIAL.IS_CLEAR_TUTORIAL)
+        {
+            button.Hide();
+            return;
+        }
+
+        button.Show();
         button.UpdateUI(kSOS_ACCESS.Lobby);
         if (m_LobbyCharacterSlot?.GetBoneWorldPosition(kSOS_BONE) is { } bone && bone != default)
-            button.Node.WorldPosition = bone + new Vector2(kSOS_BUTTON_POSITION.X * Camera.PixelsPerUnit, 0);
+            button.Node.WorldPosition = bone + SosButtonOffset;
     }
+
+    /// <summary>The offset from the bone, in world units on each axis.</summary>
+    public static Vector2 SosButtonOffset => new(kSOS_BUTTON_POSITION.X * Camera.PixelsPerUnit, kSOS_BUTTON_POSITION.Y * Camera.PixelsPerUnit);
+
+    public void NoneActiveSosButton() => m_SosStartButton?.Hide();
 
     static void ShowTopBar()
     {
@@ -409,6 +425,7 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
 
     public override void DisposeObject()
     {
+        NoneActiveSosButton();
         if (SOSManager.HasInstance)
             SOSManager.Instance.IsCheckSosTimer = false;
         ReleaseCharacter();

@@ -97,7 +97,9 @@ public sealed class UILobbyNoticeSlot : SObject
     }
 }
 
-/// <summary>Asks for a rating after certain episodes, and opens the store page that the platform document gives.</summary>
+/// <summary>
+/// Asks for a rating after certain episodes, and opens the store page that the platform document gives. Only its buttons close it.
+/// </summary>
 public sealed class UIReviewPopup : SLayer
 {
     public void OnTouchConfirm()
@@ -112,6 +114,4 @@ public sealed class UIReviewPopup : SLayer
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         GameManager.Instance.Pop<UIReviewPopup>();
     }
-
-    public override void OnEscapeEvent() => OnTouchCancle();
 }

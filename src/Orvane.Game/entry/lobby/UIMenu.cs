@@ -107,10 +107,6 @@ public sealed class UIMenu : SLayer
         AttendanceManager.Instance.ShowTodayAttendance(false, null);
     }
 
-    public void OnTouchCheat()
-    {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
-        GameManager.Instance.Pop<UIMenu>();
-        UICheat.Open();
-    }
+    /// <summary>Over the menu, which stays open beneath it.</summary>
+    public void OnTouchCheat() => UICheat.Open();
 }

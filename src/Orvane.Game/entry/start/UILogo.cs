@@ -94,6 +94,7 @@ public sealed class UILogo : SLayer
         game.Pop<UICheat>();
         game.Pop<UITopBar>();
         game.Pop<UILobby>();
+        game.Pop<UICharacterTitle>();
     }
 
     public override void DisposeObject()

@@ -142,46 +142,29 @@ public sealed class UITitle : SLayer
         CheckUserName();
     }
 
-    /// <summary>Either record may carry the choice: the settings popup writes the device's, the server keeps the account's.</summary>
     public static void ProcessDoNotSell()
     {
-        if (DataManager.Instance.UserData.IS_DO_NOT_SELL || DataManager.Instance.ConfigData.IS_DO_NOT_SELL)
+        if (DataManager.Instance.UserData.IS_DO_NOT_SELL)
         {
             var ads = AppLovinManager.Instance.Service;
             (ads.HasUserConsent, ads.DoNotSell) = (false, true);
         }
     }
 
-    public const string kPUSH_PERMISSION = "android.permission.POST_NOTIFICATIONS";
+    /// <summary>Asks the device, without waiting for the answer.</summary>
+    public void RequestPushPermission() =>
+        PushManager.Instance.RequestPushPermissionAndroid(PermitPushCallback, RejectPushCallback, RejectPushCallback);
 
-    /// <summary>Asks the device, without waiting for the answer; the next sign-in hears a permission granted since.</summary>
-    public void RequestPushPermission()
-    {
-        var device = World.Require<IDeviceServices>();
-        if (device.HasPermission(kPUSH_PERMISSION))
-        {
-            PermitPushCallback();
-            return;
-        }
+    /// <summary>A granted permission turns push on at every sign-in, whatever the switch stored before.</summary>
+    public void PermitPushCallback() => SetPush(true);
 
-        device.RequestPermission(kPUSH_PERMISSION);
-        RejectPushCallback();
-    }
+    public void RejectPushCallback() => SetPush(false);
 
-    /// <summary>A granted permission keeps the player's own switch: turning push off must survive the next sign-in.</summary>
-    public void PermitPushCallback()
+    static void SetPush(bool isOn)
     {
         var data = DataManager.Instance;
-        data.ConfigData.IS_FIRST_CONNECTION = false;
-        FirebaseManager.Instance.SetPushable(data.ConfigData.PUSH);
-        data.SaveConfigData();
-    }
-
-    public void RejectPushCallback()
-    {
-        var data = DataManager.Instance;
-        (data.ConfigData.IS_FIRST_CONNECTION, data.ConfigData.PUSH) = (false, false);
-        FirebaseManager.Instance.SetPushable(false);
+        (data.ConfigData.IS_FIRST_CONNECTION, data.ConfigData.PUSH) = (false, isOn);
+        FirebaseManager.Instance.SetPushable(isOn);
         data.SaveConfigData();
     }
 
@@ -226,15 +209,20 @@ public sealed class UITitle : SLayer
         Hide();
     }
 
+    /// <summary>The other title, one keeper greeting the player; its start button opens the lobby too.</summary>
+    public void OpenCharacterTitle()
+    {
+        GameManager.Instance.Push<UICharacterTitle>(title => title.Show(), Constants.kPERFAB_UI_TITLE_CHARACTER_TITLE);
+        Hide();
+    }
+
     public void EnterLobby()
     {
         SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
         Hide();
         GameManager.Instance.Push<UITopBar>(Constants.kPREFAB_UI_COMMON_TOP_BAR);
-        // The attendance's boards open the lobby when they close; with nothing due, or before the tutorial is done, it opens at once.
-        AttendanceManager.Instance.CheckEnterAttendance(PushLobby, PushLobby);
-
-        static void PushLobby() => GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
+        // The attendance's boards open the lobby themselves; with nothing due, or before the tutorial is done, it opens at once.
+        AttendanceManager.Instance.CheckEnterAttendance(() => GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY), null);
     }
 }
 

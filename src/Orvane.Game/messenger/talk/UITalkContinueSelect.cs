@@ -88,7 +88,6 @@ public sealed class UITalkContinueSelectSlot : UISelectSlot
         m_RootOfScript.Active = true;
         m_TransOfNormalSlot.Active = true;
         m_TransOfSelectSlot.Active = m_IsProcess;
-        m_SpriteOfHold?.FillAmount = 0;
         Owner?.BlockTouchOtherSlot(this, m_IsProcess);
     }
 

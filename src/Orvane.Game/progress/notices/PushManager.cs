@@ -10,6 +10,7 @@ public sealed class PushManager : SingletonGameObject<PushManager>
 {
     const int kMAX_DAILY_TALK_DAYS = 7;
     const int kTEXT_VISIT_TITLE = 100005, kTEXT_VISIT_CONTENT = 100006;
+    public const string kPERMISSION_NOTIFICATIONS = "android.permission.POST_NOTIFICATIONS";
 
     readonly Dictionary<string, List<PushData>> m_DicOfPushData = [];
     readonly HashSet<int> m_SetOfPushMessageIndex = [];
@@ -28,6 +29,27 @@ public sealed class PushManager : SingletonGameObject<PushManager>
             m_IsListening = true;
         }
         UnregistAll();
+    }
+
+    /// <summary>
+    /// Asks for the notification permission when the device lacks it, and runs the callback of the player's answer; with the permission
+    /// already there, the granted one runs at once.
+    /// </summary>
+    public void RequestPushPermissionAndroid(Action? grantedCallback, Action? deniedCallback, Action? deniedAndDontAskAgainCallback)
+    {
+        var device = World.Require<IDeviceServices>();
+        if (device.HasPermission(kPERMISSION_NOTIFICATIONS))
+        {
+            grantedCallback?.Invoke();
+            return;
+        }
+
+        device.RequestPermission(kPERMISSION_NOTIFICATIONS, answer => (answer switch
+        {
+            kPERMISSION_ANSWER.Granted => grantedCallback,
+            kPERMISSION_ANSWER.Denied => deniedCallback,
+            _ => deniedAndDontAskAgainCallback,
+        })?.Invoke());
     }
 
     public void OnApplicationFocus(bool hasFocus)

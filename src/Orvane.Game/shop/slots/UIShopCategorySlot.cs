@@ -42,11 +42,17 @@ public sealed class UIShopCategorySlot : SObject
         if (ReturnSlots())
             return;
         if (!AddCheatRows(type, type == ItemData.kTYPE.Card ? kCHEAT_CARD_QTY : kCHEAT_CRACK_QTY))
+        {
+            DisposeObject();
             return;
+        }
         FinishCheat();
     }
 
-    /// <summary>The developer list of every currency, item and costume, free; the block gives itself up when a kind has no rows.</summary>
+    /// <summary>
+    /// The developer list of every currency, item and costume, free. It stops at the first kind without rows, keeping the kinds before it
+    /// and none after; with nothing at all the block gives itself up.
+    /// </summary>
     public void UpdateCheat()
     {
         if (ReturnSlots())
@@ -54,22 +60,24 @@ public sealed class UIShopCategorySlot : SObject
         foreach (var type in (ItemData.kTYPE[])[ItemData.kTYPE.Currency, ItemData.kTYPE.Item, ItemData.kTYPE.Costume])
         {
             if (!AddCheatRows(type, kCHEAT_OTHER_QTY))
-                return;
+                break;
+        }
+        if (m_ListOfShopSlot.Count == 0)
+        {
+            DisposeObject();
+            return;
         }
         FinishCheat();
     }
 
     const int kCHEAT_CARD_QTY = 1, kCHEAT_CRACK_QTY = 20, kCHEAT_OTHER_QTY = 10000;
 
-    /// <summary>One free developer row an item of the kind; false, with the block back in its pool, when the kind has none.</summary>
+    /// <summary>One free developer row an item of the kind; false when the kind has none.</summary>
     bool AddCheatRows(ItemData.kTYPE type, int qty)
     {
         var items = TableManager.Instance.GetTypeItemListData(type);
         if (items.Count == 0)
-        {
-            DisposeObject();
             return false;
-        }
 
         foreach (var item in items)
         {

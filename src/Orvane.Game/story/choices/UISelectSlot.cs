@@ -11,12 +11,13 @@ public class UISelectSlot : UIBaseSelectSlot
     [Bind] protected Label m_LabelOfText = null!;
     [Bind] protected Sprite? m_SpriteOfEmoticon;
 
-    // The looks serve both forms, and follow the button's size.
+    // The looks of the line of text.
     [Bind] protected Node m_TransOfNormalSlot = null!, m_TransOfSelectSlot = null!;
     [Bind] protected Node? m_TransOfCompSlot;
 
-    /// <summary>Fills while the button is held.</summary>
-    [Bind] protected ImageWidget? m_SpriteOfHold;
+    // The looks of the emoticon.
+    [Bind] protected Node? m_TransOfNormalEmoticonSlot, m_TransOfSelectEmoticonSlot, m_TransOfCompEmoticonSlot;
+    [Bind] protected Sprite? m_SpriteOfNormalEmoticonSlot, m_SpriteOfSelectEmoticonSlot, m_SpriteOfCompEmoticonSlot;
 
     [Bind] protected Vector2 kSIZE_NORMAL_SELECT, kSIZE_EMOTICON_SELECT;
 
@@ -55,17 +56,30 @@ public class UISelectSlot : UIBaseSelectSlot
     public virtual void UpdateUI(kSTATE state)
     {
         m_OnUpdateSlotCallback = UpdateUI;
-        m_LabelOfText.Text = UIBaseScript.UpdateText(Line);
+        m_LabelOfText.Text = Line;
         ShowState(state, isEmoticon: false);
+        m_TransOfNormalSlot.Active = state != kSTATE.Comp;
+        m_TransOfSelectSlot.Active = state == kSTATE.Selected;
+        m_TransOfCompSlot?.Active = state == kSTATE.Comp;
+        if (state == kSTATE.Selected)
+            SelectUI?.BlockTouchOtherSlot(m_Data);
     }
 
     /// <summary>The option's line is the name of a sprite. An emoticon that was sent before is the only one that can be sent again.</summary>
     public void UpdateEmoticonUI(kSTATE state)
     {
         m_OnUpdateSlotCallback = UpdateEmoticonUI;
-        m_SpriteOfEmoticon?.SpriteName = Line;
+        if (m_PrevSlotState == kSTATE.Default)
+            m_PrevSlotState = state;
         ShowState(state, isEmoticon: true);
+        var line = Line;
+        m_SpriteOfEmoticon?.SpriteName = line;
+        m_TransOfNormalEmoticonSlot?.Active = state == kSTATE.Normal;
+        m_TransOfSelectEmoticonSlot?.Active = state == kSTATE.Selected;
+        m_TransOfCompEmoticonSlot?.Active = state == kSTATE.Comp;
         if (state == kSTATE.Comp)
+            m_SpriteOfCompEmoticonSlot?.SpriteName = line;
+        if (state is kSTATE.Comp or kSTATE.Selected)
             SelectUI?.BlockTouchOtherSlot(m_Data);
     }
 
@@ -87,8 +101,8 @@ public class UISelectSlot : UIBaseSelectSlot
             return;
         }
 
-        SelectUI?.ActiveTouchSlot();
         m_OnUpdateSlotCallback?.Invoke(m_PrevSlotState);
+        SelectUI?.ActiveTouchSlot();
     }
 
     /// <summary>Closes the choice and sends its runner on.</summary>
@@ -114,7 +128,7 @@ public class UISelectSlot : UIBaseSelectSlot
             OnTouchInStory(episode.INDEX, StoryType);
     }
 
-    /// <summary>Shows a look; the Selected one starts the timing.</summary>
+    /// <summary>Puts up one form with all of its looks off; the Selected state starts the timing.</summary>
     protected void ShowState(kSTATE state, bool isEmoticon)
     {
         m_SlotState = state;
@@ -123,12 +137,8 @@ public class UISelectSlot : UIBaseSelectSlot
         Node.Size = isEmoticon ? kSIZE_EMOTICON_SELECT : kSIZE_NORMAL_SELECT;
         m_RootOfScript.Active = !isEmoticon;
         m_RootOfEmoticon?.Active = isEmoticon;
-        m_TransOfNormalSlot.Active = state != kSTATE.Comp;
-        m_TransOfSelectSlot.Active = m_IsProcess;
-        m_TransOfCompSlot?.Active = state == kSTATE.Comp;
-        m_SpriteOfHold?.FillAmount = 0;
-        if (m_IsProcess)
-            SelectUI?.BlockTouchOtherSlot(m_Data);
+        foreach (var look in (Node?[])[m_TransOfNormalSlot, m_TransOfSelectSlot, m_TransOfCompSlot, m_TransOfNormalEmoticonSlot, m_TransOfSelectEmoticonSlot, m_TransOfCompEmoticonSlot])
+            look?.Active = false;
     }
 
     protected override void OnUpdate()
@@ -136,9 +146,7 @@ public class UISelectSlot : UIBaseSelectSlot
         if (!m_IsProcess || !IsCanTouch || !World.Input.IsHeld)
             return;
 
-        var held = (float)(Time.Real - m_PressTime) / kTIME_PRESS_TIME;
-        m_SpriteOfHold?.FillAmount = held;
-        m_IsProcessComplete = held > 1;
+        m_IsProcessComplete = Time.Real - m_PressTime > kTIME_PRESS_TIME;
     }
 
     static bool IsFirstTutorialRunning() => TutorialManager.IsFirstFlow;

@@ -70,17 +70,23 @@ public partial class UIBaseBackground : UIBaseVNLayer
         DisposeParticle();
     }
 
-    /// <summary>False when the record asks for nothing, and the step has gone on already.</summary>
+    /// <summary>
+    /// False when the record asks for nothing, and the step has gone on already: then a direction that was running stops where it
+    /// is, still counted as running until it is settled.
+    /// </summary>
     protected bool Begin(VNBackgroundData data, Action? endCallback)
     {
-        Interrupt();
-        m_Data = data;
         if (data.IMAGE_NAME == "")
         {
-            endCallback?.Invoke();
+            (m_EndCallback, m_Data) = (endCallback, data);
+            if (Node.Active)
+                StopVNCoroutine();
+            ExecuteEndCallback();
             return false;
         }
 
+        Interrupt();
+        m_Data = data;
         BeginDirection(endCallback);
         return true;
     }
@@ -125,7 +131,7 @@ public partial class UIBaseBackground : UIBaseVNLayer
     Steps Direction(VNBackgroundData data, float seconds) => data.EFFECT switch
     {
         Effect.FadeOut => Fade(View, 1, 0, seconds),
-        Effect.FadeIn => Then(Fade(View, 0, 1, seconds), EndCrossFade),
+        Effect.FadeIn => InTurn(Do(() => View.Alpha = 0), Fade(View, 0, 1, seconds), Do(DisposeDummyTexture)),
         Effect.FadeInOut => InTurn(Fade(View, 0, 1, seconds / 2), Fade(View, 1, 0, seconds / 2)),
         Effect.FadeOutIn => InTurn(Fade(View, 1, 0, seconds / 2), Do(() => UpdateTexture(data)), Fade(View, 0, 1, seconds / 2)),
         Effect.Flicker => Then(Flicker(m_Texture, seconds), () => m_Texture.Enabled = true),

@@ -62,7 +62,16 @@ public partial class UIBaseCharacterSlot
     {
         var hasFace = TryGetFacePosition(out var position);
         m_WidgetOfFace?.Position = position;
-        if (hasFace && m_TextureOfBody?.Texture is { } body && Find(kIMAGE_TYPE.Face, kIMAGE_FACE_NAME, m_Data!.FACE) is { } face)
+        if (!hasFace || m_Data is null)
+            return;
+
+        if (Find(kIMAGE_TYPE.Face, kIMAGE_FACE_NAME, m_Data.FACE) is not { } face)
+        {
+            // The plain face is the body's own.
+            if (m_Data.FACE == (int)VNCharacterData.kFACE.Default)
+                UpdateBody();
+        }
+        else if (m_TextureOfBody?.Texture is { } body)
             m_TextureOfBody.Texture = CombineFace(body, face, position);
     }
 

@@ -37,6 +37,8 @@ public partial class UIBaseCharacterSlot : SObject
     public virtual void FinishDirection()
     {
         StopDirection();
+        if (m_Data is { EFFECT: VNCharacterData.kEFFECT.ZoomIn or VNCharacterData.kEFFECT.ZoomOut })
+            m_TextureOfBody?.Node.Pivot = Pivots.Top;
         if (m_Data is not null)
             ApplyEffect(m_Data.EFFECT, 1);
         m_IsProgress = false;

@@ -3,9 +3,6 @@ namespace Orvane.Game;
 /// <summary>A main character as a puppet. It draws in its parent's panel, ordered there by the depth it is shown with.</summary>
 public sealed partial class UISpineCharacterSlot : UIBaseCharacterSlot
 {
-    /// <summary>A zoom closes in on this height, so that the face stays on screen.</summary>
-    const float kZOOM_HEIGHT = 260;
-
     [Bind] readonly SkeletonView m_SkeletonAnimation = null!;
     [Bind] readonly Animator? m_Animation = null;
     [Bind] readonly List<VNCharacterPosition>? m_ListOfSpinePosition = null;
@@ -118,11 +115,7 @@ public sealed partial class UISpineCharacterSlot : UIBaseCharacterSlot
 
     protected override void SetAlpha(float alpha) => m_SkeletonAnimation.Alpha = alpha;
 
-    protected override void SetZoom(float scale)
-    {
-        Node.Scale = new Vector2(scale);
-        m_SkeletonAnimation.Node.Y = kZOOM_HEIGHT * ((1 / scale) - 1);
-    }
+    protected override void SetZoom(float scale) => Node.Scale = new Vector2(scale);
 
     protected override void StopDirection()
     {

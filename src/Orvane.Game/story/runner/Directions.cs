@@ -47,14 +47,13 @@ public static class Directions
 
     public static Steps ZoomOutSteps(Node node, float seconds) => ZoomThrough(node, seconds, [4, 3, 2, 1]);
 
-    /// <summary>Pans the camera up the picture from close by, then draws back.</summary>
+    /// <summary>Pans the camera up the picture from close by, then draws back. Without time it stays close by, until the episode ends.</summary>
     public static Steps Tilt(Camera camera, float seconds)
     {
         var top = new Vector2(0, GameManager.Instance.GameScreenSize.Y * kTILT_SIZE / 2);
         camera.Size = kTILT_SIZE;
         yield return Wait.Steps(Blend(seconds / 2, t => camera.Position = Vector2.Lerp(-top, top, t)));
         yield return Wait.Steps(Blend(seconds / 2, t => (camera.Position, camera.Size) = (top * (1 - t), float.Lerp(kTILT_SIZE, 1, t))));
-        camera.Reset();
     }
 
     public static Steps Flicker(Widget widget, float seconds)

@@ -37,6 +37,6 @@ public sealed class UIStoryScript : UIScript
         foreach (var (index, look) in m_Looks.Index())
             look.Active = index == (int)kind;
         m_LabelOfTalkBoxScript?.Color = m_TextColors[(int)kind];
-        m_RootOfName?.Active = kind != VNScriptData.kTYPE.BottomTalkBox && m_LabelOfName?.Text != "";
+        m_RootOfName?.Active = kind != VNScriptData.kTYPE.BottomTalkBox;
     }
 }

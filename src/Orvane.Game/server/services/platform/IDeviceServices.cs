@@ -12,7 +12,8 @@ public interface IDeviceServices
 
     bool HasPermission(string permission);
 
-    void RequestPermission(string permission);
+    /// <summary>Asks the player; the answer, when one is wanted, comes in a later frame.</summary>
+    void RequestPermission(string permission, Action<kPERMISSION_ANSWER>? answered = null);
 
     /// <summary>Offers a text to other apps.</summary>
     void ShareText(string title, string subject, string body);
@@ -20,3 +21,6 @@ public interface IDeviceServices
     /// <summary>Hands a picture file to an app, and answers "Success", "Cancel" or "Error" in a later frame.</summary>
     void SharePicture(string package, string path, Action<string> done);
 }
+
+/// <summary>What the player said to a permission request.</summary>
+public enum kPERMISSION_ANSWER { Granted, Denied, DeniedAndDontAskAgain }
