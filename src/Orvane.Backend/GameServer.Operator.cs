@@ -14,6 +14,15 @@ public sealed partial class GameServer
     /// <summary>A copy of the record as it is stored.</summary>
     public JsonObject ReadRecord(string userId) => _database.Transact(() => new UserRecord(_database, userId).ToJson());
 
+    /// <summary>The stored record in the form of a login's answer, which counts nothing here: its notices as one array for each type.</summary>
+    public JsonObject ReadRecordAsAnswered(string userId) => _database.Transact(() =>
+    {
+        var record = new UserRecord(_database, userId);
+        var answer = record.ToJson();
+        answer["NOTICE"] = Notices.ToAnswer(record["NOTICE"], (_, _) => true);
+        return answer;
+    });
+
     /// <summary>Changes the stored record. A user who has never logged in gets a new account's record first.</summary>
     public void EditRecord(string userId, Action<JsonObject> edit) => _database.Transact(() =>
     {

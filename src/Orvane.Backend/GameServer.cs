@@ -81,11 +81,19 @@ public sealed partial class GameServer : IDisposable
         }
     }
 
+    /// <summary>The largest body that a request with this developer key may have. A transport refuses a larger one before reading it.</summary>
+    public int BodyLimit(string? developerKey) => _developerKey.Matches(developerKey) ? Request.MaxDeveloperBytes : Request.MaxBytes;
+
+    /// <summary>The answer to a body over <see cref="BodyLimit"/>.</summary>
+    public static Response TooLarge() => TooLargeRefusal().ToResponse();
+
+    static Refusal TooLargeRefusal() => new(ErrorCode.Unknown, "The request is too large.", status: 413);
+
     Response Route(Request request)
     {
         var isDeveloper = _developerKey.Matches(request.DeveloperKey);
-        if (request.Body.Length > (isDeveloper ? Request.MaxDeveloperBytes : Request.MaxBytes))
-            throw new Refusal(ErrorCode.Unknown, "The request is too large.", status: 413);
+        if (request.Body.Length > BodyLimit(request.DeveloperKey))
+            throw TooLargeRefusal();
 
         return (request.Method, request.Segments()) switch
         {

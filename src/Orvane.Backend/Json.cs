@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Orvane.Backend;
 
@@ -11,8 +12,9 @@ static class Json
     static readonly JsonDocumentOptions Untrusted = new() { MaxDepth = 32, AllowDuplicateProperties = false };
     static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static JsonObject ParseObject(byte[] utf8) =>
-        JsonNode.Parse(utf8, null, Untrusted) as JsonObject ?? throw Refusal.BadRequest("A JSON object is expected.");
+    public static JsonObject ParseObject(byte[] utf8) => Utf8.IsValid(utf8)
+        ? JsonNode.Parse(utf8, null, Untrusted) as JsonObject ?? throw Refusal.BadRequest("A JSON object is expected.")
+        : throw Refusal.BadRequest("The text is not valid UTF-8.");
 
     public static JsonObject ParseObject(string text) => ParseObject(Encoding.UTF8.GetBytes(text));
 

@@ -32,12 +32,89 @@ public sealed class AccessTests : ServerFixture
             """{"NAME":"a","NAME":"b"}""", """{"NAME":"Mallory","X":"\ud800"}""",
             string.Concat(Enumerable.Repeat("""{"A":""", 100)) + "1" + new string('}', 100),
             $$"""{"NAME":"{{new string('x', Request.MaxBytes)}}"}""",
+            """{"ITEM":{"100":{"ITEM_CODE":100,"QTY":1e400}}}""", """{"ITEM":{"100":{"ITEM_CODE":100,"QTY":9223372036854775808}}}""",
+            """{"ITEM":{"100":{"ITEM_CODE":100,"QTY":"-9223372036854775809"}}}""", """{"ITEM":{"100":{"QTY":1.5}}}""",
+            """{"CONNECT_COUNT":"many"}""", """{"MISSION_V2":{"7":{"COUNT":[1e19]}}}""",
         ];
         foreach (var packet in packets)
             await AssertError(ErrorCode.Unknown, player.StoreAsync(packet));
 
         Assert.Equal(before, Stored(player).ToJson());
         Assert.Equal("Mallory", (await player.StoreAsync(Rename))["NAME"].AsText());
+        var largest = await player.StoreAsync("""{"ITEM":{"100":{"ITEM_CODE":100,"QTY":9223372036854775807,"IAP_QTY":"2","MAX_CHARGE_QTY":3.0}}}""");
+        Assert.Equal(long.MaxValue, largest["ITEM"]!["100"]!["QTY"].AsLong());
+    }
+
+    [Fact]
+    public async Task InvalidTextIsBadInputAndNoFailure()
+    {
+        var player = await Player();
+        var packet = $$"""{"UUID":"{{player.UserId}}","CLIENT_VERSION":54,"PROJECT_VERSION":"v1_0_0","PACKET":"{\"NAME\":\"Mallory\"}","X":"?"}""";
+        var broken = Encoding.UTF8.GetBytes(packet).Select(b => b == (byte)'?' ? (byte)0xC3 : b).ToArray();
+        foreach (var path in new[] { "/functions/set_user_dataV5_redis", "/auth/guest", "/offerwall/ConfirmReward" })
+        {
+            var answer = await Server.HandleAsync(new Request("POST", path, broken) { Token = player.Token });
+            Assert.Equal((400, "The text is not valid UTF-8."), (answer.Status, JsonNode.Parse(answer.Body)!["MESSAGE"].AsText()));
+        }
+
+        Assert.NotEqual("Mallory", Stored(player)["NAME"].AsText());
+    }
+
+    /// <summary>A body over the limit is refused before it is read, whether its length is announced or not.</summary>
+    [Fact]
+    public async Task AnOversizedBodyIsRefusedUnread()
+    {
+        await using var host = await HttpHost.StartAsync(Server, new IPEndPoint(IPAddress.Loopback, 0));
+        using var http = new HttpClient { BaseAddress = host.Address };
+        const long Size = 30 << 20;
+        var bodies = Enumerable.Range(0, 16).Select(i => new EndlessContent(Size, announced: i % 2 == 0)).ToList();
+
+        var statuses = await Task.WhenAll(bodies.Select(async body =>
+        {
+            try
+            {
+                using var answer = await http.PostAsync("functions/set_user_dataV5_redis", body);
+                return (int)answer.StatusCode;
+            }
+            catch (HttpRequestException)
+            {
+                // The server closes a connection whose body it will not read; the client may notice that before the answer.
+                return 0;
+            }
+        }));
+
+        Assert.All(statuses, status => Assert.True(status is 413 or 0, $"status {status}"));
+        Assert.All(bodies, body => Assert.True(body.Sent < 4 * Request.MaxBytes, $"{body.Sent} bytes were taken of {Size}"));
+
+        // Announced, it is answered before a byte of it has come.
+        using var socket = new System.Net.Sockets.TcpClient();
+        await socket.ConnectAsync(IPAddress.Loopback, host.Address.Port);
+        var stream = socket.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"POST /functions/set_user_dataV5_redis HTTP/1.1\r\nHost: a\r\nContent-Length: {Size}\r\n\r\n"));
+        using var reader = new StreamReader(stream, Encoding.ASCII);
+        Assert.Equal("HTTP/1.1 413 Payload Too Large", await reader.ReadLineAsync());
+    }
+
+    /// <summary>Zeros, written only as fast as the reader takes them.</summary>
+    sealed class EndlessContent(long size, bool announced) : HttpContent
+    {
+        public long Sent { get; private set; }
+
+        protected override async Task SerializeToStreamAsync(Stream stream, System.Net.TransportContext? context)
+        {
+            var chunk = new byte[64 << 10];
+            while (Sent < size)
+            {
+                await stream.WriteAsync(chunk);
+                Sent += chunk.Length;
+            }
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = size;
+            return announced;
+        }
     }
 
     [Theory]
@@ -75,9 +152,9 @@ public sealed class AccessTests : ServerFixture
     {
         var (source, heir) = (await Player(), await Player());
         await source.StoreAsync("""{"NAME":"Rowan"}""");
-        Task<JsonObject> Restore(string id) => heir.CallAsync("onRestoreAccount", ("TARGET_UUID", id));
-        Task<JsonObject> Credential(string passphrase) =>
-            Stranger().PostAsync("auth/credential", $$"""{"PROVIDER":"facebook.com","NAME":"rowan","PASSPHRASE":"{{passphrase}}"}""");
+        Task<JsonObject> Restore(string id, string credential = "") => heir.CallAsync("onRestoreAccount", ("TARGET_UUID", id), ("CREDENTIAL", credential));
+        Task<JsonObject> Credential(string passphrase, string name = "rowan") =>
+            Stranger().PostAsync("auth/credential", $$"""{"PROVIDER":"facebook.com","NAME":"{{name}}","PASSPHRASE":"{{passphrase}}"}""");
         await AssertError(ErrorCode.RestoreUnknown, Restore(heir.UserId));
         await AssertError(ErrorCode.RestoreUnknown, Restore("../nobody"));
         await AssertError(ErrorCode.RestoreNotLinked, Restore(source.UserId));
@@ -88,11 +165,21 @@ public sealed class AccessTests : ServerFixture
         await AssertError(ErrorCode.NotAllowed, Credential("paper sun"));
         Assert.Equal(source.UserId, (await Stranger().SignInAsync("provider", await Credential("paper moon"))).UserId);
 
+        // Knowing the id is not enough: the restore shows a sign-in to that account, and a refused one uses nothing up.
+        var heirs = await Credential("ink well", "heir");
+        await heir.PostAsync("auth/link", heirs.ToJson());
+        var proof = (await Credential("paper moon"))["CREDENTIAL"].AsText();
+        Now += TimeSpan.MillisecondsPerDay;
+        foreach (var wrong in new[] { "", "forged", heirs["CREDENTIAL"].AsText(), proof })
+            await AssertError(ErrorCode.RestoreNotProven, Restore(source.UserId, wrong));
+
         var original = Stored(source).ToJson();
-        Assert.Equal("Success", (await Restore(source.UserId))["DATA"].AsText());
+        Assert.NotEqual(original, Stored(heir).ToJson());
+        proof = (await Credential("paper moon"))["CREDENTIAL"].AsText();
+        Assert.Equal("Success", (await Restore(source.UserId, proof))["DATA"].AsText());
         AssertJson(original, Stored(heir));
         AssertJson(original, Stored(source));
-        await AssertError(ErrorCode.RestoreUsed, Restore(source.UserId));
+        await AssertError(ErrorCode.RestoreUsed, Restore(source.UserId, proof));
 
         Server.Dispose();
         var file = Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(Folder, "server", "game.db")));

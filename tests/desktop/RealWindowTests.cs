@@ -118,6 +118,30 @@ public sealed class RealWindowTests : IDisposable
         static bool IsPaper(SKColor colour) => Math.Abs(colour.Red - 0xf7) + Math.Abs(colour.Green - 0xf0) + Math.Abs(colour.Blue - 0xe1) < 24;
     }
 
+    /// <summary>A damaged saved game stops the start, and the window says so and where the file is; the file is left as it was.</summary>
+    [X11Fact]
+    public void ADamagedSavedGameIsToldInTheWindow()
+    {
+        Directory.CreateDirectory(profile["server"]);
+        var database = Path.Combine(profile["server"], "game.db");
+        byte[] damaged = [.. "SQLite format 3\0"u8, .. Enumerable.Repeat((byte)7, 4000)];
+        File.WriteAllBytes(database, damaged);
+
+        using var display = new VirtualDisplay(withGl: true);
+        using var game = Start("Orvane.Desktop", display.Name, []);
+        FindWindow(display, game);
+        game.Until(() => display.Pixel(20, 20) == SKColor.Parse("1b2238"), "the message's background");
+        // The lines of text, left of the middle of the screen.
+        game.Until(() => Enumerable.Range(0, 40).Any(row => Enumerable.Range(0, 100).Any(x => IsInk(display.Pixel(128 + 5 * x, 200 + 5 * row)))), "the message's text");
+
+        game.AskToQuit();
+        Assert.Equal(1, game.ExitCode());
+        Assert.Contains(game.Lines, line => line.Contains("is damaged") && line.Contains(database));
+        Assert.Equal(damaged, File.ReadAllBytes(database));
+
+        static bool IsInk(SKColor colour) => colour.Red > 150 && colour.Green > 120;
+    }
+
     [X11Theory]
     [InlineData(null)]
     [InlineData(":9876")]

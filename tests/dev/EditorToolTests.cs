@@ -114,12 +114,25 @@ public sealed class EditorToolTests : IDisposable
         using (var http = ServerClient.Embedded(server))
             Assert.Equal("pack", await http.GetStringAsync("packs/AOS/10/story"));
 
+        // Once only, until the flags are reset; then the bucket names are appended again.
+        storage.m_UploadVersion = 7;
+        Assert.True(await storage.Initialization());
+        Assert.Single(storage.m_ListBucketName);
+        storage.ResetBool();
+        Assert.Equal((false, false, 0), (storage.IsInit, storage.IsS3DataLoad, storage.m_UploadVersion));
+        Assert.True(await storage.Initialization());
+        Assert.Equal([PackStore.BucketName, PackStore.BucketName], storage.m_ListBucketName);
+
         storage.m_ListS3VersionData[0].CHECKED = true;
         Assert.True(await storage.S3RemoveBundle());
         Assert.True(await storage.LoadBucketObject());
         Assert.Equal([10], storage.m_ListS3VersionData.Select(entry => entry.VERSION));
 
         Assert.False(await new PackStorage(store, "elsewhere", log).Initialization());
+        // A listing that fails is not counted as answered, so the run shows as unfinished.
+        var unlisted = new PackStorage(store, "elsewhere", log) { m_ListS3VersionData = [new BaseS3VersionData { VERSION = 10, CHECKED = true }] };
+        Assert.False(await unlisted.S3RemoveBundle());
+        Assert.Equal((1, 0), (unlisted.TargetProgressCount, unlisted.CurrentProgressCount));
         await Assert.ThrowsAsync<ObjectStoreException>(() => store.PutAsync(PackStore.BucketName, "AOS/../../escape", new MemoryStream()));
     }
 

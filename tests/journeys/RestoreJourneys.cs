@@ -44,6 +44,11 @@ public sealed class RestoreJourneys
         driver.Tap("UIRestoreAccount/Id");
         driver.Type($"  {miraId} ");
         driver.Tap("UIRestoreAccount/Restore");
+        // The id alone restores nothing: the player signs in to the account that it is linked to, and a wrong one is refused.
+        driver.FillSignIn("juno", "paper moon");
+        driver.Until("*계정연동이 실패하였습니다*");
+        driver.Tap("UIRestoreAccount/Restore");
+        driver.FillSignIn("mira", "lantern light");
         driver.Until("*다시 시작합니다*");
         driver.Tap("UIPopup/Confirm");
         driver.Until(() => driver.Host.HasQuit, what: "the quit after the restore");

@@ -276,6 +276,31 @@ public sealed class ServerLinkJourneys
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(identity));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"UserId\":\"x\",\"Tok\u0000\u0000\u0000")]
+    public void ADamagedSignInIsSetAsideAndTheGuestKept(string damage)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.Allow("is damaged and was set aside");
+        driver.Allow("is used in its place");
+        var id = FirebaseManager.Instance.GetUUID();
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(driver.Host.ProfileFolder, "identity"), "*.json"));
+        File.WriteAllText(file, damage);
+
+        driver.Restart();
+        Assert.Equal(id, FirebaseManager.Instance.GetUUID());
+        Assert.Equal(damage, File.ReadAllText(file + ".damaged"));
+        Assert.Contains(driver.Host.Log.Lines, line => line.Contains("is damaged and was set aside"));
+
+        // With the copy damaged too, the guest is lost: that is reported and not hidden.
+        File.WriteAllText(file, damage);
+        File.WriteAllText(file + ".copy", damage);
+        driver.Restart();
+        Assert.Equal(damage, File.ReadAllText(file + ".copy.damaged"));
+        Assert.NotEqual(id, FirebaseManager.Instance.GetUUID());
+    }
+
     [Fact]
     public void ALinkedAccountIsReachedAgainByItsPassphrase()
     {

@@ -101,6 +101,10 @@ sealed class Accounts(Database database, TimeProvider clock)
         return accepted ? new JsonObject { ["CREDENTIAL"] = credential } : throw Refusal.Unauthorised("The passphrase is wrong.");
     }
 
+    /// <summary>The user that a credential's identity leads to, if the credential is good.</summary>
+    public string? UserOfCredential(string credential) => credential == "" ? null : database.Text(
+        "SELECT user FROM identities WHERE credential = $1 AND credential_end > $2", Secrets.HashToken(credential), clock.Now());
+
     (long Identity, string? User) IdentityOf(string credential)
     {
         var found = database.Rows(

@@ -115,6 +115,10 @@ sealed partial class Functions(Database database, Accounts accounts, Documents d
             throw new Refusal(ErrorCode.RestoreUnknown, "There is no other account with that id.");
         if (!accounts.ProvidersOf(source).Contains(Accounts.Facebook))
             throw new Refusal(ErrorCode.RestoreNotLinked, "That account is not linked to the provider that allows a restore.");
+
+        // An id is no secret: whoever restores an account shows that they can sign in to it.
+        if (accounts.UserOfCredential(call.Arguments["CREDENTIAL"].Text()) != source)
+            throw new Refusal(ErrorCode.RestoreNotProven, "A restore needs a sign-in with a provider that account is linked to.");
         if (!accounts.TryMarkRestored(source))
             throw new Refusal(ErrorCode.RestoreUsed, "That account has been restored once already.");
 

@@ -11,6 +11,9 @@ public sealed class Faults
     /// <summary>Every request that arrives, before any fault hits it.</summary>
     public event Action<Request>? Arrived;
 
+    /// <summary>Every request that a fault hits: its caller may not know what the server holds.</summary>
+    public event Action<Request>? Hit;
+
     /// <summary>While set, no call gets through.</summary>
     public bool IsDown { get; set; }
 
@@ -40,15 +43,22 @@ public sealed class Faults
     {
         Arrived?.Invoke(request);
         if (IsDown)
+        {
+            Hit?.Invoke(request);
             return new Fault { DropsRequest = true };
+        }
 
+        Planned? planned;
         lock (_planned)
         {
-            var planned = _planned.Find(p => p.Call is null ? request.Name != Functions.ActivityPing : request.Path.Contains(p.Call));
+            planned = _planned.Find(p => p.Call is null ? request.Name != Functions.ActivityPing : request.Path.Contains(p.Call));
             if (planned is not null && --planned.Times <= 0)
                 _planned.Remove(planned);
-            return planned?.Fault ?? default;
         }
+        if (planned is null)
+            return default;
+        Hit?.Invoke(request);
+        return planned.Fault;
     }
 
     void Plan(Fault fault, string? call, int times)

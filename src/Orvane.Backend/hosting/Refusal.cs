@@ -12,6 +12,7 @@ public static class ErrorCode
     public const int RestoreUnknown = 1009;
     public const int RestoreNotLinked = 1010;
     public const int Barred = 1011;
+    public const int RestoreNotProven = 1012;
 }
 
 /// <summary>Ends a call with an error answer and rolls its transaction back.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvane.Backend;
 
 /// <summary>Applies one change to a record, adds what only the server can know, and answers what was touched.</summary>
@@ -13,6 +15,7 @@ sealed class Change(UserRecord record, Tables tables, long now)
 
     public JsonObject Apply(JsonObject packet)
     {
+        CheckCounts(packet);
         JsonObject answer = [];
         foreach (var (name, change) in packet.Where(member => !Sections.IsReserved(member.Key)))
         {
@@ -151,6 +154,36 @@ sealed class Change(UserRecord record, Tables tables, long now)
             }
         }
     }
+
+    /// <summary>
+    /// The game holds every quantity and count as a whole number, and one it cannot hold it shows as 0, so none outside the 64-bit range
+    /// is stored.
+    /// </summary>
+    static void CheckCounts(JsonNode? node, string name = "")
+    {
+        switch (node)
+        {
+            case JsonObject members:
+                foreach (var (key, value) in members)
+                    CheckCounts(value, key);
+                break;
+            case JsonArray items:
+                foreach (var item in items)
+                    CheckCounts(item, name);
+                break;
+            case JsonValue value when IsCount(name) && !IsWholeNumber(value.Text()):
+                throw Refusal.BadRequest($"{name} must be a whole number from {long.MinValue} to {long.MaxValue}, not {Shortened(value.Text())}.");
+        }
+    }
+
+    static bool IsCount(string name) => name.EndsWith("QTY", StringComparison.Ordinal) || name.EndsWith("COUNT", StringComparison.Ordinal)
+        || name.EndsWith("COUNTING", StringComparison.Ordinal);
+
+    static bool IsWholeNumber(string text) =>
+        decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && number == decimal.Truncate(number)
+        && number is >= long.MinValue and <= long.MaxValue;
+
+    static string Shortened(string text) => text.Length <= 40 ? text : text[..40] + "…";
 
     static void FillKeyField(JsonObject entry, string field, string key)
     {

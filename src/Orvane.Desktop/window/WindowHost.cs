@@ -97,7 +97,17 @@ public sealed unsafe partial class WindowHost : IHost
             using (surface)
             {
                 log.LogDebug("{Line}", $"Window open after ms: {SinceProcessStart:0}");
-                host.Play(surface, game);
+                try
+                {
+                    host.Play(surface, game);
+                }
+                catch (ServerStartException fault)
+                {
+                    // The window is open already: the player reads there what went wrong and where the file is.
+                    log.LogError("{Line}", $"{Title} cannot run: {fault.Message}");
+                    host.ShowFault(surface, fault.Message);
+                    return 1;
+                }
             }
             return 0;
         }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.CommandLine;
 using Orvane.Game;
 
@@ -69,6 +70,13 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
     int downFor;
     string? shown;
     float busyFor;
+
+    /// <summary>
+    /// A server fault hit a call: the server may have stored a change whose answer the game never got, or the game may hold a change that
+    /// waits behind the retry popup. Until the player sends it again, or signs in anew, the record may differ from the server's; the
+    /// first comparison that finds no difference ends it.
+    /// </summary>
+    volatile bool isUnsure;
 
     /// <param name="Screens">The class of every screen and popup that showed.</param>
     public sealed record Run(int Seed, bool IsAdvanced, int Actions, string? Fault, string ScriptFile, IReadOnlySet<string> Screens)
@@ -221,13 +229,17 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
     }
 
     /// <summary>Writes the calls that reach the server into the script, but for the activity ping.</summary>
-    void Listen(Driver driver) => driver.Server.Faults.Arrived += request =>
+    void Listen(Driver driver)
     {
-        if (!request.Path.EndsWith("set_user_active_dt", StringComparison.Ordinal))
+        driver.Server.Faults.Arrived += request =>
         {
-            Write($"# calls {request.Path}");
-        }
-    };
+            if (!request.Path.EndsWith("set_user_active_dt", StringComparison.Ordinal))
+            {
+                Write($"# calls {request.Path}");
+            }
+        };
+        driver.Server.Faults.Hit += _ => isUnsure = true;
+    }
 
     /// <summary>Keeps the screens that show, and writes them into the script when they change.</summary>
     void Note(Driver driver)
@@ -258,21 +270,103 @@ public sealed class Monkey(int seed, int actions, bool isAdvanced)
         busyFor = driver.Shows(nameof(UINetworkProgress)) ? busyFor + SecondsAfterEachAction : 0;
         if (busyFor > LongestBusy)
             return $"the busy overlay has shown for {LongestBusy} s:\n{driver.Tree()}";
-        // Behind the retry popup a change may be stored and its answer lost, until the player sends it again.
-        if (!NetworkManager.Instance.IsIdle || driver.Server.LatestUserId is null || driver.Shows(nameof(UIPopUp)))
+        if (!NetworkManager.Instance.IsIdle || driver.Server.LatestUserId is not { } userId)
             return null;
 
-        var stored = driver.Record();
-        if ((string?)stored["NAME"] is { } name && name != user.NAME)
-            return $"the game holds the name {user.NAME}, the server {name}";
-        foreach (var item in user.ITEM.Where(item => item.ITEM_CODE is (int)kITEM.Gold or (int)kITEM.Crystal))
-        {
-            if (stored["ITEM"]?[Json.Key(item.ITEM_CODE)]?["QTY"] is { } qty && (long)qty != item.QTY)
-                return $"the game holds {item.QTY} of item {item.ITEM_CODE}, the server {qty}";
-        }
+        // Behind the retry popup the game may hold a change that the server has not stored, or the server one whose answer was lost.
+        var difference = RecordDifference(driver, userId);
+        if (difference is not null && !isUnsure)
+            return difference;
+        isUnsure &= difference is not null;
 
         return Tappable(driver).Count == 0 && busyFor == 0 ? $"nothing on screen can be tapped:\n{driver.Tree()}" : null;
     }
+
+    /// <summary>
+    /// Where the record that the game holds differs from the one it would build from the server's, every section of it: the first
+    /// difference, as a path and the two values.
+    /// </summary>
+    public static string? RecordDifference(Driver driver, string userId)
+    {
+        var data = DataManager.Instance;
+        var stored = data.ReadUserData(driver.Server.ReadRecordAsAnswered(userId));
+        // A tutorial mail that comes without texts is given the game's own when it shows.
+        foreach (var mail in stored.MAIL.Where(mail => mail.TYPE == kMAIL_TYPE.Tutorial && mail.LOCALIZATION.Count == 0))
+        {
+            if (data.UserData.MAIL.Find(own => own.MAIL_ID == mail.MAIL_ID) is { } own)
+                mail.LOCALIZATION = own.LOCALIZATION;
+        }
+        var (held, served) = (JsonNode.Parse(RecordJson.Write(data.UserData))!.AsObject(), JsonNode.Parse(RecordJson.Write(stored))!.AsObject());
+        // The inbox shows no mail that is out of its window, and the game drops such mails at the next merge of the inbox.
+        var gone = data.UserData.MAIL.Where(data.GetIsClearUpMail).Select(mail => mail.MAIL_ID).ToHashSet();
+        (held["MAIL"] as JsonArray)?.RemoveAll(mail => gone.Contains(mail.Get("MAIL_ID").AsLong()));
+        foreach (var record in new[] { held, served })
+        {
+            foreach (var own in GameOnly)
+                record.Remove(own);
+            foreach (var notice in (record["NOTICE"] as JsonArray ?? []).OfType<JsonObject>())
+                notice.Remove("IS_POPUP");
+            foreach (var item in (record["ITEM"] as JsonArray ?? []).OfType<JsonObject>())
+                item.Remove("CLONE_QTY");
+        }
+        return FirstDifference(held, served, "") is { } path
+            ? $"the record differs from the server's at {path}"
+            : null;
+    }
+
+    /// <summary>
+    /// What the game keeps for itself or that an idle queue says nothing of: the time of the last activity ping, which goes round the
+    /// queue, the server's time of the last answer, that of the last visit to the lobby, the patch notes, which come with each login's
+    /// answer and are no part of the record, the logs of the last change, which the game forgets as soon as it builds the next change
+    /// with logs (the server replaces them whole with each such change), and (below) whether a notice's banner has shown and the count
+    /// that a screen shows while it counts an item up.
+    /// </summary>
+    static readonly string[] GameOnly = ["ACTIVE_DT", "DT", "ENTER_LOBBY_DT", "PATCH_NOTICE", "LOG"];
+
+    static string? FirstDifference(JsonNode? held, JsonNode? served, string path)
+    {
+        switch (held, served)
+        {
+            case (JsonObject ours, JsonObject theirs):
+                foreach (var key in ours.Select(member => member.Key).Union(theirs.Select(member => member.Key)))
+                {
+                    if (FirstDifference(ours[key], theirs[key], $"{path}.{key}") is { } found)
+                        return found;
+                }
+                return null;
+            case (JsonArray ours, JsonArray theirs) when IsKeyed(ours) && IsKeyed(theirs):
+                // Entries match by their key, in whatever order either side keeps them.
+                foreach (var key in ours.Select(KeyOf).Union(theirs.Select(KeyOf)))
+                {
+                    var (mine, stored) = (ours.FirstOrDefault(entry => KeyOf(entry) == key), theirs.FirstOrDefault(entry => KeyOf(entry) == key));
+                    if (mine is null || stored is null)
+                        return $"{path.TrimStart('.')}[{key}]: only the {(mine is null ? "server" : "game")} holds {Shortened(mine ?? stored)}";
+                    if (FirstDifference(mine, stored, $"{path}[{key}]") is { } found)
+                        return found;
+                }
+                return null;
+            case (JsonArray ours, JsonArray theirs) when ours.Count == theirs.Count:
+                for (var i = 0; i < ours.Count; i++)
+                {
+                    if (FirstDifference(ours[i], theirs[i], $"{path}[{i}]") is { } found)
+                        return found;
+                }
+                return null;
+            default:
+                return JsonNode.DeepEquals(held, served) ? null : $"{path.TrimStart('.')}: the game holds {Shortened(held)}, the server {Shortened(served)}";
+        }
+    }
+
+    /// <summary>Every entry has a key of its own.</summary>
+    static bool IsKeyed(JsonArray entries) => entries.Select(KeyOf).ToList() is var keys && !keys.Contains(null) && keys.Distinct().Count() == keys.Count;
+
+    /// <summary>An entry's key field and its value, the first of those the sections use that it has.</summary>
+    static string? KeyOf(JsonNode? entry) =>
+        entry is JsonObject fields && KeyFields.FirstOrDefault(fields.ContainsKey) is { } key ? $"{key} {fields[key].ToJson()}" : null;
+
+    static readonly string[] KeyFields = ["MAIL_ID", "ITEM_CODE", "SHOP_INDEX", "INDEX", "CODE", "TYPE"];
+
+    static string Shortened(JsonNode? value) => value.ToJson() is var text && text.Length > 300 ? text[..300] + "…" : text;
 
     static string Invariant(FormattableString text) => text.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

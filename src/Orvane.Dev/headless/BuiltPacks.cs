@@ -32,6 +32,7 @@ public static class BuiltPacks
                 File.Copy(FileOf(name), cached);
             else
                 File.CreateSymbolicLink(cached, FileOf(name));
+            cache.Stamp(name, hash);
         }
     }
 

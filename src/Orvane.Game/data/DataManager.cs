@@ -77,6 +77,31 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
         SaveConfigData();
     }
 
+    /// <summary>
+    /// The record that an answer holding all of this would give, by the same merge. The held record, the notices' queue and the clock stay
+    /// as they are: it is for checks that compare what the game holds with what the server stores.
+    /// </summary>
+    public UserData ReadUserData(JsonObject whole)
+    {
+        var held = UserData;
+        // The server's clock goes on from the held record's: the merge drops the mails that it finds out of their window.
+        UserData = new() { DT = held.DT };
+        try
+        {
+            var answer = (JsonObject)whole.DeepClone();
+            answer.Remove("DT");
+            var notices = answer.Detach("NOTICE");
+            Merge(answer.ToJson(), Sections.Where(section => section.Key != "NOTICE"));
+            foreach (var entry in notices.Members().SelectMany(type => type.Value.Objects()))
+                MergeNotice(entry);
+            return UserData;
+        }
+        finally
+        {
+            UserData = held;
+        }
+    }
+
     /// <summary>Merges any later answer: the record's own fields first, then section by section.</summary>
     public void MergeUserData(string json) => Merge(json, Sections);
 

@@ -29,15 +29,26 @@ public sealed partial class NetworkManager
     public void ReqResetUserData(JsonObject json, Action? callback) =>
         RequestUserData("reset_user_dataV2", RecordArguments().Put("PACKET", json.ToJson()), callback, () => ReqResetUserData(json, callback));
 
-    /// <summary>Copies another account's progress onto this one. A failure is told in a toast.</summary>
-    public void ReqRestoreAccount(string targetUUID, Action? callback) =>
-        AddRequest(RequestFunction("onRestoreAccount", UserArguments().Put("TARGET_UUID", targetUUID), (result, isError) =>
+    /// <summary>
+    /// Copies another account's progress onto this one, once the player has signed in to the social network account it is linked to.
+    /// A failure is told in a toast; a sign-in the player gave up sends nothing.
+    /// </summary>
+    public void ReqRestoreAccount(string targetUUID, Action? callback) => FacebookManager.Instance.Authenticate(credential =>
+    {
+        if (credential == "")
+            return;
+
+        AddRequest(RequestFunction("onRestoreAccount", UserArguments().Put("TARGET_UUID", targetUUID).Put("CREDENTIAL", credential), (result, isError) =>
         {
+            // Signed in to some other account, the player is asked again next time.
+            if (!isError && IsResultError(result) == Constants.kERROR_RESTORE_ACCOUNT_NOT_PROVEN)
+                FacebookManager.Instance.SignOut();
             if (RestoreFailureText(result, isError) is { } text)
                 UIToast.Say(text);
             else
                 callback?.Invoke();
         }));
+    });
 
     public void ReqrestoreCardUserData(Action? callback) =>
         RequestUserData("restore_user_card", RecordArguments(), callback, () => ReqrestoreCardUserData(callback));

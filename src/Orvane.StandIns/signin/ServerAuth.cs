@@ -5,7 +5,8 @@ namespace Orvane.StandIns;
 
 /// <summary>
 /// Signs in with the game server. The tokens lie in a file of their own that only the user can read: apart from the preferences,
-/// which an account reset deletes, and one for each server, so that none is ever shown to another.
+/// which an account reset deletes, and one for each server, so that none is ever shown to another. A copy of it is kept beside it,
+/// since a guest whose token is lost cannot be reached again.
 /// </summary>
 public sealed class ServerAuth : IAuthService
 {
@@ -17,8 +18,15 @@ public sealed class ServerAuth : IAuthService
     public ServerAuth(Uri server)
     {
         file = Path.Combine(Device.ProfileFolder, "identity", $"{server.Scheme}-{Uri.EscapeDataString(server.IdnHost)}-{server.Port}.json");
-        identity = RecordJson.Read<Identity>(File.Exists(file) ? Json.Parse(File.ReadAllText(file)) : null);
+        identity = Read(file) ?? Read(Copy) ?? new Identity();
+        if (File.Exists(Copy) && !File.Exists(file))
+        {
+            Log.Warning($"The sign-in of {Copy} is used in its place.");
+            Save();
+        }
     }
+
+    string Copy => file + ".copy";
 
     public AuthUser? CurrentUser => Token is null ? null : new AuthUser(identity.UserId, identity.Providers, IsAnonymous: identity.Providers.Count == 0);
 
@@ -81,7 +89,26 @@ public sealed class ServerAuth : IAuthService
         Save();
     }
 
-    void Save() => AtomicFile.Write(file, Encoding.UTF8.GetBytes(RecordJson.Write(identity)), ownerOnly: true);
+    void Save()
+    {
+        var bytes = Encoding.UTF8.GetBytes(RecordJson.Write(identity));
+        AtomicFile.Write(file, bytes, ownerOnly: true);
+        AtomicFile.Write(Copy, bytes, ownerOnly: true);
+    }
+
+    /// <summary>Null when there is no such file, or when it is damaged: that one is set aside and reported, like the preferences.</summary>
+    static Identity? Read(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        if (Json.Parse(File.ReadAllText(path)) is JsonObject stored && stored["UserId"] is JsonValue && stored["Token"] is JsonValue)
+            return RecordJson.Read<Identity>(stored);
+
+        var aside = path + ".damaged";
+        File.Move(path, aside, overwrite: true);
+        Log.Warning($"{path} is damaged and was set aside as {Path.GetFileName(aside)}.");
+        return null;
+    }
 
     sealed class Identity
     {

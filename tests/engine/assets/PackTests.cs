@@ -21,13 +21,26 @@ public sealed class PackTests : IDisposable
         driver.Restart();
         Assert.NotNull(Request("scripts", Scripts, "packs/AOS/1/nothing").Pack);
 
-        driver.Restart();
-        File.WriteAllText(PackCache.Current.FileOf("scripts", Scripts), "rot");
-        driver.Allow($"{Scripts} is not a pack");
-        Assert.NotNull(Request("scripts", Scripts, OnServer).Pack);
+        driver.Allow("Fetching scripts again: it does not match its hash");
+        foreach (var damage in new Action<string>[] { file => File.WriteAllText(file, "rot"), DamageTheMiddle })
+        {
+            driver.Restart();
+            damage(PackCache.Current.FileOf("scripts", Scripts));
+            var pack = Request("scripts", Scripts, OnServer).Pack!;
+            Assert.Contains("VALUE", pack.Load<TextAsset>("Scripts/VALUE")!.Text);
+            Assert.Equal(Scripts, PackHash.Of(File.ReadAllBytes(PackCache.Current.FileOf("scripts", Scripts))));
+        }
 
         PackCache.Current.Clear("scripts");
         Assert.False(PackCache.Current.Contains("scripts", Scripts));
+    }
+
+    /// <summary>Rubbish over a stretch inside the file, which keeps its length.</summary>
+    static void DamageTheMiddle(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Write);
+        stream.Position = stream.Length / 2;
+        stream.Write(Enumerable.Repeat((byte)0x5A, 4096).ToArray());
     }
 
     [Theory]

@@ -11,37 +11,53 @@ public sealed class BaseS3VersionData
 
 /// <summary>
 /// Publishes the built Android packs to the bucket the game downloads them from, under "AOS/VERSION/NAME", lists the versions there,
-/// and removes the ticked ones. Every failure is printed and fails the run.
+/// and removes the ticked ones. Every failure fails the run; the counters of one that is unfinished never meet.
 /// </summary>
 public sealed class PackStorage(IObjectStore client, string bucketName, TextWriter log)
 {
     public const string kPLATFORM = "AOS";
 
+    readonly IObjectStore m_Client = client;
+    public string m_BucketName = bucketName;
     public List<string> m_ListBucketName = [];
     public List<BaseS3VersionData> m_ListS3VersionData = [];
     public int m_UploadVersion;
-    public bool IsS3DataLoad { get; private set; }
-    public int TargetProgressCount { get; private set; }
-    public int CurrentProgressCount { get; private set; }
+    bool m_IsInit, m_IsS3DataLoad;
+    int m_TargetProgressCount, m_CurrentProgressCount;
+
+    public bool IsInit => m_IsInit;
+    public bool IsS3DataLoad => m_IsS3DataLoad;
+    public int TargetProgressCount => m_TargetProgressCount;
+    public int CurrentProgressCount => m_CurrentProgressCount;
 
     /// <summary>Called after each answer, with the counters.</summary>
     public Action? Progressed { get; set; }
 
-    public bool HasBucketName() => m_ListBucketName.Contains(bucketName);
+    public bool HasBucketName() => m_ListBucketName.Contains(m_BucketName);
 
-    /// <summary>Lists the buckets, then the chosen bucket's versions.</summary>
+    /// <summary>Allows a new initialization, which appends the bucket names again to the list it finds.</summary>
+    public void ResetBool()
+    {
+        m_IsInit = m_IsS3DataLoad = false;
+        m_UploadVersion = 0;
+    }
+
+    /// <summary>Lists the buckets, then the chosen bucket's versions. Once, until <see cref="ResetBool"/>.</summary>
     public async Task<bool> Initialization()
     {
+        if (m_IsInit)
+            return m_IsS3DataLoad && HasBucketName();
+        m_IsInit = true;
         try
         {
-            m_ListBucketName.AddRange(await client.ListBucketsAsync());
+            m_ListBucketName.AddRange(await m_Client.ListBucketsAsync());
         }
-        catch (ObjectStoreException error)
+        catch (ObjectStoreException)
         {
-            log.WriteLine($"Error : {error.Message}");
+            // Quietly: the bucket list stays unloaded.
             return false;
         }
-        IsS3DataLoad = true;
+        m_IsS3DataLoad = true;
         return await LoadBucketObject();
     }
 
@@ -49,15 +65,12 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
     {
         m_ListS3VersionData.Clear();
         if (!HasBucketName())
-        {
-            log.WriteLine($"Error : the store has no bucket {bucketName}.");
             return false;
-        }
 
         IReadOnlyList<string> keys;
         try
         {
-            keys = await client.ListKeysAsync(bucketName, kPLATFORM + "/");
+            keys = await m_Client.ListKeysAsync(m_BucketName, kPLATFORM + "/");
         }
         catch (ObjectStoreException error)
         {
@@ -80,22 +93,22 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
     {
         var files = Directory.EnumerateFiles(packsFolder, "*.*", SearchOption.AllDirectories)
             .Where(path => !path.EndsWith(".meta", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
-        (TargetProgressCount, CurrentProgressCount) = (files.Count, 0);
+        (m_TargetProgressCount, m_CurrentProgressCount) = (files.Count, 0);
         var failed = 0;
         foreach (var path in files)
         {
             try
             {
                 await using var content = File.OpenRead(path);
-                await client.PutAsync(bucketName, Key(m_UploadVersion, path), content);
+                await m_Client.PutAsync(m_BucketName, Key(m_UploadVersion, path), content);
                 log.WriteLine($"업로드 성공 : {path}");
             }
             catch (Exception error) when (error is ObjectStoreException or IOException)
             {
-                log.WriteLine($"업로드 실패 : {path} ({error.Message})");
+                log.WriteLine($"업로드 실패 : {path}");
                 failed++;
             }
-            CurrentProgressCount++;
+            m_CurrentProgressCount++;
             Progressed?.Invoke();
         }
         return failed == 0;
@@ -104,24 +117,35 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
     /// <summary>Deletes every object of each ticked version.</summary>
     public async Task<bool> S3RemoveBundle()
     {
-        var ticked = m_ListS3VersionData.Where(entry => entry.CHECKED).ToList();
-        (TargetProgressCount, CurrentProgressCount) = (ticked.Count, 0);
+        (m_TargetProgressCount, m_CurrentProgressCount) = (0, 0);
         var failed = 0;
-        foreach (var entry in ticked)
+        foreach (var entry in m_ListS3VersionData.Where(entry => entry.CHECKED).ToList())
         {
             // The final "/" keeps version 1 from taking version 10 with it.
             var prefix = $"{kPLATFORM}/{entry.VERSION}/";
+            m_TargetProgressCount++;
+            IReadOnlyList<string> keys;
             try
             {
-                await client.DeleteAsync(bucketName, await client.ListKeysAsync(bucketName, prefix));
+                keys = await m_Client.ListKeysAsync(m_BucketName, prefix);
+            }
+            catch (ObjectStoreException)
+            {
+                // A listing that fails sends no delete and counts nothing: the counters never meet.
+                failed++;
+                continue;
+            }
+
+            try
+            {
+                await m_Client.DeleteAsync(m_BucketName, keys);
                 log.WriteLine($"삭제 완료 : {prefix}");
             }
-            catch (ObjectStoreException error)
+            catch (ObjectStoreException)
             {
-                log.WriteLine($"삭제 실패 : {prefix} ({error.Message})");
                 failed++;
             }
-            CurrentProgressCount++;
+            m_CurrentProgressCount++;
             Progressed?.Invoke();
         }
         return failed == 0;

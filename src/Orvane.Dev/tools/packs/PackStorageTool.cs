@@ -17,7 +17,7 @@ public sealed class PackStorageTool : IEditorTool
             Description = "The game profile whose server serves the folder store.",
             DefaultValueFactory = _ => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Lanternfall"),
         };
-        var endpoint = new Option<Uri?>("--endpoint") { HelpName = "URL", Description = "The S3 service's address; the default one when left out." };
+        var endpoint = new Option<string?>("--endpoint") { HelpName = "URL", Description = "The S3 service's address; the default one when left out." };
         var bucket = new Option<string>("--bucket") { Description = "The bucket of the packs.", DefaultValueFactory = _ => Backend.PackStore.BucketName };
 
         var list = new Command("list", "Lists the pack versions in the bucket.");
@@ -69,13 +69,25 @@ public sealed class PackStorageTool : IEditorTool
         {
             var isFolder = given.GetRequiredValue(store) == "folder";
             var bucketName = given.GetRequiredValue(bucket);
-            using IObjectStore client = isFolder ? new FolderStore(FolderStore.In(given.GetRequiredValue(profile))) : S3Store.Open(given.GetValue(endpoint));
+            Uri? address = null;
+            if (given.GetValue(endpoint) is { } text && !S3Store.TryParseEndpoint(text, out address))
+            {
+                Console.Error.WriteLine($"--endpoint takes an http or https address, such as http://localhost:4568, not {text}");
+                return 1;
+            }
+
+            using IObjectStore client = isFolder ? new FolderStore(FolderStore.In(given.GetRequiredValue(profile))) : S3Store.Open(address);
             var storage = new PackStorage(client, bucketName, Console.Out);
             // A folder store makes its bucket on the first upload.
             var ready = storage.Initialization().GetAwaiter().GetResult() || (!needsBucket && isFolder && storage.IsS3DataLoad);
             var done = ready && work(storage).GetAwaiter().GetResult();
             if (!done)
-                Console.Error.WriteLine("failed");
+                Console.Error.WriteLine(storage switch
+                {
+                    { IsS3DataLoad: false } => "failed: the store's buckets could not be listed",
+                    _ when !storage.HasBucketName() && !isFolder => $"failed: the store has no bucket {bucketName}; create it there first",
+                    _ => "failed",
+                });
             return done ? 0 : 1;
         }
     }

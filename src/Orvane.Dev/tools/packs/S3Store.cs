@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Amazon.Runtime;
 using Amazon.S3;
 using Amazon.S3.Model;
@@ -12,16 +13,32 @@ public sealed class S3Store(AmazonS3Client client) : IObjectStore
 {
     const int DeleteBatch = 1000;
 
-    public static S3Store Open(Uri? endpoint)
+    /// <param name="credentials">Those of the environment when null.</param>
+    public static S3Store Open(Uri? endpoint, AWSCredentials? credentials = null)
     {
-        var config = new AmazonS3Config { RegionEndpoint = Amazon.RegionEndpoint.USEast1 };
+        var config = new AmazonS3Config
+        {
+            RegionEndpoint = Amazon.RegionEndpoint.USEast1,
+            // Checksums only where a request needs one: not every S3-compatible service takes the trailing ones.
+            RequestChecksumCalculation = RequestChecksumCalculation.WHEN_REQUIRED,
+            ResponseChecksumValidation = ResponseChecksumValidation.WHEN_REQUIRED,
+        };
         if (endpoint is not null)
         {
             config.ServiceURL = endpoint.ToString();
             config.ForcePathStyle = true;
             config.AuthenticationRegion = "us-east-1";
         }
-        return new S3Store(new AmazonS3Client(config));
+        return new S3Store(credentials is null ? new AmazonS3Client(config) : new AmazonS3Client(credentials, config));
+    }
+
+    /// <summary>An absolute http or https address.</summary>
+    public static bool TryParseEndpoint(string text, [NotNullWhen(true)] out Uri? endpoint)
+    {
+        if (Uri.TryCreate(text, UriKind.Absolute, out endpoint) && endpoint.Scheme is "http" or "https")
+            return true;
+        endpoint = null;
+        return false;
     }
 
     public Task<IReadOnlyList<string>> ListBucketsAsync() => Call(async () =>
@@ -42,8 +59,15 @@ public sealed class S3Store(AmazonS3Client client) : IObjectStore
         return (IReadOnlyList<string>)keys;
     });
 
-    public Task PutAsync(string bucket, string key, Stream content) => Call(async () =>
-        await client.PutObjectAsync(new PutObjectRequest { BucketName = bucket, Key = key, InputStream = content, CannedACL = S3CannedACL.PublicRead }));
+    /// <summary>The body goes as it is, signed whole: a service that does not know the signed chunks of S3 would store them in the object.</summary>
+    public Task PutAsync(string bucket, string key, Stream content) => Call(async () => await client.PutObjectAsync(new PutObjectRequest
+    {
+        BucketName = bucket,
+        Key = key,
+        InputStream = content,
+        CannedACL = S3CannedACL.PublicRead,
+        UseChunkEncoding = false,
+    }));
 
     public Task DeleteAsync(string bucket, IReadOnlyList<string> keys) => Call(async () =>
     {

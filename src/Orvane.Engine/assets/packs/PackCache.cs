@@ -1,6 +1,9 @@
 namespace Orvane.Engine;
 
-/// <summary>The packs kept on this device, as FOLDER/name/hash. Nothing enters it that does not match its hash.</summary>
+/// <summary>
+/// The packs kept on this device, as FOLDER/name/hash. Nothing enters it that does not match its hash, and a file that has changed since
+/// it was last found to match is checked again before it is opened: each has a stamp beside it of its length and time of writing then.
+/// </summary>
 /// <param name="shippedFolder">The catalogue and packs that came with the game.</param>
 public sealed class PackCache(string folder, string shippedFolder) : IDisposable
 {
@@ -48,6 +51,40 @@ public sealed class PackCache(string folder, string shippedFolder) : IDisposable
         if (PackHash.Of(bytes) != hash)
             throw new InvalidDataException("it does not match its hash");
         AtomicFile.Write(FileOf(name, hash), bytes);
+        Stamp(name, hash);
+    }
+
+    /// <summary>True when the cached file is as it was when it last matched its hash.</summary>
+    internal bool IsStamped(string name, PackHash hash)
+    {
+        try
+        {
+            return File.Exists(StampOf(name, hash)) && File.ReadAllText(StampOf(name, hash)) == StampText(FileOf(name, hash));
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Reads the whole cached file: true when it matches its hash, which it is then stamped with. Safe on any thread.</summary>
+    internal bool Verify(string name, PackHash hash)
+    {
+        if (PackHash.Of(File.ReadAllBytes(FileOf(name, hash))) != hash)
+            return false;
+        Stamp(name, hash);
+        return true;
+    }
+
+    /// <summary>Records that the cached file matches its hash as it now is. For a file that is known to, such as a built pack.</summary>
+    public void Stamp(string name, PackHash hash) => AtomicFile.Write(StampOf(name, hash), System.Text.Encoding.ASCII.GetBytes(StampText(FileOf(name, hash))));
+
+    string StampOf(string name, PackHash hash) => FileOf(name, hash) + ".stamp";
+
+    static string StampText(string file)
+    {
+        var info = new FileInfo(file);
+        return $"{info.Length} {info.LastWriteTimeUtc.Ticks}";
     }
 
     /// <summary>Names come from the server and must not lead out of the cache.</summary>

@@ -28,11 +28,24 @@ public sealed class PackRequest
 
     void Begin()
     {
-        if (cache.Contains(name, hash) && TryOpen() is { } unusable)
-            Log.Warning($"Fetching {name} again: {unusable}");
-        if (Pack is null)
-            download = new Download(url, Store);
+        if (!cache.Contains(name, hash))
+            Fetch();
+        else if (cache.IsStamped(name, hash))
+            OpenOrFetch();
+        else
+            world.When(Task.Run(() => cache.Verify(name, hash)), OpenOrFetch, _ => OpenOrFetch(false));
     }
+
+    void OpenOrFetch(bool isIntact = true)
+    {
+        if ((isIntact ? TryOpen() : "it does not match its hash") is { } unusable)
+        {
+            Log.Warning($"Fetching {name} again: {unusable}");
+            Fetch();
+        }
+    }
+
+    void Fetch() => download = new Download(url, Store);
 
     void Store(Download ended)
     {

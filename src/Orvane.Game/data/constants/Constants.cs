@@ -114,6 +114,7 @@ public static partial class Constants
     public const int kERROR_RESTORE_ACCOUNT_ALREADY = 1008;
     public const int kERROR_RESTORE_ACCOUNT_EMPTY = 1009;
     public const int kERROR_RESTORE_ACCOUNT_PLATFORM = 1010;
+    public const int kERROR_RESTORE_ACCOUNT_NOT_PROVEN = 1012;
     public const int kERROR_BLACKLIST_PLAYER = 1011;
     public const int kACK_VALID_ACCESS = 2000;
 
