@@ -14,9 +14,16 @@ public sealed class InboxJourneys
         var finished = 0;
         var boards = TableManager.Instance.ListOfAttendanceData.Count(board => board.TYPE != AttendanceData.kTYPE.VIP && board.GetIsTodayValidTime());
 
+        // An empty list shows nothing and runs nothing.
+        AttendanceManager.Instance.ShowAttendancePopup([], () => finished++, isCanGetReward: false);
+        Assert.Equal(0, finished);
+
         AttendanceManager.Instance.ShowTodayAttendanceFromLobby(() => finished++);
         driver.UntilIdle();
         driver.Until(nameof(UIAttendance));
+        // A day's quantity is the plain number.
+        driver.Expect("5000");
+        driver.ExpectNo("5,000");
         driver.Tap("UIAttendance/Next");
         for (var shown = 1; shown < boards; shown++)
         {
@@ -50,7 +57,7 @@ public sealed class InboxJourneys
     }
 
     [Fact]
-    public void AMailThatKeepsTillTheSeasonsEndSaysItHasNoLimitAndANearEndIsCounted()
+    public void OnlyAMailWithoutAnEndSaysItHasNoLimitAndAnyEndIsCounted()
     {
         // Mail times are the local clock's; the season's events end on the last day of 2099.
         var now = new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
@@ -58,7 +65,7 @@ public sealed class InboxJourneys
         var soon = now + (3 * TimeSpan.MillisecondsPerDay) + (11 * TimeSpan.MillisecondsPerHour / 2);
         string Mail(long id, long end) =>
             $$"""{"MAIL_ID":"{{id}}","STDT":"{{now}}","EDDT":"{{end}}","TYPE":3,"ITEM_INDEX":0,"REWARD":[{"ITEM_CODE":101,"QTY":5}]}""";
-        var mails = $"\"{now + 1001}\":{Mail(now + 1001, century)},\"{now + 1000}\":{Mail(now + 1000, soon)}";
+        var mails = $"\"{now + 1001}\":{Mail(now + 1001, century)},\"{now + 1000}\":{Mail(now + 1000, soon)},\"{now + 1002}\":{Mail(now + 1002, 0)}";
         using var driver = new Driver(DriverOptions.SignedIn(player => player.With("{\"MAIL\":{" + mails + "}}")));
         driver.OpenLobby();
         driver.Tap("UITopBarButton/Menu");
@@ -74,8 +81,47 @@ public sealed class InboxJourneys
             }
             return driver.TextOf($"UIMailPopup/{id}/Period");
         }
-        Assert.Equal(TextManager.Instance.GetBundleText(50666), PeriodOf(now + 1001));
+        Assert.Equal(TextManager.Instance.GetBundleText(50666), PeriodOf(now + 1002));
+        var left = TimeSpan.FromMilliseconds(century - NetworkManager.Instance.GetCurrentLocalTime());
+        Assert.Equal(string.Format(TextManager.Instance.GetBundleText(50665), left.Days, left.Hours), PeriodOf(now + 1001));
         Assert.Equal(string.Format(TextManager.Instance.GetBundleText(50665), 3, 5), PeriodOf(now + 1000));
+    }
+
+    [Fact]
+    public void ACardsPieceShowsAsTheCardInTheBoxAndAClaimOfNothingLeavesTheBoxSayingItIsEmpty()
+    {
+        const int piece = 210001;
+        var now = new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        string Mail(long id, string reward) =>
+            $$"""{"MAIL_ID":"{{id}}","STDT":"{{now}}","EDDT":"0","OPEN_DT":"{{now}}","TYPE":3,"ITEM_INDEX":0,"REWARD":[{{reward}}]}""";
+        var mails = $"\"{now + 1}\":{Mail(now + 1, "{\"ITEM_CODE\":" + piece + ",\"QTY\":3}")},"
+            + $"\"{now + 2}\":{Mail(now + 2, "{\"ITEM_CODE\":101,\"QTY\":5}")},\"{now + 3}\":{Mail(now + 3, "")}";
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With("{\"MAIL\":{" + mails + "}}")));
+        Assert.Equal(ItemData.kTYPE.CardCrack, TableManager.Instance.GetItemTypeData(piece));
+        GameManager.Instance.Push<UIMailPopup>(Constants.kPREFAB_UI_COMMON_MAIL_POPUP);
+        driver.UntilIdle();
+        driver.Until("UIMailPopup/Rows/UIMailSlot");
+
+        (bool Card, bool Item) PieceOf(long id)
+        {
+            var row = driver.Find<UIMailPopup>().Node.GetAllInChildren<UIMailSlot>().Single(slot => slot.Node.Name == id.ToString());
+            var piece = row.Node.GetAllInChildren<UIMailItemSlot>().Single().Node;
+            return (piece.Find("Card")!.Active, piece.Find("ItemPart")!.Active);
+        }
+        Assert.Equal((true, false), PieceOf(now + 1));
+        Assert.Equal((false, true), PieceOf(now + 2));
+
+        // The welcome mail's card is presented as it is claimed.
+        driver.Tap("UIMailPopup/ReceiveAll");
+        driver.Until(nameof(UIScoutPickup));
+        driver.Tap("UIScoutPickup/Skip");
+        driver.UntilGone(nameof(UIScoutPickup));
+        driver.UntilIdle();
+        driver.Expect($"UIMailPopup/{now + 3}");
+        driver.ExpectNo("UIMailPopup/Empty");
+        driver.Tap("UIMailPopup/ReceiveAll");
+        driver.Expect("UIMailPopup/Empty");
+        Assert.Equal("button-line", driver.Find<Sprite>("UIMailPopup/ReceiveAll").SpriteName);
     }
 
     [Fact]

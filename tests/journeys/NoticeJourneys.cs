@@ -38,4 +38,23 @@ public sealed class NoticeJourneys
         Assert.Equal(2, driver.User.SELECT_FLOOR);
         Assert.DoesNotContain(driver.User.NOTICE, notice => notice.TYPE == NoticeUserData.kTYPE.NewStageNormal && !notice.IS_READ);
     }
+
+    [Fact]
+    public void NoBannerComesWhileACallRings()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5201)));
+        driver.OpenLobby();
+        NoticeUserData Unread(string index)
+        {
+            var notice = new NoticeUserData { TYPE = NoticeUserData.kTYPE.NewCall, INDEX = index };
+            driver.User.NOTICE.Add(notice);
+            return notice;
+        }
+
+        Assert.True(NoticeManager.Instance.PushNewNotice(Unread("7001")));
+        Assert.True(CallManager.Instance.ReserveForceCall(5201));
+        CallManager.Instance.PlayReservedForceCall(null);
+        driver.Until(nameof(UICallIncoming));
+        Assert.False(NoticeManager.Instance.PushNewNotice(Unread("7002")));
+    }
 }

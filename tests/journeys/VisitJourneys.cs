@@ -54,7 +54,31 @@ public sealed class VisitJourneys
     }
 
     [Fact]
-    public void WithOneBarOpenThePlaceAsksForOneAndLocksTheSecondSeat()
+    public void APlaceBroughtIntoViewStandsInTheMiddleAtOnceWithinTheRoadsLimits()
+    {
+        const int last = 330006;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(8).With("{\"VISIT\":{\"" + last + "\":{\"INDEX\":"
+            + last + ",\"IS_ACTIVE\":true,\"QTY\":0,\"CLEAR_DT\":\"" + (player.Now + 600_000) + "\",\"MEMBER\":{\"Arcturus\":{\"CODE\":2}}}}}")));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until("UIVisit");
+        var map = driver.Find<UIVisit>();
+        var rows = TableManager.Instance.GetListOfVisitData();
+        Assert.Equal(Math.Min(0, -(rows[0].POSITION.X + rows[^1].POSITION.X)), map.RightLimit);
+        foreach (var (row, expected) in new[] { (rows[1], -rows[1].POSITION.X), (rows[^1], map.RightLimit), (rows[0], Math.Min(map.LeftLimit, -rows[0].POSITION.X)) })
+        {
+            map.FocusOn(row.INDEX);
+            Assert.Equal(expected, map.MapPosition, 0.5);
+        }
+
+        // The bar of the member out there brings the last place, as far as the road goes.
+        map.FocusOn(rows[0].INDEX);
+        driver.Tap("UIVisit/Bar0");
+        Assert.Equal(map.RightLimit, map.MapPosition, 0.5);
+    }
+
+    [Fact]
+    public void WithOneBarOpenOnlyTheFirstSeatTakesAPickAndTheSecondSaysSo()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(1)));
         driver.OpenLobby();
@@ -63,28 +87,77 @@ public sealed class VisitJourneys
         driver.Tap($"Place{First}/Default");
         driver.Until("UIVisitLocationInfoPopup");
 
-        Assert.Equal(TextManager.Instance.GetBundleText(709039), driver.TextOf("UIVisitLocationInfoPopup/Choose"));
-        driver.Expect("Seat0/Open");
-        driver.Expect("Seat1/Locked");
-        driver.Tap("Member2");
-        driver.Tap("Member3");
-        // The second pick takes the one seat, which the hint said.
-        Assert.Equal([3], GameManager.Instance.GetObject<UIVisitLocationInfoPopup>()!.Selected);
-        driver.Expect("Seat1/Locked");
-        driver.ExpectNo("Seat1/Open");
+        driver.Expect("Slot0/Plus");
+        driver.Expect("Slot1/Lock");
+        driver.Tap("Slot1");
+        driver.Expect(TextManager.Instance.GetBundleText(500026));
+        Assert.Null(GameManager.Instance.GetObject<UIVisitCharacterPopup>());
+        Pick(driver, 0, 2);
+        Pick(driver, 0, 3);
+        Assert.Equal([3], Popup.Selected);
         driver.Tap("UIVisitLocationInfoPopup/Close");
 
+        // The bars follow the level when the map comes up again.
         driver.EditPlayer(player => player.Level(4));
+        driver.Tap("UIVisit/Back");
+        driver.Tap("Visit");
         driver.Tap($"Place{First}/Default");
         driver.Until("UIVisitLocationInfoPopup");
-        Assert.Equal(TextManager.Instance.GetBundleText(709005), driver.TextOf("UIVisitLocationInfoPopup/Choose"));
-        driver.Expect("Seat1/Open");
+        driver.Expect("Slot1/Plus");
+        driver.ExpectNo("Slot1/Lock");
+    }
+
+    [Fact]
+    public void APickEmptiesMovesOrFillsASeatAndTheSumsFollow()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(4)));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Tap($"Place{First}/Default");
+        driver.Until("UIVisitLocationInfoPopup");
+        var row = TableManager.Instance.GetVisitData(First)!;
+        Assert.Equal(string.Format(TextManager.Instance.GetBundleText(7718), row.TIME), driver.TextOf("UIVisitLocationInfoPopup/Time"));
+        Assert.Equal(row.REWARD[1].QTY.ToString(), driver.TextOf("UIVisitLocationInfoPopup/Reward"));
+        Assert.False(driver.Find<Button>("UIVisitLocationInfoPopup/Start").Interactable);
+
+        // The one already in the seat, picked again, leaves it.
+        Pick(driver, 0, 3);
+        Assert.Equal("1", driver.TextOf("UIVisitLocationInfoPopup/Members"));
+        Pick(driver, 0, 3);
+        Assert.Empty(Popup.Selected);
+        Assert.False(driver.Find<Button>("UIVisitLocationInfoPopup/Start").Interactable);
+
+        // One who sits in the other seat moves into a taken seat, whose occupant leaves.
+        Pick(driver, 0, 2);
+        Pick(driver, 1, 5);
+        Assert.Equal((row.REWARD[1].QTY * 2).ToString(), driver.TextOf("UIVisitLocationInfoPopup/Total"));
+        Pick(driver, 1, 2);
+        Assert.Equal([2], Popup.Selected);
+        Assert.Equal((0, 2), (Popup.ListLocationPopupSlot[0].CharacterIndex, Popup.ListLocationPopupSlot[1].CharacterIndex));
+        Assert.Equal(("1", row.REWARD[1].QTY.ToString()), (driver.TextOf("UIVisitLocationInfoPopup/Members"), driver.TextOf("UIVisitLocationInfoPopup/Total")));
+
+        // ... but into an empty seat only leaves the other one.
+        Pick(driver, 0, 2);
+        Assert.Empty(Popup.Selected);
+        Assert.Equal((0, 0), (Popup.ListLocationPopupSlot[0].CharacterIndex, Popup.ListLocationPopupSlot[1].CharacterIndex));
+    }
+
+    static UIVisitLocationInfoPopup Popup => GameManager.Instance.GetObject<UIVisitLocationInfoPopup>()!;
+
+    /// <summary>Touches a seat and picks a character for it from the list.</summary>
+    static void Pick(Driver driver, int seat, int member)
+    {
+        driver.Tap($"UIVisitLocationInfoPopup/Slot{seat}");
+        driver.Until("UIVisitCharacterPopup");
+        driver.ExpectNo($"Member{member}/Busy");
+        driver.Tap($"Member{member}/Pick");
+        driver.UntilGone("UIVisitCharacterPopup");
     }
 
     [Fact]
     public void TwoSentAwayComeBackAfterARestartWithWhatTheResultShowsAndCanGoAgain()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(4)
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(8)
             .With("{\"VISIT\":{\"" + Second + "\":{\"INDEX\":" + Second + ",\"IS_ACTIVE\":false,\"CLEAR_DT\":0,\"QTY\":0}}}")));
         driver.OpenLobby();
         driver.Tap("Visit");
@@ -92,9 +165,8 @@ public sealed class VisitJourneys
 
         driver.Tap($"Place{First}/Default");
         driver.Until("UIVisitLocationInfoPopup");
-        driver.ExpectNo("Member2/Busy");
-        driver.Tap("Member2");
-        driver.Tap("Member3");
+        Pick(driver, 0, 2);
+        Pick(driver, 1, 3);
         driver.Tap("UIVisitLocationInfoPopup/Start");
         driver.UntilIdle();
         driver.UntilGone("UIVisitLocationInfoPopup");
@@ -122,9 +194,14 @@ public sealed class VisitJourneys
 
         // Busy characters cannot be picked for another place.
         driver.Tap($"Place{Second}/Default");
+        driver.Tap("UIVisitLocationInfoPopup/Slot0");
+        driver.Until("UIVisitCharacterPopup");
         driver.Expect("Member2/Busy");
+        Assert.Equal(UIVisitSlot.FormatTime(NetworkManager.Instance.GetRemainSec(Visit(First)!.CLEAR_DT)), driver.TextOf("Member2/Left"));
         driver.Tap("Member2");
-        Assert.Empty(GameManager.Instance.GetObject<UIVisitLocationInfoPopup>()!.Selected);
+        driver.Expect(TextManager.Instance.GetBundleText(500024));
+        driver.Tap("UIVisitCharacterPopup/Close");
+        Assert.Empty(Popup.Selected);
         driver.Tap("UIVisitLocationInfoPopup/Close");
 
         var row = TableManager.Instance.GetVisitData(First)!;
@@ -160,8 +237,11 @@ public sealed class VisitJourneys
         driver.OpenLobby();
         driver.Tap("Visit");
         driver.Tap($"Place{First}/Default");
+        driver.Tap("UIVisitLocationInfoPopup/Slot0");
+        driver.Until("UIVisitCharacterPopup");
         driver.ExpectNo("Member2/Busy");
         driver.ExpectNo("Member3/Busy");
+        driver.Tap("UIVisitCharacterPopup/Close");
         driver.Tap("UIVisitLocationInfoPopup/Close");
 
         // A closed place lists what it waits for, with a way to the place that is open.
@@ -177,11 +257,8 @@ public sealed class VisitJourneys
     {
         driver.Tap($"Place{place}/Default");
         driver.Until("UIVisitLocationInfoPopup");
-        foreach (var member in members)
-        {
-            driver.ExpectNo($"Member{member}/Busy");
-            driver.Tap($"Member{member}");
-        }
+        foreach (var (member, seat) in members.Select((member, seat) => (member, seat)))
+            Pick(driver, seat, member);
         driver.Tap("UIVisitLocationInfoPopup/Start");
         driver.UntilIdle();
         driver.UntilGone("UIVisitLocationInfoPopup");

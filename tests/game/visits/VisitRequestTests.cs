@@ -82,7 +82,6 @@ public sealed class VisitRequestTests
         var running = Data.UserData.VISIT.Find(visit => visit.INDEX == Place)!;
         Assert.Equal([4, 5], running.MEMBER.Select(member => member.CODE).Order());
         Assert.InRange(running.CLEAR_DT - start, row.TIME * 60_000L, row.TIME * 60_000L + 5_000);
-        Assert.Equal([4, 5], UIVisitLocationInfoPopup.GetBusyCharacters().Order());
     }
 
     [Theory]
@@ -97,6 +96,9 @@ public sealed class VisitRequestTests
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(level).With(
             "{\"VISIT\":{\"" + Place + "\":{\"INDEX\":" + Place + ",\"IS_ACTIVE\":" + (away > 0 ? "true" : "false") + ",\"QTY\":0,\"CLEAR_DT\":\""
             + (player.Now + 60_000) + "\",\"MEMBER\":{" + members + "}}}}")));
-        Assert.Equal(free, UIVisit.GetFreeBarCount());
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until("UIVisit");
+        Assert.Equal(free, driver.Find<UIVisit>().Bars.Count(bar => bar.State == BaseVisitNameSlot.kSLOT_STATE.Off));
     }
 }

@@ -4,11 +4,11 @@ namespace Orvane.Dev;
 
 sealed class VisitsScene : IGalleryScene
 {
-    public DriverOptions Options => DriverOptions.SignedIn(player => player.PastTutorial().Level(5)
+    public DriverOptions Options => DriverOptions.SignedIn(player => player.PastTutorial().Level(8)
         .Item(125218, 1).Item(430048, 1).Item(250021, 1)
         .With($$"""
         {"VISIT":{
-          "330001":{"INDEX":330001,"IS_ACTIVE":true,"CLEAR_DT":"{{player.Now + 25 * TimeSpan.MillisecondsPerMinute}}","QTY":3,"MEMBER":{"Arcturus":{"CODE":2},"Spica":{"CODE":3} } },
+          "330001":{"INDEX":330001,"IS_ACTIVE":true,"CLEAR_DT":"{{player.Now + 25 * TimeSpan.MillisecondsPerMinute}}","QTY":3,"MEMBER":{"Arcturus":{"CODE":2} } },
           "330002":{"INDEX":330002,"IS_ACTIVE":true,"CLEAR_DT":"{{player.Now - TimeSpan.MillisecondsPerMinute}}","QTY":2,"MEMBER":{"Vega":{"CODE":4} } },
           "330003":{"INDEX":330003,"IS_ACTIVE":false,"CLEAR_DT":0,"QTY":2}
         } }
@@ -36,8 +36,10 @@ sealed class VisitsScene : IGalleryScene
         driver.Wait(1);
 
         driver.Tap("Place330003/Default");
-        driver.Tap("Member5");
-        driver.Tap("Member6");
+        driver.Tap("UIVisitLocationInfoPopup/Slot0");
+        driver.Wait(0.3f);
+        gallery.Shot("UIVisitCharacterPopup");
+        driver.Tap("Member5/Pick");
         driver.Wait(0.3f);
         gallery.Shot("UIVisitLocationInfoPopup");
         driver.Tap("UIVisitLocationInfoPopup/Close");

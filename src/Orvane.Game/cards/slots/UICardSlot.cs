@@ -181,6 +181,16 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
         ShowRating(data.RANK.RARITY);
     }
 
+    /// <summary>Shows the card of an item code, a card or a card's piece; hides itself for any other item.</summary>
+    /// <returns>Whether the code is a card's.</returns>
+    public bool ShowItemCard(int itemCode)
+    {
+        var card = TableManager.Instance.GetCardData(itemCode);
+        Node.Active = card is not null;
+        UpdateShopUI(card, TableManager.Instance.GetItemTypeData(itemCode) == ItemData.kTYPE.CardCrack);
+        return card is not null;
+    }
+
     /// <summary>A card offered in shop and mail lists: no level and no stars.</summary>
     public void UpdateShopUI(CardData? data, bool isCrack)
     {

@@ -106,10 +106,7 @@ public sealed class AttendanceManager : SingletonGameObject<AttendanceManager>
     public void ShowAttendancePopup(List<AttendanceData> attendanceDataList, Action? onDisposeCallback, bool isCanGetReward)
     {
         if (attendanceDataList.Count == 0)
-        {
-            onDisposeCallback?.Invoke();
             return;
-        }
         if (attendanceDataList[0].GetIsEvent())
             UIAttendance.Open<UIEventAttendance>(Constants.kPREFAB_UI_EVENT_ATTENDANCE, attendanceDataList, isCanGetReward, onDisposeCallback);
         else

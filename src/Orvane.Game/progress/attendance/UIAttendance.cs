@@ -130,7 +130,7 @@ public class UIAttendance : SLayer
     {
         if (PoolManager.Instance.Pop<UIAttendanceSlot>(parent) is not { } slot)
             return;
-        slot.UpdateUI(item.ITEM_CODE, item.QTY, item.DAY);
+        slot.UpdateUI(item.ITEM_CODE, item.QTY);
         slot.IsShowSevenDays = isSevenDays;
         slot.IsShowStempEffect = isCanGetReward && item.DAY == day;
         slot.IsShowTodayReward = item.DAY == day;
@@ -272,12 +272,8 @@ public sealed class UIEventAttendance : UIAttendance
 /// <summary>A day of a board: its reward, and the stamp once it is taken.</summary>
 public sealed class UIAttendanceSlot : SObject
 {
-    const int kTEXT_DAY = 712001;
-    const string kSPRITE_TALK = "Icon_Talk";
-
     [Bind] Sprite m_SpriteOfItem = null!;
     [Bind] Label m_LabelOfQty = null!;
-    [Bind] Label? m_LabelOfDay;
     [Bind] Node? m_RootOf7Days;
     [Bind] Node? m_RootOfStamp;
     [Bind] Node? m_RootOfTodayEffect;
@@ -302,15 +298,10 @@ public sealed class UIAttendanceSlot : SObject
 
     public bool IsShowStempMark { get => m_RootOfStamp is { Active: true }; set => m_RootOfStamp?.Active = value; }
 
-    public void UpdateUI(int itemCode, int qty, int day)
+    public void UpdateUI(int itemCode, int qty)
     {
-        // A chat given as a reward shows as a chat.
-        if (TableManager.Instance.GetTalkSeqData(itemCode) is not null)
-            m_SpriteOfItem.SpriteName = kSPRITE_TALK;
-        else
-            SpriteManager.Instance.UpdateItem(m_SpriteOfItem, itemCode);
-        m_LabelOfQty.Text = qty.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
-        m_LabelOfDay?.Text = string.Format(TextManager.Instance.GetBundleText(kTEXT_DAY), day);
+        SpriteManager.Instance.UpdateItem(m_SpriteOfItem, itemCode);
+        m_LabelOfQty.Text = qty.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The popups take their slots back themselves.</summary>

@@ -108,8 +108,9 @@ public sealed class UIMailPopup : SLayer
             UIMailSlot.TellOthers(hasTicket);
         }, () =>
         {
-            // The rows stay as they are until the list is built again.
-            UpdateMail();
+            // Nothing left to take: the box says it is empty, and its claim-all button goes dim.
+            m_RootOfEmpty.Active = true;
+            m_SpriteOfAllRecieve.SpriteName = kNAME_NOACTIVE_RECEIVE_SPRITE;
         }, isAllObtain: true);
     }
 

@@ -4,8 +4,6 @@ namespace Orvane.Game;
 public sealed class UIMailSlot : SObject
 {
     const int kTEXT_NO_END = 50666, kTEXT_DAYS_HOURS = 50665, kTEXT_HOURS = 50642, kTEXT_DELETED = 500007;
-    // The season's events run to the end of the century, and so do the mails they send: such an end is no limit to a player.
-    const int kLONGEST_COUNTED_DAYS = 365;
 
     [Bind] Node m_TransOfItemSlot = null!;
     [Bind] Node m_RootOfReceiveButton = null!;
@@ -76,14 +74,14 @@ public sealed class UIMailSlot : SObject
     /// <summary>The mark shows on mails that the server has marked opened.</summary>
     public void UpdateNew() => m_RootOfNew.Active = Mail?.OPEN_DT != 0;
 
-    /// <summary>Days and hours left; within the last hour it says one hour, and beyond a year, no limit.</summary>
+    /// <summary>Days and hours left; within the last hour it says one hour, and a mail without an end says so.</summary>
     public void UpdatePeriod()
     {
         if (Mail is not { } mail)
             return;
         m_RootOfPeriod.Active = true;
         var left = TimeSpan.FromMilliseconds(Math.Max(0, mail.EDDT - NetworkManager.Instance.GetCurrentLocalTime()));
-        if (mail.EDDT == 0 || left.TotalDays > kLONGEST_COUNTED_DAYS)
+        if (mail.EDDT == 0)
         {
             m_LabelOfPeriod.Text = Text(kTEXT_NO_END);
             return;
@@ -136,17 +134,25 @@ public sealed class UIMailItemSlot : SObject
     [Bind] Sprite m_SpriteOfItem = null!;
     [Bind] Node m_RootOfQty = null!;
     [Bind] Label m_LabelOfQty = null!;
+    [Bind] Node? m_RootOfItem;
+    [Bind] UICardSlot? m_CardSlot;
 
     public int ItemCode { get; private set; }
 
+    /// <summary>While the draw's result popup is open the piece is left as it is.</summary>
     public int Qty
     {
         get;
         set
         {
             field = value;
-            m_RootOfQty.Active = value > 0;
-            m_LabelOfQty.Text = value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            if (GameManager.Instance.IsActive<UIScoutResultPopup>())
+                return;
+            if (value > 0)
+            {
+                m_RootOfQty.Active = true;
+                m_LabelOfQty.Text = value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            }
             Node.Active = value > 0;
         }
     }
@@ -154,11 +160,17 @@ public sealed class UIMailItemSlot : SObject
     public void UpdateUI(int itemCode, int qty)
     {
         ItemCode = itemCode;
+        Qty = qty;
         m_SpriteOfItem.Node.Active = true;
         SpriteManager.Instance.UpdateItem(m_SpriteOfItem, itemCode);
+        UpdateCardSlot();
+    }
 
-        // Cards would show as a card piece, which the card screens bring.
-        Qty = qty;
+    /// <summary>A card, or a card's piece, shows as the card.</summary>
+    public void UpdateCardSlot()
+    {
+        if (ItemCode != 0 && m_CardSlot is not null)
+            m_RootOfItem?.Active = !m_CardSlot.ShowItemCard(ItemCode);
     }
 
     public override void DisposeObject()

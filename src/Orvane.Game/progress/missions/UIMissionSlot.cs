@@ -109,13 +109,15 @@ public sealed class UIMissionSlot : SObject
                 UISorcerers.Open();
                 GameManager.Instance.Notify<UISorcerers>(UISorcerers.kNOTIFY.UpdateWizard);
                 break;
-            case If.BuyItemWithIndex or If.BuySosItemShop:
-                UIShop.Open(TableManager.Instance.GetShopData(row.IF.INDEX) is { TYPE: ShopData.kTYPE.SpecialPackage }
-                    ? UIShop.kNOTIFY.SpecialPackage
-                    : UIShop.kNOTIFY.Item);
+            case If.BuyItemWithIndex:
+                UIShop.Open(UIShop.kNOTIFY.SpecialPackage);
+                break;
+            case If.BuySosItemShop:
+                UIShop.Open(UIShop.kNOTIFY.Item);
                 break;
             case If.SuccessVisit or If.SuccessVisitWithChar:
-                UIVisit.Open();
+                GameManager.Instance.Push<UIVisit>(visit => visit.UpdateUI(), Constants.kPREFAB_UI_VISIT);
+                GameManager.Instance.Show<UIVisit>();
                 break;
             default:
                 GoToStage();
@@ -152,9 +154,18 @@ public sealed class UIMissionSlot : SObject
 
     public static void GoToStage() => UIStage.Open();
 
-    public static void GoToScout()
+    /// <summary>The main room while no event room runs; else the birthday room unless the first or the return room runs; else the first, else the return room.</summary>
+    public static void GoToScout() => UIScout.Open(GetScoutRoom());
+
+    public static UIScout.kTYPE GetScoutRoom()
     {
-        UIScout.Open(UIScout.GetIsValidScoutEvent(UIScout.kTYPE.Event) ? UIScout.kTYPE.Event : UIScout.kTYPE.Majorarcana);
+        var (first, second, back) = (UIScout.GetIsValidScoutEvent(UIScout.kTYPE.Event), UIScout.GetIsValidScoutEvent(UIScout.kTYPE.Event2),
+            UIScout.GetIsValidScoutEvent(UIScout.kTYPE.ReturnEvent));
+        if (!first && !second && !back)
+            return UIScout.kTYPE.Majorarcana;
+        if (!first && !back)
+            return UIScout.kTYPE.Event2;
+        return first ? UIScout.kTYPE.Event : UIScout.kTYPE.ReturnEvent;
     }
 
     /// <summary>Takes the mission screen away with its fixed layers.</summary>

@@ -26,14 +26,19 @@ public sealed partial class NoticeManager
         NetworkManager.Instance.ReqReadNotice(new JsonObject { ["NOTICE"] = mark }, () => OnTouchNoticeSlotAction(type, notice.INDEX, isPopupInLobby));
     }
 
-    /// <summary>While a full-screen activity runs the list takes no taps; otherwise while a popup or the busy overlay is up.</summary>
+    /// <summary>
+    /// Whether a tap on the notice list is ignored: never while one of the full-screen activities, the shops' popups or the draw is up;
+    /// otherwise while the busy overlay, the settings, a fade or a transition is, or a message popup waits.
+    /// </summary>
     public bool IgnoreTouch()
     {
-        if (StoryManager.Instance.IsPlayingStory || TalkManager.Instance.IsPlayingStory || GameManager.Instance.IsActive<UIBattle>()
-            || GameManager.Instance.IsActive<UISorcerers>())
+        var game = GameManager.Instance;
+        if (game.IsActive<UIBattle>() || StoryManager.Instance.IsPlayingStory || game.IsActive<UISos>() || game.IsActive<UIMilkyWay>()
+            || game.IsActive<UISorcerers>() || game.IsActive<UICallIncoming>() || TalkManager.Instance.IsPlayingStory
+            || game.IsActive<UIMiniShopPopup>() || game.IsActive<UIBuyCurrencyPopup>() || game.IsActive<UIScoutResultPopup>() || game.IsActive<UIScout>())
             return false;
-        return GameManager.Instance.IsActive<UINetworkProgress>() || GameManager.Instance.IsActive<UIFade>()
-            || GameManager.Instance.IsActive<UITransition>() || GameManager.Instance.IsActivePopup();
+        return game.IsActive<UINetworkProgress>() || game.IsActive<UIConfigPopup>() || game.IsActive<UIFade>() || game.IsActive<UITransition>()
+            || game.IsActivePopup();
     }
 
     public void OnTouchNoticeSlotAction(Kind type, string index, bool isPopupInLobby)

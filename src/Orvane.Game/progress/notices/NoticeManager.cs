@@ -241,8 +241,13 @@ public sealed partial class NoticeManager : SingletonGameObject<NoticeManager>
     }
 
     /// <summary>Banners keep away from battles, episodes and draws.</summary>
-    bool IsCoveredByActivity() => !IsActiveNotice || StoryManager.Instance.IsPlayingStory || TalkManager.Instance.IsPlayingStory
-        || GameManager.Instance.IsActive<UIBattle>();
+    /// <summary>Banners wait while a battle, an episode, the calls for help, a ringing call or a draw's reveal has the screen.</summary>
+    bool IsCoveredByActivity()
+    {
+        var game = GameManager.Instance;
+        return game.IsActive<UIBattle>() || StoryManager.Instance.IsPlayingStory || game.IsActive<UISos>() || game.IsActive<UICallIncoming>()
+            || !IsActiveNotice || TalkManager.Instance.IsPlayingStory || game.IsActive<UIScoutPlay>();
+    }
 
     static string KeyOf(Kind type, string index) => NoticeUserData.IsKeptPerIndex(type) ? index : kKEY_ONE;
 

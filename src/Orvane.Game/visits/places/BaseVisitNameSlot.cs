@@ -52,7 +52,7 @@ public abstract class BaseVisitNameSlot : SObject
         {
             case kSLOT_STATE.On:
                 SoundManager.Play(kSOUND.BUTTON_CLICK);
-                GameManager.Instance.GetObject<UIVisit>()?.FocusOn(VisitIndex);
+                GameManager.Instance.SendObject<UIVisit>(UIVisit.kRECEIVE.BaseVisitNameSlot, this);
                 break;
             case kSLOT_STATE.Lock:
                 OnStateLock();
@@ -80,7 +80,6 @@ public sealed class UIVisitNameSlot : BaseVisitNameSlot
 
     protected override void OnStateLock()
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         UIToast.Say(string.Format(TextManager.Instance.GetBundleText(kTEXT_LOCKED), OpenLevel));
     }
 }
@@ -90,9 +89,5 @@ public sealed class UIVisitVIPNameSlot : BaseVisitNameSlot
 {
     public override void Initialization() => ShowLook(DataManager.Instance.UserData.IS_VIP ? kSLOT_STATE.Off : kSLOT_STATE.Lock);
 
-    protected override void OnStateLock()
-    {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
-        UIVisitAstralClubPopup.Open();
-    }
+    protected override void OnStateLock() => UIVisitAstralClubPopup.Open();
 }

@@ -6,6 +6,8 @@ public abstract class BaseVisitScene : SLayer
     const string kPATH_CHARACTER = "Textures/Character/ScoutImage/{0}_Win_Frame";
 
     [Bind] protected Picture m_TextureOfCharacter = null!;
+    [Bind] protected Sprite m_SpriteOfTitle = null!;
+    [Bind] string m_PathOfFont = "";
     [Bind] protected float m_Delay = 2;
 
     /// <summary>The member whose picture is up.</summary>
@@ -17,6 +19,12 @@ public abstract class BaseVisitScene : SLayer
         StopAllRoutines();
         StartRoutine(End());
     }
+
+    /// <summary>The title, a picture in the player's language.</summary>
+    public virtual void ChangeCharacter() =>
+        SpriteManager.Instance.UpdateAtlas(m_SpriteOfTitle, SpriteManager.kATLAS.Banner, string.Format(m_PathOfFont, Constants.GetCurrentAcrLanguage()));
+
+    public virtual void ChangeCharacter(int index) => ChangeCharacter();
 
     /// <summary>Puts up the member's picture; a code that is no character shows the first of them.</summary>
     protected void ShowCharacter(int code)

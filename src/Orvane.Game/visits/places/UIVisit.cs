@@ -10,10 +10,12 @@ public sealed class UIVisit : SLayer
 
     public enum kNOTIFY { UpdateUI, UpdateNameBarUI, UpdateVIPNameBarUI, UpdateTimerUI, UpdateLikeUI, UpdateStopLikeUI }
 
+    public enum kRECEIVE { BaseVisitNameSlot = 0, UIVisitMoveSlot = 1, UIVisitOpenPopupSlot = 2 }
+
     [Bind] Node m_RootOfLocation = null!;
     [Bind] Node m_RootOfLine = null!;
     [Bind] ScrollView m_ScrollViewOfMap = null!;
-    [Bind] Label? m_LabelOfBusy;
+    [Bind] float m_LeftLimit;
     [Bind] UIVisitMove m_VisitMove = null!;
     [Bind] List<UIVisitNameSlot> m_ListOfNameSlot = [];
     [Bind] List<UIVisitVIPNameSlot> m_ListOfVIPNameSlot = [];
@@ -27,6 +29,14 @@ public sealed class UIVisit : SLayer
 
     public UIVisitMove Strip => m_VisitMove;
 
+    /// <summary>The member bars, then the club's.</summary>
+    public IEnumerable<BaseVisitNameSlot> Bars => m_ListOfNameSlot.Concat<BaseVisitNameSlot>(m_ListOfVIPNameSlot);
+
+    /// <summary>How far left the road can be dragged, in the places' own coordinates: the middle of the view shows the point at minus this.</summary>
+    public float RightLimit { get; private set; }
+
+    public float LeftLimit => m_LeftLimit;
+
     /// <summary>Pushes and shows the map.</summary>
     public static void Open()
     {
@@ -38,6 +48,9 @@ public sealed class UIVisit : SLayer
     {
         base.Initialization();
         PoolManager.Instance.Create<UIVisitSlot>(Constants.kPREFAB_UI_VISIT_SLOT);
+        PoolManager.Instance.Create<UIVisitLocationInfoPopupSlot>(Constants.kPREFAB_UI_VISIT_LOCATION_INFO_POPUP_SLOT);
+        PoolManager.Instance.Create<UIVisitCharacterPopupSlot>(Constants.kPREFAB_UI_VISIT_CHARACTER_POPUP_SLOT);
+        PoolManager.Instance.Create<UIVisitOpenPopupSlot>(Constants.kPREFAB_UI_VISIT_OPEN_POPUP_SLOT);
         PoolManager.Instance.Create<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
         PoolManager.Instance.Create<UIVisitMoveSlot>(Constants.kPREFAB_UI_VISIT_MOVE_SLOT);
         PoolManager.Instance.Create<UIVisitDecoLine>(Constants.kPREFAB_UI_VISIT_DECO_LINE);
@@ -48,8 +61,6 @@ public sealed class UIVisit : SLayer
     {
         base.Show();
         UpdateUI();
-        if (DataManager.Instance.GetWaitClearVisitData().FirstOrDefault() is { } waiting)
-            FocusOn(waiting.INDEX);
         GameManager.Instance.Show<UITopBar>();
         UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
         m_HelpButton.UpdateUI(UIHelpPopup.kTYPE.Visit);
@@ -84,19 +95,24 @@ public sealed class UIVisit : SLayer
     public void UpdateUI()
     {
         GameManager.DisposeObjectList(m_ListOfSlot);
-        foreach (var row in TableManager.Instance.GetListOfVisitData())
+        var rows = TableManager.Instance.GetListOfVisitData();
+        if (rows.Count == 0)
+            return;
+
+        foreach (var row in rows)
         {
             if (PoolManager.Instance.Pop<UIVisitSlot>(m_RootOfLocation) is not { } slot)
                 break;
 
             slot.Node.Name = $"Place{row.INDEX}";
             slot.Show();
-            slot.UpdateUI(row.INDEX, row);
+            slot.UpdateUI(row.INDEX, row, m_ListOfNameSlot, m_ListOfVIPNameSlot);
             slot.TimerSetting();
             m_ListOfSlot.Add(slot);
         }
-        UpdateLines();
         UpdateNameBars();
+        UpdateDragLimits(rows);
+        UpdateLines();
         TutorialManager.Instance.Play(TutorialData.kTYPE.Visit);
     }
 
@@ -137,33 +153,56 @@ public sealed class UIVisit : SLayer
             if (active.Count > 0)
                 active.RemoveAt(0);
         }
-        UpdateBusyLabel();
     }
 
-    /// <summary>How many more members can go out now: the free bars.</summary>
-    public static int GetFreeBarCount()
+    /// <summary>
+    /// The road runs from the first place to the last: with the middle of the view at minus the map's position, the position
+    /// stays between the right limit, minus the sum of the first and last places' x (never above 0), and the left limit.
+    /// </summary>
+    void UpdateDragLimits(IReadOnlyList<VisitTableData> rows)
     {
-        var away = DataManager.Instance.GetActiveVisitData().Sum(visit => visit.MEMBER.Count);
-        var level = DataManager.Instance.UserData.USER_LEVEL;
-        var open = new[] { 0, TableManager.Instance.GetValueData(800013), TableManager.Instance.GetValueData(800014) }.Count(need => level >= need)
-            + (DataManager.Instance.UserData.IS_VIP ? kMAX_OF_VIP_NAME_SLOT : 0);
-        return Math.Max(0, open - away);
+        var (first, last) = (rows[0].POSITION.X, rows[^1].POSITION.X);
+        RightLimit = Math.Min(0, -(first + last));
+        var content = m_ScrollViewOfMap.Content;
+        var half = m_ScrollViewOfMap.Panel.ClipBox.Width / 2;
+        var from = content.ToLocal(m_RootOfLocation.ToWorld(new(-m_LeftLimit - half, 0)));
+        var to = content.ToLocal(m_RootOfLocation.ToWorld(new(-Math.Min(RightLimit, m_LeftLimit) + half, 0)));
+        var height = content.ContentBounds() ?? default;
+        m_ScrollViewOfMap.VirtualBounds = Rect.Between(new(from.X, height.Min.Y), new(to.X, height.Max.Y));
     }
 
-    /// <summary>Scrolls the road until the place is in the middle.</summary>
+    /// <summary>Where the map stands, in the places' coordinates: the place at minus this is in the middle of the view.</summary>
+    public float MapPosition
+    {
+        get
+        {
+            var middle = m_ScrollViewOfMap.Node.ToWorld(m_ScrollViewOfMap.Panel.ClipBox.Center);
+            return -m_RootOfLocation.ToLocal(middle).X;
+        }
+    }
+
+    /// <summary>A bar, a face of the strip or a requirement brings its place into view.</summary>
+    public override void ReceiveObject(Enum value, SObject obj)
+    {
+        switch (obj)
+        {
+            case BaseVisitNameSlot bar when Equals(value, kRECEIVE.BaseVisitNameSlot):
+                FocusOn(bar.VisitIndex);
+                break;
+            case UIVisitMoveSlot face when Equals(value, kRECEIVE.UIVisitMoveSlot):
+                FocusOn(face.Index);
+                break;
+            case UIVisitOpenPopupSlot need when Equals(value, kRECEIVE.UIVisitOpenPopupSlot):
+                FocusOn(need.VisitIndex);
+                break;
+        }
+    }
+
+    /// <summary>Puts the place in the middle of the view at once, as far as the road's limits allow.</summary>
     public void FocusOn(int visitIndex)
     {
         if (m_ListOfSlot.Find(slot => slot.VisitIndex == visitIndex) is { } slot)
-            m_ScrollViewOfMap.CenterOn(slot.Node, 5);
-    }
-
-    /// <summary>Who is away, so that the player need not look for them along the road.</summary>
-    void UpdateBusyLabel()
-    {
-        var away = DataManager.Instance.GetActiveVisitData().SelectMany(visit => visit.MEMBER)
-            .Select(member => TextManager.Instance.GetBundleText(member.CODE)).ToList();
-        m_LabelOfBusy?.Text = away.Count == 0 ? TextManager.Instance.GetBundleText(UIVisitLocationInfoPopup.kTEXT_NOBODY_AWAY)
-            : string.Format(TextManager.Instance.GetBundleText(UIVisitLocationInfoPopup.kTEXT_AWAY), string.Join(", ", away));
+            m_ScrollViewOfMap.Offset = m_ScrollViewOfMap.OffsetShowing(slot.Node, Pivots.Center);
     }
 
     /// <summary>One favor popup for each member who gained, a moment apart.</summary>
@@ -192,7 +231,7 @@ public sealed class UIVisit : SLayer
         SoundManager.Play(kSOUND.POPUP_QUIT);
         var game = GameManager.Instance;
         game.Pop<UIVisitLocationInfoPopup>();
-        game.Pop<UIVisitTimeReducing>();
+        game.Pop<UIVisitCharacterPopup>();
         game.Pop<UIVisitOpenPopup>();
         game.Pop<UIVisit>();
     }
@@ -200,10 +239,13 @@ public sealed class UIVisit : SLayer
     public override void DisposeObject()
     {
         base.DisposeObject();
-        GameManager.Instance.Pop<UIHelpPopup>();
         m_FavorRoutine?.Stop();
         GameManager.DisposeObjectList(m_ListOfSlot);
         GameManager.DisposeObjectList(m_ListOfLine);
         m_VisitMove.DisposeObject();
+        var game = GameManager.Instance;
+        game.Pop<UIHelpPopup>();
+        game.Pop<UIVisitCharacterPopup>();
+        game.Pop<UILikePopup>();
     }
 }

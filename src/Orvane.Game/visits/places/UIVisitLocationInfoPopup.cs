@@ -1,164 +1,152 @@
 namespace Orvane.Game;
 
-/// <summary>A place's popup: what it is, how long it takes and what each member brings back, and the choice of who goes.</summary>
+/// <summary>A place's popup: what it is, how long it takes and what each member brings back, and the two seats of who goes.</summary>
 public sealed class UIVisitLocationInfoPopup : SLayer
 {
-    public const int kMAX_MEMBER = 2;
-    public const int kTEXT_NOBODY_AWAY = 709002, kTEXT_AWAY = 709003, kTEXT_NOT_ENOUGH_CRYSTALS = 709030;
-    const int kTEXT_TAKES = 709008, kTEXT_CHOOSE = 709005, kTEXT_CHOOSE_ONE = 709039, kTEXT_BUSY_TOAST = 709027, kTEXT_HOURS = 709028, kTEXT_MINUTES = 709029, kTEXT_NO_BAR = 709034;
+    public const int kMAX_SLOT = 2;
+    const int kTEXT_MINUTES = 7718;
+    const float kVISIT_UP_RATE = 0.7f;
 
-    [Bind] Label m_LabelOfName = null!;
+    public enum kRECEIVE { None = 0, FromVisitSlot = 1, FromCharacterSlot = 2, FromOpenSlot = 3 }
+
+    [Bind] Node m_RootOfSlot = null!;
+    [Bind] Label m_LabelOfTitle = null!;
     [Bind] Label m_LabelOfDesc = null!;
     [Bind] Label m_LabelOfTime = null!;
-    [Bind] Label m_LabelOfChoose = null!;
-    [Bind] Sprite m_SpriteOfBuilding = null!;
-    [Bind] UIItemSlot m_RewardSlot = null!;
-    [Bind] UIItemSlot m_FavorSlot = null!;
-    [Bind] List<UIVisitCharacterButton> m_ListOfCharacter = [];
-    [Bind] List<Sprite> m_ListOfSeat = [];
-    [Bind] List<Node> m_ListOfOpenSeat = [], m_ListOfLockedSeat = [];
+    [Bind] Label m_LabelOfReward = null!;
+    [Bind] Label m_LabelOfTotalReward = null!;
+    [Bind] Label m_LabelOfMembers = null!;
+    [Bind] Sprite m_SpriteOfView = null!;
     [Bind] Button m_ButtonOfStart = null!;
 
-    readonly List<int> m_ListOfSelected = [];
+    readonly List<VisitLocationData> m_ListLocationData = [];
+    readonly List<UIVisitLocationInfoPopupSlot> m_ListLocationPopupSlot = [];
     int m_VisitIndex;
+    VisitStringData m_VisitStringData = new();
 
-    public IReadOnlyList<int> Selected => m_ListOfSelected;
+    public IReadOnlyList<UIVisitLocationInfoPopupSlot> ListLocationPopupSlot => m_ListLocationPopupSlot;
 
-    /// <summary>Two at most, and no more than the bars above the map have room for.</summary>
-    static int MaxMember => Math.Min(kMAX_MEMBER, UIVisit.GetFreeBarCount());
+    /// <summary>The chosen members, in the order they were picked.</summary>
+    public IEnumerable<int> Selected => m_ListLocationData.Select(member => member.CODE);
 
-    public static void Open(UIVisitSlot slot)
+    public int VisitIndex => m_VisitIndex;
+
+    public static void Open(kRECEIVE from, SObject piece)
     {
         GameManager.Instance.Push<UIVisitLocationInfoPopup>(Constants.kPREFAB_UI_VISIT_LOCATION_INFO_POPUP, null);
         GameManager.Instance.Show<UIVisitLocationInfoPopup>();
-        GameManager.Instance.GetObject<UIVisitLocationInfoPopup>()?.UpdateUI(slot.VisitIndex);
+        GameManager.Instance.SendObject<UIVisitLocationInfoPopup>(from, piece);
     }
 
-    /// <summary>The characters out on a visit; a finished visit keeps none.</summary>
-    public static HashSet<int> GetBusyCharacters() =>
-        [.. DataManager.Instance.GetActiveVisitData().SelectMany(visit => visit.MEMBER).Select(member => member.CODE)];
+    public override void Initialization()
+    {
+        base.Initialization();
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+    }
 
-    public void UpdateUI(int visitIndex)
+    public override void ReceiveObject(Enum value, SObject obj)
+    {
+        switch (EnumExtension.Parse<kRECEIVE>(value))
+        {
+            case kRECEIVE.FromVisitSlot when obj is UIVisitSlot slot:
+                UpdateUI(slot.VisitIndex, slot.BuildingSpriteName, slot.StringData, slot.NameSlots, slot.VIPNameSlots);
+                break;
+            case kRECEIVE.FromOpenSlot when obj is UIVisitOpenPopupSlot slot:
+                UpdateUI(slot.VisitIndex, slot.BackgroundSpriteName, slot.StringData, slot.NameSlots, slot.VIPNameSlots);
+                break;
+            case kRECEIVE.FromCharacterSlot when obj is UIVisitCharacterPopupSlot slot:
+                ApplyPick(slot.CharacterIndex, slot.SlotIndex);
+                break;
+        }
+    }
+
+    /// <summary>The minutes a visit of this place takes, shortened while the visit bonus runs.</summary>
+    public static int GetVisitMinutes(VisitTableData row) =>
+        TableManager.Instance.GetIsValidRoutineEvent(RoutineEventData.kTYPE.VisitUp) ? (int)((row.TIME * kVISIT_UP_RATE) + 0.1f) : row.TIME;
+
+    /// <summary>Seats for as many members as there are free bars, two at most; the rest are locked.</summary>
+    void UpdateUI(int visitIndex, string viewSprite, VisitStringData strings, IEnumerable<BaseVisitNameSlot> bars, IEnumerable<BaseVisitNameSlot> vipBars)
     {
         m_VisitIndex = visitIndex;
-        m_ListOfSelected.Clear();
+        m_VisitStringData = strings;
+        m_SpriteOfView.SpriteName = viewSprite;
+        var count = bars.Concat(vipBars).Count(bar => bar.State == BaseVisitNameSlot.kSLOT_STATE.Off);
+        m_ListLocationData.Clear();
+        m_ButtonOfStart.Interactable = false;
+        GameManager.DisposeObjectList(m_ListLocationPopupSlot);
+        for (var i = 0; i < kMAX_SLOT; i++)
+        {
+            if (PoolManager.Instance.Pop<UIVisitLocationInfoPopupSlot>(m_RootOfSlot) is not { } slot)
+                break;
+            slot.Node.Name = $"Slot{i}";
+            slot.Show();
+            slot.UpdateUI(i, visitIndex, isLock: i >= count);
+            m_ListLocationPopupSlot.Add(slot);
+        }
+        m_RootOfSlot.Get<Layout>()?.Reposition();
+
+        var text = TextManager.Instance;
         if (TableManager.Instance.GetVisitData(visitIndex) is not { } row)
             return;
-
-        var text = TextManager.Instance;
-        var strings = TableManager.Instance.GetVisitBundleTextIndex(visitIndex);
-        m_LabelOfName.Text = text.GetBundleText(strings.NAME);
+        m_LabelOfTitle.Text = text.GetBundleText(strings.NAME);
         m_LabelOfDesc.Text = text.GetBundleText(strings.DESC);
-        m_SpriteOfBuilding.SpriteName = UIVisitSlot.GetBuildingSprite(visitIndex);
-        m_LabelOfTime.Text = string.Format(text.GetBundleText(kTEXT_TAKES), FormatDuration(NetworkManager.Instance.GetVisitDuration(row)));
-        // With one bar free, "up to two" would have a second pick quietly take the first one's seat.
-        m_LabelOfChoose.Text = text.GetBundleText(MaxMember == 1 ? kTEXT_CHOOSE_ONE : MaxMember == 0 ? kTEXT_NO_BAR : kTEXT_CHOOSE);
-        ShowReward(m_FavorSlot, row.REWARD.ElementAtOrDefault(0));
-        ShowReward(m_RewardSlot, row.REWARD.ElementAtOrDefault(1));
-        UpdateMembers();
+        m_LabelOfReward.Text = (row.REWARD.ElementAtOrDefault(1)?.QTY ?? 0).ToString();
+        m_LabelOfTime.Text = string.Format(text.GetBundleText(kTEXT_MINUTES), GetVisitMinutes(row));
+        UpdateTotal();
     }
 
-    static void ShowReward(UIItemSlot slot, VisitRewardClearData? reward)
+    /// <summary>
+    /// Picking the one already in the seat empties it; picking one who sits in the other seat moves them here when this seat is
+    /// taken (its occupant leaves) and only takes them out when it is empty.
+    /// </summary>
+    void ApplyPick(int character, int slotIndex)
     {
-        if (reward is null)
-        {
-            slot.Hide();
+        if (m_ListLocationPopupSlot.ElementAtOrDefault(slotIndex) is not { } target)
             return;
-        }
-        slot.Show();
-        slot.UpdateUI(reward.ITEM_CODE, reward.QTY);
-    }
 
-    /// <summary>Hours and minutes in the player's language.</summary>
-    static string FormatDuration(long milliseconds)
-    {
-        var span = TimeSpan.FromMilliseconds(milliseconds);
-        var text = TextManager.Instance;
-        var hours = (int)span.TotalHours;
-        var minutes = span.Minutes;
-        var parts = new List<string>();
-        if (hours > 0)
-            parts.Add(string.Format(text.GetBundleText(kTEXT_HOURS), hours));
-        if (minutes > 0 || hours == 0)
-            parts.Add(string.Format(text.GetBundleText(kTEXT_MINUTES), Math.Max(1, minutes)));
-        return string.Join(" ", parts);
-    }
-
-    void UpdateMembers()
-    {
-        var busy = GetBusyCharacters();
-        foreach (var button in m_ListOfCharacter)
-            button.UpdateUI(busy.Contains(button.CharacterCode), m_ListOfSelected.Contains(button.CharacterCode));
-        for (var i = 0; i < m_ListOfSeat.Count; i++)
+        var placed = m_ListLocationPopupSlot.Find(slot => slot.IsActive && slot.CharacterIndex == character);
+        if (placed is not null)
         {
-            var has = i < m_ListOfSelected.Count;
-            m_ListOfSeat[i].Node.Active = has;
-            m_ListOfOpenSeat.ElementAtOrDefault(i)?.Active = !has && i < MaxMember;
-            m_ListOfLockedSeat.ElementAtOrDefault(i)?.Active = !has && i >= MaxMember;
-            if (has)
-                m_ListOfSeat[i].SpriteName = string.Format(Constants.kPATH_VISIT_SD_SPRITE, m_ListOfSelected[i]);
+            placed.Empty();
+            m_ListLocationData.RemoveAll(member => member.CODE == character);
         }
-        m_ButtonOfStart.Interactable = m_ListOfSelected.Count > 0;
+
+        if (!target.IsActive && placed is null)
+        {
+            target.Place(character);
+            m_ListLocationData.Add(new VisitLocationData { CODE = character });
+        }
+        else if (target.IsActive)
+        {
+            if (m_ListLocationData.Find(member => member.CODE == target.CharacterIndex) is { } entry)
+                entry.CODE = character;
+            target.Place(character);
+        }
+        UpdateTotal();
     }
 
-    /// <summary>A tap picks a free character into the next seat, or takes a picked one out.</summary>
-    public void OnTouchCharacter(UIVisitCharacterButton button)
+    void UpdateTotal()
+    {
+        if (TableManager.Instance.GetVisitData(m_VisitIndex) is not { } row)
+            return;
+        var members = m_ListLocationData.Count;
+        m_LabelOfTotalReward.Text = ((row.REWARD.ElementAtOrDefault(1)?.QTY ?? 0) * members).ToString();
+        m_LabelOfMembers.Text = members.ToString();
+        m_ButtonOfStart.Interactable = members >= 1;
+    }
+
+    public void OnTouchClick()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        var code = button.CharacterCode;
-        if (m_ListOfSelected.Remove(code))
-        {
-            UpdateMembers();
-            return;
-        }
-        if (GetBusyCharacters().Contains(code))
-        {
-            UIToast.Say(kTEXT_BUSY_TOAST);
-            return;
-        }
-        if (m_ListOfSelected.Count >= MaxMember)
-        {
-            if (MaxMember == 0)
-            {
-                UIToast.Say(kTEXT_NO_BAR);
-                return;
-            }
-            m_ListOfSelected.RemoveAt(m_ListOfSelected.Count - 1);
-        }
-        m_ListOfSelected.Add(code);
-        UpdateMembers();
-    }
-
-    public void OnTouchSeat(int seat)
-    {
-        if (seat >= m_ListOfSelected.Count)
-            return;
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
-        m_ListOfSelected.RemoveAt(seat);
-        UpdateMembers();
-    }
-
-    public void OnTouchStart()
-    {
-        if (m_ListOfSelected.Count == 0)
-            return;
-        // A character who left on another visit meanwhile cannot go twice.
-        var busy = GetBusyCharacters();
-        if (m_ListOfSelected.Any(busy.Contains))
-        {
-            UIToast.Say(kTEXT_BUSY_TOAST);
-            return;
-        }
-        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
-        var members = m_ListOfSelected.Select(code => new VisitLocationData { CODE = code, INDEX = m_VisitIndex }).ToList();
         var visitIndex = m_VisitIndex;
-        NetworkManager.Instance.ReqInsertVisit(visitIndex, members, () =>
+        NetworkManager.Instance.ReqInsertVisit(visitIndex, [.. m_ListLocationData], () =>
         {
             UIVisitStart.Open(visitIndex);
             GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateUI);
             GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateTimerUI);
             AppEventManager.Instance.AppEvent(AppEventManager.kEVENT_TYPE.VISIT_START);
-            m_ListOfSelected.Clear();
+            m_ListLocationData.Clear();
+            GameManager.DisposeObjectList(m_ListLocationPopupSlot);
             GameManager.Instance.Pop<UIVisitLocationInfoPopup>();
         });
     }
@@ -168,32 +156,72 @@ public sealed class UIVisitLocationInfoPopup : SLayer
     public void OnTouchClose()
     {
         SoundManager.Play(kSOUND.POPUP_QUIT);
+        GameManager.DisposeObjectList(m_ListLocationPopupSlot);
         GameManager.Instance.Pop<UIVisitLocationInfoPopup>();
     }
 
     public override void DisposeObject()
     {
         base.DisposeObject();
-        m_ListOfSelected.Clear();
+        m_ListLocationData.Clear();
+        GameManager.DisposeObjectList(m_ListLocationPopupSlot);
     }
 }
 
-/// <summary>One of the six who can be sent, greyed while away.</summary>
-public sealed class UIVisitCharacterButton : SObject
+/// <summary>A seat of the place's popup: empty with a plus, locked while no bar is free for it, or holding the one picked.</summary>
+public sealed class UIVisitLocationInfoPopupSlot : SObject
 {
-    [Bind] int m_CharacterCode;
-    [Bind] Node m_ObjectOfBusy = null!;
-    [Bind] Node m_ObjectOfSelect = null!;
-    [Bind] Sprite m_SpriteOfCharacter = null!;
+    const int kTEXT_NO_BAR = 500026;
 
-    public int CharacterCode => m_CharacterCode;
+    [Bind] Sprite m_SpriteOfIcon = null!;
+    [Bind] Node m_ObjectOfOn = null!;
+    [Bind] Node m_ObjectOfOff = null!;
+    [Bind] Node m_ObjectOfTask = null!;
+    [Bind] Node m_ObjectOfLock = null!;
+    [Bind] Node m_ObjectOfPlus = null!;
 
-    public void UpdateUI(bool isBusy, bool isSelected)
+    bool m_Lock;
+
+    public int CharacterIndex { get; private set; }
+
+    public int SlotIndex { get; private set; }
+
+    public int VisitIndex { get; private set; }
+
+    public bool IsActive { get; private set; }
+
+    public bool IsLock => m_Lock;
+
+    public void UpdateUI(int slotIndex, int visitIndex, bool isLock)
     {
-        m_ObjectOfBusy.Active = isBusy;
-        m_ObjectOfSelect.Active = isSelected;
-        m_SpriteOfCharacter.Greyscale = isBusy;
+        (SlotIndex, VisitIndex, m_Lock) = (slotIndex, visitIndex, isLock);
+        Empty();
+        if (isLock)
+            (m_ObjectOfPlus.Active, m_ObjectOfTask.Active, m_ObjectOfLock.Active) = (false, false, true);
     }
 
-    public override void DisposeObject() { }
+    public void Empty()
+    {
+        (m_ObjectOfOn.Active, m_ObjectOfOff.Active, IsActive, CharacterIndex) = (false, true, false, 0);
+        (m_ObjectOfPlus.Active, m_ObjectOfTask.Active, m_ObjectOfLock.Active) = (true, false, false);
+    }
+
+    public void Place(int character)
+    {
+        m_SpriteOfIcon.SpriteName = string.Format(Constants.kPATH_VISIT_SD_SPRITE, character);
+        (CharacterIndex, IsActive, m_ObjectOfOn.Active, m_ObjectOfOff.Active) = (character, true, true, false);
+        (m_ObjectOfPlus.Active, m_ObjectOfTask.Active, m_ObjectOfLock.Active) = (false, true, false);
+    }
+
+    public void OnTouchOpen()
+    {
+        if (m_Lock)
+        {
+            UIToast.Say(kTEXT_NO_BAR);
+            return;
+        }
+        UIVisitCharacterPopup.Open(this);
+    }
+
+    public override void DisposeObject() => PoolManager.Instance.Push(this);
 }

@@ -54,14 +54,14 @@ public sealed class UIVisitMoveSlot : SObject
     public void UpdateUI(int index, int characterCode, bool isTime)
     {
         Index = index;
-        m_SpriteOfCharacter.SpriteName = $"{characterCode}_2";
+        m_SpriteOfCharacter.SpriteName = string.Format(Constants.kPATH_VISIT_SD_SPRITE, characterCode);
         (m_ObjectOfNoti.Active, m_ObjectOfSweat.Active) = (isTime, !isTime);
     }
 
     public void OnTouchClick()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        GameManager.Instance.GetObject<UIVisit>()?.FocusOn(Index);
+        GameManager.Instance.SendObject<UIVisit>(UIVisit.kRECEIVE.UIVisitMoveSlot, this);
     }
 
     public override void DisposeObject() => PoolManager.Instance.Push(this);

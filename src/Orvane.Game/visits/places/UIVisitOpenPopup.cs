@@ -18,7 +18,6 @@ public sealed class UIVisitOpenPopup : SLayer
     {
         base.Initialization();
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        PoolManager.Instance.Create<UIVisitOpenPopupSlot>(Constants.kPREFAB_UI_VISIT_OPEN_POPUP_SLOT);
     }
 
     public void ReceiveSlot(UIVisitSlot slot)
@@ -29,7 +28,7 @@ public sealed class UIVisitOpenPopup : SLayer
             if (PoolManager.Instance.Pop<UIVisitOpenPopupSlot>(m_GridOfSlot.Node) is not { } piece)
                 break;
             piece.Node.Name = $"Need{need.INDEX}";
-            piece.UpdateUI(need);
+            piece.UpdateUI(need, slot.NameSlots, slot.VIPNameSlots);
             piece.Show();
             m_ListOfSlot.Add(piece);
         }
@@ -65,12 +64,22 @@ public sealed class UIVisitOpenPopupSlot : SObject
 
     public int VisitIndex { get; private set; }
 
-    public void UpdateUI(VisitIfData need)
+    public VisitStringData StringData { get; private set; } = new();
+
+    public string BackgroundSpriteName => m_SpriteOfBuilding.SpriteName;
+
+    /// <summary>The map's bars, handed on to the place's popup.</summary>
+    public IReadOnlyList<BaseVisitNameSlot> NameSlots { get; private set; } = [];
+
+    public IReadOnlyList<BaseVisitNameSlot> VIPNameSlots { get; private set; } = [];
+
+    public void UpdateUI(VisitIfData need, IReadOnlyList<BaseVisitNameSlot> list, IReadOnlyList<BaseVisitNameSlot> listvip)
     {
-        VisitIndex = need.INDEX;
+        (VisitIndex, NameSlots, VIPNameSlots) = (need.INDEX, list, listvip);
+        StringData = TableManager.Instance.GetVisitBundleTextIndex(need.INDEX);
         var max = need.QTY;
         var current = Math.Min(DataManager.Instance.UserData.VISIT.Find(visit => visit.INDEX == need.INDEX)?.QTY ?? 0, max);
-        m_LabelOfName.Text = TextManager.Instance.GetBundleText(TableManager.Instance.GetVisitBundleTextIndex(need.INDEX).NAME);
+        m_LabelOfName.Text = TextManager.Instance.GetBundleText(StringData.NAME);
         m_LabelOfCount.Text = $"{current} / {max}";
         m_SpriteOfBuilding.SpriteName = UIVisitSlot.GetBuildingSprite(need.INDEX);
         var open = TableManager.Instance.GetIsOpenVisit(need.INDEX) == UIVisitSlot.kVISIT_ACTIVE_TYPE.ActiveOpen;
@@ -84,24 +93,17 @@ public sealed class UIVisitOpenPopupSlot : SObject
 
     public void OnTouchClick()
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (DataManager.Instance.UserData.VISIT.Find(visit => visit.INDEX == VisitIndex) is { IS_ACTIVE: true })
         {
             UIToast.Say(kTEXT_BUSY);
             return;
         }
         GameManager.Instance.Pop<UIVisitOpenPopup>();
-        var map = GameManager.Instance.GetObject<UIVisit>();
-        map?.FocusOn(VisitIndex);
-        if (map?.Slots.FirstOrDefault(slot => slot.VisitIndex == VisitIndex) is { } slot)
-            UIVisitLocationInfoPopup.Open(slot);
+        GameManager.Instance.SendObject<UIVisit>(UIVisit.kRECEIVE.UIVisitOpenPopupSlot, this);
+        UIVisitLocationInfoPopup.Open(UIVisitLocationInfoPopup.kRECEIVE.FromOpenSlot, this);
     }
 
-    public void OnTouchDisabledClick()
-    {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
-        UIToast.Say(kTEXT_CLOSED);
-    }
+    public void OnTouchDisabledClick() => UIToast.Say(kTEXT_CLOSED);
 
     public override void DisposeObject() => PoolManager.Instance.Push(this);
 }

@@ -23,6 +23,8 @@ public sealed class UIVisitSlot : SObject
     [Bind] Label m_LabelOfTime = null!;
     [Bind] Label m_LabelOfMinusTime = null!;
     [Bind] List<Sprite> m_ListOfMember = [];
+    [Bind] List<Node> m_ListOfSweat = [];
+    [Bind] List<Sprite> m_ListOfResultMember = [];
     [Bind] Animator? m_AnimatorOfOpen;
     [Bind] ViewSensor m_ViewSensor = null!;
 
@@ -40,6 +42,13 @@ public sealed class UIVisitSlot : SObject
 
     public VisitStringData StringData { get; private set; } = new();
 
+    /// <summary>The map's bars, which tell how many more members can go.</summary>
+    public IReadOnlyList<BaseVisitNameSlot> NameSlots { get; private set; } = [];
+
+    public IReadOnlyList<BaseVisitNameSlot> VIPNameSlots { get; private set; } = [];
+
+    public string BuildingSpriteName => m_SpriteOfBuilding.SpriteName;
+
     static DataManager Data => DataManager.Instance;
 
     /// <summary>The members of the running visit; none when the place is idle.</summary>
@@ -56,8 +65,9 @@ public sealed class UIVisitSlot : SObject
         return string.Format(Constants.kPATH_VISIT_SPRITE, index - first + 1);
     }
 
-    public void UpdateUI(int index, VisitTableData row)
+    public void UpdateUI(int index, VisitTableData row, IReadOnlyList<BaseVisitNameSlot> list, IReadOnlyList<BaseVisitNameSlot> listvip)
     {
+        (NameSlots, VIPNameSlots) = (list, listvip);
         if (!m_IsWatching)
         {
             m_IsWatching = true;
@@ -103,15 +113,23 @@ public sealed class UIVisitSlot : SObject
         if (Visit is not { IS_ACTIVE: true } visit)
             return;
 
-        for (var i = 0; i < m_ListOfMember.Count; i++)
-        {
-            var member = i < visit.MEMBER.Count ? visit.MEMBER[i] : null;
-            m_ListOfMember[i].Node.Active = member is not null;
-            if (member is not null)
-                m_ListOfMember[i].SpriteName = string.Format(Constants.kPATH_VISIT_SD_SPRITE, member.CODE);
-        }
+        // The figures out on the visit sweat; the ones back with the reward do not.
+        ShowFigures(m_ListOfMember, visit.MEMBER);
+        ShowFigures(m_ListOfResultMember, visit.MEMBER);
+        m_ListOfSweat.ForEach(sweat => sweat.Active = true);
         m_Timer?.Stop();
         m_Timer = StartRoutine(CountDown(visit.CLEAR_DT));
+    }
+
+    static void ShowFigures(List<Sprite> figures, List<VisitLocationData> members)
+    {
+        for (var i = 0; i < figures.Count; i++)
+        {
+            var member = members.ElementAtOrDefault(i);
+            figures[i].Node.Active = member is not null;
+            if (member is not null)
+                figures[i].SpriteName = string.Format(Constants.kPATH_VISIT_SD_SPRITE, member.CODE);
+        }
     }
 
     IEnumerator<Wait> CountDown(long clearDt)
@@ -157,8 +175,8 @@ public sealed class UIVisitSlot : SObject
 
     public void OnTouchSlotDefault()
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
-        UIVisitLocationInfoPopup.Open(this);
+        if (!GameManager.Instance.HasKey<UITutorial>())
+            UIVisitLocationInfoPopup.Open(UIVisitLocationInfoPopup.kRECEIVE.FromVisitSlot, this);
     }
 
     public void OnTouchSlotDisabled()
@@ -182,6 +200,7 @@ public sealed class UIVisitSlot : SObject
             IsTime = false;
             var game = GameManager.Instance;
             game.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateUI);
+            game.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateTimerUI);
             UITopBar.Tell(UITopBar.kNOTIFY.UpdateAssets);
             UIVisitEnd.Open();
             AppEventManager.Instance.AppEvent(AppEventManager.kEVENT_TYPE.VISIT_CLEAR);
@@ -193,16 +212,18 @@ public sealed class UIVisitSlot : SObject
     {
         var clearDt = Visit?.CLEAR_DT ?? 0;
         var late = (NetworkManager.Instance.GetCurrentUTCTime() - clearDt) / 1000.0;
-        var text = clearDt > 0 && late > 0 ? $"-{m_LastTimeText}"
+        var text = Math.Round(late, 1) > 0 ? $"-{m_LastTimeText}"
             : $"-00:{TableManager.Instance.GetValueData(kVALUE_AD_CUT_MINUTES):00}:00";
-        m_MinusRoutine?.Stop();
-        m_MinusRoutine = StartRoutine(ShowMinus(text));
+        ShowMinusLabel(text);
     }
 
-    public void ShowCrystalLabel()
+    public void ShowCrystalLabel() => ShowMinusLabel($"-{m_LastTimeText}");
+
+    void ShowMinusLabel(string text)
     {
+        m_AnimatorOfOpen?.Play("Time");
         m_MinusRoutine?.Stop();
-        m_MinusRoutine = StartRoutine(ShowMinus($"-{m_LastTimeText}"));
+        m_MinusRoutine = StartRoutine(ShowMinus(text));
     }
 
     IEnumerator<Wait> ShowMinus(string text)

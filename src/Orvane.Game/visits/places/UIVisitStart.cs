@@ -21,8 +21,9 @@ public sealed class UIVisitStart : BaseVisitScene
     }
 
     /// <summary>One member of the place's visit, drawn at random.</summary>
-    public void ChangeCharacter(int visitIndex)
+    public override void ChangeCharacter(int visitIndex)
     {
+        base.ChangeCharacter(visitIndex);
         VisitIndex = visitIndex;
         var members = DataManager.Instance.UserData.VISIT.Find(visit => visit.INDEX == visitIndex)?.MEMBER ?? [];
         ShowCharacter(members.Count == 0 ? 0 : members[Rng.Range(0, members.Count)].CODE);

@@ -9,10 +9,16 @@ public sealed class UIVisitEnd : BaseVisitScene
         GameManager.Instance.Show<UIVisitEnd>();
     }
 
+    public override void ChangeCharacter()
+    {
+        base.ChangeCharacter();
+        ShowCharacter(VisitClearRewardManager.Instance.GetRandomCharacter()?.CODE ?? (int)kCHARACTER_CODE.Arcturus);
+    }
+
     protected override IEnumerator<Wait> End()
     {
         SoundManager.Play(kSOUND.VISIT_FINISH);
-        ShowCharacter(VisitClearRewardManager.Instance.GetRandomCharacter()?.CODE ?? (int)kCHARACTER_CODE.Arcturus);
+        ChangeCharacter();
         yield return Wait.Seconds(m_Delay);
         Hide();
         GameManager.Instance.Push<UIVisitEndGoldGet>(Constants.kPREFAB_UI_VISIT_END_GOLD_GET, null);
@@ -29,6 +35,8 @@ public sealed class UIVisitEndGoldGet : SLayer
     [Bind] ScrollView m_ScrollView = null!;
     [Bind] Button m_ButtonOfAds = null!;
     [Bind] Node? m_ObjectOfVIP;
+    [Bind] Sprite m_SpriteOfTitle = null!;
+    [Bind] string m_PathOfFont = "";
 
     readonly List<UIItemSlot> m_ListOfSlot = [];
 
@@ -46,10 +54,10 @@ public sealed class UIVisitEndGoldGet : SLayer
     public override void Show()
     {
         base.Show();
+        SpriteManager.Instance.UpdateAtlas(m_SpriteOfTitle, SpriteManager.kATLAS.Banner, string.Format(m_PathOfFont, Constants.GetCurrentAcrLanguage()));
         m_ButtonOfAds.Interactable = DataManager.Instance.UserData.VISIT_REWARD_COUNT < TableManager.Instance.GetValueData(kVALUE_AD_LIMIT);
         GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateLikeUI);
         GameManager.DisposeObjectList(m_ListOfSlot);
-        Rewards.ItemAdsClear();
         var n = 0;
         while (Rewards.ItemPop() is { } item)
         {
@@ -61,8 +69,20 @@ public sealed class UIVisitEndGoldGet : SLayer
             slot.UpdateUI(item.ITEM_CODE, item.QTY);
             m_ListOfSlot.Add(slot);
         }
-        m_GridOfItem.Reposition();
-        m_ScrollView.ResetPosition();
+        // A list wider than its panel starts at the left and glides on until its last item is at the left edge.
+        if (m_ScrollView.Panel.ClipBox.Width < n * m_GridOfItem.Cell.X)
+        {
+            m_GridOfItem.Node.Pivot = Pivots.Left;
+            m_GridOfItem.Reposition();
+            m_ScrollView.ResetPosition();
+            if (m_ListOfSlot.LastOrDefault() is { } last)
+                m_ScrollView.SpringTo(m_ScrollView.OffsetShowing(last.Node, Pivots.Left), 5);
+        }
+        else
+        {
+            m_GridOfItem.Reposition();
+            m_ScrollView.ResetPosition();
+        }
         UpdateUIVIP(DataManager.Instance.UserData.IS_VIP);
         Rewards.ItemClear();
     }

@@ -85,6 +85,7 @@ public sealed class UIVisitTimeReducing : SLayer
         if (DataManager.Instance.GetUserItemCount(kITEM.Crystal) < m_CrystalPay)
         {
             ShopManager.Instance.OpenBuyCurrencyPopup(m_CrystalPay, ShopData.kTYPE.Crystal, DrawCrystal, null);
+            UITopBar.Tell(UITopBar.kNOTIFY.Crystal);
             return;
         }
         if (!IsRunning || m_Slot is not { } slot)
