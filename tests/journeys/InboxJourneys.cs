@@ -64,7 +64,7 @@ public sealed class InboxJourneys
         var century = new DateTimeOffset(2099, 12, 31, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
         var soon = now + (3 * TimeSpan.MillisecondsPerDay) + (11 * TimeSpan.MillisecondsPerHour / 2);
         string Mail(long id, long end) =>
-            $$"""{"MAIL_ID":"{{id}}","STDT":"{{now}}","EDDT":"{{end}}","TYPE":3,"ITEM_INDEX":0,"REWARD":[{"ITEM_CODE":101,"QTY":5}]}""";
+            $$"""{"MAIL_ID":"{{id}}","STDT":"{{now}}","EDDT":"{{end}}","TYPE":3,"ITEM_INDEX":0,"REWARD":[{"ITEM_CODE":101,"QTY":{{(end == 0 ? 20000 : 5)}}}]}""";
         var mails = $"\"{now + 1001}\":{Mail(now + 1001, century)},\"{now + 1000}\":{Mail(now + 1000, soon)},\"{now + 1002}\":{Mail(now + 1002, 0)}";
         using var driver = new Driver(DriverOptions.SignedIn(player => player.With("{\"MAIL\":{" + mails + "}}")));
         driver.OpenLobby();
@@ -82,6 +82,7 @@ public sealed class InboxJourneys
             return driver.TextOf($"UIMailPopup/{id}/Period");
         }
         Assert.Equal(TextManager.Instance.GetBundleText(50666), PeriodOf(now + 1002));
+        Assert.Equal("Gold x 20,000", driver.TextOf($"UIMailPopup/{now + 1002}/Title"));
         var left = TimeSpan.FromMilliseconds(century - NetworkManager.Instance.GetCurrentLocalTime());
         Assert.Equal(string.Format(TextManager.Instance.GetBundleText(50665), left.Days, left.Hours), PeriodOf(now + 1001));
         Assert.Equal(string.Format(TextManager.Instance.GetBundleText(50665), 3, 5), PeriodOf(now + 1000));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvane.Game;
 
 /// <summary>A row of the mail box: who sent what, how long it keeps, and its button.</summary>
@@ -65,7 +67,7 @@ public sealed class UIMailSlot : SObject
         if (mail.REWARD is not [var first, ..])
             return;
         var item = TableManager.Instance.GetItemData(first.ITEM_CODE);
-        m_LabelTitle.Text = item is null ? "" : $"{item.GetItemName()} x {first.QTY}";
+        m_LabelTitle.Text = item is null ? "" : $"{item.GetItemName()} x {first.QTY.ToString("N0", CultureInfo.InvariantCulture)}";
         m_LabelMessage.Text = mail.GetContentString();
     }
 
