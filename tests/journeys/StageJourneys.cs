@@ -25,6 +25,19 @@ public sealed class StageJourneys
 
     static int Count(int code) => DataManager.Instance.GetUserItemCount(code);
 
+    /// <summary>Without a wizard there is no team 0 to store, and the check still shows its places empty under the team's name.</summary>
+    [Fact]
+    public void APlayerWithoutAWizardFindsTheTeamChecksPlacesEmpty()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Cleared(Prologue, 0)));
+        driver.OpenStageMap();
+        driver.Tap("Step1-1/Node");
+        driver.Until(nameof(UIStageTeamPopup));
+        driver.UntilIdle();
+        Assert.All(driver.Find<UIStageTeamPopup>().ListOfGetCardList, slot => Assert.False(slot.ObjectOfCard.Active));
+        Assert.Equal(UIStageTeamPopup.TeamName(0), driver.TextOf("UIStageTeamPopup/TeamName"));
+    }
+
     [Fact]
     public void SkippingAnEasyStepPaysItsPriceAndItemAndOpensTheNextStep()
     {

@@ -29,6 +29,9 @@ public sealed class UIStageTeamPopup : SLayer
         BattleItems.ResetReservations();
         foreach (var (place, slot) in m_ListOfCardSlot.Index())
             slot.SlotNumber = place;
+        // The places start empty under the team's name, as they stay when a player without a wizard has no team 0 to store.
+        m_ListOfCardSlot.ForEach(ClearSlot);
+        m_LabelOfTeamName.Text = TeamName(User.REPRESENT_TEAM);
         if (User.REPRESENT_TEAM == 0)
             DataManager.Instance.RecommnadTeam(() => Notify(kNOTIFY.CardReset));
         else
