@@ -9,6 +9,8 @@ sealed class CafeScene : IGalleryScene
     public void Play(Driver driver, Gallery gallery)
     {
         gallery.Allow("UINoticeCenter");
+        // Toasts show in one place over whatever is open; the purchase's toast passes over the popup's title for its moment.
+        gallery.Allow("UIToast/Row/Toast/Plate covers Start/UIRoot/UICafePopup/Popup/Title");
         driver.OpenLobby();
         driver.Tap("SideButtons/Cafe");
         driver.Until(nameof(UICafePopup));
