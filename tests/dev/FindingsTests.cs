@@ -27,10 +27,7 @@ public sealed class FindingsTests
         using var driver = new Driver(DriverOptions.Empty);
         DriverTests.Show($"""<node inset="0">{widgets}</node>""");
         driver.Wait(1);
-        if (finding is null)
-            Assert.Empty(Findings.Of(driver));
-        else
-            Assert.Contains(finding, Assert.Single(Findings.Of(driver)));
+        AssertFinds(driver, finding);
     }
 
     /// <summary>A figure on a clear ground whose paint runs on to its picture's side, as flames cut off by the image's edge.</summary>
@@ -48,10 +45,7 @@ public sealed class FindingsTests
         var picture = node.Find("Figure")!.Get<Picture>()!;
         (picture.Texture, picture.Feather) = (new Texture("Cut", SKImage.FromBitmap(pixels)), feather);
         driver.Wait(1);
-        if (finding is null)
-            Assert.Empty(Findings.Of(driver));
-        else
-            Assert.Contains(finding, Assert.Single(Findings.Of(driver)));
+        AssertFinds(driver, finding);
     }
 
     /// <summary>Art under a gold frame beside it: past the frame's edge, or square where the frame is rounded, it spills over.</summary>
@@ -90,5 +84,14 @@ public sealed class FindingsTests
     sealed class CheckOf(AssetSource templates) : IContentCheck
     {
         public void Run(CheckContext context) => TemplateCheck.Run(context, [templates]);
+    }
+
+    /// <summary>Nothing found when none is expected, or else exactly the one finding.</summary>
+    static void AssertFinds(Driver driver, string? finding)
+    {
+        if (finding is null)
+            Assert.Empty(Findings.Of(driver));
+        else
+            Assert.Contains(finding, Assert.Single(Findings.Of(driver)));
     }
 }
