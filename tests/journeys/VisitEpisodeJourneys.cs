@@ -30,6 +30,9 @@ public sealed class VisitEpisodeJourneys
 
         driver.OpenLobby();
         driver.Tap("Visit");
+        // The bar of the member who is back brings the place into view.
+        driver.Until("UIVisit/Bar0");
+        driver.Tap("UIVisit/Bar0");
         driver.Until($"Place{place}/Result");
         var before = Favor(main);
         driver.Tap($"Place{place}/Result");
