@@ -43,7 +43,7 @@ public sealed class UIMissionMapSlot : SObject
     {
         m_MissionBonus = row;
         SpriteManager.Instance.UpdateItem(m_SpriteOfItem, row.REWARD.ITEM_CODE);
-        m_LabelOfQty.Text = $"x{row.REWARD.QTY}";
+        m_LabelOfQty.Text = $"x{row.REWARD.QTY:N0}";
 
         var data = DataManager.Instance;
         var type = row.GetMissionType();
