@@ -15,6 +15,7 @@ public sealed partial class GameServer : IDisposable
     readonly Accounts _accounts;
     readonly Documents _documents;
     readonly BuiltContent _content;
+    readonly SeasonPacks _packs;
     readonly PackStore _store;
     readonly DeveloperKey _developerKey;
     readonly Functions _functions;
@@ -30,6 +31,7 @@ public sealed partial class GameServer : IDisposable
         _log = log ?? NullLogger.Instance;
         _database = new Database(folder);
         _content = new BuiltContent(contentFolder);
+        _packs = new SeasonPacks(_content);
         _store = new PackStore(Path.Combine(folder, "store", PackStore.BucketName));
         _developerKey = new DeveloperKey(folder);
         _accounts = new Accounts(_database, clock);
@@ -101,7 +103,7 @@ public sealed partial class GameServer : IDisposable
             ("POST", ["auth", var name]) => Response.Json(_accounts.Call(name, request)),
             ("POST", ["offerwall", var name]) => Response.Json(_offerwall.Call(name, request.Arguments())),
             ("GET", ["offerwall", .. var page]) => Response.Page(_offerwall.Page(page)),
-            ("GET", ["packs", "AOS", var version, var file]) when version.All(char.IsAsciiDigit) => Response.File(_store.PackFile(version, file) ?? _content.PackFile(file)),
+            ("GET", ["packs", "AOS", var version, var file]) when version.All(char.IsAsciiDigit) => Response.File(_store.PackFile(version, file) ?? _packs.PackFile(file, Clock.GetUtcNow().ToUnixTimeMilliseconds())),
             ("GET", ["notices", var file]) => Response.File(_content.NoticePicture(file)),
             _ => throw Refusal.NotFound("No such address."),
         };

@@ -59,7 +59,7 @@ public sealed class InboxJourneys
     [Fact]
     public void OnlyAMailWithoutAnEndSaysItHasNoLimitAndAnyEndIsCounted()
     {
-        // Mail times are the local clock's; the season's events end on the last day of 2099.
+        // Mail times are the local clock's; an end decades away is counted like any other.
         var now = new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
         var century = new DateTimeOffset(2099, 12, 31, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
         var soon = now + (3 * TimeSpan.MillisecondsPerDay) + (11 * TimeSpan.MillisecondsPerHour / 2);

@@ -111,5 +111,12 @@ sealed class ProgressScene : IGalleryScene
         driver.Wait(0.5f);
         gallery.Shot("UINoticeCenter");
         driver.UntilGone("UINoticeCenter", 6);
+
+        // The boards paid by mail, kept until their season ends.
+        screens.Push<UIMailPopup>(Constants.kPREFAB_UI_COMMON_MAIL_POPUP);
+        driver.UntilIdle();
+        driver.Wait(0.4f);
+        gallery.Shot("UIMailPopup.Attendance");
+        driver.Tap("UIMailPopup/Close");
     }
 }
