@@ -179,11 +179,7 @@ public sealed class UIBattleSkillCutScene : SLayer
 
     public void PlayAni(kANI ani) => m_AnimationOfSkill.Play(ani.ToString());
 
-    public void PlayComboAni(kANI ani)
-    {
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.BATTLE_COMBO);
-        m_AnimationOfCombo.Play(ani.ToString());
-    }
+    public void PlayComboAni(kANI ani) => m_AnimationOfCombo.Play(ani.ToString());
 
     public void ChangeDetph(Sprite rootSprite, Sprite childSprite) { }
 }
