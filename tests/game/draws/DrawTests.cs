@@ -103,6 +103,22 @@ public sealed class DrawTests
     }
 
     [Fact]
+    public void InTheRevealAnItemLightsTheFirstRarityGlowBeforeTheDirectorAndACardLightsNone()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        GameManager.Instance.Push<UIScoutPlay>(Constants.kPERFAB_UI_SCOUT_PLAY);
+        var play = GameManager.Instance.GetObject<UIScoutPlay>()!;
+        play.Receive(new ScoutResult { Index = AnItem() });
+        play.Receive(new ScoutResult { Index = NewSsr() });
+        play.Notify(UIScoutPlay.kNOTIFY.ShowResult);
+
+        static string[] Lit(UIScoutPlayCard card) =>
+            [.. card.Node.GetAllInChildren<Sprite>(includeInactive: true).Where(glow => glow.Node.Active && glow.Node.Name is "N" or "R" or "SR" or "SSR" or "UR").Select(glow => glow.Node.Name)];
+        Assert.Equal(["N"], Lit(play.Cards[0]));
+        Assert.Empty(Lit(play.Cards[1]));
+    }
+
+    [Fact]
     public void ADrawIsStoredAsOneChangeOfCardsItemsCountAndPrice()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 2_000).Item(kITEM.MagicTicket, 0)));

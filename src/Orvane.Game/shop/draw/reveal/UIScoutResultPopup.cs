@@ -144,11 +144,7 @@ public sealed class UIScoutResultPopup : SLayer
         m_ShownCodes.Add(obj.Index);
     }
 
-    public void OnTouchClose()
-    {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop(this);
-    }
+    public void OnTouchClose() => GameManager.Instance.Pop(this);
 
     public override void OnEscapeEvent()
     {

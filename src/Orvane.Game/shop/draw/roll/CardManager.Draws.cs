@@ -131,9 +131,8 @@ public sealed partial class CardManager
                     missions.InsertMissionCollect(Mission.GetNewSSR, 1);
                     missions.InsertMissionCollect(Mission.GetNewSSRWithChar, 1, card.CHAR_CODE);
                 }
-                // What a new card unlocks, once however many copies of it come.
-                if (!copies.ContainsKey(card.INDEX))
-                    Network.InsertNewStoryToJson(json, card.INDEX);
+                // Each copy of a new card writes the same entries again.
+                Network.InsertNewStoryToJson(json, card.INDEX);
             }
             missions.InsertMissionCollect(Mission.GetScoutCardWithChar, 1, card.CHAR_CODE);
             missions.InsertMissionCollect(Mission.GetScoutCardWithIndex, 1, 0, card.INDEX);
