@@ -103,6 +103,22 @@ public sealed class DrawTests
     }
 
     [Fact]
+    public void TheResultListCountsANewCardFromLevelOneAndPiecesFromNothing()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        GameManager.Instance.Push<UIScoutResultPopup>(Constants.kPERFAB_UI_SCOUT_RESULT_POPUP);
+        var popup = GameManager.Instance.GetObject<UIScoutResultPopup>()!;
+        var card = NewSsr();
+        var piece = Tables.GetCardCrackIndex(card);
+        foreach (var code in Enumerable.Repeat(piece, 10).Append(card).Append(card))
+            popup.Receive(new ScoutResult { Index = code });
+        popup.UpdateUI();
+
+        // The tenth copy of a piece is no skill level of ten, which would show the unicorn.
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 1, 2], popup.Shown.Select(slot => slot.Before));
+    }
+
+    [Fact]
     public void InTheRevealAnItemLightsTheFirstRarityGlowBeforeTheDirectorAndACardLightsNone()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
