@@ -61,6 +61,29 @@ public sealed class CardWidgetTests
     }
 
     [Fact]
+    public void AnItemSlotShowsABackdropThroughTheClosetsOwnSlotAndStillTakesTheTap()
+    {
+        const int Backdrop = 430046;
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var slot = PoolManager.Instance.Take<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT, GameManager.Instance.GetUIRoot());
+        var selected = new List<int>();
+        slot.UpdateUI(Backdrop, 1, selected.Add);
+        driver.Step();
+
+        var closet = slot.Node.GetInChildren<UIClosetBackgroundItemSlot>(includeInactive: true)!;
+        Assert.True(closet.Node.IsActiveInHierarchy);
+        Assert.Equal(Backdrop, closet.Index);
+        Assert.False(slot.RootOfSlot!.Active || closet.ObjectOfLock.Active);
+
+        driver.TapAt(slot.Node.WorldPosition);
+        Assert.Equal([Backdrop], selected);
+
+        slot.UpdateUI((int)kITEM.Gold, 1);
+        Assert.False(closet.Node.Active);
+        Assert.True(slot.RootOfSlot.Active);
+    }
+
+    [Fact]
     public void ALongPressOpensACardsDetailsAndAShortOneOrADragDoesNot()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth)));

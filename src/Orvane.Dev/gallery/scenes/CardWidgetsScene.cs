@@ -38,7 +38,7 @@ sealed class CardWidgetsScene : IGalleryScene
         piece.Index = Fireflies + 10_000;
         piece.UpdateResult();
 
-        foreach (var (code, qty) in new[] { ((int)kITEM.Gold, 12_000), ((int)kITEM.StoryKey, 3), (Fireflies + 10_000, 5), (Toast, 1), ((int)kITEM.Unicorn, 2) })
+        foreach (var (code, qty) in new[] { ((int)kITEM.Gold, 12_000), ((int)kITEM.StoryKey, 3), (Fireflies + 10_000, 5), (Toast, 1), ((int)kITEM.Unicorn, 2), (430046, 1) })
             pools.Take<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT, items).UpdateUI(code, qty);
         var stars = pools.Take<UIStarRoot>(Constants.kPREFAB_UI_COMMON_STAR_ROOT, items);
         stars.Show();
