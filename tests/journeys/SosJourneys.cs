@@ -363,7 +363,11 @@ public sealed class SosJourneys
         GameManager.Instance.Push<UITutorial>(overlay => overlay.UpdateUI(steps), Constants.kPREFAB_UI_TUTORIAL);
         driver.Until(() => driver.Find<UITutorial>().Target == gift, what: "the gift to be lifted");
         Assert.False(driver.Find("UITutorial/Target").Get<HitBox>()!.Enabled);
+        // Each touch beside the gift, once the line is out, says again that the step is done on it.
+        driver.Until(() => !driver.Find<UITutorial>().GetIsScriptDirection(), what: "the line to be typed");
         driver.Tap("UITutorial/Fixed");
+        driver.Tap("UITutorial/Fixed");
+        Assert.Equal(2, driver.World.Root.GetAllInChildren<UIToast>().Count(toast => toast.Node.IsActiveInHierarchy));
         driver.Until(() => driver.Find<UITutorial>().Step?.INDEX == 390311, what: "the step to stay");
         GiveGift(driver, "UITutorial/Gift");
         Assert.Equal(2, User.SOS_ACTIVE.REMAIN_COUNT);
@@ -451,6 +455,8 @@ public sealed class SosJourneys
         driver.Until(nameof(UIBuyItemPopup));
         driver.Tap("UIBuyItemPopup/Buy");
         driver.UntilIdle();
+        // The tab filled again under the shop holds the new gift, ready to be picked up as every filled slot is.
+        Assert.True(driver.Find<UISosInven>().Slots.Single().IsCanDrag);
 
         // A gift the player cannot pay for offers the crystals that cover it.
         var crystals = DataManager.Instance.GetUserItemCount(kITEM.Crystal);
