@@ -248,18 +248,18 @@ public sealed class UIClosetBackgroundItemSlot : UIClosetBaseItem
             () => GameManager.Instance.Notify<UICloset>(ClosetScriptData.kTYPE.ChangeBackGround));
     }
 
-    /// <summary>Only the picture: no lock, and no touch.</summary>
+    /// <summary>Only the picture: no lock, and no touch, which goes to whatever holds it.</summary>
     public void NotUseUpdateUI()
     {
         UpdateUI();
         m_ObjectOfLock.Active = false;
-        m_Button.Interactable = false;
+        m_Button.Enabled = false;
     }
 
     public override void DisposeObject()
     {
         m_ObjectOfCheck.Active = m_ObjectOfLock.Active = false;
-        m_Button.Interactable = true;
+        m_Button.Enabled = true;
         m_IsLock = false;
         ResetPress();
         PoolManager.Instance.Push(this);
