@@ -1,4 +1,5 @@
 using Orvane.Dev;
+using Orvane.Engine;
 using Orvane.Game;
 
 namespace Orvane.Tests.Cards;
@@ -81,6 +82,24 @@ public sealed class CardWidgetTests
         slot.UpdateUI((int)kITEM.Gold, 1);
         Assert.False(closet.Node.Active);
         Assert.True(slot.RootOfSlot.Active);
+    }
+
+    [Fact]
+    public void ABackdropInAnItemSlotIsTheClosetsOwnSlotAsAPictureThatTakesNoTouch()
+    {
+        const int Garden = 430048;
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var slot = PoolManager.Instance.Take<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT, GameManager.Instance.GetUIRoot());
+        slot.UpdateUI(Garden, 1);
+        var backdrop = slot.Node.GetAllInChildren<UIClosetBackgroundItemSlot>(includeInactive: true).Single();
+        Assert.True(backdrop.Node.IsActiveInHierarchy);
+        Assert.Equal(Garden, backdrop.Index);
+        Assert.False(backdrop.ObjectOfLock.Active);
+        Assert.Equal("BG_BG_Garden_01_Icon", backdrop.Node.GetInChildren<Picture>()?.Texture?.Name);
+        Assert.DoesNotContain(backdrop.Node.GetAllInChildren<HitBox>(), box => box.Enabled);
+
+        slot.UpdateUI((int)kITEM.Gold, 10);
+        Assert.False(backdrop.Node.IsActiveInHierarchy);
     }
 
     [Fact]
