@@ -24,6 +24,14 @@ public sealed class DrawJourneys
         return shown;
     }
 
+    static void CloseWithoutASound(Driver driver, string screen)
+    {
+        driver.Heard.Clear();
+        driver.Tap($"{screen}/Close");
+        driver.UntilGone(screen);
+        Assert.DoesNotContain(nameof(kSOUND.POPUP_QUIT), driver.Heard);
+    }
+
     [Fact]
     public void TenDrawsAreJoinedByTheStarsTurnedOverAndKept()
     {
@@ -94,8 +102,7 @@ public sealed class DrawJourneys
         Assert.Equal(5_000, DataManager.Instance.GetUserItemCount(Gold));
         Assert.Null(driver.Record()["SCOUT"]?[Mana.ToString()]?["SCOUT_COUNT"]);
 
-        driver.Tap("UIScoutResultPopup/Close");
-        driver.UntilGone("UIScoutResultPopup");
+        CloseWithoutASound(driver, "UIScoutResultPopup");
         var first = driver.TextOf("UIScout/FreeTime");
         driver.Wait(2);
         Assert.NotEqual(first, driver.TextOf("UIScout/FreeTime"));
@@ -169,8 +176,10 @@ public sealed class DrawJourneys
         var pieceOfA = TableManager.Instance.GetCardCrackIndex(Record(kSCOUT_TYPE.Majorarcana)!.CARD_INDEX);
         Assert.Equal(pieceOfA, ladder.Slots[1].Shown!.CODE);
 
+        driver.Heard.Clear();
         driver.Tap("UIScoutStampPopup/ChangeButton");
         driver.Until("UIResetPayPopup");
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
         Assert.Equal("0", driver.TextOf("UIResetPayPopup/Cost"));
         driver.Tap("UIResetPayPopup/Confirm");
         driver.UntilIdle();
@@ -203,6 +212,12 @@ public sealed class DrawJourneys
         record = Record(kSCOUT_TYPE.Majorarcana)!;
         Assert.Equal((5, 0, -1, 3, 0L), (record.SCOUT_COUNT, record.SCOUT_EVENT_REWARD_COUNT, record.SCOUT_BONUS_REWARD_COUNT, record.SCOUT_CHANGE_COUNT, record.LAST_CHARGE_DT));
         Assert.NotEqual(0, record.CARD_INDEX);
+
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        driver.Tap("UIScout/OpenReward");
+        driver.Until("UIScoutStampPopup");
+        CloseWithoutASound(driver, "UIScoutStampPopup");
     }
 
     [Fact]

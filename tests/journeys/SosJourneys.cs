@@ -173,6 +173,13 @@ public sealed class SosJourneys
         driver.Wait(6);
         driver.ExpectNo("SosCall/Sos");
 
+        // A start in a period already played is refused with the system's own words, in every language, and nothing is sent.
+        var sosBefore = driver.Record()["SOS_ACTIVE"]!.ToJsonString();
+        SOSManager.Instance.PlaySOS(User.LOBBY_CHARACTER, kSOS_ACCESS.Lobby, false);
+        driver.Wait(0.1f);
+        Assert.Equal("SOS 시간이 맞지 않다.", driver.TextOf("UIToast"));
+        Assert.Equal(sosBefore, driver.Record()["SOS_ACTIVE"]!.ToJsonString());
+
         // The evening's period opens it again, and the next day the played period is open once more.
         driver.ShiftClock(TimeSpan.FromHours(6));
         driver.Wait(6);
@@ -305,6 +312,31 @@ public sealed class SosJourneys
     }
 
     [Fact]
+    public void TheLastOfOneGiftAmongSeveralLeavesItsSlotHiddenAndTheTabWithoutTheEmptyNotice()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(10).Item(Gift, 1).Item(Gift + 1, 1)
+            .With("{\"LOBBY_CHARACTER\":3}")));
+        driver.OpenLobby();
+        driver.Tap("SosCall/Sos");
+        driver.UntilIdle();
+        ReadOn(driver);
+        var inven = driver.Find<UISosInven>();
+        Assert.Equal(2, inven.Slots.Count);
+
+        // Each gift is picked up by its picture, which a given slot no longer shows.
+        GiveGift(driver, "UISos/UISosItemSlot/Item");
+        driver.Expect("UISos/UISosItemSlot/Item");
+        ReadOn(driver);
+        GiveGift(driver, "UISos/UISosItemSlot/Item");
+        Assert.Equal(1, User.SOS_ACTIVE.REMAIN_COUNT);
+        Assert.Equal((0, 0), (DataManager.Instance.GetUserItemCount(Gift), DataManager.Instance.GetUserItemCount(Gift + 1)));
+        Assert.Equal(2, inven.Slots.Count);
+        Assert.All(inven.Slots, slot => Assert.False(slot.IsCanDrag));
+        driver.ExpectNo("UISosInven/Empty");
+        driver.ExpectNo("UISos/UISosItemSlot/Item");
+    }
+
+    [Fact]
     public void ATutorialStepWaitsOutALobbySosAndOneOnAGiftLetsItBeCarried()
     {
         using var driver = new Driver(Player());
@@ -331,7 +363,11 @@ public sealed class SosJourneys
         GameManager.Instance.Push<UITutorial>(overlay => overlay.UpdateUI(steps), Constants.kPREFAB_UI_TUTORIAL);
         driver.Until(() => driver.Find<UITutorial>().Target == gift, what: "the gift to be lifted");
         Assert.False(driver.Find("UITutorial/Target").Get<HitBox>()!.Enabled);
+        // Each touch beside the gift, once the line is out, says again that the step is done on it.
+        driver.Until(() => !driver.Find<UITutorial>().GetIsScriptDirection(), what: "the line to be typed");
         driver.Tap("UITutorial/Fixed");
+        driver.Tap("UITutorial/Fixed");
+        Assert.Equal(2, driver.World.Root.GetAllInChildren<UIToast>().Count(toast => toast.Node.IsActiveInHierarchy));
         driver.Until(() => driver.Find<UITutorial>().Step?.INDEX == 390311, what: "the step to stay");
         GiveGift(driver, "UITutorial/Gift");
         Assert.Equal(2, User.SOS_ACTIVE.REMAIN_COUNT);
@@ -352,7 +388,7 @@ public sealed class SosJourneys
     };
 
     [Fact]
-    public void AGiftWithoutAReactionGoesBackWholeAndAnSosWithoutAnEndingStillCloses()
+    public void AGiftWithoutAReactionIsNotSpentButShowsOneLessAndAnSosWithoutAnEndingStillCloses()
     {
         using var driver = new Driver(Player());
         var reactions = TableManager.Instance.m_ListOfSosReaction;
@@ -364,7 +400,7 @@ public sealed class SosJourneys
 
         GiveGift(driver);
         Assert.Equal(Constants.kSOS_MAX_SOS_CHANCE, User.SOS_ACTIVE.REMAIN_COUNT);
-        Assert.Equal("2", driver.TextOf("UISosItemSlot/Qty"));
+        Assert.Equal("1", driver.TextOf("UISosItemSlot/Qty"));
         Assert.Equal(UISos.kSTATE.Idle, driver.Find<UISos>().SOSState);
 
         for (var answer = 0; answer < Constants.kSOS_MAX_SOS_CHANCE; answer++)
@@ -419,6 +455,8 @@ public sealed class SosJourneys
         driver.Until(nameof(UIBuyItemPopup));
         driver.Tap("UIBuyItemPopup/Buy");
         driver.UntilIdle();
+        // The tab filled again under the shop holds the new gift, ready to be picked up as every filled slot is.
+        Assert.True(driver.Find<UISosInven>().Slots.Single().IsCanDrag);
 
         // A gift the player cannot pay for offers the crystals that cover it.
         var crystals = DataManager.Instance.GetUserItemCount(kITEM.Crystal);

@@ -29,8 +29,27 @@ public sealed class TutorialJourneys
         }
     }
 
-    internal static void UntilStep(Driver driver, int index, float seconds = Driver.Patience) =>
-        driver.Until(() => driver.World.Root.GetInChildren<UITutorial>()?.Step?.INDEX == index, seconds, $"tutorial step {index}");
+    /// <summary>
+    /// Waits for the step, tapping on past a step that shows nothing but the overlay, as a player would: one without a line that
+    /// waits for a call, a chat or a battle stays on screen outside them until it is touched.
+    /// </summary>
+    internal static void UntilStep(Driver driver, int index, float seconds = Driver.Patience)
+    {
+        for (var look = 0; look < 600 && Shown(driver)?.Step?.INDEX != index; look++)
+        {
+            if (Shown(driver) is { Step: { } step } overlay && IsBlank(driver, overlay, step) && driver.CanTap("UITutorial/Fixed"))
+                driver.Tap("UITutorial/Fixed");
+            else
+                driver.Wait(0.1f);
+        }
+
+        driver.Until(() => Shown(driver)?.Step?.INDEX == index, seconds, $"tutorial step {index}");
+
+        static UITutorial? Shown(Driver driver) => driver.World.Root.GetInChildren<UITutorial>();
+
+        static bool IsBlank(Driver driver, UITutorial overlay, TutorialData step) =>
+            step.TARGET is { X: 0, Y: 0 } && overlay.Target is null && !driver.Shows("UITutorial/Guide");
+    }
 
     /// <summary>Reads the step's line to its end, then taps beside it to go on.</summary>
     internal static void ReadOn(Driver driver)
@@ -306,8 +325,14 @@ public sealed class TutorialJourneys
         TapTarget(driver, "Play");
         UntilStep(driver, 390104);
 
-        // The second flow starts over in the lobby, at once: its first step only waits out the end of a call.
+        // The second flow starts over in the lobby. Its first step only waits out the end of a call: outside one it shows the overlay
+        // alone, with no line, until it is touched.
         RestartToTheLobby(driver);
+        driver.Until(() => driver.World.Root.GetInChildren<UITutorial>()?.Step?.INDEX == 390101, what: "the step without a line");
+        driver.Wait(1);
+        Assert.Equal(390101, driver.Find<UITutorial>().Step!.INDEX);
+        driver.ExpectNo("UITutorial/Guide");
+        driver.Tap("UITutorial/Fixed");
         UntilStep(driver, 390102);
         Assert.True(driver.Find<UITutorial>().Node.IsActiveInHierarchy);
         PlaySecondFlow(driver);

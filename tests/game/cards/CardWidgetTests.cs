@@ -1,4 +1,5 @@
 using Orvane.Dev;
+using Orvane.Engine;
 using Orvane.Game;
 
 namespace Orvane.Tests.Cards;
@@ -58,6 +59,47 @@ public sealed class CardWidgetTests
         result.UpdateResult();
         result.UpdateResult();
         Assert.Equal("2", result.LabelOfQty!.Text);
+    }
+
+    [Fact]
+    public void AnItemSlotShowsABackdropThroughTheClosetsOwnSlotAndStillTakesTheTap()
+    {
+        const int Backdrop = 430046;
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var slot = PoolManager.Instance.Take<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT, GameManager.Instance.GetUIRoot());
+        var selected = new List<int>();
+        slot.UpdateUI(Backdrop, 1, selected.Add);
+        driver.Step();
+
+        var closet = slot.Node.GetInChildren<UIClosetBackgroundItemSlot>(includeInactive: true)!;
+        Assert.True(closet.Node.IsActiveInHierarchy);
+        Assert.Equal(Backdrop, closet.Index);
+        Assert.False(slot.RootOfSlot!.Active || closet.ObjectOfLock.Active);
+
+        driver.TapAt(slot.Node.WorldPosition);
+        Assert.Equal([Backdrop], selected);
+
+        slot.UpdateUI((int)kITEM.Gold, 1);
+        Assert.False(closet.Node.Active);
+        Assert.True(slot.RootOfSlot.Active);
+    }
+
+    [Fact]
+    public void ABackdropInAnItemSlotIsTheClosetsOwnSlotAsAPictureThatTakesNoTouch()
+    {
+        const int Garden = 430048;
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var slot = PoolManager.Instance.Take<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT, GameManager.Instance.GetUIRoot());
+        slot.UpdateUI(Garden, 1);
+        var backdrop = slot.Node.GetAllInChildren<UIClosetBackgroundItemSlot>(includeInactive: true).Single();
+        Assert.True(backdrop.Node.IsActiveInHierarchy);
+        Assert.Equal(Garden, backdrop.Index);
+        Assert.False(backdrop.ObjectOfLock.Active);
+        Assert.Equal("BG_BG_Garden_01_Icon", backdrop.Node.GetInChildren<Picture>()?.Texture?.Name);
+        Assert.DoesNotContain(backdrop.Node.GetAllInChildren<HitBox>(), box => box.Enabled);
+
+        slot.UpdateUI((int)kITEM.Gold, 10);
+        Assert.False(backdrop.Node.IsActiveInHierarchy);
     }
 
     [Fact]

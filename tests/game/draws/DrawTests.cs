@@ -103,6 +103,38 @@ public sealed class DrawTests
     }
 
     [Fact]
+    public void TheResultListCountsANewCardFromLevelOneAndPiecesFromNothing()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        GameManager.Instance.Push<UIScoutResultPopup>(Constants.kPERFAB_UI_SCOUT_RESULT_POPUP);
+        var popup = GameManager.Instance.GetObject<UIScoutResultPopup>()!;
+        var card = NewSsr();
+        var piece = Tables.GetCardCrackIndex(card);
+        foreach (var code in Enumerable.Repeat(piece, 10).Append(card).Append(card))
+            popup.Receive(new ScoutResult { Index = code });
+        popup.UpdateUI();
+
+        // The tenth copy of a piece is no skill level of ten, which would show the unicorn.
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 1, 2], popup.Shown.Select(slot => slot.Before));
+    }
+
+    [Fact]
+    public void InTheRevealAnItemLightsTheFirstRarityGlowBeforeTheDirectorAndACardLightsNone()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        GameManager.Instance.Push<UIScoutPlay>(Constants.kPERFAB_UI_SCOUT_PLAY);
+        var play = GameManager.Instance.GetObject<UIScoutPlay>()!;
+        play.Receive(new ScoutResult { Index = AnItem() });
+        play.Receive(new ScoutResult { Index = NewSsr() });
+        play.Notify(UIScoutPlay.kNOTIFY.ShowResult);
+
+        static string[] Lit(UIScoutPlayCard card) =>
+            [.. card.Node.GetAllInChildren<Sprite>(includeInactive: true).Where(glow => glow.Node.Active && glow.Node.Name is "N" or "R" or "SR" or "SSR" or "UR").Select(glow => glow.Node.Name)];
+        Assert.Equal(["N"], Lit(play.Cards[0]));
+        Assert.Empty(Lit(play.Cards[1]));
+    }
+
+    [Fact]
     public void ADrawIsStoredAsOneChangeOfCardsItemsCountAndPrice()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 2_000).Item(kITEM.MagicTicket, 0)));

@@ -51,6 +51,21 @@ public sealed class SosRuleTests : RecordFixture
         SetClock(Now - 3 * Hour + hour * Hour + minute * TimeSpan.MillisecondsPerMinute);
         Assert.Equal(expected, Data.GetSosLobbyTime());
     }
+
+    [Theory]
+    [InlineData(11, Constants.kINDEX_SOS_FIRST_TIME)]
+    [InlineData(13, Constants.kINDEX_SOS_SECOND_TIME)]
+    [InlineData(5, 0)]
+    public void APeriodStartIsTakenOnTheDayItIsAskedWhateverDateItsRowNames(int hour, int expected)
+    {
+        LoadTables(("SOS_SCHEDULE", """
+            [{'INDEX':910000,'TIME':{'YEAR':2020,'MONTH':1,'DAY':1,'HOUR':6}},{'INDEX':910001,'TIME':{'YEAR':2020,'MONTH':1,'DAY':1,'HOUR':12}},
+             {'INDEX':910002,'TIME':{'YEAR':2031,'MONTH':1,'DAY':1,'HOUR':18}}]
+            """));
+        SignIn();
+        SetClock(Now - 3 * Hour + hour * Hour);
+        Assert.Equal(expected, Data.GetSosLobbyTime());
+    }
 }
 
 /// <summary>What the SOS requests store.</summary>

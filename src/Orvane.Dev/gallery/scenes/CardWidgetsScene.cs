@@ -5,7 +5,7 @@ namespace Orvane.Dev;
 /// <summary>The card and item widgets in their usual states, and the small item popups.</summary>
 sealed class CardWidgetsScene : IGalleryScene
 {
-    const int Hearth = 200001, Fireflies = 200002, Rounds = 200010, Weeding = 200019, Toast = 200025, Leaned = 200031;
+    const int Hearth = 200001, Fireflies = 200002, Rounds = 200010, Weeding = 200019, Toast = 200025, Leaned = 200031, Garden = 430048;
 
     public DriverOptions Options => DriverOptions.SignedIn(player => player.Level(12).Item(kITEM.Gold, 24_500)
         .Card(Hearth, level: 40).Card(Rounds, level: 28).Card(Weeding, level: 16).Card(Toast, level: 4).Card(Leaned, level: 22)
@@ -38,7 +38,7 @@ sealed class CardWidgetsScene : IGalleryScene
         piece.Index = Fireflies + 10_000;
         piece.UpdateResult();
 
-        foreach (var (code, qty) in new[] { ((int)kITEM.Gold, 12_000), ((int)kITEM.StoryKey, 3), (Fireflies + 10_000, 5), (Toast, 1), ((int)kITEM.Unicorn, 2) })
+        foreach (var (code, qty) in new[] { ((int)kITEM.Gold, 12_000), ((int)kITEM.StoryKey, 3), (Fireflies + 10_000, 5), (Toast, 1), ((int)kITEM.Unicorn, 2), (Garden, 1) })
             pools.Take<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT, items).UpdateUI(code, qty);
         var stars = pools.Take<UIStarRoot>(Constants.kPREFAB_UI_COMMON_STAR_ROOT, items);
         stars.Show();

@@ -48,3 +48,8 @@ public partial class SkillDetailData
     public int SKILL_RESISTANCE;
     public int COOLDOWN;
 }
+
+/// <summary>A skill level kept as a record of its own; it carries nothing yet.</summary>
+public class SkillLevelData
+{
+}

@@ -12,8 +12,7 @@ public class UIItemSlot : SObject, IScoutSlot
     [Bind] protected Sprite? m_SpriteOfItem;
     [Bind] Node? m_RootOfQty, m_RootOfSelect, m_RootOfSlot, m_RootOfNoActive, m_RootOfNew, m_RootOfItem, m_RootOfFirstReward, m_RootOfDeco;
     [Bind] Label? m_LabelOfQty;
-    [Bind] Node? m_ClosetBackgroundItemSlot;
-    [Bind] Picture? m_TextureOfClosetBackground;
+    [Bind] UIClosetBackgroundItemSlot? m_ClosetBackgroundItemSlot;
     [Bind] HitBox? m_BoxCollider;
     [Bind] UICardSlot? m_CardSlot;
     [Bind] Button? m_ButtonOfCallBack;
@@ -127,11 +126,15 @@ public class UIItemSlot : SObject, IScoutSlot
         if (Tables.GetItemData(itemCode) is { } row)
         {
             var isBackground = row.TYPE == ItemData.kTYPE.BG;
-            m_ClosetBackgroundItemSlot?.Active = isBackground;
-            if (isBackground && m_TextureOfClosetBackground is not null)
+            if (m_ClosetBackgroundItemSlot is { } background)
             {
-                m_RootOfSlot?.Active = false;
-                SpriteManager.Instance.UpdateClosetBackGourndItemSlot(m_TextureOfClosetBackground, itemCode);
+                background.Node.Active = isBackground;
+                if (isBackground)
+                {
+                    m_RootOfSlot?.Active = false;
+                    background.Index = itemCode;
+                    background.NotUseUpdateUI();
+                }
             }
         }
         UpdateDeco();
@@ -249,7 +252,7 @@ public class UIItemSlot : SObject, IScoutSlot
         m_RootOfSelect?.Active = false;
         m_ButtonOfCallBack?.OnClick.Clear();
         m_RootOfFirstReward?.Active = false;
-        m_ClosetBackgroundItemSlot?.Active = false;
+        m_ClosetBackgroundItemSlot?.Node.Active = false;
         PoolManager.Instance.Push(this);
     }
 }

@@ -26,11 +26,26 @@ public sealed partial class DataManager
         return isHasStep ? FavorGaugeSteps.FirstOrDefault(step => (int)(progress * 100) <= step) / 100f : progress;
     }
 
-    /// <summary>The schedule row of the SOS period that has begun most recently today; 0 before the first.</summary>
+    /// <summary>
+    /// The SOS period that holds the server's local now: from the first start to the second, the second to the third, and the third
+    /// to the first start of the next day. The starts are always taken on the present local date, so the hours after midnight and
+    /// before the first start belong to no period: 0.
+    /// </summary>
     public int GetSosLobbyTime()
     {
+        var rows = Tables.GetSosScheduleDataList();
         var now = NetworkManager.Instance.LocalNow;
-        return SosPeriods.LastOrDefault(period => Tables.GetSosScheduleDataList().Find(row => row.INDEX == period)?.TIME?.GetDateTime() <= now);
+        var starts = SosPeriods.Select(period => rows.Find(row => row.INDEX == period)?.TIME is { } time ? StartToday(time) : (DateTime?)null).ToList();
+        if (starts is not [{ } first, { } second, { } third])
+            return 0;
+
+        if (first <= now && now < second)
+            return SosPeriods[0];
+        if (second <= now && now < third)
+            return SosPeriods[1];
+        return third <= now && now < first.AddDays(1) ? SosPeriods[2] : 0;
+
+        DateTime StartToday(TimeData time) => now.Date.AddHours(time.HOUR % 24).AddMinutes(time.MINUTE).AddSeconds(time.SECOND);
     }
 
     public SOSActiveData GetSOSActiveData() => UserData.SOS_ACTIVE;

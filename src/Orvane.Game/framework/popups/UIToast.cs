@@ -19,9 +19,6 @@ public class UIToast : SLayer
     /// <summary>With a text of the downloaded table.</summary>
     public static void Say(int textCode) => PoolManager.Instance.Pop<UIToast>()?.Show(textCode);
 
-    /// <summary>Whether it is still showing this text, which a second tap need not stack above it once more.</summary>
-    public bool IsSaying(string text) => m_IsShown && m_LabelText.Text == text;
-
     public void Show(int textCode, Action? callback = null, float delay = 0, bool useLocalData = false) =>
         Show(useLocalData ? TextManager.Instance.GetLocalText(textCode) : TextManager.Instance.GetBundleText(textCode), callback, delay);
 

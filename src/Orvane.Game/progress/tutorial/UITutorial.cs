@@ -40,7 +40,6 @@ public sealed class UITutorial : UIScript
     Flow m_Type = Flow.None;
     List<TutorialData> m_ListOfTutorialData = [];
     TutorialData? m_TutorialData;
-    UIToast? m_HintToast;
     List<Action> m_TargetOnClick = [];
     Node? m_TargetObject;
     Node? m_RootOfOriginTarget;
@@ -127,13 +126,6 @@ public sealed class UITutorial : UIScript
         m_SpriteOfGuide?.SpriteName = Constants.GetCharacterSpriteName((kCHARACTER_CODE)step.CHARACTER.CHAR_CODE);
         if (!ShowLine(step))
             return;
-        if (IsEmpty(step) && m_RootOfTalkBox is { Active: false })
-        {
-            // A step that only waits for a call, a chat or a battle to end has nothing to show outside one: it passes at once,
-            // so a flow taken up again in the lobby shows its first real step straight away.
-            NextStep();
-            return;
-        }
 
         PlaceTalkBox(step);
 
@@ -148,9 +140,6 @@ public sealed class UITutorial : UIScript
     }
 
     static bool IsLobbySosOpen => SOSManager.HasInstance && SOSManager.Instance.SOSState != UISos.kSTATE.None && SOSManager.Instance.IsCheckSosTimer;
-
-    static bool IsEmpty(TutorialData step) =>
-        step.TARGET is { X: 0, Y: 0 } && step.WAND.DIRECTION == Wand.kTYPE.None && step.REWARD.Count == 0;
 
     /// <summary>The guide sits at the bottom, or at the top when the step points at the bottom of the screen.</summary>
     void PlaceTalkBox(TutorialData step)
@@ -459,15 +448,11 @@ public sealed class UITutorial : UIScript
 
         if (step.TARGET.IS_EVENT)
         {
-            // Quick taps would stack the same hint row upon row, up over the guide at the top of the screen.
-            var hint = TextManager.Instance.GetBundleText(kOUTSIDE_TARGET_TEXT);
-            if (m_HintToast?.IsSaying(hint) != true)
-            {
-                m_HintToast = PoolManager.Instance.Pop<UIToast>();
-                m_HintToast?.Show(hint);
-                if (m_AnchorOfTalkBox.Top is not null)
-                    m_HintToast?.Lower(kHINT_BELOW_TOP_GUIDE);
-            }
+            // Each touch says it again. With the guide at the top, the hint keeps clear of it.
+            var hint = PoolManager.Instance.Pop<UIToast>();
+            hint?.Show(kOUTSIDE_TARGET_TEXT);
+            if (m_AnchorOfTalkBox.Top is not null)
+                hint?.Lower(kHINT_BELOW_TOP_GUIDE);
             return;
         }
 

@@ -90,9 +90,8 @@ public sealed class UICloset : SLayer
         UpdateCharacterSlot(User.LOBBY_CHARACTER);
         UpdateUI((int)kTYPE.UIClosetCostumeItemSlot);
         UpdateUIScript((int)ClosetScriptData.kTYPE.Default);
-        // A drag of a list is no long press.
+        // A drag of the costume and backdrop list is no long press.
         m_ScrollViewOfMiniSlot.OnDragStart.Add(ReleaseSlots);
-        m_ScrollView.OnDragStart.Add(ReleaseSlots);
         IsEscapeEvent = true;
     }
 
@@ -221,7 +220,6 @@ public sealed class UICloset : SLayer
         if (type == ClosetScriptData.kTYPE.Default)
             ShowBackground(UserBackground);
         UpdateUIScript((int)type);
-        GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateCharacter);
     }
 
     /// <summary>A held item is tried on: the costume on the puppet, the backdrop behind it. Nothing is stored.</summary>
@@ -401,7 +399,7 @@ public sealed class UICloset : SLayer
         var kind = (ItemData.kTYPE)GetIndex(type);
         var seen = NewItems(itemKind => itemKind == kind).Select(item => item.ITEM_CODE).ToList();
         if (seen.Count > 0)
-            NetworkManager.Instance.ReqNewCheckCloset(seen, () => GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateIcon));
+            NetworkManager.Instance.ReqNewCheckCloset(seen, null);
     }
 
     IEnumerable<Item> NewItems(Func<ItemData.kTYPE, bool> ofKind) => User.ITEM.Where(item => item.IS_NEW && ofKind((ItemData.kTYPE)item.TYPE)

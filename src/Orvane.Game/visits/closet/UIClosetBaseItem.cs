@@ -16,8 +16,6 @@ public abstract class UIClosetBaseItem : SObject, ITutorialPressTarget
     /// <summary>Named after the item, so that a player's way through the list reads by what it shows.</summary>
     [Bind] protected Node? m_ObjectOfName;
 
-    [Bind] protected Node? m_ObjectOfNew;
-
     protected int m_Index;
     protected Node? m_InformationTransform;
     protected int m_CharacterCode;
@@ -49,7 +47,6 @@ public abstract class UIClosetBaseItem : SObject, ITutorialPressTarget
     {
         base.Show();
         m_ObjectOfName?.Name = $"Item{m_Index}";
-        m_ObjectOfNew?.Active = Data.GetItemData(m_Index) is { IS_NEW: true };
     }
 
     public virtual void UpdateUI() { }
@@ -251,18 +248,18 @@ public sealed class UIClosetBackgroundItemSlot : UIClosetBaseItem
             () => GameManager.Instance.Notify<UICloset>(ClosetScriptData.kTYPE.ChangeBackGround));
     }
 
-    /// <summary>Only the picture: no lock, and no touch.</summary>
+    /// <summary>Only the picture: no lock, and no touch. The button is switched off, so taps go to whatever holds the slot.</summary>
     public void NotUseUpdateUI()
     {
         UpdateUI();
         m_ObjectOfLock.Active = false;
-        m_Button.Interactable = false;
+        m_Button.Enabled = false;
     }
 
     public override void DisposeObject()
     {
         m_ObjectOfCheck.Active = m_ObjectOfLock.Active = false;
-        m_Button.Interactable = true;
+        m_Button.Enabled = true;
         m_IsLock = false;
         ResetPress();
         PoolManager.Instance.Push(this);

@@ -10,7 +10,7 @@ public sealed class SOSManager : SingletonGameObject<SOSManager>
     const int kTUTORIAL_CHARACTER = 3;
     const int kBATTLE_DEFAULT_CHARACTER = 2;
     const float kTIMER_START = 5;
-    const int kTEXT_NOT_SOS_TIME = 709100;
+    const string kTEXT_NOT_SOS_TIME = "SOS 시간이 맞지 않다.";
 
     static readonly int[] Periods = [Constants.kINDEX_SOS_FIRST_TIME, Constants.kINDEX_SOS_SECOND_TIME, Constants.kINDEX_SOS_THIRD_TIME];
 
@@ -166,14 +166,14 @@ public sealed class SOSManager : SingletonGameObject<SOSManager>
         }, Constants.kPREFAB_UI_SOS_UISOS);
     }
 
-    /// <summary>One answer, with a gift's code or an act's. Something the character has no reaction to is ignored: false.</summary>
-    public bool ProcessSos(int itemCode, int itemQty, Action? callback)
+    /// <summary>One answer, with a gift's code or an act's. Something the character has no reaction to is ignored.</summary>
+    public void ProcessSos(int itemCode, int itemQty, Action? callback)
     {
         var active = User.SOS_ACTIVE;
         var reaction = Tables.GetSOSReactionDataListByCharacter(active.CHAR_CODE).Find(row => row.IF.INDEX == itemCode);
         var order = Constants.kSOS_MAX_SOS_CHANCE + 1 - active.REMAIN_COUNT;
         if (reaction?.REACTION.Find(entry => entry.ORDER == order) is not { } entry || Tables.GetRandomSosScriptData(entry.GROUP_CODE) is not { } line)
-            return false;
+            return;
 
         NetworkManager.Instance.ReqRespondSos(line.INDEX, entry.SCORE_QTY, itemCode, itemQty, m_StartSosAccess, active.CHAR_CODE, () =>
         {
@@ -182,7 +182,6 @@ public sealed class SOSManager : SingletonGameObject<SOSManager>
             GameManager.Instance.Notify<UISos>(UISos.kNOTIFY.UpdateRespond);
             callback?.Invoke();
         });
-        return true;
     }
 
     /// <summary>The ending: its line, the favor it gives and perhaps an item. False when the character has none for this favor.</summary>

@@ -100,7 +100,6 @@ public sealed class UISosInven : SLayer
 
             slot.UpdateUI(gift.ITEM_CODE, gift.QTY);
             slot.UpdateDragUI(GrabSosItem, ReleaseSosItem, kPRESS_DELAY);
-            slot.IsCanDrag = !m_IsLock;
             m_ListOfItemSlot.Add(slot);
         }
 
@@ -215,9 +214,8 @@ public sealed class UISosInven : SLayer
                 GameManager.Instance.Notify<UITutorial>(UITutorial.kNOTIFY.FixedOpen);
             if (isOnPuppet)
             {
-                // A gift the character has no reaction to is not spent: it goes back with its true count.
-                if (!Sos.ProcessSos(slot.ItemCode, 1, () => OnGiven(slot, Sos.CharacterCode)))
-                    slot.Qty = count;
+                // A gift the character has no reaction to is not spent, and shows one less until the tab is filled again.
+                Sos.ProcessSos(slot.ItemCode, 1, () => OnGiven(slot, Sos.CharacterCode));
                 return;
             }
         }
@@ -237,9 +235,10 @@ public sealed class UISosInven : SLayer
 
     void OnGiven(UISosItemSlot slot, int characterCode)
     {
+        // The last of the only gift empties the tab; the last of one among several leaves its slot hidden in the list.
         if (slot.Qty <= 0)
         {
-            if (m_ListOfItemSlot.Count(other => other.Qty > 0) > 0)
+            if (m_ListOfItemSlot.Count > 1)
             {
                 slot.IsCanDrag = false;
             }

@@ -38,7 +38,7 @@ public sealed class UISosRewardSlot : SObject
     public void ShowToast()
     {
         var text = TextManager.Instance.GetBundleText(kTEXT_GOT_ITEM);
-        UIToast.Say(string.Format(text, TextManager.Instance.GetBundleText(m_ItemCode), m_Qty.ParseToCashFormat()));
+        UIToast.Say(string.Format(text, TextManager.Instance.GetBundleText(m_ItemCode), m_Qty));
     }
 
     public void OnTouchSlot()

@@ -43,8 +43,10 @@ public sealed class UIScoutPlayCard : SObject
         m_Clip = $"CardOpen{data.RANK.RARITY.ToString().ToUpperInvariant()}";
     }
 
+    /// <summary>An item lights the first rarity glow from the start; its face is filled with the card's.</summary>
     public void UpdateItem(ItemData item)
     {
+        m_ListOfRarity.ElementAtOrDefault(0)?.Active = true;
         m_CurrentCardData = null;
         m_Clip = kCILP_NAME;
     }

@@ -34,13 +34,16 @@ public sealed class UIScoutResultPopup : SLayer
         Hide();
     }
 
-    /// <summary>A result of the draw; a card remembers the skill level it had.</summary>
+    /// <summary>A result of the draw; a card remembers the skill level it had, 1 when it is new. Pieces and items keep theirs.</summary>
     public void Receive(IScoutSlot result)
     {
-        if (Tables.GetItemTypeData(result.Index) == ItemData.kTYPE.Card && DataManager.Instance.GetUserCardData(result.Index) is { } owned)
-            result.Before = owned.SKILL_LEVEL;
-        if (result.Before <= 0)
-            result.Before = kFIRST_LEVEL;
+        if (Tables.GetItemTypeData(result.Index) == ItemData.kTYPE.Card)
+        {
+            if (DataManager.Instance.GetUserCardData(result.Index) is { } owned)
+                result.Before = owned.SKILL_LEVEL;
+            if (result.Before <= 0)
+                result.Before = kFIRST_LEVEL;
+        }
         m_ListOfResult.Add(result);
     }
 
@@ -144,11 +147,7 @@ public sealed class UIScoutResultPopup : SLayer
         m_ShownCodes.Add(obj.Index);
     }
 
-    public void OnTouchClose()
-    {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop(this);
-    }
+    public void OnTouchClose() => GameManager.Instance.Pop(this);
 
     public override void OnEscapeEvent()
     {

@@ -97,7 +97,6 @@ public sealed class UIScoutStampPopup : SLayer
 
     public void OnTouchChange()
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         var type = m_ScoutIndex;
         GameManager.Instance.Push<UIResetPayPopup>(popup =>
         {
@@ -132,7 +131,6 @@ public sealed class UIScoutStampPopup : SLayer
 
     public void OnTouchClose()
     {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
         DisposeSlots();
         GameManager.Instance.Pop(this);
     }

@@ -28,7 +28,7 @@ public sealed partial class CardManager
         var pieces = new List<IScoutSlot>();
         foreach (var result in scoutResultList)
         {
-            switch (KindOf(result.Index))
+            switch (Tables.GetItemTypeData(result.Index))
             {
                 case ItemData.kTYPE.Item: items.Add(result); break;
                 case ItemData.kTYPE.Card: cards.Add(result); break;
@@ -131,9 +131,8 @@ public sealed partial class CardManager
                     missions.InsertMissionCollect(Mission.GetNewSSR, 1);
                     missions.InsertMissionCollect(Mission.GetNewSSRWithChar, 1, card.CHAR_CODE);
                 }
-                // What a new card unlocks, once however many copies of it come.
-                if (!copies.ContainsKey(card.INDEX))
-                    Network.InsertNewStoryToJson(json, card.INDEX);
+                // Each copy of a new card writes the same entries again.
+                Network.InsertNewStoryToJson(json, card.INDEX);
             }
             missions.InsertMissionCollect(Mission.GetScoutCardWithChar, 1, card.CHAR_CODE);
             missions.InsertMissionCollect(Mission.GetScoutCardWithIndex, 1, 0, card.INDEX);
@@ -146,14 +145,6 @@ public sealed partial class CardManager
 
         var levelUps = 0;
         InsertCardToJson(cardJson, cards, ref overflow, ref levelUps);
-    }
-
-    static ItemData.kTYPE KindOf(int code)
-    {
-        var kind = Tables.GetItemTypeData(code);
-        if (kind != 0)
-            return kind;
-        return Tables.GetCardData(code) is { } card ? card.INDEX == code ? ItemData.kTYPE.Card : ItemData.kTYPE.CardCrack : 0;
     }
 
     public static kSCOUT_CLEAR_INDEX ConvertTypeToScoutClearType(kSCOUT_TYPE type) => type switch

@@ -37,23 +37,52 @@ public sealed class UIScoutReward : SLayer
 
         m_ItemSlot.Node.Active = m_CardSlot.Node.Active = false;
         if (Tables.GetScoutRewardData(next, kind) is { } reward)
-            UpdateSlot(UIScoutStampSlot.Substitute(reward, scoutType, record), scoutType is kSCOUT_TYPE.Event or kSCOUT_TYPE.ReturnEvent);
+        {
+            if (scoutType is kSCOUT_TYPE.Event or kSCOUT_TYPE.ReturnEvent)
+                UpdateEventSlot(reward, record);
+            else
+                UpdateSlot(reward, record);
+        }
         m_ObjectOfInfo.Active = next > 0 && draws >= next && (record?.SCOUT_BONUS_REWARD_COUNT ?? -1) < rows - 1;
     }
 
-    void UpdateSlot(ScoutRewardItemData reward, bool isAsTable)
+    /// <summary>An item reward, in the item slot.</summary>
+    public void UpdateSlot(ScoutRewardItemData reward)
+    {
+        m_ItemSlot.Node.Active = true;
+        m_ItemSlot.UpdateUI(reward.CODE, reward.QTY);
+    }
+
+    /// <summary>Outside the event rooms: pieces are pick-up card A's, a card is pick-up card B.</summary>
+    public void UpdateSlot(ScoutRewardItemData reward, ScoutUserData? record)
+    {
+        var shown = UIScoutStampSlot.Substitute(reward, m_ScoutType, record);
+        if (shown.TYPE == (int)UIScoutStampSlot.kTYPE.Item)
+        {
+            UpdateSlot(shown);
+            return;
+        }
+        var isCrack = shown.TYPE == (int)UIScoutStampSlot.kTYPE.CrackCard;
+        ShowCard(shown, isCrack, !isCrack);
+    }
+
+    /// <summary>In the event rooms the reward is the table's own.</summary>
+    public void UpdateEventSlot(ScoutRewardItemData reward, ScoutUserData? record)
     {
         if (reward.TYPE == (int)UIScoutStampSlot.kTYPE.Item)
         {
-            m_ItemSlot.Node.Active = true;
-            m_ItemSlot.UpdateUI(reward.CODE, reward.QTY);
+            UpdateSlot(reward);
             return;
         }
+        ShowCard(reward, true, true);
+    }
+
+    void ShowCard(ScoutRewardItemData reward, bool isCrack, bool isNotQty)
+    {
         m_CardSlot.Node.Active = true;
-        var isCrack = reward.TYPE == (int)UIScoutStampSlot.kTYPE.CrackCard;
         m_CardSlot.GetQty = reward.QTY;
         m_CardSlot.Index = reward.CODE;
-        m_CardSlot.UpdateProbUI(Tables.GetCardData(reward.CODE), isAsTable || isCrack, isAsTable || !isCrack);
+        m_CardSlot.UpdateProbUI(Tables.GetCardData(reward.CODE), isCrack, isNotQty);
     }
 
     public override void Show() => Node.Active = true;
