@@ -77,4 +77,14 @@ public sealed class OutsideCallTests : IDisposable
         apple.Done("late");
         Assert.Equal(["", "token"], tokens);
     }
+
+    [Fact]
+    public void AFileThatCameWithTheGameIsReadFromBesideThePacks()
+    {
+        using var game = new Driver(DriverOptions.SignedIn());
+        string? text = null;
+        ResourceManager.Instance.LoadStreamingAssetsToString(BundleManager.kCATALOGUE, read => text = read);
+        game.Until(() => text is not null);
+        Assert.Contains("MANIFEST_NAME", text);
+    }
 }

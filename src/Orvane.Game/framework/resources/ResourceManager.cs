@@ -31,10 +31,11 @@ public sealed class ResourceManager : SingletonGameObject<ResourceManager>
 
     public Atlas? LoadBundleAtlas(kBUNDLE bundle, string filePath, string extension) => LoadBundle<Atlas>(bundle, filePath, extension);
 
+    /// <summary>Reads a file that came with the game beside its packs, and hands over its text in a later frame.</summary>
     public void LoadStreamingAssetsToString(string path, Action<string>? callback)
     {
         if (callback is not null)
-            After(0, () => callback(LoadResource<TextAsset>(path)?.Text ?? ""));
+            StartRoutine(BundleManager.Instance.LoadStreamingAssets(path, callback));
     }
 
     string? Overridden(string path) => AssetBundleSetting.Instance.m_SheetType switch
