@@ -8,7 +8,8 @@ public sealed class ResourceManager : SingletonGameObject<ResourceManager>
     public T? LoadResource<T>(string path) where T : class, IAsset<T> => Assets.BuiltIn.Load<T>(path);
 
     /// <summary>Null while the pack is not loaded; null and a warning when it lacks the asset.</summary>
-    public T? LoadBundle<T>(string bundleName, string path, string extension) where T : class, IAsset<T> => Assets.Pack(bundleName)?.Load<T>(path + extension);
+    public T? LoadBundle<T>(string bundleName, string path, string extension) where T : class, IAsset<T> =>
+        BundleManager.Instance.LoadBundleObject<T>(bundleName.ToLowerInvariant(), path + extension);
 
     public T? LoadBundle<T>(kBUNDLE bundle, string path, string extension) where T : class, IAsset<T> => LoadBundle<T>(bundle.ToString(), path, extension);
 
