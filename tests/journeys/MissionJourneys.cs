@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
 using GroupType = Orvane.Game.MissionData.kGROUP_TYPE;
@@ -144,13 +145,19 @@ public sealed class MissionJourneys
         Assert.Equal(gold, Data.GetUserItemCount(kITEM.Gold));
         Assert.Equal(bonuses[0].COUNT, Data.GetMissionBonusCount(MissionBonusData.kTYPE.OneDay));
 
-        // Noon in UTC is 21:00 on the device: the page waits out the night and gives the day's missions afresh once.
+        // Noon in UTC is 21:00 on the device: the page waits out the night and gives the day's missions afresh once, with the time of
+        // the change.
         var created = Data.GetUserMissionData(wins.INDEX)!.CREATE_DT;
+        JsonObject? reset = null;
+        driver.Server.Faults.Arrived += request =>
+            reset ??= request.Name.Contains("set_user_data") ? Json.Parse(request.Arguments()["PACKET"].AsText()) as JsonObject : null;
         driver.ShiftClock(TimeSpan.FromHours(3) - TimeSpan.FromSeconds(5));
         driver.Wait(3);
         Assert.Equal(created, Data.GetUserMissionData(wins.INDEX)!.CREATE_DT);
         driver.Wait(3);
         driver.UntilIdle();
+        var now = NetworkManager.Instance.GetCurrentUTCTime();
+        Assert.InRange(long.Parse(reset!["DT"]!.GetValue<string>()), now - 3000, now);
         var renewed = Data.GetUserMissionData(wins.INDEX)!;
         Assert.False(renewed.IS_CLEAR);
         Assert.True(renewed.CREATE_DT > created);

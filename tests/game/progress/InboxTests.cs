@@ -124,6 +124,34 @@ public sealed class InboxTests
     }
 
     [Fact]
+    public void EachCopyOfANewCardFromMailCountsForTheNewCardMissions()
+    {
+        const int Card = 200004, Wizard = 5;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With("""
+            {"MAIL":{
+              "1":{"MAIL_ID":1,"TYPE":2,"REWARD":[{"ITEM_CODE":200004,"QTY":1}]},
+              "2":{"MAIL_ID":2,"TYPE":2,"REWARD":[{"ITEM_CODE":200004,"QTY":1}]} } }
+            """)));
+        Assert.Null(DataManager.Instance.GetUserCardData(Card));
+        // A mission of a daily group, asking for new cards of the card's wizard.
+        var group = TableManager.Instance.GetMissionDatas(MissionData.kGROUP_TYPE.OneDay)[0].MISSION_GROUP;
+        TableManager.Instance.GetMissionData().Add(new MissionData
+        {
+            INDEX = 1,
+            MISSION_GROUP = group,
+            TYPE = MissionData.kGROUP_TYPE.OneDay,
+            IF = new() { TYPE = kMISSON_IF_TYPE.GetNewSSRWithChar, CHAR_CODE = Wizard, QTY = 9 },
+        });
+        var before = DataManager.Instance.GetUserMissionGroupData(group)?.QTY ?? 0;
+
+        MailManager.Instance.ObtainMail([.. driver.User.MAIL.Where(Ours)], null, null, isAllObtain: true);
+        driver.UntilIdle();
+
+        Assert.NotNull(DataManager.Instance.GetUserCardData(Card));
+        Assert.Equal(before + 2, DataManager.Instance.GetUserMissionGroupData(group)!.QTY);
+    }
+
+    [Fact]
     public void AClaimedCardIsPresentedAndASkillRiseIsToldWhenItIsClosed()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200003).With("""

@@ -36,6 +36,19 @@ public sealed class ReminderTests
         Assert.Null(Reminders.TimeLeft((int)PushScriptData.kTYPE.Diary));
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    public void ADailyChatIsRemindedOnItsDayCountedFromTheAccountsCreationAndNeverOnTheFirstDay(int dayCount, int daysAfter)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var row = new PushScriptData { TYPE = PushScriptData.kTYPE.DailyTalk, TIME = new() { HOUR = 12, MINUTE = 30 } };
+
+        var expected = driver.User.GetCreateUserDate().Date.AddDays(daysAfter).AddHours(12).AddMinutes(30);
+        Assert.Equal(expected, PushManager.GetExpectedPushTime(row, dayCount));
+    }
+
     [Fact]
     public void AReminderReplacesTheOneOfItsIdAndShowsWhenDue()
     {

@@ -56,6 +56,9 @@ public sealed partial class UtilManager
 
     public int GetAndoridAPILevel() => Application.AndroidApiLevel;
 
+    /// <summary>From this level on, notifications need the player's leave.</summary>
+    public bool IsMustRequestPushPermission() => GetAndoridAPILevel() > 32;
+
     void OnReturnFromURL(bool hasFocus)
     {
         if (!hasFocus)

@@ -79,6 +79,7 @@ public sealed class MailManager : SingletonGameObject<MailManager>
             foreach (var reward in mail.REWARD)
             {
                 var type = Tables.GetItemTypeData(reward.ITEM_CODE);
+                reward.TYPE = (int)type;
                 switch (type)
                 {
                     case ItemData.kTYPE.Card:
@@ -167,8 +168,8 @@ public sealed class MailManager : SingletonGameObject<MailManager>
     }
 
     /// <summary>
-    /// The cards that mail brings. A card new to the player opens its stories and, from SSR up, counts for the missions about new
-    /// cards; one already held comes as unicorns.
+    /// The cards that mail brings. A card new to the player opens its stories, once however many copies come, and each copy of it from
+    /// SSR up counts for the missions about new cards, as a draw counts them; one already held comes as unicorns.
     /// </summary>
     static void InsertCards(JsonObject json, JsonObject cards, JsonObject items, List<int> cardList)
     {
@@ -176,11 +177,12 @@ public sealed class MailManager : SingletonGameObject<MailManager>
             return;
         var (unicorns, levelups) = (0, 0);
         var owned = cardList.Where(index => Data.GetUserCardData(index) is not null).ToHashSet();
-        var fresh = cardList.Where(index => !owned.Contains(index)).Distinct().ToList();
         CardManager.Instance.InsertCardToJson(cards, [.. cardList], ref unicorns, ref levelups);
-        foreach (var index in fresh)
+        HashSet<int> opened = [];
+        foreach (var index in cardList.Where(index => !owned.Contains(index)))
         {
-            NetworkManager.Instance.InsertNewStoryToJson(json, index);
+            if (opened.Add(index))
+                NetworkManager.Instance.InsertNewStoryToJson(json, index);
             if (Tables.GetCardData(index) is { RANK.RARITY: <= kCARD_RARITY.SSR } card)
             {
                 MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.GetNewSSR, 1);

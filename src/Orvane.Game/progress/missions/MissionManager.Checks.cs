@@ -73,8 +73,8 @@ public sealed partial class MissionManager
             return;
         }
 
-        // The reset travels in the fold. No time of our own goes with it: the server's answer would take it for the server's clock.
-        Network.ReqSetUserData([], resetSuccessCallback);
+        // The reset itself travels in the fold of the pending missions.
+        Network.ReqSetUserData(new JsonObject { ["DT"] = Json.Key(Network.GetCurrentUTCTime()) }, resetSuccessCallback);
     }
 
     /// <summary>Gives what is missing, moves the older format over, and counts the login and the resets; sends only when there is work.</summary>

@@ -27,7 +27,7 @@ public sealed class UIMissionBeginnerEventOenSlot : SLayer
         Fill(m_ListOfMissionSlot, missions.FindAll(row => row.TAP == tap));
     }
 
-    /// <summary>The second half shows its missions only once the first half is done; before that, a warning.</summary>
+    /// <summary>The second half fills its places only once the first half is done; before that, a warning over them.</summary>
     public void UpdateBegginerTwoUI(List<MissionData> missions, Tap tap)
     {
         var half = missions.FindAll(row => row.TAP == tap);
@@ -36,13 +36,8 @@ public sealed class UIMissionBeginnerEventOenSlot : SLayer
         (m_ObjectOfEventOneTitle.Active, m_ObjectOfEventTwoTitle.Active) = (false, true);
         var firstDone = DataManager.Instance.GetIsAllClearMission(MissionData.kGROUP_TYPE.Beginner, Tap.Beginner1);
         m_ObjectOfWarningBar.Active = !firstDone;
-        if (!firstDone)
-        {
-            foreach (var slot in m_ListOFBeginnerTwoSlot)
-                slot.Node.Active = false;
-            return;
-        }
-        Fill(m_ListOFBeginnerTwoSlot, half);
+        if (firstDone)
+            Fill(m_ListOFBeginnerTwoSlot, half);
     }
 
     public override void Notify(Enum value)

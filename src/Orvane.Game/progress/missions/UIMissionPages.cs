@@ -41,6 +41,8 @@ public sealed class UIMissionDailyPage : BaseMissionPage
             yield break;
         }
 
+        // The label counts whole seconds, but the reset waits for the day itself to change: sent within the last second, its check would
+        // still find the old day, and the missions would stay old until the page is opened again.
         var deadline = first.CREATE_DT.ParseToLocalTime().Date.AddDays(1).ParseToEpoch();
         while (NetworkManager.Instance.GetCurrentUTCTime() < deadline)
         {
@@ -118,7 +120,6 @@ public sealed class UIMissionBeginnerPage : BaseMissionPage
         }
         UpdateAllRecieveButton();
         m_Slot.UpdateUI(TableManager.Instance.GetMissionDatas(m_Type, m_CurrentSelectedTap), m_CurrentSelectedTap);
-        UpdateBonusMap();
     }
 }
 
@@ -207,10 +208,9 @@ public sealed class UIMissionStoreLinkagePage : BaseMissionPage
         }
 
         var finish = season.EDDT.ParseToLocalTime().Date.ParseToEpoch();
-        while (NetworkManager.Instance.GetCurrentUTCTime() < finish)
+        for (float left; (left = NetworkManager.Instance.GetRemainSec(finish)) > 0;)
         {
-            var left = TimeSpan.FromSeconds(Math.Max(0, NetworkManager.Instance.GetRemainSec(finish)));
-            m_LabelOfOneDayTime?.Text = string.Format(Text(kTEXT_TIME_LEFT), left.ToString(@"dd\:hh\:mm", CultureInfo.InvariantCulture));
+            m_LabelOfOneDayTime?.Text = string.Format(Text(kTEXT_TIME_LEFT), TimeSpan.FromSeconds(left).ToString(@"dd\:hh\:mm", CultureInfo.InvariantCulture));
             yield return Wait.Frame;
         }
         UpdateBonusMap();

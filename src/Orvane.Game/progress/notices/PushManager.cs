@@ -38,7 +38,7 @@ public sealed class PushManager : SingletonGameObject<PushManager>
     public void RequestPushPermissionAndroid(Action? grantedCallback, Action? deniedCallback, Action? deniedAndDontAskAgainCallback)
     {
         var device = World.Require<IDeviceServices>();
-        if (device.HasPermission(kPERMISSION_NOTIFICATIONS))
+        if (!UtilManager.Instance.IsMustRequestPushPermission() || device.HasPermission(kPERMISSION_NOTIFICATIONS))
         {
             grantedCallback?.Invoke();
             return;
@@ -170,11 +170,11 @@ public sealed class PushManager : SingletonGameObject<PushManager>
         var date = row.TYPE switch
         {
             Kind.Attendance => now.Date.AddDays(1),
-            Kind.DailyTalk => Data.UserData.GetCreateUserDate().Date.AddDays(addDay < 2 ? addDay + 1 : addDay),
+            Kind.DailyTalk => Data.UserData.GetCreateUserDate().Date.AddDays(Math.Max(1, addDay)),
             Kind.NoticeCall => BirthdayThisYear(now),
             _ => now.Date,
         };
-        return date.AddHours(row.TIME.HOUR % 24).AddMinutes(row.TIME.MINUTE);
+        return date.AddHours(row.TIME.HOUR).AddMinutes(row.TIME.MINUTE);
     }
 
     public override void DisposeObject()
