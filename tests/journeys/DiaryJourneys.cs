@@ -43,6 +43,20 @@ public sealed class DiaryJourneys
     }
 
     [Fact]
+    public void EveryDiaryPageReadsToItsEndInFifteenLinesOrMore()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.StoryKey, 30)));
+        foreach (var row in TableManager.Instance.ReadTable<DairySeqData>("DIARY_SEQ"))
+        {
+            Driver.Story.StartStory(row.INDEX, kSTORY_TYPE.Diary);
+            driver.Tap("UIBuyStoryPopup/Confirm");
+            driver.Until(() => Driver.Story.IsPlay() && Driver.Story.GetCurrentIndex() >= 1, what: $"diary {row.INDEX} to begin");
+            var shown = driver.PlayToTheEnd();
+            Assert.True(shown.Count >= 15, $"diary {row.INDEX} shows {shown.Count} lines");
+        }
+    }
+
+    [Fact]
     public void TappingANewDiaryNoticeOpensItsCardsPage()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200002).Favor(kCHARACTER_CODE.Spica, 1)

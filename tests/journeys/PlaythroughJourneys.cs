@@ -111,8 +111,18 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
             Assert.True(driver.User.ATTENDANCE.Sum(board => board.DAY) > attended, "the new day's attendance was not counted");
         if (today.Sitting >= SittingsADay)
             StartTheDay(driver);
-        Say(driver, $"day {today.Number}, sitting {today.Sitting + 1}: the mail and missions brought {driver.CollectTheDay()} gold");
+        Say(driver, $"day {today.Number}, sitting {today.Sitting + 1}: the mail and missions brought {CollectTheDay(driver)} gold");
         driver.MapFromLobby();
+    }
+
+    /// <summary>The day's mail and missions taken in, and a card that came with them put into the team. Gives the gold that came.</summary>
+    int CollectTheDay(Driver driver)
+    {
+        var cards = driver.User.CARD.Count;
+        var gold = driver.CollectTheDay();
+        if (driver.User.CARD.Count > cards)
+            ChooseTheTeam(driver);
+        return gold;
     }
 
     /// <summary>The map stays where the last step played was; a step wanted is dragged into view.</summary>
@@ -170,7 +180,8 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
 
     /// <summary>
     /// After a loss: cleared steps played again for gold and materials while the magic points last, then the team grown as far as
-    /// they go, materials bought with gold, and when that is not enough a draw that crystals pay. False when nothing helped.
+    /// they go, materials bought with gold at the shop, or else at the cafe, and when that is not enough a draw that crystals pay.
+    /// False when nothing helped.
     /// </summary>
     bool GetStronger(Driver driver)
     {
@@ -203,7 +214,8 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
         }
         var (nodes, levels) = driver.GrowTeam();
         Say(driver, $"grew the team by {nodes} nodes and {levels} levels; wanted {string.Join(' ', driver.Wanted.Distinct())}");
-        if (nodes + levels == 0 && driver.Wanted.Count > 0 && driver.BuyMaterials(driver.Wanted) > 0)
+        // What the shop does not sell, the cafe's counters may: the third tier of materials among them.
+        if (nodes + levels == 0 && driver.Wanted.Count > 0 && (driver.BuyMaterials(driver.Wanted) > 0 || driver.BuyAtTheCafe(driver.Wanted) > 0))
         {
             (nodes, levels) = driver.GrowTeam();
             Say(driver, $"bought materials; grew the team by {nodes} nodes and {levels} levels");
@@ -299,7 +311,7 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
         Climb(driver, 1);
         Grow(driver);
         LookAround(driver);
-        var mail = driver.CollectTheDay();
+        var mail = CollectTheDay(driver);
         Say(driver, $"the mail and missions brought {mail} gold");
         // What the mail held is taken; a note without a gift stays to be read.
         Assert.DoesNotContain(driver.User.MAIL, letter => letter.REWARD.Count > 0);

@@ -189,6 +189,7 @@ public sealed partial class Driver
         // Wizards first: a level of theirs adds twice what a wish's does, at the same price.
         var team = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End)
             .OrderByDescending(card => card.IsHowGetCard(CardRankData.kTYPE.Wizard)).Select(card => card.INDEX).ToList();
+        wantedOnBoards.Clear();
         GoHome();
         Tap("UILobby/Wizard");
         Until("UISorcerers");
@@ -286,8 +287,10 @@ public sealed partial class Driver
     /// <summary>Whether a node within reach on the last board lacked only gold.</summary>
     bool WaitsForGold { get; set; }
 
-    /// <summary>What the nodes within reach on the last board wanted and the player lacked.</summary>
-    public List<(int Item, int Qty)> Wanted { get; private set; } = [];
+    /// <summary>What the nodes within reach on the team's boards wanted and the player lacked, as each board was last seen.</summary>
+    public List<(int Item, int Qty)> Wanted => [.. wantedOnBoards.Values.SelectMany(wants => wants)];
+
+    readonly Dictionary<int, List<(int Item, int Qty)>> wantedOnBoards = [];
 
     int ReleaseWhatPays(int card)
     {
@@ -321,7 +324,7 @@ public sealed partial class Driver
         WaitsForGold = Find<UIMilkyWay>().Steps.Any(step => !step.IsComplete && !step.IsStart && Ready(step) && Reached(step)
             && (TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step.m_Attribute)
                 ?.All(pay => pay.ITEM_CODE == (int)kITEM.Gold || DataManager.Instance.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY) ?? false));
-        Wanted = [.. Find<UIMilkyWay>().Steps.Where(step => !step.IsComplete && !step.IsStart && Reached(step))
+        wantedOnBoards[card] = [.. Find<UIMilkyWay>().Steps.Where(step => !step.IsComplete && !step.IsStart && Reached(step))
             .SelectMany(step => TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step.m_Attribute) ?? [])
             .Where(pay => DataManager.Instance.GetUserItemCount(pay.ITEM_CODE) < pay.QTY).Select(pay => (pay.ITEM_CODE, pay.QTY))];
         Tap("UIMilkyway/Back");
@@ -430,17 +433,11 @@ public sealed partial class Driver
                 && row.REWARD.Count == 1 && row.REWARD[0].ITEM_CODE == item) is not { ShopData: { } good } slot)
                 continue;
             var name = slot.SlotName;
-            for (var drag = 0; drag < 20 && !CanTap(name); drag++)
-                Drag("Item/Bars", new(0, 200), 0.3f);
-            if (!CanTap(name))
+            if (!ScrollTo(name, "Item/Bars", new(0, 200), 20))
                 continue;
             while (DataManager.Instance.GetUserItemCount(item) < qty && DataManager.Instance.GetUserItemCount((int)kITEM.Gold) >= good.PAY.QTY)
             {
-                Tap(name);
-                Until("UIBuyItemPopup/Buy");
-                Tap("UIBuyItemPopup/Buy");
-                UntilIdle();
-                Settle();
+                BuyOne(name);
                 bought++;
             }
         }
@@ -448,6 +445,60 @@ public sealed partial class Driver
         UntilGone(nameof(UIShop));
         Settle();
         return bought;
+    }
+
+    /// <summary>
+    /// From the lobby, the cafe, whose gold counters sell what the shop does not, the third tier of materials among them: each counter
+    /// whose ware is still wanted is bought from once, as long as the gold pays. Gives how many wares were bought.
+    /// </summary>
+    public int BuyAtTheCafe(IEnumerable<(int Item, int Qty)> wanted)
+    {
+        var needs = wanted.Where(want => want.Item != (int)kITEM.Gold)
+            .GroupBy(want => want.Item, (item, wants) => (Item: item, Qty: wants.Max(want => want.Qty)))
+            .Where(need => DataManager.Instance.GetUserItemCount(need.Item) < need.Qty).ToList();
+        var bought = 0;
+        if (needs.Count == 0)
+            return bought;
+        GoHome();
+        Tap("SideButtons/Cafe");
+        Until(nameof(UICafePopup));
+        // A stock whose time has come is drawn anew once the cafe is open.
+        Until(() => NetworkManager.Instance.GetRemainSec(User.NEXT_ADS_SHOP_DT) > 0, what: "the cafe's stock");
+        UntilIdle();
+        foreach (var counter in World.Root.GetAllInChildren<UICafeSlot>().ToList())
+        {
+            if (counter is not { IsSoldOut: false, CafeShopData.TYPE: CafeShopData.kTYPE.Gold, ShopData: { PAY.ITEM_CODE: (int)kITEM.Gold } ware }
+                || ware.REWARD.Count != 1 || needs.FirstOrDefault(need => need.Item == ware.REWARD[0].ITEM_CODE) is not { Item: > 0 } need
+                || DataManager.Instance.GetUserItemCount(need.Item) >= need.Qty || DataManager.Instance.GetUserItemCount((int)kITEM.Gold) < ware.PAY.QTY)
+                continue;
+            var name = $"{counter.Node.Name}/Buy";
+            if (!ScrollTo(name, "UICafePopup/Counters", new(0, 180), 6))
+                continue;
+            BuyOne(name);
+            bought++;
+        }
+        Back();
+        UntilGone(nameof(UICafePopup));
+        Settle();
+        return bought;
+    }
+
+    /// <summary>Drags a list until a ware's button can be tapped; false when it never comes into reach.</summary>
+    bool ScrollTo(string name, string list, Vector2 drag, int drags)
+    {
+        for (var times = 0; times < drags && !CanTap(name); times++)
+            Drag(list, drag, 0.3f);
+        return CanTap(name);
+    }
+
+    /// <summary>One of a ware, by its button and the buy popup's.</summary>
+    void BuyOne(string name)
+    {
+        Tap(name);
+        Until("UIBuyItemPopup/Buy");
+        Tap("UIBuyItemPopup/Buy");
+        UntilIdle();
+        Settle();
     }
 }
 

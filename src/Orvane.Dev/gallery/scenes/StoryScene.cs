@@ -2,7 +2,7 @@ using Orvane.Game;
 
 namespace Orvane.Dev;
 
-/// <summary>The prologue on its way: the title card, a scene with a puppet, a choice, and the bar's menu, log and volume popup.</summary>
+/// <summary>The prologue on its way: the title card, a scene with a puppet, the Gloam beside it, a choice, and the bar's menu, log and volume popup.</summary>
 sealed class StoryScene : IGalleryScene
 {
     const int Prologue = 1099;
@@ -18,6 +18,8 @@ sealed class StoryScene : IGalleryScene
 
         TapTo(driver, 7);
         gallery.Shot(nameof(UIStoryScript), "warden");
+        TapTo(driver, 13);
+        gallery.Shot(nameof(UIStoryScript), "gloam");
         TapTo(driver, 15);
         gallery.Shot(nameof(UIStoryScript), "keeper");
         TapTo(driver, 20);
