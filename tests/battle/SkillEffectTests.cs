@@ -144,4 +144,38 @@ public sealed class SkillEffectTests : IDisposable
             Cast(kSKILL_TYPE.Debuff, Enemies[0], 0.05f);
         Assert.Equal(ankle.Value, Enemies[0].SkillGaugeSlowValue);
     }
+    [Fact]
+    public void AnEffectThatLeavesTheTeamWideListLetsTheNextWaitForTheNextStep()
+    {
+        Skills.InsertSkill((int)kSKILL_TYPE.Critical, Player, 200039, true);
+        Skills.InsertSkill((int)kSKILL_TYPE.Critical, Player, 200039, true);
+        var (first, second) = (Skills.ListOfWishSkill[^2], Skills.ListOfWishSkill[^1]);
+        Assert.NotSame(first, second);
+        (first.Time, second.Time) = (0.001f, 5);
+        Battle.IsBattleStop = false;
+        Skills.UpdateSkill();
+        Assert.DoesNotContain(first, Skills.ListOfWishSkill);
+        Assert.Equal(5, second.Time);
+        Skills.UpdateSkill();
+        Assert.True(second.Time < 5);
+    }
+
+    [Fact]
+    public void ASkillTooltipShowsTheCastersCardAsACardSlot()
+    {
+        Cast(kSKILL_TYPE.Debuff, Player);
+        var tip = Battle.ListOfToolTipBox.Find(box => box.SkillIndex == (int)kSKILL_TYPE.Debuff)!;
+        var slot = Assert.Single(tip.Node.GetAllInChildren<UICardSlot>());
+        Assert.True(slot.Node.Active);
+        Assert.Equal(Player.Index, slot.Index);
+    }
+
+    [Fact]
+    public void WhileTheOpeningHoldsTheBattleTheTeamsLabelReadsZero()
+    {
+        var screen = Battle.Screen!;
+        Battle.IsFreezeValue.m_IsActive = true;
+        screen.progressBarOfPlayerHp.Value = 0.5f;
+        Assert.Equal("0", screen.labelOfPlayerHp.Text);
+    }
 }

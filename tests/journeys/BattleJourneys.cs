@@ -44,6 +44,7 @@ public sealed class BattleJourneys
         var result = driver.FightToTheEnd();
         Assert.Equal(driver.Battle.PlayerHp == 0, result == UIStageRewardPopup.kNOTIFY.ShowLoseUI);
         Assert.True(driver.Heard.Exists(clip => clip.Contains("BATTLE_SKILL")));
+        Assert.DoesNotContain(nameof(kSOUND.BATTLE_COMBO), driver.Heard);
 
         // The result popup stores the result, which ends the running battle's record.
         driver.UntilIdle();

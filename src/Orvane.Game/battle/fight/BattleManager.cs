@@ -204,7 +204,7 @@ public sealed partial class BattleManager : SingletonGameObject<BattleManager>
 
         foreach (var monster in ListOfEnemy.OfType<UIBattleEnemy>().Select(enemy => enemy.Monster).OfType<MonsterData>().DistinctBy(monster => monster.SOUND))
             sounds.PreloadEffect(kBUNDLE.Sounds, $"BATTLE_ATTACK_ENEMY_{monster.SOUND}");
-        foreach (var effect in (kSOUND[])[kSOUND.BATTLE_ATTACKED, kSOUND.BATTLE_SKILL, kSOUND.BATTLE_SKILLBAR, kSOUND.BATTLE_COMBO])
+        foreach (var effect in (kSOUND[])[kSOUND.BATTLE_ATTACKED, kSOUND.BATTLE_SKILL, kSOUND.BATTLE_SKILLBAR])
             sounds.PreloadEffect(kBUNDLE.Sounds, effect.ToString());
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvane.Game;
 
 /// <summary>
@@ -112,7 +114,8 @@ public sealed class UIBattleSkillCutScene : SLayer
             {
                 yield return Wait.FixedStep;
                 gauge.Value = Math.Min(goal, gauge.Value + Time.Delta);
-                m_LabelOfChangeDamage.Text = ((int)(gauge.Value * Math.Abs(other - own))).ToString("N0");
+                // The clash shows the gap as a bare whole number; only the plain fill groups its digits.
+                m_LabelOfChangeDamage.Text = ((int)(gauge.Value * Math.Abs(other - own))).ToString(CultureInfo.InvariantCulture);
             }
 
             if (goal < 1)
@@ -120,7 +123,7 @@ public sealed class UIBattleSkillCutScene : SLayer
                 SwapObject(!isPlayer);
                 m_ProgressBarOfBattleGauge.Value = 1 - goal;
                 other += skillDamage;
-                m_LabelOfChangeDamage.Text = ((int)(other - (goal * other))).ToString("N0");
+                m_LabelOfChangeDamage.Text = ((int)(other - (goal * other))).ToString(CultureInfo.InvariantCulture);
             }
             else
             {
@@ -179,11 +182,7 @@ public sealed class UIBattleSkillCutScene : SLayer
 
     public void PlayAni(kANI ani) => m_AnimationOfSkill.Play(ani.ToString());
 
-    public void PlayComboAni(kANI ani)
-    {
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.BATTLE_COMBO);
-        m_AnimationOfCombo.Play(ani.ToString());
-    }
+    public void PlayComboAni(kANI ani) => m_AnimationOfCombo.Play(ani.ToString());
 
     public void ChangeDetph(Sprite rootSprite, Sprite childSprite) { }
 }

@@ -13,7 +13,7 @@ public sealed class UIBattleSkillTooltip : SObject
     [Bind] Label m_SkillName = null!;
     [Bind] Animator m_Animation = null!;
     [Bind] Picture m_TextureOfEnemy = null!;
-    [Bind] Sprite m_CardSlot = null!;
+    [Bind] UICardSlot m_CardSlot = null!;
     [Bind] Node m_TransformOfObjectGroup = null!;
 
     int m_SkillIndex;
@@ -55,7 +55,8 @@ public sealed class UIBattleSkillTooltip : SObject
 
     void ShowCard(int cardIndex)
     {
-        SpriteManager.Instance.UpdateItem(m_CardSlot, cardIndex);
+        m_CardSlot.Index = cardIndex;
+        m_CardSlot.UpdateResult();
         m_CardSlot.Node.Active = true;
     }
 

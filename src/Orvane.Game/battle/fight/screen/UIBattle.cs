@@ -297,7 +297,7 @@ public sealed class UIBattle : SLayer
     {
         if (Battle.IsBattleStop && Battle.IsFreeze)
         {
-            m_LabelOfPlayerHp.Text = m_ProgressBarOfPlayerHp.Value <= 0 ? "0" : m_LabelOfPlayerHp.Text;
+            m_LabelOfPlayerHp.Text = "0";
             return;
         }
 
@@ -410,8 +410,7 @@ public sealed class UIBattle : SLayer
             return;
         }
 
-        if (!GameManager.Instance.HasKey<UIBattlePausePopup>())
-            GameManager.Instance.Push<UIBattlePausePopup>(Constants.kPREFAB_UI_BATTLE_PAUSE);
+        GameManager.Instance.Push<UIBattlePausePopup>(Constants.kPREFAB_UI_BATTLE_PAUSE);
     }
 
     public override void OnEscapeEvent() => OnTouchPauseGame();

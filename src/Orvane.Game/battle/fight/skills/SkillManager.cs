@@ -261,13 +261,9 @@ public sealed class SkillManager : SingletonGameObject<SkillManager>
         if (Battle.IsBattleStop || Battle.IsEndGame)
             return;
 
+        // The length is read afresh after each tick; an effect that leaves the list lets the next one wait for the next step.
         for (var i = 0; i < m_ListOfWishSkill.Count; i++)
-        {
-            var skill = m_ListOfWishSkill[i];
-            skill.Tick();
-            if (i < m_ListOfWishSkill.Count && m_ListOfWishSkill[i] != skill)
-                i--;
-        }
+            m_ListOfWishSkill[i].Tick();
     }
 
     /// <summary>The clash at the end of a skill exchange, then the effects cast in it begin.</summary>

@@ -150,7 +150,8 @@ public sealed class UIBattlePlayer : BattleBaseCharater
     /// <summary>The costume worn, or the character's first one when that has no such picture.</summary>
     void LoadPicture(Picture picture, int index)
     {
-        var costume = DataManager.Instance.GetUserCharacterData(m_CharaterCode)?.USE_COSTUME ?? (m_CharaterCode + kSTART_COSTUME).ToString();
+        var costume = DataManager.Instance.GetUserCharacterData(m_CharaterCode)?.USE_COSTUME
+            ?? Constants.GetCharacterDefaultCostumeIndex((kCHARACTER_CODE)m_CharaterCode).ToString();
         var resources = ResourceManager.Instance;
         picture.Texture = resources.TryLoadBundle<Texture>(kBUNDLE.Character, string.Format(kPLAYER_PATH, m_CharaterCode, costume, index), ".png")
             ?? resources.TryLoadBundle<Texture>(kBUNDLE.Character, string.Format(kPLAYER_PATH, m_CharaterCode, m_CharaterCode + kSTART_COSTUME, index), ".png");
