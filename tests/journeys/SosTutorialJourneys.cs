@@ -53,6 +53,25 @@ public sealed class SosTutorialJourneys
         Assert.Contains("FLOW5", User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
     }
 
+    [Fact]
+    public void WhenAWizardBesideTheLeaderHasTheFirstSkillTheStepLiftsThatWizardsSkillAndTheHandPointsAtIt()
+    {
+        // The leader's gauge fills in 2.5 s, the second wizard's in 2 s: the step's spot lies on the leader, who is not ready.
+        using var driver = IntoTheFourthFlow(player => player.Card(200002, level: 20, slot: 0).Card(200004, level: 20, slot: 1));
+        UntilStep(driver, 390304);
+        TapTarget(driver, "Play");
+        driver.Until(nameof(UIBattle));
+        driver.Until(() => Overlay?.Target is not null, 60, "the skill's step to lift a skill");
+        var second = BattleManager.Instance.ListOfPlayer.Single(unit => unit.Index == 200004);
+        Assert.Same(second.ObjectOfSkill, Overlay!.Target);
+        var (hand, skill) = (driver.Look().FindAll("UITutorial/Wand").Single().Box, driver.Look().FindAll("UITutorial/Target").Single().Box);
+        Assert.True(Math.Abs(hand.Center.X - skill.Center.X) < 20, $"the hand at {hand} points beside the ready skill at {skill}");
+        TapTarget(driver, "Skill");
+        driver.Until(() => Overlay is null, what: "the overlay to let the battle run again");
+        Assert.NotEqual(UIStageRewardPopup.kNOTIFY.ShowLoseUI, driver.FightToTheEnd());
+        UntilStep(driver, 390308);
+    }
+
     /// <summary>
     /// The fourth flow from the battle's start popup on: the battle that cannot be lost, Spica's call for help answered as the
     /// steps say, and the last flow's word, which clears the tutorial. Tells whether the battle lasted until its skill's step.

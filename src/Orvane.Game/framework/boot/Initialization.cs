@@ -101,13 +101,15 @@ public sealed class Initialization : SObject
         AppLovinManager.Instance.Initialization();
         TextManager.Instance.LoadLocalTextFile(TextManager.kLOCAL_TABLE, isClear: true);
         DataManager.Instance.LoadDefaultResources();
-        InitSound(SoundManager.Instance, DataManager.Instance.ConfigData);
+        var sound = SoundManager.Instance;
+        BindSound(sound);
         CountryCodeManager.Instance.Initialization();
+        SetVolumes(sound, DataManager.Instance.ConfigData);
         CreateCommonPools();
         PopupManager.Instance.SetBtnSFX(nameof(kSOUND.BUTTON_CONFIRM), nameof(kSOUND.BUTTON_CANCEL));
     }
 
-    static void InitSound(SoundManager sound, ConfigData config)
+    static void BindSound(SoundManager sound)
     {
         sound.SetAudioSourceForBGMTag(kTAG.AudioSourceForBGM);
         sound.SetAudioSourceForEffectTag(kTAG.AudioSourceForEffect);
@@ -118,6 +120,11 @@ public sealed class Initialization : SObject
         sound.SetBGMRootPath("Sounds/BGM/");
         sound.SetEffectRootPath("Sounds/SFX/");
         sound.SetVoiceRootPath("Sounds/Voice/");
+    }
+
+    /// <summary>The story-effect channel keeps its own volume.</summary>
+    static void SetVolumes(SoundManager sound, ConfigData config)
+    {
         sound.SetBGMVolume(config.IS_MUTE_BGM ? 0 : config.BGM_VOLUMN);
         sound.SetEffectVolume(config.IS_MUTE_SFX ? 0 : config.SFX_VOLUMN);
         sound.SetVoiceVolume(config.IS_MUTE_VOICE ? 0 : config.VOICE_VOLUMN);

@@ -13,11 +13,18 @@ public sealed class IOSManager : SingletonGameObject<IOSManager>
         World.Require<IAppleSignIn>().LogIn(ResApple);
     }
 
-    public void ResApple(string token) => Interlocked.Exchange(ref m_SignInCallback, null)?.Invoke(token);
+    /// <summary>An empty token is a failed sign-in: it is passed on, and the callback stays for the next answer.</summary>
+    public void ResApple(string token)
+    {
+        var callback = m_SignInCallback;
+        if (token != "")
+            m_SignInCallback = null;
+        callback?.Invoke(token);
+    }
 
     public void ReqSignInWithGameCenter(Action<string> callback) => m_SignInCallback = callback;
 
-    public void ResGameCenter(string uuid) => ResApple(uuid);
+    public void ResGameCenter(string uuid) => Interlocked.Exchange(ref m_SignInCallback, null)?.Invoke(uuid);
 
     public void ReqShare(Action<bool> callback, string message, string hashTag, Texture? picture) => m_ResultCallback = callback;
 

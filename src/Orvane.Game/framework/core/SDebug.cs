@@ -12,9 +12,10 @@ public static class SDebug
 
     public static void LogFormat(string format, params object[] args) => Log(string.Format(format, args));
 
+    /// <summary>The exception carries no message.</summary>
     public static void Assert(object message, bool condition)
     {
         if (!condition)
-            throw new InvalidOperationException($"{message}");
+            throw new InvalidOperationException();
     }
 }

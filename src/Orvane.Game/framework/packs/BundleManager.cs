@@ -77,7 +77,8 @@ public sealed class BundleManager : SingletonGameObject<BundleManager>
 
     public void RemoveDownloadBundle(kBUNDLE bundle) => m_DownloadPacket.RemoveAll(job => job.GetBundleName() == bundle.ToString().ToLowerInvariant());
 
-    public T? LoadBundleObject<T>(string bundleName, string fileName) where T : class, IAsset<T> => m_DicBundle.GetValueOrDefault(bundleName)?.Load<T>(fileName);
+    /// <summary>From a loaded pack: every pack that is loaded is mounted, and the headless tools mount the built packs without a check.</summary>
+    public T? LoadBundleObject<T>(string bundleName, string fileName) where T : class, IAsset<T> => Assets.Pack(bundleName)?.Load<T>(fileName);
 
     public void CachingBundleInfo(int ver, string fileName, string content) =>
         AtomicFile.Write(Path.Combine(InfoFolder(ver), fileName), Encoding.UTF8.GetBytes(content), durable: false);

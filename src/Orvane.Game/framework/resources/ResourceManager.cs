@@ -8,7 +8,8 @@ public sealed class ResourceManager : SingletonGameObject<ResourceManager>
     public T? LoadResource<T>(string path) where T : class, IAsset<T> => Assets.BuiltIn.Load<T>(path);
 
     /// <summary>Null while the pack is not loaded; null and a warning when it lacks the asset.</summary>
-    public T? LoadBundle<T>(string bundleName, string path, string extension) where T : class, IAsset<T> => Assets.Pack(bundleName)?.Load<T>(path + extension);
+    public T? LoadBundle<T>(string bundleName, string path, string extension) where T : class, IAsset<T> =>
+        BundleManager.Instance.LoadBundleObject<T>(bundleName.ToLowerInvariant(), path + extension);
 
     public T? LoadBundle<T>(kBUNDLE bundle, string path, string extension) where T : class, IAsset<T> => LoadBundle<T>(bundle.ToString(), path, extension);
 
@@ -31,10 +32,11 @@ public sealed class ResourceManager : SingletonGameObject<ResourceManager>
 
     public Atlas? LoadBundleAtlas(kBUNDLE bundle, string filePath, string extension) => LoadBundle<Atlas>(bundle, filePath, extension);
 
+    /// <summary>Reads a file that came with the game beside its packs, and hands over its text in a later frame.</summary>
     public void LoadStreamingAssetsToString(string path, Action<string>? callback)
     {
         if (callback is not null)
-            After(0, () => callback(LoadResource<TextAsset>(path)?.Text ?? ""));
+            StartRoutine(BundleManager.Instance.LoadStreamingAssets(path, callback));
     }
 
     string? Overridden(string path) => AssetBundleSetting.Instance.m_SheetType switch

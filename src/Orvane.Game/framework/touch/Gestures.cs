@@ -42,7 +42,9 @@ public sealed class DragableObject : TouchEventObject
 
     void Grab()
     {
-        m_GrabHand = UIGrabHand.Open(m_IconSpriteName, isGrab: true, m_StartPressPosition = Node.WorldPosition);
+        m_StartPressPosition = Node.WorldPosition;
+        m_GrabHand = UIGrabHand.Open(m_IconSpriteName, isGrab: true);
+        m_GrabHand?.Node.WorldPosition = m_StartPressPosition;
         m_OnGrabItemSlot?.Invoke(m_DraggingObject!);
     }
 
@@ -110,7 +112,7 @@ public sealed class PattingObject : TouchEventObject
         if (Math.Abs(offset) > kVALUE_MIN_PATTING_DISTANCE && Math.Sign(offset) != m_LastSide)
         {
             (m_PattingCount, m_LastSide) = (m_PattingCount + 1, Math.Sign(offset));
-            m_GrabHand = UIGrabHand.Open(null, isGrab: false, m_CurrentTouchPosition);
+            m_GrabHand = UIGrabHand.Open(null, isGrab: false);
         }
 
         m_GrabHand?.Node.Position = m_CurrentTouchPosition;
@@ -126,12 +128,12 @@ public sealed class UIGrabHand : SLayer
     [Bind] Sprite m_Sprite = null!;
     [Bind] UIBaseSpriteSlot m_Slot = null!;
 
-    public static UIGrabHand? Open(string? itemCode, bool isGrab, Vector2 position)
+    /// <summary>The caller places it.</summary>
+    public static UIGrabHand? Open(string? itemCode, bool isGrab)
     {
         GameManager.Instance.Push<UIGrabHand>(Constants.kPREFAB_UI_COMMON_GRAB_HAND);
         var hand = GameManager.Instance.GetObject<UIGrabHand>();
         hand?.UpdateUI(itemCode, isGrab);
-        hand?.Node.Position = position;
         return hand;
     }
 

@@ -16,6 +16,9 @@ public sealed class TouchEffectManager : SingletonGameObject<TouchEffectManager>
     {
         (m_PlayingFollowEffect as UITouchFollowEffect)?.OffParticle();
         m_PlayingFollowEffect = null;
+        if (m_TouchParticleType is null)
+            return;
+
         m_PlayingTouchEffect?.DisposeObject();
         m_PlayingTouchEffect = Start(m_TouchParticleType, x, y);
     }

@@ -59,7 +59,12 @@ public class TouchEventObject : SObject, IPointerHandler
         m_OnDragCallback?.Invoke(delta);
     }
 
-    public virtual void OnDrop(Node droppedObj) => m_OnDropCallback?.Invoke(droppedObj);
+    /// <summary>Only a drop by the finger that pressed this object counts.</summary>
+    public virtual void OnDrop(Node droppedObj)
+    {
+        if (FingerID == kPOINTER)
+            m_OnDropCallback?.Invoke(droppedObj);
+    }
 
     public override void DisposeObject() => (IsTouch, m_OnClickCallback, m_OnPressCallback, m_OnDragCallback, m_OnDropCallback) = (false, null, null, null, null);
 }

@@ -1,3 +1,4 @@
+using System.Net.Http.Headers;
 using System.Text;
 
 namespace Orvane.Game;
@@ -25,6 +26,9 @@ public abstract class BasedPacket
 /// <summary>A GET, or a POST of a form or of a JSON body. The result is an error text, empty on success, and the answer.</summary>
 public abstract class WebPacket<T>(Action<string, T>? result) : BasedPacket
 {
+    /// <summary>The body goes out as "application/json" and nothing more: no charset is added.</summary>
+    static readonly MediaTypeHeaderValue kJSON = new("application/json");
+
     readonly List<KeyValuePair<string, string>> m_Headers = [];
     Action<string, T>? m_Result = result;
     List<KeyValuePair<string, string>>? m_Form;
@@ -42,15 +46,13 @@ public abstract class WebPacket<T>(Action<string, T>? result) : BasedPacket
 
     public override Steps Execute(Action callback)
     {
-        HttpContent? content = m_Form is not null ? new FormUrlEncodedContent(m_Form) : m_Body != "" ? new StringContent(m_Body, null, "application/json") : null;
+        HttpContent? content = m_Form is not null ? new FormUrlEncodedContent(m_Form) : m_Body != "" ? new StringContent(m_Body, kJSON) : null;
         m_Headers.ForEach(header => content!.Headers.TryAddWithoutValidation(header.Key, header.Value));
         var request = new Download(GetPath(), post: content);
         while (!request.IsDone)
-        {
             yield return Wait.Frame;
-            InvokeProgress(request.Progress);
-        }
 
+        InvokeProgress(request.Progress);
         World.Guard(() => m_Result?.Invoke(request.Error ?? "", Read(request.Bytes)));
         callback();
     }

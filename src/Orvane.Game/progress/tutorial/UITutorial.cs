@@ -46,6 +46,8 @@ public sealed class UITutorial : UIScript
     int m_TargetSiblingIndex;
     RenderLayer m_TargetLayer;
     TimedCall? m_FindCall;
+    // How far the object lifted lies from the step's point, when it was not found there.
+    Vector2? m_TargetShift;
     bool m_IsPressTarget;
 
     static TutorialManager Manager => TutorialManager.Instance;
@@ -274,12 +276,33 @@ public sealed class UITutorial : UIScript
     /// </remarks>
     Node? FindTarget(TutorialTargetData target)
     {
+        m_TargetShift = null;
         var point = new Vector2(target.X, target.Y);
         if (TargetAt(point) is { } found)
             return found;
 
         var outwards = MathF.Sign(target.X) * MathF.Max(0, (Node.Width - GameManager.Instance.GameScreenSize.X) / 2);
-        return outwards != 0 && TargetAt(point + new Vector2(outwards, 0)) is { } moved && SideShift(moved) == outwards ? moved : null;
+        if (outwards != 0 && TargetAt(point + new Vector2(outwards, 0)) is { } moved && SideShift(moved) == outwards)
+            return moved;
+
+        return ReadySkill(point);
+    }
+
+    /// <summary>
+    /// The battle's skill step points at the leader's skill, but the gauge that fills first, and so brings the step, may be another
+    /// wizard's. The battle stays stopped under the step, so the leader's would never fill: with nothing at the point, the skill that is
+    /// ready is lifted, and the hand goes with it.
+    /// </summary>
+    Node? ReadySkill(Vector2 point)
+    {
+        if (!Manager.IsBattleSkill || !GameManager.Instance.HasKey<UIBattle>() || GameManager.Instance.HasKey<UIStageRewardPopup>())
+            return null;
+        if (BattleManager.Instance.ListOfPlayer.Select(unit => unit.ObjectOfSkill)
+            .FirstOrDefault(skill => skill is { IsActiveInHierarchy: true, Tag: kTARGET_TAG }) is not { } ready)
+            return null;
+
+        m_TargetShift = Node.ToLocal(ready.WorldBox.Center) - point;
+        return ready;
     }
 
     /// <summary>
@@ -329,9 +352,9 @@ public sealed class UITutorial : UIScript
         if (target is null || m_TutorialData is not { } step)
             return;
 
-        // The hand goes with the object when a wide screen has carried it to a side.
+        // The hand goes with the object when a wide screen has carried it to a side, or when it was found away from the point.
         if (m_RootOfWand is { Active: true } wand)
-            wand.Position = new Vector2(step.WAND.X + SideShift(target), step.WAND.Y);
+            wand.Position = new Vector2(step.WAND.X, step.WAND.Y) + (m_TargetShift ?? new Vector2(SideShift(target), 0));
 
         var pressed = target.GetInParents<ITutorialPressTarget>();
         var isGift = target.GetInParents<UISosItemSlot>() is not null && GameManager.Instance.HasKey<UISos>();

@@ -210,8 +210,8 @@ public sealed partial class NetworkManager
     {
         if (!IAPManager.HasInstance)
             return;
-        IAPManager.OnPurchaseReady -= OnPurchaseReady;
         IAPManager.OnPurchaseComplete -= OnPurchaseComplete;
+        IAPManager.OnPurchaseReady -= OnPurchaseReady;
         IAPManager.OnPurchaseFailure -= OnPurchaseFail;
     }
 

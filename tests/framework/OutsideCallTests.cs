@@ -1,0 +1,90 @@
+using System.Net;
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Framework;
+
+/// <summary>The calls that leave the game: web jobs and the native side.</summary>
+public sealed class OutsideCallTests : IDisposable
+{
+    readonly Driver driver = new(DriverOptions.Empty);
+
+    public void Dispose() => driver.Dispose();
+
+    /// <summary>Notes each request as its method, path and content type; "/missing" is not found.</summary>
+    sealed class Recording(List<string> seen) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            lock (seen)
+                seen.Add($"{request.Method} {request.RequestUri!.AbsolutePath} {request.Content?.Headers.ContentType}".TrimEnd());
+            var status = request.RequestUri.AbsolutePath == "/missing" ? HttpStatusCode.NotFound : HttpStatusCode.OK;
+            return Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent("ok") });
+        }
+    }
+
+    [Fact]
+    public void JobsRunOneAtATimeInTheOrderAddedAndAFailureDoesNotStopTheQueue()
+    {
+        var seen = new List<string>();
+        driver.World.Provide(new HttpClient(new Recording(seen)));
+        var (connects, results) = (new List<bool>(), new List<string>());
+        PacketManager.OnConnect += connects.Add;
+        var jobs = PacketManager.Instance;
+
+        TextPacket Job(string path, Action<TextPacket>? arrange = null)
+        {
+            var job = new TextPacket((error, text) => results.Add(error == "" ? $"{path} {text}" : $"{path} failed '{text}'"));
+            job.SetPath($"http://jobs.test{path}");
+            arrange?.Invoke(job);
+            return job;
+        }
+
+        // A job added from a result callback runs after everything that was queued before it.
+        var plain = new TextPacket((_, text) =>
+        {
+            results.Add($"/plain {text}");
+            jobs.AddPacket(Job("/late"));
+        });
+        plain.SetPath("http://jobs.test/plain");
+        jobs.AddPacket(plain);
+        jobs.AddPacket(Job("/missing"));
+        jobs.AddPacket(Job("/form", job => job.AddParameter("NAME", "Lantern")));
+        jobs.AddPacket(Job("/json", job => job.AddBody("""{"INDEX":1}""")));
+        driver.Until(() => results.Count == 5);
+
+        Assert.Equal(["/plain ok", "/missing failed ''", "/form ok", "/json ok", "/late ok"], results);
+        Assert.Equal(["GET /plain", "GET /missing", "POST /form application/x-www-form-urlencoded", "POST /json application/json", "GET /late"], seen);
+        Assert.Equal([true, true, true, true, true, false], connects);
+    }
+
+    sealed class Answering : IAppleSignIn
+    {
+        public Action<string>? Done;
+
+        public void LogIn(Action<string> done) => Done = done;
+    }
+
+    [Fact]
+    public void AFailedAppleSignInKeepsItsCallbackForTheNextAnswer()
+    {
+        var apple = new Answering();
+        driver.World.Provide<IAppleSignIn>(apple);
+        var tokens = new List<string>();
+        IOSManager.Instance.ReqSignInWithApple(tokens.Add);
+        apple.Done!("");
+        apple.Done("token");
+        apple.Done("late");
+        Assert.Equal(["", "token"], tokens);
+    }
+
+    [Fact]
+    public void AFileThatCameWithTheGameIsReadFromBesideThePacks()
+    {
+        using var game = new Driver(DriverOptions.SignedIn());
+        string? text = null;
+        ResourceManager.Instance.LoadStreamingAssetsToString(BundleManager.kCATALOGUE, read => text = read);
+        game.Until(() => text is not null);
+        Assert.Contains("MANIFEST_NAME", text);
+    }
+}
