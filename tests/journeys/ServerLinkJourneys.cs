@@ -292,12 +292,46 @@ public sealed class ServerLinkJourneys
         Assert.Equal(id, FirebaseManager.Instance.GetUUID());
         Assert.Equal(damage, File.ReadAllText(file + ".damaged"));
         Assert.Contains(driver.Host.Log.Lines, line => line.Contains("is damaged and was set aside"));
+    }
 
-        // With the copy damaged too, the guest is lost: that is reported and not hidden.
+    /// <summary>
+    /// With the file and its copy both damaged, a token still whole in them signs the same guest in; with none, the title tells the player
+    /// where the files were kept and makes no account until the player chooses one on the sign-in popup.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASignInDamagedWithItsCopyMakesNoGuestUntilThePlayerChooses(bool isTokenWhole)
+    {
+        using var driver = new Driver(new DriverOptions { PacksCached = false });
+        foreach (var line in (string[])["Story/Prologue", "episode 1099", "is damaged and was set aside", "are damaged; nobody is signed in", "is read back"])
+            driver.Allow(line);
+        EntryJourneys.PlayFirstRun(driver);
+        var id = FirebaseManager.Instance.GetUUID();
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(driver.Host.ProfileFolder, "identity"), "*.json"));
+        var damage = isTokenWhole ? File.ReadAllText(file)[..^3] + "\u0000\u0000" : "";
         File.WriteAllText(file, damage);
         File.WriteAllText(file + ".copy", damage);
+
         driver.Restart();
-        Assert.Equal(damage, File.ReadAllText(file + ".copy.damaged"));
+        if (isTokenWhole)
+        {
+            driver.Tap("UIVideoTitle/Start");
+            Assert.Equal((id, "Mira"), (FirebaseManager.Instance.GetUUID(), driver.User.NAME));
+            return;
+        }
+
+        driver.Until("*is damaged, and so is its copy*");
+        Assert.Contains(file + ".damaged", driver.TextOf("UIPopup/Message"));
+        Assert.Equal(id, driver.Server.LatestUserId);
+        driver.Tap("UIPopup/Confirm");
+        driver.Until(nameof(UILoginPopup));
+        Assert.Equal(id, driver.Server.LatestUserId);
+        Assert.Equal((damage, damage), (File.ReadAllText(file + ".damaged"), File.ReadAllText(file + ".copy.damaged")));
+
+        driver.Tap("Guest");
+        driver.Tap("UIPopup/Confirm");
+        driver.Until(nameof(UIInputNamePopup));
         Assert.NotEqual(id, FirebaseManager.Instance.GetUUID());
     }
 
