@@ -323,6 +323,9 @@ public sealed class ServerLinkJourneys
 
         driver.Until("*is damaged, and so is its copy*");
         Assert.Contains(file + ".damaged", driver.TextOf("UIPopup/Message"));
+        // Closed before choosing, the game asks again at the next start.
+        driver.Restart();
+        driver.Until("*is damaged, and so is its copy*");
         Assert.Equal(id, driver.Server.LatestUserId);
         driver.Tap("UIPopup/Confirm");
         driver.Until(nameof(UILoginPopup));
@@ -333,6 +336,32 @@ public sealed class ServerLinkJourneys
         driver.Tap("UIPopup/Confirm");
         driver.Until(nameof(UIInputNamePopup));
         Assert.NotEqual(id, FirebaseManager.Instance.GetUUID());
+    }
+
+    [Fact]
+    public void ALinkedAccountWhoseSignInWasLostComesBackThroughItsProvider()
+    {
+        using var driver = EntryJourneys.ReturningGuest();
+        driver.Allow("is damaged and was set aside");
+        driver.Allow("are damaged; nobody is signed in");
+        var (id, name) = (FirebaseManager.Instance.GetUUID(), driver.User.NAME);
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Option");
+        driver.Tap("Tab3");
+        driver.Tap("LinkAccount");
+        driver.Tap("UIConfigLoginPopup/Facebook");
+        driver.FillSignIn("mira", "lantern light");
+        driver.Until("*account is linked*");
+        foreach (var file in Directory.GetFiles(Path.Combine(driver.Host.ProfileFolder, "identity"), "*.json*"))
+            File.WriteAllText(file, "{");
+
+        driver.Restart();
+        driver.Until("*is damaged, and so is its copy*");
+        driver.Tap("UIPopup/Confirm");
+        driver.Tap("UILoginPopup/Facebook");
+        driver.FillSignIn("mira", "lantern light");
+        driver.Tap("UIVideoTitle/Start");
+        Assert.Equal((id, name), (FirebaseManager.Instance.GetUUID(), driver.User.NAME));
     }
 
     [Fact]

@@ -15,7 +15,6 @@ public sealed partial class ServerAuth : IAuthService
 
     readonly string file;
     readonly Identity identity;
-    readonly List<string> damaged = [];
     string? lostSignIn;
 
     public ServerAuth(Uri server)
@@ -113,7 +112,6 @@ public sealed partial class ServerAuth : IAuthService
 
         var aside = path + ".damaged";
         File.Move(path, aside, overwrite: true);
-        damaged.Add(aside);
         Log.Warning($"{path} is damaged and was set aside as {Path.GetFileName(aside)}.");
         return null;
     }
@@ -124,6 +122,8 @@ public sealed partial class ServerAuth : IAuthService
     /// </summary>
     Identity? Salvage()
     {
+        // The files set aside at an earlier start count too, or the next start would make the guest that the player was asked about.
+        List<string> damaged = [.. new[] { file, Copy }.Select(path => path + ".damaged").Where(File.Exists)];
         if (damaged.Count == 0)
             return null;
 
