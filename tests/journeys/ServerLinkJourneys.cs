@@ -345,13 +345,7 @@ public sealed class ServerLinkJourneys
         driver.Allow("is damaged and was set aside");
         driver.Allow("are damaged; nobody is signed in");
         var (id, name) = (FirebaseManager.Instance.GetUUID(), driver.User.NAME);
-        driver.Tap("UITopBarButton/Menu");
-        driver.Tap("UIMenu/Option");
-        driver.Tap("Tab3");
-        driver.Tap("LinkAccount");
-        driver.Tap("UIConfigLoginPopup/Facebook");
-        driver.FillSignIn("mira", "lantern light");
-        driver.Until("*account is linked*");
+        RestoreJourneys.LinkToFacebook(driver, "mira", "lantern light");
         foreach (var file in Directory.GetFiles(Path.Combine(driver.Host.ProfileFolder, "identity"), "*.json*"))
             File.WriteAllText(file, "{");
 
