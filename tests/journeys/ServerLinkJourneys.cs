@@ -295,13 +295,14 @@ public sealed class ServerLinkJourneys
     }
 
     /// <summary>
-    /// With the file and its copy both damaged, a token still whole in them signs the same guest in; with none, the title tells the player
-    /// where the files were kept and makes no account until the player chooses one on the sign-in popup.
+    /// With the file and its copy both damaged, a token still whole in them signs the same guest in; with none, or one that the server
+    /// turns away, the title tells the player where the files were kept and makes no account until the player chooses one.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ASignInDamagedWithItsCopyMakesNoGuestUntilThePlayerChooses(bool isTokenWhole)
+    [InlineData("whole")]
+    [InlineData("gone")]
+    [InlineData("refused")]
+    public void ASignInDamagedWithItsCopyMakesNoGuestUntilThePlayerChooses(string token)
     {
         using var driver = new Driver(new DriverOptions { PacksCached = false });
         foreach (var line in (string[])["Story/Prologue", "episode 1099", "is damaged and was set aside", "are damaged; nobody is signed in", "is read back"])
@@ -309,12 +310,17 @@ public sealed class ServerLinkJourneys
         EntryJourneys.PlayFirstRun(driver);
         var id = FirebaseManager.Instance.GetUUID();
         var file = Assert.Single(Directory.GetFiles(Path.Combine(driver.Host.ProfileFolder, "identity"), "*.json"));
-        var damage = isTokenWhole ? File.ReadAllText(file)[..^3] + "\u0000\u0000" : "";
+        var damage = token switch
+        {
+            "whole" => File.ReadAllText(file)[..^3] + "\u0000\u0000",
+            "refused" => $"{{\"Token\":\"{new string('q', 43)}\",\u0000",
+            _ => "",
+        };
         File.WriteAllText(file, damage);
         File.WriteAllText(file + ".copy", damage);
 
         driver.Restart();
-        if (isTokenWhole)
+        if (token == "whole")
         {
             driver.Tap("UIVideoTitle/Start");
             Assert.Equal((id, "Mira"), (FirebaseManager.Instance.GetUUID(), driver.User.NAME));

@@ -89,10 +89,12 @@ public sealed partial class ServerAuth : IAuthService
         return true;
     }
 
+    /// <summary>A token read back from damaged files that the server turns away writes no file, so that the next start asks again.</summary>
     void Forget()
     {
         identity.Token = "";
-        Save();
+        if (lostSignIn is null)
+            Save();
     }
 
     void Save()
