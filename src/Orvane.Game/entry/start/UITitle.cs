@@ -9,6 +9,7 @@ public sealed class UITitle : SLayer
     public const string kSTRING_SERVER_DIRECTORY = "Scripts/STRING_SERVER";
     const string kNAME_PROLOUGE = "Intro_{0}";
     const string kVIDEO_ROOT = "Video/";
+    const int kTEXT_LOST_SIGN_IN = 81015;
 
     ConfigData m_ConfigData = new();
     bool m_IsBundleCheckComplete;
@@ -111,10 +112,21 @@ public sealed class UITitle : SLayer
     {
         DataManager.Instance.LoadConfigData();
         m_ConfigData = DataManager.Instance.ConfigData;
-        if (!m_ConfigData.IS_FIRST_LOGIN && m_ConfigData.LOGIN_TYPE != kLOGIN_TYPE.None)
+        if (FirebaseManager.Instance.GetAuthInstance()?.LostSignIn is { } aside)
+            TellLostSignIn(aside);
+        else if (!m_ConfigData.IS_FIRST_LOGIN && m_ConfigData.LOGIN_TYPE != kLOGIN_TYPE.None)
             NetworkManager.Instance.ReqLogin(m_ConfigData.LOGIN_TYPE);
         else
             OpenLoginPopup();
+    }
+
+    /// <summary>A guest is never made in place of one whose sign-in was lost: the player reads where it was kept, and chooses.</summary>
+    static void TellLostSignIn(string aside)
+    {
+        if (GameManager.Instance.IsActive<UILoading>())
+            GameManager.Instance.Pop<UILoading>();
+        var text = string.Format(TextManager.Instance.GetBundleText(kTEXT_LOST_SIGN_IN), aside);
+        PopupManager.Instance.ShowPopup(text, isDontEscapeEvent: true, OpenLoginPopup);
     }
 
     public void SignInFailure() => OpenLoginPopup();
