@@ -13,6 +13,19 @@ public class CodecTests : RecordFixture
         Assert.Equal((true, true, false, 9, 0), (card.IS_MAX, card.IS_NEW, card.IS_AWAKEN, card.ATTRIBUTE[1054], card.MILKY_WAY.Count));
         Assert.Equal([true, false, true, false, false], card.TEAM_SETTING);
         Assert.Equal(compact, converter.ConvertBit(card).ToJson());
+
+        Assert.Equal(5, converter.GetBoolArrayToBit(Json.Parse("""[true,false,true,"true",1]""")));
+    }
+
+    [Fact]
+    public void TheWorkBufferGrowsToTheLongestTextAndNeverShrinks()
+    {
+        int start = DataCompress.buffer.Length;
+        string text = new('별', start / 3 + 1);
+        Assert.Equal(text, DataCompress.Decompress(DataCompress.Compress(text)));
+        Assert.Equal(text.Length * 3, DataCompress.buffer.Length);
+        Assert.Equal("ab", DataCompress.Decompress(DataCompress.Compress("ab")));
+        Assert.Equal(text.Length * 3, DataCompress.buffer.Length);
     }
 
     [Fact]

@@ -124,11 +124,22 @@ public class MergeTests : RecordFixture
     }
 
     [Fact]
-    public void TeamNamesGoByTheirKeysWhateverTheySay()
+    public void ATeamNamedLikeAKeyKeepsItsNameAndFiveNamesTakeANewOneForTheShownTeam()
     {
         SignIn("'TEAM_NAME':{'0':'1','1':'TEAM2','2':'TEAM3','3':'TEAM4','4':'TEAM5'}");
         Merge("'REPRESENT_TEAM':2,'TEAM_NAME':{'2':'별빛'}");
         Assert.Equal(["1", "TEAM2", "별빛", "TEAM4", "TEAM5"], User.TEAM_NAME);
+    }
+
+    [Fact]
+    public void FewerTeamNamesGrowInTheirOrderAndANamedTeamsKeyRenamesTheShownTeam()
+    {
+        SignIn("'REPRESENT_TEAM':1,'TEAM_NAME':{'0':'A','1':'B'}");
+        Merge("'TEAM_NAME':{'7':'C','x':'D','4':null}");
+        Assert.Equal(["A", "B", "C", "D"], User.TEAM_NAME);
+
+        Merge("""'TEAM_NAME':{'0':'\"E\"'}""");
+        Assert.Equal(["A", "E", "C", "D"], User.TEAM_NAME);
     }
 
     [Fact]

@@ -34,6 +34,11 @@ public class TableStoreTests : RecordFixture
         Assert.Equal([(11, 1234), (3, 6), (7, 1234)], Tables.GetDiaryData(1)!.IF_LIST.Select(need => ((int)need.TYPE, need.INDEX)));
         Assert.Equal([ShopData.kTYPE.Item, ShopData.kTYPE.AdsShop], Tables.ShopDataList.Select(row => row.TYPE));
         Assert.Same(Tables.ShopDataList[1], Tables.GetShopData(2));
+
+        // A store of a tool's own finds the diary's character among the game's cards.
+        var own = new TableManager();
+        own.Initialization(path => path == "Scripts/DIARY_SEQ" ? "[{\"INDEX\":1,\"CARD_INDEX\":1234,\"IF_LIST\":[{\"TYPE\":3}]}]" : null);
+        Assert.Equal([(3, 6), (7, 1234)], own.GetDiaryData(1)!.IF_LIST.Select(need => ((int)need.TYPE, need.INDEX)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Orvane.Game;
 
@@ -34,7 +35,17 @@ public sealed class CustomBitConverter : SingletonGameObject<CustomBitConverter>
 
     public bool GetIsFlag(string key) => Enum.GetNames<CardDataBit>().Contains(key) && m_BitMask.HasFlag(Enum.Parse<CardDataBit>(key));
 
-    public int GetBoolArrayToBit(JsonNode? jsonNode) => ToBits(jsonNode.Members().Select(member => member.Value.AsBool()));
+    /// <summary>Bit k is set where element k is true itself; a text "true" or a 1 is not.</summary>
+    public int GetBoolArrayToBit(JsonNode? jsonNode)
+    {
+        int bits = 0;
+        foreach (var (index, (_, value)) in jsonNode.Members().Index())
+        {
+            bits = GetBoolArrayToBit(value?.GetValueKind() == JsonValueKind.True, bits, index);
+            Log.Debug($"{bits:X}");
+        }
+        return bits;
+    }
 
     public int GetBoolArrayToBit(bool isSet, int bit, int count) => isSet ? bit | (1 << count) : bit;
 

@@ -8,14 +8,40 @@ public static class DataCompress
 {
     const int kBLOCK_SIZE = 9;
 
+    /// <summary>The work buffer of every call. It grows to the largest text compressed, and never shrinks.</summary>
+    internal static byte[] buffer = new byte[1 << 20];
+
     /// <param name="length">-1 for all of the bytes.</param>
-    public static byte[] Compress(byte[] bytes, int length = -1) =>
-        Pipe(bytes, length, (input, output) => BZip2.Compress(input, output, isStreamOwner: false, kBLOCK_SIZE));
+    public static byte[] Compress(byte[] bytes, int length = -1)
+    {
+        using var output = new MemoryStream();
+        BZip2.Compress(Input(bytes, length), output, isStreamOwner: false, kBLOCK_SIZE);
+        return output.ToArray();
+    }
 
-    public static byte[] Decompress(byte[] bytes, int length = -1) =>
-        Pipe(bytes, length, (input, output) => BZip2.Decompress(input, output, isStreamOwner: false));
+    /// <summary>Reads the stream out in pieces of the work buffer's size.</summary>
+    public static byte[] Decompress(byte[] bytes, int length = -1)
+    {
+        using var input = new BZip2InputStream(Input(bytes, length));
+        using var output = new MemoryStream();
+        int read;
+        while ((read = input.Read(buffer, 0, buffer.Length)) > 0)
+            output.Write(buffer, 0, read);
+        return output.ToArray();
+    }
 
-    public static string Compress(string str) => Convert.ToBase64String(Compress(Encoding.UTF8.GetBytes(str)));
+    public static string Compress(string str)
+    {
+        // UTF-8 takes at most three bytes for each UTF-16 unit, so only a long text needs counting.
+        if (buffer.Length < str.Length * 4L)
+        {
+            int count = Encoding.UTF8.GetByteCount(str);
+            if (count > buffer.Length)
+                buffer = new byte[count];
+        }
+        int length = Encoding.UTF8.GetBytes(str, 0, str.Length, buffer, 0);
+        return Convert.ToBase64String(Compress(buffer, length));
+    }
 
     public static string Decompress(string base64) => Encoding.UTF8.GetString(Decompress(Convert.FromBase64String(base64)));
 
@@ -40,10 +66,5 @@ public static class DataCompress
 
     static JsonNode? Expand(JsonNode? text) => JsonNode.Parse(Decompress(text.AsText()));
 
-    static byte[] Pipe(byte[] bytes, int length, Action<Stream, Stream> codec)
-    {
-        using var output = new MemoryStream();
-        codec(new MemoryStream(bytes, 0, length < 0 ? bytes.Length : length), output);
-        return output.ToArray();
-    }
+    static MemoryStream Input(byte[] bytes, int length) => new(bytes, 0, length < 0 ? bytes.Length : length);
 }

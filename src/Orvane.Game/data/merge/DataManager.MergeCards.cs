@@ -24,14 +24,24 @@ public sealed partial class DataManager
         }
     }
 
+    /// <summary>
+    /// A name is added while fewer than five are kept, unless its key is the number of a team that already has one; otherwise it
+    /// renames the team shown first. The game sends five names while it has none, and later only the shown team's.
+    /// </summary>
     public void ParseToTeamNameNode(JsonNode? node)
     {
         var names = UserData.TEAM_NAME;
-        foreach (var (team, name) in NumberedMembers(node).Where(member => member.Key is >= 0 and < kTEAM_COUNT))
+        foreach (var (key, value) in node.Members())
         {
-            while (names.Count <= team)
-                names.Add("");
-            names[team] = name.AsText().Replace("\"", "");
+            if (value is null)
+                continue;
+            var name = value.AsText().Replace("\"", "");
+            // The key is matched with the team numbers, not with the names: a team that the player named "1" is not team 1.
+            bool isNamed = Json.TryKey(key, out int team) && team >= 0 && team < names.Count;
+            if (!isNamed && names.Count < kTEAM_COUNT)
+                names.Add(name);
+            else if (UserData.REPRESENT_TEAM >= 0 && UserData.REPRESENT_TEAM < names.Count)
+                names[UserData.REPRESENT_TEAM] = name;
         }
     }
 

@@ -44,7 +44,8 @@ public sealed partial class TableManager
         {
             diary.FindCondition(kSTORY_IF_TYPE.RankUp)?.INDEX = diary.CARD_INDEX;
             diary.IF_LIST.Add(new StorySeqIfData { TYPE = kSTORY_IF_TYPE.HasCard, INDEX = diary.CARD_INDEX });
-            if (GetCardData(diary.CARD_INDEX) is { } card)
+            // The game's own store knows the cards, also while a tool loads tables into a store of its own.
+            if (Instance.GetCardData(diary.CARD_INDEX) is { } card)
                 diary.GetRequireFavorLevel()?.INDEX = card.CHAR_CODE;
         }
     }

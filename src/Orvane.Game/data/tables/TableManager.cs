@@ -70,16 +70,19 @@ public sealed partial class TableManager : SingletonObject<TableManager>
     public List<OldMissionData> m_ListOfOldMissionData = [];
     public List<SaleCalendarData> m_ListOfSaleCalendarData = [];
 
-    Func<string, string?> m_ReadText = _ => null;
+    /// <summary>Null while the tables come from the asset packs.</summary>
+    Func<string, string?>? m_ReadText = _ => null;
     RowIndex m_Index;
 
     public TableManager() => m_Index = new RowIndex(this);
 
     /// <summary>Loads every table from the asset packs.</summary>
-    public void Initialization() => Initialization(ReadFromPacks);
+    public void Initialization() => Initialization(null);
 
-    /// <param name="readText">The JSON text at a path such as "Scripts/VALUE" or "Story/Prologue"; null when there is none.</param>
-    public void Initialization(Func<string, string?> readText)
+    /// <param name="readText">
+    /// The JSON text at a path such as "Scripts/VALUE" or "Story/Prologue", null when there is none; without it, the asset packs'.
+    /// </param>
+    public void Initialization(Func<string, string?>? readText)
     {
         m_ReadText = readText;
         m_ListOfValueData = ReadTable<ValueData>("VALUE");
@@ -156,10 +159,12 @@ public sealed partial class TableManager : SingletonObject<TableManager>
     }
 
     /// <summary>Reads a file of rows afresh, such as "SELECT" or a layout. A missing file has no rows.</summary>
-    public List<T> ReadTable<T>(string name) => RecordJson.ReadList<T>(m_ReadText($"Scripts/{name}"));
+    public List<T> ReadTable<T>(string name) => m_ReadText is { } read
+        ? UtilManager.Instance.ParseToJsonData<T>(read($"Scripts/{name}"))
+        : UtilManager.Instance.ParseToBundleJson<T>(kBUNDLE.Scripts, $"Scripts/{name}");
 
-    static string? ReadFromPacks(string path) =>
-        ResourceManager.Instance.LoadBundleJson(path.StartsWith("Story/", StringComparison.Ordinal) ? kBUNDLE.Story : kBUNDLE.Scripts, path);
+    string? ReadText(string path) =>
+        m_ReadText is { } read ? read(path) : ResourceManager.Instance.LoadBundleJson(path.StartsWith("Story/", StringComparison.Ordinal) ? kBUNDLE.Story : kBUNDLE.Scripts, path);
 
     static T? PickRandom<T>(List<T> rows) where T : class => rows.Count > 0 ? rows[Rng.Range(0, rows.Count)] : null;
 }

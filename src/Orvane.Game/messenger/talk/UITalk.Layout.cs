@@ -177,7 +177,7 @@ public sealed partial class UITalk
             }
 
             var slot = m_ListOfTalkSlot.Find(slot => slot.TalkData?.GROUP_CODE == groupCode);
-            if (shown is null || !data.GetIsCanEnterTalk(shown.INDEX))
+            if (shown is null || !shown.GetIsCanEnterStory())
             {
                 if (slot is not null)
                 {

@@ -72,7 +72,7 @@ public sealed class UITalkSlot : SObject
         if (m_Data is not { } record)
             return;
 
-        ReadCount = Data.GetUnClearTalkUserDataList(record.GROUP_CODE).Count(talk => Data.GetIsCanEnterTalk(talk.INDEX));
+        ReadCount = Data.GetUnClearTalkUserDataList(record.GROUP_CODE).Count(talk => talk.GetIsCanEnterStory());
         m_RootOfWaiting.Active = ReadCount > 0;
         var isToday = !UtilManager.Instance.IsDifferentDay(NetworkManager.Instance.GetCurrentUTCTime(), record.CREATE_DT);
         IsNew = ReadCount > 0 && isToday;

@@ -13,6 +13,11 @@ public sealed class UserCharacterData
 
     /// <summary>The worn costume's item code; "0" for the default.</summary>
     public string USE_COSTUME = "0";
+
+    /// <summary>Does nothing: favor comes whole from the server's answers.</summary>
+    public void UpdateExp()
+    {
+    }
 }
 
 /// <summary>The SOS under way, and which of today's lobby periods were played.</summary>

@@ -21,15 +21,18 @@ public sealed class ScoutUserData
     public int SCOUT_BONUS_REWARD_COUNT = -1;
 
     /// <summary>True for an event draw whose counters belong to an earlier season.</summary>
-    public bool GetIsClearTime() => (kSCOUT_TYPE)INDEX switch
+    public bool GetIsClearTime()
     {
-        kSCOUT_TYPE.Event => SCOUT_EVENT_SEASON != SeasonOf(kSCOUT_CLEAR_INDEX.Event_Index),
-        kSCOUT_TYPE.Event2 => SCOUT_EVENT_SEASON_TWO != SeasonOf(kSCOUT_CLEAR_INDEX.Event_Two_Index),
-        kSCOUT_TYPE.ReturnEvent => SCOUT_EVENT_SEASON_RETURN != SeasonOf(kSCOUT_CLEAR_INDEX.Event_Return_Index),
-        _ => false,
-    };
-
-    static int SeasonOf(kSCOUT_CLEAR_INDEX calendar) => TableManager.Instance.GetEventCount((int)calendar);
+        var type = (kSCOUT_TYPE)INDEX;
+        int season = TableManager.Instance.GetEventCount((int)CardManager.GetScoutClearIndexFromScoutType(type));
+        return type switch
+        {
+            kSCOUT_TYPE.Event => SCOUT_EVENT_SEASON != season,
+            kSCOUT_TYPE.Event2 => SCOUT_EVENT_SEASON_TWO != season,
+            kSCOUT_TYPE.ReturnEvent => SCOUT_EVENT_SEASON_RETURN != season,
+            _ => false,
+        };
+    }
 }
 
 /// <summary>The draws of one room on one day.</summary>

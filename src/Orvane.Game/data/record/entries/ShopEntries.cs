@@ -8,7 +8,7 @@ public sealed class PurchaseUserData
 
     public int BUY_COUNT => BUY_DT.Count;
 
-    public int GetTodayBuyCount() => CountInCurrent(day => day);
+    public int GetTodayBuyCount() => BUY_DT.Count(bought => !UtilManager.Instance.IsDifferentDay(NetworkManager.Instance.GetCurrentUTCTime(), bought));
 
     /// <summary>Weeks begin on Sunday.</summary>
     public int GetWeekBuyCount() => CountInCurrent(day => day.AddDays(-(int)day.DayOfWeek));

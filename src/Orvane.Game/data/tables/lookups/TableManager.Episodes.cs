@@ -31,7 +31,7 @@ public sealed partial class TableManager
     public List<VNStoryData>? GetEpisodeDataList(int storySeqIndex, kSTORY_TYPE storyType)
     {
         string? name = GetStorySeqData(storySeqIndex, storyType)?.STORY_NAME;
-        string? script = string.IsNullOrEmpty(name) ? null : m_ReadText($"Story/{name}");
+        string? script = string.IsNullOrEmpty(name) ? null : ReadText($"Story/{name}");
         return string.IsNullOrEmpty(script) ? null : [.. JsonNode.Parse(script).Objects().Select(ReadStep)];
 
         static VNStoryData ReadStep(JsonObject json)
