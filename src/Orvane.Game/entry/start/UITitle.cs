@@ -7,7 +7,6 @@ namespace Orvane.Game;
 public sealed class UITitle : SLayer
 {
     public const string kSTRING_SERVER_DIRECTORY = "Scripts/STRING_SERVER";
-    const string kNAME_PROLOUGE = "Intro_{0}";
     const string kVIDEO_ROOT = "Video/";
     const int kTEXT_LOST_SIGN_IN = 81015;
 
@@ -26,8 +25,7 @@ public sealed class UITitle : SLayer
     public bool IsBundleCheckComplete => m_IsBundleCheckComplete;
 
     /// <summary>The prologue of the current language.</summary>
-    public static string PrologueName =>
-        string.Format(kNAME_PROLOUGE, LocalizationSettings.Instance.IsCurrentLanguage(Constants.kKOREAN) ? "kr" : "en");
+    public static string PrologueName => string.Format(Constants.kNAME_PROLOUGE, Constants.GetCurrentAcrLanguage());
 
     public override void Initialization()
     {
