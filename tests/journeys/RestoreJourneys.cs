@@ -5,19 +5,25 @@ namespace Orvane.Tests.Journeys;
 
 public sealed class RestoreJourneys
 {
+    /// <summary>From the lobby, through the settings' account tab, until the linked account's message shows.</summary>
+    internal static void LinkToFacebook(Driver driver, string name, string passphrase)
+    {
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Option");
+        driver.Tap("Tab3");
+        driver.Tap("LinkAccount");
+        driver.Tap("UIConfigLoginPopup/Facebook");
+        driver.FillSignIn(name, passphrase);
+        driver.Until("*account is linked*");
+    }
+
     [Fact]
     public void ARestoredAccountComesBackAfterTheRestart()
     {
         using var driver = EntryJourneys.ReturningGuest();
         var (mira, miraId) = (driver.User.NAME, FirebaseManager.Instance.GetUUID());
-        driver.Tap("UITopBarButton/Menu");
-        driver.Tap("UIMenu/Option");
-        driver.Tap("Tab3");
-        driver.Tap("LinkAccount");
         // Only an account linked to Facebook can be restored onto another.
-        driver.Tap("UIConfigLoginPopup/Facebook");
-        driver.FillSignIn("mira", "lantern light");
-        driver.Until("*account is linked*");
+        LinkToFacebook(driver, "mira", "lantern light");
         driver.Tap("UIPopup/Confirm");
         driver.Tap("LogOut");
         driver.Tap("UILogoutPopup/Confirm");

@@ -292,13 +292,76 @@ public sealed class ServerLinkJourneys
         Assert.Equal(id, FirebaseManager.Instance.GetUUID());
         Assert.Equal(damage, File.ReadAllText(file + ".damaged"));
         Assert.Contains(driver.Host.Log.Lines, line => line.Contains("is damaged and was set aside"));
+    }
 
-        // With the copy damaged too, the guest is lost: that is reported and not hidden.
+    /// <summary>
+    /// With the file and its copy both damaged, a token still whole in them signs the same guest in; with none, or one that the server
+    /// turns away, the title tells the player where the files were kept and makes no account until the player chooses one.
+    /// </summary>
+    [Theory]
+    [InlineData("whole")]
+    [InlineData("gone")]
+    [InlineData("refused")]
+    public void ASignInDamagedWithItsCopyMakesNoGuestUntilThePlayerChooses(string token)
+    {
+        using var driver = new Driver(new DriverOptions { PacksCached = false });
+        foreach (var line in (string[])["Story/Prologue", "episode 1099", "is damaged and was set aside", "are damaged; nobody is signed in", "is read back"])
+            driver.Allow(line);
+        EntryJourneys.PlayFirstRun(driver);
+        var id = FirebaseManager.Instance.GetUUID();
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(driver.Host.ProfileFolder, "identity"), "*.json"));
+        var damage = token switch
+        {
+            "whole" => File.ReadAllText(file)[..^3] + "\u0000\u0000",
+            "refused" => $"{{\"Token\":\"{new string('q', 43)}\",\u0000",
+            _ => "",
+        };
         File.WriteAllText(file, damage);
         File.WriteAllText(file + ".copy", damage);
+
         driver.Restart();
-        Assert.Equal(damage, File.ReadAllText(file + ".copy.damaged"));
+        if (token == "whole")
+        {
+            driver.Tap("UIVideoTitle/Start");
+            Assert.Equal((id, "Mira"), (FirebaseManager.Instance.GetUUID(), driver.User.NAME));
+            return;
+        }
+
+        driver.Until("*is damaged, and so is its copy*");
+        Assert.Contains(file + ".damaged", driver.TextOf("UIPopup/Message"));
+        // Closed before choosing, the game asks again at the next start.
+        driver.Restart();
+        driver.Until("*is damaged, and so is its copy*");
+        Assert.Equal(id, driver.Server.LatestUserId);
+        driver.Tap("UIPopup/Confirm");
+        driver.Until(nameof(UILoginPopup));
+        Assert.Equal(id, driver.Server.LatestUserId);
+        Assert.Equal((damage, damage), (File.ReadAllText(file + ".damaged"), File.ReadAllText(file + ".copy.damaged")));
+
+        driver.Tap("Guest");
+        driver.Tap("UIPopup/Confirm");
+        driver.Until(nameof(UIInputNamePopup));
         Assert.NotEqual(id, FirebaseManager.Instance.GetUUID());
+    }
+
+    [Fact]
+    public void ALinkedAccountWhoseSignInWasLostComesBackThroughItsProvider()
+    {
+        using var driver = EntryJourneys.ReturningGuest();
+        driver.Allow("is damaged and was set aside");
+        driver.Allow("are damaged; nobody is signed in");
+        var (id, name) = (FirebaseManager.Instance.GetUUID(), driver.User.NAME);
+        RestoreJourneys.LinkToFacebook(driver, "mira", "lantern light");
+        foreach (var file in Directory.GetFiles(Path.Combine(driver.Host.ProfileFolder, "identity"), "*.json*"))
+            File.WriteAllText(file, "{");
+
+        driver.Restart();
+        driver.Until("*is damaged, and so is its copy*");
+        driver.Tap("UIPopup/Confirm");
+        driver.Tap("UILoginPopup/Facebook");
+        driver.FillSignIn("mira", "lantern light");
+        driver.Tap("UIVideoTitle/Start");
+        Assert.Equal((id, name), (FirebaseManager.Instance.GetUUID(), driver.User.NAME));
     }
 
     [Fact]

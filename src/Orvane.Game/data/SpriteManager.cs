@@ -89,7 +89,9 @@ public sealed class SpriteManager : SingletonObject<SpriteManager>
     public void UpdateCardSlotIconTexture(Picture texture, int index)
     {
         var card = TableManager.Instance.GetCardData(index);
-        string? image = card?.IMAGE.FirstOrDefault()?.CHARACTER;
+        var first = card?.IMAGE.FirstOrDefault();
+        string? image = first?.CHARACTER;
+        Log.Debug($"Card {index} icon: CHARACTER {image}, BACKGROUND {first?.BACKGROUND}");
         if (int.TryParse(image, out _))
         {
             UpdateBundleTexture(kBUNDLE.item, texture, image);

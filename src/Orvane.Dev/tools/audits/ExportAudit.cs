@@ -37,7 +37,7 @@ public sealed class ExportAudit(string exports, TextWriter log)
         }
 
         return [.. found.OrderByDescending(purchase => purchase.DT).Select(purchase =>
-            "UUID : " + purchase.ID + "\t\t 구매 시간(한국) : " + DateTimeOffset.FromUnixTimeMilliseconds(purchase.DT).LocalDateTime.ToString(CultureInfo.InvariantCulture))];
+            "UUID : " + purchase.ID + "\t\t 구매 시간(한국) : " + DateTimeOffset.FromUnixTimeMilliseconds(purchase.DT).LocalDateTime.ToString(CultureInfo.CurrentCulture))];
     }
 
     /// <summary>One line per user and day with the mail twice or more; null when an export is missing or not JSON.</summary>

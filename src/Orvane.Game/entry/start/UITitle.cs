@@ -7,8 +7,8 @@ namespace Orvane.Game;
 public sealed class UITitle : SLayer
 {
     public const string kSTRING_SERVER_DIRECTORY = "Scripts/STRING_SERVER";
-    const string kNAME_PROLOUGE = "Intro_{0}";
     const string kVIDEO_ROOT = "Video/";
+    const int kTEXT_LOST_SIGN_IN = 81015;
 
     ConfigData m_ConfigData = new();
     bool m_IsBundleCheckComplete;
@@ -25,8 +25,7 @@ public sealed class UITitle : SLayer
     public bool IsBundleCheckComplete => m_IsBundleCheckComplete;
 
     /// <summary>The prologue of the current language.</summary>
-    public static string PrologueName =>
-        string.Format(kNAME_PROLOUGE, LocalizationSettings.Instance.IsCurrentLanguage(Constants.kKOREAN) ? "kr" : "en");
+    public static string PrologueName => string.Format(Constants.kNAME_PROLOUGE, Constants.GetCurrentAcrLanguage());
 
     public override void Initialization()
     {
@@ -111,10 +110,21 @@ public sealed class UITitle : SLayer
     {
         DataManager.Instance.LoadConfigData();
         m_ConfigData = DataManager.Instance.ConfigData;
-        if (!m_ConfigData.IS_FIRST_LOGIN && m_ConfigData.LOGIN_TYPE != kLOGIN_TYPE.None)
+        if (FirebaseManager.Instance.GetAuthInstance()?.LostSignIn is { } aside)
+            TellLostSignIn(aside);
+        else if (!m_ConfigData.IS_FIRST_LOGIN && m_ConfigData.LOGIN_TYPE != kLOGIN_TYPE.None)
             NetworkManager.Instance.ReqLogin(m_ConfigData.LOGIN_TYPE);
         else
             OpenLoginPopup();
+    }
+
+    /// <summary>A guest is never made in place of one whose sign-in was lost: the player reads where it was kept, and chooses.</summary>
+    static void TellLostSignIn(string aside)
+    {
+        if (GameManager.Instance.IsActive<UILoading>())
+            GameManager.Instance.Pop<UILoading>();
+        var text = string.Format(TextManager.Instance.GetBundleText(kTEXT_LOST_SIGN_IN), aside);
+        PopupManager.Instance.ShowPopup(text, isDontEscapeEvent: true, OpenLoginPopup);
     }
 
     public void SignInFailure() => OpenLoginPopup();

@@ -23,23 +23,44 @@ public abstract partial class VNScriptManager<TClass>
         ? m_ListOfStoryData.Find(step => step.SELECT.GROUP_CODE == option.GROUP_CODE)?.INDEX ?? 0
         : 0;
 
-    /// <summary>Folds the steps up to the next choice, inference, reward or ending into one, and shows that.</summary>
+    /// <summary>
+    /// Folds the steps up to the next choice, inference, reward or ending into one, and shows that. Inside a branch it folds on to the
+    /// meeting step, passing over the other options, and goes on from there unless the meeting step offers choices.
+    /// </summary>
     public virtual void Skip()
     {
         if (m_State == kSTATE.Select || m_Index >= LastIndex || Step(m_Index) is not { ESCAPE: VNStoryData.kESCAPE.None } start || Interrupts(start))
             return;
 
         var composite = new VNStoryData();
-        var branch = m_State == kSTATE.SelectTalk ? start.SCRIPT.SELECT_TYPE : 0;
-        m_EscapeType = VNStoryData.kESCAPE.None;
+        m_EscapeType = start.ESCAPE;
         while (!HasEscaped && Step(++m_Index) is { } step)
         {
-            if (step.SCRIPT.SELECT_TYPE == 0)
-                (branch, m_State) = (0, kSTATE.Talk);
-            else if (branch != 0 && branch != step.SCRIPT.SELECT_TYPE)
+            var folded = Fold(step, composite, isSkip: true);
+            if (m_State != kSTATE.SelectTalk)
+            {
+                if (!folded || Interrupts(step) || step.SELECT.GROUP_CODE != 0)
+                    break;
                 continue;
+            }
 
-            if (!Fold(step, composite, isSkip: true) || step.SELECT.GROUP_CODE != 0 || Interrupts(step))
+            VNStoryData? last = step;
+            while (!HasEscaped && folded && last.SCRIPT.SELECT_TYPE != 0)
+            {
+                if (Step(++m_Index) is not { } next)
+                {
+                    last = null;
+                    break;
+                }
+                if (next.SCRIPT.SELECT_TYPE != 0 && next.SCRIPT.SELECT_TYPE != start.SCRIPT.SELECT_TYPE)
+                    continue;
+                (last, folded) = (next, Fold(next, composite, isSkip: true));
+            }
+
+            if (last is null || last.SELECT.GROUP_CODE != 0)
+                break;
+            m_State = kSTATE.Talk;
+            if (!folded)
                 break;
         }
 
@@ -55,14 +76,17 @@ public abstract partial class VNScriptManager<TClass>
     public virtual void PlayFollowing(int index, List<int>? selectedGroups, kSCRIPT_TYPE type)
     {
         m_EscapeType = VNStoryData.kESCAPE.None;
+        m_Index = index;
         m_ScriptType = type;
-        m_Index = Step(index) is null ? 0 : index;
-        if (Step(index) is { } target)
+        if (Step(index) is not { } target)
         {
-            m_State = target.SCRIPT.SELECT_TYPE != 0 ? kSTATE.SelectTalk : kSTATE.Talk;
-            UpdateData(FoldUpTo(index, selectedGroups ?? []), false);
+            m_Index = 0;
+            OnPlay();
+            return;
         }
 
+        m_State = target.SCRIPT.SELECT_TYPE != 0 ? kSTATE.SelectTalk : kSTATE.Talk;
+        UpdateData(FoldUpTo(index, selectedGroups), false);
         OnPlay();
     }
 
@@ -106,23 +130,45 @@ public abstract partial class VNScriptManager<TClass>
         return meeting;
     }
 
-    VNStoryData FoldUpTo(int index, List<int> chosen)
+    /// <summary>Every step up to the index; after a choice, only the chosen option's branch, up to the meeting step.</summary>
+    VNStoryData FoldUpTo(int index, List<int>? chosen)
     {
         var composite = new VNStoryData();
-        List<int> branches = [];
-        foreach (var step in Enumerable.Range(1, Math.Max(0, index)).Select(Step).OfType<VNStoryData>())
+        for (var i = 1; i <= index; i++)
         {
-            if (step.SCRIPT.SELECT_TYPE == 0)
-            {
-                branches = [.. OptionsOf(step.SELECT.GROUP_CODE).Where(row => chosen.Contains(row.SELECT_INDEX))
-                    .Select(row => Step(row.BUTTON_INDEX)?.SCRIPT.SELECT_TYPE ?? 0)];
-            }
+            if (Step(i) is not { } step)
+                continue;
+            Fold(step, composite, isSkip: false);
+            if (chosen is null)
+                continue;
 
-            if (step.SCRIPT.SELECT_TYPE == 0 || branches.Count == 0 || branches.Contains(step.SCRIPT.SELECT_TYPE))
-                Fold(step, composite, isSkip: false);
+            foreach (var option in OptionsOf(step.SELECT.GROUP_CODE).Where(row => chosen.Contains(row.SELECT_INDEX)))
+                i = Math.Max(i, FoldBranch(option.BUTTON_INDEX, index, composite));
         }
 
         return composite;
+    }
+
+    /// <summary>Folds an option's steps from its label on, and the meeting step; the index of the last step reached.</summary>
+    int FoldBranch(int label, int index, VNStoryData composite)
+    {
+        var branch = Step(label)?.SCRIPT.SELECT_TYPE ?? 0;
+        var reached = label;
+        for (var at = label; at <= index && !HasEscaped; at++)
+        {
+            if (Step(at) is not { } step)
+                continue;
+            reached = at;
+            if (step.SCRIPT.SELECT_TYPE == 0)
+            {
+                Fold(step, composite, isSkip: false);
+                break;
+            }
+            if (step.SCRIPT.SELECT_TYPE == branch)
+                Fold(step, composite, isSkip: false);
+        }
+
+        return reached;
     }
 
     bool Fold(VNStoryData step, VNStoryData composite, bool isSkip)

@@ -30,7 +30,7 @@ public sealed class UISosRewardSlot : SObject
             Hide();
         }
 
-        m_SpriteOfItem.SpriteName = Json.Key(itemCode);
+        SpriteManager.Instance.UpdateItem(m_SpriteOfItem, itemCode);
         m_Toast?.Cancel();
         m_Toast = After(kTIMER_TOAST_DELAY, ShowToast);
     }

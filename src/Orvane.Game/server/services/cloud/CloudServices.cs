@@ -23,6 +23,12 @@ public interface IAuthService
     /// <summary>What proves the current user to the server. Never log it.</summary>
     string? Token { get; }
 
+    /// <summary>
+    /// Where the remembered sign-in was set aside when it and its copy were found damaged, until someone signs in again; null otherwise.
+    /// The server still holds that player, so the game asks before it makes a new guest.
+    /// </summary>
+    string? LostSignIn { get; }
+
     void CheckDependencies(Action<bool> done);
 
     void Reload(Action<bool> done);

@@ -48,18 +48,18 @@ public sealed partial class FirebaseManager : ServiceManager<FirebaseManager>
 
     public void SignOut() => m_FirebaseAuth?.SignOut();
 
-    /// <summary>There is one topic for each language.</summary>
+    /// <summary>There is one topic for each language of the language settings.</summary>
     public void SetPushable(bool isActive)
     {
         if (isActive == m_IsPush)
             return;
 
-        var messaging = World.Require<IMessaging>();
-        foreach (var language in (string[])[Constants.kKOREAN, Constants.kENGLISH])
-            messaging.Unsubscribe(language);
+        var (messaging, languages) = (World.Require<IMessaging>(), LocalizationSettings.Instance);
+        foreach (var language in languages.m_List)
+            messaging.Unsubscribe(language.m_Language);
         m_IsPush = isActive;
         if (isActive)
-            messaging.Subscribe(LocalizationSettings.Instance.GetCurrentLanguage());
+            messaging.Subscribe(languages.GetCurrentLanguage());
     }
 
     public void Event(string eventName, IReadOnlyDictionary<string, object> parameters) =>

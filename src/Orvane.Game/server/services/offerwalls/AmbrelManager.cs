@@ -9,6 +9,8 @@ public sealed class AmbrelManager : ServiceManager<AmbrelManager>
 
     public static string GetIdenifier() => "com.orvane.lanternfall";
 
+    public void ExecuteLoadAdsCallback(bool loading) => ExecuteConnectedDBCallback(loading);
+
     /// <summary>Without an advertising id the offerwall stays closed, until a later call finds one.</summary>
     public void Initialization()
     {
@@ -35,10 +37,10 @@ public sealed class AmbrelManager : ServiceManager<AmbrelManager>
             return;
 
         m_RewardCallback = callback;
-        ExecuteConnectedDBCallback(true);
+        ExecuteLoadAdsCallback(true);
         Webview.Show(() => Ambrel.Instance.ConfirmReward((_, amount) =>
         {
-            ExecuteConnectedDBCallback(false);
+            ExecuteLoadAdsCallback(false);
             Pay(amount);
         }));
     }

@@ -44,7 +44,7 @@ public sealed class TapjoyManager : ServiceManager<TapjoyManager>
     public void ShowOfferwall(Action<int> rewardCallback)
     {
         Show();
-        ExecuteConnectedDBCallback(true);
+        ExecuteLoadAdsCallback(true);
         m_RewardCallback = rewardCallback;
         m_IsShowRequest = !Service.IsContentReady;
         if (m_IsShowRequest)
@@ -57,6 +57,8 @@ public sealed class TapjoyManager : ServiceManager<TapjoyManager>
             Service.ShowContent();
         }
     }
+
+    public void ExecuteLoadAdsCallback(bool loading) => ExecuteConnectedDBCallback(loading);
 
     public override void DisposeObject() => Service.Reported -= OnReported;
 
@@ -71,7 +73,7 @@ public sealed class TapjoyManager : ServiceManager<TapjoyManager>
         switch (report)
         {
             case OfferwallEvent.RequestFailed or OfferwallEvent.ContentShown:
-                ExecuteConnectedDBCallback(false);
+                ExecuteLoadAdsCallback(false);
                 break;
             case OfferwallEvent.ContentReady when m_IsShowRequest:
                 Service.ShowContent();
