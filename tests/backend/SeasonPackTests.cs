@@ -25,6 +25,23 @@ public sealed class SeasonPackTests : ServerFixture
         Assert.All(windows, window => Assert.True(
             window.Item1 <= Now && Now <= window.Item2 && window.Item2 - window.Item1 < 366 * TimeSpan.MillisecondsPerDay,
             $"{DateTimeOffset.FromUnixTimeMilliseconds(window.Item1):d} to {DateTimeOffset.FromUnixTimeMilliseconds(window.Item2):d}"));
+        // A season ends with the last millisecond of its last day; one that ended at that day's start would leave the day without events.
+        Assert.All(windows, window => Assert.Equal(TimeSpan.MillisecondsPerDay - 1, window.Item2 % TimeSpan.MillisecondsPerDay));
+    }
+
+    [Theory]
+    [InlineData("2027-05-31T12:00", "2026-12-01T00:00 2027-05-31T23:59")]
+    [InlineData("2027-05-31T23:59", "2026-12-01T00:00 2027-05-31T23:59")]
+    [InlineData("2027-06-01T00:00", "2027-06-01T00:00 2027-11-30T23:59")]
+    [InlineData("2027-11-30T18:00", "2027-06-01T00:00 2027-11-30T23:59")]
+    [InlineData("2031-02-03T08:00", "2030-12-01T00:00 2031-05-31T23:59")]
+    public void ASeasonEndingAtTheEndOfItsLastDayIsFollowedByTheNextWithNoDayBetween(string now, string served)
+    {
+        static long At(string time) => DateTimeOffset.Parse($"{time}Z").ToUnixTimeMilliseconds();
+        var (start, finish) = SeasonWindows.Roll(At("2026-12-01T00:00"), At("2027-05-31T23:59") + 59_999, At(now));
+        Assert.Equal(served, $"{DateTimeOffset.FromUnixTimeMilliseconds(start):yyyy-MM-ddTHH:mm} {DateTimeOffset.FromUnixTimeMilliseconds(finish):yyyy-MM-ddTHH:mm}");
+        Assert.Equal(59_999, finish % 60_000);
+        Assert.True(start <= At(now) && At(now) <= finish);
     }
 
     [Theory]
