@@ -116,9 +116,16 @@ public sealed class UIPopUpButton : SLayer
 
     public void UpdateUI(Vector2 position, string buttonText, int spriteIndex, Action callback)
     {
+        (Node.Position, m_Callback, m_ButtonLabelText.Text) = (position, callback, buttonText);
+        // A button without looks keeps its own and centres its label.
+        if (m_ButtonSpriteList.Count == 0)
+        {
+            m_ButtonLabelText.Node.Position = Vector2.Zero;
+            return;
+        }
+
         var look = m_ButtonSpriteList[spriteIndex];
-        (Node.Name, Node.Position, m_Callback) = (look.Node.Name, position, callback);
-        (m_ButtonLabelText.Text, m_ButtonLabelText.Node.X) = (buttonText, look.m_PosX);
+        (Node.Name, m_ButtonLabelText.Node.Position) = (look.Node.Name, new Vector2(look.m_PosX, 0));
         (m_ButtonLabelText.Color, m_ButtonLabelText.Shadow) = (look.m_FontColor, look.m_FontEffectColor);
         m_ButtonSprite.SpriteName = look.m_ButtonSpriteName;
     }

@@ -92,25 +92,18 @@ public sealed partial class GameManager : SingletonGameObject<GameManager>
             TopLayerChanged(m_TopLayer = top);
     }
 
-    public void Clear(Action? callback) => ClearV2(callback);
+    /// <summary>As <see cref="ClearV2"/>, but the screens' assets are let go before the callback runs.</summary>
+    public void Clear(Action? callback)
+    {
+        CloseEveryScreen();
+        Assets.ReleaseUnused();
+        callback?.Invoke();
+    }
 
     /// <summary>Closes every screen, telling nobody of a new top.</summary>
     public void ClearV2(Action? callback)
     {
-        foreach (var (key, layer) in m_Dic.ToList())
-        {
-            // Closing one screen may have closed another already.
-            if (m_Dic.GetValueOrDefault(key) != layer || !layer.Exists)
-                continue;
-
-            m_Dic.Remove(key);
-            World.Guard(layer.DisposeObject);
-            layer.Node.Destroy();
-        }
-
-        m_Dic.Values.ToList().ForEach(openedMeanwhile => openedMeanwhile.Node.Destroy());
-        m_Dic.Clear();
-        m_TopLayer = null;
+        CloseEveryScreen();
         callback?.Invoke();
         Assets.ReleaseUnused();
     }
@@ -134,6 +127,25 @@ public sealed partial class GameManager : SingletonGameObject<GameManager>
 
     /// <summary>Drops the listeners; the screens stay.</summary>
     public override void DisposeObject() => (TopLayerChanged, FocusChanged) = (null, null);
+
+    void CloseEveryScreen()
+    {
+        foreach (var (key, layer) in m_Dic.ToList())
+        {
+            // Closing one screen may have closed another already.
+            if (m_Dic.GetValueOrDefault(key) != layer || !layer.Exists)
+                continue;
+
+            m_Dic.Remove(key);
+            World.Guard(layer.DisposeObject);
+            layer.Node.Destroy();
+        }
+
+        // A screen that a dispose action opened meanwhile would otherwise stay on screen with nothing to close it.
+        m_Dic.Values.ToList().ForEach(openedMeanwhile => openedMeanwhile.Node.Destroy());
+        m_Dic.Clear();
+        m_TopLayer = null;
+    }
 
     static Template? Load(string path) => ResourceManager.Instance.LoadResource<Template>(path);
 

@@ -25,11 +25,14 @@ public sealed class UIScrollableComponent : TouchEventObject, IScrollable
 
     public void OnDragUI(Vector2 delta)
     {
-        var to = Node.Position + (delta / m_DistanceRatio);
-        if (m_Direction == kDIRECTION.HORIZON)
-            ResetDragablePosition(to.X, 0);
-        else if (m_Direction == kDIRECTION.VERTICAL)
-            Node.Position = new Vector2(0, Math.Min(UpLimit, Math.Max(DownLimit, to.Y)));
+        var (to, step) = (Node.Position + (delta / m_DistanceRatio), delta / m_DistanceRatio);
+        if (m_Direction == kDIRECTION.VERTICAL)
+            Node.Position = new Vector2(0, to.Y > UpLimit ? UpLimit : Math.Max(to.Y, DownLimit));
+        else if (m_Direction == kDIRECTION.HORIZON)
+        {
+            Node.Position = new Vector2(Held(to.X, 1), 0);
+            m_RootOfBG?.Position = new Vector2(Held(m_RootOfBG.X + (Parallax * step.X), Parallax), 0);
+        }
         else if (to.X <= LeftLimitX && to.X >= RightLimitX && to.Y <= UpLimit && to.Y >= DownLimit)
             Node.Position = to;
     }
@@ -49,9 +52,12 @@ public sealed class UIScrollableComponent : TouchEventObject, IScrollable
             return;
         }
 
-        Node.Position = new Vector2(Math.Min(LeftLimitX, Math.Max(RightLimitX, pos_x)), 0);
+        Node.Position = new Vector2(pos_x < RightLimitX ? RightLimitX : Math.Min(pos_x, LeftLimitX), 0);
         m_RootOfBG?.Position = Node.Position * Parallax;
     }
+
+    /// <summary>A dragged x within the limits scaled by <paramref name="scale"/>; the left limit is tried first.</summary>
+    float Held(float x, float scale) => x > scale * LeftLimitX ? scale * LeftLimitX : Math.Max(x, scale * RightLimitX);
 
     public override void DisposeObject() => PoolManager.Instance.Push(this);
 

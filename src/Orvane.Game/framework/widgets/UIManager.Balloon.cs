@@ -25,6 +25,7 @@ public sealed partial class UIManager
         var isVoiced = voiceLength >= UIBaseScript.kSHORTEST_VOICE;
         balloon.SetSound(isVoiced ? soundData : null, 0);
         PutOnTopOf(spineCharacterSlot, balloon);
+        balloon.Show();
         balloon.UpdateUI(scriptData, false, isVoiced ? null : StopMouth);
         return balloon;
 
