@@ -75,14 +75,17 @@ public sealed class PoolManager : SingletonGameObject<PoolManager>
 /// <summary>The idle pieces of one class, first in, first out.</summary>
 public sealed class PoolObjects(Node parent, Template? template, Type type)
 {
+    /// <summary>Where the idle pieces wait.</summary>
+    readonly Node m_Parent = parent;
+    readonly Template? m_PrefabObject = template;
     readonly Queue<SObject> m_Queue = new();
     readonly HashSet<SObject> m_Idle = [];
 
     public void LoadResource(int count)
     {
-        for (var i = 0; i < count && template is not null; i++)
+        for (var i = 0; i < count && m_PrefabObject is not null; i++)
         {
-            var root = template.Instantiate(parent);
+            var root = m_PrefabObject.Instantiate(m_Parent);
             if ((root.Components.FirstOrDefault(type.IsInstanceOfType) ?? root.Get<SObject>()) is SObject piece)
                 Push(piece);
         }
@@ -95,7 +98,7 @@ public sealed class PoolObjects(Node parent, Template? template, Type type)
             return;
 
         piece.Hide();
-        piece.Node.SetParent(parent);
+        piece.Node.SetParent(m_Parent);
         m_Queue.Enqueue(piece);
     }
 

@@ -6,17 +6,26 @@ public sealed partial class UIManager : SingletonGameObject<UIManager>
     /// <summary>The home and menu buttons that were shown last.</summary>
     public UITopBarButton? TopButton { get; set; }
 
+    const string kVALUE_DEFAULT_TOP_COLOR = "#4655FFFF", kVALUE_DEFAULT_BOTTOM_COLOR = "#9B33FFFF";
+    const string kVALUE_CHARACTER1_TOP_COLOR = "#FF3939FF", kVALUE_CHARACTER1_BOTTOM_COLOR = "#FF8C00FF";
+    const string kVALUE_CHARACTER2_TOP_COLOR = "#0E9E5CFF", kVALUE_CHARACTER2_BOTTOM_COLOR = "#32CD32FF";
+    const string kVALUE_CHARACTER3_TOP_COLOR = "#00A8BDFF", kVALUE_CHARACTER3_BOTTOM_COLOR = "#5DEDFFFF";
+    const string kVALUE_CHARACTER4_TOP_COLOR = "#712929FF", kVALUE_CHARACTER4_BOTTOM_COLOR = "#BC8F8FFF";
+    const string kVALUE_CHARACTER5_TOP_COLOR = "#FF1C71FF", kVALUE_CHARACTER5_BOTTOM_COLOR = "#FF69B4FF";
+    const string kVALUE_CHARACTER6_TOP_COLOR = "#172528FF", kVALUE_CHARACTER6_BOTTOM_COLOR = "#2D383AFF";
+
+    /// <summary>The two colours of a character's name plate, top and bottom.</summary>
     public void GetCharacterBGColor(out Color topColor, out Color bottomColor, kCHARACTER_CODE code)
     {
         var (top, bottom) = code switch
         {
-            kCHARACTER_CODE.Arcturus => ("#FF3939FF", "#FF8C00FF"),
-            kCHARACTER_CODE.Spica => ("#0E9E5CFF", "#32CD32FF"),
-            kCHARACTER_CODE.Vega => ("#00A8BDFF", "#5DEDFFFF"),
-            kCHARACTER_CODE.Alpheratz => ("#712929FF", "#BC8F8FFF"),
-            kCHARACTER_CODE.Pollux => ("#FF1C71FF", "#FF69B4FF"),
-            kCHARACTER_CODE.Sirius => ("#172528FF", "#2D383AFF"),
-            _ => ("#4655FFFF", "#9B33FFFF"),
+            kCHARACTER_CODE.Arcturus => (kVALUE_CHARACTER1_TOP_COLOR, kVALUE_CHARACTER1_BOTTOM_COLOR),
+            kCHARACTER_CODE.Spica => (kVALUE_CHARACTER2_TOP_COLOR, kVALUE_CHARACTER2_BOTTOM_COLOR),
+            kCHARACTER_CODE.Vega => (kVALUE_CHARACTER3_TOP_COLOR, kVALUE_CHARACTER3_BOTTOM_COLOR),
+            kCHARACTER_CODE.Alpheratz => (kVALUE_CHARACTER4_TOP_COLOR, kVALUE_CHARACTER4_BOTTOM_COLOR),
+            kCHARACTER_CODE.Pollux => (kVALUE_CHARACTER5_TOP_COLOR, kVALUE_CHARACTER5_BOTTOM_COLOR),
+            kCHARACTER_CODE.Sirius => (kVALUE_CHARACTER6_TOP_COLOR, kVALUE_CHARACTER6_BOTTOM_COLOR),
+            _ => (kVALUE_DEFAULT_TOP_COLOR, kVALUE_DEFAULT_BOTTOM_COLOR),
         };
         (topColor, bottomColor) = (Color.FromHex(top), Color.FromHex(bottom));
     }
