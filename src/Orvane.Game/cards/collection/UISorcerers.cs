@@ -98,7 +98,7 @@ public sealed class UISorcerers : SLayer
         ClearTiles();
         var isPieces = tapNumber is kTAP_TYPE.Tap3 or kTAP_TYPE.Tap4;
         var kind = tapNumber is kTAP_TYPE.Tap1 or kTAP_TYPE.Tap3 ? CardRankData.kTYPE.Wizard : CardRankData.kTYPE.Wish;
-        var entries = Data.UserData.CARD.Where(entry => entry.IsHowGetCard(kind) && (isPieces ? entry.GetIsCrackCard() && entry.QTY > 0 : entry.GetIsCard())).ToList();
+        var entries = Data.GetCardByCradType(kind).FindAll(entry => isPieces ? entry.GetIsCrackCard() && entry.QTY > 0 : entry.GetIsCard());
         m_ScrollViewOfGrid.Node.Active = !isPieces;
         m_ScrollViewOfCrackCard.Node.Active = isPieces;
         m_LabelOfEmpty.Node.Active = entries.Count == 0;

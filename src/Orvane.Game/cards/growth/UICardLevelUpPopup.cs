@@ -117,7 +117,7 @@ public sealed class UICardLevelUpPopup : SLayer
     /// </summary>
     public static int LevelPrice(UserCardData card, int current, int target)
     {
-        var amounts = Tables.GetLevelDataList(current + 1, target).ConvertAll(row => row.GetQty(ExperienceData.kTYPE.Gold) ?? 0);
+        var amounts = Tables.GetRequestExpDataList(current + 1, target, ExperienceData.kTYPE.Gold);
         if (amounts.Count == 0)
             return 0;
 

@@ -13,14 +13,18 @@ public sealed partial class DataManager
     public FlashSaleData? GetFlashUserData(FlashSaleData.kTYPE type) =>
         GetFlashShopUserData(type) is { } sale ? Tables.GetFlashSaleData(sale.INDEX) : null;
 
-    public List<FlashSaleData> GetTodayActiveFlashSaleDataList() =>
-    [
-        .. from sale in UserData.FLASH_SALE
-           where UtilManager.Instance.IsValidTime(sale.STDT, Now, sale.EDDT) && !GetIsUserBuyItem(sale.SHOP_INDEX)
-           let row = Tables.GetFlashSaleData(sale.INDEX)
-           where row is not null && IsInSeason(row)
-           select row,
-    ];
+    public List<FlashSaleData> GetTodayActiveFlashSaleDataList()
+    {
+        long now = Now;
+        return
+        [
+            .. from sale in UserData.FLASH_SALE
+               where UtilManager.Instance.IsValidTime(sale.STDT, now, sale.EDDT) && !GetIsUserBuyItem(sale.SHOP_INDEX)
+               let row = Tables.GetFlashSaleData(sale.INDEX)
+               where row is not null && IsInSeason(row)
+               select row,
+        ];
+    }
 
     /// <summary>The sales to open when the lobby starts. Skip null entries.</summary>
     public List<FlashSaleData?> GetNewFlashSaleDataList()

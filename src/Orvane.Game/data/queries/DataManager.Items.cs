@@ -42,7 +42,8 @@ public sealed partial class DataManager
     }
 
     /// <summary>As <see cref="GetEarnUserExp"/>, for a character's favor. Levels gained count as mission progress.</summary>
-    public int GetEarnFavor(UserCharacterData? character, int getFavor, out int resultLevel, out int totalFavor)
+    /// <param name="requserJson">The change that the gain goes into; the gain is worked out without it.</param>
+    public int GetEarnFavor(UserCharacterData? character, int getFavor, out int resultLevel, out int totalFavor, JsonObject? requserJson)
     {
         (resultLevel, totalFavor) = (character?.LEVEL ?? 0, character?.ACCUMULATE_FAVOR ?? 0);
         if (character is null)

@@ -5,8 +5,6 @@ namespace Orvane.Game;
 // What the lobby character says, and the player's profile icon.
 public sealed partial class DataManager
 {
-    const string kICON_PACK = "UICharacter";
-
     /// <summary>The line at a running index, which wraps around. A character without lines leaves the index alone.</summary>
     public LobbyScriptData? GetLobbyScript(ref int index)
     {
@@ -46,8 +44,10 @@ public sealed partial class DataManager
         return Tables.GetIconData(UserData.ICON_NAME);
     }
 
-    public Texture? GetUserIconTexture() =>
-        GetUserIconData() is { } icon ? Assets.Load<Texture>(string.Format(Constants.kBUNDLE_IMAGE_PATH, kICON_PACK, icon.IMAGE)) : null;
+    /// <summary>The icon's picture, from the pack of character pictures.</summary>
+    public Texture? GetUserIconTexture() => GetUserIconData() is { } icon
+        ? ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.UICharacter, string.Format(Constants.kBUNDLE_IMAGE_PATH, kBUNDLE.UICharacter, icon.IMAGE), ".png")
+        : null;
 
     ILookup<LineType, LobbyScriptData> UnlockedLobbyLines()
     {

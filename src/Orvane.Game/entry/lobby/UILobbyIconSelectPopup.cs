@@ -32,7 +32,7 @@ public sealed class UILobbyIconSelectPopup : SLayer
     public void UpdateUI(int filterType)
     {
         GameManager.DisposeObjectList(m_ListOfIconSlot);
-        var (data, user) = (DataManager.Instance, DataManager.Instance.UserData);
+        var data = DataManager.Instance;
         var current = data.GetUserIconData();
         m_SelectedIconSlot = null;
         foreach (var row in Filter(TableManager.Instance.GetIconList(), (IconData.kFILTER_TYPE)filterType, data.GetIsHasUserIcon).Where(row => row.IMAGE != ""))
@@ -41,7 +41,7 @@ public sealed class UILobbyIconSelectPopup : SLayer
                 break;
 
             slot.UpdateUI(row);
-            slot.IsLock = row.TYPE != IconData.kTYPE.Default && !user.USER_ICON.Contains(row.INDEX);
+            slot.IsLock = row.TYPE != IconData.kTYPE.Default && !data.GetIsHasUserIcon(row.INDEX);
             slot.IsSelected = current is not null && row.INDEX == current.INDEX;
             if (slot.IsSelected)
                 m_SelectedIconSlot = slot;

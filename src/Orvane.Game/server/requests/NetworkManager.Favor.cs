@@ -7,7 +7,7 @@ public sealed partial class NetworkManager
     public void InsertFavorJson(
         JsonObject requestJson, UserCharacterData characterData, int plusFavor, bool isFinalSos = false, kSOS_ACCESS sosAcces = kSOS_ACCESS.None)
     {
-        var favor = Data.GetEarnFavor(characterData, plusFavor, out var level, out var total);
+        var favor = Data.GetEarnFavor(characterData, plusFavor, out var level, out var total, requestJson);
         if (favor < 0)
             return;
 

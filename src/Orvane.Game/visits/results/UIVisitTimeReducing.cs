@@ -53,7 +53,7 @@ public sealed class UIVisitTimeReducing : SLayer
 
     VisitData? Visit => DataManager.Instance.UserData.VISIT.Find(visit => visit.INDEX == m_Slot?.VisitIndex);
 
-    bool IsRunning => Visit is { IS_ACTIVE: true } visit && NetworkManager.Instance.GetCurrentUTCTime() < visit.CLEAR_DT;
+    bool IsRunning => DataManager.Instance.GetPlayingVisitData().Exists(visit => visit.INDEX == m_Slot?.VisitIndex);
 
     IEnumerator<Wait> CountDown(long clearDt)
     {

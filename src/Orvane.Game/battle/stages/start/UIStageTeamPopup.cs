@@ -180,7 +180,7 @@ public sealed class UIStageTeamPopup : SLayer
 
     void SetDifficulty(int player)
     {
-        var enemy = m_StepData is null ? 0 : TableManager.Instance.GetMonsterDamage(m_StepData.MONSTER, m_StepData);
+        var enemy = m_StepData is null ? 0 : TableManager.Instance.GetMonsterDamage(m_StepData.MONSTER);
         var face = StageRules.GetFace(player, enemy);
         (m_SpriteOfDifficultIcon.SpriteName, var text, var top, var bottom) = face switch
         {
@@ -243,7 +243,7 @@ public static class BattleItems
             item.CLONE_QTY = item.QTY;
     }
 
-    public static Item? Held(int code) => DataManager.Instance.UserData.ITEM.Find(item => item.ITEM_CODE == code);
+    public static Item? Held(int code) => DataManager.Instance.GetItemData(code);
 
     /// <summary>The name of a card's item sprite that holds no item.</summary>
     public const string kNONE = "0";

@@ -35,16 +35,18 @@ public sealed partial class TableManager
 
     public List<MonsterData?>? GetMonsterDataInStep(int stepIndex) => GetStepData(stepIndex)?.MONSTER.ConvertAll(monster => GetMonster(monster));
 
-    /// <summary>The power of several monsters on the step that the player has selected.</summary>
-    public int GetMonsterDamage(List<StageMonsterData> monsters) => GetMonsterDamage(monsters, DataManager.Instance.GetSelecteStepData());
+    /// <summary>The power of several monsters on the step that the player has selected. Only the total is cut to a whole number.</summary>
+    public int GetMonsterDamage(List<StageMonsterData> monsters)
+    {
+        var step = DataManager.Instance.GetSelecteStepData();
+        return (int)monsters.Aggregate(0f, (total, monster) => total + PowerOf(monster.INDEX, monster.STATE, step));
+    }
 
-    /// <summary>The power of several monsters on a step. Only the total is cut to a whole number.</summary>
-    public int GetMonsterDamage(List<StageMonsterData> monsters, StageStepData? stepData) =>
-        (int)monsters.Aggregate(0f, (total, monster) => total + PowerOf(monster, stepData));
-
-    /// <summary>The power of one of a step's monsters.</summary>
+    /// <summary>The power of one monster against a step, at the strength that the running battle gives it.</summary>
     public int GetMonsterDamage(int index, StageStepData stepData) =>
-        stepData.MONSTER.Find(entry => entry.INDEX == index) is { } monster ? (int)PowerOf(monster, stepData) : 0;
+        BattleManager.Instance.PlayingData?.MONSTER.Find(entry => entry.INDEX == index) is { } monster
+            ? (int)PowerOf(index, monster.STATE, stepData)
+            : 0;
 
     public int GetLoseTipMaxType() => m_ListOFBattleTipData.Select(row => row.TYPE).DefaultIfEmpty().Max();
 
@@ -52,14 +54,14 @@ public sealed partial class TableManager
 
     public List<BattleTipData> GetLoseTipIndexList(int type) => m_ListOFBattleTipData.FindAll(row => row.TYPE == type);
 
-    float PowerOf(StageMonsterData monster, StageStepData? step)
+    float PowerOf(int monsterIndex, float state, StageStepData? step)
     {
         float power = 0;
-        foreach (var attribute in GetMonster(monster)?.ATTRIBUTE ?? [])
+        foreach (var attribute in GetMonster(monsterIndex)?.ATTRIBUTE ?? [])
         {
             float bonus = step?.ATTRIBUTE.Find(entry => entry.TYPE == attribute.INDEX)?.SCORE ?? 0;
             power += attribute.QTY + attribute.QTY * bonus;
         }
-        return power * monster.STATE;
+        return power * state;
     }
 }
