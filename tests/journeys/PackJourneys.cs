@@ -46,6 +46,21 @@ public sealed class PackJourneys
         [.. paths.Where(path => path.StartsWith("/packs/", StringComparison.Ordinal) && !path.EndsWith(BundleManager.kCATALOGUE, StringComparison.Ordinal))];
 
     [Fact]
+    public void TheBackKeyAnswersNoToTheDownloadQuestionAndTheGameCloses()
+    {
+        using var driver = new Driver(new DriverOptions { PacksCached = false });
+        driver.Until(nameof(UILoginPopup));
+        Directory.Delete(Path.Combine(driver.Host.ProfileFolder, "packs"), recursive: true);
+        driver.Restart();
+        driver.Until("* MB)*");
+
+        driver.Back();
+        driver.Step();
+
+        Assert.True(driver.Host.HasQuit);
+    }
+
+    [Fact]
     public void AnEmptyCacheAsksDownloadsEverythingOnceAndLaterOnlyTheChangedPack()
     {
         using var driver = new Driver(new DriverOptions { PacksCached = false });

@@ -119,6 +119,27 @@ public sealed class ServerLinkJourneys
     }
 
     [Fact]
+    public void TimeAwayIsAddedEvenWhileAPauseHeldTheGameStill()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        long Behind() => driver.Host.Clock.GetUtcNow().ToUnixTimeMilliseconds() - Network.GetCurrentUTCTime();
+        var before = Behind();
+
+        Time.Scale = 0;
+        driver.Wait(10);
+        Assert.InRange(Behind() - before, 9_900, 10_100);
+
+        // Frames go on while minimised, but count nothing under the pause.
+        driver.Host.IsMinimised = true;
+        driver.Wait(60);
+        driver.Host.IsMinimised = false;
+        driver.Step();
+        Time.Scale = 1;
+
+        Assert.InRange(Behind() - before, 9_900, 10_100);
+    }
+
+    [Fact]
     public void TheClockKeepsToUtcAcrossTheChangeToSummerTime()
     {
         var spring = TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 2, DayOfWeek.Sunday);

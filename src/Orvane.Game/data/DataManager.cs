@@ -10,8 +10,10 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
 
     public ConfigData ConfigData { get; private set; } = new();
 
+    ServerData? m_ServerData;
+
     /// <summary>Null until the first server-data answer.</summary>
-    public ServerData? ServerData { get; private set; }
+    public ServerData? ServerData => m_ServerData;
 
     /// <summary>An empty record stands in until the first sign-in; see <see cref="HasUserData"/>.</summary>
     public UserData UserData { get; private set; } = new();
@@ -50,14 +52,14 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
     {
         if (Json.Parse(json).Get(kPLATFORM_BLOCK) is not JsonObject block)
         {
-            ServerData = null;
+            m_ServerData = null;
             return;
         }
         var versions = block.Detach("VERSION");
-        ServerData = new() { PLATFORM = RecordJson.Read<PlatformData>(block) };
+        m_ServerData = new() { PLATFORM = RecordJson.Read<PlatformData>(block) };
         var own = RecordJson.Read<VersionData>(versions.Get(VersionKey));
         if (own.VERSION_CODE == Constants.kVERSION)
-            ServerData.PLATFORM.VERSION = own;
+            m_ServerData.PLATFORM.VERSION = own;
     }
 
     public bool IsOldVersion() => ServerData is null || Constants.kVERSION < ServerData.PLATFORM.ESSENTIAL_VERSION;

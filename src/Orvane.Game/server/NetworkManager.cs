@@ -90,5 +90,11 @@ public sealed partial class NetworkManager
         m_IsRequest = false;
     }
 
-    static void ShowBusy(bool isBusy) => GameManager.Instance.GetObject<UINetworkProgress>()?.UpdateState(isBusy);
+    static void ShowBusy(bool isBusy)
+    {
+        if (isBusy)
+            GameManager.Instance.Show<UINetworkProgress>();
+        else
+            GameManager.Instance.Hide<UINetworkProgress>();
+    }
 }

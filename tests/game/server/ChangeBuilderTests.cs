@@ -163,14 +163,16 @@ public sealed class ChangeBuilderTests
     }
 
     [Fact]
-    public void MailsOfOneChangeKeepApartAndLastByTheLocalClock()
+    public void MailsOfOneChangeKeepApartByTheirOrderAndLastByTheLocalClock()
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-8), null, null);
         using var driver = new Driver(DriverOptions.SignedIn(player => player.With("""{"MAIL":null}""")) with { Zone = zone });
         JsonObject change = [];
 
-        Network.InsertItemMailJson(change, new Dictionary<int, int> { [Gold] = 1000, [102] = 0 }, kMAIL_TYPE.Event, day: 1, messageIndex: 0);
-        Network.InsertItemMailJson(change, new Dictionary<int, int> { [103] = 5 }, kMAIL_TYPE.Event, day: 0, messageIndex: 0);
+        Network.InsertItemMailJson(change, new Dictionary<int, int> { [Gold] = 1000, [102] = 0 }, kMAIL_TYPE.Event, day: 1, messageIndex: 0, startOrder: 1);
+        Network.InsertItemMailJson(change, new Dictionary<int, int> { [103] = 5 }, kMAIL_TYPE.Event, day: 0, messageIndex: 0, startOrder: 2);
+        var now = Network.GetCurrentLocalTime();
+        Assert.Equal([Json.Key(now + 1), Json.Key(now + 2)], change["MAIL"].Members().Select(mail => mail.Key));
         Store(driver, change);
 
         driver.Restart(TimeSpan.FromHours(23));

@@ -89,14 +89,12 @@ public sealed class StageRequestTests
     }
 
     [Fact]
-    public void HardPlaysAreBoughtForCrystalsOrAnAdvertAndZeroIsNoPurchase()
+    public void HardPlaysAreBoughtForCrystalsOrAnAdvert()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 500).Cleared(1109).Cleared(HardFirst).HardPlays(HardFirst, 0)));
         var step = TableManager.Instance.GetStepData(HardFirst)!;
         var called = 0;
 
-        Network.ReqHardModeAddCount(0, step, 0, () => called++);
-        Assert.True(Network.IsIdle);
         Network.ReqHardModeAddCount(3, step, 60, () => called++);
         driver.UntilIdle();
         Assert.Equal((440, 3), (DataManager.Instance.GetUserItemCount(kITEM.Crystal), DataManager.Instance.GetStepUserData(HardFirst)!.HARD_COUNT));

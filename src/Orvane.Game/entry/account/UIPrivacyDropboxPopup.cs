@@ -11,16 +11,20 @@ public sealed class UIPrivacyDropboxPopup : SLayer
 
     readonly List<UIPrivacyDropboxSlot> m_ListOfSlot = [];
 
+    // The opener's labels that a value may go to; any may be absent.
+    Label? m_LabelOfYear, m_LabelOfMonth, m_LabelOfDay, m_LabelOfAge;
+    Action<Label>? m_OnChangeValue;
+    int m_MinValue, m_MaxValue;
+
     public enum kNOTIFY { Year, Month, Day, Age, End }
 
-    public Label? LabelOfYear { get; set; }
-    public Label? LabelOfMonth { get; set; }
-    public Label? LabelOfDay { get; set; }
-    public Label? LabelOfAge { get; set; }
-    public Action<Label>? OnChangeValue { get; set; }
+    public Label? LabelOfYear { get => m_LabelOfYear; set => m_LabelOfYear = value; }
+    public Label? LabelOfMonth { get => m_LabelOfMonth; set => m_LabelOfMonth = value; }
+    public Label? LabelOfDay { get => m_LabelOfDay; set => m_LabelOfDay = value; }
+    public Label? LabelOfAge { get => m_LabelOfAge; set => m_LabelOfAge = value; }
 
-    public int MinValue { get; private set; }
-    public int MaxValue { get; private set; }
+    /// <summary>Runs with the label once a value is written into it.</summary>
+    public Action<Label>? OnChangeValue { get => m_OnChangeValue; set => m_OnChangeValue = value; }
 
     /// <summary>It does not take part in the top-screen check, so the back key acts on its opener.</summary>
     public override void Initialization() => PoolManager.Instance.Create<UIPrivacyDropboxSlot>(Constants.kPERFAB_UI_COMMON_PRIVACY_POPUO_SLOT);
@@ -34,8 +38,8 @@ public sealed class UIPrivacyDropboxPopup : SLayer
             return;
         }
 
-        (MinValue, MaxValue) = GetRange(notify, Device.Now, LabelOfMonth?.Text);
-        UpdateUI(notify switch { kNOTIFY.Year => LabelOfYear, kNOTIFY.Month => LabelOfMonth, kNOTIFY.Day => LabelOfDay, _ => LabelOfAge }, notify);
+        (m_MinValue, m_MaxValue) = GetRange(notify, Device.Now, m_LabelOfMonth?.Text);
+        UpdateUI(notify switch { kNOTIFY.Year => m_LabelOfYear, kNOTIFY.Month => m_LabelOfMonth, kNOTIFY.Day => m_LabelOfDay, _ => m_LabelOfAge }, notify);
     }
 
     /// <summary>The days offered are those of the chosen month in the current year, or of the current month when none is chosen.</summary>
@@ -50,12 +54,12 @@ public sealed class UIPrivacyDropboxPopup : SLayer
     public void UpdateUI(Label? targetLabel, kNOTIFY notify)
     {
         GameManager.DisposeObjectList(m_ListOfSlot);
-        for (var value = MinValue; value <= MaxValue; value++)
+        for (var value = m_MinValue; value <= m_MaxValue; value++)
         {
             if (PoolManager.Instance.Pop<UIPrivacyDropboxSlot>(m_GridOfSlot.Node) is not { } slot)
                 break;
 
-            (slot.Notify, slot.LabelOfChangeValue, slot.Value, slot.OnChangeValue) = (kNOTIFY.End, targetLabel, value, OnChangeValue);
+            (slot.Notify, slot.LabelOfChangeValue, slot.Value, slot.OnChangeValue) = (kNOTIFY.End, targetLabel, value, m_OnChangeValue);
             slot.Show();
             m_ListOfSlot.Add(slot);
         }
@@ -72,7 +76,7 @@ public sealed class UIPrivacyDropboxPopup : SLayer
 
     public override void DisposeObject()
     {
-        OnChangeValue = null;
+        m_OnChangeValue = null;
         GameManager.DisposeObjectList(m_ListOfSlot);
         base.DisposeObject();
     }
@@ -82,35 +86,40 @@ public sealed class UIPrivacyDropboxSlot : SObject
 {
     [Bind] Label m_LabelOfValue = null!;
 
-    public UIPrivacyDropboxPopup.kNOTIFY Notify { get; set; }
-    public Label? LabelOfChangeValue { get; set; }
-    public Action<Label>? OnChangeValue { get; set; }
-    public int Value { get; set; }
+    UIPrivacyDropboxPopup.kNOTIFY m_Notify;
+    Label? m_LabelOfChangeValue;
+    Action<Label>? m_OnChangeValue;
+    int m_Value;
+
+    public UIPrivacyDropboxPopup.kNOTIFY Notify { get => m_Notify; set => m_Notify = value; }
+    public Label? LabelOfChangeValue { get => m_LabelOfChangeValue; set => m_LabelOfChangeValue = value; }
+    public Action<Label>? OnChangeValue { get => m_OnChangeValue; set => m_OnChangeValue = value; }
+    public int Value { get => m_Value; set => m_Value = value; }
 
     public override void Show()
     {
         base.Show();
-        m_LabelOfValue.Text = Json.Key(Value);
+        m_LabelOfValue.Text = Json.Key(m_Value);
     }
 
     public void OnTouchChangeValue()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        if (LabelOfChangeValue is { } label)
+        if (m_LabelOfChangeValue is { } label)
         {
-            label.Text = Json.Key(Value);
-            OnChangeValue?.Invoke(label);
+            label.Text = Json.Key(m_Value);
+            m_OnChangeValue?.Invoke(label);
         }
 
-        var (game, notify) = (GameManager.Instance, Notify);
-        game.SendObject<UIPrivacyPopUp>(notify, this);
-        game.Notify<UIPrivacyDropboxPopup>(notify);
+        var game = GameManager.Instance;
+        game.Notify<UIPrivacyDropboxPopup>(m_Notify);
+        game.SendObject<UIPrivacyPopUp>(m_Notify, this);
     }
 
     public override void DisposeObject()
     {
-        OnChangeValue = null;
-        LabelOfChangeValue = null;
+        m_OnChangeValue = null;
+        m_LabelOfChangeValue = null;
         PoolManager.Instance.Push(this);
     }
 }

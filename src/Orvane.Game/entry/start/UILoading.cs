@@ -46,14 +46,12 @@ public sealed class UILoading : SLayer
 
     protected override void OnUpdate()
     {
-        if (kCHANGE_TIME <= 0 || (m_Time += Time.Delta) < kCHANGE_TIME)
+        if ((m_Time += Time.Delta) < kCHANGE_TIME)
             return;
 
         m_Time -= kCHANGE_TIME;
         UpdateUI();
     }
-
-    public override void DisposeObject() => base.DisposeObject();
 }
 
 /// <summary>An entry of the loading screen's list, as its template writes it.</summary>

@@ -111,7 +111,7 @@ public sealed class UIValidClient : SLayer
 
     public void ShowPopup() => PopupManager.Instance.ShowLocalYesNoPopup(
         string.Format(TextManager.Instance.GetLocalText(kTEXT_DOWNLOAD), BundleManager.Instance.GetDownloadSizeToString()),
-        isDontEscapeEvent: true, DownloadBundle, UtilManager.Instance.KillApp);
+        isDontEscapeEvent: false, DownloadBundle, UtilManager.Instance.KillApp);
 
     public static void ShowErrorPopup() => PopupManager.Instance.ShowLocalPopup(kTEXT_PACK_ERROR, isDontEscapeEvent: true, UtilManager.Instance.KillApp);
 
@@ -155,8 +155,9 @@ public sealed class UIValidClient : SLayer
             return;
         }
 
-        PreferenceManager.Instance.Save(PreferenceManager.Instance.Load<ConfigData>());
-        FirebaseManager.Instance.SetPushable(DataManager.Instance.ConfigData.PUSH);
+        var stored = PreferenceManager.Instance.Load<ConfigData>();
+        PreferenceManager.Instance.Save(stored);
+        FirebaseManager.Instance.SetPushable(stored.PUSH);
         GameManager.Instance.Pop<UIValidClient>();
     }
 

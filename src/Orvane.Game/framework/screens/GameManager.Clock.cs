@@ -4,7 +4,7 @@ public sealed partial class GameManager
 {
     double m_Tick;
     double m_PlayTime;
-    (DateTime Device, double Frames)? m_PauseTime;
+    (DateTime Device, double Tick)? m_PauseTime;
 
     public delegate void OnApplicationFocusEventHandler(bool hasFocus);
 
@@ -19,7 +19,13 @@ public sealed partial class GameManager
     /// <summary>Seconds since the server last told its time.</summary>
     public double GetTick() => m_Tick;
 
-    public void ClearTick() => m_Tick = 0;
+    /// <summary>The server has just told its time. Time away from here on is counted from now.</summary>
+    public void ClearTick()
+    {
+        m_Tick = 0;
+        if (m_PauseTime is not null)
+            m_PauseTime = (Device.UtcNow, 0);
+    }
 
     public double GetPlayTime() => m_PlayTime;
 
@@ -35,10 +41,11 @@ public sealed partial class GameManager
 
     protected override void OnFocus(bool hasFocus)
     {
-        // Frames may run on while the game is away; only the time they missed is added.
-        if (hasFocus && m_PauseTime is var (device, frames))
-            m_Tick += Math.Max(0, (Device.UtcNow - device).TotalSeconds - (Time.Real - frames));
-        m_PauseTime = hasFocus ? null : (Device.UtcNow, Time.Real);
+        // Frames may run on while the game is away, and count only game time, which a pause holds still: the clock is brought up to
+        // the whole time spent away.
+        if (hasFocus && m_PauseTime is var (device, tick))
+            m_Tick += Math.Max(0, (Device.UtcNow - device).TotalSeconds - (m_Tick - tick));
+        m_PauseTime = hasFocus ? null : (Device.UtcNow, m_Tick);
         FocusChanged?.Invoke(hasFocus);
     }
 }

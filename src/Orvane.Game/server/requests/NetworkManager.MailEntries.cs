@@ -6,17 +6,14 @@ public sealed partial class NetworkManager
     /// <summary>What is bought anywhere but in the currency popup arrives by mail.</summary>
     public bool GetIsGainMailShop(ShopData shopData) => !shopData.IsCanBuyLocation(ShopLocationData.kLOCATION.CurrencyPopup);
 
-    /// <summary>One mail for each item. An id that the change already uses is passed over, so no mail replaces another.</summary>
+    /// <summary>One mail for each item, their ids a millisecond apart from <paramref name="startOrder"/> on.</summary>
     public void InsertItemMailJson(
         JsonObject resultNode, IEnumerable<KeyValuePair<int, int>> dic, kMAIL_TYPE type, int day, int messageIndex, int startOrder = 0)
     {
         foreach (var (code, qty) in dic.Where(item => item.Key != 0 && item.Value != 0))
         {
-            var mails = resultNode.Section("MAIL");
-            while (mails.Has(GetCurrentLocalTime() + startOrder))
-                startOrder++;
             var mail = GetItemMailJson(code, qty, type, day, messageIndex, startOrder++);
-            mails.Put(mail["MAIL_ID"].AsText(), mail);
+            resultNode.Section("MAIL").Put(mail["MAIL_ID"].AsText(), mail);
         }
     }
 

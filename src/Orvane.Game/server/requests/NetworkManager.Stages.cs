@@ -135,12 +135,9 @@ public sealed partial class NetworkManager
         return HardCountPart(stepData, (Data.GetStepUserData(stepData.INDEX)?.HARD_COUNT ?? -1) + count);
     }
 
-    /// <summary>Adds hard plays: for crystals, or for an advert when the price is 0. Zero plays are not a purchase, and send nothing.</summary>
+    /// <summary>Adds hard plays: for crystals, or for an advert when the price is 0.</summary>
     public void ReqHardModeAddCount(int count, StageStepData stepData, int pay, Action? callBack)
     {
-        if (count <= 0)
-            return;
-
         var json = new JsonObject();
         if (pay > 0)
             InsertLoggedItem(json, UserLog.kTYPE.HardCountPay, (int)kITEM.Crystal, -pay);
@@ -184,7 +181,7 @@ public sealed partial class NetworkManager
     /// <summary>Pieces of one card from several runs go in as one entry: an entry holds the new total.</summary>
     void InsertFarmingPieces(JsonObject cards, List<List<Item>> itemDataSet)
     {
-        var pieces = itemDataSet.SelectMany(run => run).Where(item => Tables.GetItemTypeData(item.ITEM_CODE) == ItemData.kTYPE.CardCrack);
+        var pieces = itemDataSet.SelectMany(run => run).Where(item => (ItemData.kTYPE)item.TYPE == ItemData.kTYPE.CardCrack);
         CardManager.Instance.InsertCrackCardToJson(cards, [.. pieces.Select(piece => (IScoutSlot)new ScoutResult { Index = piece.ITEM_CODE, Qty = piece.QTY })]);
     }
 

@@ -76,7 +76,7 @@ public sealed partial class NetworkManager
             InsertFavorJson(json, character, rewardFavor, isFinalSos: true, access);
         }
 
-        if (reward is { QTY: > 0 })
+        if (reward is not null)
             InsertLoggedItem(json, UserLog.kTYPE.SosReward, reward.ITEM_CODE, reward.QTY);
 
         var sos = new JsonObject { ["FAVOR"] = 0, ["IS_ACTIVE"] = false, ["INDEX"] = sosIndex };

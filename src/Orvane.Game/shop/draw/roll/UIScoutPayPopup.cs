@@ -102,7 +102,8 @@ public sealed class UIScoutPayPopup : SLayer
             Sink = result => GameManager.Instance.GetObject<UIScoutResultPopup>()?.Receive(result);
         }
         GameManager.Instance.Pop(this);
-        AppEventManager.Instance.AppEvent($"GACHA_{(int)room}_{(int)pay.COUNT}");
+        if (Enum.TryParse<AppEventManager.kEVENT_TYPE>($"GACHA_{(int)room}_{(int)pay.COUNT}", out var drawEvent))
+            AppEventManager.Instance.AppEvent(drawEvent);
         Draw(pay.COUNT);
         GameManager.Instance.Notify<UIScoutResultPopup>(UIScoutResultPopup.kNOTIFY.ShowResult);
     }
