@@ -41,7 +41,6 @@ public class UIBaseCharacter : UIBaseVNLayer
     public override void Hide()
     {
         base.Hide();
-        m_IsEnableDirection = false;
         DisposeCharacterSlot();
     }
 

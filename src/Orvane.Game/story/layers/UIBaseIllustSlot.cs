@@ -61,7 +61,10 @@ public class UIBaseIllustSlot : SObject
             case Effect.FadeOut or Effect.FadeInOut or Effect.TurnOff:
                 Node.Alpha = 0;
                 break;
-            case Effect.FadeIn or Effect.FadeOutIn:
+            case Effect.FadeIn:
+                Node.Alpha = 1;
+                break;
+            case Effect.FadeOutIn:
                 (Node.Alpha, m_Texture.Color) = (1, Color.White);
                 break;
             case Effect.Tilt:
