@@ -402,6 +402,9 @@ public sealed class ShopJourneys
         driver.OpenLobby();
         driver.Tap("Icons/FreeCharge");
         driver.Until(nameof(UIFreeChargePopup));
+        // Only its close button closes it.
+        driver.Back();
+        driver.Expect(nameof(UIFreeChargePopup));
         driver.Tap("UIFreeChargePopup/TAPJOY");
         driver.Tap("OfferwallSheet/Answer");
         driver.Until("OfferwallSheet/Done");

@@ -26,8 +26,6 @@ public sealed class UIFreeChargePopup : SLayer
         SoundManager.Play(kSOUND.POPUP_QUIT);
         GameManager.Instance.Pop<UIFreeChargePopup>();
     }
-
-    public override void OnEscapeEvent() => GameManager.Instance.Pop<UIFreeChargePopup>();
 }
 
 /// <summary>One offerwall of the free-charge popup.</summary>

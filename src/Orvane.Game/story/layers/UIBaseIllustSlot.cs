@@ -116,6 +116,7 @@ public class UIBaseIllustSlot : SObject
     {
         if (m_Texture.Texture?.Name != name)
             m_Texture.Texture = GetResource(kBUNDLE_PATH + name);
+        m_Texture.Enabled = m_Texture.Texture is not null;
         m_Texture.FitToTexture();
         (m_Texture.Node.Pivot, m_Texture.Node.X) = (Pivots.Center, 0);
     }
