@@ -110,6 +110,23 @@ public sealed class StoryFaultTests : IDisposable
         Assert.Equal((1f, Directions.Grey(0), false), (slot.Alpha, slot.Find("Illustration")!.Get<Picture>()!.Color, layer.EnableDirection));
     }
 
+    [Fact]
+    public void APictureStepCutOffByTheNextNeverCallsBackLater()
+    {
+        Play(Line(1), Line(2));
+        var layer = GameManager.Instance.GetObject<UIIllust>()!;
+        var (cut, next) = (0, 0);
+        layer.UpdateUI([new VNIllustData { IMAGE_NAME = "Illust_Welcome", EFFECT = VNIllustData.kEFFECT.FadeIn, DURATION = 4 }], () => cut++);
+        driver.Wait(0.5f);
+        // The runner hides its layers before each step, which stops the direction where it is.
+        layer.Hide();
+        layer.UpdateUI([], () => next++);
+        layer.FinishDirection();
+        driver.Wait(5);
+
+        Assert.Equal((0, 1, false), (cut, next, layer.EnableDirection));
+    }
+
     [Theory]
     [InlineData(false, null)]
     [InlineData(true, "Effect_Sparkle")]

@@ -19,8 +19,9 @@ public class UIBaseCharacter : UIBaseVNLayer
     {
         if (data.Count == 0)
         {
+            UpdateEndCallback(endCallback);
             Hide();
-            endCallback?.Invoke();
+            ExecuteEndCallback();
             return;
         }
 

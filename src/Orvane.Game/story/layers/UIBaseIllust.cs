@@ -19,8 +19,9 @@ public class UIBaseIllust : UIBaseVNLayer
     {
         if (list.Count == 0)
         {
+            UpdateEndCallback(endCallback);
             Clear();
-            endCallback?.Invoke();
+            ExecuteEndCallback();
             return;
         }
 
