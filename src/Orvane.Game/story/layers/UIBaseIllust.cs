@@ -54,13 +54,22 @@ public class UIBaseIllust : UIBaseVNLayer
     {
         while (m_List.Exists(slot => slot.IsProgress()))
             yield return Wait.Frame;
-        if (!HasVideo)
+        if (!CheckVideo())
             yield break;
 
         // Hiding the layer stops this routine, so it has to end the direction itself.
-        Clear();
         StopVNCoroutine();
         EndDirection();
+    }
+
+    /// <summary>A video that has played clears the whole layer.</summary>
+    bool CheckVideo()
+    {
+        if (!HasVideo)
+            return false;
+
+        Clear();
+        return true;
     }
 
     void Clear()
