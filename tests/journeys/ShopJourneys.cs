@@ -232,6 +232,22 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void ClosingTheStorageGivesTheTopBarBackAsItWas()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        var topBar = GameManager.Instance.GetObject<UITopBar>()!;
+        topBar.Initialization(new List<int>(), true);
+        UILockerPopup.Open();
+        driver.Until(nameof(UILockerPopup));
+        Assert.True(topBar.Node.Active);
+
+        driver.Tap("UILockerPopup/Close");
+        driver.ExpectNo(nameof(UILockerPopup));
+        Assert.Equal((false, 0), (topBar.Node.Active, topBar.GetCurrentItemList().Count));
+    }
+
+    [Fact]
     public void AMembershipShowsItsDaysAndAPassPaysItsDailyCrystalsOnce()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 0)));
@@ -386,7 +402,10 @@ public sealed class ShopJourneys
         driver.OpenLobby();
         driver.Tap("Icons/FreeCharge");
         driver.Until(nameof(UIFreeChargePopup));
-        driver.Tap("UIFreeChargePopup/OUTSIDE");
+        // Only its close button closes it.
+        driver.Back();
+        driver.Expect(nameof(UIFreeChargePopup));
+        driver.Tap("UIFreeChargePopup/TAPJOY");
         driver.Tap("OfferwallSheet/Answer");
         driver.Until("OfferwallSheet/Done");
         driver.Tap("OfferwallSheet/Done");
@@ -396,5 +415,24 @@ public sealed class ShopJourneys
 
         driver.Restart();
         Assert.Equal(5 + Orvane.StandIns.OfferwallService.Reward, Crystals);
+    }
+
+    [Theory]
+    [InlineData(kOFFERWALL_TYPE.TAPJOY, 0, 5)]
+    [InlineData(kOFFERWALL_TYPE.TAPJOY, -3, 2)]
+    [InlineData(kOFFERWALL_TYPE.TAPJOY, 4, 9)]
+    [InlineData(kOFFERWALL_TYPE.AMBREL, 0, 5)]
+    [InlineData(kOFFERWALL_TYPE.AMBREL, -3, 5)]
+    [InlineData(kOFFERWALL_TYPE.AMBREL, 4, 9)]
+    public void EachOfferwallBooksTheAmountsItsRuleAllows(kOFFERWALL_TYPE offerwall, int amount, int crystals)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 5)));
+        driver.OpenLobby();
+        (offerwall == kOFFERWALL_TYPE.TAPJOY ? (Action<int>)UiFreeChargeSlot.OnTapjoyReward : UiFreeChargeSlot.OnAmbrelReward)(amount);
+        driver.UntilIdle();
+        driver.Wait(0.2f);
+
+        Assert.Equal(crystals, Crystals);
+        Assert.Equal(crystals != 5, driver.Shows("*Reward received*"));
     }
 }

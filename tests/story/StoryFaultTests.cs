@@ -89,6 +89,62 @@ public sealed class StoryFaultTests : IDisposable
         Assert.Equal(("Illust_Garden", Color.White), (picture.Texture?.Name, picture.Color));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATappedFadeInOfAPictureShownAgainEndsAsItsFullRunWould(bool tap)
+    {
+        Play(Line(1), Line(2));
+        var layer = GameManager.Instance.GetObject<UIIllust>()!;
+        layer.UpdateUI([new VNIllustData { IMAGE_NAME = "Illust_Welcome", EFFECT = VNIllustData.kEFFECT.FadeInOut, DURATION = 0.2f }], null);
+        driver.Wait(1);
+        // The same picture keeps the tint that its last direction left; a fade in brings back its alpha only.
+        layer.UpdateUI([new VNIllustData { IMAGE_NAME = "Illust_Welcome", EFFECT = VNIllustData.kEFFECT.FadeIn, DURATION = 2 }], null);
+        driver.Wait(0.5f);
+        if (tap)
+            layer.FinishDirection();
+        else
+            driver.Wait(2);
+
+        var slot = layer.Node.GetAllInChildren<UIIllustSlot>().Single().Node;
+        Assert.Equal((1f, Directions.Grey(0), false), (slot.Alpha, slot.Find("Illustration")!.Get<Picture>()!.Color, layer.EnableDirection));
+    }
+
+    [Fact]
+    public void APictureStepCutOffByTheNextNeverCallsBackLater()
+    {
+        Play(Line(1), Line(2));
+        var layer = GameManager.Instance.GetObject<UIIllust>()!;
+        var (cut, next) = (0, 0);
+        layer.UpdateUI([new VNIllustData { IMAGE_NAME = "Illust_Welcome", EFFECT = VNIllustData.kEFFECT.FadeIn, DURATION = 4 }], () => cut++);
+        driver.Wait(0.5f);
+        // The runner hides its layers before each step, which stops the direction where it is.
+        layer.Hide();
+        layer.UpdateUI([], () => next++);
+        layer.FinishDirection();
+        driver.Wait(5);
+
+        Assert.Equal((0, 1, false), (cut, next, layer.EnableDirection));
+    }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "Effect_Sparkle")]
+    public void AFlickerThatRunsOutTakesItsPictureAwayWhileATapOnlyHidesIt(bool tap, string? left)
+    {
+        Play(Line(1), Line(2));
+        var layer = GameManager.Instance.GetObject<UIScreenEffect>()!;
+        layer.UpdateUI(new VNScreenData { IMAGE_NAME = "Effect_Sparkle", EFFECT = VNScreenData.kEFFECT.Flicker, DURATION = 0.5f });
+        driver.Wait(0.2f);
+        if (tap)
+            layer.FinishDirection();
+        else
+            driver.Wait(1);
+
+        var overlay = layer.Node.Find("Overlay")!.Get<Picture>()!;
+        Assert.Equal((left, false, false), (overlay.Texture?.Name, overlay.Enabled, layer.EnableDirection));
+    }
+
     [Fact]
     public void AFadeInWithoutTimeEndsAtOnceWithTheNewBackgroundStillUnseen()
     {

@@ -46,6 +46,6 @@ public enum kACTION
 
 public enum kOFFERWALL_TYPE
 {
-    OUTSIDE = 1,
+    TAPJOY = 1,
     AMBREL = 2,
 }

@@ -26,8 +26,6 @@ public sealed class UIFreeChargePopup : SLayer
         SoundManager.Play(kSOUND.POPUP_QUIT);
         GameManager.Instance.Pop<UIFreeChargePopup>();
     }
-
-    public override void OnEscapeEvent() => GameManager.Instance.Pop<UIFreeChargePopup>();
 }
 
 /// <summary>One offerwall of the free-charge popup.</summary>
@@ -64,17 +62,27 @@ public sealed class UiFreeChargeSlot : SObject
             OnTouchTapjoy();
     }
 
-    public void OnTouchTapjoy() => TapjoyManager.Instance.ShowOfferwall(Book);
+    public void OnTouchTapjoy() => TapjoyManager.Instance.ShowOfferwall(OnTapjoyReward);
 
     /// <summary>The window stays in landscape on the desktop, so there is no orientation to put back.</summary>
-    public void OnTouchAmbrel() => AmbrelManager.Instance.ShowOfferwall(Book);
+    public void OnTouchAmbrel() => AmbrelManager.Instance.ShowOfferwall(OnAmbrelReward);
 
-    /// <summary>Books the crystals, and says so once they are stored.</summary>
-    static void Book(int amount)
+    /// <summary>Any amount but none is booked.</summary>
+    internal static void OnTapjoyReward(int amount)
+    {
+        if (amount != 0)
+            Book(amount);
+    }
+
+    /// <summary>Only a gain is booked.</summary>
+    internal static void OnAmbrelReward(int amount)
     {
         if (amount > 0)
-            NetworkManager.Instance.ReqOfferwall((int)kITEM.Crystal, amount, Booked);
+            Book(amount);
     }
+
+    /// <summary>Books the crystals, and says so once they are stored.</summary>
+    static void Book(int amount) => NetworkManager.Instance.ReqOfferwall((int)kITEM.Crystal, amount, Booked);
 
     static void Booked() => PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_OFFERWALL_PAID, () => SoundManager.Play(kSOUND.GET_TOAST));
 

@@ -97,8 +97,7 @@ public sealed class UILockerPopup : SLayer
     {
         GameManager.Instance.Pop<UIHowToGetPopup>();
         ReturnSlots();
-        if (GameManager.Instance.GetObject<UITopBar>() is { } topBar && m_CachingItemList.Count > 0)
-            topBar.Initialization(m_CachingItemList, true);
+        GameManager.Instance.GetObject<UITopBar>()?.Initialization(m_CachingItemList, true);
         m_CachingItemList.Clear();
         base.DisposeObject();
     }

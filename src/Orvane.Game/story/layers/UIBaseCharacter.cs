@@ -19,8 +19,9 @@ public class UIBaseCharacter : UIBaseVNLayer
     {
         if (data.Count == 0)
         {
+            UpdateEndCallback(endCallback);
             Hide();
-            endCallback?.Invoke();
+            ExecuteEndCallback();
             return;
         }
 
@@ -41,7 +42,6 @@ public class UIBaseCharacter : UIBaseVNLayer
     public override void Hide()
     {
         base.Hide();
-        m_IsEnableDirection = false;
         DisposeCharacterSlot();
     }
 

@@ -19,8 +19,9 @@ public class UIBaseIllust : UIBaseVNLayer
     {
         if (list.Count == 0)
         {
+            UpdateEndCallback(endCallback);
             Clear();
-            endCallback?.Invoke();
+            ExecuteEndCallback();
             return;
         }
 
@@ -41,11 +42,7 @@ public class UIBaseIllust : UIBaseVNLayer
         EndDirection();
     }
 
-    public override void DisposeObject()
-    {
-        GameManager.DisposeObjectList(m_List);
-        m_IsEnableDirection = false;
-    }
+    public override void DisposeObject() => GameManager.DisposeObjectList(m_List);
 
     protected virtual UIBaseIllustSlot AddSlot()
     {
@@ -57,13 +54,22 @@ public class UIBaseIllust : UIBaseVNLayer
     {
         while (m_List.Exists(slot => slot.IsProgress()))
             yield return Wait.Frame;
-        if (!HasVideo)
+        if (!CheckVideo())
             yield break;
 
         // Hiding the layer stops this routine, so it has to end the direction itself.
-        Clear();
         StopVNCoroutine();
         EndDirection();
+    }
+
+    /// <summary>A video that has played clears the whole layer.</summary>
+    bool CheckVideo()
+    {
+        if (!HasVideo)
+            return false;
+
+        Clear();
+        return true;
     }
 
     void Clear()
@@ -73,12 +79,31 @@ public class UIBaseIllust : UIBaseVNLayer
     }
 }
 
-/// <summary>Shows one picture at a time.</summary>
+/// <summary>Shows one picture at a time: a new name takes the place of the one shown.</summary>
 public sealed class UIIllust : UIBaseIllust
 {
+    UIBaseIllustSlot? m_CurrentIllustSlot;
+
+    public override void DisposeObject()
+    {
+        ReturnCurrentSlot();
+        base.DisposeObject();
+    }
+
     protected override UIBaseIllustSlot AddSlot()
     {
-        GameManager.DisposeObjectList(m_List);
-        return base.AddSlot();
+        ReturnCurrentSlot();
+        return m_CurrentIllustSlot = base.AddSlot();
+    }
+
+    /// <summary>The slot goes back clean, so the next picture does not inherit the tint that the last direction left.</summary>
+    void ReturnCurrentSlot()
+    {
+        if (m_CurrentIllustSlot is null)
+            return;
+
+        m_List.Remove(m_CurrentIllustSlot);
+        m_CurrentIllustSlot.DisposeObject();
+        m_CurrentIllustSlot = null;
     }
 }

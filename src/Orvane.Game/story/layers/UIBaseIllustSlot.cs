@@ -35,7 +35,7 @@ public class UIBaseIllustSlot : SObject
         m_Coroutine?.Stop();
         m_Data = data;
         m_IsProgress = true;
-        m_Panel.Clips = false;
+        DisableClipping();
         Node.Position = new Vector2(data.POS_X, data.POS_Y);
         Node.Alpha = 1;
         m_RootOfVideo?.Active = false;
@@ -55,13 +55,16 @@ public class UIBaseIllustSlot : SObject
     {
         m_Coroutine?.Stop();
         m_IsProgress = false;
-        m_Panel.Clips = false;
+        DisableClipping();
         switch (m_Data?.EFFECT)
         {
             case Effect.FadeOut or Effect.FadeInOut or Effect.TurnOff:
                 Node.Alpha = 0;
                 break;
-            case Effect.FadeIn or Effect.FadeOutIn:
+            case Effect.FadeIn:
+                Node.Alpha = 1;
+                break;
+            case Effect.FadeOutIn:
                 (Node.Alpha, m_Texture.Color) = (1, Color.White);
                 break;
             case Effect.Tilt:
@@ -113,6 +116,7 @@ public class UIBaseIllustSlot : SObject
     {
         if (m_Texture.Texture?.Name != name)
             m_Texture.Texture = GetResource(kBUNDLE_PATH + name);
+        m_Texture.Enabled = m_Texture.Texture is not null;
         m_Texture.FitToTexture();
         (m_Texture.Node.Pivot, m_Texture.Node.X) = (Pivots.Center, 0);
     }
@@ -131,8 +135,8 @@ public class UIBaseIllustSlot : SObject
             Effect.ZoomOut => Zoom(Node, ZoomOf(data), 1, seconds),
             Effect.ZoomIn3Step => ZoomInSteps(Node, seconds),
             Effect.ZoomOut3Step => ZoomOutSteps(Node, seconds),
-            Effect.TurnOn => InTurn(Clip(new(1, kLINE), new(size.X, kLINE), half), Clip(new(size.X, kTHIN_LINE), size, half), Do(FinishDirection)),
-            Effect.TurnOff => InTurn(Clip(size, new(size.X, kTHIN_LINE), half), Clip(new(size.X, kLINE), new(1, kLINE), half), Do(FinishDirection)),
+            Effect.TurnOn => InTurn(Do(() => EnableClipping(size)), Clip(new(1, kLINE), new(size.X, kLINE), half), Clip(new(size.X, kTHIN_LINE), size, half), Do(FinishDirection)),
+            Effect.TurnOff => InTurn(Do(() => EnableClipping(size)), Clip(size, new(size.X, kTHIN_LINE), half), Clip(new(size.X, kLINE), new(1, kLINE), half), Do(FinishDirection)),
             Effect.RotateBottomToRight => SwingUp(seconds),
             Effect.AppearLeft => Slide(Node, data.POS_X - halfScreen, data.POS_X, seconds),
             Effect.AppearRight => Slide(Node, data.POS_X + halfScreen, data.POS_X, seconds),
@@ -140,7 +144,12 @@ public class UIBaseIllustSlot : SObject
         };
     }
 
-    Steps Clip(Vector2 from, Vector2 to, float seconds) => Blend(seconds, t => (m_Panel.Clips, m_Panel.Node.Size) = (true, Vector2.Lerp(from, to, t)));
+    /// <summary>Shows only the region, centred on the picture, with a hard edge.</summary>
+    void EnableClipping(Vector2 region) => (m_Panel.Clips, m_Panel.Node.Size) = (true, region);
+
+    void DisableClipping() => m_Panel.Clips = false;
+
+    Steps Clip(Vector2 from, Vector2 to, float seconds) => Blend(seconds, t => m_Panel.Node.Size = Vector2.Lerp(from, to, t));
 
     /// <summary>Hinged at its left edge, which stays where the picture will lie.</summary>
     Steps SwingUp(float seconds)

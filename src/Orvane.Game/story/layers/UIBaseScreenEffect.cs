@@ -33,7 +33,7 @@ public class UIBaseScreenEffect : UIBaseVNLayer
         m_Data = data;
         BeginDirection(null);
         UpdateTexture(data.IMAGE_NAME);
-        Direct(Then(Direction(data, Seconds(data.DURATION)), () => Settle(data)));
+        Direct(Then(Direction(data, Seconds(data.DURATION)), () => End(data)));
     }
 
     public override void FinishDirection()
@@ -65,13 +65,20 @@ public class UIBaseScreenEffect : UIBaseVNLayer
 
     protected virtual Texture? GetResource(string path) => VNTools.Load<Texture>(kBUNDLE_NAME, path);
 
+    /// <summary>Without a picture, or with one that does not ship, the overlay stays off and only the direction's time runs.</summary>
     void UpdateTexture(string name)
     {
+        if (name == "")
+        {
+            (m_Texture.Texture, m_Texture.Enabled) = (null, false);
+            return;
+        }
+
+        (m_Texture.Color, Overlay.Alpha) = (Color.White, 1);
         if (m_Texture.Texture?.Name != name)
-            m_Texture.Texture = name == "" ? null : GetResource($"Textures/ScreenEffect/{name}");
-        m_Texture.Enabled = true;
+            m_Texture.Texture = GetResource($"Textures/ScreenEffect/{name}");
+        m_Texture.Enabled = m_Texture.Texture is not null;
         m_Texture.FitToTexture();
-        Overlay.Alpha = 1;
     }
 
     Steps Direction(VNScreenData data, float seconds)
@@ -97,15 +104,40 @@ public class UIBaseScreenEffect : UIBaseVNLayer
         }
     }
 
+    /// <summary>Where a direction leaves the overlay when it has run its time: as a tap would, but a flicker takes its picture away.</summary>
+    void End(VNScreenData data)
+    {
+        Settle(data);
+        if (data.EFFECT == Effect.Flicker)
+            m_Texture.Texture = null;
+    }
+
     void Settle(VNScreenData data)
     {
-        Overlay.Alpha = data.EFFECT is Effect.FadeOut or Effect.FadeInOut ? 0 : 1;
-        Overlay.Scale = Vector2.One;
-        m_Texture.Enabled = data.EFFECT != Effect.Flicker;
-        if (data.EFFECT == Effect.Shaking)
-            World.Camera.Position = default;
-        if (m_Animation?.IsPlayingClip(kFLASH_OUT_CLIP) == true)
-            m_Animation.JumpToEnd();
+        switch (data.EFFECT)
+        {
+            case Effect.FadeOut or Effect.FadeInOut:
+                Overlay.Alpha = 0;
+                break;
+            case Effect.FadeIn:
+                Overlay.Alpha = 1;
+                break;
+            case Effect.FadeOutIn:
+                (m_Texture.Color, Overlay.Alpha) = (Color.White, 1);
+                break;
+            case Effect.Flicker:
+                m_Texture.Enabled = false;
+                break;
+            case Effect.FlashOut when m_Animation?.IsPlayingClip(kFLASH_OUT_CLIP) == true:
+                m_Animation.JumpToEnd();
+                break;
+            case Effect.Bounce:
+                Overlay.Scale = Vector2.One;
+                break;
+            case Effect.Shaking:
+                World.Camera.Position = default;
+                break;
+        }
     }
 }
 

@@ -8,13 +8,15 @@ public sealed class UISpineBoundingBox : SObject
     SkeletonView? m_Skeleton;
     HitRegion? m_Region;
 
-    public UISpineCharacterSlot.kBONE_PART Part { get; private set; }
+    UISpineCharacterSlot.kBONE_PART m_Part;
+
+    public UISpineCharacterSlot.kBONE_PART Part => m_Part;
 
     public bool IsCanTouch { get => m_PattingObject.IsCanTouch; set => m_PattingObject.IsCanTouch = value; }
 
     public void UpdateUI(SkeletonView skeleton, HitRegion region, UISpineCharacterSlot.kBONE_PART part)
     {
-        (m_Skeleton, m_Region, Part, Node.Name) = (skeleton, region, part, region.Bone);
+        (m_Skeleton, m_Region, m_Part, Node.Name) = (skeleton, region, part, region.Bone);
         Node.GetOrAdd<HitBox>().Outline = local => skeleton.Hits(region, local + Node.Position);
         FollowBone();
         m_PattingObject.UpdateObject();

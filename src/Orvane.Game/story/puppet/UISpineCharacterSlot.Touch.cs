@@ -14,13 +14,15 @@ public sealed partial class UISpineCharacterSlot
     /// <summary>Whether hit boxes are built when a skeleton loads.</summary>
     public bool m_IsHasCollider = true;
 
+    bool m_IsCanClick;
+
     /// <summary>Set it after showing the character: it reaches only the boxes that exist.</summary>
     public bool IsCanClick
     {
-        get;
+        get => m_IsCanClick;
         set
         {
-            field = value;
+            m_IsCanClick = value;
             m_TouchArea.Active = value;
             m_ListOfBoundingBox.ForEach(box => box.IsCanTouch = value);
         }
@@ -57,7 +59,7 @@ public sealed partial class UISpineCharacterSlot
 
     public void OnTouchSlot()
     {
-        if (!IsCanClick)
+        if (!m_IsCanClick)
             return;
 
         // With the tutorial's overlay up, a touch pats the head instead.
