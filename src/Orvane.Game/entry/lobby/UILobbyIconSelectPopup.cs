@@ -34,7 +34,7 @@ public sealed class UILobbyIconSelectPopup : SLayer
         GameManager.DisposeObjectList(m_ListOfIconSlot);
         var (data, user) = (DataManager.Instance, DataManager.Instance.UserData);
         var current = data.GetUserIconData();
-        m_SelectedIconSlot = null;
+        ForgetChoice();
         foreach (var row in Filter(TableManager.Instance.GetIconList(), (IconData.kFILTER_TYPE)filterType, data.GetIsHasUserIcon).Where(row => row.IMAGE != ""))
         {
             if (PoolManager.Instance.Pop<UIIconSlot>(m_GridOfIcons.Node) is not { } slot)
@@ -112,8 +112,6 @@ public sealed class UILobbyIconSelectPopup : SLayer
         });
     }
 
-    public override void OnEscapeEvent() => OnTouchClose();
-
     public void OnTouchClose()
     {
         SoundManager.Play(kSOUND.POPUP_QUIT);
@@ -123,10 +121,16 @@ public sealed class UILobbyIconSelectPopup : SLayer
 
     public void OnTouchReset() { }
 
+    void ForgetChoice()
+    {
+        m_SelectedIconSlot?.IsSelected = false;
+        m_SelectedIconSlot = null;
+    }
+
     public override void DisposeObject()
     {
         base.DisposeObject();
-        m_SelectedIconSlot = null;
+        ForgetChoice();
         GameManager.DisposeObjectList(m_ListOfIconSlot);
         m_Popuplist.ForceClose();
     }
