@@ -145,7 +145,7 @@ public abstract partial class VNScriptManager<TClass> : SingletonGameObject<TCla
         if (OptionsOf(data.SELECT.GROUP_CODE).Count > 0)
             m_State = kSTATE.Select;
         if (m_Auto != kAUTO.None || m_State == kSTATE.Select)
-            LimitEndlessEffects(data);
+            LimitEndlessEffects(data, isAuto: m_Auto != kAUTO.None);
 
         Chain(m_Background, (layer, end) => layer.UpdateUI(data.BG, end), ShowProgress);
 
@@ -193,11 +193,15 @@ public abstract partial class VNScriptManager<TClass> : SingletonGameObject<TCla
             m_Reward?.UpdateUI(reward);
     }
 
-    /// <summary>An endless effect lasts until a tap, and no tap comes in auto-play or on a step that offers choices.</summary>
-    static void LimitEndlessEffects(VNStoryData data)
+    /// <summary>
+    /// An endless effect lasts until a tap. No tap comes in auto-play; on a step that offers choices none comes before the choices,
+    /// which wait for the background and the pictures: those end there too. The screen effect holds nothing up, and runs on.
+    /// </summary>
+    static void LimitEndlessEffects(VNStoryData data, bool isAuto)
     {
         Limit(ref data.BG.DURATION);
-        Limit(ref data.SCREEN_EFFECT.DURATION);
+        if (isAuto)
+            Limit(ref data.SCREEN_EFFECT.DURATION);
         data.ILLUST.ForEach(picture => Limit(ref picture.DURATION));
 
         static void Limit(ref float duration) => duration = duration == kLIMITED_DURATION ? kDEFAULT_DURATION : duration;
