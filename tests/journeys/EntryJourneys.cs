@@ -226,6 +226,24 @@ public sealed class EntryJourneys
         Assert.Equal(before, (int?)driver.Record()["ICON_NAME"] ?? 0);
     }
 
+    /// <summary>The icon choice has no answer to the back key: only its close button goes back to the profile.</summary>
+    [Fact]
+    public void TheIconChoiceClosesOnlyByItsButton()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.Tap(nameof(UILobbyUserInfo));
+        driver.Tap("IconChange");
+        driver.Until(nameof(UILobbyIconSelectPopup));
+        driver.Back();
+        driver.Wait(0.5f);
+        Assert.True(GameManager.Instance.IsActive<UILobbyIconSelectPopup>());
+
+        driver.Tap("UILobbyIconSelectPopup/Close");
+        driver.UntilGone(nameof(UILobbyIconSelectPopup));
+        driver.Until(nameof(UILobbyUserInfoPopup));
+    }
+
     /// <summary>The rating question waits for one of its buttons: the back key leaves it open.</summary>
     [Fact]
     public void TheReviewPopupClosesOnlyByItsButtons()

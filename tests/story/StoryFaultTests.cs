@@ -50,15 +50,18 @@ public sealed class StoryFaultTests : IDisposable
     }
 
     [Fact]
-    public void AnEndlessEffectOnAChoiceStepEndsSoTheChoicesShow()
+    public void AnEndlessEffectOnAChoiceStepEndsSoTheChoicesShowWhileAnEndlessShakeGoesOn()
     {
-        driver.UseScript(Name, $"[{Line(1)},{Line(2, """, "BG": { "IMAGE_NAME": "BG_Gate_01", "EFFECT": 5, "DURATION": -1 }, "SELECT": { "GROUP_CODE": 110299 }""")},"
+        const string endless = """, "BG": { "IMAGE_NAME": "BG_Gate_01", "EFFECT": 5, "DURATION": -1 }, "SCREEN_EFFECT": { "EFFECT": 21, "DURATION": -1 }""";
+        driver.UseScript(Name, $"[{Line(1)},{Line(2, endless + """, "SELECT": { "GROUP_CODE": 110299 }""")},"
             + $"{Line(3, branch: 1)},{Line(4, """, "ESCAPE": 1""")}]",
             new VNSelectData { GROUP_CODE = 110299, SELECT_INDEX = 1102991, BUTTON_INDEX = 3 });
         driver.StartEpisode(Episode);
         driver.TapTo(2);
 
         driver.Until("UISelectSlot", 3);
+        driver.Wait(2);
+        Assert.True(GameManager.Instance.GetObject<UIScreenEffect>()!.EnableDirection);
         driver.Choose(1);
         Assert.Equal([4], driver.PlayToTheEnd());
     }

@@ -34,7 +34,7 @@ public sealed class UILobbyIconSelectPopup : SLayer
         GameManager.DisposeObjectList(m_ListOfIconSlot);
         var data = DataManager.Instance;
         var current = data.GetUserIconData();
-        m_SelectedIconSlot = null;
+        ForgetChoice();
         foreach (var row in Filter(TableManager.Instance.GetIconList(), (IconData.kFILTER_TYPE)filterType, data.GetIsHasUserIcon).Where(row => row.IMAGE != ""))
         {
             if (PoolManager.Instance.Pop<UIIconSlot>(m_GridOfIcons.Node) is not { } slot)
@@ -69,12 +69,12 @@ public sealed class UILobbyIconSelectPopup : SLayer
     }
 
     /// <summary>Default before the rest; then by card: none first, rarity, rank kind, character, index. Two card-less rows are equal.</summary>
-    public static int OnSortSlot(IconData a, IconData b)
+    public static int OnSortSlot(IconData iconDataA, IconData iconDataB)
     {
-        if (a.TYPE != b.TYPE)
-            return a.TYPE.CompareTo(b.TYPE);
+        if (iconDataA.TYPE != iconDataB.TYPE)
+            return iconDataA.TYPE.CompareTo(iconDataB.TYPE);
 
-        var (cardA, cardB) = (TableManager.Instance.GetCardData(a.CARD_INDEX), TableManager.Instance.GetCardData(b.CARD_INDEX));
+        var (cardA, cardB) = (TableManager.Instance.GetCardData(iconDataA.CARD_INDEX), TableManager.Instance.GetCardData(iconDataB.CARD_INDEX));
         if (cardA is null || cardB is null)
             return (cardA is null ? 0 : 1) - (cardB is null ? 0 : 1);
 
@@ -86,14 +86,14 @@ public sealed class UILobbyIconSelectPopup : SLayer
         return order != 0 ? order : cardA.INDEX.CompareTo(cardB.INDEX);
     }
 
-    public void ClickIconSlotCallback(UIBaseSpriteSlot? slot)
+    public void ClickIconSlotCallback(UIBaseSpriteSlot? selectIcon)
     {
-        if (slot is not { IsLock: false, IsSelected: true, IconData: { } icon } || icon.INDEX == m_SelectedIconSlot?.IconData?.INDEX)
+        if (selectIcon is not { IsLock: false, IsSelected: true, IconData: { } icon } || icon.INDEX == m_SelectedIconSlot?.IconData?.INDEX)
             return;
 
-        foreach (var other in m_ListOfIconSlot.Where(other => other != slot))
+        foreach (var other in m_ListOfIconSlot.Where(other => other != selectIcon))
             other.IsSelected = false;
-        m_SelectedIconSlot = slot;
+        m_SelectedIconSlot = selectIcon;
     }
 
     public void OnTouchConfirm()
@@ -112,8 +112,6 @@ public sealed class UILobbyIconSelectPopup : SLayer
         });
     }
 
-    public override void OnEscapeEvent() => OnTouchClose();
-
     public void OnTouchClose()
     {
         SoundManager.Play(kSOUND.POPUP_QUIT);
@@ -123,10 +121,16 @@ public sealed class UILobbyIconSelectPopup : SLayer
 
     public void OnTouchReset() { }
 
+    void ForgetChoice()
+    {
+        m_SelectedIconSlot?.IsSelected = false;
+        m_SelectedIconSlot = null;
+    }
+
     public override void DisposeObject()
     {
         base.DisposeObject();
-        m_SelectedIconSlot = null;
+        ForgetChoice();
         GameManager.DisposeObjectList(m_ListOfIconSlot);
         m_Popuplist.ForceClose();
     }

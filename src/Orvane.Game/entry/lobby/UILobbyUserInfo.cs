@@ -5,13 +5,12 @@ public sealed class UILobbyUserInfo : SLayer
 {
     const int kTEXT_LEVEL = 50001, kTEXT_MAX_LEVEL = 50086;
 
-    [Bind] Node m_RootOfVIP = null!;
-    [Bind] Node m_RootOfNormal = null!;
-    [Bind] List<Label> m_LabelsOfUserName = [];
-    [Bind] List<Label> m_LabelsOfUserLevel = [];
-    [Bind] List<Picture> m_TexturesOfUserIcon = [];
-    [Bind] List<ProgressBar> m_ExpProgressGauges = [];
-    [Bind] List<Label> m_LabelsOfExpProgress = [];
+    [Bind] Node m_RootOfVIP = null!, m_RootOfNormal = null!;
+    [Bind] Label m_LabelOfVIPUserName = null!, m_LabelOfUserName = null!;
+    [Bind] Label m_LabelOfVIPUserLevel = null!, m_LabelOfUserLevel = null!;
+    [Bind] Picture m_TextureOfVIPUserIcon = null!, m_TextureOfOfUserIcon = null!;
+    [Bind] ProgressBar m_SpriteOfVIPExpProgressGauge = null!, m_SpriteOfExpProgressGauge = null!;
+    [Bind] Label m_LabelOfVIPExpProgress = null!, m_LabelOfExpProgress = null!;
 
     public override void Initialization()
     {
@@ -26,18 +25,18 @@ public sealed class UILobbyUserInfo : SLayer
         var (user, tables) = (DataManager.Instance.UserData, TableManager.Instance);
         m_RootOfVIP.Active = user.IS_VIP;
         m_RootOfNormal.Active = !user.IS_VIP;
-        m_LabelsOfUserName.ForEach(label => label.Text = user.NAME);
+        m_LabelOfVIPUserName.Text = m_LabelOfUserName.Text = user.NAME;
 
         var maxLevel = tables.GetValueData(Constants.kVALUE_MAX_USER_LEVEL);
         var (gauge, percent) = GetExpProgress(user.EXP, tables.GetRequestExpData(user.USER_LEVEL + 1, ExperienceData.kTYPE.User), user.USER_LEVEL >= maxLevel);
-        m_ExpProgressGauges.ForEach(bar => bar.Value = gauge);
-        m_LabelsOfExpProgress.ForEach(label => label.Text = percent ?? TextManager.Instance.GetBundleText(kTEXT_MAX_LEVEL));
+        m_SpriteOfVIPExpProgressGauge.Value = m_SpriteOfExpProgressGauge.Value = gauge;
+        m_LabelOfVIPExpProgress.Text = m_LabelOfExpProgress.Text = percent ?? TextManager.Instance.GetBundleText(kTEXT_MAX_LEVEL);
 
         var icon = DataManager.Instance.GetUserIconTexture();
-        m_TexturesOfUserIcon.ForEach(picture => picture.Texture = icon);
+        m_TextureOfVIPUserIcon.Texture = m_TextureOfOfUserIcon.Texture = icon;
 
         if (TextManager.Instance.GetBundleText(kTEXT_LEVEL) is { Length: > 0 } format)
-            m_LabelsOfUserLevel.ForEach(label => label.Text = string.Format(format, Math.Min(user.USER_LEVEL, maxLevel)));
+            m_LabelOfVIPUserLevel.Text = m_LabelOfUserLevel.Text = string.Format(format, Math.Min(user.USER_LEVEL, maxLevel));
     }
 
     /// <summary>The gauge from 0 to 1 and its whole percent, truncated; at the highest level a full gauge and no percent.</summary>

@@ -21,7 +21,11 @@ public sealed class UILobbyUserInfoPopup : SLayer
         UpdateUI();
     }
 
-    public override void Notify(Enum value) => UpdateUI();
+    public override void Notify(Enum value)
+    {
+        if (EnumExtension.Parse<kNOTIFY>(value) == kNOTIFY.UpdateUI)
+            UpdateUI();
+    }
 
     public void UpdateUI()
     {

@@ -17,6 +17,7 @@ public sealed class UIStoryLog : SLayer
     public override void Initialization()
     {
         base.Initialization();
+        Empty();
         Hide();
     }
 
@@ -24,8 +25,7 @@ public sealed class UIStoryLog : SLayer
     public override void DisposeObject()
     {
         base.DisposeObject();
-        GameManager.DisposeObjectList(m_LogSlotList);
-        m_Height = 0;
+        Empty();
     }
 
     public override void Notify(Enum value)
@@ -51,7 +51,7 @@ public sealed class UIStoryLog : SLayer
         base.Show();
         m_PrevAuto = StoryManager.Instance.Auto;
         game.Hide<UIStoryOption>();
-        if (!game.Screens.Any(screen => screen is ILobbyScreen && screen.Node.Active))
+        if (!game.IsActive<UILobby>())
             game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.Pause);
         TouchEffectManager.Instance.DisposeAllTouchEffect();
         UpdatePosition();
@@ -82,6 +82,13 @@ public sealed class UIStoryLog : SLayer
     {
         m_ScrollView.ContentPivot = m_ScrollView.Node.Height < -m_Height ? Pivots.Bottom : Pivots.Top;
         m_ScrollView.ResetPosition();
+    }
+
+    void Empty()
+    {
+        GameManager.DisposeObjectList(m_LogSlotList);
+        m_Height = 0;
+        m_ScrollView.ContentPivot = Pivots.Bottom;
     }
 
     UIStoryLogSlot AddRow()

@@ -10,7 +10,9 @@ public sealed class UIStoryLogSlot : SObject
     [Bind] readonly Label m_LabelOfCharacterName = null!, m_LabelOfText = null!, m_LabelOfSelect = null!;
     [Bind] readonly Sprite m_SpriteOfBG = null!, m_SpriteOfSelectBG = null!, m_SpriteOfCharacterNameBG = null!;
 
-    public VNScriptData ScriptData { get; private set; } = new();
+    VNScriptData m_ScriptData = new();
+
+    public VNScriptData ScriptData => m_ScriptData;
 
     public bool IsSelectType => m_RootOfSelect.Active;
 
@@ -18,10 +20,17 @@ public sealed class UIStoryLogSlot : SObject
 
     public float Height => IsSelectType ? m_SpriteOfSelectBG.Height + kGAP : m_SpriteOfBG.Height;
 
-    public static string BBCodeText(string bbCode, string text) => $"[{bbCode}]{UIBaseScript.UpdateText(text)}[-]";
+    public static string BBCodeText(string bbCode, string text) => $"[{bbCode}]{UpdatePlayerName(text)}[-]";
+
+    /// <summary>The player's name where the line has "{0}", as the text box shows it.</summary>
+    public static string UpdatePlayerName(string text) => UIBaseScript.UpdateText(text);
 
     public void UpdateUI(VNScriptData scriptData) => Fill(scriptData, isAnswer: false);
 
+    /// <remarks>
+    /// The answer gets a record of its own: the row's last record may be a step of the episode, whose line the answer would
+    /// otherwise overwrite.
+    /// </remarks>
     public void UpdateUI(int textIndex)
     {
         var answer = new VNScriptData();
@@ -42,11 +51,15 @@ public sealed class UIStoryLogSlot : SObject
         m_LabelOfCharacterName.Text = code > Constants.kUSER ? TextManager.Bundle(code) : DataManager.Instance.UserData.NAME;
     }
 
-    public override void DisposeObject() => PoolManager.Instance.Push(this);
+    public override void DisposeObject()
+    {
+        Node.Position = default;
+        PoolManager.Instance.Push(this);
+    }
 
     void Fill(VNScriptData line, bool isAnswer)
     {
-        ScriptData = line;
+        m_ScriptData = line;
         m_RootOfSelect.Active = isAnswer;
         m_RootOfTalkBox.Active = !isAnswer;
         m_RootOfNameLabel.Active = HasPlate;

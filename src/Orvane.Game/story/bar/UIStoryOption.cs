@@ -25,6 +25,7 @@ public class UIStoryOption : SLayer
         Hide();
         Story.Auto = kAUTO.None;
         ChangeAuto();
+        ShowMenu(false);
         OffHideMode();
     }
 

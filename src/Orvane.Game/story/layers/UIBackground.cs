@@ -5,8 +5,10 @@ namespace Orvane.Game;
 /// <summary>The game's background: a tint, a side position or a shake lasts one step, and there are a few effects more.</summary>
 public sealed class UIBackground : UIBaseBackground
 {
-    const float kSHAKING_RANGE = 70;
-    const float kSHADOW_LEVEL = 65 / 255f;
+    /// <summary>How far a shake moves the picture, in design pixels; the strong one goes no further than the medium one.</summary>
+    const float kMEDIUM_SHAKING_MIN = -70, kMEDIUM_SHAKING_MAX = 70, kSTRONG_SHAKING_MIN = -70, kSTRONG_SHAKING_MAX = 70;
+
+    static readonly Color kSHADOW_COLOR = Grey(65 / 255f);
 
     /// <summary>As a share of the picture's width.</summary>
     const float kREFRACTION_MAX = 0.01f;
@@ -61,16 +63,17 @@ public sealed class UIBackground : UIBaseBackground
     {
         base.Settle(data);
         if ((kEFFECT)data.EFFECT == kEFFECT.Shadow)
-            m_Texture.Color = Grey(kSHADOW_LEVEL);
+            m_Texture.Color = kSHADOW_COLOR;
         else if ((kEFFECT)data.EFFECT is kEFFECT.KeepLeftFadeOutIn or kEFFECT.KeepRightFadeOutIn)
             StandAside(data);
     }
 
     Steps Direction(VNBackgroundData data, float seconds) => (kEFFECT)data.EFFECT switch
     {
-        kEFFECT.Shadow => Then(Dim(m_Texture, 1, kSHADOW_LEVEL, seconds), () => m_Texture.Color = Grey(kSHADOW_LEVEL)),
+        kEFFECT.Shadow => Then(Dim(m_Texture, 1, kSHADOW_COLOR.R, seconds), () => m_Texture.Color = kSHADOW_COLOR),
         kEFFECT.KeepLeft => Do(() => StandAside(data)),
-        kEFFECT.MediumShaking or kEFFECT.StrongShaking => Shake(offset => View.Position = offset, kSHAKING_RANGE, seconds),
+        kEFFECT.MediumShaking => Shake(offset => View.Position = offset, kMEDIUM_SHAKING_MIN, kMEDIUM_SHAKING_MAX, seconds),
+        kEFFECT.StrongShaking => Shake(offset => View.Position = offset, kSTRONG_SHAKING_MIN, kSTRONG_SHAKING_MAX, seconds),
         kEFFECT.RefractionOn => Do(() => m_Texture.Refraction = kREFRACTION_MAX * m_Texture.Width),
         kEFFECT.KeepLeftFadeOutIn or kEFFECT.KeepRightFadeOutIn =>
             InTurn(Do(() => StandAside(data)), Dim(m_Texture, 1, 0, seconds / 2), Do(() => UpdateTexture(data)), Dim(m_Texture, 0, 1, seconds / 2)),

@@ -38,7 +38,7 @@ public abstract partial class BaseStorySeqData
     public virtual void OnSettingStartStory() { }
 
     /// <summary>Stores the end, and closes the episode through <see cref="StoryManager.ShowFinishFade"/>. A chat's row has nothing to do.</summary>
-    public virtual void FinishStory(bool isGiveup, Action? onPlayCallback) { }
+    public virtual void FinishStory(bool isGiveUp, Action? onPlayCallback) { }
 
     public virtual void OnBuySuccessMiniShopItem()
     {
@@ -53,6 +53,6 @@ public abstract partial class BaseStorySeqData
         GameManager.Instance.Notify<UISelect>(kind);
     }
 
-    protected void CloseWithTransition(bool isGiveup, Action? afterwards) =>
-        StoryManager.Instance.ShowFinishFade(isGiveup ? UITransition.kTYPE.Bear : END_TRANSITION, afterwards);
+    protected void CloseWithTransition(bool isGiveUp, Action? afterwards) =>
+        StoryManager.Instance.ShowFinishFade(isGiveUp ? UITransition.kTYPE.Bear : END_TRANSITION, afterwards);
 }

@@ -42,8 +42,11 @@ public abstract partial class BaseStorySeqData
     protected bool GetIsClearPayCondition(PayData? payData, List<PayData>? listNotRequirePay) =>
         payData == null || !GetIsPayStory() || GetIsClearPayCondition([payData], listNotRequirePay);
 
-    protected static bool GetIsClearPayCondition(List<PayData> payDataList, List<PayData>? listNotRequirePay)
+    protected static bool GetIsClearPayCondition(List<PayData>? payDataList, List<PayData>? listNotRequirePay)
     {
+        if (payDataList is null)
+            return true;
+
         var unmet = payDataList.FindAll(pay => !DataManager.Instance.HasItemQty(pay.ITEM_CODE, pay.QTY));
         listNotRequirePay?.AddRange(unmet);
         return unmet.Count == 0;

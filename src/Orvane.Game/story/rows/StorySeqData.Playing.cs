@@ -5,8 +5,8 @@ public sealed partial class StorySeqData
     public override void OnSettingStartStory() => OpenWithTitleCard(UISelect.kNOTIFY.InitializeStory);
 
     /// <summary>An episode that was skipped counts as cleared.</summary>
-    public override void FinishStory(bool isGiveup, Action? onPlayCallback) =>
-        NetworkManager.Instance.ReqFinishStory(INDEX, isGiveup, () => CloseWithTransition(isGiveup, AfterFinishStory));
+    public override void FinishStory(bool isGiveUp, Action? onPlayCallback) =>
+        NetworkManager.Instance.ReqFinishStory(INDEX, isGiveUp, () => CloseWithTransition(isGiveUp, AfterFinishStory));
 
     void AfterFinishStory() => CallManager.Instance.PlayReservedForceCall(GoOn);
 

@@ -62,7 +62,7 @@ public partial class StorySeqIfData
 
     protected bool IsNow(int year)
     {
-        var now = NetworkManager.Instance.LocalNow;
+        var now = NetworkManager.Instance.GetCurrentLocalTime().ParseToGMTTime();
         return Fits(year, now.Year) && Fits(MONTH, now.Month) && Fits(DAY, now.Day) && Fits(HOUR, now.Hour) && Fits(MINUTE, now.Minute);
 
         static bool Fits(int wanted, int actual) => wanted == 0 || wanted == actual;

@@ -69,8 +69,11 @@ public static class Directions
         });
     }
 
-    public static Steps Shake(Action<Vector2> move, float range, float seconds) =>
-        Then(Blend(UntilSettled(seconds), _ => move(new Vector2(Rng.Range(-range, range), Rng.Range(-range, range)))), () => move(default));
+    public static Steps Shake(Action<Vector2> move, float range, float seconds) => Shake(move, -range, range, seconds);
+
+    /// <summary>Each frame to a point whose two coordinates are drawn apart between the bounds; back to the middle at the end.</summary>
+    public static Steps Shake(Action<Vector2> move, float min, float max, float seconds) =>
+        Then(Blend(UntilSettled(seconds), _ => move(new Vector2(Rng.Range(min, max), Rng.Range(min, max)))), () => move(default));
 
     public static Steps Pause(float seconds) => Blend(seconds, _ => { });
 

@@ -25,7 +25,11 @@ public class UIBaseInference : UIBaseVNLayer
 
     public override void FinishDirection() { }
 
-    public override void DisposeObject() => m_List = null;
+    public override void DisposeObject()
+    {
+        m_List?.Clear();
+        m_List = null;
+    }
 
     protected virtual void OnSelected(int index) { }
 
@@ -75,6 +79,18 @@ public abstract class UIBaseVNDebug : UIBaseVNLayer
 public sealed class UIDebug : UIBaseVNDebug
 {
     [Bind] readonly Sprite m_SpriteOfProgress = null!;
+    [Bind] readonly Label m_LabelOfIndex = null!, m_LabelOfDirectionName = null!, m_LabelOfSelectType = null!;
+
+    List<VNStoryData> m_ListOfStoryData = [];
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        IsEscapeEvent = IsTopCheckable = false;
+        m_LabelOfIndex.Enabled = m_LabelOfDirectionName.Enabled = m_LabelOfSelectType.Enabled = false;
+    }
+
+    public void SetStoryData(List<VNStoryData> listOfStoryData) => m_ListOfStoryData = listOfStoryData;
 
     public override void UpdateUI(VNStoryData data, int length, Action? callback)
     {

@@ -35,13 +35,21 @@ public abstract partial class VNScriptManager<TClass>
     {
         m_Select = UIBaseVNLayer.Open<T>(path);
         m_Select?.Runner = this;
-        m_ListOfSelectData = rows;
+        m_ListOfSelectData = Replace(m_ListOfSelectData, rows);
     }
 
     public void OnInferenceEvent<T>(string path, List<VNInferenceData> rows) where T : UIBaseInference
     {
         m_Inference = UIBaseVNLayer.Open<T>(path);
-        m_ListOfInferenceData = rows;
+        m_ListOfInferenceData = Replace(m_ListOfInferenceData, rows);
+    }
+
+    /// <summary>Empties the rows held before, unless they are the very rows given again.</summary>
+    static List<TRow> Replace<TRow>(List<TRow> held, List<TRow> rows)
+    {
+        if (held != rows)
+            held.Clear();
+        return rows;
     }
 
     public void OnDebug<T>(string path) where T : UIBaseVNDebug

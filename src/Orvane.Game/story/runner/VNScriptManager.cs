@@ -18,6 +18,7 @@ public abstract partial class VNScriptManager<TClass> : SingletonGameObject<TCla
     protected kSCRIPT_TYPE m_ScriptType;
     protected kAUTO m_Auto;
     protected int m_SelectType;
+    bool m_Vibration = true;
 
     public enum kSTATE { None, Talk, Select, SelectTalk }
 
@@ -30,7 +31,7 @@ public abstract partial class VNScriptManager<TClass> : SingletonGameObject<TCla
     /// <summary>The episode last started; it stays set after its end.</summary>
     public BaseStorySeqData? PlayingStory => m_PlayingStory;
 
-    public bool Vibration { get; set; } = true;
+    public bool Vibration { get => m_Vibration; set => m_Vibration = value; }
 
     public kAUTO Auto
     {
@@ -86,7 +87,8 @@ public abstract partial class VNScriptManager<TClass> : SingletonGameObject<TCla
     public override void DisposeObject()
     {
         DisposeState();
-        foreach (var layer in Layers.Append(m_Debug))
+        UIBaseVNLayer?[] layers = [m_Background, m_Character, m_ScreenEffect, m_Illust, m_Debug, m_Select, m_Script, m_Chatting, m_Inference, m_Reward];
+        foreach (var layer in layers)
             GameManager.Instance.Pop(layer);
         (m_ListOfStoryData, m_ListOfSelectData, m_ListOfInferenceData) = ([], [], []);
         base.DisposeObject();
@@ -143,7 +145,7 @@ public abstract partial class VNScriptManager<TClass> : SingletonGameObject<TCla
         if (OptionsOf(data.SELECT.GROUP_CODE).Count > 0)
             m_State = kSTATE.Select;
         if (m_Auto != kAUTO.None || m_State == kSTATE.Select)
-            LimitEndlessEffects(data);
+            LimitEndlessEffects(data, isAuto: m_Auto != kAUTO.None);
 
         Chain(m_Background, (layer, end) => layer.UpdateUI(data.BG, end), ShowProgress);
 
@@ -168,19 +170,38 @@ public abstract partial class VNScriptManager<TClass> : SingletonGameObject<TCla
 
     protected virtual void UpdateAfterScript(VNStoryData data)
     {
-        if (OptionsOf(data.SELECT.GROUP_CODE) is { Count: > 0 } options)
-            m_Select?.UpdateUI(options, data.SELECT.TIME_LIMIT);
-        if (data.INFERENCE.GROUP_CODE != 0)
-            m_Inference?.UpdateUI(data.INFERENCE.IMAGE_NAME, m_ListOfInferenceData.FindAll(area => area.GROUP_CODE == data.INFERENCE.GROUP_CODE));
-        if (!data.REWARD.IsEmpty())
-            m_Reward?.UpdateUI(data.REWARD);
+        UpdateSelect(data.SELECT);
+        UpdateInference(data.INFERENCE);
+        UpdateReward(data.REWARD);
     }
 
-    /// <summary>An endless effect lasts until a tap, and no tap comes in auto-play or on a step that offers choices.</summary>
-    static void LimitEndlessEffects(VNStoryData data)
+    void UpdateSelect(VNStorySelectData select)
+    {
+        if (OptionsOf(select.GROUP_CODE) is { Count: > 0 } options)
+            m_Select?.UpdateUI(options, select.TIME_LIMIT);
+    }
+
+    void UpdateInference(VNStoryInferenceData inference)
+    {
+        if (inference.GROUP_CODE != 0)
+            m_Inference?.UpdateUI(inference.IMAGE_NAME, m_ListOfInferenceData.FindAll(area => area.GROUP_CODE == inference.GROUP_CODE));
+    }
+
+    void UpdateReward(VNRewardData reward)
+    {
+        if (!reward.IsEmpty())
+            m_Reward?.UpdateUI(reward);
+    }
+
+    /// <summary>
+    /// An endless effect lasts until a tap. No tap comes in auto-play; on a step that offers choices none comes before the choices,
+    /// which wait for the background and the pictures: those end there too. The screen effect holds nothing up, and runs on.
+    /// </summary>
+    static void LimitEndlessEffects(VNStoryData data, bool isAuto)
     {
         Limit(ref data.BG.DURATION);
-        Limit(ref data.SCREEN_EFFECT.DURATION);
+        if (isAuto)
+            Limit(ref data.SCREEN_EFFECT.DURATION);
         data.ILLUST.ForEach(picture => Limit(ref picture.DURATION));
 
         static void Limit(ref float duration) => duration = duration == kLIMITED_DURATION ? kDEFAULT_DURATION : duration;
