@@ -92,7 +92,7 @@ public sealed class RealWindowTests : IDisposable
         FindWindow(display, game);
         game.Until(() => display.Pixel(640, 360) != SKColors.Black, "the logo");
         // The title takes the click that it is ready for; before that, clicks land on the logo, which ignores them.
-        game.Until(() => InLobby() || ClickAndLook(), "the lobby");
+        game.Until(() => !AnswersTheDownload() && (InLobby() || ClickAndLook()), "the lobby");
 
         // The back key also turns the day's attendance boards and closes the news, which come first on a new day.
         for (var presses = 0; presses < 10 && !IsGold(display.Pixel(756, 456)); presses++)
@@ -106,6 +106,18 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal(0, game.ExitCode());
         Assert.DoesNotMatch("Error|Warning", LogText);
 
+        // Once the season's window has ended, the server serves it rolled on, and the title asks to download what is newer than the
+        // packs the game came with. Its gold OK is where the exit popup has its own, which no popup of the lobby's start has, and
+        // the back key that brings the exit popup has not been pressed yet.
+        bool AnswersTheDownload()
+        {
+            if (!IsPaper(display.Pixel(640, 300)) || !IsGold(display.Pixel(756, 456)))
+                return false;
+            display.Do("mousemove 756 456 click 1");
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            return true;
+        }
+
         bool ClickAndLook()
         {
             display.Do("mousemove 640 360 click 1");
@@ -113,8 +125,8 @@ public sealed class RealWindowTests : IDisposable
             return InLobby();
         }
 
-        // The lobby's moon, or a popup of the lobby's start over it.
-        bool InLobby() => IsMoonlit(display.Pixel(670, 170)) || IsPaper(display.Pixel(640, 300));
+        // The lobby's moon, or a popup of the lobby's start over it, which has no gold button where the download question has.
+        bool InLobby() => IsMoonlit(display.Pixel(670, 170)) || (IsPaper(display.Pixel(640, 300)) && !IsGold(display.Pixel(756, 456)));
 
         static bool IsGold(SKColor colour) => colour is { Red: > 200, Green: > 150, Blue: < 150 };
 

@@ -28,6 +28,8 @@ public sealed class ClosetJourneys
         var closet = OpenCloset(driver);
         Assert.Equal(2, closet.CharacterCode);
         var before = Worn(closet);
+        // A costume's name is told by holding it, and by nothing on the slot.
+        driver.ExpectNo($"Item{ParadeWhites}/{TextManager.Instance.GetBundleText(ParadeWhites)}");
 
         driver.PressAt(driver.PointOf($"Item{ParadeWhites}"));
         driver.Wait(0.6f);

@@ -136,6 +136,8 @@ public sealed class MissionJourneys
 
         // Two cleared: the first bonus can be taken, once; the one for three cannot.
         var bonuses = TableManager.Instance.GetMissionBonusDatas(UIMission.kTAP.None);
+        Assert.True(bonuses[0].REWARD.QTY >= 1000, "the fixture needs a bonus of four digits");
+        Assert.Equal($"x{bonuses[0].REWARD.QTY}", driver.TextOf("Daily/BonusMap/Bonus1/Qty"));
         driver.Tap("Daily/BonusMap/Bonus2");
         driver.Tap("Daily/BonusMap/Bonus1");
         driver.UntilIdle();

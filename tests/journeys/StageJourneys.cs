@@ -242,7 +242,8 @@ public sealed class StageJourneys
 
         var map = driver.Find<UIStage>();
         var branch = driver.Find<UIStageStepSlot>("Step1-A");
-        Assert.Equal(StageRules.ScrollTo(branch.Node.Position.X), driver.Find("Map").Position.X);
+        // The map slides back from the boss until the branch is in the middle, the last push carrying it a few pixels past.
+        Assert.InRange(driver.Find("Map").Position.X, StageRules.ScrollTo(branch.Node.Position.X), StageRules.ScrollTo(branch.Node.Position.X) + 8);
         Assert.True(branch.IsSelect);
         Assert.Equal(2, driver.User.CAN_ENTER_FLOOR);
         Assert.Equal(Branch, DataManager.Instance.GetFloorUserData(1)!.SELECT_STEP);

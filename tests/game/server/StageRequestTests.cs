@@ -183,12 +183,15 @@ public sealed class StageRequestTests
         Assert.Equal(firsts.Skip(1).Select(first => first.INDEX).Reverse(), later.TakeWhile(item => item.IS_FIRST_REWARD).Select(item => item.ITEM_CODE));
     }
 
-    [Fact]
-    public void ASlideStopsOnItsGoalFromEitherSide()
+    [Theory]
+    [InlineData(-1020, 665, 0, true)]
+    [InlineData(-665, 665, 0, false)]
+    [InlineData(-830, 1235, 0, false)]
+    [InlineData(-40, -100, 0, true)]
+    [InlineData(0, -100, 0, false)]
+    public void TheBranchSlideOnlyComesBackFromTheBossAndEndsAtTheMapsEdge(float mapX, float branchX, float leftLimit, bool slides)
     {
-        Assert.Equal(-300, StageRules.Approach(-310, -300, 25));
-        Assert.Equal(-300, StageRules.Approach(-290, -300, 25));
-        Assert.Equal(-305, StageRules.Approach(-310, -300, 5));
+        Assert.Equal(slides, StageRules.IsShort(mapX, branchX, leftLimit));
         Assert.Equal(0, StageRules.ScrollTo(-120));
     }
 }

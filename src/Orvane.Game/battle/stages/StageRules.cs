@@ -35,8 +35,8 @@ public static class StageRules
     /// <summary>Where the map stands to show a node: steps left of the start do not pull it further right.</summary>
     public static float ScrollTo(float nodeX) => -Math.Max(nodeX, 0);
 
-    /// <summary>One frame of a slide from <paramref name="from"/> towards <paramref name="to"/>, which never passes it.</summary>
-    public static float Approach(float from, float to, float speed) => from < to ? Math.Min(to, from + speed) : Math.Max(to, from - speed);
+    /// <summary>Whether the map, at <paramref name="mapX"/>, must slide further right to bring a node at <paramref name="nodeX"/> in.</summary>
+    public static bool IsShort(float mapX, float nodeX, float leftLimit) => Math.Abs(mapX) > nodeX && mapX < leftLimit;
 
     /// <summary>How hard the team's power makes the step look against the enemy's.</summary>
     public static kFACE GetFace(int player, int enemy) =>

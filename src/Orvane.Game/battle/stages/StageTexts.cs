@@ -17,8 +17,6 @@ public static class StageTexts
     public const int StarRewardReady = 50130;
     public const int StarRewardTaken = 50131;
     public const int HardFloors = 50132;
-    public const int Normal = 708501;
-    public const int Hard = 708502;
     public const int RecommendedTeam = 50333;
     public const int NoWizardInTeam = 50336;
     public const int FarmingRun = 51105;

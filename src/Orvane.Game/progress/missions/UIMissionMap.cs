@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvane.Game;
 
 /// <summary>The strip of bonuses along a page: one for each number of missions cleared, taken in order.</summary>
@@ -43,7 +45,7 @@ public sealed class UIMissionMapSlot : SObject
     {
         m_MissionBonus = row;
         SpriteManager.Instance.UpdateItem(m_SpriteOfItem, row.REWARD.ITEM_CODE);
-        m_LabelOfQty.Text = $"x{row.REWARD.QTY:N0}";
+        m_LabelOfQty.Text = "x" + row.REWARD.QTY.ToString(CultureInfo.InvariantCulture);
 
         var data = DataManager.Instance;
         var type = row.GetMissionType();

@@ -109,7 +109,6 @@ public sealed class UIClosetCostumeItemSlot : UIClosetBaseItem
 {
     [Bind] Sprite m_SpriteOfCostume = null!;
     [Bind] Node m_ObjectOfEmpty = null!;
-    [Bind] Label? m_LabelOfName;
 
     public override void Show()
     {
@@ -118,7 +117,6 @@ public sealed class UIClosetCostumeItemSlot : UIClosetBaseItem
         var isOwned = IsOwned;
         m_ObjectOfLock.Active = m_ObjectOfEmpty.Active = !isOwned;
         m_SpriteOfCostume.SpriteName = Json.Key(m_Index);
-        m_LabelOfName?.Text = TextManager.Instance.GetBundleText(m_Index);
         m_SpriteOfCostume.Greyscale = !isOwned;
         var worn = Data.GetUserCharacterData(m_CharacterCode)?.USE_COSTUME;
         m_ObjectOfCheck.Active = worn == Json.Key(m_Index)

@@ -25,15 +25,15 @@ public sealed class UIStage : SLayer
     [Bind] Label m_LabelOfStarScore = null!, m_LabelOfStarRewardInfo = null!;
     [Bind] ProgressBar m_ProgressbarOfStarScore = null!;
     [Bind] UIStageStarReward m_UIStageStarReward = null!;
-    [Bind] Label? m_LabelOfDifficulty;
     [Bind] string kBACKGROUND_PATH = "Textures/BG/{0}";
 
     UISlotMarker? m_StageMarker;
     UIStageStepSlot? m_SelectedStepSlot;
     Action? m_CallBack, m_CallBackOfUpdate;
     Routine? m_BossMove;
+    int m_CurrentFloorIdx;
 
-    public int CurrentFloorIdx { get; private set; }
+    public int CurrentFloorIdx => m_CurrentFloorIdx;
 
     static UserData User => DataManager.Instance.UserData;
 
@@ -141,14 +141,14 @@ public sealed class UIStage : SLayer
     public void OnTouchGetStarScoreReward()
     {
         if (m_UIStageStarReward.CurrentState != UIStageStarReward.kSTATE.Clear
-            || StageRules.GetStarReward(CurrentFloorIdx, User.SELECT_HARD) is not { } reward)
+            || StageRules.GetStarReward(m_CurrentFloorIdx, User.SELECT_HARD) is not { } reward)
         {
             SoundManager.Play(kSOUND.BUTTON_CANCEL);
             return;
         }
 
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        NetworkManager.Instance.ReqGetStarScoreReward(reward, CurrentFloorIdx, () =>
+        NetworkManager.Instance.ReqGetStarScoreReward(reward, m_CurrentFloorIdx, () =>
         {
             UpdateUI();
             UIToast.Say(StageTexts.StarRewardSent);
@@ -165,7 +165,7 @@ public sealed class UIStage : SLayer
 
     public void UpdateUI()
     {
-        UpdateUI(User.SELECT_HARD ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR, ShownDifficulty);
+        UpdateUI(SelectedFloor, ShownDifficulty);
         var callback = m_CallBackOfUpdate;
         m_CallBackOfUpdate = null;
         callback?.Invoke();
@@ -174,7 +174,7 @@ public sealed class UIStage : SLayer
     /// <param name="stepIndex">The floor to show.</param>
     public void UpdateUI(int stepIndex, kDIFFICULTY difficulty)
     {
-        CurrentFloorIdx = stepIndex;
+        m_CurrentFloorIdx = stepIndex;
         m_ScrollableRoot.ResetDragablePosition();
         GameManager.DisposeObjectList(m_ListOfStepSlot);
 
@@ -182,7 +182,6 @@ public sealed class UIStage : SLayer
         var name = floor is null ? "" : difficulty == kDIFFICULTY.Hard ? floor.HARD_BG_NAME : floor.BG_NAME;
         m_TextureOfBackGround.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(
             kBUNDLE.BG, string.Format(CultureInfo.InvariantCulture, kBACKGROUND_PATH, name), Texture.Extension);
-        m_LabelOfDifficulty?.Text = TextManager.Instance.GetBundleText(difficulty == kDIFFICULTY.Hard ? StageTexts.Hard : StageTexts.Normal);
 
         foreach (var step in TableManager.Instance.GetFloorStepsData(stepIndex).Where(step => step.GetIsHardMode() == (difficulty == kDIFFICULTY.Hard)))
         {
@@ -249,8 +248,9 @@ public sealed class UIStage : SLayer
         });
     }
 
-    static StageStepData? SelectedStep() => DataManager.Instance.GetSelecteStepData(
-        User.SELECT_HARD ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR, User.SELECT_HARD);
+    static int SelectedFloor => User.SELECT_HARD ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR;
+
+    static StageStepData? SelectedStep() => DataManager.Instance.GetSelecteStepData(SelectedFloor, User.SELECT_HARD);
 
     void MarkSlot(UIStageStepSlot target)
     {
@@ -291,18 +291,19 @@ public sealed class UIStage : SLayer
         }
     }
 
+    /// <summary>The stars count on the floor last chosen at the difficulty shown, which is the floor shown once its choice is stored.</summary>
     void UpdateStarScore()
     {
         var hard = User.SELECT_HARD;
-        var (stars, maximum) = StageRules.GetStars(CurrentFloorIdx);
-        var taken = StageRules.IsStarRewardTaken(CurrentFloorIdx, hard);
+        var (stars, maximum) = StageRules.GetStars(SelectedFloor);
+        var taken = StageRules.IsStarRewardTaken(m_CurrentFloorIdx, hard);
         var share = maximum == 0 ? 0 : (float)stars / maximum;
         m_LabelOfStarScore.Text = $"{stars}/{maximum}";
         m_ProgressbarOfStarScore.Value = share;
         m_LabelOfStarRewardInfo.Text = TextManager.Bundle(StageTexts.StarShare, (int)(share * 100));
         m_UIStageStarReward.UpdateUI(
             taken ? UIStageStarReward.kSTATE.Complete : stars >= maximum && maximum > 0 ? UIStageStarReward.kSTATE.Clear : UIStageStarReward.kSTATE.NotClear,
-            CurrentFloorIdx);
+            m_CurrentFloorIdx);
     }
 
     void UpdateScrollPosition()
@@ -318,7 +319,7 @@ public sealed class UIStage : SLayer
 
     void ClearBossStage()
     {
-        var branch = TableManager.Instance.GetStepData(CurrentFloorIdx, kORDER_AFTER_BOSS, User.SELECT_HARD);
+        var branch = TableManager.Instance.GetStepData(m_CurrentFloorIdx, kORDER_AFTER_BOSS, User.SELECT_HARD);
         (m_CallBack, m_CallBackOfUpdate) = (null, null);
         if (branch is not null && !DataManager.Instance.IsClearStep(branch.INDEX))
         {
@@ -327,24 +328,27 @@ public sealed class UIStage : SLayer
         }
     }
 
-    /// <summary>Slides the map, faster and faster, until the branch step stands where the selection would scroll it.</summary>
+    /// <summary>
+    /// Slides the map rightwards, faster and faster, until it stands no further right of its origin than the branch step is: the map
+    /// only ever comes back from the boss, and a branch that already shows needs no slide. It stops at the map's edge, so that a branch
+    /// left of the origin cannot keep it sliding for ever.
+    /// </summary>
     Steps MoveToStep(StageStepData step)
     {
         if (m_ListOfStepSlot.Find(slot => slot.Data?.INDEX == step.INDEX) is not { } target)
             yield break;
 
-        var goal = Math.Clamp(StageRules.ScrollTo(target.Node.Position.X), m_ScrollableRoot.RightLimitX, m_ScrollableRoot.LeftLimitX);
         var speed = 0f;
         var map = m_ScrollableRoot.Node;
-        while (map.Position.X != goal)
+        while (StageRules.IsShort(map.Position.X, target.Node.Position.X, m_ScrollableRoot.LeftLimitX))
         {
             yield return Wait.FixedStep;
             speed += Time.Delta;
-            m_ScrollableRoot.ResetDragablePosition(StageRules.Approach(map.Position.X, goal, speed), 0);
+            m_ScrollableRoot.ResetDragablePosition(map.Position.X + speed, 0);
         }
 
         MarkSlot(target);
-        UIToast.Say(TextManager.Bundle(StageTexts.BranchOpened, CurrentFloorIdx, step.ORDER));
+        UIToast.Say(TextManager.Bundle(StageTexts.BranchOpened, m_CurrentFloorIdx, step.ORDER));
     }
 
     void ShowDecoration() => (m_ObjectOfEasy.Active, m_ObjectOfHard.Active) = (!User.SELECT_HARD, User.SELECT_HARD);
