@@ -111,6 +111,10 @@ public sealed class BoardJourneys
         card = DataManager.Instance.GetUserCardData(Hearth)!;
         Assert.Equal((grade + 1, cap + 10, 5), (card.STAR_GRADE, card.MAX_LEVEL, DataManager.Instance.GetUserItemCount(kITEM.StoryKey)));
 
+        // Only the board's own back button leaves it: the back key does nothing here.
+        driver.Back();
+        driver.Step(10);
+        driver.Expect("UIMilkyway/Field");
         driver.Tap("UIMilkyway/Back");
         driver.Until("UICardInfo");
         driver.EditPlayer(player => player.With(Released(Ancestors(nodes, awaken).Where(node => node.INDEX != awaken.INDEX))));

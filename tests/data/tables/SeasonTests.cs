@@ -44,7 +44,7 @@ public sealed class SeasonTests : IDisposable
         foreach (var card in Tables.GetCardData())
         {
             var nodes = Tables.GetMilkyWayDatas(card.GROUP_CODE);
-            var layout = Tables.GetMilkyWayLayout(card.RANK);
+            var layout = UIMilkyWay.ReadLayout(card.RANK);
             Assert.Equal(nodes.Select(node => node.INDEX), layout.Select(place => place.CODE));
             Assert.Distinct(layout.Select(place => (place.X, place.Y)));
 

@@ -121,6 +121,12 @@ public sealed class CardWidgetTests
 
         slot.OnPress(true);
         driver.Wait(1.1f);
-        Assert.True(GameManager.Instance.HasKey<UICardInfo>());
+        var shown = GameManager.Instance.GetObject<UICardInfo>();
+        Assert.NotNull(shown);
+
+        // A second long press leaves the open detail screen as it is.
+        slot.OnPress(true);
+        driver.Wait(1.1f);
+        Assert.Same(shown, GameManager.Instance.GetObject<UICardInfo>());
     }
 }

@@ -11,7 +11,7 @@ public sealed class TestTeamEditor : SLayer, ITeamEditor
     public int Warnings;
     public bool ConfirmsWarnings = true;
 
-    public int TeamNumber => 0;
+    public int TeamNumber { get; set; }
     public UICardSlot? CurrentSlot { get; set; }
     public IReadOnlyList<UICardSlot> TeamSlots => Slots;
 
@@ -70,5 +70,24 @@ public sealed class TeamSlotTests
         CardManager.Instance.ReqRepresentTeam(0, null);
         driver.UntilIdle();
         Assert.Equal(data.GetRecommnadTeamList(), data.UserData.CARD.Where(card => card.TEAM_SETTING[0]).OrderBy(card => card.TEAM_SETTING_NUMBER[0]).Select(card => card.INDEX));
+    }
+
+    [Fact]
+    public void TheWarningLooksAtTheTeamThatBattles()
+    {
+        // Hearth and Dawn are one character; Hearth is in team 0, while team 2 battles.
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth, level: 20, slot: 0).Card(Dawn, level: 5)
+            .With("""{"REPRESENT_TEAM":2}""")));
+        GameManager.Instance.Push<TestTeamEditor>(Template.Decode("Team.prefab", Encoding.UTF8.GetBytes("""<panel class="TestTeamEditor" inset="0" />""")));
+        var editor = GameManager.Instance.GetObject<TestTeamEditor>()!;
+        editor.Slots.AddRange([Slot(0, 0, editor.Node), Slot(0, 1, editor.Node)]);
+        var listed = Slot(Dawn, 9, editor.Node);
+
+        editor.CurrentSlot = editor.Slots[1];
+        listed.OnTouchInPutTeam();
+        driver.UntilIdle();
+
+        Assert.Equal(0, editor.Warnings);
+        Assert.Equal((true, 1), (DataManager.Instance.GetUserCardData(Dawn)!.TEAM_SETTING[0], DataManager.Instance.GetUserCardData(Dawn)!.TEAM_SETTING_NUMBER[0]));
     }
 }

@@ -11,6 +11,7 @@ public sealed class UIMilkyWay : SLayer
     public enum kNOTIFY { UpdateField, GetItem, GetShootingItem }
 
     const string kSTART = "4060";
+    const string kMILKY_WAY_PATH = "Scripts/MilkyWay/MILKYWAY_{0}_{1}";
     const int kLEFT_LIMIT = 200;
     const float kVIEW_HALF_WIDTH = 500;
     const string kGET_ITEM_CLIP = "GetItem";
@@ -83,10 +84,15 @@ public sealed class UIMilkyWay : SLayer
         UpdateUI(slot.Index);
     }
 
+    /// <summary>The layout shared by the boards of every card of a rarity and kind.</summary>
+    public static List<MilkyWayPositionData> ReadLayout(CardRankData rank) =>
+        Tables.GetMilkyWayLayout(string.Format(CultureInfo.InvariantCulture, kMILKY_WAY_PATH, rank.RARITY, rank.TYPE));
+
     /// <summary>Builds the card's board and scrolls to its first open node.</summary>
     public void UpdateUI(int cardIndex)
     {
         m_CardIndex = cardIndex;
+        m_CurrentCardSlot ??= new UICardSlot { Index = cardIndex };
         m_CurrentCardData = Tables.GetCardData(cardIndex);
         UpdateUI();
         var first = m_ListOfStepSlot.Find(step => step.IsOpen);
@@ -120,7 +126,7 @@ public sealed class UIMilkyWay : SLayer
 
         PoolManager.Instance.Create<UIMilkyWayStepSlot>(Constants.kPERFAB_UI_MILKY_WAY_SLOT);
         PoolManager.Instance.Create<UIMilkyWayLineConnect>(Constants.kPERFAB_UI_MILKY_WAY_LINE_CONNECT);
-        var layout = Tables.GetMilkyWayLayout(row.RANK);
+        var layout = ReadLayout(row.RANK);
         foreach (var place in layout)
         {
             if (PoolManager.Instance.Pop<UIMilkyWayStepSlot>(m_RootOfTransform) is not { } step)
@@ -149,9 +155,8 @@ public sealed class UIMilkyWay : SLayer
             UpdateUI();
     }
 
+    /// <summary>Only the back button closes the board: the back key does nothing here.</summary>
     public void OnTouchClose() => GameManager.Instance.Pop<UIMilkyWay>();
-
-    public override void OnEscapeEvent() => OnTouchClose();
 
     public void OnTouchLevelUp()
     {

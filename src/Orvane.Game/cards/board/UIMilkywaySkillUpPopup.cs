@@ -116,9 +116,8 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
 
     public void OpenAllPopup()
     {
-        var next = m_CallBack;
+        m_CallBack?.Invoke();
         GameManager.Instance.Pop<UIMilkywaySkillUpPopup>();
-        next?.Invoke();
     }
 
     /// <summary>Checks the level and what is held, then releases the node.</summary>

@@ -59,10 +59,9 @@ public static class CardScreens
 
     public static bool IsCloseUpActive => GameManager.Instance.IsActive<UICloseUpCard>();
 
-    /// <summary>The card detail popup, for a card owned or not.</summary>
+    /// <summary>The card detail popup, for a card owned or not. While a detail screen is open this does nothing.</summary>
     public static void OpenCardInfoPopup(UICardSlot slot, bool isOwned)
     {
-        GameManager.Instance.Pop<UICardInfo>();
         var index = slot.Index;
         GameManager.Instance.Push<UICardInfo>(info =>
         {

@@ -94,7 +94,13 @@ public sealed partial class TableManager
     public MilkyWaySubRewardData? GetMilkyWaySubRewardData(int cardIndex, int slotIndex) =>
         m_ListOfMilkyWaySubReward.Find(row => row.INDEX == cardIndex)?.REWARD.Find(reward => reward.SLOT_INDEX == slotIndex);
 
-    /// <summary>Where the nodes stand on the boards of a card's rarity and kind.</summary>
-    public List<MilkyWayPositionData> GetMilkyWayLayout(CardRankData rank) =>
-        ReadTable<MilkyWayPositionData>("MilkyWay/" + $"MILKYWAY_{rank.RARITY}_{rank.TYPE}".ToUpperInvariant());
+    /// <summary>Where the nodes of a board stand, from its layout under the Scripts pack; the file's name is read upper-cased.</summary>
+    /// <param name="path">Such as "Scripts/MilkyWay/MILKYWAY_SSR_Wizard".</param>
+    public List<MilkyWayPositionData> GetMilkyWayLayout(string path)
+    {
+        const string kSCRIPTS = "Scripts/";
+        var name = path.StartsWith(kSCRIPTS, StringComparison.Ordinal) ? path[kSCRIPTS.Length..] : path;
+        var file = name.LastIndexOf('/') + 1;
+        return ReadTable<MilkyWayPositionData>(name[..file] + name[file..].ToUpperInvariant());
+    }
 }
