@@ -401,6 +401,28 @@ public sealed class CardJourneys
     }
 
     [Fact]
+    public void ACardReplacedInTheLastWizardPlaceLeavesOnlyTheNewCardMarkedInTheList()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Toast, level: 8).Card(Hearth, level: 20).Card(Weeding, level: 30)));
+        void Choose(int place, int card)
+        {
+            driver.Tap($"UIBattleEditTeamPopup/Place{place}");
+            driver.Tap($"UIBattleEditTeamListPopup/Cards/{driver.Find<UIBattleEditTeamListPopup>().TileOf(card)!.Node.Name}");
+            driver.UntilIdle();
+        }
+
+        driver.OpenCards();
+        driver.Tap("UISorcerers/TeamSetting");
+        driver.Until("UIBattleEditTeamPopup");
+        driver.Tap("UIBattleEditTeamPopup/Next");
+        driver.UntilIdle();
+        Choose(2, Hearth);
+        Choose(2, Toast);
+        Assert.Equal(Toast, driver.Find<UIBattleEditTeamPopup>().TeamSlots[2].Index);
+        Assert.Equal([Toast], driver.Find<UIBattleEditTeamListPopup>().ShownTiles.Where(tile => tile.ObjectOfSelect?.Active == true).Select(tile => tile.Index));
+    }
+
+    [Fact]
     public void ALongCollectionMakesOnlyTheTilesInSightAndItsArrowsAndScrollingReachTheRest()
     {
         var wizards = Enumerable.Range(200001, 30).ToList();

@@ -221,8 +221,11 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
     [Bind] Label m_LabelOfOrder = null!;
     [Bind] UICustomPopuplist m_PopupList = null!;
 
-    /// <summary>The card to mark as chosen.</summary>
+    /// <summary>The card to mark as chosen whenever the team marks are shown again: the card of the place the list was opened for.</summary>
     public int Index { get; set; }
+
+    /// <summary>The card whose tile shows the chosen mark now.</summary>
+    int m_SelectedCard;
 
     public IReadOnlyList<int> ListOfCard => m_ListOfCard;
 
@@ -266,6 +269,7 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
 
     public void FindSettingObject()
     {
+        m_SelectedCard = Index;
         foreach (var slot in ShownTiles)
             ShowSetting(slot);
         SortCard(m_LabelOfOrder.Text);
@@ -295,9 +299,9 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
     {
         if (isChangeField)
             FieldSetting(fieldNumber);
-        Index = index;
+        m_SelectedCard = index;
         foreach (var slot in ShownTiles)
-            slot.ObjectOfSelect?.Active = slot.Index == index && index != 0;
+            slot.ObjectOfSelect?.Active = IsSelected(slot);
     }
 
     /// <summary>The direction button: it turns the label between ascending and descending, and the next sort follows it.</summary>
@@ -342,8 +346,10 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
             slot.ButtonOfTeamSetting.OnClick.Add(slot.OnTouchInPutTeam);
         }
 
-        slot.ObjectOfSelect?.Active = slot.Index == Index && Index != 0;
+        slot.ObjectOfSelect?.Active = IsSelected(slot);
     }
+
+    bool IsSelected(UICardSlot slot) => m_SelectedCard != 0 && slot.Index == m_SelectedCard;
 }
 
 /// <summary>Names a team, by the rule of every name.</summary>
