@@ -347,6 +347,82 @@ public sealed class CardJourneys
     }
 
     [Fact]
+    public void TheTeamListsDirectionWaitsForTheNextSortAndTheTeamsOwnButtonsAndBackKeyDoOnlyWhatTheySay()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Toast, level: 8).Card(Hearth, level: 20).Card(Weeding, level: 30)
+            .Card(Rounds, level: 12).Card(Dawn, level: 5)
+            .With("""{ "TEAM_NAME": { "0": "TEAM0", "1": "", "2": "TEAM2", "3": "TEAM3", "4": "TEAM4" } }""")));
+        List<int> Listed() => [.. driver.Find<UIBattleEditTeamListPopup>().ListOfCard];
+        driver.OpenCards();
+        driver.Tap("UISorcerers/TeamSetting");
+        driver.Until("UIBattleEditTeamPopup");
+        driver.Heard.Clear();
+        driver.Tap("UIBattleEditTeamPopup/Next");
+        driver.UntilIdle();
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
+
+        driver.Tap("UIBattleEditTeamListPopup/SortMode");
+        driver.Tap("UIBattleEditTeamListPopup/SortMode/Rare");
+        var descending = Listed();
+        driver.Heard.Clear();
+        driver.Tap("UIBattleEditTeamListPopup/Way");
+        Assert.Equal(descending, Listed());
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
+        driver.Tap("UIBattleEditTeamListPopup/SortMode");
+        driver.Tap("UIBattleEditTeamListPopup/SortMode/Rare");
+        Assert.NotEqual(descending, Listed());
+
+        // A team name list that holds the team's entry shows it as it stands, even empty.
+        driver.Heard.Clear();
+        driver.Tap("UIBattleEditTeamPopup/Rename");
+        driver.Until("UIBattleEditTeamNamePopup");
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
+        Assert.Equal("", driver.Find<TextInput>("UIBattleEditTeamNamePopup/Name").Value);
+        driver.Tap("UIBattleEditTeamNamePopup/Cancel");
+        driver.UntilGone("UIBattleEditTeamNamePopup");
+
+        // The warning asks by its buttons only.
+        driver.Tap("UIBattleEditTeamPopup/Place0");
+        driver.Tap($"UIBattleEditTeamListPopup/Cards/{driver.Find<UIBattleEditTeamListPopup>().TileOf(Hearth)!.Node.Name}");
+        driver.UntilIdle();
+        driver.Tap("UIBattleEditTeamPopup/Place1");
+        driver.Tap($"UIBattleEditTeamListPopup/Cards/{driver.Find<UIBattleEditTeamListPopup>().TileOf(Dawn)!.Node.Name}");
+        driver.Until("UIBattleEditWarningPopup");
+        driver.Back();
+        driver.Step(10);
+        driver.Expect("UIBattleEditWarningPopup");
+        driver.Tap("UIBattleEditWarningPopup/Keep");
+        driver.UntilGone("UIBattleEditWarningPopup");
+
+        driver.Heard.Clear();
+        driver.Tap("UIBattleEditTeamPopup/Close");
+        driver.UntilGone("UIBattleEditTeamPopup");
+        Assert.DoesNotContain(nameof(kSOUND.POPUP_QUIT), driver.Heard);
+    }
+
+    [Fact]
+    public void ACardReplacedInTheLastWizardPlaceLeavesOnlyTheNewCardMarkedInTheList()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Toast, level: 8).Card(Hearth, level: 20).Card(Weeding, level: 30)));
+        void Choose(int place, int card)
+        {
+            driver.Tap($"UIBattleEditTeamPopup/Place{place}");
+            driver.Tap($"UIBattleEditTeamListPopup/Cards/{driver.Find<UIBattleEditTeamListPopup>().TileOf(card)!.Node.Name}");
+            driver.UntilIdle();
+        }
+
+        driver.OpenCards();
+        driver.Tap("UISorcerers/TeamSetting");
+        driver.Until("UIBattleEditTeamPopup");
+        driver.Tap("UIBattleEditTeamPopup/Next");
+        driver.UntilIdle();
+        Choose(2, Hearth);
+        Choose(2, Toast);
+        Assert.Equal(Toast, driver.Find<UIBattleEditTeamPopup>().TeamSlots[2].Index);
+        Assert.Equal([Toast], driver.Find<UIBattleEditTeamListPopup>().ShownTiles.Where(tile => tile.ObjectOfSelect?.Active == true).Select(tile => tile.Index));
+    }
+
+    [Fact]
     public void ALongCollectionMakesOnlyTheTilesInSightAndItsArrowsAndScrollingReachTheRest()
     {
         var wizards = Enumerable.Range(200001, 30).ToList();

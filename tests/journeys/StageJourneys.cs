@@ -589,6 +589,32 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void TheEnemyInfoPopupsCloseByTheirOwnTouchesAndNotByTheBackKey()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0)));
+        driver.OpenStageMap();
+        driver.Tap("Step1-1/Node");
+        driver.Until("UIStageStartPopup");
+
+        driver.Tap("UIStageStartPopup/Skills/UIBaseSpriteSlot");
+        driver.Until("UIStageEnemySkillInfo");
+        driver.Back();
+        driver.Step(10);
+        driver.Expect("UIStageEnemySkillInfo");
+        driver.Tap("UIStageEnemySkillInfo/Close");
+        driver.UntilGone("UIStageEnemySkillInfo");
+
+        driver.Tap("UIStageStartPopup/Attributes/UIBaseSpriteSlot");
+        driver.Until("UIStageEnemyAttributeInfo");
+        driver.Back();
+        driver.Step(10);
+        driver.Expect("UIStageEnemyAttributeInfo");
+        driver.Tap("UIStageEnemyAttributeInfo/Outside");
+        driver.UntilGone("UIStageEnemyAttributeInfo");
+        driver.Expect("UIStageStartPopup");
+    }
+
+    [Fact]
     public void ATeamIsEditedAndRenamedAndKeepsBoth()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Card(200003, level: 10).Cleared(Prologue, 0)));

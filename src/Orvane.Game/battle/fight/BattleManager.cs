@@ -270,7 +270,7 @@ public sealed partial class BattleManager : SingletonGameObject<BattleManager>
     public void LoseTipCheck()
     {
         var attribute = m_Data?.ATTRIBUTE.FirstOrDefault()?.TYPE;
-        if (m_ListOfPlayer.Count > 0 && m_ListOfPlayer.TrueForAll(unit => Tables.GetCardData(unit.Index)?.MAIN_ATTRIBUTE == (int?)attribute))
+        if (m_ListOfPlayer.TrueForAll(unit => Tables.GetCardData(unit.Index)?.MAIN_ATTRIBUTE == (int?)attribute))
             m_ListOfLoseTipIndex.Remove((int)kBATTLE_TIPS.ATTRIBUTE);
         if (m_Amplification.Count > 0)
             m_ListOfLoseTipIndex.Remove((int)kBATTLE_TIPS.BATTLEITEM);

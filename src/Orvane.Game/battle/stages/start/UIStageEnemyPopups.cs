@@ -23,8 +23,6 @@ public sealed class UIStageEnemyAttributeInfo : SLayer
 
     public void OnTouchClose() => GameManager.Instance.Pop<UIStageEnemyAttributeInfo>();
 
-    public override void OnEscapeEvent() => OnTouchClose();
-
     /// <summary>A step with fewer than two attributes leaves the missing half empty.</summary>
     static void Fill(StageAttributeData? attribute, int format, Label name, Label value, Sprite icon)
     {
@@ -77,8 +75,6 @@ public sealed class UIStageEnemySkillInfo : SLayer
     }
 
     public void OnTouchClose() => GameManager.Instance.Pop<UIStageEnemySkillInfo>();
-
-    public override void OnEscapeEvent() => OnTouchClose();
 
     public override void DisposeObject()
     {

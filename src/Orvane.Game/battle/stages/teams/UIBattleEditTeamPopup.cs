@@ -160,14 +160,12 @@ public sealed class UIBattleEditTeamPopup : SLayer, ITeamEditor
 
     public void OnTouchNext()
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         teamNuber = teamNuber > 3 ? 0 : teamNuber + 1;
         ChangeTeam();
     }
 
     public void OnTouchPrev()
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         teamNuber = teamNuber <= 0 ? UIStageTeamPopup.kTEAMS - 1 : teamNuber - 1;
         ChangeTeam();
     }
@@ -181,14 +179,12 @@ public sealed class UIBattleEditTeamPopup : SLayer, ITeamEditor
 
     public void OnTouchOpenNameChange()
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         GameManager.Instance.Push<UIBattleEditTeamNamePopup>(Constants.kPREFAB_UI_BATTLE_TEAM_CHANGE_NAME);
         GameManager.Instance.Show<UIBattleEditTeamNamePopup>();
     }
 
     public void OnTouchClosePopUp()
     {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
         GameManager.Instance.Pop<UIBattleEditTeamPopup>();
         GameManager.Instance.Pop<UIBattleEditTeamListPopup>();
         GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.CardReset);
@@ -225,8 +221,11 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
     [Bind] Label m_LabelOfOrder = null!;
     [Bind] UICustomPopuplist m_PopupList = null!;
 
-    /// <summary>The card to mark as chosen.</summary>
+    /// <summary>The card to mark as chosen whenever the team marks are shown again: the card of the place the list was opened for.</summary>
     public int Index { get; set; }
+
+    /// <summary>The card whose tile shows the chosen mark now.</summary>
+    int m_SelectedCard;
 
     public IReadOnlyList<int> ListOfCard => m_ListOfCard;
 
@@ -270,6 +269,7 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
 
     public void FindSettingObject()
     {
+        m_SelectedCard = Index;
         foreach (var slot in ShownTiles)
             ShowSetting(slot);
         SortCard(m_LabelOfOrder.Text);
@@ -299,23 +299,19 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
     {
         if (isChangeField)
             FieldSetting(fieldNumber);
-        Index = index;
+        m_SelectedCard = index;
         foreach (var slot in ShownTiles)
-            slot.ObjectOfSelect?.Active = slot.Index == index && index != 0;
+            slot.ObjectOfSelect?.Active = IsSelected(slot);
     }
 
-    /// <summary>The direction button: ascending and descending in turn.</summary>
+    /// <summary>The direction button: it turns the label between ascending and descending, and the next sort follows it.</summary>
     public void WayChange(Label label)
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         var ascending = TextManager.Instance.GetBundleText(SortedCard.kTEXT_ASCENDING);
         label.Text = label.Text == ascending ? TextManager.Instance.GetBundleText(SortedCard.kTEXT_DESCENDING) : ascending;
-        SortCard(label.Text);
     }
 
     public void OnTouchWay() => WayChange(m_LabelOfOrder);
-
-    public override void OnEscapeEvent() => GameManager.Instance.GetObject<UIBattleEditTeamPopup>()?.OnTouchClosePopUp();
 
     public override void DisposeObject()
     {
@@ -350,8 +346,10 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
             slot.ButtonOfTeamSetting.OnClick.Add(slot.OnTouchInPutTeam);
         }
 
-        slot.ObjectOfSelect?.Active = slot.Index == Index && Index != 0;
+        slot.ObjectOfSelect?.Active = IsSelected(slot);
     }
+
+    bool IsSelected(UICardSlot slot) => m_SelectedCard != 0 && slot.Index == m_SelectedCard;
 }
 
 /// <summary>Names a team, by the rule of every name.</summary>
@@ -368,7 +366,7 @@ public sealed class UIBattleEditTeamNamePopup : UIInputNamePopup
         base.Initialization();
         IsEscapeEvent = true;
         m_InputOfName.Placeholder = "";
-        m_InputOfName.Value = User.TEAM_NAME.ElementAtOrDefault(User.REPRESENT_TEAM) is { Length: > 0 } name ? name : kDEFAULT_NAME;
+        m_InputOfName.Value = User.TEAM_NAME.Count > 0 ? User.TEAM_NAME.ElementAtOrDefault(User.REPRESENT_TEAM) ?? "" : kDEFAULT_NAME;
     }
 
     public override bool IsValidate(string text) => IsValidName(text);
@@ -435,6 +433,4 @@ public sealed class UIBattleEditWarningPopup : SLayer
     }
 
     public void OnTouchClose() => GameManager.Instance.Pop<UIBattleEditWarningPopup>();
-
-    public override void OnEscapeEvent() => OnTouchClose();
 }
