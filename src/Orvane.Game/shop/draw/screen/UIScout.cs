@@ -66,8 +66,6 @@ public sealed partial class UIScout : SLayer
     {
         base.Initialization();
         UITopBar.Tell(UITopBar.kNOTIFY.TicketGoldCrystal);
-        foreach (var tab in m_ListOfScoutTab)
-            tab.Node.Active = !IsEventRoom(tab.Type) || GetIsValidScoutEvent(tab.Type);
         if (Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL)
             FirstUpdateTab();
         else
@@ -121,8 +119,7 @@ public sealed partial class UIScout : SLayer
         UpdateButton(eType);
         foreach (var tab in m_ListOfScoutTab)
             tab.UpdateButton(tab.Type == m_EventTap);
-        foreach (var page in m_ListOfScoutPage)
-            page.UpdateEnable(page.Type == m_EventTap);
+        ShowPage(m_EventTap);
     }
 
     public void UpdateButton(kTYPE type)
@@ -172,8 +169,18 @@ public sealed partial class UIScout : SLayer
         UpdateLableInfo();
         UpdateScoutButton();
         UpdateEventDate();
+        ShowPage(m_InfoData?.SCOUT_TYPE ?? m_EventTap);
+    }
+
+    void ShowPage(kTYPE type)
+    {
         foreach (var page in m_ListOfScoutPage)
-            page.UpdateEnable(page.Type == (m_InfoData?.SCOUT_TYPE ?? m_EventTap));
+        {
+            if (page.Type == type)
+                page.Show();
+            else
+                page.Hide();
+        }
     }
 
     public void UpdateLableInfo()
@@ -400,7 +407,11 @@ public sealed class UIScoutPage : SObject
         }
     }
 
-    public void UpdateEnable(bool isEnable) => Node.Active = isEnable;
+    public void UpdateEnable(bool isEnable)
+    {
+        foreach (var texture in m_ListOfTextureBG)
+            texture.Node.Active = isEnable;
+    }
 
     public override void DisposeObject() { }
 }
