@@ -221,6 +221,26 @@ public sealed class DrawJourneys
     }
 
     [Fact]
+    public void AManaRoomDrawConfirmedAtItsShownPriceIsPaidEvenIfTheFreeDrawComesBackMeanwhile()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Gold, 5_000)
+            .With("""{"SCOUT":{"305023":{"INDEX":305023,"LAST_CHARGE_DT":"4102444800000"}}}""")));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Manaroom");
+        Assert.Equal("1,000", driver.TextOf("UIScout/OneQty"));
+        driver.Tap("UIScout/One");
+        driver.Until("UIScoutPayPopup");
+
+        Record(kSCOUT_TYPE.Manaroom)!.LAST_CHARGE_DT = 0;
+        Assert.True(DataManager.Instance.GetIsFreeScout(kSCOUT_TYPE.Manaroom));
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Until(() => GameManager.Instance.HasKey<UIScoutResultPopup>());
+        driver.UntilIdle();
+        Assert.Equal(4_000, DataManager.Instance.GetUserItemCount(Gold));
+        Assert.True(DataManager.Instance.GetIsFreeScout(kSCOUT_TYPE.Manaroom));
+    }
+
+    [Fact]
     public void ASkippedSingleDrawTurnsOverOnceAndTheNextDrawNoLongerAsks()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 1_000).Item(kITEM.MagicTicket, 0)));

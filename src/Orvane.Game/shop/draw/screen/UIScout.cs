@@ -143,9 +143,6 @@ public sealed partial class UIScout : SLayer
         m_InfoData = Tables.GetScoutInfoData(type);
         if (m_InfoData is null)
             return;
-        var scoutType = CardManager.ConvertTapTypeToScoutType(type);
-        foreach (var pay in m_InfoData.PAY)
-            pay.INDEX = scoutType;
         var (one, ten) = (PayOf(ScoutPay.kSCOUT_COUNT.One), PayOf(ScoutPay.kSCOUT_COUNT.Ten));
         if (type != kTYPE.Manaroom)
         {
