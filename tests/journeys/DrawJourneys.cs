@@ -92,6 +92,8 @@ public sealed class DrawJourneys
         driver.OpenDraws();
         driver.Tap("UIScout/Manaroom");
         Assert.Equal("Free", driver.TextOf("UIScout/OneQty"));
+        driver.Expect("UIScout/OneIcon");
+        Assert.Equal("Free", driver.Find<Sprite>("UIScout/OneIcon").SpriteName);
 
         driver.Tap("UIScout/One");
         driver.Until("UIScoutResultPopup/OneResult");

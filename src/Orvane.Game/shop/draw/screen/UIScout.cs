@@ -217,15 +217,12 @@ public sealed partial class UIScout : SLayer
                 m_LabelOfOneQty.Text = TextManager.Instance.GetBundleText(kTEXT_FREE);
                 m_SpriteOfOne.SpriteName = TextManager.Instance.GetBundleText(kTEXT_FREE);
             }
-            // No picture bears the word, so the price stands alone.
-            m_SpriteOfOne.Node.Active = !free;
             m_ObjectOfReward?.Hide();
             m_ObjectOfTagSr?.Active = false;
             UpdateFreeScoutNotice();
             return;
         }
         m_ObjectOfFreeLabel.Active = false;
-        m_SpriteOfOne.Node.Active = true;
         m_ObjectOfTagSr?.Active = true;
         if (m_ObjectOfReward is { } reward)
         {
