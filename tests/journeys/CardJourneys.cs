@@ -127,7 +127,7 @@ public sealed class CardJourneys
     }
 
     [Fact]
-    public void ACardRaisedToItsHighestLevelShowsTheNoteInPlaceOfThePriceAndNoLevelUp()
+    public void ACardRaisedToItsHighestLevelShowsTheNoteInPlaceOfThePriceAndItsLevelUpDoesNothing()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 50_000).Card(Hearth, level: 8).With("""{"CARD":{"200001":{"MAX_LEVEL":10}}}""")));
         driver.OpenCards();
@@ -140,7 +140,11 @@ public sealed class CardJourneys
 
         Assert.Equal("10", driver.TextOf("UICardLevelUpPopup/CurrentLevel"));
         driver.ExpectNo("UICardLevelUpPopup/PriceRow/Gold");
-        Assert.False(driver.CanTap("UICardLevelUpPopup/Confirm"));
+        var stored = driver.Record()["CARD"]!["200001"]!.ToJsonString();
+        driver.Tap("UICardLevelUpPopup/Confirm");
+        driver.UntilIdle();
+        Assert.Equal(stored, driver.Record()["CARD"]!["200001"]!.ToJsonString());
+        driver.ExpectNo(nameof(UIRestoreItemPopup));
         var note = driver.Look().FindAll("UICardLevelUpPopup/LevelMax")[0].Box;
         foreach (var button in new[] { "UICardLevelUpPopup/Cancel", "UICardLevelUpPopup/Confirm" })
             Assert.False(note.Overlaps(driver.Look().FindAll(button)[0].Box), $"the note lies on {button}");

@@ -92,6 +92,8 @@ public sealed class DrawJourneys
         driver.OpenDraws();
         driver.Tap("UIScout/Manaroom");
         Assert.Equal("Free", driver.TextOf("UIScout/OneQty"));
+        driver.Expect("UIScout/OneIcon");
+        Assert.Equal("Free", driver.Find<Sprite>("UIScout/OneIcon").SpriteName);
 
         driver.Tap("UIScout/One");
         driver.Until("UIScoutResultPopup/OneResult");
@@ -221,6 +223,26 @@ public sealed class DrawJourneys
     }
 
     [Fact]
+    public void AManaRoomDrawConfirmedAtItsShownPriceIsPaidEvenIfTheFreeDrawComesBackMeanwhile()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Gold, 5_000)
+            .With("""{"SCOUT":{"305023":{"INDEX":305023,"LAST_CHARGE_DT":"4102444800000"}}}""")));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Manaroom");
+        Assert.Equal("1,000", driver.TextOf("UIScout/OneQty"));
+        driver.Tap("UIScout/One");
+        driver.Until("UIScoutPayPopup");
+
+        Record(kSCOUT_TYPE.Manaroom)!.LAST_CHARGE_DT = 0;
+        Assert.True(DataManager.Instance.GetIsFreeScout(kSCOUT_TYPE.Manaroom));
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Until(() => GameManager.Instance.HasKey<UIScoutResultPopup>());
+        driver.UntilIdle();
+        Assert.Equal(4_000, DataManager.Instance.GetUserItemCount(Gold));
+        Assert.True(DataManager.Instance.GetIsFreeScout(kSCOUT_TYPE.Manaroom));
+    }
+
+    [Fact]
     public void ASkippedSingleDrawTurnsOverOnceAndTheNextDrawNoLongerAsks()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 1_000).Item(kITEM.MagicTicket, 0)));
@@ -228,7 +250,9 @@ public sealed class DrawJourneys
         driver.Tap("UIScout/Majorarcana");
         driver.Tap("UIScout/One");
         driver.Until("UIScoutPayPopup");
+        driver.Heard.Clear();
         driver.Tap("UIScoutPayPopup/Confirm");
+        Assert.Contains(nameof(kSOUND.BUTTON_CONFIRM), driver.Heard);
         driver.Until("UIScoutPlay/Skip");
         driver.Tap("UIScoutPlay/Skip");
         var shown = driver.TapThroughCutIns();
@@ -239,9 +263,12 @@ public sealed class DrawJourneys
 
         driver.Tap("UIScoutResultPopup/Close");
         driver.UntilGone("UIScoutResultPopup");
+        driver.Heard.Clear();
         driver.Tap("UIScout/One");
         driver.Until("UIScoutPlay");
         driver.ExpectNo("UIScoutPayPopup");
+        // The confirmation that does not show is not answered, so only the draw button is heard.
+        Assert.Equal([nameof(kSOUND.BUTTON_CLICK)], driver.Heard.Where(clip => clip.StartsWith("BUTTON_", StringComparison.Ordinal)));
         driver.UntilIdle();
         Assert.Equal(800, DataManager.Instance.GetUserItemCount(Crystal));
         Assert.Equal(2, Record(kSCOUT_TYPE.Majorarcana)!.SCOUT_COUNT);
@@ -254,7 +281,9 @@ public sealed class DrawJourneys
         driver.OpenDraws();
         driver.Tap("UIScout/Majorarcana");
         driver.Tap("UIScout/Ten");
+        driver.Heard.Clear();
         driver.Tap("UIScoutPayPopup/Confirm");
+        Assert.Contains(nameof(kSOUND.BUTTON_CONFIRM), driver.Heard);
         driver.Until("UIBuyCurrencyPopup");
         driver.Back();
         driver.UntilGone("UIBuyCurrencyPopup");
@@ -305,7 +334,9 @@ public sealed class DrawJourneys
 
         // The offer and the draw's question close as the payment starts, so the draw asks again.
         driver.Tap("UIScout/Ten");
+        driver.Heard.Clear();
         driver.Tap("UIScoutPayPopup/Confirm");
+        Assert.Contains(nameof(kSOUND.BUTTON_CONFIRM), driver.Heard);
         driver.Until("UIBuyCurrencyPopup");
         driver.Tap("UIBuyCurrencyPopup/Confirm");
         driver.Until("StoreSheet");
@@ -333,6 +364,7 @@ public sealed class DrawJourneys
         var ssr = pool.Count(row => TableManager.Instance.GetCardData(row.CODE) is { RANK.RARITY: kCARD_RARITY.SSR } card && card.INDEX == row.CODE);
         Assert.Equal(ssr, rates.SSRSlots.Count);
         Assert.All(rates.SSRSlots, slot => Assert.True(slot.IsLarge));
+        Assert.Matches(@"^(\[\w+( \w+)?\] [\d.,]+% )+$", driver.Find<Label>("UIScoutCardListPopup/Summary").Text);
 
         driver.Tap("UIScoutCardListPopup/NormalTab");
         Assert.True(pool.Count - ssr > 9);

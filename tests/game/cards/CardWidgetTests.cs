@@ -129,4 +129,19 @@ public sealed class CardWidgetTests
         driver.Wait(1.1f);
         Assert.Same(shown, GameManager.Instance.GetObject<UICardInfo>());
     }
+
+    [Fact]
+    public void TheSecondStepOfAnUnlockListsThePathsOfOneKindByScreenAndLeavesOutThoseThatLeadNowhere()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth)));
+        UICardOpenPopup.Open(Hearth, 0, UICardOpenPopup.kTYPE.Talk);
+        driver.Until(nameof(UICardOpenPopup));
+        static ObtainPathData Path(ObtainPathData.kOBTAIN_PATH_TYPE type, int move, int index) => new() { TYPE = type, MOVE_TYPE = (ObtainPathData.kMOVE_TYPE)move, INDEX = index };
+        var draw = ObtainPathData.kOBTAIN_PATH_TYPE.Scout;
+        List<ObtainPathData> paths = [Path(draw, 15, 1), Path(draw, 0, 2), Path(draw, 12, 3), Path(ObtainPathData.kOBTAIN_PATH_TYPE.Stage, 1, 4), Path(draw, 12, 5), Path(draw, 25, 6)];
+
+        var popup = driver.Find<UICardOpenPopup>();
+        popup.UpdateSecondStepUI(paths, draw);
+        Assert.Equal([3, 5, 1], popup.Rows.Select(row => row.ObtainData!.INDEX));
+    }
 }

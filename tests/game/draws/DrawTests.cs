@@ -218,7 +218,7 @@ public sealed class DrawTests
     }
 
     [Fact]
-    public void AResetEntryWritesItsKeysInTheOrderTheRecordIsKept()
+    public void AResetEntryAndAPickUpFillWriteTheirKeysInTheirOwnOrders()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
         string[] keys(kSCOUT_TYPE type, kSCOUT_CLEAR_INDEX clear) => [.. CardManager.Instance.GetScoutClearJson(type, clear, 0).Select(pair => pair.Key)];
@@ -228,7 +228,9 @@ public sealed class DrawTests
         Assert.Equal([.. head, "SCOUT_CHANGE_COUNT", "LAST_CHARGE_DT", "SCOUT_EVENT_SEASON", "CARD_INDEX", "CARD_INDEX_B"],
             keys(kSCOUT_TYPE.Majorarcana, kSCOUT_CLEAR_INDEX.Majorarcana_Index));
         Assert.Equal([.. head, "SCOUT_EVENT_SEASON"], keys(kSCOUT_TYPE.Event, kSCOUT_CLEAR_INDEX.Event_Index));
-        Assert.Equal(["INDEX", "SCOUT_CHANGE_COUNT", "SCOUT_EVENT_SEASON", "CARD_INDEX", "CARD_INDEX_B"],
+        Assert.Equal(["INDEX", "SCOUT_CHANGE_COUNT", "CARD_INDEX", "CARD_INDEX_B", "SCOUT_EVENT_SEASON"],
             CardManager.Instance.GetScoutClearCardJson(kSCOUT_TYPE.Minorarcana, kSCOUT_CLEAR_INDEX.Minorarcana_Index).Select(pair => pair.Key));
+        Assert.Equal(["INDEX", "SCOUT_CHANGE_COUNT", "CARD_INDEX", "CARD_INDEX_B", "SCOUT_EVENT_SEASON_TWO"],
+            CardManager.Instance.GetScoutClearCardJson(kSCOUT_TYPE.Event2, kSCOUT_CLEAR_INDEX.Event_Two_Index).Select(pair => pair.Key));
     }
 }

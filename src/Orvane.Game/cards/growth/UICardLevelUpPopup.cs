@@ -20,10 +20,10 @@ public sealed class UICardLevelUpPopup : SLayer
     [Bind] List<Node> m_ListOfLevelUp = [];
     [Bind] Label m_LabelOfVip = null!, m_LabelOfBeforeVip = null!, m_LabelOfMaxLevel = null!;
     [Bind] Node m_ObjectOfNormal = null!, m_ObjectOfLevelMax = null!, m_ObjectOfVip = null!, m_ObjectOfPrice = null!, m_ObjectOfPriceRow = null!;
-    [Bind] Button m_ButtonOfLevelUp = null!;
 
     UserCardData? m_UserCardData;
     CardData? m_CardData;
+    bool m_IsPressNext, m_IsPressPrev;
     TimedCall? m_RepeatPrev, m_RepeatNext;
 
     static TableManager Tables => TableManager.Instance;
@@ -67,7 +67,6 @@ public sealed class UICardLevelUpPopup : SLayer
         m_ObjectOfNormal.Active = canLevel;
         m_ObjectOfLevelMax.Active = !canLevel;
         m_ObjectOfPriceRow.Active = canLevel;
-        m_ButtonOfLevelUp.Interactable = canLevel;
         m_LabelOfMaxLevel.Text = string.Format(CultureInfo.InvariantCulture, "(Lv {0})", card.MAX_LEVEL);
         var values = BaseValues();
         for (var i = 0; i < values.Count && i < m_ListOfAttributeQty.Count; i++)
@@ -148,20 +147,29 @@ public sealed class UICardLevelUpPopup : SLayer
         SettingAfter();
     }
 
-    public void OnPressPrev(bool pressed) => IsPressPrev = pressed;
+    /// <summary>Runs on the press and on the release of the button, each turning the hold over.</summary>
+    public void OnPressPrev() => IsPressPrev = !IsPressPrev;
 
-    public void OnPressNext(bool pressed) => IsPressNext = pressed;
+    public void OnPressNext() => IsPressNext = !IsPressNext;
 
     public bool IsPressPrev
     {
-        get => m_RepeatPrev is { IsPending: true };
-        set => Repeat(ref m_RepeatPrev, value, OnTouchPrev);
+        get => m_IsPressPrev;
+        set
+        {
+            m_IsPressPrev = value;
+            Repeat(ref m_RepeatPrev, value, OnTouchPrev);
+        }
     }
 
     public bool IsPressNext
     {
-        get => m_RepeatNext is { IsPending: true };
-        set => Repeat(ref m_RepeatNext, value, OnTouchNext);
+        get => m_IsPressNext;
+        set
+        {
+            m_IsPressNext = value;
+            Repeat(ref m_RepeatNext, value, OnTouchNext);
+        }
     }
 
     /// <summary>The highest level that the gold held pays for.</summary>

@@ -76,7 +76,7 @@ public sealed class UICardOpenPopup : SLayer
             var first = group.First();
             var type = group.Key;
             var (level, character) = type == ObtainPathData.kOBTAIN_PATH_TYPE.Favor ? (first.QTY, first.INDEX) : (0, 0);
-            row.UpdateUI(type, UIHowToGetPopup.GetTitleNameID(type, first.INDEX, first.QTY), () => OnClickCardSlot(row, type, list), 0);
+            row.UpdateUI(type, GetTitleNameID(type, first.INDEX, first.QTY), () => OnClickCardSlot(row, type, list), 0);
             row.Show();
             row.IsOpen = true;
             row.IsShowIcon = false;
@@ -85,6 +85,9 @@ public sealed class UICardOpenPopup : SLayer
         }
         m_GridOfSlot.Reposition();
     }
+
+    /// <summary>The title of a kind of path, as the obtain-path popup names it.</summary>
+    public static string GetTitleNameID(ObtainPathData.kOBTAIN_PATH_TYPE type, int index, int qty) => UIHowToGetPopup.GetTitleNameID(type, index, qty);
 
     /// <param name="nodeIndex">For a node-board path, the node to have released.</param>
     public bool GetIsClearCondition(ObtainPathData.kOBTAIN_PATH_TYPE type, int requireLevel, int characterCode, int nodeIndex = 0) => type switch
@@ -135,7 +138,8 @@ public sealed class UICardOpenPopup : SLayer
         if (resultObtainDataList is not { Count: > 0 })
             return;
 
-        var paths = resultObtainDataList.Where(path => path.TYPE == selectObtainType).OrderBy(path => path.MOVE_TYPE).ToList();
+        var ofType = resultObtainDataList.FindAll(path => path.TYPE == selectObtainType);
+        var paths = Enum.GetValues<ObtainPathData.kMOVE_TYPE>().SelectMany(move => ofType.Where(path => path.MOVE_TYPE == move)).ToList();
         GameManager.DisposeObjectList(m_ListOfObatinPathSlot);
         foreach (var path in paths)
         {

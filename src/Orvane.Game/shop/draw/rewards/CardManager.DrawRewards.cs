@@ -76,34 +76,35 @@ public sealed partial class CardManager
             ["SCOUT_EVENT_REWARD_COUNT"] = 0,
             ["SCOUT_COUNT"] = scoutCount,
         };
-        PutSeason(json, scoutClearType, season, a, b, withTimer: true);
+        if (!PutEventSeason(json, scoutClearType, season))
+        {
+            json["SCOUT_CHANGE_COUNT"] = Tables.GetValueData(kVALUE_CHANGE_CAP);
+            json["LAST_CHARGE_DT"] = 0;
+            json[SeasonKey(scoutClearType)] = season;
+            json["CARD_INDEX"] = a;
+            json["CARD_INDEX_B"] = b;
+        }
         return json;
     }
 
-    /// <summary>
-    /// Writes the room's season; a room of pick-up cards also gets its cards and its changes back, and with
-    /// <paramref name="withTimer"/> a free change at once.
-    /// </summary>
-    void PutSeason(JsonObject json, kSCOUT_CLEAR_INDEX scoutClearType, int season, int a, int b, bool withTimer = false)
+    /// <summary>Writes the season of an event room that has no pick-up cards; false for a room that has them.</summary>
+    static bool PutEventSeason(JsonObject json, kSCOUT_CLEAR_INDEX scoutClearType, int season)
     {
         switch (scoutClearType)
         {
             case kSCOUT_CLEAR_INDEX.Event_Index:
                 json["SCOUT_EVENT_SEASON"] = season;
-                break;
+                return true;
             case kSCOUT_CLEAR_INDEX.Event_Return_Index:
                 json["SCOUT_EVENT_SEASON_RETURN"] = season;
-                break;
+                return true;
             default:
-                json["SCOUT_CHANGE_COUNT"] = Tables.GetValueData(kVALUE_CHANGE_CAP);
-                if (withTimer)
-                    json["LAST_CHARGE_DT"] = 0;
-                json[scoutClearType == kSCOUT_CLEAR_INDEX.Event_Two_Index ? "SCOUT_EVENT_SEASON_TWO" : "SCOUT_EVENT_SEASON"] = season;
-                json["CARD_INDEX"] = a;
-                json["CARD_INDEX_B"] = b;
-                break;
+                return false;
         }
     }
+
+    static string SeasonKey(kSCOUT_CLEAR_INDEX scoutClearType) =>
+        scoutClearType == kSCOUT_CLEAR_INDEX.Event_Two_Index ? "SCOUT_EVENT_SEASON_TWO" : "SCOUT_EVENT_SEASON";
 
     /// <summary>The reset entry when the room has no record or its season has passed; null otherwise when checking.</summary>
     public JsonObject? GetScoutClearJson(kSCOUT_TYPE scoutType, bool isCheckClear)
@@ -120,7 +121,13 @@ public sealed partial class CardManager
         GetRewardCardIndex(scoutType, out var a, out var b);
         var season = Tables.GetEventCount((int)scoutClearType);
         var json = new JsonObject { ["INDEX"] = (int)scoutType };
-        PutSeason(json, scoutClearType, season, a, b);
+        if (!PutEventSeason(json, scoutClearType, season))
+        {
+            json["SCOUT_CHANGE_COUNT"] = Tables.GetValueData(kVALUE_CHANGE_CAP);
+            json["CARD_INDEX"] = a;
+            json["CARD_INDEX_B"] = b;
+            json[SeasonKey(scoutClearType)] = season;
+        }
         return json;
     }
 
@@ -240,16 +247,19 @@ public sealed partial class CardManager
             (entry["CARD_INDEX"], entry["CARD_INDEX_B"]) = (a, b);
         if (scoutType != kSCOUT_TYPE.Event && free)
             entry["LAST_CHARGE_DT"] = next;
+        var item = new JsonObject();
         if (scoutType == kSCOUT_TYPE.Event || !free)
         {
             var price = Tables.GetValueData(kVALUE_CHANGE_PRICE);
             var owned = Data.GetUserItemCount(kITEM.Crystal);
-            json.Section("ITEM").Put((int)kITEM.Crystal, Network.GetItemJson((int)kITEM.Crystal, owned - price, false, 0));
+            item.Put((int)kITEM.Crystal, Network.GetItemJson((int)kITEM.Crystal, owned - price, false, 0));
             UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.PayCurrency, (int)kITEM.Crystal, -price, owned, 1, 0);
         }
         if (!free)
             entry["SCOUT_CHANGE_COUNT"] = Math.Min(record.SCOUT_CHANGE_COUNT, Tables.GetValueData(kVALUE_CHANGE_CAP)) - 1;
         json.Section("SCOUT").Put((int)scoutType, entry);
+        if (item.Count > 0)
+            json["ITEM"] = item;
         Network.ReqSetUserData(json, callBack);
     }
 }

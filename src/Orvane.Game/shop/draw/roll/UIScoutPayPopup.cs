@@ -55,7 +55,7 @@ public sealed class UIScoutPayPopup : SLayer
         if (Data.GetIsFreeScoutPay(scoutPay) || GetIsHidePayPopup())
         {
             m_IsNotOpen = !Data.UserData.SCOUT_POPUP_OPEN;
-            OnTouchScout();
+            Confirm();
             GameManager.Instance.Pop(this);
             return;
         }
@@ -80,6 +80,13 @@ public sealed class UIScoutPayPopup : SLayer
 
     public void OnTouchScout()
     {
+        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
+        Confirm();
+    }
+
+    /// <summary>The confirmation's work, also done unasked when the popup does not show.</summary>
+    void Confirm()
+    {
         if (m_IsLock)
             return;
         if (Data.GetUserItemCount(m_PayData.ITEM_CODE) < m_PayData.QTY)
@@ -88,7 +95,6 @@ public sealed class UIScoutPayPopup : SLayer
             return;
         }
         m_IsLock = true;
-        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
 
         var (pay, room, isNotOpen) = (m_PayData, m_ScoutType, m_IsNotOpen);
         if (Sink is null)
@@ -234,7 +240,6 @@ public sealed class UIScoutPayPopup : SLayer
                 break;
         }
     }
-
 
     public void Notify(kNOTIFY value)
     {

@@ -66,8 +66,6 @@ public sealed partial class UIScout : SLayer
     {
         base.Initialization();
         UITopBar.Tell(UITopBar.kNOTIFY.TicketGoldCrystal);
-        foreach (var tab in m_ListOfScoutTab)
-            tab.Node.Active = !IsEventRoom(tab.Type) || GetIsValidScoutEvent(tab.Type);
         if (Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL)
             FirstUpdateTab();
         else
@@ -121,8 +119,7 @@ public sealed partial class UIScout : SLayer
         UpdateButton(eType);
         foreach (var tab in m_ListOfScoutTab)
             tab.UpdateButton(tab.Type == m_EventTap);
-        foreach (var page in m_ListOfScoutPage)
-            page.UpdateEnable(page.Type == m_EventTap);
+        ShowPage(m_EventTap);
     }
 
     public void UpdateButton(kTYPE type)
@@ -146,9 +143,6 @@ public sealed partial class UIScout : SLayer
         m_InfoData = Tables.GetScoutInfoData(type);
         if (m_InfoData is null)
             return;
-        var scoutType = CardManager.ConvertTapTypeToScoutType(type);
-        foreach (var pay in m_InfoData.PAY)
-            pay.INDEX = scoutType;
         var (one, ten) = (PayOf(ScoutPay.kSCOUT_COUNT.One), PayOf(ScoutPay.kSCOUT_COUNT.Ten));
         if (type != kTYPE.Manaroom)
         {
@@ -172,8 +166,18 @@ public sealed partial class UIScout : SLayer
         UpdateLableInfo();
         UpdateScoutButton();
         UpdateEventDate();
+        ShowPage(m_InfoData?.SCOUT_TYPE ?? m_EventTap);
+    }
+
+    void ShowPage(kTYPE type)
+    {
         foreach (var page in m_ListOfScoutPage)
-            page.UpdateEnable(page.Type == (m_InfoData?.SCOUT_TYPE ?? m_EventTap));
+        {
+            if (page.Type == type)
+                page.Show();
+            else
+                page.Hide();
+        }
     }
 
     public void UpdateLableInfo()
@@ -213,15 +217,12 @@ public sealed partial class UIScout : SLayer
                 m_LabelOfOneQty.Text = TextManager.Instance.GetBundleText(kTEXT_FREE);
                 m_SpriteOfOne.SpriteName = TextManager.Instance.GetBundleText(kTEXT_FREE);
             }
-            // No picture bears the word, so the price stands alone.
-            m_SpriteOfOne.Node.Active = !free;
             m_ObjectOfReward?.Hide();
             m_ObjectOfTagSr?.Active = false;
             UpdateFreeScoutNotice();
             return;
         }
         m_ObjectOfFreeLabel.Active = false;
-        m_SpriteOfOne.Node.Active = true;
         m_ObjectOfTagSr?.Active = true;
         if (m_ObjectOfReward is { } reward)
         {
@@ -400,7 +401,11 @@ public sealed class UIScoutPage : SObject
         }
     }
 
-    public void UpdateEnable(bool isEnable) => Node.Active = isEnable;
+    public void UpdateEnable(bool isEnable)
+    {
+        foreach (var texture in m_ListOfTextureBG)
+            texture.Node.Active = isEnable;
+    }
 
     public override void DisposeObject() { }
 }

@@ -190,7 +190,7 @@ public sealed class UIScoutCardListPopup : SLayer
         var pieces = m_ListOfScoutProbData.FindAll(row => !IsCardRow(row) && Tables.GetCardData(row.CODE) is not null);
         if (pieces.Count > 0)
             text.Append(CultureInfo.InvariantCulture, $"[Card Piece] {pieces.Sum(Chance).ToString("N3", CultureInfo.InvariantCulture)}% ");
-        m_LabelOfProb.Text = text.ToString().TrimEnd();
+        m_LabelOfProb.Text = text.ToString();
     }
 
     public void OnTouchNormal()
