@@ -81,8 +81,10 @@ public sealed class ClosetJourneys
     [Fact]
     public void ThingsNotOwnedSayWhereTheyComeFromAndAnOwnedVoicePlays()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(OwnedVoice, 1)));
-        OpenCloset(driver);
+        // The day's grant of the default closet has come, but the default backdrop has since gone from the record.
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(OwnedVoice, 1)
+            .Item(Constants.kINDEX_ARCTURUS_DEFAULT_COSTUME, 1).Item(Constants.kDEFAULT_BACKGROUND_INDEX, 0)));
+        var closet = OpenCloset(driver);
         driver.Tap($"Item{ParadeWhites}");
         driver.Until("UIHowToGetPopup");
         Assert.Equal("0", DataManager.Instance.GetUserCharacterData(2)?.USE_COSTUME ?? "0");
@@ -109,6 +111,12 @@ public sealed class ClosetJourneys
         driver.Step(2);
         Assert.True(SoundManager.Instance.IsPlayVoice());
         driver.ExpectNo("UIClosetItemNameToolTip");
+
+        // Only what the record holds is owned, the default backdrop too.
+        driver.Tap("UICloset/BackGround");
+        Assert.True(closet.Slots.Single(slot => slot.Index == Constants.kDEFAULT_BACKGROUND_INDEX).ObjectOfLock.Active);
+        driver.Tap($"Item{Constants.kDEFAULT_BACKGROUND_INDEX}");
+        driver.Until("UIHowToGetPopup");
     }
 
     [Fact]
@@ -181,6 +189,6 @@ public sealed class ClosetJourneys
         driver.Release();
         driver.Wait(0.1f);
         Assert.Equal("BG_closet_01", Scenery());
-        Assert.Equal("BG_closet_01", UICloset.UserBackground);
+        Assert.Equal("BG_closet_01", User.BACKGROUND_PATH);
     }
 }

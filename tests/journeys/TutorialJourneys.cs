@@ -365,7 +365,7 @@ public sealed class TutorialJourneys
         ReadOn(driver);
         UntilStep(driver, 390602);
         driver.Until(() => driver.Find<UITutorial>().Target is not null, what: "the costume to be lifted");
-        Assert.Equal(TextManager.Instance.GetBundleText(Rising), driver.Find<UITutorial>().Target!.GetInChildren<Label>()!.Text);
+        Assert.Contains(driver.Find<UITutorial>().Target!.GetAllInChildren<Sprite>(), sprite => sprite.SpriteName == Json.Key(Rising));
 
         // A tap shows nothing and leads nowhere.
         driver.Tap("UITutorial/Target");

@@ -40,8 +40,8 @@ public abstract class UIClosetBaseItem : SObject, ITutorialPressTarget
 
     protected ClosetData? Row => TableManager.Instance.GetClosetData(m_Index);
 
-    /// <summary>An item is owned when the record holds at least one; the default costumes and backdrop count before the daily grant brings them.</summary>
-    protected bool IsOwned => Data.HasItemQty(m_Index, 1, true) || UICloset.IsDefaultItem(m_Index, m_CharacterCode);
+    /// <summary>An item is owned when the record holds at least one.</summary>
+    protected bool IsOwned => Data.HasItemQty(m_Index, 1, true);
 
     public override void Show()
     {
@@ -109,7 +109,6 @@ public sealed class UIClosetCostumeItemSlot : UIClosetBaseItem
 {
     [Bind] Sprite m_SpriteOfCostume = null!;
     [Bind] Node m_ObjectOfEmpty = null!;
-    [Bind] Label? m_LabelOfName;
 
     public override void Show()
     {
@@ -118,7 +117,6 @@ public sealed class UIClosetCostumeItemSlot : UIClosetBaseItem
         var isOwned = IsOwned;
         m_ObjectOfLock.Active = m_ObjectOfEmpty.Active = !isOwned;
         m_SpriteOfCostume.SpriteName = Json.Key(m_Index);
-        m_LabelOfName?.Text = TextManager.Instance.GetBundleText(m_Index);
         m_SpriteOfCostume.Greyscale = !isOwned;
         var worn = Data.GetUserCharacterData(m_CharacterCode)?.USE_COSTUME;
         m_ObjectOfCheck.Active = worn == Json.Key(m_Index)
@@ -223,7 +221,7 @@ public sealed class UIClosetBackgroundItemSlot : UIClosetBaseItem
         m_ObjectOfLock.Active = !IsOwned;
         m_TextureOfBackGround.Greyscale = m_ObjectOfLock.Active;
         if (Row is { } row)
-            m_ObjectOfCheck.Active = UICloset.UserBackground == row.FILE_NAME;
+            m_ObjectOfCheck.Active = Data.UserData.BACKGROUND_PATH == row.FILE_NAME;
     }
 
     public override void OpenItemInformation()
