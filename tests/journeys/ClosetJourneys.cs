@@ -129,6 +129,10 @@ public sealed class ClosetJourneys
         driver.Until("UIClosetFavorPopup");
         foreach (var character in User.CHARACTER)
             driver.Expect($"UIClosetFavorPopup/Favor{character.CODE}/{TextManager.Instance.GetBundleText(character.CODE)}");
+        // The favor popup and the character list take the back key and do nothing with it; only their buttons close them.
+        driver.Back();
+        driver.Step(2);
+        driver.Expect("UIClosetFavorPopup");
         driver.Tap("UIClosetFavorPopup/Close");
         driver.UntilGone("UIClosetFavorPopup");
 
@@ -150,6 +154,9 @@ public sealed class ClosetJourneys
         // Picking the character who already stands in the lobby stores nothing.
         driver.Tap("UICloset/CharacterList");
         driver.Until("UIClosetCharacterChange");
+        driver.Back();
+        driver.Step(2);
+        driver.Expect("UICloset/Wardrobe");
         driver.Tap("UIClosetCharacterChange/SetLobby");
         Assert.True(NetworkManager.Instance.IsIdle);
         Assert.Equal(2, closet.CharacterCode);
