@@ -83,8 +83,10 @@ public sealed class ClosetJourneys
     [Fact]
     public void ThingsNotOwnedSayWhereTheyComeFromAndAnOwnedVoicePlays()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(OwnedVoice, 1)));
-        OpenCloset(driver);
+        // The day's grant of the default closet has come, but the default backdrop has since gone from the record.
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(OwnedVoice, 1)
+            .Item(Constants.kINDEX_ARCTURUS_DEFAULT_COSTUME, 1).Item(Constants.kDEFAULT_BACKGROUND_INDEX, 0)));
+        var closet = OpenCloset(driver);
         driver.Tap($"Item{ParadeWhites}");
         driver.Until("UIHowToGetPopup");
         Assert.Equal("0", DataManager.Instance.GetUserCharacterData(2)?.USE_COSTUME ?? "0");
@@ -111,6 +113,12 @@ public sealed class ClosetJourneys
         driver.Step(2);
         Assert.True(SoundManager.Instance.IsPlayVoice());
         driver.ExpectNo("UIClosetItemNameToolTip");
+
+        // Only what the record holds is owned, the default backdrop too.
+        driver.Tap("UICloset/BackGround");
+        Assert.True(closet.Slots.Single(slot => slot.Index == Constants.kDEFAULT_BACKGROUND_INDEX).ObjectOfLock.Active);
+        driver.Tap($"Item{Constants.kDEFAULT_BACKGROUND_INDEX}");
+        driver.Until("UIHowToGetPopup");
     }
 
     [Fact]
@@ -123,6 +131,10 @@ public sealed class ClosetJourneys
         driver.Until("UIClosetFavorPopup");
         foreach (var character in User.CHARACTER)
             driver.Expect($"UIClosetFavorPopup/Favor{character.CODE}/{TextManager.Instance.GetBundleText(character.CODE)}");
+        // The favor popup and the character list take the back key and do nothing with it; only their buttons close them.
+        driver.Back();
+        driver.Step(2);
+        driver.Expect("UIClosetFavorPopup");
         driver.Tap("UIClosetFavorPopup/Close");
         driver.UntilGone("UIClosetFavorPopup");
 
@@ -144,6 +156,9 @@ public sealed class ClosetJourneys
         // Picking the character who already stands in the lobby stores nothing.
         driver.Tap("UICloset/CharacterList");
         driver.Until("UIClosetCharacterChange");
+        driver.Back();
+        driver.Step(2);
+        driver.Expect("UICloset/Wardrobe");
         driver.Tap("UIClosetCharacterChange/SetLobby");
         Assert.True(NetworkManager.Instance.IsIdle);
         Assert.Equal(2, closet.CharacterCode);
@@ -183,6 +198,6 @@ public sealed class ClosetJourneys
         driver.Release();
         driver.Wait(0.1f);
         Assert.Equal("BG_closet_01", Scenery());
-        Assert.Equal("BG_closet_01", UICloset.UserBackground);
+        Assert.Equal("BG_closet_01", User.BACKGROUND_PATH);
     }
 }

@@ -38,15 +38,17 @@ public sealed class LobbyStockJourneys
     }
 
     [Theory]
-    [InlineData(-4_000, false, 6_800)]
-    [InlineData(1_000, false, 11_800)]
-    [InlineData(-4_000, true, 10_800)]
-    [InlineData(-10_800, false, 10_800)]
-    [InlineData(-25_000, false, 7_400)]
-    public void TheCafesNextStockFollowsItsCycle(long lastDueSeconds, bool isPerfect, long nextSeconds)
+    [InlineData(-4_000, false, 6_800, 10_800)]
+    [InlineData(1_000, false, 11_800, 10_800)]
+    [InlineData(-4_000, true, 10_800, 10_800)]
+    [InlineData(-10_800, false, 10_800, 10_800)]
+    [InlineData(-25_000, false, 7_400, 10_800)]
+    [InlineData(-4_000, false, -4_000, 0)] // without a period the cycle's last due time stands
+    [InlineData(-4_000, true, 0, 0)]
+    public void TheCafesNextStockFollowsItsCycle(long lastDueSeconds, bool isPerfect, long nextSeconds, int period)
     {
         const long now = 1_800_000_000_000;
-        Assert.Equal(now + nextSeconds * 1000, NetworkManager.GetNextAdsShopDT(now, now + lastDueSeconds * 1000, 10_800, isPerfect));
+        Assert.Equal(now + nextSeconds * 1000, NetworkManager.GetNextAdsShopDT(now, now + lastDueSeconds * 1000, period, isPerfect));
     }
 
     [Fact]

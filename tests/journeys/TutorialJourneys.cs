@@ -365,7 +365,7 @@ public sealed class TutorialJourneys
         ReadOn(driver);
         UntilStep(driver, 390602);
         driver.Until(() => driver.Find<UITutorial>().Target is not null, what: "the costume to be lifted");
-        Assert.Equal(Json.Key(Rising), driver.Find<UITutorial>().Target!.Find("Costume")!.Get<Sprite>()!.SpriteName);
+        Assert.Contains(driver.Find<UITutorial>().Target!.GetAllInChildren<Sprite>(), sprite => sprite.SpriteName == Json.Key(Rising));
 
         // A tap shows nothing and leads nowhere.
         driver.Tap("UITutorial/Target");

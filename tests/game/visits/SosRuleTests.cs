@@ -25,6 +25,7 @@ public sealed class SosRuleTests : RecordFixture
     [InlineData(5000, 0, true, 2)] // above every band reached: the row of the largest ceiling
     [InlineData(-1000, 0, true, 0)]
     [InlineData(120, 0, false, 5)]
+    [InlineData(-1000, 0, false, 5)] // the tutorial's ending stands in even for a favor that reaches no floor
     [InlineData(150, 230010, true, 4)] // an event SOS keeps its own ending up to its floor
     [InlineData(151, 230010, true, 0)]
     [InlineData(10, 230011, true, 0)]

@@ -9,9 +9,12 @@ sealed class ClosetScene : IGalleryScene
 
     public void Play(Driver driver, Gallery gallery)
     {
-        UICloset.Open();
+        driver.OpenLobby();
+        driver.Tap("Closet");
+        driver.Until("UICloset");
         driver.UntilIdle();
-        driver.Wait(0.5f);
+        // The day's notice banners pass first.
+        driver.Wait(8);
         gallery.Shot("UICloset");
 
         driver.PressAt(driver.PointOf("Item125218"));

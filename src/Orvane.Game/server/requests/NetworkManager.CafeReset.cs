@@ -28,17 +28,16 @@ public sealed partial class NetworkManager
 
     /// <summary>
     /// When the next cycle is due: a whole period from now, or the end of the period that is running since the last due time, in
-    /// either direction.
+    /// either direction. Without a period there is no cycle to keep to, and the last due time stands.
     /// </summary>
     public static long GetNextAdsShopDT(long now, long lastDue, int periodSeconds, bool isPerfectReset)
     {
-        if (periodSeconds <= 0)
-            return now;
         if (isPerfectReset)
             return now + periodSeconds * 1000L;
 
         var elapsed = (now - lastDue) / 1000;
-        return now + (periodSeconds - elapsed % periodSeconds) * 1000L;
+        var intoPeriod = periodSeconds == 0 ? elapsed : elapsed % periodSeconds;
+        return now + (periodSeconds - intoPeriod) * 1000L;
     }
 
     /// <summary>A slot whose time is up opens again with the product it had.</summary>

@@ -59,13 +59,6 @@ public sealed class UICloset : SLayer
 
     public IReadOnlyList<UIClosetBaseItem> Slots => m_ListOfItemSlot;
 
-    /// <summary>The backdrop the record names; an empty one is the closet's own.</summary>
-    public static string UserBackground => User.BACKGROUND_PATH is "" ? Constants.kDEFAULT_BACKGROUND : User.BACKGROUND_PATH;
-
-    /// <summary>The default costumes and backdrop, which every player has, whether or not the daily grant has brought them yet.</summary>
-    public static bool IsDefaultItem(int index, int characterCode) =>
-        index == Constants.kDEFAULT_BACKGROUND_INDEX || index == Constants.GetCharacterDefaultCostumeIndex((kCHARACTER_CODE)characterCode);
-
     public static void Open() => GameManager.Instance.Push<UICloset>(closet => closet.Show(), Constants.kPERFAB_UI_CLOSET);
 
     /// <summary>The tab's item kind, and the kind's red dot: costume 1 and 8 to 0, voice 2 and 10 to 1, backdrop 3 and 9 to 2.</summary>
@@ -218,7 +211,7 @@ public sealed class UICloset : SLayer
         UpdateNotice();
         var type = EnumExtension.Parse<ClosetScriptData.kTYPE>(value);
         if (type == ClosetScriptData.kTYPE.Default)
-            ShowBackground(UserBackground);
+            ShowBackground(User.BACKGROUND_PATH);
         UpdateUIScript((int)type);
     }
 
@@ -382,7 +375,7 @@ public sealed class UICloset : SLayer
 
     void UpdateCharacterLook()
     {
-        ShowBackground(UserBackground);
+        ShowBackground(User.BACKGROUND_PATH);
         m_SpriteOfChangeIcon.SpriteName = m_SpriteOfCharaterIcon.SpriteName = $"{m_CharacterCode}_0";
         m_LabelOfCharaterName.Text = TextManager.Instance.GetBundleText(m_CharacterCode);
     }
@@ -390,7 +383,7 @@ public sealed class UICloset : SLayer
     void ShowBackground(string fileName)
     {
         m_TextureOfBackGround.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.BG, string.Format(kBACKGROUND_PATH, fileName), Texture.Extension);
-        m_ObjectOfEffect.Active = UserBackground == Constants.kDEFAULT_BACKGROUND;
+        m_ObjectOfEffect.Active = User.BACKGROUND_PATH == Constants.kDEFAULT_BACKGROUND;
     }
 
     /// <summary>The new items of a tab are reported seen: backdrops whoever shows, the rest only of the character on show.</summary>

@@ -40,8 +40,8 @@ public abstract class UIClosetBaseItem : SObject, ITutorialPressTarget
 
     protected ClosetData? Row => TableManager.Instance.GetClosetData(m_Index);
 
-    /// <summary>An item is owned when the record holds at least one; the default costumes and backdrop count before the daily grant brings them.</summary>
-    protected bool IsOwned => Data.HasItemQty(m_Index, 1, true) || UICloset.IsDefaultItem(m_Index, m_CharacterCode);
+    /// <summary>An item is owned when the record holds at least one.</summary>
+    protected bool IsOwned => Data.HasItemQty(m_Index, 1, true);
 
     public override void Show()
     {
@@ -221,7 +221,7 @@ public sealed class UIClosetBackgroundItemSlot : UIClosetBaseItem
         m_ObjectOfLock.Active = !IsOwned;
         m_TextureOfBackGround.Greyscale = m_ObjectOfLock.Active;
         if (Row is { } row)
-            m_ObjectOfCheck.Active = UICloset.UserBackground == row.FILE_NAME;
+            m_ObjectOfCheck.Active = Data.UserData.BACKGROUND_PATH == row.FILE_NAME;
     }
 
     public override void OpenItemInformation()

@@ -16,7 +16,6 @@ public sealed class UIClosetCharacterChange : SLayer
     public override void Initialization()
     {
         base.Initialization();
-        IsEscapeEvent = false;
         m_Animation?.Play();
     }
 

@@ -10,7 +10,6 @@ public sealed class UIClosetFavorPopup : SLayer
     public override void Initialization()
     {
         base.Initialization();
-        IsEscapeEvent = false;
         PoolManager.Instance.Create<UIClosetFavorSlot>(Constants.kPERFAB_UI_CLOSET_FAVOR_SLOT, 6);
         UpdateSlot();
     }

@@ -8,13 +8,6 @@ public sealed class UIClosetItemNameToolTip : SLayer
     [Bind] Label m_LabelOfInformation = null!;
     [Bind] PositionTween m_TweenPosition = null!;
 
-    public override void Initialization()
-    {
-        base.Initialization();
-        IsEscapeEvent = false;
-        IsTopCheckable = false;
-    }
-
     /// <param name="position">The held slot; the name follows the finger instead.</param>
     public void UpdateUI(int index, Vector2 position)
     {

@@ -75,7 +75,7 @@ public sealed class SOSManager : SingletonGameObject<SOSManager>
 
     protected override void OnFocus(bool hasFocus)
     {
-        if (hasFocus && GameManager.Instance.IsActive<UILobby>())
+        if (hasFocus)
             UpdateSOSButton();
     }
 
@@ -230,10 +230,9 @@ public sealed class SOSManager : SingletonGameObject<SOSManager>
         if (eventItem != 0)
             return rows.Find(row => row.EVENT_ITEM_CODE == eventItem) is { } own && accumFavor <= own.SCORE.MIN_QTY ? own : null;
 
-        var found = rows.OrderBy(row => row.SCORE.MAX_QTY).LastOrDefault(row => row.SCORE.MIN_QTY <= accumFavor);
-        if (found is not null && !IsTutorialCleared)
+        if (!IsTutorialCleared)
             return rows.Find(row => row.SCORE.SCORE_SCRIPT == m_TutorialSOSScript);
-        return found;
+        return rows.OrderBy(row => row.SCORE.MAX_QTY).LastOrDefault(row => row.SCORE.MIN_QTY <= accumFavor);
     }
 
     public SOSScriptData? GetFinalSosData(int characterCode, int accumFavor) =>

@@ -326,8 +326,6 @@ public sealed class UISos : SLayer
                 else
                     UIDepthManager.Instance.ShowCachingUI();
                 FlashSaleManager.Instance.CheckFlashSalePopup(null);
-                // The tutorial's steps that the scene's ending put aside come back on the map.
-                TutorialManager.Instance.Continue();
             });
             return;
         }
