@@ -34,6 +34,22 @@ public sealed class CallJourneys
         Assert.True(continued);
     }
 
+    /// <summary>A line of a call types out as a story's does, a tag or a character at a time, and only then waits for its voice.</summary>
+    [Fact]
+    public void ACallsLinesTypeOutUnitByUnit()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5201)));
+        CallManager.Instance.ReserveForceCall(5201);
+        CallManager.Instance.PlayReservedForceCall(null);
+        driver.Until(nameof(UICallScript));
+
+        var box = GameManager.Instance.GetObject<UICallScript>()!;
+        Assert.True(box.GetIsScriptDirection());
+        Assert.InRange(box.GetTextQueue().Count, 2, 8);
+        driver.Until(() => box.GetTextQueue().Count == 0, what: "the first line typed");
+        Assert.Equal("... ...", driver.TextOf("CallerText"));
+    }
+
     [Fact]
     public void AStorysEndRingsItsForcedCallWhichAnswersItselfPaysAndReturnsToTheMap()
     {

@@ -124,10 +124,13 @@ public sealed class EntryJourneys
         driver.Server.EditRecord(id, record => new StoredPlayer(record, driver.Host.Clock).PastTutorial().With("""{"NAME": "Mira"}"""));
         var gold = driver.Record()["ITEM"]?[Json.Key((int)kITEM.Gold)]?["QTY"]?.GetValue<int>();
 
+        var heard = driver.Heard.Count;
         driver.Restart();
         driver.Until(nameof(UIVideoTitle));
         driver.ExpectNo(nameof(UILoginPopup));
         driver.ExpectNo(nameof(UIVideoPlayer));
+        // The title's own music starts again from the top with the title picture.
+        Assert.Equal(2, driver.Heard.Skip(heard).Count(clip => clip.EndsWith(nameof(kSOUND.TITLE), StringComparison.Ordinal)));
         driver.Tap("UIVideoTitle/Start");
         driver.CloseDailyPopups();
         driver.Until(nameof(UILobby));

@@ -198,6 +198,25 @@ public sealed class StoryFaultTests : IDisposable
         Assert.True(other.IsCanTouch);
     }
 
+    /// <summary>
+    /// Only the option bar's buttons and the screens that the episode waits for keep a tap from the story: one on any other screen
+    /// over the episode moves it on as well.
+    /// </summary>
+    [Fact]
+    public void ATapMovesTheEpisodeOnUnlessItIsOnTheOptionBar()
+    {
+        Play(Line(1), Line(2), Line(3));
+        driver.Wait(1);
+        driver.Tap("UIStoryOption/Menu");
+        driver.Wait(1);
+        Assert.Equal(1, Story.GetCurrentIndex());
+
+        GameManager.Instance.Push<UIConfigCastPopup>(Constants.kPREFAB_UI_COMMON_CONFIG_CAST_POPUP);
+        driver.Tap("UIConfigCastPopup/Popup");
+        driver.Step();
+        Assert.Equal(2, Story.GetCurrentIndex());
+    }
+
     [Fact]
     public void TheTutorialsGuideHoldsTheEpisodeStillInAutoPlayToo()
     {

@@ -433,9 +433,9 @@ public sealed partial class Driver
                 && row.REWARD.Count == 1 && row.REWARD[0].ITEM_CODE == item) is not { ShopData: { } good } slot)
                 continue;
             var name = slot.SlotName;
-            if (!ScrollTo(name, "Item/Bars", new(0, 200), 20))
-                continue;
-            while (DataManager.Instance.GetUserItemCount(item) < qty && DataManager.Instance.GetUserItemCount((int)kITEM.Gold) >= good.PAY.QTY)
+            // A purchase may move the list under the pointer: the ware is brought into reach again before each.
+            while (DataManager.Instance.GetUserItemCount(item) < qty && DataManager.Instance.GetUserItemCount((int)kITEM.Gold) >= good.PAY.QTY
+                && ScrollTo(name, "Item/Bars", new(0, 200), 20))
             {
                 BuyOne(name);
                 bought++;

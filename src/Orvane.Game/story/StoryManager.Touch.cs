@@ -31,9 +31,8 @@ public sealed partial class StoryManager
             || Game.Screens.Any(screen => screen is UIShop or UITransition or UINetworkProgress or UIConfigPopup or UIFade or UIStoryLog && screen.Node.Active))
             return true;
 
-        // Any other screen of the depth stack can only have been opened over the episode, and a tap on it is not for the story.
-        return UtilManager.Instance.GetTouchObject() is { } touched
-            && (touched.Tag == nameof(kTAG.StoryOption) || touched.GetInParents<DepthInitialization>() is { RootLayer: not UIBaseVNLayer });
+        // The option bar's buttons are for the bar alone.
+        return UtilManager.Instance.GetTouchObject() is { Tag: nameof(kTAG.StoryOption) };
     }
 
     void OnHide()

@@ -26,7 +26,7 @@ public sealed class UIVideoTitle : SLayer
         base.Initialization();
         IsEscapeEvent = false;
         if (kBGM_PATH != "")
-            SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kBGM_PATH);
+            SoundManager.Instance.PlayBGM(kBUNDLE.Sounds, kBGM_PATH);
         UpdateUI();
     }
 

@@ -81,9 +81,11 @@ public sealed class UICallScript : UIBaseScript
 
         IsShowNextArrow = false;
         Show();
+        var text = UpdateText(m_Text);
+        SplitText(text);
         UpdateName();
         UpdateTalkBox();
-        UpdateLabel(UpdateText(m_Text));
+        UpdateLabel(text);
         StopVNCoroutine();
         ChangeEndTypingDelay(data.TYPE != VNScriptData.kTYPE.BottomTalkBox && StoryManager.Instance.Auto != kAUTO.None);
         Direct(UpdateScript());
