@@ -27,6 +27,20 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void TheBoughtToastNamesTheWholeQuantityOfTheFirstRewardAsABareNumber()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 100)));
+        var row = TableManager.Instance.GetShopData(120019)!;
+        row.REWARD[0].QTY = 600;
+
+        ShopManager.Instance.BuyItem(row, 2, null, null);
+        driver.Until("UIToast");
+
+        var name = TextManager.Instance.GetBundleText(row.REWARD[0].ITEM_CODE);
+        Assert.Equal(TextManager.Format(TextManager.Instance.GetBundleText(500016), name, "1200").Replace("\n", ""), driver.TextOf("UIToast"));
+    }
+
+    [Fact]
     public void AnItemBoughtWithCrystalsIsPaidAndKeptAndAShortPlayerPaysNothing()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 30).Item(kITEM.StoryKey, 0)));

@@ -54,6 +54,31 @@ public sealed class VisitJourneys
     }
 
     [Fact]
+    public void TheMapFollowsADragOverABuildingOrTheGroundAndStopsDeadAtItsLimits()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(8)));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until("UIVisit");
+        var map = driver.Find<UIVisit>();
+        Assert.Equal(190, map.LeftLimit);
+        Assert.Equal(map.LeftLimit, map.MapPosition, 0.5);
+
+        // Begun on a building, the drag moves the map as far as the pointer went, and no popup opens.
+        driver.Drag("Place330001/Default", new(-300, 0));
+        driver.Wait(1);
+        Assert.Equal(map.LeftLimit - 300, map.MapPosition, 0.5);
+        driver.ExpectNo(nameof(UIVisitLocationInfoPopup));
+
+        driver.Drag("UIVisit/Map", new(-5000, 0));
+        driver.Wait(1);
+        Assert.Equal(map.RightLimit, map.MapPosition, 0.5);
+        driver.Drag("UIVisit/Map", new(5000, 0));
+        driver.Wait(1);
+        Assert.Equal(map.LeftLimit, map.MapPosition, 0.5);
+    }
+
+    [Fact]
     public void APlaceBroughtIntoViewStandsInTheMiddleAtOnceWithinTheRoadsLimits()
     {
         const int last = 330006;

@@ -16,6 +16,8 @@ sealed class VisitsScene : IGalleryScene
 
     public void Play(Driver driver, Gallery gallery)
     {
+        // The map is wider than the screen: the places beyond its edges run off it until the map is dragged.
+        gallery.Allow("UIVisit/Map/Places/");
         UIVisit.Open();
         driver.UntilIdle();
         driver.Wait(0.4f);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvane.Game;
 
 /// <summary>The one way to buy a SHOP row: it checks that the row may be bought now, pays it the row's way and reports the outcome.</summary>
@@ -61,8 +59,7 @@ public sealed class ShopManager : SingletonGameObject<ShopManager>
                     ShopData.kTYPE.DailyMiniAstralReward or ShopData.kTYPE.DailyMiniAstralRewardPremium => kTEXT_BOUGHT_PASS_REWARD,
                     _ => kTEXT_BOUGHT_ITEM,
                 };
-                UIToast.Say(TextManager.Bundle(format, TextManager.Bundle(firstReward.ITEM_CODE), (firstReward.QTY * count).ToString("N0", CultureInfo.InvariantCulture))
-                    .Replace("\n", ""));
+                UIToast.Say(TextManager.Bundle(format, TextManager.Bundle(firstReward.ITEM_CODE), firstReward.QTY * count).Replace("\n", ""));
             }
             onBuySuccessCallback?.Invoke();
         }

@@ -51,8 +51,7 @@ public abstract class BaseVisitNameSlot : SObject
         switch (State)
         {
             case kSLOT_STATE.On:
-                SoundManager.Play(kSOUND.BUTTON_CLICK);
-                GameManager.Instance.SendObject<UIVisit>(UIVisit.kRECEIVE.BaseVisitNameSlot, this);
+                OnStateOn();
                 break;
             case kSLOT_STATE.Lock:
                 OnStateLock();
@@ -61,6 +60,13 @@ public abstract class BaseVisitNameSlot : SObject
     }
 
     protected abstract void OnStateLock();
+
+    /// <summary>A bar showing a member brings that member's place into view.</summary>
+    protected virtual void OnStateOn()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        GameManager.Instance.SendObject<UIVisit>(UIVisit.kRECEIVE.BaseVisitNameSlot, this);
+    }
 
     public override void DisposeObject() => State = kSLOT_STATE.None;
 }

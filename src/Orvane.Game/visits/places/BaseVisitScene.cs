@@ -7,7 +7,7 @@ public abstract class BaseVisitScene : SLayer
 
     [Bind] protected Picture m_TextureOfCharacter = null!;
     [Bind] protected Sprite m_SpriteOfTitle = null!;
-    [Bind] string m_PathOfFont = "";
+    [Bind] string kPATH_VISIT_FONT = "";
     [Bind] protected float m_Delay = 2;
 
     /// <summary>The member whose picture is up.</summary>
@@ -22,7 +22,7 @@ public abstract class BaseVisitScene : SLayer
 
     /// <summary>The title, a picture in the player's language.</summary>
     public virtual void ChangeCharacter() =>
-        SpriteManager.Instance.UpdateAtlas(m_SpriteOfTitle, SpriteManager.kATLAS.Banner, string.Format(m_PathOfFont, Constants.GetCurrentAcrLanguage()));
+        SpriteManager.Instance.UpdateAtlas(m_SpriteOfTitle, SpriteManager.kATLAS.Banner, string.Format(kPATH_VISIT_FONT, Constants.GetCurrentAcrLanguage()));
 
     public virtual void ChangeCharacter(int index) => ChangeCharacter();
 

@@ -14,8 +14,8 @@ public sealed class UIVisit : SLayer
 
     [Bind] Node m_RootOfLocation = null!;
     [Bind] Node m_RootOfLine = null!;
-    [Bind] ScrollView m_ScrollViewOfMap = null!;
-    [Bind] float m_LeftLimit;
+    [Bind] UIScrollableComponent m_ScrollableComponent = null!;
+    [Bind] UIVisitMapDrag m_PlacesDrag = null!;
     [Bind] UIVisitMove m_VisitMove = null!;
     [Bind] List<UIVisitNameSlot> m_ListOfNameSlot = [];
     [Bind] List<UIVisitVIPNameSlot> m_ListOfVIPNameSlot = [];
@@ -32,10 +32,11 @@ public sealed class UIVisit : SLayer
     /// <summary>The member bars, then the club's.</summary>
     public IEnumerable<BaseVisitNameSlot> Bars => m_ListOfNameSlot.Concat<BaseVisitNameSlot>(m_ListOfVIPNameSlot);
 
-    /// <summary>How far left the road can be dragged, in the places' own coordinates: the middle of the view shows the point at minus this.</summary>
-    public float RightLimit { get; private set; }
+    /// <summary>The smallest x the map may take: the middle of the view then shows the places' point at minus this.</summary>
+    public float RightLimit => m_ScrollableComponent.RightLimitX;
 
-    public float LeftLimit => m_LeftLimit;
+    /// <summary>The largest x the map may take, set by the screen's template.</summary>
+    public float LeftLimit => m_ScrollableComponent.LeftLimitX;
 
     /// <summary>Pushes and shows the map.</summary>
     public static void Open()
@@ -54,6 +55,7 @@ public sealed class UIVisit : SLayer
         PoolManager.Instance.Create<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
         PoolManager.Instance.Create<UIVisitMoveSlot>(Constants.kPREFAB_UI_VISIT_MOVE_SLOT);
         PoolManager.Instance.Create<UIVisitDecoLine>(Constants.kPREFAB_UI_VISIT_DECO_LINE);
+        m_PlacesDrag.Route(m_ScrollableComponent);
         NoticeManager.Instance.AlreadyPopupNotice(NoticeUserData.kTYPE.CompleteVisit);
     }
 
@@ -155,31 +157,16 @@ public sealed class UIVisit : SLayer
         }
     }
 
-    /// <summary>
-    /// The road runs from the first place to the last: with the middle of the view at minus the map's position, the position
-    /// stays between the right limit, minus the sum of the first and last places' x (never above 0), and the left limit.
-    /// </summary>
+    /// <summary>The map goes no further left than minus the sum of the first and last places' x (never above 0); its draggable area is three times as wide as the last place's x.</summary>
     void UpdateDragLimits(IReadOnlyList<VisitTableData> rows)
     {
         var (first, last) = (rows[0].POSITION.X, rows[^1].POSITION.X);
-        RightLimit = Math.Min(0, -(first + last));
-        var content = m_ScrollViewOfMap.Content;
-        var half = m_ScrollViewOfMap.Panel.ClipBox.Width / 2;
-        var from = content.ToLocal(m_RootOfLocation.ToWorld(new(-m_LeftLimit - half, 0)));
-        var to = content.ToLocal(m_RootOfLocation.ToWorld(new(-Math.Min(RightLimit, m_LeftLimit) + half, 0)));
-        var height = content.ContentBounds() ?? default;
-        m_ScrollViewOfMap.VirtualBounds = Rect.Between(new(from.X, height.Min.Y), new(to.X, height.Max.Y));
+        m_ScrollableComponent.RightLimitX = Math.Min(0, -(first + last));
+        m_ScrollableComponent.Node.Width = 3 * last;
     }
 
-    /// <summary>Where the map stands, in the places' coordinates: the place at minus this is in the middle of the view.</summary>
-    public float MapPosition
-    {
-        get
-        {
-            var middle = m_ScrollViewOfMap.Node.ToWorld(m_ScrollViewOfMap.Panel.ClipBox.Center);
-            return -m_RootOfLocation.ToLocal(middle).X;
-        }
-    }
+    /// <summary>Where the map stands: the places' point at minus this is in the middle of the view.</summary>
+    public float MapPosition => m_ScrollableComponent.Node.X;
 
     /// <summary>A bar, a face of the strip or a requirement brings its place into view.</summary>
     public override void ReceiveObject(Enum value, SObject obj)
@@ -198,11 +185,11 @@ public sealed class UIVisit : SLayer
         }
     }
 
-    /// <summary>Puts the place in the middle of the view at once, as far as the road's limits allow.</summary>
+    /// <summary>Puts the place in the middle of the view at once, as far as the map's limits allow.</summary>
     public void FocusOn(int visitIndex)
     {
         if (m_ListOfSlot.Find(slot => slot.VisitIndex == visitIndex) is { } slot)
-            m_ScrollViewOfMap.Offset = m_ScrollViewOfMap.OffsetShowing(slot.Node, Pivots.Center);
+            m_ScrollableComponent.ResetDragablePosition(-slot.Node.X, 0);
     }
 
     /// <summary>One favor popup for each member who gained, a moment apart.</summary>
@@ -248,4 +235,27 @@ public sealed class UIVisit : SLayer
         game.Pop<UIVisitCharacterPopup>();
         game.Pop<UILikePopup>();
     }
+}
+
+/// <summary>
+/// Hands the drags and the wheel that begin on a place to the map, so that a drag over a building moves the map the way one over the
+/// ground does, and does not tap the building.
+/// </summary>
+public sealed class UIVisitMapDrag : SObject, IScrollable
+{
+    UIScrollableComponent? m_ScrollableComponent;
+
+    public void Route(UIScrollableComponent map) => m_ScrollableComponent = map;
+
+    bool IScrollable.Accepts(Vector2 direction) => m_ScrollableComponent is not null;
+
+    void IScrollable.BeginDrag() { }
+
+    void IScrollable.Drag(Vector2 delta) => m_ScrollableComponent?.OnDragUI(delta);
+
+    void IScrollable.EndDrag() { }
+
+    void IScrollable.Wheel(float notches) => (m_ScrollableComponent as IScrollable)?.Wheel(notches);
+
+    public override void DisposeObject() => m_ScrollableComponent = null;
 }

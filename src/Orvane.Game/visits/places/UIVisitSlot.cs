@@ -196,6 +196,7 @@ public sealed class UIVisitSlot : SObject
         GameManager.Instance.Pop<UILikePopup>();
         NetworkManager.Instance.ReqFinishedVisit(VisitIndex, () =>
         {
+            Strip?.ReceiveObject(UIVisitMove.kRECEIVE.Close, this);
             m_Timer?.Stop();
             IsTime = false;
             var game = GameManager.Instance;

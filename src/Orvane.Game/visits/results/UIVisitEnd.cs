@@ -36,7 +36,7 @@ public sealed class UIVisitEndGoldGet : SLayer
     [Bind] Button m_ButtonOfAds = null!;
     [Bind] Node? m_ObjectOfVIP;
     [Bind] Sprite m_SpriteOfTitle = null!;
-    [Bind] string m_PathOfFont = "";
+    [Bind] string kPATH_VISIT_END_FONT = "";
 
     readonly List<UIItemSlot> m_ListOfSlot = [];
 
@@ -54,7 +54,7 @@ public sealed class UIVisitEndGoldGet : SLayer
     public override void Show()
     {
         base.Show();
-        SpriteManager.Instance.UpdateAtlas(m_SpriteOfTitle, SpriteManager.kATLAS.Banner, string.Format(m_PathOfFont, Constants.GetCurrentAcrLanguage()));
+        SpriteManager.Instance.UpdateAtlas(m_SpriteOfTitle, SpriteManager.kATLAS.Banner, string.Format(kPATH_VISIT_END_FONT, Constants.GetCurrentAcrLanguage()));
         m_ButtonOfAds.Interactable = DataManager.Instance.UserData.VISIT_REWARD_COUNT < TableManager.Instance.GetValueData(kVALUE_AD_LIMIT);
         GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateLikeUI);
         GameManager.DisposeObjectList(m_ListOfSlot);
