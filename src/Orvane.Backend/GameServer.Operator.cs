@@ -20,7 +20,7 @@ public sealed partial class GameServer
         var record = new UserRecord(_database, userId);
         var answer = record.ToJson();
         answer["NOTICE"] = Notices.ToAnswer(record["NOTICE"], (_, _) => true);
-        return answer;
+        return Kinds.Typed(answer);
     });
 
     /// <summary>Changes the stored record. A user who has never logged in gets a new account's record first.</summary>
@@ -30,7 +30,7 @@ public sealed partial class GameServer
         NewAccount.FillIn(record, _documents.Tables, Clock.Now());
         var json = record.ToJson();
         edit(json);
-        record.ReplaceWith(json);
+        record.ReplaceWith(Kinds.Typed(json));
         record.Save();
     });
 

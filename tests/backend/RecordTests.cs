@@ -23,7 +23,10 @@ public sealed class RecordTests : ServerFixture
     // What only the server adds.
     [InlineData("{}", """{"ITEM":{"125218":{"QTY":1}}}""", """{"125218":{"QTY":1,"ITEM_CODE":125218,"IS_NEW":true}}""", null)]
     [InlineData("{}", """{"MISSION_V2":{"1":{"CREATE_DT":"5","TAP":3},"2":{"CREATE_DT":"5","TAP":0}}}""",
-        """{"1":{"CREATE_DT":"5","TAP":3,"INDEX":1,"EVENT_SEASON":5},"2":{"CREATE_DT":"5","TAP":0,"INDEX":2}}""", null)]
+        """{"1":{"CREATE_DT":5,"TAP":3,"INDEX":1,"EVENT_SEASON":5},"2":{"CREATE_DT":5,"TAP":0,"INDEX":2}}""", null)]
+    // Each member in the kind that the game reads: decimal text as a number, but a costume's name as text.
+    [InlineData("{}", """{"CHARACTER":{"2":{"CODE":"2","USE_COSTUME":3,"FAVOR_DT":"-7","RATE":"0.5"}}}""",
+        """{"2":{"CODE":2,"USE_COSTUME":"3","FAVOR_DT":-7,"RATE":"0.5"}}""", null)]
     public async Task AChangeIsMergedAndAnswered(string earlier, string change, string stored, string? answered)
     {
         var player = await Guest();

@@ -20,11 +20,11 @@ public sealed class LobbyStockJourneys
         var slots = record["ADS_SHOP"]!.AsObject();
         var cafe = TableManager.Instance.GetCafeShopDataList();
         Assert.All(cafe, row => Assert.Contains((int?)slots[Json.Key(row.INDEX)]?["SHOP_INDEX"], row.SHOP_INDEX.Select(entry => (int?)entry.INDEX)));
-        var next = long.Parse((string)record["NEXT_ADS_SHOP_DT"]!);
+        var next = (long)record["NEXT_ADS_SHOP_DT"]!;
         Assert.InRange(next - now, 21_600_000, 21_600_000 + Hour);
         // The tutorial's sale runs its twelve hours.
         var sale = record["FLASH_SALE"]![Json.Key(380001)]!;
-        Assert.Equal(12 * Hour, long.Parse((string)sale["EDDT"]!) - long.Parse((string)sale["STDT"]!));
+        Assert.Equal(12 * Hour, (long)sale["EDDT"]! - (long)sale["STDT"]!);
         Assert.Equal(322, (int?)sale["SHOP_INDEX"]);
 
         var stock = DataManager.Instance.GetAdsShopData().ToDictionary(slot => slot.INDEX, slot => slot.SHOP_INDEX);

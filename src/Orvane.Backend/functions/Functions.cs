@@ -138,12 +138,12 @@ sealed partial class Functions(Database database, Accounts accounts, Documents d
 
     sealed record PlayerCall(string UserId, UserRecord Record, JsonObject Arguments, long Now)
     {
-        public JsonObject Packet() => Json.ParseObject(Arguments["PACKET"].Text());
+        public JsonObject Packet() => Kinds.Typed(Json.ParseObject(Arguments["PACKET"].Text()));
 
         /// <summary>The game sets its clock by the DT of every answer that carries user data.</summary>
         public JsonObject Dated(JsonObject answer)
         {
-            answer["DT"] = Now;
+            Kinds.Typed(answer)["DT"] = Now;
             return answer;
         }
     }

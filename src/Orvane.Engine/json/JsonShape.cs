@@ -54,20 +54,12 @@ abstract class JsonShape
             return reader.TokenType switch
             {
                 JsonTokenType.True or JsonTokenType.False when code == TypeCode.Boolean => reader.GetBoolean(),
-                JsonTokenType.Number when code == TypeCode.String => Encoding.UTF8.GetString(reader.ValueSpan),
-                JsonTokenType.Number => reader.TryGetInt64(out long whole) ? FromWhole(whole) : FromFraction(reader.GetDouble()),
-                JsonTokenType.String => FromText(reader.GetString()),
+                JsonTokenType.Number when code is not (TypeCode.String or TypeCode.Boolean) =>
+                    reader.TryGetInt64(out long whole) ? FromWhole(whole) : FromFraction(reader.GetDouble()),
+                JsonTokenType.String when code == TypeCode.String => reader.GetString(),
                 _ => null,
             };
         }
-
-        object? FromText(string? text) => code switch
-        {
-            TypeCode.String => text,
-            TypeCode.Boolean => bool.TryParse(text, out bool flag) ? flag : null,
-            _ when Json.TryWhole(text, out long whole) => FromWhole(whole),
-            _ => Json.TryNumber(text, out double number) ? FromFraction(number) : null,
-        };
 
         object? FromWhole(long number) => code switch
         {

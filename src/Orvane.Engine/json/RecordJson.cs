@@ -8,8 +8,8 @@ namespace Orvane.Engine;
 
 /// <summary>
 /// Reads and writes plain records: public fields by their exact names, base class first; properties, maps and fields marked
-/// <see cref="NonSerializedAttribute"/> take no part. A member that is missing, null or of the wrong shape leaves its field as it
-/// was, so field initialisers are the defaults. Numbers and decimal text stand in for each other.
+/// <see cref="NonSerializedAttribute"/> take no part. A member that is missing, null or of another kind than its field leaves the field
+/// as it was, so field initialisers are the defaults: decimal text does not fill a number, nor a number a text.
 /// Text that is not JSON throws a <see cref="JsonException"/>.
 /// </summary>
 public static class RecordJson

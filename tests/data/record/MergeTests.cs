@@ -17,7 +17,7 @@ public class MergeTests : RecordFixture
         SignIn($"'NAME':'Mira','CARD':{{'200001':{NewCard}}}");
         PreferenceManager.Instance.Save(new ConfigData { BGM_VOLUMN = 0.2f, CHECK_DIARY = [4] });
         SignIn("""
-            'BIRTHDAY':'636595200000','ERROR':0,'MISSION':{'1':{'QTY':3}},'MISSION_V2':{'2':{'IS_CLEAR':true},'DT':1},
+            'BIRTHDAY':636595200000,'ERROR':0,'MISSION':{'1':{'QTY':3}},'MISSION_V2':{'2':{'IS_CLEAR':true},'DT':1},
             'PATCH_NOTICE':{'English':{'7':{'INDEX':7},'DT':1}}
             """);
         Assert.Equal(("", 0, 636595200000, 5), (User.NAME, User.CARD.Count, User.BIRTHDAY, User.HARD_AD_COUNT));
@@ -66,7 +66,7 @@ public class MergeTests : RecordFixture
               '3':{'1':{'GROUP_CODE':3,'SELECT_INDEX':1,'FIRST_SELECT_DT':4294967295}},'4':{'1':{'GROUP_CODE':4,'SELECT_INDEX':1}}}}}
             """);
         Merge("""
-            'CALL':{'9':{'INDEX':'x'},'10':null,'DT':8,'12':{'INDEX':'12','LAST_READ_DT':'7','SELECT':{'3':{
+            'CALL':{'9':{'INDEX':'x'},'10':null,'DT':8,'12':{'INDEX':'12','LAST_READ_DT':7,'SELECT':{'3':{
               'x':{},'1':{'GROUP_CODE':3,'SELECT_INDEX':1},'2':{'GROUP_CODE':3,'SELECT_INDEX':2,'FIRST_SELECT_DT':4294967297}}}},'13':{'INDEX':13}},
             'TALK':{'1':{'INDEX':1,'CREATE_DT':30},'8':{'INDEX':8,'CREATE_DT':10},'5':{'INDEX':5,'CREATE_DT':10}}
             """);
@@ -85,7 +85,7 @@ public class MergeTests : RecordFixture
     [InlineData("'MEMBER':{'4079':{'CODE':5},'4076':{'CODE':2,'INDEX':9}}", new[] { 2, 3, 5 })]
     public void AVisitKeepsItsMembersUnlessItListsThemAnewAndEndsAtAnEntryWithoutIndex(string change, int[] members)
     {
-        SignIn("'VISIT':{'1':{'INDEX':1,'CLEAR_DT':'1800000000000','MEMBER':{'4076':{'CODE':2},'4077':{'CODE':3}}}}");
+        SignIn("'VISIT':{'1':{'INDEX':1,'CLEAR_DT':1800000000000,'MEMBER':{'4076':{'CODE':2},'4077':{'CODE':3}}}}");
         Merge($"'VISIT':{{'1':{{'INDEX':1,{change}}},'8':{{'QTY':1}},'9':{{'INDEX':9}}}}");
         Assert.Equal(members, User.VISIT.Single().MEMBER.Select(member => member.CODE));
         Assert.Equal(1800000000000, User.VISIT[0].CLEAR_DT);
@@ -145,22 +145,22 @@ public class MergeTests : RecordFixture
     [Fact]
     public void MailGoesWhenDeletedClaimedOrOutsideItsLocalWindow()
     {
-        static string Mail(int id, string members = "") => $"'{id}':{{'MAIL_ID':'{id}',{members}}}";
-        static string Until(long end) => $"'STDT':'1','EDDT':'{end}'";
+        static string Mail(int id, string members = "") => $"'{id}':{{'MAIL_ID':{id},{members}}}";
+        static string Until(long end) => $"'STDT':1,'EDDT':{end}";
         long localNow = Now + Offset;
         SignIn($"'MAIL':{{{Mail(1)},{Mail(2)},{Mail(3, Until(localNow - 1))},{Mail(4, Until(localNow))},{Mail(5, "'REWARD':[{'QTY':2}]")}}}");
         Assert.Equal([1, 2, 4, 5], User.MAIL.Select(mail => mail.MAIL_ID));
 
-        Merge($"'DT':{Now + 1},'MAIL':{{'1':null,{Mail(2, "'OBTAIN_DT':'5'")},{Mail(4, Until(localNow + Day))},{Mail(5, "'OPEN_DT':6")}}}");
+        Merge($"'DT':{Now + 1},'MAIL':{{'1':null,{Mail(2, "'OBTAIN_DT':5")},{Mail(4, Until(localNow + Day))},{Mail(5, "'OPEN_DT':6")}}}");
         Assert.Equal((5, 6, 2), (User.MAIL.Single().MAIL_ID, User.MAIL[0].OPEN_DT, User.MAIL[0].REWARD.Single().QTY));
     }
 
     [Fact]
     public void CallNoticesAreKeptEachAndOthersOncePerType()
     {
-        SignIn("'NOTICE':{'2':{'7':{'TYPE':'2','INDEX':'7'}},'3':{'0':{'TYPE':'3','INDEX':'40'}}}");
+        SignIn("'NOTICE':{'2':{'7':{'TYPE':2,'INDEX':'7'}},'3':{'0':{'TYPE':3,'INDEX':'40'}}}");
         User.NOTICE.ForEach(notice => notice.IS_POPUP = true);
-        Merge("'NOTICE':[null,[{'TYPE':2,'INDEX':7,'IS_READ':true},{'TYPE':2,'INDEX':9}],[{'TYPE':3,'INDEX':41}]]");
+        Merge("'NOTICE':[null,[{'TYPE':2,'INDEX':'7','IS_READ':true},{'TYPE':2,'INDEX':'9'}],[{'TYPE':3,'INDEX':'41'}]]");
         Assert.Equal(
             [("7", true, true), ("41", false, false), ("9", false, false)],
             User.NOTICE.Select(notice => (notice.INDEX, notice.IS_POPUP, notice.IS_READ)));
@@ -193,14 +193,14 @@ public class MergeTests : RecordFixture
     public void SectionsWithShapesOfTheirOwn()
     {
         SignIn("""
-            'FLOOR':{'1':{'INDEX':1,'SELECT_STEP':101,'101':{'INDEX':101,'STAR_GRADE':2}},'DT':1},'SCOUT':{'305023':{'LAST_CHARGE_DT':'9'}},
+            'FLOOR':{'1':{'INDEX':1,'SELECT_STEP':101,'101':{'INDEX':101,'STAR_GRADE':2}},'DT':1},'SCOUT':{'305023':{'LAST_CHARGE_DT':9}},
             'ATTENDANCE':{'0':{'INDEX':10,'TYPE':0},'2':{'INDEX':12,'TYPE':2}},'USER_ICON':{'4082':{}},'LOG':{'0':{'QTY':1},'1':null},
             'TUTORIAL':{'CURRENT_TYPE':1,'TUTORIAL_CLEAR_GROUPS':{'FLOW1':'FLOW1'}},
             'STEP_ACTIVE':{'INDEX':101,'AMPLIFICATION':{'3':3.25,'4':null}}
             """);
         Merge("""
             'FLOOR':{'1':{'INDEX':1,'IS_GET_HARD_STAR_SCORE':true,'101':{'INDEX':101,'IS_CLEAR':true},'102':null}},
-            'SCOUT':{'305023':{'SCOUT_COUNT':1}},'ATTENDANCE':{'0':null,'2':{'INDEX':13,'TYPE':'2'},'3':{'TYPE':3}},'USER_ICON':{'4082':{},'4083':true},
+            'SCOUT':{'305023':{'SCOUT_COUNT':1}},'ATTENDANCE':{'0':null,'2':{'INDEX':13,'TYPE':2},'3':{'TYPE':3}},'USER_ICON':{'4082':{},'4083':true},
             'LOG':{},'TUTORIAL':{'TUTORIAL_CLEAR_GROUPS':{'FLOW1':'FLOW1','FLOW2':'FLOW2'}},'STEP_ACTIVE':{'IS_ACTIVE':false}
             """);
         var (floor, draw) = (User.FLOOR.Single(), User.SCOUT.Single());
@@ -222,15 +222,15 @@ public class MergeTests : RecordFixture
         LogIn();
         string[] changes =
         [
-            $"'NAME':'미라','BIRTHDAY':'636595200000','CARD':{{'200001':{NewCard},'DT':1}}",
-            "'SCOUT':{'305023':{'LAST_CHARGE_DT':'1900000000000'}}",
+            $"'NAME':'미라','BIRTHDAY':636595200000,'CARD':{{'200001':{NewCard},'DT':1}}",
+            "'SCOUT':{'305023':{'LAST_CHARGE_DT':1900000000000}}",
             "'CARD':{'200001':{'INDEX':200001,'TEAM_SETTING':{'1':true},'ATTRIBUTE':{'1050':4},'MILKY_WAY':{'11':true}}}",
-            "'VISIT':{'1':{'INDEX':1,'IS_ACTIVE':true,'CLEAR_DT':'1900000000000','MEMBER':{'4076':{'CODE':2}}}}",
+            "'VISIT':{'1':{'INDEX':1,'IS_ACTIVE':true,'CLEAR_DT':1900000000000,'MEMBER':{'4076':{'CODE':2}}}}",
             "'VISIT':{'1':{'INDEX':1,'IS_ACTIVE':false,'QTY':1,'MEMBER':null}}",
             "'STORY':{'5':{'INDEX':5,'SELECT':{'3':{'1':{'GROUP_CODE':3,'SELECT_INDEX':1,'FIRST_SELECT_DT':1900000000000}}}},'DT':1}",
             "'FLOOR':{'1':{'INDEX':1,'101':{'INDEX':101,'IS_CLEAR':true}},'DT':1},'PURCHASE_BASE':{'7':{'BUY_DT':[1900000000000]}}",
-            "'MAIL':{'8':{'MAIL_ID':'8','TYPE':3},'9':{'MAIL_ID':'9','TYPE':3}},'ATTENDANCE':{'0':{'INDEX':10,'TYPE':0,'DT':'5'}}",
-            "'MAIL':{'8':null},'NOTICE':{'2':{'7':{'TYPE':'2','INDEX':'7'}}}",
+            "'MAIL':{'8':{'MAIL_ID':8,'TYPE':3},'9':{'MAIL_ID':9,'TYPE':3}},'ATTENDANCE':{'0':{'INDEX':10,'TYPE':0,'DT':5}}",
+            "'MAIL':{'8':null},'NOTICE':{'2':{'7':{'TYPE':2,'INDEX':'7'}}}",
             "'LOBBY_CHARACTER':3,'SOS_ACTIVE':{'IS_PLAY_FIRST':true}",
         ];
         foreach (string change in changes)

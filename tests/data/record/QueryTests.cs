@@ -127,7 +127,7 @@ public class QueryTests : RecordFixture
         Assert.True(Opens());
         Assert.Empty(Data.GetNewFlashSaleDataList());
 
-        Merge($"'FLASH_SALE':[{{'INDEX':1,'STDT':'{Now}'}}]");
+        Merge($"'FLASH_SALE':[{{'INDEX':1,'STDT':{Now}}}]");
         Data.ConfigData.CHECK_FLASH_SALE.Add(1);
         Assert.False(Opens());
         Assert.Empty(Data.ConfigData.CHECK_FLASH_SALE);
@@ -273,8 +273,8 @@ public class QueryTests : RecordFixture
     public void AnAttendanceRewardWaitsOnANewLocalDay(int board, int type, int day, int hoursAgo, bool isMember, bool waits)
     {
         LoadTables(("ATTENDANCE", $"[{{'INDEX':{board},'TYPE':{type},'REWARD':[{{'DAY':1}},{{'DAY':2}}]}}]"));
-        SignIn($"'ATTENDANCE':[{{'INDEX':{board},'TYPE':{type},'DAY':{day},'DT':'{Now - (hoursAgo * Hour)}'}}]");
-        Merge($"'SUBSCRIPTION':[{{'INDEX':2,'STDT':'1','EDDT':'{(isMember ? Now : Now - 1)}'}}]");
+        SignIn($"'ATTENDANCE':[{{'INDEX':{board},'TYPE':{type},'DAY':{day},'DT':{Now - (hoursAgo * Hour)}}}]");
+        Merge($"'SUBSCRIPTION':[{{'INDEX':2,'STDT':1,'EDDT':{(isMember ? Now : Now - 1)}}}]");
         Assert.Equal(waits, Data.GetIsNewAttendanceReward());
     }
 

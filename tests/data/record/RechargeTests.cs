@@ -45,7 +45,7 @@ public class RechargeTests : RecordFixture
     {
         LoadTables(("VALUE", "[{'INDEX':800010,'VALUE':300}]"));
         TextManager.Instance.LoadJson("""[{"INDEX":50079,"SCRIPT":{"ENGLISH":"Full"}}]""", isLocal: false, isClear: true);
-        SignIn($"'ITEM':[{{'ITEM_CODE':104,'QTY':19,'MAX_CHARGE_QTY':20,'LAST_CHARGE_DT':'{Now - ((300 - secondsLeft) * 1000)}'}}]");
+        SignIn($"'ITEM':[{{'ITEM_CODE':104,'QTY':19,'MAX_CHARGE_QTY':20,'LAST_CHARGE_DT':{Now - ((300 - secondsLeft) * 1000)}}}]");
         var label = new Node("Timer").Add<Label>();
         Charger.Initialization();
         Charger.AllResumeTimer();

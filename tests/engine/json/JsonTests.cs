@@ -39,11 +39,14 @@ public class JsonTests
     }
 
     [Fact]
-    public void DecimalTextAndNumbersStandInForEachOther()
+    public void AMemberFillsOnlyAFieldOfItsOwnKind()
     {
         var row = RecordJson.Read<Row>("""{"NAME":12,"DT":"9007199254740993","RATE":"2.5","KIND":"1","INDEX":3.9,"CODES":["4",null,6]}""");
-        Assert.Equal((9007199254740993, 2.5f, Kind.Some, "12", 3), (row.DT, row.RATE, row.KIND, row.NAME, row.INDEX));
-        Assert.Equal([4, 0, 6], row.CODES);
+        Assert.Equal((0L, 0.1f, Kind.None, "", 3), (row.DT, row.RATE, row.KIND, row.NAME, row.INDEX));
+        Assert.Equal([0, 0, 6], row.CODES);
+
+        row = RecordJson.Read<Row>("""{"NAME":"12","DT":9007199254740993,"RATE":2.5,"KIND":1}""");
+        Assert.Equal((9007199254740993, 2.5f, Kind.Some, "12"), (row.DT, row.RATE, row.KIND, row.NAME));
     }
 
     [Theory]

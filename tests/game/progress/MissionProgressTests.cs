@@ -31,7 +31,7 @@ public class MissionProgressTests : RecordFixture
     [Fact]
     public void AnEventAddsToEachGroupOnceAndTheFoldClearsWhatWasPending()
     {
-        Prepare("'MISSION_V2':{'11':{'INDEX':11,'GROUP_CODE':1,'CREATE_DT':'5'}},'MISSION_GROUP':{'1':{'INDEX':1,'QTY':'4'},'2':{'INDEX':2,'QTY':1}}");
+        Prepare("'MISSION_V2':{'11':{'INDEX':11,'GROUP_CODE':1,'CREATE_DT':5}},'MISSION_GROUP':{'1':{'INDEX':1,'QTY':4},'2':{'INDEX':2,'QTY':1}}");
 
         Missions_.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 2);
         Missions_.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 1);
@@ -73,7 +73,7 @@ public class MissionProgressTests : RecordFixture
     [Fact]
     public void TheCompletionNoticeComesWithTheNextProgressOfItsGroup()
     {
-        Prepare("'MISSION_V2':{'11':{'INDEX':11,'GROUP_CODE':1,'CREATE_DT':'5'}},'MISSION_GROUP':{'1':{'INDEX':1,'QTY':5}}");
+        Prepare("'MISSION_V2':{'11':{'INDEX':11,'GROUP_CODE':1,'CREATE_DT':5}},'MISSION_GROUP':{'1':{'INDEX':1,'QTY':5}}");
 
         Missions_.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 1);
         JsonObject change = [];
@@ -92,7 +92,7 @@ public class MissionProgressTests : RecordFixture
     public void TheLoginCountsOnceALocalDay(long sinceLastCount, int counted)
     {
         // It is 03:00 on the device, nine hours ahead of UTC.
-        Prepare($"'MISSION_V2':{{'41':{{'INDEX':41,'GROUP_CODE':4,'TYPE':3,'TAP':0,'CREATE_DT':'{Now}'}}}},'MISSION_GROUP':{{'4':{{'INDEX':4,'QTY':1,'DT':'{Now - sinceLastCount}'}}}}");
+        Prepare($"'MISSION_V2':{{'41':{{'INDEX':41,'GROUP_CODE':4,'TYPE':3,'TAP':0,'CREATE_DT':{Now}}}}},'MISSION_GROUP':{{'4':{{'INDEX':4,'QTY':1,'DT':{Now - sinceLastCount}}}}}");
 
         Assert.Equal(counted == 1, Missions_.InsertContinuousLogin());
         JsonObject change = [];

@@ -30,16 +30,23 @@ public sealed class TutorialRequestTests
         Assert.Equal(mails, sent.Distinct().Count());
     }
 
+    const int BeginnerCharms = 312016;
+
     [Fact]
     public void BattleItemsAreSpentAndLoggedOneByOneAndTheCheatsLeavePaidCrystalsAlone()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(110, 5).Item(111, 2).Item(292, 0)));
         var logs = driver.User.LOG.Count;
+        int CharmsUsed() => DataManager.Instance.GetUserMissionGroupData(BeginnerCharms)?.QTY ?? 0;
+        var charms = CharmsUsed();
 
         Network.ReqUseItem(new Dictionary<int, int> { [110] = 2, [111] = 1 }, [2, 3], null);
         driver.UntilIdle();
         Assert.Equal((3, 1), (DataManager.Instance.GetUserItemCount(110), DataManager.Instance.GetUserItemCount(111)));
         Assert.Equal(2, driver.User.LOG.Skip(logs).Count(log => log.TYPE.StartsWith("PayCurrency", StringComparison.Ordinal)));
+
+        // The beginner's mission to use battle charms counts each member that took one into the battle.
+        Assert.Equal(charms + 2, CharmsUsed());
 
         Network.ReqAllGetItem(null);
         driver.UntilIdle();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
@@ -90,7 +89,7 @@ public sealed class ChangeBuilderTests
 
         var stored = driver.Record()["SUBSCRIPTION"]!["2"]!;
         Assert.Equal(2, stored["INDEX"].AsInt());
-        Assert.InRange(long.Parse(stored["EDDT"]!.GetValue<string>(), CultureInfo.InvariantCulture), driver.Options.Now.ToUnixTimeMilliseconds(), Network.GetCurrentUTCTime());
+        Assert.InRange((long)stored["EDDT"]!, driver.Options.Now.ToUnixTimeMilliseconds(), Network.GetCurrentUTCTime());
         Assert.False(DataManager.Instance.UserData.IS_VIP);
     }
 
