@@ -43,11 +43,19 @@ public class MissionProgressTests : RecordFixture
         Assert.Equal(["1", "2", "3"], groups.Select(group => group.Key));
         Assert.Equal((7, 4, 3), (groups["1"]!["QTY"].AsInt(), groups["2"]!["QTY"].AsInt(), groups["3"]!["QTY"].AsInt()));
         Assert.Equal("1", groups["3"]!["TYPE"]!.GetValue<string>());
-        Assert.False(change.Has("MISSION_V2") || change.Has("MISSION_BONUS") || change.Has("NOTICE"));
+        Assert.Empty(change["MISSION_V2"]!.AsObject());
+        Assert.False(change.Has("MISSION_BONUS") || change.Has("NOTICE"));
 
+        // With nothing pending a change still carries both sections, empty, and nothing else.
         JsonObject next = [];
         Missions_.GetMissionPlusJson(next);
-        Assert.Empty(next);
+        AssertNothingFolded(next);
+    }
+
+    static void AssertNothingFolded(JsonObject change)
+    {
+        Assert.Equal(["MISSION_V2", "MISSION_GROUP"], change.Select(section => section.Key));
+        Assert.All(change, section => Assert.Empty(section.Value!.AsObject()));
     }
 
     [Fact]
@@ -110,7 +118,28 @@ public class MissionProgressTests : RecordFixture
         Missions_.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 1, 0, 7);
         JsonObject change = [];
         Missions_.GetMissionPlusJson(change);
-        Assert.Empty(change);
+        AssertNothingFolded(change);
+    }
+
+    [Theory]
+    [InlineData(231, "41,43,48,49,50,51")]
+    [InlineData(234, "41,43")]
+    [InlineData(239, "")]
+    [InlineData(999, "41,43")]
+    public void AnSosPresentCountsAsAPresentThenByItsKindUnlessItIsATouch(int item, string counted)
+    {
+        // Each group is named by the kind it counts; the wizard is 2, and the food kinds also name item 231.
+        (int Kind, int Char, int Index)[] rows = [(41, 0, 0), (43, 2, 0), (48, 0, 0), (49, 2, 231), (50, 0, 231), (51, 2, 0)];
+        LoadTables(
+            ("MISSION", $"[{string.Join(",", rows.Select(row => $"{{'INDEX':{row.Kind},'MISSION_GROUP':{row.Kind},'TYPE':0,'IF':{{'TYPE':{row.Kind},'CHAR_CODE':{row.Char},'INDEX':{row.Index},'QTY':1}}}}"))}]"),
+            ("MISSION_GROUP", $"[{string.Join(",", rows.Select(row => $"{{'INDEX':{row.Kind},'TYPE':0}}"))}]"),
+            ("ITEM", "[{'INDEX':231,'TYPE':5,'KIND':1},{'INDEX':234,'TYPE':5,'KIND':4},{'INDEX':239,'TYPE':11}]"));
+        SignIn();
+
+        Missions_.InsertSosMission(item, 2);
+        JsonObject change = [];
+        Missions_.GetMissionPlusJson(change);
+        Assert.Equal(counted, string.Join(",", change["MISSION_GROUP"]!.AsObject().Select(group => group.Key).Order()));
     }
 
     [Theory]

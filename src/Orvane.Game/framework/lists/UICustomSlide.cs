@@ -95,6 +95,11 @@ public sealed class UICustomSlide : Component
         if (index >= 0)
             Index = index;
         foreach (var (i, dot) in (m_RootOfSlideSlot?.GetAllInChildren<UIMainPromoteSlideSlot>() ?? []).Index())
-            dot.UpdateUI(i == index);
+        {
+            if (i == index)
+                dot.UpdateEnableUI();
+            else
+                dot.UpdateDisableUI();
+        }
     }
 }

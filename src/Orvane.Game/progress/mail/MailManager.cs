@@ -134,8 +134,8 @@ public sealed class MailManager : SingletonGameObject<MailManager>
             if (section.Count > 0)
                 json[name] = section;
         }
-        if (isAllObtain && NoticeManager.Instance.GetReadNoticeJson(NoticeUserData.kTYPE.NewMail) is { Count: > 0 } read)
-            json["NOTICE"] = read;
+        if (isAllObtain)
+            json["NOTICE"] = NoticeManager.Instance.GetReadNoticeJson(NoticeUserData.kTYPE.NewMail);
         NoticeManager.Instance.InsertNewNoticeJson(json);
         Network.ReqSetUserData(json, callback);
     }

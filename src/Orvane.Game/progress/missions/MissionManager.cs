@@ -83,13 +83,14 @@ public sealed partial class MissionManager : SingletonGameObject<MissionManager>
     {
         if (Tables.GetIsFavorItem(itemCode, characterCode))
             InsertMissionCollect(kMISSON_IF_TYPE.PresentFavoriteItem, 1, characterCode);
-        if (Tables.GetItemData(itemCode) is not { } item || item.TYPE == ItemData.kTYPE.SOSBehavior)
+        var item = Tables.GetItemData(itemCode);
+        if (item?.TYPE == ItemData.kTYPE.SOSBehavior)
             return;
 
         InsertMissionCollect(kMISSON_IF_TYPE.PresentSos, 1);
         InsertMissionCollect(kMISSON_IF_TYPE.PresentSosWithChar, 1, characterCode);
         InsertMissionCollect(kMISSON_IF_TYPE.PresentSosWithBoth, 1, characterCode, itemCode);
-        kMISSON_IF_TYPE? kind = item.KIND switch
+        kMISSON_IF_TYPE? kind = item?.KIND switch
         {
             ItemData.kKIND.SosFood => kMISSON_IF_TYPE.PresentFood,
             ItemData.kKIND.SosHobby => kMISSON_IF_TYPE.PresentHobby,
@@ -149,13 +150,9 @@ public sealed partial class MissionManager : SingletonGameObject<MissionManager>
         m_DicOfFixMission.Clear();
         m_ListOfResetMission.Clear();
 
+        // Both sections go with every change, empty or not, so each carries its time stamp.
         MergeInto(json.Section("MISSION_V2"), missions);
         MergeInto(json.Section("MISSION_GROUP"), groups);
-        foreach (var name in (string[])["MISSION_V2", "MISSION_GROUP"])
-        {
-            if (json[name] is JsonObject { Count: 0 })
-                json.Remove(name);
-        }
         if (bonuses.Count > 0)
             json["MISSION_BONUS"] = bonuses;
         NoticeManager.Instance.InsertNewNoticeJson(json);

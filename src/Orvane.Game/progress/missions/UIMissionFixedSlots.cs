@@ -34,10 +34,12 @@ public sealed class UIMissionBeginnerEventOenSlot : SLayer
         foreach (var slot in m_ListOfMissionSlot)
             slot.Node.Active = false;
         (m_ObjectOfEventOneTitle.Active, m_ObjectOfEventTwoTitle.Active) = (false, true);
-        var firstDone = DataManager.Instance.GetIsAllClearMission(MissionData.kGROUP_TYPE.Beginner, Tap.Beginner1);
-        m_ObjectOfWarningBar.Active = !firstDone;
-        if (firstDone)
-            Fill(m_ListOFBeginnerTwoSlot, half);
+        if (!DataManager.Instance.GetIsAllClearMission(MissionData.kGROUP_TYPE.Beginner, Tap.Beginner1))
+        {
+            m_ObjectOfWarningBar.Active = true;
+            return;
+        }
+        Fill(m_ListOFBeginnerTwoSlot, half);
     }
 
     public override void Notify(Enum value)

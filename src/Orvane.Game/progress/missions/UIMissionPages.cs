@@ -166,12 +166,6 @@ public sealed class UIMissionStoreLinkagePage : BaseMissionPage
 {
     const int kTEXT_TIME_LEFT = 8005, kTEXT_EXCHANGE_CLOSED = 8004;
 
-    protected override void OnCreatePage()
-    {
-        base.OnCreatePage();
-        m_CurrentSelectedTap = Tap.StoreLinkage;
-    }
-
     public override void OnClickTap()
     {
         base.OnClickTap();

@@ -37,11 +37,11 @@ public sealed class UIMainPromoteSlideSlot : SObject
 {
     [Bind] Node m_ObjectOfEnable = null!, m_ObjectOfDisable = null!;
 
-    public void UpdateUI(bool isLit) => (m_ObjectOfEnable.Active, m_ObjectOfDisable.Active) = (isLit, !isLit);
+    public void UpdateEnableUI() => Light(true);
 
-    public void UpdateEnableUI() => UpdateUI(true);
+    public void UpdateDisableUI() => Light(false);
 
-    public void UpdateDisableUI() => UpdateUI(false);
+    void Light(bool isLit) => (m_ObjectOfEnable.Active, m_ObjectOfDisable.Active) = (isLit, !isLit);
 
     public override void DisposeObject() => PoolManager.Instance.Push(this);
 }
