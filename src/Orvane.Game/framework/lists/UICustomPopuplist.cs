@@ -79,7 +79,10 @@ public sealed class UICustomPopuplist : SObject
     {
         var input = World.Input;
         if (!IsLockTouchExit && IsOpen && input.WentDown && !input.PickAll(input.Position).Exists(box => box.Node.Tag == kTAG_INSIDE))
+        {
+            m_RootOfContent.Active = true;
             IsOpen = false;
+        }
     }
 
     /// <summary>The entries are made when the list is first opened or chosen from, not before: a screen that has one opens without them.</summary>
