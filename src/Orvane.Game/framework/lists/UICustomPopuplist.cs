@@ -88,7 +88,7 @@ public sealed class UICustomPopuplist : SObject
     /// <summary>The entries are made when the list is first opened or chosen from, not before: a screen that has one opens without them.</summary>
     void Fill<T>(Action<int>? selectCallback, Func<int, int> textCode) where T : struct, Enum
     {
-        ForceClose();
+        m_RootOfContent.Active = false;
         GameManager.DisposeObjectList(m_ListOfContentSlot);
         m_Marked = null;
         m_Build = () =>

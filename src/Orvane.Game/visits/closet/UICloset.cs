@@ -218,7 +218,7 @@ public sealed class UICloset : SLayer
         UpdateNotice();
         var type = EnumExtension.Parse<ClosetScriptData.kTYPE>(value);
         if (type == ClosetScriptData.kTYPE.Default)
-            ShowBackground(UserBackground);
+            ShowUserBackground();
         UpdateUIScript((int)type);
     }
 
@@ -230,8 +230,8 @@ public sealed class UICloset : SLayer
             case UIClosetCostumeItemSlot costume:
                 m_LobbyCharacterSlot?.UpdateCostume(Json.Key(costume.Index));
                 break;
-            case UIClosetBackgroundItemSlot background when TableManager.Instance.GetClosetData(background.Index) is { } row:
-                ShowBackground(row.FILE_NAME);
+            case UIClosetBackgroundItemSlot background:
+                SpriteManager.Instance.UpdateClosetBackGroud(m_TextureOfBackGround, background.Index);
                 break;
         }
     }
@@ -382,14 +382,15 @@ public sealed class UICloset : SLayer
 
     void UpdateCharacterLook()
     {
-        ShowBackground(UserBackground);
+        ShowUserBackground();
         m_SpriteOfChangeIcon.SpriteName = m_SpriteOfCharaterIcon.SpriteName = $"{m_CharacterCode}_0";
         m_LabelOfCharaterName.Text = TextManager.Instance.GetBundleText(m_CharacterCode);
     }
 
-    void ShowBackground(string fileName)
+    /// <summary>The player's own backdrop, or the first one while none is chosen.</summary>
+    void ShowUserBackground()
     {
-        m_TextureOfBackGround.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.BG, string.Format(kBACKGROUND_PATH, fileName), Texture.Extension);
+        m_TextureOfBackGround.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.BG, string.Format(kBACKGROUND_PATH, UserBackground), Texture.Extension);
         m_ObjectOfEffect.Active = UserBackground == Constants.kDEFAULT_BACKGROUND;
     }
 
