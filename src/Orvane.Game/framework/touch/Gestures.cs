@@ -9,7 +9,12 @@ public sealed class DragableObject : TouchEventObject
     UIGrabHand? m_GrabHand;
     SObject? m_DraggingObject;
     string m_IconSpriteName = "";
-    TimedCall? m_Waiting;
+
+    /// <summary>How long the waiting press has been held.</summary>
+    float m_DragTickTime;
+
+    /// <summary>A press waits for its delay before the drag begins.</summary>
+    bool m_IsPress;
 
     public float DelayTime { get; set; }
 
@@ -20,7 +25,7 @@ public sealed class DragableObject : TouchEventObject
         (m_OnPressCallback, m_OnPressEndCallback, m_OnDragCallback) = (OnStartDragObject, OnEndDragObject, OnDragging);
     }
 
-    public void ForcreToEndDelay() => m_Waiting?.Cancel();
+    public void ForcreToEndDelay() => (m_IsPress, m_DragTickTime) = (false, 0);
 
     public override void DisposeObject()
     {
@@ -31,12 +36,21 @@ public sealed class DragableObject : TouchEventObject
 
     void OnStartDragObject()
     {
-        if (m_Waiting is { IsPending: true })
+        if (m_IsPress)
             return;
 
         if (DelayTime > kNO_DELAY)
-            m_Waiting = After(DelayTime, Grab);
+            m_IsPress = true;
         else
+            Grab();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_IsPress)
+            return;
+        m_DragTickTime += Time.Delta;
+        if (m_DragTickTime > DelayTime)
             Grab();
     }
 
@@ -46,6 +60,7 @@ public sealed class DragableObject : TouchEventObject
         m_GrabHand = UIGrabHand.Open(m_IconSpriteName, isGrab: true);
         m_GrabHand?.Node.WorldPosition = m_StartPressPosition;
         m_OnGrabItemSlot?.Invoke(m_DraggingObject!);
+        ForcreToEndDelay();
     }
 
     void OnDragging(Vector2 delta) => m_GrabHand?.Node.Position = m_CurrentTouchPosition;
