@@ -118,6 +118,18 @@ public sealed class PuppetTests : IDisposable
     }
 
     [Fact]
+    public void APuppetNeverPressedWhileTouchIsOffCannotBePatted()
+    {
+        var puppet = driver.ShowPuppet(new() { CODE = 5 });
+        var patted = false;
+        puppet.UpdatePattingCallback(kBONE_PART.head, () => patted = true);
+        puppet.IsCanClick = false;
+        driver.Pat("head");
+        Assert.False(patted);
+        Assert.False(GameManager.Instance.HasKey<UIGrabHand>());
+    }
+
+    [Fact]
     public void WhileTouchesAreBlockedTheEndOfAPressGoesUnseenToo()
     {
         var puppet = driver.ShowPuppet(new() { CODE = 5 });

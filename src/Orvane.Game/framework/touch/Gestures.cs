@@ -87,7 +87,10 @@ public sealed class PattingObject : TouchEventObject
 
     Action? m_OnPattingCallback;
     UIGrabHand? m_GrabHand;
-    int m_PattingCount, m_LastSide;
+    int m_PattingCount;
+
+    /// <summary>The sides a stroke may go to next; neither until a press has begun.</summary>
+    bool m_IsLeftValid, m_IsRightValid;
 
     public void UpdateObject() => (m_OnPressCallback, m_OnPressEndCallback, m_OnDragCallback) = (OnStartPress, OnEndPress, Patting);
 
@@ -102,18 +105,17 @@ public sealed class PattingObject : TouchEventObject
         base.DisposeObject();
     }
 
-    void OnStartPress() => (m_PattingCount, m_LastSide) = (0, 0);
+    void OnStartPress() => (m_IsLeftValid, m_IsRightValid, m_PattingCount) = (true, true, 0);
 
-    /// <summary>A negative count marks a press that can no longer become a pat.</summary>
     void OnEndPress()
     {
-        (m_PattingCount, m_GrabHand) = (-1, null);
+        (m_IsLeftValid, m_IsRightValid, m_PattingCount, m_GrabHand) = (false, false, 0, null);
         GameManager.Instance.Pop<UIGrabHand>();
     }
 
     void Patting(Vector2 delta)
     {
-        if (!IsTouch || m_PattingCount < 0 || delta.LengthSquared() < kVALUE_MIN_DRAG_DISTANCE)
+        if (!IsTouch || delta.LengthSquared() < kVALUE_MIN_DRAG_DISTANCE)
             return;
 
         if (m_PattingCount >= kVALUE_PATTING_COUNT)
@@ -123,14 +125,20 @@ public sealed class PattingObject : TouchEventObject
             return;
         }
 
-        var offset = m_CurrentTouchPosition.X - m_StartPressPosition.X;
-        if (Math.Abs(offset) > kVALUE_MIN_PATTING_DISTANCE && Math.Sign(offset) != m_LastSide)
-        {
-            (m_PattingCount, m_LastSide) = (m_PattingCount + 1, Math.Sign(offset));
-            m_GrabHand = UIGrabHand.Open(null, isGrab: false);
-        }
+        var distance = m_StartPressPosition.X - m_CurrentTouchPosition.X;
+        if (distance < -kVALUE_MIN_PATTING_DISTANCE && m_IsRightValid)
+            Stroke(toRight: true);
+        else if (distance > kVALUE_MIN_PATTING_DISTANCE && m_IsLeftValid)
+            Stroke(toRight: false);
 
         m_GrabHand?.Node.Position = m_CurrentTouchPosition;
+    }
+
+    /// <summary>A stroke to one side opens the way back to the other.</summary>
+    void Stroke(bool toRight)
+    {
+        (m_PattingCount, m_IsLeftValid, m_IsRightValid) = (m_PattingCount + 1, toRight, !toRight);
+        m_GrabHand = UIGrabHand.Open(null, isGrab: false);
     }
 }
 
