@@ -302,7 +302,7 @@ public class UIShopSlot : SObject
     {
         StopTimer();
         m_IsShowBuyPopup = true;
-        (m_OnSuccessBuyItem, m_OnFailBuyItem, m_OnSelectCallback) = (null, null, null);
+        (m_OnSuccessBuyItem, m_OnFailBuyItem) = (null, null);
         m_RootOfDeco?.Active = false;
         m_EDDT = 0;
         Qty = 0;
