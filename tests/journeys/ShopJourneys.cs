@@ -160,6 +160,65 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void ATouchedPackageIsTheOneBoughtWhenTheTouchRebuildsItsPage()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenShop();
+        var slots = driver.World.Root.GetAllInChildren<UIShopPackageSlot>().Where(slot => slot.Node.IsActiveInHierarchy).ToList();
+        int club = slots.FindIndex(slot => slot.ShopData!.IS_VIP);
+        var (touched, first) = (slots[club - 1], slots[0].ShopData!);
+        var row = touched.ShopData!;
+        Assert.False(row.GetIsSale());
+
+        // The first package sells out behind the page's back: the rebuild moves every package up a slot, so the members-only one
+        // comes into the touched slot.
+        driver.User.PURCHASE_BASE.Add(new PurchaseUserData { SHOP_INDEX = first.INDEX, BUY_DT = [NetworkManager.Instance.GetCurrentUTCTime()] });
+        driver.Tap($"Packages/Slots/{touched.Node.Name}/Slot/Name");
+        Assert.True(touched.IsLock);
+        driver.Until("StoreSheet");
+        driver.Tap("StoreSheet/Buy");
+        driver.UntilIdle();
+        Assert.Equal(1, Data.GetUserBuyCount(row.INDEX));
+    }
+
+    [Fact]
+    public void ASlotAsksBeforeBuyingUnlessItsRowIsOneThatSellsAtOnce()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        PoolManager.Instance.Create<UIShopSlot>(Constants.kPREFAB_UI_SHOP_SLOT);
+        var slot = PoolManager.Instance.Take<UIShopSlot>(Constants.kPREFAB_UI_SHOP_SLOT, driver.World.Root);
+        const int Costume = 125222, Backdrop = 430051;
+        (ShopData.kTYPE Type, int Code, ItemData.kTYPE RewardType, bool IsCheat, bool Asks)[] cases =
+        [
+            (ShopData.kTYPE.Item, 103, ItemData.kTYPE.Item, false, true),
+            (ShopData.kTYPE.Item, 103, ItemData.kTYPE.Item, true, false),
+            (ShopData.kTYPE.SpecialPackage, 103, ItemData.kTYPE.Item, false, false),
+            (ShopData.kTYPE.EventExchange, Backdrop, ItemData.kTYPE.BG, false, false),
+            // The reward entry's own type decides, not the item table's.
+            (ShopData.kTYPE.EventExchange, Costume, ItemData.kTYPE.BG, false, false),
+            (ShopData.kTYPE.EventExchange, Backdrop, ItemData.kTYPE.Costume, false, true),
+        ];
+        foreach (var (type, code, rewardType, isCheat, asks) in cases)
+        {
+            var row = new ShopData
+            {
+                INDEX = 999_001,
+                TYPE = type,
+                IS_CHEAT = isCheat,
+                PAY = new PayData { ITEM_CODE = (int)kITEM.Crystal, QTY = 5 },
+                REWARD = [new Item { ITEM_CODE = code, QTY = 1, TYPE = (int)rewardType }],
+            };
+            slot.UpdateUI(row, true, null);
+            Assert.True(asks == slot.GetIsShowBuyPopup(), $"{type} {code} {rewardType} cheat {isCheat}");
+        }
+
+        slot.IsShowBuyPopup = false;
+        Assert.False(slot.GetIsShowBuyPopup());
+        slot.DisposeObject();
+        Assert.True(slot.IsShowBuyPopup);
+    }
+
+    [Fact]
     public void TheSecondPackHasNoFirstBuyBonus()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 0)));

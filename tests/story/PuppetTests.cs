@@ -118,6 +118,37 @@ public sealed class PuppetTests : IDisposable
     }
 
     [Fact]
+    public void APuppetNeverPressedWhileTouchIsOffCannotBePatted()
+    {
+        var puppet = driver.ShowPuppet(new() { CODE = 5 });
+        var patted = false;
+        puppet.UpdatePattingCallback(kBONE_PART.head, () => patted = true);
+        puppet.IsCanClick = false;
+        driver.Pat("head");
+        Assert.False(patted);
+        Assert.False(GameManager.Instance.HasKey<UIGrabHand>());
+    }
+
+    [Fact]
+    public void WhileTouchesAreBlockedTheEndOfAPressGoesUnseenToo()
+    {
+        var puppet = driver.ShowPuppet(new() { CODE = 5 });
+        puppet.IsCanClick = true;
+        var middle = driver.PointOf("head");
+        driver.PressAt(middle);
+        driver.MoveTo(middle + new Vector2(30, 0));
+        Assert.True(GameManager.Instance.HasKey<UIGrabHand>());
+
+        GameManager.Instance.Push<UITouchIgnore>(ignore => ignore.UpdateUI(10), Constants.kPREFAB_UI_COMMON_TOUCH_IGNORE);
+        driver.Release();
+        Assert.True(GameManager.Instance.HasKey<UIGrabHand>());
+
+        GameManager.Instance.Pop<UITouchIgnore>();
+        driver.Tap("head");
+        Assert.False(GameManager.Instance.HasKey<UIGrabHand>());
+    }
+
+    [Fact]
     public void EmotionsShowAndAPooledPuppetComesBackClean()
     {
         var puppet = driver.ShowPuppet(new() { CODE = 6, EMOTION = 5, EFFECT = kEFFECT.FadeOut, DURATION = -1 });

@@ -67,7 +67,7 @@ public sealed partial class CardManager
             var position = list.IndexOf(card.INDEX);
             if (position >= 0 && position == card.TEAM_SETTING_NUMBER.ElementAtOrDefault(kRECOMMENDED_TEAM))
             {
-                free[IsWizard(card.INDEX)].Remove(position);
+                free[card.IsHowGetCard(CardRankData.kTYPE.Wizard)].Remove(position);
                 remaining.Remove(card.INDEX);
                 continue;
             }
@@ -82,7 +82,7 @@ public sealed partial class CardManager
             if (owned.Find(card => card.INDEX == index) is not { } card)
                 continue;
 
-            var slots = free[IsWizard(index)];
+            var slots = free[card.IsHowGetCard(CardRankData.kTYPE.Wizard)];
             var slot = card.TEAM_SETTING_NUMBER.ElementAtOrDefault(kRECOMMENDED_TEAM);
             if (slots.Count > 0)
             {
@@ -94,8 +94,6 @@ public sealed partial class CardManager
         }
         return entries;
     }
-
-    static bool IsWizard(int index) => Tables.GetCardData(index)?.RANK.TYPE == CardRankData.kTYPE.Wizard;
 
     /// <summary>The slots a card of this kind may take.</summary>
     public static bool IsWizardSlot(int slotNumber) => slotNumber < kFIRST_WISH_SLOT;

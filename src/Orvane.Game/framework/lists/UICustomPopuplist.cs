@@ -79,13 +79,16 @@ public sealed class UICustomPopuplist : SObject
     {
         var input = World.Input;
         if (!IsLockTouchExit && IsOpen && input.WentDown && !input.PickAll(input.Position).Exists(box => box.Node.Tag == kTAG_INSIDE))
+        {
+            m_RootOfContent.Active = true;
             IsOpen = false;
+        }
     }
 
     /// <summary>The entries are made when the list is first opened or chosen from, not before: a screen that has one opens without them.</summary>
     void Fill<T>(Action<int>? selectCallback, Func<int, int> textCode) where T : struct, Enum
     {
-        ForceClose();
+        m_RootOfContent.Active = false;
         GameManager.DisposeObjectList(m_ListOfContentSlot);
         m_Marked = null;
         m_Build = () =>

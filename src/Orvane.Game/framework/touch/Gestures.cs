@@ -9,7 +9,12 @@ public sealed class DragableObject : TouchEventObject
     UIGrabHand? m_GrabHand;
     SObject? m_DraggingObject;
     string m_IconSpriteName = "";
-    TimedCall? m_Waiting;
+
+    /// <summary>How long the waiting press has been held.</summary>
+    float m_DragTickTime;
+
+    /// <summary>A press waits for its delay before the drag begins.</summary>
+    bool m_IsPress;
 
     public float DelayTime { get; set; }
 
@@ -20,7 +25,7 @@ public sealed class DragableObject : TouchEventObject
         (m_OnPressCallback, m_OnPressEndCallback, m_OnDragCallback) = (OnStartDragObject, OnEndDragObject, OnDragging);
     }
 
-    public void ForcreToEndDelay() => m_Waiting?.Cancel();
+    public void ForcreToEndDelay() => (m_IsPress, m_DragTickTime) = (false, 0);
 
     public override void DisposeObject()
     {
@@ -31,12 +36,21 @@ public sealed class DragableObject : TouchEventObject
 
     void OnStartDragObject()
     {
-        if (m_Waiting is { IsPending: true })
+        if (m_IsPress)
             return;
 
         if (DelayTime > kNO_DELAY)
-            m_Waiting = After(DelayTime, Grab);
+            m_IsPress = true;
         else
+            Grab();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_IsPress)
+            return;
+        m_DragTickTime += Time.Delta;
+        if (m_DragTickTime > DelayTime)
             Grab();
     }
 
@@ -46,6 +60,7 @@ public sealed class DragableObject : TouchEventObject
         m_GrabHand = UIGrabHand.Open(m_IconSpriteName, isGrab: true);
         m_GrabHand?.Node.WorldPosition = m_StartPressPosition;
         m_OnGrabItemSlot?.Invoke(m_DraggingObject!);
+        ForcreToEndDelay();
     }
 
     void OnDragging(Vector2 delta) => m_GrabHand?.Node.Position = m_CurrentTouchPosition;
@@ -72,7 +87,10 @@ public sealed class PattingObject : TouchEventObject
 
     Action? m_OnPattingCallback;
     UIGrabHand? m_GrabHand;
-    int m_PattingCount, m_LastSide;
+    int m_PattingCount;
+
+    /// <summary>The sides a stroke may go to next; neither until a press has begun.</summary>
+    bool m_IsLeftValid, m_IsRightValid;
 
     public void UpdateObject() => (m_OnPressCallback, m_OnPressEndCallback, m_OnDragCallback) = (OnStartPress, OnEndPress, Patting);
 
@@ -87,18 +105,17 @@ public sealed class PattingObject : TouchEventObject
         base.DisposeObject();
     }
 
-    void OnStartPress() => (m_PattingCount, m_LastSide) = (0, 0);
+    void OnStartPress() => (m_IsLeftValid, m_IsRightValid, m_PattingCount) = (true, true, 0);
 
-    /// <summary>A negative count marks a press that can no longer become a pat.</summary>
     void OnEndPress()
     {
-        (m_PattingCount, m_GrabHand) = (-1, null);
+        (m_IsLeftValid, m_IsRightValid, m_PattingCount, m_GrabHand) = (false, false, 0, null);
         GameManager.Instance.Pop<UIGrabHand>();
     }
 
     void Patting(Vector2 delta)
     {
-        if (!IsTouch || m_PattingCount < 0 || delta.LengthSquared() < kVALUE_MIN_DRAG_DISTANCE)
+        if (!IsTouch || delta.LengthSquared() < kVALUE_MIN_DRAG_DISTANCE)
             return;
 
         if (m_PattingCount >= kVALUE_PATTING_COUNT)
@@ -108,14 +125,20 @@ public sealed class PattingObject : TouchEventObject
             return;
         }
 
-        var offset = m_CurrentTouchPosition.X - m_StartPressPosition.X;
-        if (Math.Abs(offset) > kVALUE_MIN_PATTING_DISTANCE && Math.Sign(offset) != m_LastSide)
-        {
-            (m_PattingCount, m_LastSide) = (m_PattingCount + 1, Math.Sign(offset));
-            m_GrabHand = UIGrabHand.Open(null, isGrab: false);
-        }
+        var distance = m_StartPressPosition.X - m_CurrentTouchPosition.X;
+        if (distance < -kVALUE_MIN_PATTING_DISTANCE && m_IsRightValid)
+            Stroke(toRight: true);
+        else if (distance > kVALUE_MIN_PATTING_DISTANCE && m_IsLeftValid)
+            Stroke(toRight: false);
 
         m_GrabHand?.Node.Position = m_CurrentTouchPosition;
+    }
+
+    /// <summary>A stroke to one side opens the way back to the other.</summary>
+    void Stroke(bool toRight)
+    {
+        (m_PattingCount, m_IsLeftValid, m_IsRightValid) = (m_PattingCount + 1, toRight, !toRight);
+        m_GrabHand = UIGrabHand.Open(null, isGrab: false);
     }
 }
 

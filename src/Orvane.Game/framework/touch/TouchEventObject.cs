@@ -24,24 +24,29 @@ public class TouchEventObject : SObject, IPointerHandler
 
     public Vector2 GetCurrentTouch() => FingerID == kPOINTER ? UtilManager.Instance.InputPosToUIPos(World.Input.Position) : default;
 
+    /// <summary>Nothing at all while the pointer is blocked; a release that this object did not see pressed only ends the touch.</summary>
     public virtual void OnPress(bool press)
     {
-        // A press that began before the block still ends, or its gesture would be left hanging.
-        if (press ? IsIgnored : FingerID != kPOINTER)
+        if (IsIgnored)
             return;
 
-        (IsTouch, FingerID) = (press, kPOINTER);
-        m_CurrentTouchPosition = GetCurrentTouch();
-        if (!press)
+        IsTouch = press;
+        if (press)
         {
-            FingerID = kRELEASED;
-            m_OnPressEndCallback?.Invoke();
-        }
-        else if (IsCanTouch)
-        {
+            FingerID = kPOINTER;
+            m_CurrentTouchPosition = GetCurrentTouch();
+            if (!IsCanTouch)
+                return;
             m_StartPressPosition = m_CurrentTouchPosition;
             m_OnPressCallback?.Invoke();
+            return;
         }
+
+        if (FingerID != kPOINTER)
+            return;
+        m_CurrentTouchPosition = GetCurrentTouch();
+        FingerID = kRELEASED;
+        m_OnPressEndCallback?.Invoke();
     }
 
     public virtual void OnClick()

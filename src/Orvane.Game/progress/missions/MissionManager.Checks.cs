@@ -59,7 +59,7 @@ public sealed partial class MissionManager
     public bool CheckResetStoreLinkageMission()
     {
         if (Tables.GetPlayingEventData(EventCalendarData.kTYPE.EventStoreLinkageMission) is not { } season
-            || Data.UserData.MISSION_BONUS.Exists(bonus => bonus.GetMissionType() == GroupType.StoreLinkageEvent && bonus.COUNT == season.COUNT))
+            || Data.GetMissionBonusData(GroupType.StoreLinkageEvent, season.COUNT) is not null)
             return false;
         InsertResetMission(GroupType.StoreLinkageEvent);
         return true;

@@ -134,6 +134,7 @@ public class UIShopBigSlot : UIShopSlot
         IsLock = false;
         m_SpriteOfItem?.Node.Scale = new Vector2(kSCALE_NORMAL_SLOT);
         m_RootOfCurrency?.Active = false;
+        m_OnSelectCallback = null;
         PoolManager.Instance.Return(this);
     }
 }

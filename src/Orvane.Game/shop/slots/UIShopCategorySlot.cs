@@ -90,6 +90,7 @@ public sealed class UIShopCategorySlot : SObject
             };
             var slot = PoolManager.Instance.Take<UIShopSlot>(Constants.kPREFAB_UI_SHOP_SLOT, m_GridOfItem.Node);
             slot.UpdateUI(row, false, null);
+            slot.IsShowBuyPopup = false;
             m_ListOfShopSlot.Add(slot);
         }
         return true;

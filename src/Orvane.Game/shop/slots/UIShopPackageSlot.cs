@@ -52,9 +52,10 @@ public sealed class UIShopPackageSlot : UIShopBigSlot
 
     public override void OnTouchSlot()
     {
-        var (row, success, fail) = (m_ShopData, m_OnSuccessBuyItem, m_OnFailBuyItem);
+        // The refresh may refill this slot with another package: the touch stays with the one that was touched.
+        var (row, success, fail, isLock, isSoldOut) = (m_ShopData, m_OnSuccessBuyItem, m_OnFailBuyItem, m_IsLock, m_IsSoldOut);
         UpdateSaleUI();
-        if (m_IsLock || row is null || m_IsSoldOut)
+        if (isLock || row is null || isSoldOut)
             return;
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         ShopManager.Instance.BuyItem(row, 1, () => success?.Invoke(), fail);

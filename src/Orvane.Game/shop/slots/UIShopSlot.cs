@@ -118,6 +118,8 @@ public class UIShopSlot : SObject
         UpdateTimerUI();
         UpdateCardSlot();
         m_LabelOfItemName?.Text = shopData.GetShopName();
+        if (shopData.IMAGE_NAME != "")
+            UpdatePicture();
     }
 
     void UpdatePicture()
@@ -262,7 +264,7 @@ public class UIShopSlot : SObject
 
     public bool GetIsShowBuyPopup() => m_ShopData is { } row && !row.GetIsIAP() && !row.IS_CHEAT
         && row.TYPE is not (ShopData.kTYPE.SpecialPackage or ShopData.kTYPE.DailyMiniAstralReward or ShopData.kTYPE.DailyMiniAstralRewardPremium)
-        && !(row.TYPE == ShopData.kTYPE.EventExchange && FirstReward is { } reward && TableManager.Instance.GetItemTypeData(reward.ITEM_CODE) == ItemData.kTYPE.BG)
+        && !(row.TYPE == ShopData.kTYPE.EventExchange && FirstReward is { TYPE: (int)ItemData.kTYPE.BG })
         && m_IsShowBuyPopup;
 
     public virtual void OnTouchSlot()
@@ -300,7 +302,7 @@ public class UIShopSlot : SObject
     {
         StopTimer();
         m_IsShowBuyPopup = true;
-        (m_OnSuccessBuyItem, m_OnFailBuyItem, m_OnSelectCallback) = (null, null, null);
+        (m_OnSuccessBuyItem, m_OnFailBuyItem) = (null, null);
         m_RootOfDeco?.Active = false;
         m_EDDT = 0;
         Qty = 0;

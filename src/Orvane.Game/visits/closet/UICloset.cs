@@ -223,8 +223,8 @@ public sealed class UICloset : SLayer
             case UIClosetCostumeItemSlot costume:
                 m_LobbyCharacterSlot?.UpdateCostume(Json.Key(costume.Index));
                 break;
-            case UIClosetBackgroundItemSlot background when TableManager.Instance.GetClosetData(background.Index) is { } row:
-                ShowBackground(row.FILE_NAME);
+            case UIClosetBackgroundItemSlot background:
+                SpriteManager.Instance.UpdateClosetBackGroud(m_TextureOfBackGround, background.Index);
                 break;
         }
     }

@@ -211,9 +211,7 @@ public sealed class UIClosetBackgroundItemSlot : UIClosetBaseItem
 {
     [Bind] Picture m_TextureOfBackGround = null!;
 
-    public override void UpdateUI() => m_TextureOfBackGround.Texture = SpriteManager.LoadTexture(kBUNDLE.BG, IconOf(m_Index));
-
-    public static string? IconOf(int index) => TableManager.Instance.GetClosetData(index) is { } row ? $"BG_{row.FILE_NAME}_Icon" : null;
+    public override void UpdateUI() => SpriteManager.Instance.UpdateClosetBackGourndItemSlot(m_TextureOfBackGround, m_Index);
 
     public override void Show()
     {
