@@ -435,7 +435,9 @@ public sealed partial class Driver
             var name = slot.SlotName;
             if (!ScrollTo(name, "Item/Bars", new(0, 200), 20))
                 continue;
-            while (DataManager.Instance.GetUserItemCount(item) < qty && DataManager.Instance.GetUserItemCount((int)kITEM.Gold) >= good.PAY.QTY)
+            // A purchase can rebuild the list: the ware is looked for again before each one.
+            while (DataManager.Instance.GetUserItemCount(item) < qty && DataManager.Instance.GetUserItemCount((int)kITEM.Gold) >= good.PAY.QTY
+                && ScrollTo(name, "Item/Bars", new(0, 200), 20))
             {
                 BuyOne(name);
                 bought++;
@@ -487,7 +489,11 @@ public sealed partial class Driver
     bool ScrollTo(string name, string list, Vector2 drag, int drags)
     {
         for (var times = 0; times < drags && !CanTap(name); times++)
+        {
             Drag(list, drag, 0.3f);
+            // A flung list coasts on and springs back at its ends: what can be tapped is what is there once it rests.
+            Wait(1);
+        }
         return CanTap(name);
     }
 
