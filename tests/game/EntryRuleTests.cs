@@ -116,13 +116,14 @@ public sealed class EntryRuleTests
         Assert.Equal(last, UIPrivacyDropboxPopup.GetRange(notify, new DateTime(year, 3, 10), month).Max);
 
     [Fact]
-    public void NoticesAreListedOldestFirstAndReservedOnesWait()
+    public void NoticesAreListedOldestFirstAndReservedOnesWaitWhileAWholeSecondIsLeft()
     {
+        using var driver = new Driver(DriverOptions.Empty);
+        var now = NetworkManager.Instance.GetCurrentUTCTime();
         NoticeUserData Notice(long dt, long reserve = 0) => new() { DT = dt, RESERVE_DT = reserve };
-        var (late, early, reserved) = (Notice(300), Notice(100), Notice(200, reserve: 10_000));
+        var (late, early, soon, later) = (Notice(300), Notice(100), Notice(200, reserve: now + 999), Notice(250, reserve: now + 1_000));
 
-        Assert.Equal([early, late], UILobbyNoticePopup.GetListedNotices([late, reserved, early], now: 5_000));
-        Assert.Equal([early, reserved, late], UILobbyNoticePopup.GetListedNotices([late, reserved, early], now: 10_000));
+        Assert.Equal([early, soon, late], UILobbyNoticePopup.GetListedNotices([late, later, soon, early]));
     }
 
     [Fact]

@@ -184,12 +184,16 @@ public sealed class SettingsJourneys
     }
 
     [Fact]
-    public void AResetGivesAFirstRun()
+    public void AResetIgnoresTheBackKeyAndGivesAFirstRun()
     {
         using var driver = EntryJourneys.ReturningGuest();
         var id = FirebaseManager.Instance.GetUUID();
         OpenSettings(driver, "Tab3");
         driver.Tap("Reset");
+        driver.Until(nameof(UIResetPopup));
+        driver.Back();
+        driver.Wait(0.5f);
+        driver.Expect(nameof(UIResetPopup));
         driver.Tap("UIResetPopup/Reset");
         driver.Until(() => driver.Host.HasQuit, what: "the quit after the reset");
         Assert.Null(driver.Server.ReadRecord(id)["NAME"]);

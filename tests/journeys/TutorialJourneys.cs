@@ -211,6 +211,9 @@ public sealed class TutorialJourneys
         TapThroughStory(driver);
         PlayFirstFlow(driver);
         Assert.Contains("FLOW1", driver.User.TUTORIAL.TUTORIAL_CLEAR_GROUPS);
+        // The lobby plays the second flow again from its first step, the one that gave way to the call.
+        driver.Until(() => driver.World.Root.GetInChildren<UITutorial>()?.Step is not null, what: "a tutorial step");
+        Assert.Equal(390101, driver.Find<UITutorial>().Step!.INDEX);
         PlaySecondFlow(driver);
 
         // The lifted buttons went back where they came from.

@@ -487,7 +487,11 @@ public sealed partial class Driver
     bool ScrollTo(string name, string list, Vector2 drag, int drags)
     {
         for (var times = 0; times < drags && !CanTap(name); times++)
+        {
             Drag(list, drag, 0.3f);
+            // A flung list coasts on and springs back at its ends: what can be tapped is what is there once it rests.
+            Wait(1);
+        }
         return CanTap(name);
     }
 

@@ -50,6 +50,42 @@ public sealed class ReminderTests
     }
 
     [Fact]
+    public void APermissionAnswerRunsTheCallbackOfTheLatestRequestOnce()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var device = new AskingDevice();
+        driver.World.Provide<IDeviceServices>(device);
+        var heard = new List<string>();
+
+        PushManager.Instance.RequestPushPermissionAndroid(() => heard.Add("first granted"), () => heard.Add("first denied"), null);
+        PushManager.Instance.RequestPushPermissionAndroid(() => heard.Add("second granted"), () => heard.Add("second denied"), null);
+        foreach (var answer in (kPERMISSION_ANSWER[])[kPERMISSION_ANSWER.Denied, kPERMISSION_ANSWER.Granted])
+            device.Answers.Dequeue()(answer);
+
+        Assert.Equal(["second denied"], heard);
+    }
+
+    /// <summary>A phone that lacks every permission and holds its answers until the test gives them.</summary>
+    sealed class AskingDevice : IDeviceServices
+    {
+        public Queue<Action<kPERMISSION_ANSWER>> Answers { get; } = new();
+
+        public string GetAdvertisingId() => "";
+
+        public Task StartOnlineServices(string environment) => Task.CompletedTask;
+
+        public bool IsInstalled(string package) => false;
+
+        public bool HasPermission(string permission) => false;
+
+        public void RequestPermission(string permission, Action<kPERMISSION_ANSWER>? answered = null) => Answers.Enqueue(answered ?? (_ => { }));
+
+        public void ShareText(string title, string subject, string body) { }
+
+        public void SharePicture(string package, string path, Action<string> done) => done("Error");
+    }
+
+    [Fact]
     public void AReminderReplacesTheOneOfItsIdAndShowsWhenDue()
     {
         using var driver = new Driver(DriverOptions.SignedIn());

@@ -154,6 +154,24 @@ public sealed class ChangeBuilderTests
     }
 
     [Fact]
+    public void AChatThatStartsGainsItsCharactersFavorEvenWhenTheRewardIsNone()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var data = DataManager.Instance;
+        var talk = TableManager.Instance.GetTalkSeqList().First(row => row.REWARD.Count > 0
+            && data.GetUserCharacterData(row.CHAR_CODE) is not null && !data.IsClearStorySeq(row.INDEX, kSTORY_TYPE.Talk));
+        talk.REWARD[0].QTY = 0;
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request =>
+            sent ??= request.Name.Contains("set_user_data") ? Json.Parse(request.Arguments()["PACKET"].AsText()) as JsonObject : null;
+
+        Network.ReqStartStory(talk, kSTORY_TYPE.Talk, true, null, null, null);
+        driver.UntilIdle();
+
+        Assert.NotNull(sent!["CHARACTER"]?[Json.Key(talk.CHAR_CODE)]);
+    }
+
+    [Fact]
     public void ANewIconIsDatedAsANumber()
     {
         using var driver = new Driver(DriverOptions.SignedIn());

@@ -142,7 +142,7 @@ sealed class ConfigScene : IGalleryScene
         Open("CrystalReward", nameof(UIConfigCrystalPopup));
         Open("RestoreAccount", nameof(UIRestoreAccount));
         Open("LogOut", nameof(UILogoutPopup), "UILogoutPopup/Cancel");
-        Open("Reset", nameof(UIResetPopup));
+        Open("Reset", nameof(UIResetPopup), "UIResetPopup/Close");
 
         void Open(string button, string screen, string? close = null)
         {

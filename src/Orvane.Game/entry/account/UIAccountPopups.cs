@@ -96,6 +96,4 @@ public sealed class UIResetPopup : SLayer
     }
 
     public void OnTouchClose() => GameManager.Instance.Pop<UIResetPopup>();
-
-    public override void OnEscapeEvent() => OnTouchClose();
 }

@@ -9,12 +9,16 @@ public sealed class UIConfigLoginPopup : SLayer
     [Bind] Node m_RootOfGoogle = null!;
 
     kLOGIN_TYPE m_LoginType;
-
-    public bool IsSuccessLogin { get; private set; }
+    bool m_IsSuccessLogin;
 
     public override void Initialization()
     {
         base.Initialization();
+        UpdateButtons();
+    }
+
+    public void UpdateButtons()
+    {
         m_RootOfGoogle.Active = true;
         m_GridOfButtons.Reposition();
     }
@@ -38,7 +42,7 @@ public sealed class UIConfigLoginPopup : SLayer
     /// <summary>The result popup waits a frame, so that it never opens inside the service's callback.</summary>
     public void LinkResult(bool isSuccess)
     {
-        IsSuccessLogin = isSuccess;
+        m_IsSuccessLogin = isSuccess;
         if (isSuccess && m_LoginType is >= kLOGIN_TYPE.Google and <= kLOGIN_TYPE.GameCenter)
         {
             DataManager.Instance.ConfigData.LOGIN_TYPE = m_LoginType;
@@ -49,7 +53,7 @@ public sealed class UIConfigLoginPopup : SLayer
         After(Time.Delta, ResultPopUp);
     }
 
-    public void ResultPopUp() => PopupManager.Instance.ShowPopup(IsSuccessLogin ? kTEXT_LINKED : kTEXT_FAILED, false, () =>
+    public void ResultPopUp() => PopupManager.Instance.ShowPopup(m_IsSuccessLogin ? kTEXT_LINKED : kTEXT_FAILED, false, () =>
     {
         GameManager.Instance.Notify<UIConfigPopup>(UIConfigPopup.kNOTIFY.UpdateLinkAccount);
         GameManager.Instance.Pop<UIConfigLoginPopup>();

@@ -22,7 +22,7 @@ public sealed class UILobbyNoticePopup : SLayer
     public void UpdateUI()
     {
         GameManager.DisposeObjectList(m_ListOfNoticeSlot);
-        foreach (var notice in GetListedNotices(DataManager.Instance.GetUnReadNoticeUserDataList(), NetworkManager.Instance.GetCurrentUTCTime()))
+        foreach (var notice in GetListedNotices(DataManager.Instance.GetUnReadNoticeUserDataList()))
         {
             if (PoolManager.Instance.Pop<UILobbyNoticeSlot>(m_GridOfNoticeSlot.Node) is not { } slot)
                 break;
@@ -37,9 +37,9 @@ public sealed class UILobbyNoticePopup : SLayer
         m_ScrollViewOfSlot.ResetPosition();
     }
 
-    /// <summary>Oldest first; a notice reserved for later waits until its time.</summary>
-    public static List<NoticeUserData> GetListedNotices(List<NoticeUserData> unread, long now) =>
-        [.. unread.Where(notice => notice.RESERVE_DT == 0 || notice.RESERVE_DT <= now).OrderBy(notice => notice.DT)];
+    /// <summary>Oldest first; a notice reserved for later waits while a whole second of its wait is left.</summary>
+    public static List<NoticeUserData> GetListedNotices(List<NoticeUserData> unread) =>
+        [.. unread.OrderBy(notice => notice.DT).Where(notice => notice.RESERVE_DT == 0 || NetworkManager.Instance.GetRemainSec(notice.RESERVE_DT) <= 0)];
 
     public override void OnEscapeEvent() => OnTouchClose();
 
@@ -87,7 +87,6 @@ public sealed class UILobbyNoticeSlot : SObject
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (m_NoticeUserData is { } notice)
             NoticeManager.Instance.ReadNotice(notice.TYPE, notice.INDEX, true);
-        GameManager.Instance.Pop<UILobbyNoticePopup>();
     }
 
     public override void DisposeObject()

@@ -11,10 +11,12 @@ public sealed class PushManager : SingletonGameObject<PushManager>
     const int kMAX_DAILY_TALK_DAYS = 7;
     const int kTEXT_VISIT_TITLE = 100005, kTEXT_VISIT_CONTENT = 100006;
     public const string kPERMISSION_NOTIFICATIONS = "android.permission.POST_NOTIFICATIONS";
+    public const int kMUST_REQUEST_PUSH_PERMISSION_API_LEVEL = 33;
 
     readonly Dictionary<string, List<PushData>> m_DicOfPushData = [];
     readonly HashSet<int> m_SetOfPushMessageIndex = [];
     bool m_IsListening;
+    Action? m_GrantedCallback, m_DeniedCallback, m_DeniedAndDontAskAgainCallback;
 
     static DataManager Data => DataManager.Instance;
 
@@ -33,7 +35,7 @@ public sealed class PushManager : SingletonGameObject<PushManager>
 
     /// <summary>
     /// Asks for the notification permission when the device lacks it, and runs the callback of the player's answer; with the permission
-    /// already there, the granted one runs at once.
+    /// already there, the granted one runs at once. A second request before the answer replaces the callbacks of the first.
     /// </summary>
     public void RequestPushPermissionAndroid(Action? grantedCallback, Action? deniedCallback, Action? deniedAndDontAskAgainCallback)
     {
@@ -44,12 +46,19 @@ public sealed class PushManager : SingletonGameObject<PushManager>
             return;
         }
 
-        device.RequestPermission(kPERMISSION_NOTIFICATIONS, answer => (answer switch
+        (m_GrantedCallback, m_DeniedCallback, m_DeniedAndDontAskAgainCallback) = (grantedCallback, deniedCallback, deniedAndDontAskAgainCallback);
+        device.RequestPermission(kPERMISSION_NOTIFICATIONS, OnPermissionAnswer);
+    }
+
+    void OnPermissionAnswer(kPERMISSION_ANSWER answer)
+    {
+        (answer switch
         {
-            kPERMISSION_ANSWER.Granted => grantedCallback,
-            kPERMISSION_ANSWER.Denied => deniedCallback,
-            _ => deniedAndDontAskAgainCallback,
-        })?.Invoke());
+            kPERMISSION_ANSWER.Granted => m_GrantedCallback,
+            kPERMISSION_ANSWER.Denied => m_DeniedCallback,
+            _ => m_DeniedAndDontAskAgainCallback,
+        })?.Invoke();
+        (m_GrantedCallback, m_DeniedCallback, m_DeniedAndDontAskAgainCallback) = (null, null, null);
     }
 
     public void OnApplicationFocus(bool hasFocus)
@@ -88,8 +97,7 @@ public sealed class PushManager : SingletonGameObject<PushManager>
         m_SetOfPushMessageIndex.Add(index);
     }
 
-    public void AddPush(int titleCode, int contentCode, int index, int seconds) =>
-        AddPush(TextManager.Instance.GetBundleText(titleCode), TextManager.Instance.GetBundleText(contentCode), index, seconds);
+    public void AddPush(int titleCode, int contentCode, int index, int seconds) => AddPush(Text(titleCode), Text(contentCode), index, seconds);
 
     public void RegistPushMessage(string title, string contents, int index, int seconds) => AddPush(title, contents, index, seconds);
 
@@ -115,6 +123,26 @@ public sealed class PushManager : SingletonGameObject<PushManager>
 
     public void RegistDailyPushMessage(string title, string contents, int index, int hour, int minute) =>
         RegistPushMessage(title, contents, index, Device.Now.Date.AddHours(hour).AddMinutes(minute));
+
+    // The same with the texts given by their codes.
+    public void RegistPushMessage(int titleCode, int contentCode, int index, int seconds) => AddPush(titleCode, contentCode, index, seconds);
+
+    public void RegistPushMessage(int titleCode, int contentCode, int index, long epoch) =>
+        RegistPushMessage(Text(titleCode), Text(contentCode), index, epoch);
+
+    public void RegistPushMessage(int titleCode, int contentCode, int index, int year, int month, int day, int hour, int minute) =>
+        RegistPushMessage(Text(titleCode), Text(contentCode), index, year, month, day, hour, minute);
+
+    public void RegistPushMessage(int titleCode, int contentCode, int index, int month, int day, int hour, int minute) =>
+        RegistPushMessage(Text(titleCode), Text(contentCode), index, month, day, hour, minute);
+
+    public void RegistPushMessage(int titleCode, int contentCode, int index, int month, int day) =>
+        RegistPushMessage(Text(titleCode), Text(contentCode), index, month, day);
+
+    public void RegistDailyPushMessage(int titleCode, int contentCode, int index, int hour, int minute) =>
+        RegistDailyPushMessage(Text(titleCode), Text(contentCode), index, hour, minute);
+
+    static string Text(int code) => TextManager.Instance.GetBundleText(code);
 
     /// <summary>Hands every collected reminder to the desktop, and forgets the collection.</summary>
     public void RegistPushMessage()
@@ -152,7 +180,7 @@ public sealed class PushManager : SingletonGameObject<PushManager>
             m_DicOfPushData[data.PUSH_GROUP_ID] = [new PushData(data)];
             return;
         }
-        if (data.TYPE == Kind.DailyTalk)
+        if (data.PUSH_GROUP_ID == nameof(Kind.DailyTalk))
         {
             if (!group.Exists(kept => kept.INDEX == data.INDEX))
                 group.Add(new PushData(data));

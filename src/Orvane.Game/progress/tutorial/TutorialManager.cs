@@ -66,7 +66,7 @@ public sealed class TutorialManager : SingletonGameObject<TutorialManager>
     public static bool GetIsCanPlay(Flow type)
     {
         var user = Data.UserData;
-        return !user.IS_TUTORIAL_CHEAT_ACTIVE && !IsShown && type != Flow.None
+        return !user.IS_TUTORIAL_CHEAT_ACTIVE && !IsShown
             && TableManager.Instance.GetTutorialData().Exists(row => row.TYPE == type)
             && !user.TUTORIAL.TUTORIAL_CLEAR_GROUPS.Contains(FlowName(type));
     }
@@ -101,22 +101,10 @@ public sealed class TutorialManager : SingletonGameObject<TutorialManager>
     }
 
     /// <summary>
-    /// The lobby's way back into the main chain: the steps a pause kept, else the first main flow not cleared yet from the one last
-    /// started on, since that one may have been cleared just before the game was left.
+    /// The lobby's way back into the main chain: the flow last started plays from its first step, or the first main flow after it not
+    /// cleared yet, since that one may have been cleared just before the game was left.
     /// </summary>
-    public void Resume(Flow current)
-    {
-        if (IsShown)
-            return;
-        if (m_TutorialSaveData is { Count: > 0 } saved && saved[0].TYPE == GetResumeFlow(current))
-        {
-            m_Type = saved[0].TYPE;
-            Continue();
-            return;
-        }
-
-        Play(GetResumeFlow(current));
-    }
+    public void Resume(Flow current) => Play(GetResumeFlow(current));
 
     /// <summary>Takes the overlay down. Without a list the step on screen is dropped and the rest kept for later.</summary>
     public void Pause(List<TutorialData>? saveData = null)

@@ -40,21 +40,19 @@ public sealed partial class NetworkManager
     {
         var json = new JsonObject();
         json.Section("STORY").Put(storyIndex, GetClearStoryJSON(storyIndex, true, kSTORY_TYPE.MainStory, 0, false));
-        if (Tables.GetStepData(storyIndex) is { } step)
+        var step = Tables.GetStepData(storyIndex);
+        if (step?.GetIsCanMoveFloor() is { } stairs && stairs.MOVE_FLOOR > Data.UserData.CAN_ENTER_FLOOR)
         {
-            if (step.GetIsCanMoveFloor() is { } stairs && stairs.MOVE_FLOOR > Data.UserData.CAN_ENTER_FLOOR)
-            {
-                NoticeManager.Instance.PushNoticePacket(NoticeUserData.kTYPE.NewStageNormal, Json.Key(stairs.MOVE_FLOOR));
-                json["CAN_ENTER_FLOOR"] = stairs.MOVE_FLOOR;
-            }
-
-            json["FLOOR"] = GetClearStepJson(step, 0, true, 0, null, false);
-            json["STEP_ACTIVE"] = GetEndStepActiveJSON(step);
+            NoticeManager.Instance.PushNoticePacket(NoticeUserData.kTYPE.NewStageNormal, Json.Key(stairs.MOVE_FLOOR));
+            json["CAN_ENTER_FLOOR"] = stairs.MOVE_FLOOR;
         }
 
+        if (step is not null)
+            json["FLOOR"] = GetClearStepJson(step, 0, true, 0, null, false);
         InsertOpenedStories(json, kSTORY_IF_TYPE.StoryProgress, storyIndex, 0, kSTORY_TYPE.Talk, kSTORY_TYPE.Call);
-
         InsertFlashData(json, FlashSaleData.kTYPE.ClearStep, storyIndex);
+        if (step is not null)
+            json["STEP_ACTIVE"] = GetEndStepActiveJSON(step);
         NoticeManager.Instance.InsertNewNoticeJson(json);
         ReqSetUserData(json, callback);
     }
@@ -159,8 +157,9 @@ public sealed partial class NetworkManager
             InsertReadNotice(json, NoticeUserData.kTYPE.NewTalk, talk.INDEX);
         }
 
-        if (talk.REWARD is [var reward, ..] && !Data.IsClearStorySeq(talk.INDEX, kSTORY_TYPE.Talk))
-            InsertFavorOf(json, talk.CHAR_CODE, reward.QTY);
+        if (talk.REWARD is [var reward, ..] && !Data.IsClearStorySeq(talk.INDEX, kSTORY_TYPE.Talk)
+            && Data.GetUserCharacterData(talk.CHAR_CODE) is { } character)
+            InsertFavorJson(json, character, reward.QTY);
         return GetClearStoryJSON(talk.INDEX, true, kSTORY_TYPE.Talk, talk.GroupCode, true);
     }
 }
