@@ -64,6 +64,17 @@ public class QueryTests : RecordFixture
     }
 
     [Fact]
+    public void AFloorCountsTheBattlesOfTheSideShownAndNoneBeforeSignIn()
+    {
+        LoadTables(("STAGE_MAP", "[{'INDEX':10,'FLOOR':1,'TYPE':2},{'INDEX':11,'FLOOR':1,'TYPE':3},{'INDEX':12,'FLOOR':1,'TYPE':7},{'INDEX':13,'FLOOR':1,'TYPE':4}]"));
+        int before = Data.GetBattleStepCount(1);
+        SignIn();
+        int normal = Data.GetBattleStepCount(1);
+        Merge("'SELECT_HARD':true");
+        Assert.Equal((0, 2, 1), (before, normal, Data.GetBattleStepCount(1)));
+    }
+
+    [Fact]
     public void StarsFollowTheHitPointsLeft() =>
         Assert.Equal([1, 2, 2, 3], new[] { 20, 21, 50, 51 }.Select(hp => (int)DataManager.GetStarGrade(hp, 100)));
 

@@ -38,7 +38,8 @@ public sealed partial class DataManager
 
     public int GetFloorUserStarGrade(int floorID) => GetFloorBattleUserStepList(floorID).Sum(step => step.STAR_GRADE);
 
-    public int GetBattleStepCount(int floorID) => Tables.GetFloorStepsData(floorID).Count(row => IsBattleStep(row.INDEX));
+    /// <summary>The floor's battles on the side shown; none before sign-in.</summary>
+    public int GetBattleStepCount(int floorID) => HasUserData ? Tables.GetFloorStepsData(floorID).Count(row => IsBattleStep(row.INDEX)) : 0;
 
     public List<StageStepData> GetUnClearStepList(int floorID) => Tables.GetFloorStepsData(floorID).FindAll(row => !IsClearStep(row.INDEX));
 

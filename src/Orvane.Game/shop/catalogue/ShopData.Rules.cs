@@ -11,7 +11,7 @@ public partial class ShopData
         : DataManager.Instance.GetFlashShopUserDataByShopIndex(INDEX) is { } sale ? (sale.STDT, sale.EDDT)
         : null;
 
-    PurchaseUserData? Purchases => DataManager.Instance.UserData.PURCHASE_BASE.Find(record => record.SHOP_INDEX == INDEX);
+    PurchaseUserData? Purchases => DataManager.Instance.GetPurchaseUserData(INDEX);
 
     public bool GetIsHasTimer() => Window != null;
 
