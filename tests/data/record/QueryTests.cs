@@ -167,6 +167,19 @@ public class QueryTests : RecordFixture
     }
 
     [Fact]
+    public void ACharacterWithoutAnIconOfTheirOwnShowsThePlayersExceptWhereTheMessengerHasOne()
+    {
+        LoadTables(("ICON_INFO", "[{'INDEX':4082,'IMAGE':'Lantern'}]"));
+        SignIn();
+        Assert.Equal(("Lantern", "600031"),
+            (Constants.GetCharacterSpriteName(kCHARACTER_CODE.Schedar), Constants.GetCharacterTalkSpriteName(kCHARACTER_CODE.Schedar)));
+        Assert.Equal(("4081", "600028", "600017"), (Constants.GetCharacterSpriteName(kCHARACTER_CODE.Sirius),
+            Constants.GetCharacterTalkSpriteName(kCHARACTER_CODE.Sirius), Constants.GetCharacterTalkSpriteName(kCHARACTER_CODE.BroadCasting)));
+        Assert.Equal([0, 125118, 125123, 0], new[] { 1, 2, 7, 8 }.Select(code => Constants.GetCharacterDefaultCostumeIndex((kCHARACTER_CODE)code)));
+        Assert.Equal(Constants.kSTAT_MILKYWAY, Constants.GetMilkyWayStringIndex((kICON)Constants.kSTART_MILKYWAY_ICON));
+    }
+
+    [Fact]
     public void AReviewIsAskedForOnceAfterItsEpisodeAndANoughtInTheAskedListIsNoEntry()
     {
         LoadTables(("REVIEW", "[{'STAGE':0},{'STAGE':7},{'STAGE':9}]"));

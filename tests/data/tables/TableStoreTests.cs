@@ -1,4 +1,5 @@
 using Orvane.Game;
+using kVISIT_ACTIVE_TYPE = Orvane.Game.UIVisitSlot.kVISIT_ACTIVE_TYPE;
 
 namespace Orvane.Tests.Data;
 
@@ -114,6 +115,40 @@ public class TableStoreTests : RecordFixture
         // A node without a price is not free: nobody can release it, alone or on a path.
         Assert.Null(Tables.GetMilkyWayPay(3, Tables.GetCardData(9)!, 0));
         Assert.Null(Tables.GetMilkyWayPays([.. Tables.GetMilkyWayDatas(0), new MilkyWayData { INDEX = 3 }], 9));
+    }
+
+    [Fact]
+    public void A_place_opens_on_the_visits_it_asks_for_and_the_map_look_ups_keep_their_defaults()
+    {
+        LoadTables(
+            ("VISIT", "[{'INDEX':3},{'INDEX':4,'IF':[{'INDEX':3,'QTY':2}]}]"),
+            ("ATTENDANCE", "[{'INDEX':1,'TYPE':0,'REWARD':[{'DAY':1,'ITEM_CODE':101,'QTY':5}]}]"),
+            ("STAGE_MAP", """
+                [{'INDEX':10,'FLOOR':1,'TYPE':4,'ORDER':'1','LIMIT_MIN_LEVEL':4},{'INDEX':11,'FLOOR':1,'TYPE':2,'ORDER':'1'},
+                 {'INDEX':12,'FLOOR':1,'TYPE':6,'ORDER':'1'}]
+                """),
+            ("FLOOR", "[{'FLOOR':1,'STAGE_NAME':7}]"));
+        SignIn("'VISIT':{'3':{'INDEX':3,'QTY':1}}");
+
+        List<kVISIT_ACTIVE_TYPE> states = [Tables.GetIsOpenVisit(4)];
+        Merge("'VISIT':{'3':{'INDEX':3,'QTY':2}}");
+        states.Add(Tables.GetIsOpenVisit(4));
+        Merge("'VISIT':{'4':{'INDEX':4}}");
+        states.Add(Tables.GetIsOpenVisit(4));
+        Assert.Equal([kVISIT_ACTIVE_TYPE.ActiveClose, kVISIT_ACTIVE_TYPE.ClickOpen, kVISIT_ACTIVE_TYPE.ActiveOpen], states);
+        Assert.Equal(kVISIT_ACTIVE_TYPE.ActiveOpen, Tables.GetIsOpenVisit(3));
+
+        // A day before the first is no answer at all, while a day the board does not pay is an empty one.
+        Assert.Null(Tables.GetDailyAttendanceReward(-1, 1));
+        Assert.Empty(Tables.GetDailyAttendanceReward(5, 1)!);
+        Assert.Equal([true, false, false], new[] { (1, 1), (5, 1), (1, 2) }.Select(ask => Tables.GetIsHasDayAttendanceData(ask.Item1, ask.Item2)));
+
+        // The first step of a floor is never its way up; an order is matched as written.
+        Assert.Equal((11, 12), (Tables.GetFirstStepData(1, false)!.INDEX, Tables.GetFirstStepData(1, true)!.INDEX));
+        Assert.Equal((10, null), (Tables.GetStepData(1, "1", false)!.INDEX, Tables.GetStepData(1, "01", false)));
+        Assert.Equal((StageStepData.kTYPE.Up, StageStepData.kTYPE.Battle), (Tables.GetStageType(10), Tables.GetStageType(99)));
+        Assert.Equal((4, -1), (Tables.GetStageLevel(1), Tables.GetStageLevel(2)));
+        Assert.Equal("", Tables.GetFloorName(2));
     }
 
     [Fact]

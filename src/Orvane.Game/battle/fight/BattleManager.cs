@@ -7,6 +7,7 @@ namespace Orvane.Game;
 public sealed partial class BattleManager : SingletonGameObject<BattleManager>
 {
     const int kDEFAULT_PLAYER_HP = 1000;
+    const int kVALUE_HP_PER_DAMAGE = 800044;
     const int kNORMAL_PIVOT_PROB = 40;
     const int kBOSS_PIVOT_PROB = 60;
     const float kPLAYER_IN_DELAY = 0.1f;
@@ -278,7 +279,7 @@ public sealed partial class BattleManager : SingletonGameObject<BattleManager>
 
     public void HpSetting()
     {
-        float value = Tables.GetValueData(Constants.kVALUE_HP_PER_DAMAGE);
+        float value = Tables.GetValueData(kVALUE_HP_PER_DAMAGE);
         var wishes = TeamWishes().Sum(card => SetDamage(card.ATTRIBUTE.Values.Sum()));
         m_PlayerHp = m_TempPlayerHp = (int)(value * (m_ListOfPlayer.Sum(unit => SetDamage(unit.Damage)) + wishes));
         m_EnemyHp = m_TempEnemyHp = (int)(value * m_ListOfEnemy.Sum(unit => SetDamage(unit.Damage)));

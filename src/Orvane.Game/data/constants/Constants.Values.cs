@@ -16,9 +16,6 @@ public static partial class Constants
     public const int kVALUE_ADD_GOLD_QTY = 800014;
     public const int kVALUE_MAX_USER_LEVEL = 800015;
     public const int kVALUE_MAX_FAVOR_LEVEL = 800033;
-    public const int kVALUE_HP_PER_DAMAGE = 800044;
-    public const int kVALUE_TUTORIAL_MIN_HP = 800062;
-    public const int kVALUE_MAX_CARD_LEVEL = 800048;
     public const int kVALUE_FLOOR_MAX = 800074;
     public const int kVALUE_COSTUME_UNICORN = 800077;
 }

@@ -148,8 +148,9 @@ public static partial class Constants
         _ => kSTAT_MILKYWAY,
     };
 
-    /// <summary>The language as it appears in file names and server keys.</summary>
-    public static string GetCurrentAcrLanguage() => LocalizationSettings.Instance.IsCurrentLanguage(kKOREAN) ? kKR : kEN;
+    /// <summary>The language as it appears in file names and server keys. It is always the current one, whatever settings are passed.</summary>
+    public static string GetCurrentAcrLanguage(LocalizationSettings? settings = null) =>
+        LocalizationSettings.Instance.IsCurrentLanguage(kKOREAN) ? kKR : kEN;
 
     /// <summary>A character's icon; whoever has none is shown with the player's.</summary>
     public static string GetCharacterSpriteName(kCHARACTER_CODE code) => code switch

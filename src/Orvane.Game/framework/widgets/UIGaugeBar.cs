@@ -5,6 +5,7 @@ public sealed class UIGaugeBar : SObject
 {
     const string kMAX = "Max";
     const float kREST_SECONDS = 1;
+    const int kVALUE_MAX_CARD_LEVEL = 800048;
 
     [Bind] ProgressBar m_ProgressBar = null!;
     [Bind] Label? m_LabelOfMaxValue, m_LabelOfValue, m_LabelOfPercentage;
@@ -27,7 +28,7 @@ public sealed class UIGaugeBar : SObject
     }
 
     /// <summary>Cards have a cap of their own; every other kind stops at the user level's.</summary>
-    int MaxLevel => TableManager.Instance.GetValueData(m_Type == ExperienceData.kTYPE.Card ? Constants.kVALUE_MAX_CARD_LEVEL : Constants.kVALUE_MAX_USER_LEVEL);
+    int MaxLevel => TableManager.Instance.GetValueData(m_Type == ExperienceData.kTYPE.Card ? kVALUE_MAX_CARD_LEVEL : Constants.kVALUE_MAX_USER_LEVEL);
 
     /// <param name="disposeCallback">Runs a second after the fill; never when the gauge ends at its maximum.</param>
     /// <param name="onFullGaugeCallback">Runs for each level completed, and when the maximum is shown.</param>

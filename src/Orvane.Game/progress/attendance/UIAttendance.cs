@@ -195,7 +195,7 @@ public class UIAttendance : SLayer
 
     void UpdatePictures(AttendanceData board)
     {
-        var language = LocalizationSettings.Instance.GetCurrentLanguage() == "Korean" ? "kr" : "en";
+        var language = Constants.GetCurrentAcrLanguage();
         var title = string.IsNullOrEmpty(board.TITLE_NAME) ? null : string.Format(board.TITLE_NAME, language);
         var texture = title is null ? null : Load(kBUNDLE.Textures, title);
         m_TextureOfTitle?.Texture = texture;

@@ -41,8 +41,6 @@ public sealed class UIAcademyNewsPopupTabSlot : SObject
 /// <summary>A patch note in the list, with a dot until it is opened.</summary>
 public sealed class UIAcademyNewsNoticeSlot : SObject
 {
-    const int kKOREAN_TITLE_LENGTH = 20, kTITLE_LENGTH = 40;
-
     [Bind] Label m_LabelOfTitle = null!, m_LabelOfDate = null!;
     [Bind] Node m_ObjectOfDot = null!;
 
@@ -54,7 +52,9 @@ public sealed class UIAcademyNewsNoticeSlot : SObject
         if (data is null)
             return;
         m_ObjectOfDot.Active = !DataManager.Instance.ConfigData.CHECK_PATCH_NOTICE_SLOT.Contains(data.INDEX);
-        var limit = LocalizationSettings.Instance.GetCurrentLanguage() == "Korean" ? kKOREAN_TITLE_LENGTH : kTITLE_LENGTH;
+        var limit = LocalizationSettings.Instance.IsCurrentLanguage(Constants.kKOREAN)
+            ? Constants.kNOTICE_MAX_LENGTH
+            : Constants.kNOTICE_MAX_LENGTH_ENG;
         m_LabelOfTitle.Text = data.TITLE.Length > limit ? data.TITLE[..limit] + "..." : data.TITLE;
         m_LabelOfDate.Text = data.DATE;
     }

@@ -6,6 +6,9 @@ namespace Orvane.Game;
 /// </summary>
 public sealed class UIBattle : SLayer
 {
+    /// <summary>Until the tutorial is cleared, the player's bar never shows fewer hit points than this tuning value.</summary>
+    const int kVALUE_TUTORIAL_MIN_HP = 800062;
+
     public enum kANI_CLIP
     {
         Win = 0,
@@ -232,7 +235,7 @@ public sealed class UIBattle : SLayer
         else
         {
             m_AnimationOfPlayer.Play();
-            var floor = TableManager.Instance.GetValueData(Constants.kVALUE_TUTORIAL_MIN_HP);
+            var floor = TableManager.Instance.GetValueData(kVALUE_TUTORIAL_MIN_HP);
             if (!IsTutorialCleared && max < floor)
                 min = max = floor;
         }
