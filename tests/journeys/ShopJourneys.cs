@@ -330,9 +330,14 @@ public sealed class ShopJourneys
         driver.Expect("Club/*Join*");
         driver.Tap("Club/Join");
         driver.Until("StoreSheet");
+        driver.Heard.Clear();
         driver.Tap("StoreSheet/Buy");
+        driver.Until("UIToast");
+        Assert.Equal(TextManager.Instance.GetBundleText(500028), driver.TextOf("UIToast"));
         driver.UntilIdle();
         Assert.True(Data.UserData.IS_VIP);
+        // The membership's toast plays its own sound as it shows.
+        Assert.Contains(nameof(kSOUND.BUTTON_CANCEL), driver.Heard);
         GameManager.Instance.Pop<UIAttendance>();
         driver.UntilIdle();
         driver.Tap("Tabs/VIPMemberShip");
@@ -439,7 +444,7 @@ public sealed class ShopJourneys
     }
 
     [Fact]
-    public void TwoAtOnceArePaidWholeAndLoggedAtOneUnitsPrice()
+    public void TwoAtOnceArePaidAndLoggedWhole()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 50).Item(kITEM.StoryKey, 0)));
         driver.OpenLobby();
@@ -447,7 +452,7 @@ public sealed class ShopJourneys
         driver.UntilIdle();
         Assert.Equal((10, 2, 2), (Crystals, Data.GetUserItemCount(kITEM.StoryKey), Data.GetUserBuyCount(120019)));
         var paid = Assert.Single(driver.User.LOG, log => log.TYPE.StartsWith(nameof(UserLog.kTYPE.PayCurrency), StringComparison.Ordinal));
-        Assert.Equal((-20, 50), (paid.QTY, paid.BEFORE_QTY));
+        Assert.Equal((-40, 50, 10), (paid.QTY, paid.BEFORE_QTY, paid.AFTER_QTY));
     }
 
     [Fact]

@@ -160,7 +160,7 @@ public sealed class UIObtainPathSlot : SObject
         }
 
         var difficulty = step.GetIsHardMode() ? UIStage.kDIFFICULTY.Hard : UIStage.kDIFFICULTY.Normal;
-        NetworkManager.Instance.ReqSelectStep(step.INDEX, (int)difficulty, () =>
+        NetworkManager.Instance.ReqSelectStep(step.INDEX, difficulty, () =>
         {
             GameManager.Instance.Pop<UILockerPopup>();
             GameManager.Instance.Pop<UIHowToGetPopup>();

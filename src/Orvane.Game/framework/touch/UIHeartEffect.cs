@@ -23,5 +23,15 @@ public sealed class UIHeartEffect : SObject
         m_ListOfEmotionRoot.ElementAtOrDefault(effectType - kFIRST_EFFECT)?.Active = true;
     }
 
-    public override void DisposeObject() => PoolManager.Instance.Push(this);
+    public override void Hide()
+    {
+        base.Hide();
+        m_Particle.Stop();
+    }
+
+    public override void DisposeObject()
+    {
+        m_Particle.Stop();
+        PoolManager.Instance.Push(this);
+    }
 }

@@ -3,8 +3,10 @@ namespace Orvane.Game;
 /// <summary>Small services that several features' screens share.</summary>
 public sealed partial class UIManager : SingletonGameObject<UIManager>
 {
+    UITopBarButton? m_TopButton;
+
     /// <summary>The home and menu buttons that were shown last.</summary>
-    public UITopBarButton? TopButton { get; set; }
+    public UITopBarButton? TopButton { get => m_TopButton; set => m_TopButton = value; }
 
     const string kVALUE_DEFAULT_TOP_COLOR = "#4655FFFF", kVALUE_DEFAULT_BOTTOM_COLOR = "#9B33FFFF";
     const string kVALUE_CHARACTER1_TOP_COLOR = "#FF3939FF", kVALUE_CHARACTER1_BOTTOM_COLOR = "#FF8C00FF";

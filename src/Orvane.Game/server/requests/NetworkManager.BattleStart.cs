@@ -19,12 +19,12 @@ public sealed partial class NetworkManager
 
     /// <summary>Selects a step on its floor's map, and the floor in that difficulty.</summary>
     /// <param name="difficulty">1 for normal, 2 for hard.</param>
-    public void ReqSelectStep(int stepIndex, int difficulty, Action? callback)
+    public void ReqSelectStep(int stepIndex, UIStage.kDIFFICULTY difficulty, Action? callback)
     {
         if (Tables.GetStepData(stepIndex) is not { } step)
             return;
 
-        var isNormal = difficulty == 1;
+        var isNormal = difficulty == UIStage.kDIFFICULTY.Normal;
         var floor = isNormal ? GetSelectStepJson(stepIndex, step.FLOOR) : GetSelectHardStepJson(stepIndex, step.FLOOR);
         ReqSetUserData(new JsonObject
         {

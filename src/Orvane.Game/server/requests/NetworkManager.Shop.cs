@@ -37,13 +37,8 @@ public sealed partial class NetworkManager
                 UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.ShopReward, code, qty, GetPendingItemCount(json["ITEM"] as JsonObject, code));
                 InsertItemDictionaryJson(json, [new(code, qty)]);
             }
-            // The pay item falls by the whole price; its log names one unit's price.
             if (payCode != 0 && price > 0)
-            {
-                var before = GetPendingItemCount(json["ITEM"] as JsonObject, payCode);
-                if (AddItemJson(json.Section("ITEM"), payCode, -itemCount * price) is not null)
-                    UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.PayCurrency, payCode, -price, before);
-            }
+                InsertLoggedItem(json, UserLog.kTYPE.PayCurrency, payCode, -itemCount * price);
         }
 
         if (cafeShopData != null)
@@ -249,7 +244,7 @@ public sealed partial class NetworkManager
                 // The visit map's club bars open once the membership is booked, not when its payment starts.
                 GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateNameBarUI);
                 GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateVIPNameBarUI);
-                UIToast.Say(kTEXT_BOUGHT_MEMBERSHIP);
+                PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_BOUGHT_MEMBERSHIP, () => SoundManager.Play(kSOUND.BUTTON_CANCEL));
             }
             else
             {

@@ -76,7 +76,7 @@ public sealed class UIBattleTipPopup : SLayer
         }
 
         var difficulty = stepData.GetIsHardMode() ? UIStage.kDIFFICULTY.Hard : UIStage.kDIFFICULTY.Normal;
-        NetworkManager.Instance.ReqSelectStep(stepData.INDEX, (int)difficulty, () => BattleScreens.OpenStageAt(stepData));
+        NetworkManager.Instance.ReqSelectStep(stepData.INDEX, difficulty, () => BattleScreens.OpenStageAt(stepData));
     }
 
     public void OnTouchClose()

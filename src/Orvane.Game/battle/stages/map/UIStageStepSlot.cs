@@ -144,7 +144,7 @@ public sealed class UIStageStepSlot : UINode<UIStageStepSlot>, IPointerHandler
             return;
         }
 
-        NetworkManager.Instance.ReqSelectStep(step.INDEX, (int)difficulty, () =>
+        NetworkManager.Instance.ReqSelectStep(step.INDEX, difficulty, () =>
         {
             var game = GameManager.Instance;
             if (game.IsActive<UIStage>())
