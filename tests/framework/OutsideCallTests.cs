@@ -79,6 +79,26 @@ public sealed class OutsideCallTests : IDisposable
     }
 
     [Fact]
+    public void APacksAssetsAreAskedForUnderTheSettingsPrefix()
+    {
+        var resources = ResourceManager.Instance;
+        AssetBundleSetting.Instance.m_BundleResourcePath = "Scripts/";
+        Assert.NotNull(resources.LoadBundleJson(kBUNDLE.Scripts, "STRING_SERVER"));
+        Assert.Null(resources.TryLoadBundle<TextAsset>(kBUNDLE.Scripts, "Scripts/STRING_SERVER", ".json"));
+    }
+
+    [Fact]
+    public void APurchaseIdIsARandomGuidInBase64WithoutItsSlashes()
+    {
+        var ids = Enumerable.Range(0, 64).Select(_ => UtilManager.Instance.GetNewGuid()).ToList();
+        Assert.All(ids, id => Assert.Matches("^[A-Za-z0-9+]{1,22}==$", id));
+        var whole = ids.Where(id => id.Length == 24).Select(id => new Guid(Convert.FromBase64String(id))).ToList();
+        Assert.NotEmpty(whole);
+        Assert.All(whole, guid => Assert.Equal((4, 0b10), (guid.Version, guid.Variant >> 2)));
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+    }
+
+    [Fact]
     public void AFileThatCameWithTheGameIsReadFromBesideThePacks()
     {
         using var game = new Driver(DriverOptions.SignedIn());

@@ -80,7 +80,7 @@ public sealed class Initialization : SObject
         GameManager.Instance.ClearV2(() =>
         {
             PoolManager.Instance.Clear();
-            GameManager.Instance.Push<UILogo>(Constants.kPREFAB_UI_LOGO, UtilManager.Instance.KillApp);
+            GameManager.Instance.Push<UILogo>(logo => logo.SetDisposeCallback(UtilManager.Instance.KillApp), Constants.kPREFAB_UI_LOGO);
         });
     }
 

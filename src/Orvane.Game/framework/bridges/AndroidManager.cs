@@ -43,6 +43,12 @@ public sealed class AndroidManager : SingletonGameObject<AndroidManager>
 
     public bool IsInstalled(string bundleID) => World.Find<IDeviceServices>()?.IsInstalled(bundleID) ?? false;
 
+    public override void DisposeObject()
+    {
+        (m_JavaObject, m_ResultBoolean, m_ResultString) = (null, null, null);
+        base.DisposeObject();
+    }
+
     protected override void OnCreate() => Initialization();
 
     bool TryCall(string methodName, object[] args)

@@ -24,6 +24,17 @@ public sealed class IOSManager : SingletonGameObject<IOSManager>
 
     public void ReqSignInWithGameCenter(Action<string> callback) => m_SignInCallback = callback;
 
+    /// <summary>Nothing on the Apple side needs doing for these here.</summary>
+    public void ReqSignOutWithGameCenter() { }
+
+    public void Initialization() { }
+
+    public void AppTrackingSetting() { }
+
+    public void RegistLocalPush(int uid, string title, string content, long addSec) { }
+
+    public void UnregistLocalPush(int uid) { }
+
     public void ResGameCenter(string uuid) => Interlocked.Exchange(ref m_SignInCallback, null)?.Invoke(uuid);
 
     public void ReqShare(Action<bool> callback, string message, string hashTag, Texture? picture) => m_ResultCallback = callback;

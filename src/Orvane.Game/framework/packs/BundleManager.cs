@@ -17,13 +17,14 @@ public sealed class BundleManager : SingletonGameObject<BundleManager>
     public const string kCATALOGUE = "BundleData.json";
     const double kMEGABYTE = 1 << 20;
 
-    readonly List<BundlePacket> m_DownloadPacket = [], m_LoadPacket = [];
-    readonly Dictionary<string, Pack> m_DicBundle = [];
     BundleJsonData m_BundleData = new();
     Action<kRESULT_TYPE>? m_Result;
     int m_BundleVersion;
     string m_URL = "";
     bool m_IsOnlyNoneCacheBundle;
+    readonly List<BundleDownloadPacket> m_DownloadPacket = [];
+    readonly List<BundleLoadPacket> m_LoadPacket = [];
+    readonly Dictionary<string, Pack> m_DicBundle = [];
 
     /// <summary>None: nothing to download, some to load. ProceedToTheNext: one job has finished.</summary>
     public enum kRESULT_TYPE { None, NeedToAll, NeedToPart, ProceedToTheNext, AlreadyAllExist, Error }
@@ -51,14 +52,14 @@ public sealed class BundleManager : SingletonGameObject<BundleManager>
         PacketManager.Instance.AddPacket(job);
     }
 
-    public void ReqBundleDownload(Action<float>? progress)
+    public void ReqBundleDownload(BasedPacket.OnProgressHandler? progress)
     {
         foreach (var name in m_DownloadPacket.Select(job => job.GetBundleName()).Where(Unload))
             Cache.Clear(name);
         Queue(m_DownloadPacket, progress);
     }
 
-    public void ReqBundleLoad(Action<float>? progress) => Queue(m_LoadPacket, progress);
+    public void ReqBundleLoad(BasedPacket.OnProgressHandler? progress) => Queue(m_LoadPacket, progress);
 
     public void ResetDownloadPacket() => m_DownloadPacket.Clear();
 
@@ -107,14 +108,18 @@ public sealed class BundleManager : SingletonGameObject<BundleManager>
 
     public override void DisposeObject()
     {
-        m_Result = null;
+        (m_BundleData, m_Result) = (new(), null);
+        m_DownloadPacket.ForEach(job => job.DisposePacket());
+        m_LoadPacket.ForEach(job => job.DisposePacket());
+        ResetDownloadPacket();
+        ResetLoadPacket();
         m_DicBundle.Keys.ToList().ForEach(name => Unload(name));
         base.DisposeObject();
     }
 
     static string InfoFolder(int ver) => Path.Combine(Device.ProfileFolder, Json.Key(ver));
 
-    static void Queue(List<BundlePacket> jobs, Action<float>? progress)
+    static void Queue<T>(List<T> jobs, BasedPacket.OnProgressHandler? progress) where T : BundlePacket
     {
         foreach (var job in Enumerable.Reverse(jobs))
         {
@@ -125,7 +130,7 @@ public sealed class BundleManager : SingletonGameObject<BundleManager>
         jobs.Clear();
     }
 
-    double SizeOf(BundlePacket job) => m_BundleData.BUNDLE_SIZE.GetValueOrDefault(job.GetBundleName());
+    double SizeOf(BundleDownloadPacket job) => m_BundleData.BUNDLE_SIZE.GetValueOrDefault(job.GetBundleName());
 
     bool Unload(string name)
     {
@@ -150,12 +155,12 @@ public sealed class BundleManager : SingletonGameObject<BundleManager>
 
         m_BundleData.BUNDLE_SIZE = catalogue.Get("BUNDLE_SIZE").Members().ToDictionary(size => size.Key, size => size.Value.AsDouble());
         CachingBundleInfo(m_BundleVersion, name, m_URL + name);
-        PacketManager.Instance.AddPacket(new BundleDownloadPacket(name, m_URL + name, hash, ResManifest));
+        PacketManager.Instance.AddPacket(new BundleDownloadPacket(name, m_URL + name, hash, isAutoRelease: false, ResManifest));
     }
 
-    void ResManifest(BundlePacket job, Pack? pack)
+    void ResManifest(bool isError, string bundleName, string url, PackHash manifestHash, Pack? pack)
     {
-        var packs = pack is null ? null : PackManifest.From(pack)?.Packs;
+        var packs = isError || pack is null ? null : PackManifest.From(pack)?.Packs;
         pack?.Dispose();
         if (packs is null || !packs.All(listed => listed.Name.IsPlainFileName()))
         {
@@ -166,9 +171,9 @@ public sealed class BundleManager : SingletonGameObject<BundleManager>
         foreach (var (name, hash) in packs)
         {
             if (!Cache.Contains(name, hash))
-                m_DownloadPacket.Add(new BundleDownloadPacket(name, m_URL + name, hash, ResBundleDownload));
+                m_DownloadPacket.Add(new BundleDownloadPacket(name, m_URL + name, hash, isAutoRelease: true, ResBundleDownload));
             else if (!m_IsOnlyNoneCacheBundle && !m_DicBundle.ContainsKey(name))
-                m_LoadPacket.Add(new BundleLoadPacket(name, m_URL + name, hash, ResBundleLoad));
+                m_LoadPacket.Add(new BundleLoadPacket(name, m_URL + name, hash, isAutoRelease: false, ResBundleLoad));
         }
 
         m_Result?.Invoke(m_DownloadPacket.Count > 0
@@ -176,30 +181,32 @@ public sealed class BundleManager : SingletonGameObject<BundleManager>
             : m_LoadPacket.Count == 0 ? kRESULT_TYPE.AlreadyAllExist : kRESULT_TYPE.None);
     }
 
-    void ResBundleDownload(BundlePacket job, Pack? pack)
+    void ResBundleDownload(bool isError, string bundleName, string url, PackHash hash, Pack? pack)
     {
-        pack?.Dispose();
-        if (pack is not null)
-            m_LoadPacket.Add(new BundleLoadPacket(job.GetBundleName(), job.GetPath(), job.Hash, ResBundleLoad));
-        Report(job, pack);
+        if (!isError)
+            m_LoadPacket.Add(new BundleLoadPacket(bundleName, url, hash, isAutoRelease: false, ResBundleLoad));
+        Report(isError, bundleName);
     }
 
-    void ResBundleLoad(BundlePacket job, Pack? pack)
+    /// <summary>A load that succeeds without a pack is a failure too.</summary>
+    void ResBundleLoad(bool isError, string bundleName, Pack? pack)
     {
-        if (pack is not null)
-            Assets.Mount(m_DicBundle[job.GetBundleName()] = pack);
-        Report(job, pack);
+        if (!isError && pack is not null)
+            Assets.Mount(m_DicBundle[bundleName] = pack);
+        Report(isError || pack is null, bundleName);
     }
 
-    void Report(BundlePacket job, Pack? pack)
+    /// <summary>A pack that failed is forgotten by the cache, so that the next start fetches it afresh.</summary>
+    void Report(bool isError, string bundleName)
     {
-        if (pack is not null)
+        if (!isError)
         {
             m_Result?.Invoke(kRESULT_TYPE.ProceedToTheNext);
             return;
         }
 
-        Cache.Clear(job.GetBundleName());
+        if (bundleName != "")
+            Cache.Clear(bundleName);
         ResError();
     }
 }

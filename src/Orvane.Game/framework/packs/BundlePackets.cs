@@ -1,34 +1,56 @@
 namespace Orvane.Game;
 
-/// <summary>A job that gets one version of a pack through the cache. Its result is the opened pack, or null on an error.</summary>
+/// <summary>A job that gets one version of a pack through the cache.</summary>
 public abstract class BundlePacket : BasedPacket
 {
-    readonly string m_BundleName;
-    Action<BundlePacket, Pack?>? m_Result;
+    protected readonly string m_BundleName;
+    protected PackHash m_Hash;
+    protected bool m_IsAutoRelease = true;
 
-    protected BundlePacket(string bundleName, string url, PackHash hash, Action<BundlePacket, Pack?> result)
+    protected BundlePacket(string bundleName, string url, PackHash hash, bool isAutoRelease)
     {
-        (m_BundleName, Hash, m_Result) = (bundleName, hash, result);
+        (m_BundleName, m_Hash, m_IsAutoRelease) = (bundleName, hash, isAutoRelease);
         SetPath(url);
     }
 
-    public PackHash Hash { get; }
+    public void SetHash(PackHash hash) => m_Hash = hash;
+
+    /// <summary>True lets the pack go as soon as it is in the cache, and the result carries none.</summary>
+    public void SetBundleAutoRelease(bool isAutoRelease) => m_IsAutoRelease = isAutoRelease;
 
     public string GetBundleName() => m_BundleName;
 
     public override Steps Execute(Action callback)
     {
-        var request = PackCache.Current.Request(m_BundleName, Hash, GetPath());
+        var request = PackCache.Current.Request(m_BundleName, m_Hash, GetPath());
         while (!request.IsDone)
         {
             yield return Wait.Frame;
             InvokeProgress(request.Progress);
         }
 
-        if (request.Error is { } error)
-            Log.Info($"The pack {m_BundleName} could not be had: {error}");
-        End(request.Pack is null, () => World.Guard(() => m_Result?.Invoke(this, request.Pack)), callback);
+        var pack = request.Pack;
+        if (pack is null)
+            Log.Info($"The pack {m_BundleName} could not be had: {request.Error}");
+        else if (m_IsAutoRelease)
+        {
+            pack.Dispose();
+            pack = null;
+        }
+
+        End(request.Pack is null, pack, callback);
     }
+
+    protected abstract void End(bool isError, Pack? pack, Action callback);
+}
+
+/// <summary>A failed download takes the rest of the queue with it.</summary>
+public sealed class BundleDownloadPacket(string bundleName, string url, PackHash hash, bool isAutoRelease, BundleDownloadPacket.OnResultHandler result)
+    : BundlePacket(bundleName, url, hash, isAutoRelease)
+{
+    OnResultHandler? m_Result = result;
+
+    public delegate void OnResultHandler(bool isError, string bundleName, string url, PackHash hash, Pack? pack);
 
     public override void DisposePacket()
     {
@@ -36,25 +58,37 @@ public abstract class BundlePacket : BasedPacket
         m_Result = null;
     }
 
-    protected virtual void End(bool failed, Action report, Action callback)
+    /// <summary>A failure reaches its result only once the queue is empty, without the address and hash it was asked for.</summary>
+    protected override void End(bool isError, Pack? pack, Action callback)
     {
-        report();
+        if (isError)
+        {
+            PacketManager.Instance.ResDownloadError(() => World.Guard(() => m_Result?.Invoke(true, m_BundleName, "", default, null)));
+            return;
+        }
+
+        World.Guard(() => m_Result?.Invoke(false, m_BundleName, GetPath(), m_Hash, pack));
         callback();
     }
 }
 
-/// <summary>A failed download takes the rest of the queue with it.</summary>
-public sealed class BundleDownloadPacket(string bundleName, string url, PackHash hash, Action<BundlePacket, Pack?> result)
-    : BundlePacket(bundleName, url, hash, result)
+/// <summary>A failed load leaves the rest of the queue to run.</summary>
+public sealed class BundleLoadPacket(string bundleName, string url, PackHash hash, bool isAutoRelease, BundleLoadPacket.OnResultHandler result)
+    : BundlePacket(bundleName, url, hash, isAutoRelease)
 {
-    protected override void End(bool failed, Action report, Action callback)
+    OnResultHandler? m_Result = result;
+
+    public delegate void OnResultHandler(bool isError, string bundleName, Pack? pack);
+
+    public override void DisposePacket()
     {
-        if (failed)
-            PacketManager.Instance.ResDownloadError(report);
-        else
-            base.End(failed, report, callback);
+        base.DisposePacket();
+        m_Result = null;
+    }
+
+    protected override void End(bool isError, Pack? pack, Action callback)
+    {
+        World.Guard(() => m_Result?.Invoke(isError, m_BundleName, pack));
+        callback();
     }
 }
-
-public sealed class BundleLoadPacket(string bundleName, string url, PackHash hash, Action<BundlePacket, Pack?> result)
-    : BundlePacket(bundleName, url, hash, result);

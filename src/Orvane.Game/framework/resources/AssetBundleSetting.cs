@@ -13,6 +13,9 @@ public sealed partial class AssetBundleSetting : SettingsAsset<AssetBundleSettin
     public kBUNDLE_TYPE m_BundleType;
     public kSHEET_TYPE m_SheetType;
 
+    /// <summary>What every asset name inside a pack begins with. The packs we build name their assets without one.</summary>
+    public string m_BundleResourcePath = "Assets/Editor Default Resources/BundleResources/";
+
     /// <summary>The content server's base address; a relative one is the game server's.</summary>
     public string m_ServerURL = "packs/";
 

@@ -9,17 +9,20 @@ public sealed class ResourceManager : SingletonGameObject<ResourceManager>
 
     /// <summary>Null while the pack is not loaded; null and a warning when it lacks the asset.</summary>
     public T? LoadBundle<T>(string bundleName, string path, string extension) where T : class, IAsset<T> =>
-        BundleManager.Instance.LoadBundleObject<T>(bundleName.ToLowerInvariant(), path + extension);
+        AssetBundleSetting.Instance.m_BundleType is AssetBundleSetting.kBUNDLE_TYPE.Server or AssetBundleSetting.kBUNDLE_TYPE.Local
+            or AssetBundleSetting.kBUNDLE_TYPE.None
+            ? BundleManager.Instance.LoadBundleObject<T>(bundleName.ToLowerInvariant(), AssetName(path, extension))
+            : null;
 
     public T? LoadBundle<T>(kBUNDLE bundle, string path, string extension) where T : class, IAsset<T> => LoadBundle<T>(bundle.ToString(), path, extension);
 
     /// <summary>For an asset whose absence is an ordinary case.</summary>
     public T? TryLoadBundle<T>(kBUNDLE bundle, string path, string extension) where T : class, IAsset<T> =>
-        Assets.Pack(bundle.ToString())?.TryLoad<T>(path + extension);
+        Assets.Pack(bundle.ToString())?.TryLoad<T>(AssetName(path, extension));
 
     /// <summary>Starts decoding an asset of a loaded pack on another thread, for a load soon; see <see cref="AssetSource.Prepare{T}"/>.</summary>
     public void PrepareBundle<T>(kBUNDLE bundle, string path, string extension) where T : class, IAsset<T> =>
-        Assets.Pack(bundle.ToString())?.Prepare<T>(path + extension);
+        Assets.Pack(bundle.ToString())?.Prepare<T>(AssetName(path, extension));
 
     public string? LoadBundleJson(string bundleName, string path) => Overridden(path) ?? LoadBundle<TextAsset>(bundleName, path, kJSON)?.Text;
 
@@ -38,6 +41,8 @@ public sealed class ResourceManager : SingletonGameObject<ResourceManager>
         if (callback is not null)
             StartRoutine(BundleManager.Instance.LoadStreamingAssets(path, callback));
     }
+
+    static string AssetName(string path, string extension) => $"{AssetBundleSetting.Instance.m_BundleResourcePath}{path}{extension}";
 
     string? Overridden(string path) => AssetBundleSetting.Instance.m_SheetType switch
     {

@@ -12,6 +12,7 @@ public sealed class CustomCoroutineValue
 public sealed class CustomCoroutine(float time, params CustomCoroutineValue[] values) : Steps
 {
     readonly List<CustomCoroutineValue> m_ListOfValue = [.. values];
+    readonly float m_FinishTime = time;
     float m_ElapsedTime;
     bool m_IsWaiting;
 
@@ -34,7 +35,7 @@ public sealed class CustomCoroutine(float time, params CustomCoroutineValue[] va
 
         if (!m_ListOfValue.Exists(static value => value.m_IsActive))
             m_ElapsedTime += Time.Delta;
-        if (m_ElapsedTime <= time)
+        if (m_ElapsedTime <= m_FinishTime)
             return true;
 
         Reset();
@@ -50,8 +51,12 @@ public sealed class CustomCoroutine(float time, params CustomCoroutineValue[] va
     public void Dispose() { }
 }
 
-/// <summary>Timed waits by length. They are plain values here, so there is nothing to keep.</summary>
+/// <summary>Timed waits by length, one kept for each length asked for.</summary>
 public sealed class YieldManager : SingletonObject<YieldManager>
 {
-    public Wait GetYield(float time) => Wait.Seconds(time);
+    readonly Dictionary<float, Wait> m_YieldDic = [];
+
+    public Wait GetYield(float time) => m_YieldDic.TryGetValue(time, out var wait) ? wait : m_YieldDic[time] = Wait.Seconds(time);
+
+    public void Clear() => m_YieldDic.Clear();
 }

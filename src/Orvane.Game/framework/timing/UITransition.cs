@@ -5,9 +5,13 @@ public sealed class UITransition : SLayer
 {
     const float kBEAR_SECONDS = 0.6f, kBRUSH_SECONDS = 1.1f;
 
+    /// <summary>A length that nothing reads: the callback keeps to each kind's own time, and the screen to its clip.</summary>
+    public const float kDURING = 1.5f;
+
     [Bind] Node m_RootOfTransition01 = null!, m_RootOfTransition02 = null!;
 
     float m_DuringTime, m_RemainTime;
+    bool m_IsPlay;
     Action? m_Callback;
 
     public enum kTYPE { Bear = 1, Brush = 2 }
@@ -20,6 +24,7 @@ public sealed class UITransition : SLayer
         m_RootOfTransition02.Active = isBrush;
         m_RemainTime = m_DuringTime = duration <= -1 ? (isBrush ? kBRUSH_SECONDS : kBEAR_SECONDS) : duration > 0 ? duration : m_DuringTime;
         m_Callback = callback;
+        m_IsPlay = true;
     }
 
     public void EndAnimation() => GameManager.Instance.Pop<UITransition>();
@@ -32,7 +37,7 @@ public sealed class UITransition : SLayer
 
     protected override void OnUpdate()
     {
-        if (m_Callback is not { } callback || (m_RemainTime -= Time.Delta) > 0)
+        if (!m_IsPlay || (m_RemainTime -= Time.Delta) > 0 || m_Callback is not { } callback)
             return;
 
         m_Callback = null;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Orvane.Game;
 
@@ -15,6 +16,8 @@ public static class TextExtension
     public static string ParseToCashFormat(this int number) => number.ToString("#,##0", CultureInfo.InvariantCulture);
 
     public static string ParseToCashFormat(this string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number.ParseToCashFormat() : text;
+
+    public static void Clear(StringBuilder builder) => builder.Clear();
 
     public static string LastOfBackSlashString(this string text) => text[(text.LastIndexOf('\\') + 1)..];
 

@@ -4,6 +4,12 @@ public sealed partial class UtilManager
 {
     const string kMAIL_RULE = "<br>\n-------------------------------------";
 
+    /// <summary>Where the Android side keeps its level: the class, the field and the field's type.</summary>
+    public const string kANDROID_API_LEVEL_CLASS = "android/os/Build$VERSION", kANDROID_API_LEVEL_CLASS_FIELD_NAME = "SDK_INT",
+        kANDROID_API_LEVEL_CLASS_FIELD_SIG = "I";
+
+    public enum kALIGN_TYPE { Center, LT }
+
     Action? m_OpenURLCallback;
 
     public string Clipboard
@@ -47,10 +53,13 @@ public sealed partial class UtilManager
     public void ScreenShot() =>
         AtomicFile.Write(Path.Combine(Device.ProfileFolder, $"{(long)Device.UtcNow.TimeOfDay.TotalMilliseconds}.png"), World.Current.CapturePng());
 
+    /// <summary>A random GUID's bytes in Base64, without its slashes.</summary>
     public string GetNewGuid()
     {
         Span<byte> bytes = stackalloc byte[16];
         Rng.Source.NextBytes(bytes);
+        bytes[7] = (byte)((bytes[7] & 0x0F) | 0x40);
+        bytes[8] = (byte)((bytes[8] & 0x3F) | 0x80);
         return Convert.ToBase64String(bytes).Replace("/", "");
     }
 

@@ -6,6 +6,9 @@ public sealed class PacketManager : ServiceManager<PacketManager>
     readonly Queue<BasedPacket> m_Queue = new();
     bool m_IsDownloading;
 
+    /// <summary>Set only while the queue is being emptied after an error.</summary>
+    bool m_IsError;
+
     /// <summary>Nothing starts before the next frame.</summary>
     public void AddPacket(BasedPacket packet) => m_Queue.Enqueue(packet);
 
@@ -21,9 +24,10 @@ public sealed class PacketManager : ServiceManager<PacketManager>
     /// <summary>Drops every queued job.</summary>
     public void ResDownloadError(Action callback)
     {
+        m_IsError = true;
         m_Queue.Clear();
         ExecuteConnectedCallback(false);
-        m_IsDownloading = false;
+        (m_IsDownloading, m_IsError) = (false, false);
         callback();
     }
 
@@ -32,12 +36,14 @@ public sealed class PacketManager : ServiceManager<PacketManager>
     public override void DisposeObject()
     {
         ExecuteConnectedCallback(false);
+        ClearConnectHandlers();
+        m_Queue.Clear();
         base.DisposeObject();
     }
 
     protected override void OnUpdate()
     {
-        if (m_IsDownloading || !m_Queue.TryPeek(out var job))
+        if (m_IsDownloading || m_IsError || !m_Queue.TryPeek(out var job))
             return;
 
         m_IsDownloading = true;

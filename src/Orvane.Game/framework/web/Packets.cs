@@ -6,15 +6,17 @@ namespace Orvane.Game;
 /// <summary>A job of the <see cref="PacketManager"/>.</summary>
 public abstract class BasedPacket
 {
-    Action<float>? m_OnProgress;
+    OnProgressHandler? m_OnProgress;
     string m_Path = "";
+
+    public delegate void OnProgressHandler(float per);
 
     /// <summary>Does the job, and calls back when it ends normally.</summary>
     public abstract Steps Execute(Action callback);
 
     public virtual void DisposePacket() => m_OnProgress = null;
 
-    public void SetProgressCallback(Action<float>? callback) => m_OnProgress = callback;
+    public void SetProgressCallback(OnProgressHandler? callback) => m_OnProgress = callback;
 
     public void SetPath(string path) => m_Path = path;
 
@@ -24,13 +26,12 @@ public abstract class BasedPacket
 }
 
 /// <summary>A GET, or a POST of a form or of a JSON body. The result is an error text, empty on success, and the answer.</summary>
-public abstract class WebPacket<T>(Action<string, T>? result) : BasedPacket
+public abstract class WebPacket : BasedPacket
 {
     /// <summary>The body goes out as "application/json" and nothing more: no charset is added.</summary>
     static readonly MediaTypeHeaderValue kJSON = new("application/json");
 
     readonly List<KeyValuePair<string, string>> m_Headers = [];
-    Action<string, T>? m_Result = result;
     List<KeyValuePair<string, string>>? m_Form;
     string m_Body = "";
 
@@ -46,32 +47,60 @@ public abstract class WebPacket<T>(Action<string, T>? result) : BasedPacket
 
     public override Steps Execute(Action callback)
     {
-        HttpContent? content = m_Form is not null ? new FormUrlEncodedContent(m_Form) : m_Body != "" ? new StringContent(m_Body, kJSON) : null;
-        m_Headers.ForEach(header => content!.Headers.TryAddWithoutValidation(header.Key, header.Value));
-        var request = new Download(GetPath(), post: content);
+        var request = CreateWWW();
         while (!request.IsDone)
             yield return Wait.Frame;
 
         InvokeProgress(request.Progress);
-        World.Guard(() => m_Result?.Invoke(request.Error ?? "", Read(request.Bytes)));
+        World.Guard(() => OnResult(request.Error ?? "", request.Bytes));
         callback();
     }
 
     public override void DisposePacket()
     {
         base.DisposePacket();
-        (m_Result, m_Form) = (null, null);
+        m_Form = null;
     }
 
-    protected abstract T Read(byte[]? bytes);
+    /// <summary>A form is posted as it is, a body as JSON; with neither it is a GET.</summary>
+    Download CreateWWW()
+    {
+        HttpContent? content = m_Form is not null ? new FormUrlEncodedContent(m_Form) : m_Body != "" ? new StringContent(m_Body, kJSON) : null;
+        m_Headers.ForEach(header => content!.Headers.TryAddWithoutValidation(header.Key, header.Value));
+        return new Download(GetPath(), post: content);
+    }
+
+    /// <param name="bytes">None on an error.</param>
+    protected abstract void OnResult(string error, byte[]? bytes);
 }
 
-public sealed class BytesPacket(Action<string, byte[]?>? result) : WebPacket<byte[]?>(result)
+public sealed class BytesPacket(BytesPacket.OnResultHandler? result) : WebPacket
 {
-    protected override byte[]? Read(byte[]? bytes) => bytes;
+    OnResultHandler? m_Result = result;
+
+    public delegate void OnResultHandler(string error, byte[]? buf);
+
+    public override void DisposePacket()
+    {
+        base.DisposePacket();
+        m_Result = null;
+    }
+
+    protected override void OnResult(string error, byte[]? bytes) => m_Result?.Invoke(error, bytes);
 }
 
-public sealed class TextPacket(Action<string, string>? result) : WebPacket<string>(result)
+/// <summary>The answer as text; the empty text on an error.</summary>
+public sealed class TextPacket(TextPacket.OnResultHandler? result) : WebPacket
 {
-    protected override string Read(byte[]? bytes) => Encoding.UTF8.GetString(bytes ?? []);
+    OnResultHandler? m_Result = result;
+
+    public delegate void OnResultHandler(string error, string result);
+
+    public override void DisposePacket()
+    {
+        base.DisposePacket();
+        m_Result = null;
+    }
+
+    protected override void OnResult(string error, byte[]? bytes) => m_Result?.Invoke(error, Encoding.UTF8.GetString(bytes ?? []));
 }

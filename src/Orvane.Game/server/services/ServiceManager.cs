@@ -3,8 +3,10 @@ namespace Orvane.Game;
 /// <summary>The wrapper of an outside service that the player may have to wait for.</summary>
 public abstract class ServiceManager<T> : SingletonGameObject<T> where T : ServiceManager<T>, new()
 {
+    public delegate void OnConnectHandler(bool connected);
+
     /// <summary>True when a wait begins and false when it ends. The busy overlay listens.</summary>
-    public static event Action<bool>? OnConnect
+    public static event OnConnectHandler? OnConnect
     {
         add => Instance.ConnectChanged += value;
         remove
@@ -14,7 +16,7 @@ public abstract class ServiceManager<T> : SingletonGameObject<T> where T : Servi
         }
     }
 
-    event Action<bool>? ConnectChanged;
+    event OnConnectHandler? ConnectChanged;
 
     public void ExecuteConnectedDBCallback(bool connected) => ConnectChanged?.Invoke(connected);
 
