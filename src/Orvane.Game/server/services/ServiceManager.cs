@@ -1,10 +1,13 @@
 namespace Orvane.Game;
 
+/// <param name="connect">True when a wait begins and false when it ends.</param>
+public delegate void OnConnectHandler(bool connect);
+
 /// <summary>The wrapper of an outside service that the player may have to wait for.</summary>
 public abstract class ServiceManager<T> : SingletonGameObject<T> where T : ServiceManager<T>, new()
 {
     /// <summary>True when a wait begins and false when it ends. The busy overlay listens.</summary>
-    public static event Action<bool>? OnConnect
+    public static event OnConnectHandler? OnConnect
     {
         add => Instance.ConnectChanged += value;
         remove
@@ -14,7 +17,7 @@ public abstract class ServiceManager<T> : SingletonGameObject<T> where T : Servi
         }
     }
 
-    event Action<bool>? ConnectChanged;
+    event OnConnectHandler? ConnectChanged;
 
     public void ExecuteConnectedDBCallback(bool connected) => ConnectChanged?.Invoke(connected);
 

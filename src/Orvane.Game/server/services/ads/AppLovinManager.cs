@@ -14,13 +14,14 @@ public sealed class AppLovinManager : ServiceManager<AppLovinManager>
     /// <summary>Kept apart from the callback, which a caller need not give.</summary>
     bool m_IsInterstitialPending;
     bool m_IsShowBanner;
+    bool m_IsAdsIgnore;
 
     public enum kSTATE { None, NotInit, Failed, FailedToDisplay, Rewarded, FreeRewarded, Cancel }
 
     public event Action? OnInterstitialAdLoadedEvent;
 
     /// <summary>While set, videos pay without being watched and no other ad shows.</summary>
-    public bool AdsIgnore { get; private set; }
+    public bool AdsIgnore => m_IsAdsIgnore;
 
     /// <summary>The player's consent is set on the service itself.</summary>
     public IAdService Service => World.Require<IAdService>();
@@ -34,7 +35,7 @@ public sealed class AppLovinManager : ServiceManager<AppLovinManager>
         LoadRewardedAd();
     });
 
-    public void SetAdsIgnore(bool isIgnore) => AdsIgnore = isIgnore;
+    public void SetAdsIgnore(bool isIgnore) => m_IsAdsIgnore = isIgnore;
 
     public bool IsNotRewardState(kSTATE state) => state is not (kSTATE.Rewarded or kSTATE.FreeRewarded);
 
@@ -106,7 +107,7 @@ public sealed class AppLovinManager : ServiceManager<AppLovinManager>
     {
         ClearConnectHandlers();
         HideBanner();
-        AdsIgnore = false;
+        m_IsAdsIgnore = false;
         Service.Reported -= OnReported;
     }
 

@@ -1,0 +1,42 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Server;
+
+public sealed class PlatformServiceTests
+{
+    enum kACHIEVEMENT { FirstVisit }
+
+    const string kID = "achievement.first-visit";
+
+    [Fact]
+    public void AnAchievementIsReportedOnlyOnceItsListIsLoaded()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var games = driver.World.Require<IGamesPlatform>();
+        games.ReportProgress(kID, 50, _ => { });
+        games.Authenticate(_ => { });
+        driver.FillSignIn("mira", "lantern light");
+        driver.Until(() => games.IsAuthenticated);
+
+        double Progress()
+        {
+            double? percent = null;
+            games.LoadAchievements(reached => percent = reached[kID]);
+            driver.Until(() => percent is not null);
+            return percent!.Value;
+        }
+
+        var achievements = AchievementManager.Instance;
+        achievements.Initialization([nameof(kACHIEVEMENT.FirstVisit)], [kID]);
+        achievements.ReportProgress(kACHIEVEMENT.FirstVisit);
+        driver.Wait(1);
+        Assert.Equal(50, Progress());
+
+        achievements.LoadAchievements(null);
+        driver.Wait(1);
+        achievements.ReportProgress(kACHIEVEMENT.FirstVisit);
+        driver.Wait(1);
+        Assert.Equal(100, Progress());
+    }
+}
