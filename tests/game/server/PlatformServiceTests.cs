@@ -39,4 +39,27 @@ public sealed class PlatformServiceTests
         driver.Wait(1);
         Assert.Equal(100, Progress());
     }
+
+    [Fact]
+    public void AfterARefusedSignInOnlyTheAchievementScreenLetsScoresThroughAgain()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var (games, achievements) = (driver.World.Require<IGamesPlatform>(), AchievementManager.Instance);
+        var reported = 0;
+        achievements.ReportScore(10, "lanterns", _ => reported++);
+        driver.Tap("SignInSheet/Cancel");
+        games.Authenticate(_ => { });
+        driver.FillSignIn("mira", "lantern light");
+        driver.Until(() => games.IsAuthenticated);
+
+        achievements.ShowLeaderboardUI();
+        achievements.ReportScore(20, "lanterns", _ => reported++);
+        driver.Wait(1);
+        Assert.Equal(0, reported);
+
+        achievements.ShowAchievementUI();
+        achievements.ReportScore(30, "lanterns", _ => reported++);
+        driver.Wait(1);
+        Assert.Equal(1, reported);
+    }
 }
