@@ -7,6 +7,13 @@ public sealed class DesktopDevice : IDeviceServices, IMessaging
 {
     public event Action<string>? TokenReceived;
 
+    /// <summary>Nothing is ever pushed to a desktop.</summary>
+    event Action<string>? IMessaging.MessageReceived
+    {
+        add { }
+        remove { }
+    }
+
     public HashSet<string> Topics { get; } = [];
 
     /// <summary>A random id, kept in the profile.</summary>

@@ -10,8 +10,7 @@ public sealed class UILobbyAdMob : SLayer
     [Bind] Node m_ObjectOfTime = null!;
 
     Routine? m_Timer;
-
-    public bool IsTime { get; private set; }
+    bool m_IsTime;
 
     public void StartTimer()
     {
@@ -23,14 +22,14 @@ public sealed class UILobbyAdMob : SLayer
 
     public Steps Timer(long cleartick)
     {
-        IsTime = true;
+        m_IsTime = true;
         while ((long)NetworkManager.Instance.GetRemainSec(cleartick) is var left && left >= 0)
         {
             m_LabelOfTime.Text = FormatRemain(left);
             yield return Wait.Frame;
         }
 
-        IsTime = false;
+        m_IsTime = false;
         m_ObjectOfLabel.Active = true;
         m_ObjectOfTime.Active = false;
     }
@@ -40,7 +39,7 @@ public sealed class UILobbyAdMob : SLayer
 
     public void OnTouchView()
     {
-        if (IsTime)
+        if (m_IsTime)
             return;
 
         if (DataManager.Instance.UserData.LOBBY_AD_DATA.COUNT >= NetworkManager.LobbyAdViewsPerDay)
@@ -59,7 +58,7 @@ public sealed class UILobbyAdMob : SLayer
     public override void Hide()
     {
         m_Timer?.Stop();
-        IsTime = false;
+        m_IsTime = false;
         base.Hide();
     }
 

@@ -1,12 +1,17 @@
 namespace Orvane.Game;
 
+/// <summary>A queued report: the revenue of a store product when it has one, a named event otherwise.</summary>
+public sealed record AppsFlyerEventData(string NAME, IReadOnlyDictionary<string, object>? ARGS, StoreProduct? PRODUCT = null);
+
 /// <summary>The attribution service that is told every analytics event, and the push token by which it notices an uninstall.</summary>
 public sealed class AppsFlyerManager : SingletonGameObject<AppsFlyerManager>
 {
     const float kLOG_INTERVAL_SEC = 0.166f;
     const string kPURCHASE = "af_purchase";
 
-    readonly PacedQueue m_QueueOfEvent = new(kLOG_INTERVAL_SEC);
+    readonly PacedQueue<AppsFlyerEventData> m_QueueOfEvent;
+
+    public AppsFlyerManager() => m_QueueOfEvent = new(kLOG_INTERVAL_SEC, Send);
 
     public void Initialization()
     {
@@ -16,12 +21,12 @@ public sealed class AppsFlyerManager : SingletonGameObject<AppsFlyerManager>
     }
 
     public void Event(string eventName, IReadOnlyDictionary<string, object>? parameters, bool isImmediate) =>
-        m_QueueOfEvent.Send(() => AppsFlyerEvent(eventName, parameters), isImmediate);
+        m_QueueOfEvent.Send(new(eventName, parameters), isImmediate);
 
     public void AppsFlyerEvent(string eventName, IReadOnlyDictionary<string, object>? parameters) =>
         Analytics.Record(Analytics.Attribution, eventName, Analytics.AsTexts(parameters));
 
-    public void SimpleRevenue(StoreProduct product, bool isImmediate) => m_QueueOfEvent.Send(() => AppsFlyerSimpleRevenue(product), isImmediate);
+    public void SimpleRevenue(StoreProduct product, bool isImmediate) => m_QueueOfEvent.Send(new("", null, product), isImmediate);
 
     public void AppsFlyerSimpleRevenue(StoreProduct product) =>
         AppsFlyerEvent(kPURCHASE, Purchase(product.IsoCurrencyCode, product.LocalizedPriceString, "1"));
@@ -41,6 +46,14 @@ public sealed class AppsFlyerManager : SingletonGameObject<AppsFlyerManager>
     public void onAppOpenAttributionFailure(string error) => Log.Debug($"{nameof(onAppOpenAttributionFailure)}: {error}");
 
     protected override void OnUpdate() => m_QueueOfEvent.Step();
+
+    void Send(AppsFlyerEventData entry)
+    {
+        if (entry.PRODUCT is { } product)
+            AppsFlyerSimpleRevenue(product);
+        else
+            AppsFlyerEvent(entry.NAME, entry.ARGS);
+    }
 
     static Dictionary<string, object> Purchase(string currency, string revenue, string quantity) =>
         new() { ["af_currency"] = currency, ["af_revenue"] = revenue, ["af_quantity"] = quantity };

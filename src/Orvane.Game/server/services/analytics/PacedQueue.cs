@@ -1,24 +1,24 @@
 namespace Orvane.Game;
 
-/// <summary>Lets one report leave in each interval, so that the burst from a single action does not go out in one frame.</summary>
-sealed class PacedQueue(float interval)
+/// <summary>Lets one entry leave in each interval, so that the burst from a single action does not go out in one frame.</summary>
+sealed class PacedQueue<TEntry>(float interval, Action<TEntry> send)
 {
-    readonly Queue<Action> m_Reports = [];
+    readonly Queue<TEntry> m_Entries = [];
     float m_Tick;
 
     /// <param name="isImmediate">Sends it now, ahead of those that wait.</param>
-    public void Send(Action report, bool isImmediate)
+    public void Send(TEntry entry, bool isImmediate)
     {
         if (isImmediate)
-            report();
+            send(entry);
         else
-            m_Reports.Enqueue(report);
+            m_Entries.Enqueue(entry);
     }
 
-    /// <summary>Call it once a frame.</summary>
+    /// <summary>Call it once a frame. The time left over counts towards the next entry.</summary>
     public void Step()
     {
-        if (m_Reports.Count == 0)
+        if (m_Entries.Count == 0)
             return;
 
         m_Tick += Time.Delta;
@@ -26,8 +26,8 @@ sealed class PacedQueue(float interval)
             return;
 
         m_Tick -= interval;
-        m_Reports.Dequeue()();
+        send(m_Entries.Dequeue());
     }
 
-    public void Clear() => m_Reports.Clear();
+    public void Clear() => m_Entries.Clear();
 }

@@ -95,6 +95,9 @@ public interface IMessaging
     /// <summary>This device's address for push messages.</summary>
     event Action<string>? TokenReceived;
 
+    /// <summary>With the message's text.</summary>
+    event Action<string>? MessageReceived;
+
     void Subscribe(string topic);
 
     void Unsubscribe(string topic);

@@ -1,13 +1,19 @@
 namespace Orvane.Game;
 
+/// <param name="VALUE">What the service sums up over the events of this name.</param>
+/// <param name="PARAMS">The caller's own, which must not change afterwards.</param>
+public sealed record FacebookLogData(string NAME, float VALUE, IReadOnlyDictionary<string, object>? PARAMS);
+
 /// <summary>The social network: a token for signing in, and app events. It starts with the first token request; earlier events are dropped.</summary>
 public sealed class FacebookManager : SingletonGameObject<FacebookManager>
 {
     const float kLOG_INTERVAL_SEC = 1.2f;
 
-    readonly PacedQueue m_QueueOfLog = new(kLOG_INTERVAL_SEC);
+    readonly PacedQueue<FacebookLogData> m_QueueOfLog = new(kLOG_INTERVAL_SEC, LogEvent);
 
-    public string AppID { get; private set; } = "";
+    string m_AppID = "";
+
+    public string AppID => m_AppID;
 
     public bool IsInitialized => Sdk.IsInitialized;
 
@@ -15,7 +21,7 @@ public sealed class FacebookManager : SingletonGameObject<FacebookManager>
 
     public void Initialization(string appId)
     {
-        AppID = appId;
+        m_AppID = appId;
         if (!IsInitialized)
             Sdk.Initialize(ActivateApp);
     }
@@ -62,7 +68,7 @@ public sealed class FacebookManager : SingletonGameObject<FacebookManager>
     public void LogAppEvent(string eventName, float value, IReadOnlyDictionary<string, object>? parameters, bool isImmediate)
     {
         if (IsInitialized)
-            m_QueueOfLog.Send(() => Record(eventName, parameters, ("value_to_sum", value)), isImmediate);
+            m_QueueOfLog.Send(new(eventName, value, parameters), isImmediate);
     }
 
     public void LogPurchaseEvent(float price, string currency, IReadOnlyDictionary<string, object>? parameters = null)
@@ -83,6 +89,8 @@ public sealed class FacebookManager : SingletonGameObject<FacebookManager>
     protected override void OnUpdate() => m_QueueOfLog.Step();
 
     static void ActivateApp() => Record("activate_app", null);
+
+    static void LogEvent(FacebookLogData entry) => Record(entry.NAME, entry.PARAMS, ("value_to_sum", entry.VALUE));
 
     static void Record(string name, IReadOnlyDictionary<string, object>? parameters, params (string Key, object Value)[] more)
     {

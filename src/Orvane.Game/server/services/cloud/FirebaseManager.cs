@@ -57,10 +57,21 @@ public sealed partial class FirebaseManager : ServiceManager<FirebaseManager>
         var (messaging, languages) = (World.Require<IMessaging>(), LocalizationSettings.Instance);
         foreach (var language in languages.m_List)
             messaging.Unsubscribe(language.m_Language);
+        messaging.TokenReceived -= OnTokenReceived;
+        messaging.MessageReceived -= OnMessageReceived;
         m_IsPush = isActive;
-        if (isActive)
-            messaging.Subscribe(languages.GetCurrentLanguage());
+        if (!isActive)
+            return;
+
+        messaging.Subscribe(languages.GetCurrentLanguage());
+        messaging.TokenReceived += OnTokenReceived;
+        messaging.MessageReceived += OnMessageReceived;
     }
+
+    // The server addresses its pushes by topic, so neither the token nor a message needs anything of the game.
+    public void OnTokenReceived(string token) { }
+
+    public void OnMessageReceived(string message) { }
 
     public void Event(string eventName, IReadOnlyDictionary<string, object> parameters) =>
         Analytics.Record(Analytics.Cloud, eventName, parameters.ToDictionary(pair => pair.Key, pair => Typed($"{pair.Value}")));

@@ -4,8 +4,9 @@ namespace Orvane.Game;
 public sealed class AmbrelManager : ServiceManager<AmbrelManager>
 {
     Action<int>? m_RewardCallback;
+    bool m_IsInit;
 
-    public bool IsInit { get; private set; }
+    public bool IsInit => m_IsInit;
 
     public static string GetIdenifier() => "com.orvane.lanternfall";
 
@@ -14,14 +15,17 @@ public sealed class AmbrelManager : ServiceManager<AmbrelManager>
     /// <summary>Without an advertising id the offerwall stays closed, until a later call finds one.</summary>
     public void Initialization()
     {
-        if (IsInit)
+        if (m_IsInit)
             return;
 
+        m_IsInit = true;
         PackageInfo.GetAdvertisingId(id =>
         {
-            IsInit = id != "";
-            if (!IsInit)
+            if (id == "")
+            {
+                m_IsInit = false;
                 return;
+            }
 
             Ambrel.Instance.Initialize(GetIdenifier(), id);
             Ambrel.Instance.SetCountryCode(CountryCodeManager.Instance.GetCountryCode<kCOUNTRY_CODE_AMBREL>() ?? nameof(kCOUNTRY_CODE_AMBREL.ET));
@@ -33,7 +37,7 @@ public sealed class AmbrelManager : ServiceManager<AmbrelManager>
     /// <param name="callback">Runs only when something was earned.</param>
     public void ShowOfferwall(Action<int> callback)
     {
-        if (!IsInit)
+        if (!m_IsInit)
             return;
 
         m_RewardCallback = callback;

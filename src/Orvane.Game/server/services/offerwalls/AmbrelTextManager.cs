@@ -11,19 +11,32 @@ public class TextData
 public sealed class AmbrelTextManager : SingletonGameObject<AmbrelTextManager>
 {
     const string kTEXT_ASSET = "AmbrelText";
+    const string m_DefaultLanguage = Constants.kENGLISH;
 
     readonly Dictionary<int, TextData> m_DicText = [];
-    string m_CurrentLanguage = Constants.kENGLISH;
+    string m_CurrentLanguage = "";
+
+    /// <summary>The column in use; none before a language is set.</summary>
+    Func<TextData, string>? m_Field;
+
+    static TextAsset? textAsset => Assets.BuiltIn.Load<TextAsset>(kTEXT_ASSET);
 
     public void Initialize()
     {
-        SetLanguage(Ambrel.GetLanguage() == Constants.kKR ? Constants.kKOREAN : Constants.kENGLISH);
+        SetLanguage(Device.SystemLanguage);
         if (m_DicText.Count == 0)
-            LoadJson(Assets.BuiltIn.Load<TextAsset>(kTEXT_ASSET)?.Text);
+            LoadJson(textAsset?.Text);
     }
 
-    /// <summary>A language without a column shows English.</summary>
-    public void SetLanguage(string language) => m_CurrentLanguage = language;
+    /// <summary>A language without a column of its own shows English.</summary>
+    public void SetLanguage(string language)
+    {
+        if (language == m_CurrentLanguage)
+            return;
+
+        m_CurrentLanguage = language;
+        m_Field = Column(language.ToUpperInvariant()) ?? Column(m_DefaultLanguage.ToUpperInvariant());
+    }
 
     public void LoadJson(string? json)
     {
@@ -31,10 +44,16 @@ public sealed class AmbrelTextManager : SingletonGameObject<AmbrelTextManager>
             m_DicText[row.INDEX] = row;
     }
 
-    public string GetText(int index) =>
-        !m_DicText.TryGetValue(index, out var row) ? "" : m_CurrentLanguage == Constants.kKOREAN ? row.KOREAN : row.ENGLISH;
+    public string GetText(int index) => m_Field is not null && m_DicText.TryGetValue(index, out var row) ? m_Field(row) : "";
 
     protected override void OnCreate() => Initialize();
+
+    static Func<TextData, string>? Column(string name) => name switch
+    {
+        nameof(TextData.KOREAN) => row => row.KOREAN,
+        nameof(TextData.ENGLISH) => row => row.ENGLISH,
+        _ => null,
+    };
 }
 
 /// <summary>Gives every label on or below its node one of the offerwall's texts.</summary>

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Orvane.Game;
 
 /// <summary>The screen of our own offerwall: a page view over its game list or reward list, and a menu. It lies above the busy overlay.</summary>
@@ -14,6 +16,10 @@ public sealed class Webview : Component
     IPageView? webViewObject;
     Action? onClosed;
     string lastUrl = "";
+
+    /// <summary>A short link: an https address on a sub-domain of the short-link domain, with a path.</summary>
+    readonly Regex urlRegex = new($@"^https://[^/?#]+\.{Regex.Escape(AmbrelSetting.Instance.shortLinkDomain)}/[^?#]",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 
     public bool IsGameListView => lastUrl.Contains("/gameList/", StringComparison.Ordinal);
 
@@ -101,9 +107,6 @@ public sealed class Webview : Component
     static void OpenInBrowser(string format) =>
         UtilManager.Instance.OpenURL(format.Replace("{0}", Ambrel.GetLanguage() == Constants.kKR ? "" : "_eng", StringComparison.Ordinal));
 
-    static bool IsShortLink(string url) => Uri.TryCreate(url, UriKind.Absolute, out var link) && link is { Scheme: "https", AbsolutePath.Length: > 1 }
-        && link.Host.EndsWith($".{AmbrelSetting.Instance.shortLinkDomain}", StringComparison.Ordinal);
-
     void SetMenu(bool isShown)
     {
         menuview.Active = isShown;
@@ -135,7 +138,7 @@ public sealed class Webview : Component
     {
         lastUrl = url;
         Log.Debug($"Started:{url}");
-        if (!IsShortLink(url))
+        if (!urlRegex.IsMatch(url))
             return;
 
         OpenWebView(Client.GameListUrl, listArea);

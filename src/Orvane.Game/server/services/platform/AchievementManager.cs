@@ -42,58 +42,91 @@ public sealed class AchievementManager : SingletonGameObject<AchievementManager>
         Games.LoadAchievements(reached =>
         {
             m_ListOfAchievement.Clear();
-            foreach (var (key, id) in m_ListOfKeys.Zip(m_ListOfAchievementId).Where(pair => reached.ContainsKey(pair.Second)))
-                m_ListOfAchievement.Add(new() { KEY = key, ACHIEVEMENT_ID = id, PROGRESS = reached[id], COMPLETE = reached[id] >= kCOMPLETE });
+            foreach (var (id, percent) in reached)
+            {
+                if (m_ListOfAchievementId.IndexOf(id) is var at and >= 0)
+                    m_ListOfAchievement.Add(new() { KEY = m_ListOfKeys[at], ACHIEVEMENT_ID = id, PROGRESS = percent, COMPLETE = percent >= kCOMPLETE });
+            }
+
             callback?.Invoke();
         });
     }
 
-    public void ShowAchievementUI() => WhenSignedIn(() =>
+    public void ShowAchievementUI()
     {
-        LoadAchievements(null);
-        Games.ShowAchievements();
-    });
-
-    public void ShowLeaderboardUI() => WhenSignedIn(Games.ShowLeaderboards);
-
-    public void ReportProgress(Enum key) => Report(() =>
-    {
-        if (m_ListOfAchievement.Count == 0)
-            LoadAchievements(Complete);
-        else
-            Complete();
-
-        void Complete()
+        if (!Games.IsAuthenticated)
         {
-            if (m_ListOfAchievement.Find(achievement => achievement.KEY == key.ToString()) is { COMPLETE: false } data)
-                ReportProgressWithData(data);
+            SignIn(ShowAchievementUI);
+            return;
         }
-    });
+
+        if (m_ListOfAchievement.Count == 0)
+        {
+            m_IsCancelAuthenticate = false;
+            LoadAchievements(null);
+        }
+
+        Games.ShowAchievements();
+    }
+
+    public void ShowLeaderboardUI()
+    {
+        if (Games.IsAuthenticated)
+            Games.ShowLeaderboards();
+        else
+            SignIn(Games.ShowLeaderboards);
+    }
+
+    /// <summary>Reports only what is loaded already. A first sign-in loads the list and reports again, passing the callback on.</summary>
+    public void ReportProgress(Enum key, Action? callback = null)
+    {
+        if (m_IsCancelAuthenticate)
+            return;
+
+        if (!Games.IsAuthenticated)
+        {
+            SignIn(() => LoadAchievements(() => ReportProgress(key, callback)), refused: () => m_IsCancelAuthenticate = true);
+            return;
+        }
+
+        if (m_ListOfAchievement.Find(achievement => achievement.KEY == key.ToString()) is { COMPLETE: false } data)
+            ReportProgressWithData(data);
+    }
 
     public void ReportProgressWithData(BasedAchieveData data) =>
         Games.ReportProgress(data.ACHIEVEMENT_ID, kCOMPLETE, _ => (data.COMPLETE, data.PROGRESS) = (true, kCOMPLETE));
 
     public void ReportProgressWithOutData(string key) => Games.ReportProgress(key, kCOMPLETE, _ => { });
 
-    public void ReportScore(long score, string name, Action<bool> callback) => Report(() => Games.ReportScore(score, name, callback));
-
-    void Report(Action report)
+    public void ReportScore(long score, string name, Action<bool> callback)
     {
-        if (!m_IsCancelAuthenticate)
-            WhenSignedIn(report, refused: () => m_IsCancelAuthenticate = true);
-    }
+        if (m_IsCancelAuthenticate)
+            return;
 
-    void WhenSignedIn(Action action, Action? refused = null)
-    {
         if (Games.IsAuthenticated)
-            OnAnswer(true);
+            Games.ReportScore(score, name, callback);
         else
-            Games.Authenticate(OnAnswer);
-
-        void OnAnswer(bool isSignedIn)
-        {
-            m_IsCancelAuthenticate &= !isSignedIn;
-            (isSignedIn ? action : refused)?.Invoke();
-        }
+            SignIn(() => Games.ReportScore(score, name, callback), refused: () => m_IsCancelAuthenticate = true);
     }
+
+    public override void DisposeObject()
+    {
+        m_ListOfAchievement.Clear();
+        m_ListOfKeys.Clear();
+        m_ListOfAchievementId.Clear();
+        base.DisposeObject();
+    }
+
+    /// <summary>A sign-in from here lets reports through again.</summary>
+    void SignIn(Action then, Action? refused = null) => Games.Authenticate(isSignedIn =>
+    {
+        if (!isSignedIn)
+        {
+            refused?.Invoke();
+            return;
+        }
+
+        m_IsCancelAuthenticate = false;
+        then();
+    });
 }
