@@ -1,8 +1,5 @@
 namespace Orvane.Game;
 
-/// <param name="connect">True when a wait begins and false when it ends.</param>
-public delegate void OnConnectHandler(bool connect);
-
 /// <summary>The wrapper of an outside service that the player may have to wait for.</summary>
 public abstract class ServiceManager<T> : SingletonGameObject<T> where T : ServiceManager<T>, new()
 {
