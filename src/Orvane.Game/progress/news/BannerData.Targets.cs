@@ -54,7 +54,7 @@ public partial class BannerData
     /// <summary>An open draw screen only turns to the room; a new one turns to it before it shows.</summary>
     static void OpenScout(UIScout.kTYPE room)
     {
-        if (Screens.IsActive<UIScout>())
+        if (Screens.HasKey<UIScout>())
             Screens.GetObject<UIScout>()!.UpdateUI(room);
         else
             Screens.Push<UIScout>(screen => { screen.UpdateUI(room); screen.Show(); }, Constants.kPREFAB_UI_SCOUT);
@@ -69,7 +69,7 @@ public partial class BannerData
 
     static void OpenMission(MissionData.kGROUP_TYPE group)
     {
-        if (Screens.IsActive<UIMission>())
+        if (Screens.HasKey<UIMission>())
             Screens.GetObject<UIMission>()!.UpdateUI(group);
         else
             Screens.Push<UIMission>(screen => { screen.UpdateUI(group); screen.Show(); }, Constants.kPREFAB_UI_MISSION);
