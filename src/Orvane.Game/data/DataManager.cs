@@ -8,7 +8,9 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
 {
     const string kPLATFORM_BLOCK = "AOS";
 
-    public ConfigData ConfigData { get; private set; } = new();
+    ConfigData m_ConfigData = new();
+
+    public ConfigData ConfigData => m_ConfigData;
 
     ServerData? m_ServerData;
 
@@ -43,9 +45,9 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
 
     public void LoadDefaultResources() => LoadConfigData();
 
-    public void LoadConfigData() => ConfigData = PreferenceManager.Instance.Load<ConfigData>();
+    public void LoadConfigData() => m_ConfigData = PreferenceManager.Instance.Load<ConfigData>();
 
-    public void SaveConfigData() => PreferenceManager.Instance.Save(ConfigData);
+    public void SaveConfigData() => PreferenceManager.Instance.Save(m_ConfigData);
 
     /// <summary>Reads the version document. One without this platform's block leaves the client counted as too old.</summary>
     public void SetServerData(string json)

@@ -18,6 +18,13 @@ public class CodecTests : RecordFixture
     }
 
     [Fact]
+    public void OnlyNodeKeysThatReadAsWholeDecimalNumbersAreReleased()
+    {
+        var card = CustomBitConverter.Instance.ConvertCardData(Json.Parse("""[0,[],0,0,0,0,0,0,0,0,["12",7,"1.5",2.5,"0","x","12"]]"""))!;
+        Assert.Equal([12, 7], card.MILKY_WAY.Keys);
+    }
+
+    [Fact]
     public void TheWorkBufferGrowsToTheLongestTextAndNeverShrinks()
     {
         int start = DataCompress.buffer.Length;

@@ -92,7 +92,8 @@ public sealed class CustomBitConverter : SingletonGameObject<CustomBitConverter>
             value => card.LEVEL = value.AsInt(),
             value => card.MAX_LEVEL = value.AsInt(),
             value => card.MAX_SKILL_LEVEL = value.AsInt(),
-            value => card.MILKY_WAY = Numbers(value).Except([0]).ToDictionary(node => node, _ => true),
+            value => card.MILKY_WAY = value.Members().Select(member => Decimal(member.Value)).OfType<int>().Where(node => node != 0).Distinct()
+                .ToDictionary(node => node, _ => true),
             value => card.SKILL_LEVEL = value.AsInt(),
             value => card.STAR_GRADE = value.AsInt(),
             value => card.TEAM_SETTING = [.. Enumerable.Range(0, DataManager.kTEAM_COUNT).Select(team => Bit(value, team))],
@@ -107,6 +108,9 @@ public sealed class CustomBitConverter : SingletonGameObject<CustomBitConverter>
 
     static bool Bit(JsonNode? flags, int position) =>
         int.TryParse(flags.AsText(), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out int bits) && ((bits >> position) & 1) != 0;
+
+    /// <summary>A node key as its text reads in decimal; a fraction or any other text is none.</summary>
+    static int? Decimal(JsonNode? key) => int.TryParse(key.AsText(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int node) ? node : null;
 
     static JsonArray ToArray(IEnumerable<int> numbers) => new([.. numbers.Select(number => (JsonNode)number)]);
 
