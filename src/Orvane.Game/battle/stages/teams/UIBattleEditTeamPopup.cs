@@ -18,7 +18,9 @@ public sealed class UIBattleEditTeamPopup : SLayer, ITeamEditor
 
     UICardSlot? m_CurrentCardSlot;
 
-    public int teamNuber { get; private set; }
+    int m_TeamNumber;
+
+    public int teamNuber { get => m_TeamNumber; private set => m_TeamNumber = value; }
 
     public int TeamNumber => teamNuber;
 
