@@ -53,6 +53,23 @@ public sealed class EditorToolTests : IDisposable
         Assert.Equal(PlatformVersionSetting.kCHECK_SERVER.Close, again.m_AosServerCheckType);
     }
 
+    /// <summary>The first use loads the document; later ones keep what the editor changed, until the flags are reset.</summary>
+    [Fact]
+    public async Task TheSettingsLoadTheDocumentOnceUntilTheyAreReset()
+    {
+        var setting = new PlatformVersionSetting();
+        Assert.True(await setting.Initialization(uploader, log));
+        var loaded = setting.m_AosEssentialVersion;
+        setting.m_AosEssentialVersion = loaded + 7;
+
+        Assert.True(await setting.Initialization(uploader, log));
+        Assert.Equal(loaded + 7, setting.m_AosEssentialVersion);
+
+        setting.ResetBool();
+        Assert.True(await setting.Initialization(uploader, log));
+        Assert.Equal((loaded, true, true), (setting.m_AosEssentialVersion, setting.m_IsInit, setting.m_IsServerDataLoad));
+    }
+
     [Fact]
     public async Task AnUnreadableWindowStopsItsPlatformOnlyAndTheRunFails()
     {

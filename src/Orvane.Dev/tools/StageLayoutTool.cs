@@ -27,7 +27,15 @@ public static class StageLayout
 
     public static string Kinds { get; set; } = Path.Combine(Repository.Artifacts, "tools");
 
-    public static string PositionFile(int floor) => Path.Combine(Tables, "StagePosition", $"STAGE{floor}.json");
+    /// <summary>The folder of the layouts, with a place for the file's name.</summary>
+    public static string kSTAGE_POSITION_DIRECTORY => Path.Combine(Tables, "{0}");
+
+    /// <summary>A floor's layout, relative to the folder and without its extension.</summary>
+    public static string TableName(int floor) => $"StagePosition/STAGE{floor}";
+
+    public static string PositionFile(string tableName) => string.Format(kSTAGE_POSITION_DIRECTORY, tableName + ".json");
+
+    public static string PositionFile(int floor) => PositionFile(TableName(floor));
 
     /// <summary>Apart from the layout, never over it: the layout holds places, and this the kinds and parents.</summary>
     public static string TypeFile(int floor) => Path.Combine(Kinds, $"STAGE{floor}_TYPES.json");
@@ -72,18 +80,23 @@ public sealed class UIStagePosition : SLayer
             <dark-button name="Delete" width="140" text="Delete all" onClick="DeleteAllSteps" />
             <dark-button name="Difficulty" width="140" text="Normal / hard" onClick="OnTouchDifficulty" />
           </table>
-          <label name="Status" bottom="16" style="small" bind="m_LabelOfStatus" />
         </panel>
         """;
+
+    const string kSTAGE_MAP = "STAGE_MAP";
 
     readonly List<(UIStageStepSlot Child, UIStageStepSlot Parent, Line Line)> m_Lines = [];
 
     [Bind] Node m_RootOfStageStepSlot = null!;
     [Bind] Picture m_TextureOfBackGround = null!;
-    [Bind] Label m_LabelOfStatus = null!;
+
+    /// <summary>The step node that every node is made from.</summary>
+    readonly string m_StageSlotPrefab = Constants.kPREFAB_UI_STAGE_STEP_SLOT;
 
     List<StagePositionData> m_ListOfSlotPosition = [];
-    int m_Floor = 1;
+    List<StageStepData> m_ListOfStageMap = [];
+    string kTABLE_NAME = "";
+    int m_Floor;
     bool m_IsHard;
 
     public static void Open(int floor)
@@ -102,26 +115,44 @@ public sealed class UIStagePosition : SLayer
 
     public IReadOnlyList<StagePositionData> ListOfSlotPosition => m_ListOfSlotPosition;
 
+    public IReadOnlyList<StageStepData> ListOfStageMap => m_ListOfStageMap;
+
+    public string TableName { get => kTABLE_NAME; set => kTABLE_NAME = value; }
+
     public void Begin(int floor)
     {
-        m_Floor = floor;
+        (m_Floor, kTABLE_NAME) = (floor, StageLayout.TableName(floor));
         var name = TableManager.Instance.GetFloorBGData(floor)?.BG_NAME ?? "";
         m_TextureOfBackGround.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.BG, $"Textures/BG/{name}", Texture.Extension);
         LoadStagePositionJSON();
     }
 
-    /// <summary>The hand-made layout when there is one, else the one the tables were built with.</summary>
+    /// <summary>
+    /// The hand-made layout when there is one. Without it the tables read the layout that the content build worked out, so that
+    /// is the floor's layout file until a first save.
+    /// </summary>
     public void LoadStagePositionJSON()
     {
-        var path = StageLayout.PositionFile(m_Floor);
-        m_ListOfSlotPosition = File.Exists(path) ? StageLayout.Parse(File.ReadAllText(path))
-            : TableManager.Instance.ReadTable<StagePositionData>($"StagePosition/STAGE{m_Floor}");
-        ClearNodes();
+        if (string.IsNullOrEmpty(kTABLE_NAME))
+            return;
+        var path = StageLayout.PositionFile(kTABLE_NAME);
+        var layout = File.Exists(path) ? File.ReadAllText(path) : Table(kTABLE_NAME);
+        if (layout is null)
+        {
+            DeveloperError($"There is no JSON file named {kTABLE_NAME}: enter the name again.");
+            return;
+        }
+
+        DeleteAllNodes();
+        var steps = Table(kSTAGE_MAP);
+        if (steps is null)
+            DeveloperError("The step table file STAGE_MAP.json is missing: provide it again.");
+        m_ListOfStageMap = UtilManager.Instance.ParseToJsonData<StageStepData>(steps ?? "");
+        m_ListOfSlotPosition = StageLayout.Parse(layout);
         foreach (var row in m_ListOfSlotPosition)
-            AddNode(row);
+            AddNode(row, new Vector2(row.X, row.Y));
         ConnectLines();
         ShowDifficulty();
-        Say($"Floor {m_Floor}: {m_ListOfSlotPosition.Count} steps from {(File.Exists(path) ? path : "the built tables")}");
     }
 
     public void SaveStagePositionJSON()
@@ -131,9 +162,7 @@ public sealed class UIStagePosition : SLayer
             slot.Node.Name = Json.Key(slot.NodeIndex);
             return new StagePositionData { X = slot.Node.Position.X, Y = slot.Node.Position.Y, CODE = slot.NodeIndex };
         }).ToList();
-        StageLayout.Save(StageLayout.PositionFile(m_Floor), StageLayout.Write(rows));
-        m_ListOfSlotPosition = rows;
-        Say($"Saved {rows.Count} places to {StageLayout.PositionFile(m_Floor)}");
+        StageLayout.Save(StageLayout.PositionFile(kTABLE_NAME), StageLayout.Write(rows));
     }
 
     /// <summary>The kinds, parents and floors of the nodes, to a file of their own.</summary>
@@ -142,60 +171,60 @@ public sealed class UIStagePosition : SLayer
         var rows = new JsonArray();
         foreach (var slot in Slots())
         {
-            var step = TableManager.Instance.GetStepData(slot.NodeIndex);
-            rows.Add(new JsonObject { ["TYPE"] = (int)(step?.TYPE ?? 0), ["GROUP_CODE"] = step?.ROOT_INDEX ?? 0, ["FLOOR"] = step?.FLOOR ?? m_Floor });
+            var step = m_ListOfStageMap.Find(row => row.INDEX == slot.NodeIndex);
+            rows.Add(new JsonObject { ["TYPE"] = (int)(step?.TYPE ?? 0), ["GROUP_CODE"] = step?.ROOT_INDEX ?? 0, ["FLOOR"] = step?.FLOOR ?? 0 });
         }
 
         StageLayout.Save(StageLayout.TypeFile(m_Floor), rows.ToJson(indented: true));
-        Say($"Saved {rows.Count} kinds to {StageLayout.TypeFile(m_Floor)}");
     }
 
+    /// <summary>Each node takes the code of the row at its place, then the nodes follow the rows in the order of their codes.</summary>
     public void SortingList()
     {
-        var slots = Slots().ToDictionary(slot => slot.NodeIndex);
-        m_ListOfSlotPosition = [.. m_ListOfSlotPosition.OrderBy(row => row.CODE)];
-        foreach (var row in m_ListOfSlotPosition)
+        var slots = Slots().ToList();
+        foreach (var (position, slot) in slots.Index().Where(entry => entry.Index < m_ListOfSlotPosition.Count))
         {
-            if (slots.TryGetValue(row.CODE, out var slot))
-                slot.Node.SetParent(null);
+            slot.NodeIndex = m_ListOfSlotPosition[position].CODE;
+            slot.Node.Name = Json.Key(slot.NodeIndex);
         }
 
+        m_ListOfSlotPosition = [.. m_ListOfSlotPosition.OrderBy(row => row.CODE)];
+        foreach (var slot in slots)
+            slot.Node.SetParent(null);
         foreach (var row in m_ListOfSlotPosition)
         {
-            if (slots.TryGetValue(row.CODE, out var slot))
+            if (slots.Find(slot => slot.NodeIndex == row.CODE) is { } slot)
                 slot.Node.SetParent(m_RootOfStageStepSlot);
         }
-
-        Say("Sorted by code");
     }
 
     public void DeleteAllSteps()
     {
         m_ListOfSlotPosition.Clear();
-        ClearNodes();
-        Say("Deleted every node");
+        DeleteAllNodes();
     }
 
     public void CreateNewStep()
     {
         var row = new StagePositionData { CODE = StageLayout.NextCode(m_ListOfSlotPosition) };
+        AddNode(row, Vector2.Zero);
         m_ListOfSlotPosition.Add(row);
-        AddNode(row);
-        Say($"Added step {row.CODE}");
     }
 
-    /// <summary>The two maps of a floor share its layout; one shows at a time, and saving keeps both.</summary>
+    /// <summary>
+    /// The normal and the hard map of a floor share its layout and their steps stand on the same places, so a node of one would
+    /// cover the node of the other: one map shows at a time, and saving keeps both.
+    /// </summary>
     public void OnTouchDifficulty()
     {
         m_IsHard = !m_IsHard;
         ShowDifficulty();
-        Say(m_IsHard ? "The hard map" : "The normal map");
     }
 
     void ShowDifficulty()
     {
         foreach (var slot in Slots())
-            slot.Node.Active = (TableManager.Instance.GetStepData(slot.NodeIndex)?.GetIsHardMode() ?? false) == m_IsHard;
+            slot.Node.Active = (m_ListOfStageMap.Find(row => row.INDEX == slot.NodeIndex)?.GetIsHardMode() ?? false) == m_IsHard;
         foreach (var (child, _, line) in m_Lines)
             line.Node.Active = child.Node.Active;
     }
@@ -210,26 +239,26 @@ public sealed class UIStagePosition : SLayer
 
     IEnumerable<UIStageStepSlot> Slots() => m_RootOfStageStepSlot.Children.Select(node => node.Get<UIStageStepSlot>()).OfType<UIStageStepSlot>();
 
-    void AddNode(StagePositionData row)
+    void AddNode(StagePositionData row, Vector2 position)
     {
-        if (Assets.Load<Template>(Constants.kPREFAB_UI_STAGE_STEP_SLOT)?.Instantiate(m_RootOfStageStepSlot)?.Get<UIStageStepSlot>() is not { } slot)
+        if (Assets.Load<Template>(m_StageSlotPrefab)?.Instantiate(m_RootOfStageStepSlot)?.Get<UIStageStepSlot>() is not { } slot)
             return;
-        slot.Node.Position = new Vector2(row.X, row.Y);
+        slot.Node.Position = position;
         slot.Node.Name = Json.Key(row.CODE);
         slot.NodeIndex = row.CODE;
         slot.UpdateStepTitle(Json.Key(row.CODE));
-        if (TableManager.Instance.GetStepData(row.CODE) is { } step)
-            slot.UpdateSprite_Editor(step);
         slot.Node.Find("Node")?.Add<LayoutDrag>().Owner = (this, slot);
     }
 
+    /// <summary>A step whose node and parent's node are both there gets its kind's icon and a line to the parent.</summary>
     void ConnectLines()
     {
-        var slots = Slots().ToDictionary(slot => slot.NodeIndex);
-        foreach (var step in TableManager.Instance.GetFloorStepsData(m_Floor))
+        var slots = Slots().ToList();
+        foreach (var step in m_ListOfStageMap)
         {
-            if (!slots.TryGetValue(step.INDEX, out var child) || !slots.TryGetValue(step.ROOT_INDEX, out var parent))
+            if (slots.Find(slot => slot.NodeIndex == step.ROOT_INDEX) is not { } parent || slots.Find(slot => slot.NodeIndex == step.INDEX) is not { } child)
                 continue;
+            child.UpdateSprite_Editor(step);
             var line = new Node("Line", m_RootOfStageStepSlot) { Order = -1 }.Add<Line>();
             (line.Thickness, line.Color) = (3, Theme.Colour("gold"));
             line.Points = [child.Node.Position, parent.Node.Position];
@@ -237,18 +266,16 @@ public sealed class UIStagePosition : SLayer
         }
     }
 
-    void ClearNodes()
+    void DeleteAllNodes()
     {
         m_Lines.Clear();
         foreach (var node in m_RootOfStageStepSlot.Children.ToList())
             node.Destroy();
     }
 
-    void Say(string text)
-    {
-        m_LabelOfStatus.Text = text;
-        Console.WriteLine(text);
-    }
+    static string? Table(string name) => ResourceManager.Instance.TryLoadBundle<TextAsset>(kBUNDLE.Scripts, $"Scripts/{name}", ".json")?.Text;
+
+    static void DeveloperError(string text) => Console.Error.WriteLine(text);
 
     sealed class LayoutDrag : Component, IPointerHandler
     {

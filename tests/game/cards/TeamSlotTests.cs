@@ -12,7 +12,7 @@ public sealed class TestTeamEditor : SLayer, ITeamEditor
     public bool ConfirmsWarnings = true;
 
     public int TeamNumber { get; set; }
-    public UICardSlot? CurrentSlot { get; set; }
+    public UICardSlot? CurrentCardSlot { get; set; }
     public IReadOnlyList<UICardSlot> TeamSlots => Slots;
 
     public void ChangeCard() { }
@@ -57,7 +57,7 @@ public sealed class TeamSlotTests
         editor.Slots.AddRange([Slot(Hearth, 0, editor.Node), Slot(Fireflies, 1, editor.Node), Slot(0, 2, editor.Node)]);
         var listed = Slot(Dawn, 9, editor.Node);
 
-        editor.CurrentSlot = editor.Slots[2];
+        editor.CurrentCardSlot = editor.Slots[2];
         listed.OnTouchInPutTeam();
         driver.UntilIdle();
         driver.Restart();
@@ -83,7 +83,7 @@ public sealed class TeamSlotTests
         editor.Slots.AddRange([Slot(0, 0, editor.Node), Slot(0, 1, editor.Node)]);
         var listed = Slot(Dawn, 9, editor.Node);
 
-        editor.CurrentSlot = editor.Slots[1];
+        editor.CurrentCardSlot = editor.Slots[1];
         listed.OnTouchInPutTeam();
         driver.UntilIdle();
 

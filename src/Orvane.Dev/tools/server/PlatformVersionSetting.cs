@@ -15,6 +15,21 @@ public sealed class BaseVersionData
     public int VERSION_CODE;
 }
 
+/// <summary>The two calls of the platform document.</summary>
+public sealed class PlatformDataUploader(DataUploader uploader)
+{
+    /// <summary>The document's text; null on an error or an empty answer.</summary>
+    public async Task<string?> ReqLoadServerPlatform()
+    {
+        var (answer, isError) = await uploader.Request("onGetServerData", null);
+        return isError || string.IsNullOrEmpty(answer) ? null : answer;
+    }
+
+    /// <returns>Whether the upload failed.</returns>
+    public async Task<bool> ReqUploadServerPlatform(string platform, string data) =>
+        (await uploader.Request("uploadServerPlatformData", new JsonObject { ["PLATFORM"] = platform, ["DATA"] = data })).IsError;
+}
+
 /// <summary>
 /// The platform and version document as the editor holds it, kept as a JSON settings file: loaded from the server, edited, and
 /// uploaded again for one platform or both.
@@ -64,20 +79,30 @@ public sealed class PlatformVersionSetting
 
     public void ResetBool() => m_IsInit = m_IsServerDataLoad = false;
 
+    /// <summary>Loads the server's document once; <see cref="ResetBool"/> lets it load again.</summary>
+    public async Task<bool> Initialization(DataUploader uploader, TextWriter log)
+    {
+        if (m_IsInit)
+            return true;
+        m_IsInit = true;
+        return await UpdatePlatformData(uploader, log);
+    }
+
     /// <summary>Loads the server's document into the fields; false when the load failed, and then the fields are kept.</summary>
     public async Task<bool> UpdatePlatformData(DataUploader uploader, TextWriter log)
     {
         m_IsServerDataLoad = false;
-        var (answer, isError) = await uploader.Request("onGetServerData", null);
-        if (isError || Json.Parse(answer) is not JsonObject document)
+        if (await new PlatformDataUploader(uploader).ReqLoadServerPlatform() is not { } answer)
         {
             log.WriteLine("ReqLoadServerPlatform :: failed");
             return false;
         }
 
-        ParseToPlatform(document["PLATFORM"] as JsonObject ?? document, log);
-        m_IsServerDataLoad = m_IsInit = true;
-        return true;
+        var document = Json.Parse(answer) as JsonObject;
+        var node = document?["PLATFORM"] as JsonObject ?? document;
+        ParseToPlatform(node, log);
+        m_IsServerDataLoad = true;
+        return node is not null;
     }
 
     public void ParseToPlatform(JsonObject? node, TextWriter log)
@@ -208,10 +233,9 @@ public sealed class PlatformVersionSetting
         }
 
         log.WriteLine($"Upload Json : {document.ToJson()}");
-        var (answer, isError) = await uploader.Request("uploadServerPlatformData", new JsonObject { ["PLATFORM"] = platform, ["DATA"] = document.ToJson() });
-        if (isError)
+        if (await new PlatformDataUploader(uploader).ReqUploadServerPlatform(platform, document.ToJson()))
         {
-            log.WriteLine($"{platform} upload failed: {answer}");
+            log.WriteLine($"{platform} upload failed");
             m_IsUploadError = true;
         }
         m_CurrentUploadCount++;

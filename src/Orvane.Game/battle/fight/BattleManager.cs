@@ -52,7 +52,9 @@ public sealed partial class BattleManager : SingletonGameObject<BattleManager>
     public int TempEnemyHp => m_TempEnemyHp;
     public int TempPlayerHp => m_TempPlayerHp;
     public bool IsRePlay => m_IsRePlay;
-    public bool IsPathOpen { get; set; }
+    bool m_IsPathOpen;
+
+    public bool IsPathOpen { get => m_IsPathOpen; set => m_IsPathOpen = value; }
     public int Prob => m_Prob;
     public UIBattle? Screen => m_UiBattle;
 

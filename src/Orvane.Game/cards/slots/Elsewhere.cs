@@ -22,7 +22,7 @@ public interface ITeamEditor
     int TeamNumber { get; }
 
     /// <summary>The team slot that the next chosen card goes into; null for none.</summary>
-    UICardSlot? CurrentSlot { get; set; }
+    UICardSlot? CurrentCardSlot { get; set; }
 
     IReadOnlyList<UICardSlot> TeamSlots { get; }
 

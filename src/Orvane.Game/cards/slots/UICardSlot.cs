@@ -362,8 +362,8 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
             return;
 
         var field = CardManager.IsWizardSlot(SlotNumber) ? CardRankData.kTYPE.Wizard : CardRankData.kTYPE.Wish;
-        var current = team.CurrentSlot is { } slot && !CardManager.IsWizardSlot(slot.SlotNumber) ? CardRankData.kTYPE.Wish : CardRankData.kTYPE.Wizard;
-        team.CurrentSlot = this;
+        var current = team.CurrentCardSlot is { } slot && !CardManager.IsWizardSlot(slot.SlotNumber) ? CardRankData.kTYPE.Wish : CardRankData.kTYPE.Wizard;
+        team.CurrentCardSlot = this;
         m_ObjectOfRemove?.Active = m_ObjectOfCard.Active;
         m_TeamListPopup?.ClearSelect(Index, field != current, field);
     }
@@ -375,7 +375,7 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
             return;
 
         Show();
-        if (m_TeamPopup is not { CurrentSlot: { } current } team || team.TeamSlots.Any(slot => slot.Index == Index && slot.ObjectOfCard.Active))
+        if (m_TeamPopup is not { CurrentCardSlot: { } current } team || team.TeamSlots.Any(slot => slot.Index == Index && slot.ObjectOfCard.Active))
             return;
 
         var charCode = Tables.GetCardCharaterCode(Index);
@@ -403,7 +403,7 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
         if (cardSlot.Index != 0 && cardSlot.ObjectOfCard.Active)
             CardManager.Instance.ReqTeamSetting(cardSlot.Index, null, false, team.TeamNumber, 999);
 
-        team.CurrentSlot = cardSlot;
+        team.CurrentCardSlot = cardSlot;
         CardManager.Instance.ReqTeamSetting(Index, team.ChangeCard, true, team.TeamNumber, cardSlot.SlotNumber);
         if (Tables.GetCardData(Index) is { } row)
         {

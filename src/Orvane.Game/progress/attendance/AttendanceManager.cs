@@ -12,7 +12,9 @@ public sealed class AttendanceManager : SingletonGameObject<AttendanceManager>
     static NetworkManager Network => NetworkManager.Instance;
 
     /// <summary>The chat that the last check-in gave, which the lobby plays after the boards; 0 for none.</summary>
-    public int ShowTalkIndex { get; set; }
+    int m_ShowTalkIndex;
+
+    public int ShowTalkIndex { get => m_ShowTalkIndex; set => m_ShowTalkIndex = value; }
 
     /// <summary>Checks in and shows what was paid; once the tutorial is behind the player, and otherwise the failure runs.</summary>
     public void CheckEnterAttendance(Action? onFailAttendanceAction, Action? onDisposeCallback)

@@ -22,7 +22,9 @@ public sealed partial class NoticeManager : SingletonGameObject<NoticeManager>
     static DataManager Data => DataManager.Instance;
 
     /// <summary>Banners wait until the lobby has started, and stop while the game tears its screens down.</summary>
-    public bool IsActiveNotice { get; set; }
+    bool m_IsActiveNotice;
+
+    public bool IsActiveNotice { get => m_IsActiveNotice; set => m_IsActiveNotice = value; }
 
     public void Initialization()
     {

@@ -18,13 +18,15 @@ public sealed class UIBattleEditTeamPopup : SLayer, ITeamEditor
 
     UICardSlot? m_CurrentCardSlot;
 
-    public int teamNuber { get; private set; }
+    int m_TeamNumber;
+
+    public int teamNuber { get => m_TeamNumber; private set => m_TeamNumber = value; }
 
     public int TeamNumber => teamNuber;
 
     public IReadOnlyList<UICardSlot> TeamSlots => m_ListOfCardSlot;
 
-    public UICardSlot? CurrentSlot
+    public UICardSlot? CurrentCardSlot
     {
         get => m_CurrentCardSlot;
         set
@@ -77,7 +79,7 @@ public sealed class UIBattleEditTeamPopup : SLayer, ITeamEditor
         }
         else if (m_ListOfCardSlot.ElementAtOrDefault((int)notify) is { } slot)
         {
-            CurrentSlot = slot;
+            CurrentCardSlot = slot;
             slot.ObjectOfRemove?.Active = slot.ObjectOfCard.Active;
         }
     }
@@ -222,7 +224,9 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
     [Bind] UICustomPopuplist m_PopupList = null!;
 
     /// <summary>The card to mark as chosen whenever the team marks are shown again: the card of the place the list was opened for.</summary>
-    public int Index { get; set; }
+    public int Index { get => m_Index; set => m_Index = value; }
+
+    int m_Index;
 
     /// <summary>The card whose tile shows the chosen mark now.</summary>
     int m_SelectedCard;
@@ -418,7 +422,9 @@ public sealed class UIBattleEditTeamNamePopup : UIInputNamePopup
 /// <summary>Asks before a card takes the place of another of the same character.</summary>
 public sealed class UIBattleEditWarningPopup : SLayer
 {
-    public Action? Callback { get; set; }
+    Action? m_Callback;
+
+    public Action? Callback { get => m_Callback; set => m_Callback = value; }
 
     public static void Open(Action onConfirm)
     {
