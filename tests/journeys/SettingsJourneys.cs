@@ -40,6 +40,25 @@ public sealed class SettingsJourneys
     }
 
     [Fact]
+    public void TheContactButtonWritesToTheSupportAddressAndOpensNothingWithoutOne()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        OpenSettings(driver, "Tab4");
+        var address = TextManager.Instance.GetLocalText(900048);
+        driver.Tap("ContactUs");
+        var mail = Assert.Single(driver.Host.OpenedUrls);
+        Assert.Equal("mailto", mail.Scheme);
+        Assert.StartsWith("mailto:" + address + "?subject=", mail.OriginalString, StringComparison.Ordinal);
+
+        // The built-in table without any text, the support address among them.
+        TextManager.Instance.LoadJson("[]", isLocal: true, isClear: true);
+        driver.Tap("ContactUs");
+        driver.Wait(0.5f);
+        Assert.Single(driver.Host.OpenedUrls);
+    }
+
+    [Fact]
     public void TheCreditsCloseByTheirButtonAndNotByTheBackKey()
     {
         using var driver = new Driver(DriverOptions.SignedIn());

@@ -74,9 +74,13 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
         IsPlayingStory = true;
     }
 
+    /// <summary>A copy of the user record as it was when the episode on screen began; it shares nothing with the record itself.</summary>
+    public UserData? StartUserData { get; private set; }
+
     /// <summary>Loads an episode's steps; null, and a toast, when its script is missing or unreadable.</summary>
     public List<VNStoryData>? SetStoryData(int storySeqIndex, kSTORY_TYPE storyType)
     {
+        StartUserData = DataManager.Instance.UserData.CloneData();
         m_PlayingStory = TableManager.Instance.GetStorySeqData(storySeqIndex, storyType);
         return m_PlayingStory is null ? null : LoadSteps(m_PlayingStory, storySeqIndex, storyType) is { } steps ? m_ListOfStoryData = steps : null;
     }

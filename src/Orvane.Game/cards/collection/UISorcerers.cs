@@ -297,7 +297,7 @@ public sealed class UISorcerers : SLayer
     /// <returns>Whether the order changed.</returns>
     bool Order(string way)
     {
-        if (SortedCard.Order(m_LabelOfWay.Text, way, m_ListOfCard, entry => entry.Card, IsPieceTab) is not { } sorted)
+        if (SortedCard.SortCard(m_LabelOfWay.Text, way, m_ListOfCard, entry => entry.Card, IsPieceTab) is not { } sorted)
             return false;
 
         SetList(sorted);

@@ -259,17 +259,25 @@ public sealed class UIConfigPopup : SLayer
         GameManager.Instance.Pop<UIConfigPopup>();
     }
 
+    /// <summary>Without a support address in the built-in texts there is nowhere to write to, and no mail opens.</summary>
     public void OnTouchBtnContactUs()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         var local = TextManager.Instance;
-        UtilManager.Instance.SendToMail(local.GetLocalText(kTEXT_MAIL_ADDRESS), local.GetLocalText(kTEXT_MAIL_SUBJECT),
+        if (local.GetLocalText(kTEXT_MAIL_ADDRESS) is not { Length: > 0 } address)
+            return;
+
+        UtilManager.Instance.SendToMail(address, local.GetLocalText(kTEXT_MAIL_SUBJECT),
             string.Join("\n", kTEXT_MAIL_BODY.Select(local.GetLocalText)), FirebaseManager.Instance.GetUUID(), Config.LOGIN_TYPE.ToString(),
             DataManager.Instance.BundleVersion);
     }
 
+    /// <summary>The store gives no purchases back, so nothing raises this; the popup only lets go of it.</summary>
+    public void OnRestore(bool isEnd, string productId, string transactionId, long dateTime) { }
+
     public override void DisposeObject()
     {
+        IAPManager.OnRestore -= OnRestore;
         DataManager.Instance.SaveConfigData();
         base.DisposeObject();
     }

@@ -49,9 +49,13 @@ public class UISelectSlot : UIBaseSelectSlot
     {
         m_Data = data;
         IsCanTouch = true;
-        m_RootOfFxSelect?.Active = data.REWARD.TYPE == StorySeqRewardData.kTYPE.Exp && IsFirstTutorialRunning();
+        SetTutorialEffect(true);
         Show();
     }
+
+    /// <summary>The first tutorial flow points at the option that gives experience; no other option and no other time shows it.</summary>
+    public void SetTutorialEffect(bool active) =>
+        m_RootOfFxSelect?.Active = active && m_Data?.REWARD.TYPE == StorySeqRewardData.kTYPE.Exp && IsFirstTutorialRunning();
 
     public virtual void UpdateUI(kSTATE state)
     {
@@ -115,7 +119,7 @@ public class UISelectSlot : UIBaseSelectSlot
 
     public override void DisposeObject()
     {
-        m_RootOfFxSelect?.Active = false;
+        SetTutorialEffect(false);
         (m_IsProcess, m_IsProcessComplete, m_OnUpdateSlotCallback) = (false, false, null);
         m_SlotState = m_PrevSlotState = kSTATE.Default;
         base.DisposeObject();
