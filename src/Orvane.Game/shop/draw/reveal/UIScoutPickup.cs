@@ -192,7 +192,6 @@ public sealed class UIScoutPickup : SLayer
             return;
         m_BigSlotCard.Node.Active = true;
         m_BigSlotCard.UpdateUI(card);
-        m_BigSlotCard.UpdateCrack();
         var owned = Data.GetUserCardData(index);
         m_LabelOfBeforeQty.Text = owned is null ? "0" : (owned.QTY - qty).ToString(CultureInfo.InvariantCulture);
         m_LabelOfAfterQty.Text = owned is null ? "1" : owned.QTY.ToString(CultureInfo.InvariantCulture);
