@@ -69,6 +69,7 @@ public sealed class FlashSaleJourneys
         driver.ExpectNo(nameof(UIFlashSalePopup));
         var icon = $"FlashSales/FlashSale{StepSale}";
         var before = driver.TextOf($"{icon}/Timer");
+        Assert.Equal(TextManager.Bundle(StepProduct), driver.TextOf($"{icon}/Name"));
         driver.Wait(2);
         Assert.NotEqual(before, driver.TextOf($"{icon}/Timer"));
 

@@ -116,6 +116,25 @@ public sealed class ShopJourneys
         Assert.Equal(1, Data.GetUserBuyCount(120008));
     }
 
+    [Fact]
+    public void APaymentHandedOverUnderTheSaleIdOfARowBookedUnderItsRegularIdIsNotGrantedAgain()
+    {
+        // Bought on sale, stored, and the game closed before the store heard back; at loading the record books the row's
+        // purchases under the id the row has now that the sale is over.
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var granted = new List<string>();
+        IAPManager.OnPurchaseComplete += Count;
+        IAPManager.Instance.AddReceipt("lantern.pack", "GPA.1", 5);
+
+        IAPManager.Instance.ConfirmPurchase(new StorePurchase("lantern.pack.sale", "GPA.1", 5));
+        Assert.Empty(granted);
+        IAPManager.Instance.ConfirmPurchase(new StorePurchase("lantern.pack.sale", "GPA.2", 6));
+        Assert.Equal(["GPA.2"], granted);
+        IAPManager.OnPurchaseComplete -= Count;
+
+        void Count(string pid, string transactionID, long dt, Action confirm) => granted.Add(transactionID);
+    }
+
     [Theory]
     [InlineData(nameof(UIShopAstralJoinPopup))]
     [InlineData(nameof(UIShopAstralCanclePopup))]

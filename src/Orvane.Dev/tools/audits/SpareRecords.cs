@@ -9,6 +9,18 @@ public sealed class PurchaseLog
 {
     public const string kSAVE_DIRECTORY = "Editor Default Resources/PurchaseData";
 
+    static readonly PurchaseLog m_Instance = new();
+
+    public bool m_IsInit;
+    public bool m_IsServerDataLoad;
+
+    /// <summary>The folder the purchase exports are read from; none until one is chosen.</summary>
+    public DirectoryInfo? m_PurchaseDirectory;
+
+    public string m_SaveDirectory = ".Assets/Editor Default Resources/PurchaseData";
+
+    public static PurchaseLog Instance => m_Instance;
+
     public void OnTouchGetPurchaseLogDay(Action? callback)
     {
     }

@@ -4,7 +4,7 @@ namespace Orvane.Game;
 public sealed class UIFlashSaleIconSlot : SObject
 {
     [Bind] Label m_LabelOfTimer = null!;
-    [Bind] Label? m_LabelOfName;
+    [Bind] Label m_LabelOfName = null!;
     [Bind] Sprite m_SpriteOfIcon = null!;
 
     FlashSaleUserData? m_Data;
@@ -18,7 +18,7 @@ public sealed class UIFlashSaleIconSlot : SObject
         Node.Name = $"FlashSale{data.INDEX}";
         if (TableManager.Instance.GetFlashSaleData(data.INDEX) is { } row)
             SpriteManager.Instance.UpdateCommon(m_SpriteOfIcon, row.ICON_NAME);
-        m_LabelOfName?.Text = TextManager.Bundle(data.SHOP_INDEX);
+        m_LabelOfName.Text = TextManager.Bundle(data.SHOP_INDEX);
         StartTimer();
     }
 

@@ -21,8 +21,12 @@ public sealed class IAPManager : ServiceManager<IAPManager>
 
     public delegate void OnPurchaseFailureHandler(string reason);
 
+    public delegate void OnPurchaseDeferredHandler();
+
     readonly Dictionary<string, List<IAPData>> m_PurcaseReceipt = [];
-    bool m_IsInitialized;
+
+    /// <summary>The store once it has been set up; kept for as long as the manager lives.</summary>
+    IStoreService? m_Controller;
     bool m_IsSubscribed;
 
     public static event OnPurchaseReadyHandler? OnPurchaseReady
@@ -81,7 +85,9 @@ public sealed class IAPManager : ServiceManager<IAPManager>
 
     public IStoreService Store => World.Require<IStoreService>();
 
-    public bool IsInitialized => m_IsInitialized;
+    public bool IsInitialized => m_Controller != null;
+
+    public void ExecuteConnectedCallback(bool connected) => ExecuteConnectedDBCallback(connected);
 
     /// <summary>Registers the products with the store and starts it. Does nothing before the server link listens.</summary>
     public void InitProductIds(List<ProductData> list)
@@ -97,12 +103,13 @@ public sealed class IAPManager : ServiceManager<IAPManager>
             Store.Deferred += DeferredPurchase;
         }
 
-        ExecuteConnectedDBCallback(true);
+        ExecuteConnectedCallback(true);
         var products = list.Select(product => new StoreItem(product.AOS_ID, product.PRICE, product.NAME)).DistinctBy(item => item.Id).ToList();
         Store.Initialize(products, reason =>
         {
-            m_IsInitialized = reason is null || m_IsInitialized;
-            ExecuteConnectedDBCallback(false);
+            if (reason is null)
+                m_Controller = Store;
+            ExecuteConnectedCallback(false);
             ReadyChanged?.Invoke(reason is not null, reason ?? "");
         });
     }
@@ -110,24 +117,24 @@ public sealed class IAPManager : ServiceManager<IAPManager>
     /// <summary>Starts a store purchase; false when the store is not set up or does not know the product.</summary>
     public bool Purchase(string productID)
     {
-        if (!m_IsInitialized || Store.GetProduct(productID) is not { } product)
+        if (m_Controller?.GetProduct(productID) is not { } product)
             return false;
 
         // A transaction of the product that the store has not finished yet is bought again without a payload, and nobody is kept waiting.
         if (product.TransactionID != "")
         {
-            Store.Purchase(productID, "");
+            m_Controller.Purchase(productID, "");
             return true;
         }
-        ExecuteConnectedDBCallback(true);
-        Store.Purchase(productID, UtilManager.Instance.GetNewGuid());
+        ExecuteConnectedCallback(true);
+        m_Controller.Purchase(productID, UtilManager.Instance.GetNewGuid());
         return true;
     }
 
     /// <summary>A paid purchase from the store, new or handed over again.</summary>
     void OnStorePurchased(StorePurchase purchase)
     {
-        ExecuteConnectedDBCallback(false);
+        ExecuteConnectedCallback(false);
         ConfirmPurchase(purchase);
     }
 
@@ -154,7 +161,7 @@ public sealed class IAPManager : ServiceManager<IAPManager>
 
         if (!isNew || transactionId == "")
         {
-            ExecuteConnectedDBCallback(true);
+            ExecuteConnectedCallback(true);
             Store.Purchase(purchase.ProductId, UtilManager.Instance.GetNewGuid());
             return;
         }
@@ -179,14 +186,17 @@ public sealed class IAPManager : ServiceManager<IAPManager>
 
     void OnStoreFailed(string productId, string reason)
     {
-        ExecuteConnectedDBCallback(false);
+        ExecuteConnectedCallback(false);
         Failed?.Invoke(reason);
     }
 
-    /// <summary>Nothing is paid yet; the player is not kept waiting for it.</summary>
+    /// <summary>
+    /// Nothing is paid yet, and nothing more comes of it in this run: the progress screen goes as well, since it would otherwise take
+    /// every tap and the back key until the game is closed.
+    /// </summary>
     public void DeferredPurchase(string productId)
     {
-        ExecuteConnectedDBCallback(false);
+        ExecuteConnectedCallback(false);
         GameManager.Instance.Pop<UIIAPProgress>();
     }
 
@@ -243,9 +253,9 @@ public sealed class IAPManager : ServiceManager<IAPManager>
 
     public void Clear() => m_PurcaseReceipt.Clear();
 
-    public string GetProductPriceString(string productID) => m_IsInitialized ? Store.GetProduct(productID)?.LocalizedPriceString ?? "" : "";
+    public string GetProductPriceString(string productID) => m_Controller?.GetProduct(productID)?.LocalizedPriceString ?? "";
 
-    public StoreProduct? GetProductData(string productID) => m_IsInitialized ? Store.GetProduct(productID) : null;
+    public StoreProduct? GetProductData(string productID) => m_Controller?.GetProduct(productID);
 
     /// <summary>What the store tells of a product: its price text and currency.</summary>
     public StoreProduct? GetProductMetaData(string productID) => GetProductData(productID);

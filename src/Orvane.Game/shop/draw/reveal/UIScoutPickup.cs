@@ -10,8 +10,8 @@ public sealed class UIScoutPickup : SLayer
 {
     public enum kNOFITY { ShowResult, ShowSSRResult, ShowComBine }
 
-    const string kBUNDLE_PATH = "BG_Scout_{0}";
-    const string kCHARATER_PATH = "ScoutImage/";
+    const string kBUNDLE_PATH = "Textures/BG/BG_Scout_{0}";
+    const string kBUNDLE_CHARATER_PATH = "Textures/Character/ScoutImage/";
     const string kANIMATION_CLIP_NAME = "Pickup{0}In";
     const string kCARCK_CARD_INFO = "카드 조각";
     const int kTEXT_COMBINED = 500041;
@@ -87,10 +87,13 @@ public sealed class UIScoutPickup : SLayer
             SoundManager.Instance.PreloadVoice(kBUNDLE.Sounds, voice);
     }
 
-    static Texture? Background(string rarity) => SpriteManager.LoadTexture(kBUNDLE.BG, string.Format(CultureInfo.InvariantCulture, kBUNDLE_PATH, rarity));
+    static Texture? Background(string rarity) =>
+        ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.BG, string.Format(CultureInfo.InvariantCulture, kBUNDLE_PATH, rarity), Texture.Extension);
 
-    static Texture? Art(CardData card) => SpriteManager.LoadTexture(kBUNDLE.Character,
-        card.RANK.RARITY == kCARD_RARITY.SSR ? $"{kCHARATER_PATH}{card.INDEX}-1-1" : $"{kCHARATER_PATH}{card.IMAGE.FirstOrDefault()?.CHARACTER ?? ""}_Frame");
+    static Texture? Art(CardData card) => ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.Character,
+        card.RANK.RARITY == kCARD_RARITY.SSR
+            ? $"{kBUNDLE_CHARATER_PATH}{card.INDEX}-1-1"
+            : kBUNDLE_CHARATER_PATH + string.Format(CultureInfo.InvariantCulture, "{0}_Frame", card.IMAGE.FirstOrDefault()?.CHARACTER ?? ""), Texture.Extension);
 
     static bool IsNotSSR(IScoutSlot result) => Tables.GetCardData(result.Index)?.RANK.RARITY != kCARD_RARITY.SSR;
 
@@ -189,7 +192,6 @@ public sealed class UIScoutPickup : SLayer
             return;
         m_BigSlotCard.Node.Active = true;
         m_BigSlotCard.UpdateUI(card);
-        m_BigSlotCard.UpdateCrack();
         var owned = Data.GetUserCardData(index);
         m_LabelOfBeforeQty.Text = owned is null ? "0" : (owned.QTY - qty).ToString(CultureInfo.InvariantCulture);
         m_LabelOfAfterQty.Text = owned is null ? "1" : owned.QTY.ToString(CultureInfo.InvariantCulture);
