@@ -423,11 +423,15 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
 
     void PlayTalk(int index)
     {
-        if (Tables.GetTalkSeqData(index) is not { } talk || Tables.GetEpisodeDataList(index, kSTORY_TYPE.Talk) is not [var first, ..] steps)
+        if (Tables.GetTalkSeqData(index) is not { } talk)
             return;
 
+        var steps = Tables.GetEpisodeDataList(index, kSTORY_TYPE.Talk) ?? [];
         m_PlayingStory = talk;
         SetEpisodeData(steps);
+        if (steps is not [var first, ..])
+            return;
+
         Screen?.UpdateMainCharacterIcon(first.MAIN_CHAR_CODE, talk.GetIsSpy());
         Game.Notify<UITalkSelect>(UISelect.kNOTIFY.InitializeTalk);
         Game.Notify<UITalk>(UITalk.kNOTIFY.StartTalkUI);
