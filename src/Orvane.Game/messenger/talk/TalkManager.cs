@@ -299,7 +299,7 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
         else if (data.SFX == "")
             return;
         else if (VNTools.ResourcePath == VNTools.kRESOURCE_PATH.ResourcesFolder)
-            SoundManager.Instance.PlayEffect("Sounds/SFX/" + data.SFX);
+            SoundManager.Instance.PlayEffect(ResourceManager.Instance.LoadResource<AudioClip>("Sounds/SFX/" + data.SFX));
         else
             SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, data.SFX);
     }
