@@ -299,7 +299,7 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
         else if (data.SFX == "")
             return;
         else if (VNTools.ResourcePath == VNTools.kRESOURCE_PATH.ResourcesFolder)
-            SoundManager.Instance.PlayEffect("Sounds/SFX/" + data.SFX);
+            SoundManager.Instance.PlayEffect(ResourceManager.Instance.LoadResource<AudioClip>("Sounds/SFX/" + data.SFX));
         else
             SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, data.SFX);
     }
@@ -423,11 +423,15 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
 
     void PlayTalk(int index)
     {
-        if (Tables.GetTalkSeqData(index) is not { } talk || Tables.GetEpisodeDataList(index, kSTORY_TYPE.Talk) is not [var first, ..] steps)
+        if (Tables.GetTalkSeqData(index) is not { } talk)
             return;
 
+        var steps = Tables.GetEpisodeDataList(index, kSTORY_TYPE.Talk) ?? [];
         m_PlayingStory = talk;
         SetEpisodeData(steps);
+        if (steps is not [var first, ..])
+            return;
+
         Screen?.UpdateMainCharacterIcon(first.MAIN_CHAR_CODE, talk.GetIsSpy());
         Game.Notify<UITalkSelect>(UISelect.kNOTIFY.InitializeTalk);
         Game.Notify<UITalk>(UITalk.kNOTIFY.StartTalkUI);

@@ -164,20 +164,13 @@ public sealed partial class UITalk
         foreach (var (groupCode, records) in data.GetTalkGroupDataDictionary())
         {
             var only = Talk.OnlyShowPlayingTalkSlotIndex;
-            BaseStoryUserData? shown;
-            if (only != 0)
-            {
-                if (TableManager.Instance.GetTalkSeqData(only)?.GroupCode != groupCode)
-                    continue;
-                shown = records.Find(record => record.INDEX == only);
-            }
-            else
-            {
-                shown = data.GetUnClearOldTalkData(groupCode) ?? data.GetNewerUserTalkData(groupCode);
-            }
+            if (only != 0 && TableManager.Instance.GetTalkSeqData(only)?.GroupCode != groupCode)
+                continue;
 
+            // The forced chat shown alone is listed as it is; any other room shows the chat it opens next, and only once it can be entered.
+            var shown = only != 0 ? records.Find(record => record.INDEX == only) : data.GetUnClearOldTalkData(groupCode) ?? data.GetNewerUserTalkData(groupCode);
             var slot = m_ListOfTalkSlot.Find(slot => slot.TalkData?.GROUP_CODE == groupCode);
-            if (shown is null || !shown.GetIsCanEnterStory())
+            if (shown is null || (only == 0 && !shown.GetIsCanEnterStory()))
             {
                 if (slot is not null)
                 {
@@ -226,7 +219,6 @@ public sealed partial class UITalk
         var game = GameManager.Instance;
         game.Pop<UITalkBoxPopup>();
         game.Pop<UITalkContinueSelect>();
-        game.Pop<UITalkPhotoPopup>();
         game.Hide<UITalkOption>();
 
         game.Pop<UICardOpenPopup>();

@@ -112,6 +112,7 @@ public sealed partial class UITalk : SLayer
         Talk.EndTalk();
         Talk.OnlyShowPlayingTalkSlotIndex = 0;
         GameManager.Instance.Pop<UIHelpPopup>();
+        GameManager.Instance.Pop<UITalkPhotoPopup>();
         ClosePopups();
         RemoveAllSlots();
         RemoveAllScripts();
@@ -311,7 +312,6 @@ public sealed partial class UITalk : SLayer
             m_SpriteOfMainIcon.SpriteName = Constants.GetCharacterTalkSpriteName((kCHARACTER_CODE)characterCode);
     }
 
-    /// <summary>The header keeps its title and help throughout: the help explains the chat as much as the list.</summary>
     /// <summary>The room's name over the chat, with its member count in a group room; the help button while nothing plays.</summary>
     public void UpdateTopInfo(bool isPlay)
     {
@@ -338,7 +338,7 @@ public sealed partial class UITalk : SLayer
         RemoveAllSlots();
         m_ListOfTalkSlot.Add(kept);
         m_GridOfTalkSlot.Reposition();
-        m_ScrollOfTalkSlot.ResetPosition();
+        m_ScrollOfChat.ResetPosition();
     }
 
     public void OnTouchClose()

@@ -89,8 +89,9 @@ public sealed class UITalkBoxSlot : SObject
 
     readonly List<StorySeqIfData> m_ListOfFailOpenTalkIfData = [];
     TalkSeqData? m_TalkData;
+    bool m_IsOpen;
 
-    public bool IsOpen { get; private set; }
+    public bool IsOpen => m_IsOpen;
 
     static DataManager Data => DataManager.Instance;
 
@@ -104,11 +105,11 @@ public sealed class UITalkBoxSlot : SObject
         m_RootOfPremium.Active = isPay;
         m_RootOfStoryKey.Active = isPay && !isPaid;
         m_LabelOfStoryKey.Text = $"{talkData.PAY?.QTY ?? 0}";
-        IsOpen = isOpen && isPaid && Data.GetIsCanEnterTalk(talkData.INDEX);
+        m_IsOpen = isOpen && isPaid && Data.GetIsCanEnterTalk(talkData.INDEX);
         m_LabelOfTitle.Text = TextManager.Instance.GetBundleText(talkData.INDEX);
-        m_LabelOfTitle.Color = IsOpen ? kCOLOR_OPEN_TEXT : kCOLOR_LOCK_TEXT;
-        m_RootOfCheck.Active = IsOpen;
-        m_RootOfLock.Active = m_RootOfLockBG.Active = !IsOpen;
+        m_LabelOfTitle.Color = m_IsOpen ? kCOLOR_OPEN_TEXT : kCOLOR_LOCK_TEXT;
+        m_RootOfCheck.Active = m_IsOpen;
+        m_RootOfLock.Active = m_RootOfLockBG.Active = !m_IsOpen;
     }
 
     public void OnTouchSlot()
@@ -117,7 +118,7 @@ public sealed class UITalkBoxSlot : SObject
             return;
 
         UpdateUI(talk);
-        if (IsOpen)
+        if (m_IsOpen)
             TalkManager.Instance.StartTalk(talk.INDEX);
         else if (m_ListOfFailOpenTalkIfData.FirstOrDefault() is { } failed)
             Explain(failed, talk);
@@ -133,7 +134,7 @@ public sealed class UITalkBoxSlot : SObject
 
     public override void DisposeObject()
     {
-        (IsOpen, m_TalkData) = (false, null);
+        (m_IsOpen, m_TalkData) = (false, null);
         m_ListOfFailOpenTalkIfData.Clear();
         PoolManager.Instance.Push(this);
     }

@@ -19,9 +19,11 @@ public sealed class UITalkChildScript : SObject
     /// <summary>1 when the bubble grows rightwards, -1 when it grows leftwards.</summary>
     [Bind] readonly float m_CountDirection = 1;
 
+    kSTATE m_State;
+    int m_CharacterCode;
     int m_ReadCount;
 
-    public kSTATE State { get; private set; }
+    public kSTATE State => m_State;
 
     public int ReadCount
     {
@@ -42,7 +44,11 @@ public sealed class UITalkChildScript : SObject
 
     public int CharacterCode
     {
-        set => m_LabelOfName?.Text = VNTools.GetSpeakerName(value);
+        set
+        {
+            m_CharacterCode = value;
+            m_LabelOfName?.Text = VNTools.GetSpeakerName(m_CharacterCode);
+        }
     }
 
     public Texture? TalkTexture
@@ -112,9 +118,9 @@ public sealed class UITalkChildScript : SObject
 
     public int LineCount => m_LabelOfScript is { } label && label.PrintedFontSize > 0 ? (int)(label.PrintedSize.Y / (label.PrintedFontSize * label.LineHeight)) : 0;
 
-    public void Initialization() => State = kSTATE.Initialized;
+    public void Initialization() => m_State = kSTATE.Initialized;
 
-    public void CompleteState() => State = kSTATE.Complete;
+    public void CompleteState() => m_State = kSTATE.Complete;
 
     public void ShowWritingDirection()
     {
@@ -122,7 +128,7 @@ public sealed class UITalkChildScript : SObject
         m_RootOfCount?.Active = false;
         m_RootOfEmoticonCount?.Active = false;
         m_RootOfPhotoCount?.Active = false;
-        State = kSTATE.Writing;
+        m_State = kSTATE.Writing;
     }
 
     public void ShowScript(string scriptText)
@@ -130,7 +136,7 @@ public sealed class UITalkChildScript : SObject
         ShowOnly(m_RootOfScript);
         m_LabelOfScript?.Text = scriptText.Replace("{0}", DataManager.Instance.UserData.NAME);
         m_RootOfCount?.X = m_CountDirection * (Width + kCOUNT_GAP);
-        State = kSTATE.Waiting;
+        m_State = kSTATE.Waiting;
         ReadCount = m_ReadCount;
     }
 
@@ -143,7 +149,7 @@ public sealed class UITalkChildScript : SObject
             emoticon.FitToSprite();
         }
 
-        State = kSTATE.Waiting;
+        m_State = kSTATE.Waiting;
         ReadCount = m_ReadCount;
     }
 
@@ -151,7 +157,7 @@ public sealed class UITalkChildScript : SObject
     {
         ShowOnly(m_RootOfPhoto);
         m_TextureOfPhoto?.Texture = UITalkPhotoPopup.LoadPhoto(photoName);
-        State = kSTATE.Waiting;
+        m_State = kSTATE.Waiting;
         ReadCount = m_ReadCount;
     }
 
@@ -159,7 +165,7 @@ public sealed class UITalkChildScript : SObject
 
     public override void DisposeObject()
     {
-        State = kSTATE.Writing;
+        m_State = kSTATE.Writing;
         m_LabelOfName?.Node.Active = false;
         m_RootOfIcon?.Active = false;
         m_ReadCount = 0;

@@ -111,7 +111,7 @@ public sealed partial class UITalkScript : SObject
         if (m_RootOfScript is { } side)
         {
             side.IsShowIcon = true;
-            ShowIcon(side, data.NAME_CODE);
+            ShowIcon(side, data.NAME_CODE, isPlayer: data.NAME_CODE <= Constants.kUSER);
         }
 
         Show();
@@ -148,21 +148,17 @@ public sealed partial class UITalkScript : SObject
         }
     }
 
-    public void OnTouchPhoto()
-    {
-        if (m_ScriptType == kTALK_SCRIPT_TYPE.Photo)
-            UITalkPhotoPopup.Open(m_Text);
-    }
+    public void OnTouchPhoto() => UITalkPhotoPopup.Open(m_Text);
 
     public override void DisposeObject()
     {
         m_IsOldScript = false;
+        foreach (var side in Sides)
+            side.DisposeObject();
         m_RootOfLeftChild.Initialization();
         m_RootOfRightChild.Initialization();
         m_RootOfScript?.Initialization();
         (m_RootOfScript, m_EndCallback, m_CurrentTick, m_Data, IsWritingDummy) = (null, null, 0, null, false);
-        foreach (var side in Sides)
-            side.DisposeObject();
         PoolManager.Instance.Push(this);
     }
 
@@ -226,7 +222,7 @@ public sealed partial class UITalkScript : SObject
         m_CurrentTick = 0;
     }
 
-    /// <summary>Picks the side for the line. A line of speaker 0 is the player's; one at the middle, or of no kind, is a centred mark.</summary>
+    /// <summary>Picks the side for the line. A line of speaker 0 is the player's; one at the middle, or at no known side, is a centred mark.</summary>
     void UpdateRootOfScript()
     {
         foreach (var side in Sides)
@@ -241,9 +237,10 @@ public sealed partial class UITalkScript : SObject
                 _ => null,
             },
             { NAME_CODE: 0 } => m_RootOfRightChild,
-            { POSITION: VNScriptData.kPOSITION.Left } when m_ScriptType != kTALK_SCRIPT_TYPE.Desc => m_RootOfLeftChild,
-            { POSITION: VNScriptData.kPOSITION.Right } when m_ScriptType != kTALK_SCRIPT_TYPE.Desc => m_RootOfRightChild,
-            _ => m_ScriptType == kTALK_SCRIPT_TYPE.Spy ? m_RootOfSpyChild : m_RootOfDescChild,
+            { POSITION: VNScriptData.kPOSITION.Left } => m_RootOfLeftChild,
+            { POSITION: VNScriptData.kPOSITION.Right } => m_RootOfRightChild,
+            { POSITION: VNScriptData.kPOSITION.Mid } when m_ScriptType == kTALK_SCRIPT_TYPE.Spy => m_RootOfSpyChild,
+            _ => m_RootOfDescChild,
         };
         if (m_Data is { NAME_CODE: 0 })
             m_Data.POSITION = VNScriptData.kPOSITION.Right;
@@ -266,12 +263,12 @@ public sealed partial class UITalkScript : SObject
             return;
 
         side.CharacterCode = data.NAME_CODE;
-        ShowIcon(side, data.NAME_CODE);
+        ShowIcon(side, data.NAME_CODE, isPlayer: data.NAME_CODE == Constants.kUSER);
     }
 
-    static void ShowIcon(UITalkChildScript side, int code)
+    static void ShowIcon(UITalkChildScript side, int code, bool isPlayer)
     {
-        if (code <= Constants.kUSER)
+        if (isPlayer)
             side.TalkTexture = DataManager.Instance.GetUserIconTexture();
         else
             side.IconSpriteName = Constants.GetCharacterTalkSpriteName((kCHARACTER_CODE)code);

@@ -12,13 +12,15 @@ public sealed class UITalkSlot : SObject
     [Bind] readonly Vector2 kPOSITION_TITLE_NAME_SPY, kPOSITION_TITLE_NAME_NOSPY;
 
     TalkUserData? m_Data;
+    int m_ReadCount;
+    bool m_IsNew;
     bool m_IsSelect;
 
     public TalkUserData? TalkData => m_Data;
 
-    public int ReadCount { get; private set; }
+    public int ReadCount => m_ReadCount;
 
-    public bool IsNew { get; private set; }
+    public bool IsNew => m_IsNew;
 
     public bool IsSelect
     {
@@ -72,11 +74,11 @@ public sealed class UITalkSlot : SObject
         if (m_Data is not { } record)
             return;
 
-        ReadCount = Data.GetUnClearTalkUserDataList(record.GROUP_CODE).Count(talk => talk.GetIsCanEnterStory());
-        m_RootOfWaiting.Active = ReadCount > 0;
+        m_ReadCount = Data.GetUnClearTalkUserDataList(record.GROUP_CODE).Count(talk => talk.GetIsCanEnterStory());
+        m_RootOfWaiting.Active = m_ReadCount > 0;
         var isToday = !UtilManager.Instance.IsDifferentDay(NetworkManager.Instance.GetCurrentUTCTime(), record.CREATE_DT);
-        IsNew = ReadCount > 0 && isToday;
-        m_LabelOfWaiting.Text = isToday || ReadCount <= kMAX_SHOWN_COUNT ? $"{ReadCount}" : $"{kMAX_SHOWN_COUNT + 1}+";
+        m_IsNew = m_ReadCount > 0 && isToday;
+        m_LabelOfWaiting.Text = isToday || m_ReadCount <= kMAX_SHOWN_COUNT ? $"{m_ReadCount}" : $"{kMAX_SHOWN_COUNT + 1}+";
     }
 
     public void OnTouchClick()

@@ -1,0 +1,74 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Game.Messenger;
+
+public sealed class ChatRowTests
+{
+    static bool Shows(Node root, string name) => root.SelfAndDescendants().First(node => node.Name == name).Active;
+
+    [Fact]
+    public void ALineTakesTheSideOfItsPositionWhateverItsKindAndOnlyThePlayersLinesShowTheirPicture()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenMessenger();
+        var screen = GameManager.Instance.GetObject<UITalk>()!;
+
+        // speaker, position, line kind: the side that shows it
+        (int Speaker, int Position, int Kind, string Side)[] cases =
+        [
+            (2, 0, 2, "Left"), (2, 1, 2, "Right"), (2, 2, 2, "Desc"),
+            (2, 0, 9, "Left"), (2, 1, 9, "Right"), (2, 2, 9, "Desc"), (2, 5, 2, "Desc"),
+            (0, 0, 2, "Right"), (1, 1, 2, "Right"),
+        ];
+        foreach (var (speaker, position, kind, side) in cases)
+        {
+            var row = PoolManager.Instance.Take<UITalkScript>(Constants.kPREFAB_UI_TALK_SCRIPT, screen.Node);
+            row.UpdateNoDirectionUI(new VNScriptData
+            {
+                NAME_CODE = speaker,
+                POSITION = (VNScriptData.kPOSITION)position,
+                TYPE = (VNScriptData.kTYPE)kind,
+                ENGLISH = "Lanterns up.",
+            });
+            string[] sides = ["Left", "Right", "Desc", "Spy"];
+            Assert.Equal([side], sides.Where(name => Shows(row.Node, name)));
+            if (side == "Right")
+            {
+                // Speaker 0 sits on the player's side with a character's face; the player's own picture is for the player's lines.
+                var right = row.Node.SelfAndDescendants().First(node => node.Name == "Right");
+                Assert.Equal(speaker == Constants.kUSER, Shows(right, "Player"));
+                Assert.Equal(speaker != Constants.kUSER, Shows(right, "Face"));
+            }
+
+            row.DisposeObject();
+        }
+    }
+
+    [Fact]
+    public void HidingTheMessengerLeavesAnOpenPhotoWhileClosingItClosesThePhoto()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenMessenger();
+        UITalkPhotoPopup.Open("Illust_Garden");
+        GameManager.Instance.Hide<UITalk>();
+        Assert.NotNull(GameManager.Instance.GetObject<UITalkPhotoPopup>());
+
+        GameManager.Instance.Show<UITalk>();
+        GameManager.Instance.Pop<UITalk>();
+        Assert.Null(GameManager.Instance.GetObject<UITalkPhotoPopup>());
+    }
+
+    [Fact]
+    public void AForcedChatShownAloneKeepsItsRoomListedEvenBeforeTheChatBeforeItIsRead()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201, 6202)));
+        driver.OpenMessenger();
+        Assert.DoesNotContain(driver.Look().FindAll("UITalkSlot"), slot => slot.Node.Get<UITalkSlot>()!.TalkData?.INDEX == 6202);
+
+        TalkManager.Instance.OnlyShowPlayingTalkSlotIndex = 6202;
+        GameManager.Instance.Notify<UITalk>(UITalk.kNOTIFY.IdleTalkUI);
+        driver.Step();
+        Assert.Equal([6202], driver.Look().FindAll("UITalkSlot").Select(slot => slot.Node.Get<UITalkSlot>()!.TalkData?.INDEX));
+    }
+}
