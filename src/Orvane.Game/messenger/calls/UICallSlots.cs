@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvane.Game;
 
 /// <summary>A call of the log, or a wizard of the call book with their favor.</summary>
@@ -32,7 +34,7 @@ public sealed class UICallCharacterSlot : SObject
         var isPay = row?.GetIsPayStory() ?? false;
         m_RootOfPremium.Active = isPay;
         m_RootOfStoryKey.Active = isPay && !entry.GetIsPayComplete();
-        m_LabelOfStorykey.Text = $"{row?.PAY?.QTY ?? 0}";
+        m_LabelOfStorykey.Text = (row?.PAY?.QTY ?? 0).ToString("N0", CultureInfo.InvariantCulture);
     }
 
     public void UpdateFavorUI(int characterCode)
@@ -99,8 +101,6 @@ public sealed class UICallCategorySlot : SObject
 /// <summary>A call of a wizard's list.</summary>
 public sealed class UICallStorySlot : SObject
 {
-    const int kTEXT_READ_FIRST = 51206;
-
     [Bind] readonly Label m_LabelOfStoryName = null!, m_LabelOfStoryKey = null!;
     [Bind] readonly Node m_RootOfLock = null!, m_RootOfNewLabel = null!, m_RootOfPremium = null!, m_RootOfStoryKey = null!;
     [Bind] readonly Color kCOLOR_READ_NAME, kCOLOR_UNREAD_NAME;
@@ -126,7 +126,7 @@ public sealed class UICallStorySlot : SObject
         var isPay = row?.GetIsPayStory() ?? false;
         m_RootOfPremium.Active = isPay;
         m_RootOfStoryKey.Active = isPay && !DataManager.Instance.GetIsCompletePayStory(callData.INDEX, kSTORY_TYPE.Call);
-        m_LabelOfStoryKey.Text = $"{row?.PAY?.QTY ?? 0}";
+        m_LabelOfStoryKey.Text = (row?.PAY?.QTY ?? 0).ToString("N0", CultureInfo.InvariantCulture);
     }
 
     public void OnTouch()
@@ -141,9 +141,7 @@ public sealed class UICallStorySlot : SObject
             return;
         }
 
-        var row = TableManager.Instance.GetCallSeqData(call.INDEX);
-        if (TableManager.Instance.GetCallSeqData(row?.IF?.PREV_INDEX ?? 0) is { } previous)
-            UIToast.Say(TextManager.Bundle(kTEXT_READ_FIRST, VNTools.GetName(previous.CHAR_CODE), previous.GetTitleText()));
+        CallSeqData.SayReadFirst(TableManager.Instance.GetCallSeqData(call.INDEX)?.IF?.PREV_INDEX ?? 0);
     }
 
     public override void DisposeObject()

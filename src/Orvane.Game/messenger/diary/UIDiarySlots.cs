@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvane.Game;
 
 /// <summary>A tab of the diary: all cards, liked cards, or one wizard's.</summary>
@@ -141,7 +143,6 @@ public sealed class UIDiaryCardSlot : SObject
 /// <summary>An episode of a card's diary: its price until paid, a lock until it may be read.</summary>
 public sealed class UIDiaryStorySlot : SObject
 {
-
     [Bind] readonly Label m_LabelOfStoryName = null!, m_LabelOfStoryKeyQty = null!;
     [Bind] readonly Node m_RootOfStoryKey = null!, m_RootOfArrow = null!, m_RootOfFollow = null!;
     [Bind] readonly Node m_RootOfLockBG = null!, m_RootOfLockIcon = null!, m_RootOfNormalIcon = null!;
@@ -169,7 +170,7 @@ public sealed class UIDiaryStorySlot : SObject
         var price = row.GetItemPayData()?.QTY ?? 0;
         m_RootOfStoryKey.Active = !isPaid;
         m_RootOfArrow.Active = isPaid;
-        m_LabelOfStoryKeyQty.Text = $"{price}";
+        m_LabelOfStoryKeyQty.Text = price.ToString("N0", CultureInfo.InvariantCulture);
         m_LabelOfStoryKeyQty.Color = data.HasItemQty((int)kITEM.StoryKey, price) ? kCOLOR_NEED_ITEM_QTY : kCOLOR_NOT_NEED_ITEM_QTY;
         m_RootOfFollow.Active = data.GetDiaryStoryUserData(row.INDEX) is { IsUnread: false } entry && !entry.GetIsClear();
     }
@@ -186,7 +187,7 @@ public sealed class UIDiaryStorySlot : SObject
             return;
         }
 
-        EpisodePurchase.Start(row, kSTORY_TYPE.Diary);
+        StoryManager.Instance.StartStory(row.INDEX, kSTORY_TYPE.Diary, isFree: false, isCheat: false);
     }
 
     public override void DisposeObject()
