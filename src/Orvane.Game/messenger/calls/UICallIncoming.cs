@@ -5,7 +5,7 @@ namespace Orvane.Game;
 /// <summary>The ringing phone: answer or refuse. An ordinary call gives up after 20 s; a forced one is answered after 2 s.</summary>
 public sealed class UICallIncoming : SLayer
 {
-    const float kCALL_INCOMING_TIME = 20, kCALL_SHORT_INCOMING_TIME = 2;
+    const int kCALL_INCOMING_TIME = 20, kCALL_SHORT_INCOMING_TIME = 2;
     const float kVIBRATION_INTERVAL = 1, kRING_FIRST = 0.5f, kRING_INTERVAL = 5;
 
     [Bind] readonly Layout m_GridOfButton = null!;

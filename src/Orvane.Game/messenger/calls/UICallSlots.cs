@@ -14,13 +14,14 @@ public sealed class UICallCharacterSlot : SObject
     [Bind] readonly Vector2 kPOSITION_CALL_BOOK_SLOT, kPOSITION_STORY_SLOT;
 
     kTYPE m_Type;
+    CallUserData? m_Data;
     int m_CharacterCode;
 
-    public CallUserData? CallData { get; private set; }
+    public CallUserData? CallData => m_Data;
 
     public void UpdateStoryUI(CallUserData entry)
     {
-        (m_Type, CallData) = (kTYPE.Story, entry);
+        (m_Type, m_Data) = (kTYPE.Story, entry);
         var row = TableManager.Instance.GetCallSeqData(entry.INDEX);
         m_CharacterCode = row?.CHAR_CODE ?? 0;
         m_RootOfProgressBar.Active = false;
@@ -39,7 +40,7 @@ public sealed class UICallCharacterSlot : SObject
 
     public void UpdateFavorUI(int characterCode)
     {
-        (m_Type, m_CharacterCode, CallData) = (kTYPE.Favor, characterCode, null);
+        (m_Type, m_CharacterCode, m_Data) = (kTYPE.Favor, characterCode, null);
         var data = DataManager.Instance;
         m_RootOfProgressBar.Active = true;
         m_LabelOfCharacterLevel.Node.Active = true;
@@ -58,13 +59,13 @@ public sealed class UICallCharacterSlot : SObject
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (m_Type == kTYPE.Favor)
             UICallLogPopup.Open(m_CharacterCode);
-        else if (CallData is { } entry)
+        else if (m_Data is { } entry)
             StoryManager.Instance.StartStory(entry.INDEX, kSTORY_TYPE.Call, isFree: false, isCheat: false);
     }
 
     public override void DisposeObject()
     {
-        CallData = null;
+        m_Data = null;
         PoolManager.Instance.Push(this);
     }
 }

@@ -60,9 +60,11 @@ public sealed class UIDiaryCardSlot : SObject
     [Bind] readonly Sprite m_SpriteOfLikeStar = null!;
     [Bind] readonly Label? m_LabelOfDebug;
 
-    public CardData? CardSlotData { get; private set; }
+    CardData? m_CardData;
 
-    public int CardIndex => CardSlotData?.INDEX ?? 0;
+    public CardData? CardSlotData => m_CardData;
+
+    public int CardIndex => m_CardData?.INDEX ?? 0;
 
     public bool IsActive
     {
@@ -75,13 +77,13 @@ public sealed class UIDiaryCardSlot : SObject
 
     public void UpdateUI(CardData card)
     {
-        CardSlotData = card;
+        m_CardData = card;
         UpdateUI();
     }
 
     public void UpdateUI()
     {
-        if (CardSlotData is not { } card)
+        if (m_CardData is not { } card)
             return;
 
         var data = DataManager.Instance;
@@ -103,7 +105,7 @@ public sealed class UIDiaryCardSlot : SObject
     /// <summary>Opens its page, and counts its open episodes as seen.</summary>
     public void OnTouchCardSlot()
     {
-        if (CardSlotData is not { } card)
+        if (m_CardData is not { } card)
             return;
 
         SoundManager.Play(kSOUND.BUTTON_CLICK);
@@ -117,7 +119,7 @@ public sealed class UIDiaryCardSlot : SObject
     /// <summary>A card unliked under the liked-only switch leaves the list at once.</summary>
     public void OnTouchLikeButton()
     {
-        if (CardSlotData is not { } card)
+        if (m_CardData is not { } card)
             return;
 
         SoundManager.Play(kSOUND.BUTTON_CLICK);
@@ -132,7 +134,7 @@ public sealed class UIDiaryCardSlot : SObject
 
     public override void DisposeObject()
     {
-        CardSlotData = null;
+        m_CardData = null;
         PoolManager.Instance.Push(this);
     }
 
@@ -149,13 +151,14 @@ public sealed class UIDiaryStorySlot : SObject
     [Bind] readonly Color kCOLOR_NEED_ITEM_QTY, kCOLOR_NOT_NEED_ITEM_QTY;
 
     DairySeqData? m_StoryData;
+    bool m_IsLock;
 
     public bool IsLock
     {
-        get;
+        get => m_IsLock;
         set
         {
-            field = value;
+            m_IsLock = value;
             m_RootOfLockBG.Active = m_RootOfLockIcon.Active = value;
             m_RootOfNormalIcon.Active = !value;
         }
