@@ -123,7 +123,11 @@ public sealed class UIDiaryStoryInfo : SObject
         m_ShownPicture = picture is null ? "" : name;
         m_TextureOfCard.Texture = m_TextureOfGrayScaleCard.Texture = picture;
         if (picture is null)
+        {
             m_TextureOfCard.Node.Active = m_TextureOfGrayScaleCard.Node.Active = false;
+            return;
+        }
+
         m_CardAniamtion.Play("Enter");
     }
 }
