@@ -144,6 +144,30 @@ public sealed class CallJourneys
         Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5402).REFUSE_DT > 0);
     }
 
+    /// <summary>Vega's second call waits for her first: its row in the log and in her list both name the call to hear first.</summary>
+    [Fact]
+    public void ACallThatWaitsForAnotherNamesItFromTheLogAndFromTheCallersList()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5301, 5302)));
+        var texts = TextManager.Instance;
+        var readFirst = TextManager.Bundle(51206, texts.GetBundleText(3), texts.GetBundleText(5301));
+        UICall.Open();
+        driver.Tap($"UICall/Log/UICallCharacterSlot/{texts.GetBundleText(5302)}");
+        driver.Until("UIToast/Text");
+        Assert.Equal(readFirst, driver.TextOf("UIToast/Text"));
+        driver.UntilGone("UIToast/Text", 10);
+        driver.ExpectNo(nameof(UICallScript));
+
+        driver.Tap("BookTab");
+        driver.Tap($"UICall/Book/UICallCharacterSlot/{texts.GetBundleText(3)}");
+        driver.Until(nameof(UICallLogPopup));
+        driver.Expect("UICallLogPopup/UICallStorySlot#2/Lock");
+        driver.Tap($"UICallLogPopup/UICallStorySlot/{texts.GetBundleText(5302)}");
+        driver.Until("UIToast/Text");
+        Assert.Equal(readFirst, driver.TextOf("UIToast/Text"));
+        driver.ExpectNo(nameof(UICallScript));
+    }
+
     [Fact]
     public void DecliningACallOverTheLobbyBringsBackTheCurrencies()
     {

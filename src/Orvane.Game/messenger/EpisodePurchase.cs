@@ -10,7 +10,4 @@ public static class EpisodePurchase
         if (onClose is not null)
             GameManager.Instance.GetObject<UIBuyStoryPopup>()?.SetDisposeCallback(onClose);
     }
-
-    /// <summary>Plays a story-manager episode; the episode's own start asks first when it still has to be paid for.</summary>
-    public static void Start(BaseStorySeqData row, kSTORY_TYPE type) => StoryManager.Instance.StartStory(row.INDEX, type);
 }

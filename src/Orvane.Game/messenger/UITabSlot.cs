@@ -5,12 +5,14 @@ public abstract class UITabSlot : SObject
 {
     [Bind] protected readonly Node m_RootOfSelectSlot = null!, m_RootOfNormalSlot = null!;
 
+    bool m_IsActive;
+
     public virtual bool IsActive
     {
-        get;
+        get => m_IsActive;
         set
         {
-            field = value;
+            m_IsActive = value;
             m_RootOfSelectSlot.Active = value;
             m_RootOfNormalSlot.Active = !value;
         }

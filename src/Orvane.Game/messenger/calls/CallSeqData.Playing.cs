@@ -18,7 +18,13 @@ public partial class CallSeqData
             return;
         }
 
-        if (TableManager.Instance.GetCallSeqData(IF.PREV_INDEX) is { } previous)
+        SayReadFirst(IF.PREV_INDEX);
+    }
+
+    /// <summary>Names the call to hear first, by its caller and its title; nothing when that call has no row.</summary>
+    public static void SayReadFirst(int previousIndex)
+    {
+        if (TableManager.Instance.GetCallSeqData(previousIndex) is { } previous)
             UIToast.Say(TextManager.Bundle(kTEXT_READ_FIRST, VNTools.GetName(previous.CHAR_CODE), previous.GetTitleText()));
     }
 

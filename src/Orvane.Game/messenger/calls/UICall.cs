@@ -20,6 +20,7 @@ public sealed class UICall : SLayer
 
     [Bind] readonly List<UICallTabSlot> m_ListOfTab = [];
     [Bind] readonly UIHelpButton m_HelpButton = null!;
+    [Bind] readonly Label m_LabelOfSceneName = null!;
     [Bind] readonly ScrollView m_ScrollViewOfCallSlot = null!;
     [Bind] readonly Grid m_GridOfCallLogSlot = null!;
     [Bind] readonly Table m_TableOfCallBook = null!;
@@ -65,8 +66,10 @@ public sealed class UICall : SLayer
         TutorialManager.Instance.Continue();
     }
 
+    /// <summary>The phone shows no scene name over its tabs.</summary>
     public void UpdateUI(kTAP_TYPE tabType)
     {
+        m_LabelOfSceneName.Node.Active = false;
         m_HelpButton.Node.Active = true;
         m_CurrentTapType = tabType;
         m_CurrentSelectTapSlot = m_ListOfTab.Find(tab => tab.Type == tabType);

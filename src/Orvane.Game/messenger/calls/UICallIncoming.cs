@@ -1,9 +1,11 @@
+using System.Globalization;
+
 namespace Orvane.Game;
 
 /// <summary>The ringing phone: answer or refuse. An ordinary call gives up after 20 s; a forced one is answered after 2 s.</summary>
 public sealed class UICallIncoming : SLayer
 {
-    const float kCALL_INCOMING_TIME = 20, kCALL_SHORT_INCOMING_TIME = 2;
+    const int kCALL_INCOMING_TIME = 20, kCALL_SHORT_INCOMING_TIME = 2;
     const float kVIBRATION_INTERVAL = 1, kRING_FIRST = 0.5f, kRING_INTERVAL = 5;
 
     [Bind] readonly Layout m_GridOfButton = null!;
@@ -53,8 +55,8 @@ public sealed class UICallIncoming : SLayer
         m_LabelOfCharacter.Text = VNTools.GetName(call.CHAR_CODE);
         m_LabelOfStoryName.Text = TextManager.Instance.GetBundleText(callIndex);
         var price = call.PAY is { QTY: > 0 } pay ? pay.QTY : 0;
-        m_RootOfStoryKey.Active = price > 0;
-        m_LabelOfStoryKey.Text = $"{price}";
+        m_RootOfStoryKey.Active = m_LabelOfStoryKey.Node.Active = price > 0;
+        m_LabelOfStoryKey.Text = price.ToString("N0", CultureInfo.InvariantCulture);
         StopTimers();
         if (callIndex == Constants.kTUTORIAL_CALL_INDEX)
         {
@@ -171,7 +173,7 @@ public sealed class UICallIncomingAnswerPopup : SLayer
         var pay = data.PAY ?? new PayData();
         m_LabelOfPayItem.Text = TextManager.Bundle(kTEXT_PAY_ITEM, TextManager.Instance.GetBundleText(pay.ITEM_CODE));
         var held = DataManager.Instance.GetUserItemCount(pay.ITEM_CODE);
-        m_LabelOfPrice.Text = $"{held}/{pay.QTY}";
+        m_LabelOfPrice.Text = $"{held.ToString("N0", CultureInfo.InvariantCulture)}/{pay.QTY.ToString("N0", CultureInfo.InvariantCulture)}";
         m_LabelOfPrice.Color = held < pay.QTY ? kCOLOR_NOT_REQUIRE_PRICE_TEXT : kCOLOR_ORIGIN_PRICE_TEXT;
         m_LabelOfInfo.Text = TextManager.Bundle(kTEXT_INFO, pay.QTY);
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvane.Game;
 
 /// <summary>A call of the log, or a wizard of the call book with their favor.</summary>
@@ -12,13 +14,14 @@ public sealed class UICallCharacterSlot : SObject
     [Bind] readonly Vector2 kPOSITION_CALL_BOOK_SLOT, kPOSITION_STORY_SLOT;
 
     kTYPE m_Type;
+    CallUserData? m_Data;
     int m_CharacterCode;
 
-    public CallUserData? CallData { get; private set; }
+    public CallUserData? CallData => m_Data;
 
     public void UpdateStoryUI(CallUserData entry)
     {
-        (m_Type, CallData) = (kTYPE.Story, entry);
+        (m_Type, m_Data) = (kTYPE.Story, entry);
         var row = TableManager.Instance.GetCallSeqData(entry.INDEX);
         m_CharacterCode = row?.CHAR_CODE ?? 0;
         m_RootOfProgressBar.Active = false;
@@ -32,12 +35,12 @@ public sealed class UICallCharacterSlot : SObject
         var isPay = row?.GetIsPayStory() ?? false;
         m_RootOfPremium.Active = isPay;
         m_RootOfStoryKey.Active = isPay && !entry.GetIsPayComplete();
-        m_LabelOfStorykey.Text = $"{row?.PAY?.QTY ?? 0}";
+        m_LabelOfStorykey.Text = (row?.PAY?.QTY ?? 0).ToString("N0", CultureInfo.InvariantCulture);
     }
 
     public void UpdateFavorUI(int characterCode)
     {
-        (m_Type, m_CharacterCode, CallData) = (kTYPE.Favor, characterCode, null);
+        (m_Type, m_CharacterCode, m_Data) = (kTYPE.Favor, characterCode, null);
         var data = DataManager.Instance;
         m_RootOfProgressBar.Active = true;
         m_LabelOfCharacterLevel.Node.Active = true;
@@ -56,13 +59,13 @@ public sealed class UICallCharacterSlot : SObject
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (m_Type == kTYPE.Favor)
             UICallLogPopup.Open(m_CharacterCode);
-        else if (CallData is { } entry)
+        else if (m_Data is { } entry)
             StoryManager.Instance.StartStory(entry.INDEX, kSTORY_TYPE.Call, isFree: false, isCheat: false);
     }
 
     public override void DisposeObject()
     {
-        CallData = null;
+        m_Data = null;
         PoolManager.Instance.Push(this);
     }
 }
@@ -99,8 +102,6 @@ public sealed class UICallCategorySlot : SObject
 /// <summary>A call of a wizard's list.</summary>
 public sealed class UICallStorySlot : SObject
 {
-    const int kTEXT_READ_FIRST = 51206;
-
     [Bind] readonly Label m_LabelOfStoryName = null!, m_LabelOfStoryKey = null!;
     [Bind] readonly Node m_RootOfLock = null!, m_RootOfNewLabel = null!, m_RootOfPremium = null!, m_RootOfStoryKey = null!;
     [Bind] readonly Color kCOLOR_READ_NAME, kCOLOR_UNREAD_NAME;
@@ -126,7 +127,7 @@ public sealed class UICallStorySlot : SObject
         var isPay = row?.GetIsPayStory() ?? false;
         m_RootOfPremium.Active = isPay;
         m_RootOfStoryKey.Active = isPay && !DataManager.Instance.GetIsCompletePayStory(callData.INDEX, kSTORY_TYPE.Call);
-        m_LabelOfStoryKey.Text = $"{row?.PAY?.QTY ?? 0}";
+        m_LabelOfStoryKey.Text = (row?.PAY?.QTY ?? 0).ToString("N0", CultureInfo.InvariantCulture);
     }
 
     public void OnTouch()
@@ -141,9 +142,7 @@ public sealed class UICallStorySlot : SObject
             return;
         }
 
-        var row = TableManager.Instance.GetCallSeqData(call.INDEX);
-        if (TableManager.Instance.GetCallSeqData(row?.IF?.PREV_INDEX ?? 0) is { } previous)
-            UIToast.Say(TextManager.Bundle(kTEXT_READ_FIRST, VNTools.GetName(previous.CHAR_CODE), previous.GetTitleText()));
+        CallSeqData.SayReadFirst(TableManager.Instance.GetCallSeqData(call.INDEX)?.IF?.PREV_INDEX ?? 0);
     }
 
     public override void DisposeObject()

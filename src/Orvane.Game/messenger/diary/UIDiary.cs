@@ -69,6 +69,7 @@ public sealed class UIDiary : SLayer
         m_Popuplist.Initialization<kFILTER_TYPE>(filter => UpdateUI(SelectedTapType, (kFILTER_TYPE)filter, true), [kTEXT_ALL, kTEXT_OWNED, kTEXT_NOT_OWNED]);
         m_Popuplist.SelectContentSlot((int)m_Filter);
         m_Popuplist.ForceClose();
+        UpdateUI(SelectedTapType, m_Filter, true);
         IsLikeFilter = false;
         OnTouchTap(kTAP_TYPE.All);
 

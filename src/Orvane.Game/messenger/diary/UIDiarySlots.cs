@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvane.Game;
 
 /// <summary>A tab of the diary: all cards, liked cards, or one wizard's.</summary>
@@ -58,9 +60,11 @@ public sealed class UIDiaryCardSlot : SObject
     [Bind] readonly Sprite m_SpriteOfLikeStar = null!;
     [Bind] readonly Label? m_LabelOfDebug;
 
-    public CardData? CardSlotData { get; private set; }
+    CardData? m_CardData;
 
-    public int CardIndex => CardSlotData?.INDEX ?? 0;
+    public CardData? CardSlotData => m_CardData;
+
+    public int CardIndex => m_CardData?.INDEX ?? 0;
 
     public bool IsActive
     {
@@ -73,13 +77,13 @@ public sealed class UIDiaryCardSlot : SObject
 
     public void UpdateUI(CardData card)
     {
-        CardSlotData = card;
+        m_CardData = card;
         UpdateUI();
     }
 
     public void UpdateUI()
     {
-        if (CardSlotData is not { } card)
+        if (m_CardData is not { } card)
             return;
 
         var data = DataManager.Instance;
@@ -101,7 +105,7 @@ public sealed class UIDiaryCardSlot : SObject
     /// <summary>Opens its page, and counts its open episodes as seen.</summary>
     public void OnTouchCardSlot()
     {
-        if (CardSlotData is not { } card)
+        if (m_CardData is not { } card)
             return;
 
         SoundManager.Play(kSOUND.BUTTON_CLICK);
@@ -115,7 +119,7 @@ public sealed class UIDiaryCardSlot : SObject
     /// <summary>A card unliked under the liked-only switch leaves the list at once.</summary>
     public void OnTouchLikeButton()
     {
-        if (CardSlotData is not { } card)
+        if (m_CardData is not { } card)
             return;
 
         SoundManager.Play(kSOUND.BUTTON_CLICK);
@@ -130,7 +134,7 @@ public sealed class UIDiaryCardSlot : SObject
 
     public override void DisposeObject()
     {
-        CardSlotData = null;
+        m_CardData = null;
         PoolManager.Instance.Push(this);
     }
 
@@ -141,20 +145,20 @@ public sealed class UIDiaryCardSlot : SObject
 /// <summary>An episode of a card's diary: its price until paid, a lock until it may be read.</summary>
 public sealed class UIDiaryStorySlot : SObject
 {
-
     [Bind] readonly Label m_LabelOfStoryName = null!, m_LabelOfStoryKeyQty = null!;
     [Bind] readonly Node m_RootOfStoryKey = null!, m_RootOfArrow = null!, m_RootOfFollow = null!;
     [Bind] readonly Node m_RootOfLockBG = null!, m_RootOfLockIcon = null!, m_RootOfNormalIcon = null!;
     [Bind] readonly Color kCOLOR_NEED_ITEM_QTY, kCOLOR_NOT_NEED_ITEM_QTY;
 
     DairySeqData? m_StoryData;
+    bool m_IsLock;
 
     public bool IsLock
     {
-        get;
+        get => m_IsLock;
         set
         {
-            field = value;
+            m_IsLock = value;
             m_RootOfLockBG.Active = m_RootOfLockIcon.Active = value;
             m_RootOfNormalIcon.Active = !value;
         }
@@ -169,7 +173,7 @@ public sealed class UIDiaryStorySlot : SObject
         var price = row.GetItemPayData()?.QTY ?? 0;
         m_RootOfStoryKey.Active = !isPaid;
         m_RootOfArrow.Active = isPaid;
-        m_LabelOfStoryKeyQty.Text = $"{price}";
+        m_LabelOfStoryKeyQty.Text = price.ToString("N0", CultureInfo.InvariantCulture);
         m_LabelOfStoryKeyQty.Color = data.HasItemQty((int)kITEM.StoryKey, price) ? kCOLOR_NEED_ITEM_QTY : kCOLOR_NOT_NEED_ITEM_QTY;
         m_RootOfFollow.Active = data.GetDiaryStoryUserData(row.INDEX) is { IsUnread: false } entry && !entry.GetIsClear();
     }
@@ -186,7 +190,7 @@ public sealed class UIDiaryStorySlot : SObject
             return;
         }
 
-        EpisodePurchase.Start(row, kSTORY_TYPE.Diary);
+        StoryManager.Instance.StartStory(row.INDEX, kSTORY_TYPE.Diary, isFree: false, isCheat: false);
     }
 
     public override void DisposeObject()

@@ -111,7 +111,7 @@ public sealed class UIDiaryStoryInfo : SObject
 
         var held = DataManager.Instance.GetUserCardData(card.INDEX);
         var isWizard = card.RANK.TYPE == CardRankData.kTYPE.Wizard;
-        IsActive = held is not null && (!isWizard || !isAwakenLook || held.IS_AWAKEN);
+        IsActive = held is not null && (card.RANK.TYPE == CardRankData.kTYPE.Wish || !isAwakenLook || held.IS_AWAKEN);
         m_RootOfAwakeTag.Active = isWizard;
         m_RootOfNoAwakeTag.Active = true;
         var variant = isWizard && isAwakenLook ? 2 : 1;
@@ -120,10 +120,14 @@ public sealed class UIDiaryStoryInfo : SObject
             return;
 
         var picture = UIDiaryCardSlot.LoadCard(card.INDEX, variant);
-        m_ShownPicture = name;
+        m_ShownPicture = picture is null ? "" : name;
         m_TextureOfCard.Texture = m_TextureOfGrayScaleCard.Texture = picture;
         if (picture is null)
+        {
             m_TextureOfCard.Node.Active = m_TextureOfGrayScaleCard.Node.Active = false;
+            return;
+        }
+
         m_CardAniamtion.Play("Enter");
     }
 }
