@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Orvane.Game;
 
@@ -56,7 +55,7 @@ public sealed class UICallIncoming : SLayer
         m_LabelOfStoryName.Text = TextManager.Instance.GetBundleText(callIndex);
         var price = call.PAY is { QTY: > 0 } pay ? pay.QTY : 0;
         m_RootOfStoryKey.Active = m_LabelOfStoryKey.Node.Active = price > 0;
-        m_LabelOfStoryKey.Text = price.ToString("N0", CultureInfo.InvariantCulture);
+        m_LabelOfStoryKey.Text = $"{price}";
         StopTimers();
         if (callIndex == Constants.kTUTORIAL_CALL_INDEX)
         {
@@ -173,7 +172,7 @@ public sealed class UICallIncomingAnswerPopup : SLayer
         var pay = data.PAY ?? new PayData();
         m_LabelOfPayItem.Text = TextManager.Bundle(kTEXT_PAY_ITEM, TextManager.Instance.GetBundleText(pay.ITEM_CODE));
         var held = DataManager.Instance.GetUserItemCount(pay.ITEM_CODE);
-        m_LabelOfPrice.Text = $"{held.ToString("N0", CultureInfo.InvariantCulture)}/{pay.QTY.ToString("N0", CultureInfo.InvariantCulture)}";
+        m_LabelOfPrice.Text = $"{held}/{pay.QTY}";
         m_LabelOfPrice.Color = held < pay.QTY ? kCOLOR_NOT_REQUIRE_PRICE_TEXT : kCOLOR_ORIGIN_PRICE_TEXT;
         m_LabelOfInfo.Text = TextManager.Bundle(kTEXT_INFO, pay.QTY);
     }

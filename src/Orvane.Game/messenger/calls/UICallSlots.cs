@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Orvane.Game;
 
@@ -35,7 +34,7 @@ public sealed class UICallCharacterSlot : SObject
         var isPay = row?.GetIsPayStory() ?? false;
         m_RootOfPremium.Active = isPay;
         m_RootOfStoryKey.Active = isPay && !entry.GetIsPayComplete();
-        m_LabelOfStorykey.Text = (row?.PAY?.QTY ?? 0).ToString("N0", CultureInfo.InvariantCulture);
+        m_LabelOfStorykey.Text = $"{row?.PAY?.QTY ?? 0}";
     }
 
     public void UpdateFavorUI(int characterCode)
@@ -127,7 +126,7 @@ public sealed class UICallStorySlot : SObject
         var isPay = row?.GetIsPayStory() ?? false;
         m_RootOfPremium.Active = isPay;
         m_RootOfStoryKey.Active = isPay && !DataManager.Instance.GetIsCompletePayStory(callData.INDEX, kSTORY_TYPE.Call);
-        m_LabelOfStoryKey.Text = (row?.PAY?.QTY ?? 0).ToString("N0", CultureInfo.InvariantCulture);
+        m_LabelOfStoryKey.Text = $"{row?.PAY?.QTY ?? 0}";
     }
 
     public void OnTouch()

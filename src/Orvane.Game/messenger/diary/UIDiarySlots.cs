@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Orvane.Game;
 
@@ -173,7 +172,7 @@ public sealed class UIDiaryStorySlot : SObject
         var price = row.GetItemPayData()?.QTY ?? 0;
         m_RootOfStoryKey.Active = !isPaid;
         m_RootOfArrow.Active = isPaid;
-        m_LabelOfStoryKeyQty.Text = price.ToString("N0", CultureInfo.InvariantCulture);
+        m_LabelOfStoryKeyQty.Text = $"{price}";
         m_LabelOfStoryKeyQty.Color = data.HasItemQty((int)kITEM.StoryKey, price) ? kCOLOR_NEED_ITEM_QTY : kCOLOR_NOT_NEED_ITEM_QTY;
         m_RootOfFollow.Active = data.GetDiaryStoryUserData(row.INDEX) is { IsUnread: false } entry && !entry.GetIsClear();
     }
