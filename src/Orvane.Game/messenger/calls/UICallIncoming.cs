@@ -1,4 +1,3 @@
-
 namespace Orvane.Game;
 
 /// <summary>The ringing phone: answer or refuse. An ordinary call gives up after 20 s; a forced one is answered after 2 s.</summary>

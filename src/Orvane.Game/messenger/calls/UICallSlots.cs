@@ -1,4 +1,3 @@
-
 namespace Orvane.Game;
 
 /// <summary>A call of the log, or a wizard of the call book with their favor.</summary>

@@ -1,4 +1,3 @@
-
 namespace Orvane.Game;
 
 /// <summary>A tab of the diary: all cards, liked cards, or one wizard's.</summary>
