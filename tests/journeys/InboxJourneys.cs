@@ -83,6 +83,25 @@ public sealed class InboxJourneys
         Assert.Null(Monkey.RecordDifference(driver, driver.Server.LatestUserId!));
     }
 
+    /// <summary>
+    /// A login after two hours on the title (here, a sign-in again after two hours away) judges the record's mails by the login's
+    /// time alone: a mail still open for another hour stays in the box.
+    /// </summary>
+    [Fact]
+    public void ALoginLateInTheSessionKeepsAMailThatIsStillOpen()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With(
+            $$"""{"MAIL":{"9":{"MAIL_ID":9,"TYPE":5,"STDT":{{player.Now - 60_000}},"EDDT":{{player.Now + (3 * TimeSpan.MillisecondsPerHour)}},"REWARD":[{"ITEM_CODE":101,"QTY":5}]""" + "}}}")));
+        driver.UntilIdle();
+        driver.ShiftClock(TimeSpan.FromHours(2));
+
+        NetworkManager.Instance.ResLogin(FirebaseManager.kAUTH_STATE.Success);
+        driver.UntilIdle();
+
+        Assert.Contains(driver.User.MAIL, mail => mail.MAIL_ID == 9);
+        Assert.Null(Monkey.RecordDifference(driver, driver.Server.LatestUserId!));
+    }
+
     [Fact]
     public void OnlyAMailWithoutAnEndSaysItHasNoLimitAndAnyEndIsCounted()
     {

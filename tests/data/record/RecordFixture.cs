@@ -37,8 +37,8 @@ public abstract class RecordFixture : IDisposable
     /// <summary>As the login's answer does, this starts the clock's count again.</summary>
     protected static void SignIn(string members = "")
     {
-        Data.SetUserData(Answer($"'DT':{Now},{members}"), kLOGIN_TYPE.Guest);
         GameManager.Instance.ClearTick();
+        Data.SetUserData(Answer($"'DT':{Now},{members}"), kLOGIN_TYPE.Guest);
     }
 
     protected static void Merge(string members) => Data.MergeUserData(Answer(members));
