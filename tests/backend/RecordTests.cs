@@ -37,7 +37,8 @@ public sealed class RecordTests : ServerFixture
 
         AssertJson(stored, Stored(player)[section]);
         AssertJson(answered ?? stored, answer[section]);
-        Assert.Equal(Now, answer["DT"].AsLong());
+        // The game's clock goes on from the login's time; only the login answers with the server's.
+        Assert.False(answer.ContainsKey("DT"));
     }
 
     [Fact]

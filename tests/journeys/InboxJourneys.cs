@@ -6,6 +6,7 @@ namespace Orvane.Tests.Journeys;
 public sealed class InboxJourneys
 {
     static DataManager Data => DataManager.Instance;
+    static NetworkManager Network => NetworkManager.Instance;
 
     [Fact]
     public void TheBoardsOfACheckInShowInTurnAndTheirMailIsClaimedFromTheBox()
@@ -54,6 +55,51 @@ public sealed class InboxJourneys
         driver.Restart();
         Assert.DoesNotContain(driver.User.MAIL, mail => mail.IsObtain);
         Assert.Equal(gold + mailed, Data.GetUserItemCount(kITEM.Gold));
+    }
+
+    /// <summary>
+    /// The game's clock counts on from the login's time, whatever the server's clock does meanwhile: a check-in just past midnight
+    /// on that clock keeps its mail, which starts at that moment, even when the server's clock has been set back a second and stands
+    /// just short of midnight as it answers.
+    /// </summary>
+    [Fact]
+    public void AMidnightCheckInKeepsItsMailWhenTheServersClockIsBehindTheGames()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        var now = driver.Host.Clock.GetUtcNow().ToOffset(driver.Options.Zone.BaseUtcOffset);
+        driver.ShiftClock(now.Date.AddDays(1) - now.DateTime - TimeSpan.FromSeconds(1));
+        driver.ShiftClock(TimeSpan.FromSeconds(-1));
+        driver.Wait(1.5f);
+        var before = Network.GetCurrentLocalTime();
+
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Attendance");
+        driver.Until(nameof(UIAttendance));
+        driver.UntilIdle();
+
+        var mail = Assert.Single(driver.User.MAIL, mail => mail.TYPE == kMAIL_TYPE.Attendance && mail.STDT >= before);
+        Assert.True(Network.GetCurrentLocalTime() >= mail.STDT);
+        Assert.Null(Monkey.RecordDifference(driver, driver.Server.LatestUserId!));
+    }
+
+    /// <summary>
+    /// A login after two hours on the title (here, a sign-in again after two hours away) judges the record's mails by the login's
+    /// time alone: a mail still open for another hour stays in the box.
+    /// </summary>
+    [Fact]
+    public void ALoginLateInTheSessionKeepsAMailThatIsStillOpen()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With(
+            $$"""{"MAIL":{"9":{"MAIL_ID":9,"TYPE":5,"STDT":{{player.Now - 60_000}},"EDDT":{{player.Now + (3 * TimeSpan.MillisecondsPerHour)}},"REWARD":[{"ITEM_CODE":101,"QTY":5}]""" + "}}}")));
+        driver.UntilIdle();
+        driver.ShiftClock(TimeSpan.FromHours(2));
+
+        NetworkManager.Instance.ResLogin(FirebaseManager.kAUTH_STATE.Success);
+        driver.UntilIdle();
+
+        Assert.Contains(driver.User.MAIL, mail => mail.MAIL_ID == 9);
+        Assert.Null(Monkey.RecordDifference(driver, driver.Server.LatestUserId!));
     }
 
     [Fact]

@@ -72,6 +72,7 @@ sealed partial class Functions(Database database, Accounts accounts, Documents d
         return call.Dated(answer);
     }
 
+    /// <summary>A change is answered without the time: the game keeps the login's time and counts on from it.</summary>
     JsonObject Store(PlayerCall call)
     {
         var logsBefore = call.Record["LOG"]?.DeepClone();
@@ -80,7 +81,7 @@ sealed partial class Functions(Database database, Accounts accounts, Documents d
         // The same logs again are a change sent twice, not a second draw.
         if (!JsonNode.DeepEquals(logsBefore, call.Record["LOG"]))
             DrawTally.Add(documents, call.Record["LOG"], clock.GetUtcNow());
-        return call.Dated(answer);
+        return answer;
     }
 
     static JsonObject Check(PlayerCall call)
@@ -93,20 +94,20 @@ sealed partial class Functions(Database database, Accounts accounts, Documents d
     {
         var code = Json.Key(call.Packet()["ITEM_CODE"].Long());
         if (call.Record["ITEM"].At(code) is not JsonObject item)
-            return call.Dated([]);
+            return [];
 
         MagicPoints.Charge(item, documents.Tables.ChargeInterval, call.Now);
-        return call.Dated(new JsonObject { ["ITEM"] = new JsonObject { [code] = item.DeepClone() } });
+        return new JsonObject { ["ITEM"] = new JsonObject { [code] = item.DeepClone() } };
     }
 
     static JsonObject Reset(PlayerCall call)
     {
         call.Record.ReplaceWith([]);
-        return call.Dated([]);
+        return [];
     }
 
     static JsonObject AnswerSection(PlayerCall call, string name) =>
-        call.Dated(new JsonObject { [name] = call.Record[name]?.DeepClone() ?? new JsonObject() });
+        new() { [name] = call.Record[name]?.DeepClone() ?? new JsonObject() };
 
     JsonObject Restore(PlayerCall call)
     {
@@ -140,7 +141,10 @@ sealed partial class Functions(Database database, Accounts accounts, Documents d
     {
         public JsonObject Packet() => Kinds.Typed(Json.ParseObject(Arguments["PACKET"].Text()));
 
-        /// <summary>The game sets its clock by the DT of every answer that carries user data.</summary>
+        /// <summary>
+        /// The game sets its clock by the login's DT and counts on with its own time from there; a later answer that carried a newer
+        /// DT would move the clock's base while the count since the login went on.
+        /// </summary>
         public JsonObject Dated(JsonObject answer)
         {
             Kinds.Typed(answer)["DT"] = Now;

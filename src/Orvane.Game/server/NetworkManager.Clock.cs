@@ -1,6 +1,7 @@
 namespace Orvane.Game;
 
-// The server clock: the time of the server's last stamped answer plus the game time since. The device's clock has no say in it.
+// The server clock: the time the login answered with, plus the game time since (and the time spent away). The device's clock has no
+// say in it.
 public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
 {
     /// <summary>The server's time on the device's wall clock.</summary>

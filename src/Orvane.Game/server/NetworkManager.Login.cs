@@ -86,8 +86,10 @@ public sealed partial class NetworkManager
                 break;
             case Constants.kERROR_NONE when !isError:
                 UpdateLoginType();
-                Data.SetUserData(result, m_LoginType);
+                // The login's time is the clock's new base: its count starts again before the record's mails are judged by it, or the
+                // time spent on the title would count twice and drop mails whose window is still open.
                 GameManager.Instance.ClearTick();
+                Data.SetUserData(result, m_LoginType);
                 GameManager.Instance.ClearPlayTime();
                 NotifySignInSuccess();
                 break;

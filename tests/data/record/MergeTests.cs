@@ -42,7 +42,7 @@ public class MergeTests : RecordFixture
     }
 
     [Fact]
-    public void TheClockFollowsTheServerAndStartsAgainAtEachStamp()
+    public void TheClockCountsOnFromTheLoginsTimeThroughLaterAnswers()
     {
         var clock = NetworkManager.Instance;
         SignIn();

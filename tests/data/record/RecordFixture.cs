@@ -34,11 +34,21 @@ public abstract class RecordFixture : IDisposable
         path => Array.Find(files, file => path == file.Name || path == $"Scripts/{file.Name}").Rows?.Replace('\'', '"'));
 
     /// <param name="members">The answer's members, without the outer braces.</param>
-    protected static void SignIn(string members = "") => Data.SetUserData(Answer($"'DT':{Now},{members}"), kLOGIN_TYPE.Guest);
+    /// <summary>As the login's answer does, this starts the clock's count again.</summary>
+    protected static void SignIn(string members = "")
+    {
+        GameManager.Instance.ClearTick();
+        Data.SetUserData(Answer($"'DT':{Now},{members}"), kLOGIN_TYPE.Guest);
+    }
 
     protected static void Merge(string members) => Data.MergeUserData(Answer(members));
 
-    protected static void SetClock(long time) => Merge($"'DT':{time}");
+    /// <summary>The clock as a login at that time would set it.</summary>
+    protected static void SetClock(long time)
+    {
+        Merge($"'DT':{time}");
+        GameManager.Instance.ClearTick();
+    }
 
     static string Answer(string members) => $"{{{members}}}".Replace('\'', '"');
 }

@@ -70,10 +70,6 @@ public sealed partial class DataManager
         foreach (var (key, _) in sections)
             answer.Detach(key);
         RecordJson.Overwrite(UserData, answer);
-
-        // The clock is the base plus the tick, so a new base starts the tick again.
-        if (document.Get("DT").TryLong(out _))
-            GameManager.Instance.ClearTick();
         foreach (var (merge, section) in detached)
             merge(this, section);
     }
