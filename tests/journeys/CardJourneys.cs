@@ -82,6 +82,26 @@ public sealed class CardJourneys
     }
 
     [Fact]
+    public void LeavingAPiecesTabClearsTheNewMarksOfThePiecesItShowedAndNotThoseOfTheirCards()
+    {
+        var piece = Fireflies + 10_000;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth).Card(Fireflies).Pieces(piece, 12)));
+        driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
+        // The lobby's start of a new day clears the marks; these are new again since.
+        driver.EditPlayer(player => player.With("{\"CARD\":{\"" + Fireflies + "\":{\"IS_NEW\":true},\"" + piece + "\":{\"IS_NEW\":true}}}"));
+        driver.Tap("UISorcerers/1");
+        driver.Tap("UISorcerers/3");
+        driver.ShowCard(Fireflies);
+
+        driver.Tap("UISorcerers/Back");
+        driver.UntilGone("UISorcerers");
+        driver.UntilIdle();
+        driver.Restart();
+        Assert.False(DataManager.Instance.GetUserCardData(piece)!.IS_NEW);
+        Assert.True(DataManager.Instance.GetUserCardData(Fireflies)!.IS_NEW);
+    }
+
+    [Fact]
     public void HeldStepsAndMaxPickALevelThatGoldPaysAndConfirmingRaisesTheCard()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 3_000).Card(Hearth, level: 3).With("""{"CARD":{"200001":{"MAX_LEVEL":40}}}""")));

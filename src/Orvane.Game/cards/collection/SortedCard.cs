@@ -31,7 +31,7 @@ public static class SortedCard
     /// The order of a list of cards, or of anything that stands for one, by a mode label and a direction label; checked ones lead, in
     /// reverse. Null when the mode leaves the list as it is.
     /// </summary>
-    public static List<T>? Order<T>(string value, string way, IReadOnlyList<T> items, Func<T, int> cardOf, bool isPieces, Func<T, bool>? isChecked = null)
+    public static List<T>? SortCard<T>(string value, string way, IReadOnlyList<T> items, Func<T, int> cardOf, bool isPieces, Func<T, bool>? isChecked = null)
     {
         if (items.Count == 0 || ModeOf(value) is not { } mode || (mode == kVALUE.Level && isPieces))
             return null;

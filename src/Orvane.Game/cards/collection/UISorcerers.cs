@@ -130,6 +130,9 @@ public sealed class UISorcerers : SLayer
     /// <summary>Marks a tab where new cards wait, or where both an SR and an SSR card have pieces enough to combine.</summary>
     public void NewCheckNotice(kTAP_TYPE tapNumber)
     {
+        if (!GameManager.Instance.IsActive<UISorcerers>())
+            return;
+
         var kind = tapNumber is kTAP_TYPE.Tap2 or kTAP_TYPE.Tap4 ? CardRankData.kTYPE.Wish : CardRankData.kTYPE.Wizard;
         var entries = Data.GetCardByCradType(kind);
         if (entries.Count == 0 || m_ListOfNoticeIcon.ElementAtOrDefault((int)tapNumber - 1) is not { } mark)
@@ -273,8 +276,9 @@ public sealed class UISorcerers : SLayer
     {
         base.DisposeObject();
         GameManager.Instance.Pop<UIHelpPopup>();
-        var indexes = m_ListOfCardIndex.ToHashSet();
-        var seen = Data.UserData.CARD.FindAll(entry => indexes.Contains(entry.INDEX) && (entry.IS_NEW || entry.IS_SKILL_LEVEL_UP));
+        // The entries that the tiles showed: on a pieces tab those of the pieces, not of their cards.
+        var shown = m_ListOfCard.Select(entry => entry.Code).ToHashSet();
+        var seen = Data.UserData.CARD.FindAll(entry => shown.Contains(entry.INDEX) && (entry.IS_NEW || entry.IS_SKILL_LEVEL_UP));
         if (seen.Count > 0)
             CardManager.Instance.ReqCardNew(seen, NotifyLobbyIcons, null);
         ClearTiles();
@@ -297,7 +301,7 @@ public sealed class UISorcerers : SLayer
     /// <returns>Whether the order changed.</returns>
     bool Order(string way)
     {
-        if (SortedCard.Order(m_LabelOfWay.Text, way, m_ListOfCard, entry => entry.Card, IsPieceTab) is not { } sorted)
+        if (SortedCard.SortCard(m_LabelOfWay.Text, way, m_ListOfCard, entry => entry.Card, IsPieceTab) is not { } sorted)
             return false;
 
         SetList(sorted);

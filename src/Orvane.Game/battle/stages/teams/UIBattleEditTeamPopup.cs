@@ -278,7 +278,7 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
     /// <summary>Sorts the cards, those of the team first; a tile goes with its card to its new place.</summary>
     public void SortCard(string way)
     {
-        if (SortedCard.Order(m_LabelOfWay.Text, way, m_ListOfCard, card => card, isPieces: false, IsInTeam) is not { } sorted)
+        if (SortedCard.SortCard(m_LabelOfWay.Text, way, m_ListOfCard, card => card, isPieces: false, IsInTeam) is not { } sorted)
             return;
 
         var placeOf = new Dictionary<int, int>(sorted.Count);
