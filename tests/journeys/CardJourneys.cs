@@ -329,6 +329,26 @@ public sealed class CardJourneys
     }
 
     [Fact]
+    public void APathToAScreenThatIsOpenAlreadyLeavesThatScreenAsItIs()
+    {
+        var piece = Dawn + 10_000;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth).Pieces(piece, 12)));
+        driver.OpenShop();
+        driver.UntilIdle();
+        var page = driver.Find<UIShop>().CurrentType;
+        Assert.NotEqual(ShopData.kTYPE.Exchange, page);
+
+        UIHowToGetPopup.Open(piece);
+        driver.Until("UIHowToGetPopup/UIObtainPathSlot");
+        driver.TapAt(driver.Look().FindAll("UIHowToGetPopup/UIObtainPathSlot")[^1].Box.Center);
+        driver.Until("UIHowToGetPopup/UIObtainPathSlot/Go");
+        driver.Tap("UIHowToGetPopup/UIObtainPathSlot/Go");
+        driver.UntilIdle();
+        Assert.Equal(page, driver.Find<UIShop>().CurrentType);
+        driver.Expect("UIHowToGetPopup");
+    }
+
+    [Fact]
     public void FromTheCollectionATeamTakesASecondCardOfOneCharacterInTheFirstOnesPlaceAfterTheWarningAndTeamZeroRefills()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth, level: 20).Card(Dawn, level: 5).Card(Fireflies, level: 9)));
