@@ -329,6 +329,24 @@ public sealed class CardJourneys
     }
 
     [Fact]
+    public void ADrawPathOpensTheDrawScreenAtItsRoom()
+    {
+        var piece = Fireflies + 10_000;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth).Pieces(piece, 12)));
+        TableManager.Instance.GetItemData(piece)!.OBTAIN_PATH =
+            [new ObtainPathData { TYPE = ObtainPathData.kOBTAIN_PATH_TYPE.Scout, MOVE_TYPE = ObtainPathData.kMOVE_TYPE.ScoutC }];
+        driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
+        driver.Tap(driver.ShowCard(Fireflies));
+        driver.Until("UIHowToGetPopup/UIObtainPathSlot");
+        driver.Tap("UIHowToGetPopup/UIObtainPathSlot");
+        driver.Until("UIHowToGetPopup/UIObtainPathSlot/Go");
+        driver.Tap("UIHowToGetPopup/UIObtainPathSlot/Go");
+        driver.Until(nameof(UIScout));
+        driver.UntilIdle();
+        Assert.Equal(UIScout.kTYPE.Minorarcana, driver.Find<UIScout>().EventTap);
+    }
+
+    [Fact]
     public void APathToAScreenThatIsOpenAlreadyLeavesThatScreenAsItIs()
     {
         var piece = Dawn + 10_000;
