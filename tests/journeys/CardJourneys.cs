@@ -263,15 +263,21 @@ public sealed class CardJourneys
     /// <summary>From the pieces tab, the first path of the pieces' first kind, by its go button, to the stage map.</summary>
     static void GoByTheFirstStagePath(Driver driver)
     {
+        GoByTheFirstPath(driver, nameof(UIStage));
+        driver.ExpectNo(nameof(UIHowToGetPopup));
+    }
+
+    /// <summary>From the pieces tab, the first path of the pieces' first kind, by its go button, to the screen it leads to.</summary>
+    static void GoByTheFirstPath(Driver driver, string screen)
+    {
         driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
         driver.Tap(driver.ShowCard(Fireflies));
         driver.Until("UIHowToGetPopup/UIObtainPathSlot");
         driver.Tap("UIHowToGetPopup/UIObtainPathSlot");
         driver.Until("UIHowToGetPopup/UIObtainPathSlot/Go");
         driver.Tap("UIHowToGetPopup/UIObtainPathSlot/Go");
-        driver.Until(nameof(UIStage));
+        driver.Until(screen);
         driver.UntilIdle();
-        driver.ExpectNo(nameof(UIHowToGetPopup));
     }
 
     [Fact]
@@ -335,14 +341,7 @@ public sealed class CardJourneys
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth).Pieces(piece, 12)));
         TableManager.Instance.GetItemData(piece)!.OBTAIN_PATH =
             [new ObtainPathData { TYPE = ObtainPathData.kOBTAIN_PATH_TYPE.Scout, MOVE_TYPE = ObtainPathData.kMOVE_TYPE.ScoutC }];
-        driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
-        driver.Tap(driver.ShowCard(Fireflies));
-        driver.Until("UIHowToGetPopup/UIObtainPathSlot");
-        driver.Tap("UIHowToGetPopup/UIObtainPathSlot");
-        driver.Until("UIHowToGetPopup/UIObtainPathSlot/Go");
-        driver.Tap("UIHowToGetPopup/UIObtainPathSlot/Go");
-        driver.Until(nameof(UIScout));
-        driver.UntilIdle();
+        GoByTheFirstPath(driver, nameof(UIScout));
         Assert.Equal(UIScout.kTYPE.Minorarcana, driver.Find<UIScout>().EventTap);
     }
 
