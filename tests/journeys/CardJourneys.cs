@@ -82,6 +82,26 @@ public sealed class CardJourneys
     }
 
     [Fact]
+    public void LeavingAPiecesTabClearsTheNewMarksOfThePiecesItShowedAndNotThoseOfTheirCards()
+    {
+        var piece = Fireflies + 10_000;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth).Card(Fireflies).Pieces(piece, 12)));
+        driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
+        // The lobby's start of a new day clears the marks; these are new again since.
+        driver.EditPlayer(player => player.With("{\"CARD\":{\"" + Fireflies + "\":{\"IS_NEW\":true},\"" + piece + "\":{\"IS_NEW\":true}}}"));
+        driver.Tap("UISorcerers/1");
+        driver.Tap("UISorcerers/3");
+        driver.ShowCard(Fireflies);
+
+        driver.Tap("UISorcerers/Back");
+        driver.UntilGone("UISorcerers");
+        driver.UntilIdle();
+        driver.Restart();
+        Assert.False(DataManager.Instance.GetUserCardData(piece)!.IS_NEW);
+        Assert.True(DataManager.Instance.GetUserCardData(Fireflies)!.IS_NEW);
+    }
+
+    [Fact]
     public void HeldStepsAndMaxPickALevelThatGoldPaysAndConfirmingRaisesTheCard()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 3_000).Card(Hearth, level: 3).With("""{"CARD":{"200001":{"MAX_LEVEL":40}}}""")));
@@ -243,15 +263,21 @@ public sealed class CardJourneys
     /// <summary>From the pieces tab, the first path of the pieces' first kind, by its go button, to the stage map.</summary>
     static void GoByTheFirstStagePath(Driver driver)
     {
+        GoByTheFirstPath(driver, nameof(UIStage));
+        driver.ExpectNo(nameof(UIHowToGetPopup));
+    }
+
+    /// <summary>From the pieces tab, the first path of the pieces' first kind, by its go button, to the screen it leads to.</summary>
+    static void GoByTheFirstPath(Driver driver, string screen)
+    {
         driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
         driver.Tap(driver.ShowCard(Fireflies));
         driver.Until("UIHowToGetPopup/UIObtainPathSlot");
         driver.Tap("UIHowToGetPopup/UIObtainPathSlot");
         driver.Until("UIHowToGetPopup/UIObtainPathSlot/Go");
         driver.Tap("UIHowToGetPopup/UIObtainPathSlot/Go");
-        driver.Until(nameof(UIStage));
+        driver.Until(screen);
         driver.UntilIdle();
-        driver.ExpectNo(nameof(UIHowToGetPopup));
     }
 
     [Fact]
@@ -306,6 +332,37 @@ public sealed class CardJourneys
         driver.Until(nameof(UIShop));
         driver.UntilIdle();
         Assert.Equal(ShopData.kTYPE.Exchange, driver.Find<UIShop>().CurrentType);
+    }
+
+    [Fact]
+    public void ADrawPathOpensTheDrawScreenAtItsRoom()
+    {
+        var piece = Fireflies + 10_000;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth).Pieces(piece, 12)));
+        TableManager.Instance.GetItemData(piece)!.OBTAIN_PATH =
+            [new ObtainPathData { TYPE = ObtainPathData.kOBTAIN_PATH_TYPE.Scout, MOVE_TYPE = ObtainPathData.kMOVE_TYPE.ScoutC }];
+        GoByTheFirstPath(driver, nameof(UIScout));
+        Assert.Equal(UIScout.kTYPE.Minorarcana, driver.Find<UIScout>().EventTap);
+    }
+
+    [Fact]
+    public void APathToAScreenThatIsOpenAlreadyLeavesThatScreenAsItIs()
+    {
+        var piece = Dawn + 10_000;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth).Pieces(piece, 12)));
+        driver.OpenShop();
+        driver.UntilIdle();
+        var page = driver.Find<UIShop>().CurrentType;
+        Assert.NotEqual(ShopData.kTYPE.Exchange, page);
+
+        UIHowToGetPopup.Open(piece);
+        driver.Until("UIHowToGetPopup/UIObtainPathSlot");
+        driver.TapAt(driver.Look().FindAll("UIHowToGetPopup/UIObtainPathSlot")[^1].Box.Center);
+        driver.Until("UIHowToGetPopup/UIObtainPathSlot/Go");
+        driver.Tap("UIHowToGetPopup/UIObtainPathSlot/Go");
+        driver.UntilIdle();
+        Assert.Equal(page, driver.Find<UIShop>().CurrentType);
+        driver.Expect("UIHowToGetPopup");
     }
 
     [Fact]

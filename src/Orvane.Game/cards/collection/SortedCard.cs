@@ -31,20 +31,20 @@ public static class SortedCard
     /// The order of a list of cards, or of anything that stands for one, by a mode label and a direction label; checked ones lead, in
     /// reverse. Null when the mode leaves the list as it is.
     /// </summary>
-    public static List<T>? SortCard<T>(string value, string way, IReadOnlyList<T> items, Func<T, int> cardOf, bool isPieces, Func<T, bool>? isChecked = null)
+    public static List<T>? SortCard<T>(string value, string way, IReadOnlyList<T> cardSlots, Func<T, int> cardOf, bool isPieces, Func<T, bool>? isChecked = null)
     {
-        if (items.Count == 0 || ModeOf(value) is not { } mode || (mode == kVALUE.Level && isPieces))
+        if (cardSlots.Count == 0 || ModeOf(value) is not { } mode || (mode == kVALUE.Level && isPieces))
             return null;
 
         var key = way == TextManager.Instance.GetBundleText(kTEXT_ASCENDING) ? 1 : -1;
         IEnumerable<T> sorted = mode switch
         {
-            kVALUE.Level => items.OrderBy(item => Level(cardOf(item)) * key),
-            kVALUE.Rare => items.OrderByDescending(item => (int)Rarity(cardOf(item)) * key)
+            kVALUE.Level => cardSlots.OrderBy(item => Level(cardOf(item)) * key),
+            kVALUE.Rare => cardSlots.OrderByDescending(item => (int)Rarity(cardOf(item)) * key)
                 .ThenBy(item => CharCode(cardOf(item)))
                 .ThenBy(item => isPieces ? -PieceCount(cardOf(item)) : -Level(cardOf(item))),
-            kVALUE.Power => items.OrderBy(item => (isPieces ? Tables.GetCardAttributeValue(cardOf(item)) : Data.GetAttributeValue(cardOf(item))) * key),
-            _ => items.OrderByDescending(item => CharCode(cardOf(item)) * key),
+            kVALUE.Power => cardSlots.OrderBy(item => (isPieces ? Tables.GetCardAttributeValue(cardOf(item)) : Data.GetAttributeValue(cardOf(item))) * key),
+            _ => cardSlots.OrderByDescending(item => CharCode(cardOf(item)) * key),
         };
 
         var list = sorted.ToList();

@@ -16,6 +16,7 @@ public sealed class UISorcerers : SLayer
     const int kVALUE_CRACK_SSR = 800035;
     const int kVALUE_CRACK_SR = 800036;
     const int kTEXT_EMPTY = 50335;
+    const int kWIZARD_CARD = 1, kWISH_CARD = 2, kWIZARD_PUZZLE_CARD = 3, kWISH_PUZZLE_CARD = 4;
     const string kTUTORIAL_GROUP = "SORCERERS";
 
     [Bind] Recycler m_GridOfCardSlot = null!, m_GridOfCardCrackSlot = null!;
@@ -45,6 +46,8 @@ public sealed class UISorcerers : SLayer
     Recycler ShownGrid => IsPieceTab ? m_GridOfCardCrackSlot : m_GridOfCardSlot;
 
     Label m_LabelOfWay => m_PopupList.LabelOfRoot;
+
+    DepthInitialization? m_SorcerersDepth => Node.Get<DepthInitialization>();
 
     /// <summary>Pushes and shows the collection.</summary>
     public static void Open(kTAP_TYPE tab = kTAP_TYPE.Tap1, Action? callback = null) => GameManager.Instance.Push<UISorcerers>(screen =>
@@ -96,8 +99,8 @@ public sealed class UISorcerers : SLayer
     public void UpdateUI(kTAP_TYPE tapNumber, bool isSort)
     {
         ClearTiles();
-        var isPieces = tapNumber is kTAP_TYPE.Tap3 or kTAP_TYPE.Tap4;
-        var kind = tapNumber is kTAP_TYPE.Tap1 or kTAP_TYPE.Tap3 ? CardRankData.kTYPE.Wizard : CardRankData.kTYPE.Wish;
+        var isPieces = (int)tapNumber is kWIZARD_PUZZLE_CARD or kWISH_PUZZLE_CARD;
+        var kind = (int)tapNumber is kWIZARD_CARD or kWIZARD_PUZZLE_CARD ? CardRankData.kTYPE.Wizard : CardRankData.kTYPE.Wish;
         var entries = Data.GetCardByCradType(kind).FindAll(entry => isPieces ? entry.GetIsCrackCard() && entry.QTY > 0 : entry.GetIsCard());
         m_ScrollViewOfGrid.Node.Active = !isPieces;
         m_ScrollViewOfCrackCard.Node.Active = isPieces;
@@ -130,12 +133,15 @@ public sealed class UISorcerers : SLayer
     /// <summary>Marks a tab where new cards wait, or where both an SR and an SSR card have pieces enough to combine.</summary>
     public void NewCheckNotice(kTAP_TYPE tapNumber)
     {
-        var kind = tapNumber is kTAP_TYPE.Tap2 or kTAP_TYPE.Tap4 ? CardRankData.kTYPE.Wish : CardRankData.kTYPE.Wizard;
+        if (!GameManager.Instance.IsActive<UISorcerers>())
+            return;
+
+        var kind = (int)tapNumber is kWISH_CARD or kWISH_PUZZLE_CARD ? CardRankData.kTYPE.Wish : CardRankData.kTYPE.Wizard;
         var entries = Data.GetCardByCradType(kind);
         if (entries.Count == 0 || m_ListOfNoticeIcon.ElementAtOrDefault((int)tapNumber - 1) is not { } mark)
             return;
 
-        if (tapNumber is kTAP_TYPE.Tap1 or kTAP_TYPE.Tap2)
+        if ((int)tapNumber is kWIZARD_CARD or kWISH_CARD)
         {
             mark.Active = entries.Exists(entry => !entry.GetIsCrackCard() && (entry.IS_NEW || entry.IS_SKILL_LEVEL_UP));
             return;
@@ -245,7 +251,7 @@ public sealed class UISorcerers : SLayer
                 ShowCollection(false);
 
                 // The details now lie inside this screen: its panels are numbered afresh from where it was lifted to.
-                if (Node.Get<DepthInitialization>() is { } depth)
+                if (m_SorcerersDepth is { } depth)
                 {
                     depth.RootOfDepth = Depth;
                     depth.ChangeDepthEditor();
@@ -273,8 +279,9 @@ public sealed class UISorcerers : SLayer
     {
         base.DisposeObject();
         GameManager.Instance.Pop<UIHelpPopup>();
-        var indexes = m_ListOfCardIndex.ToHashSet();
-        var seen = Data.UserData.CARD.FindAll(entry => indexes.Contains(entry.INDEX) && (entry.IS_NEW || entry.IS_SKILL_LEVEL_UP));
+        // The entries that the tiles showed: on a pieces tab those of the pieces, not of their cards.
+        var shown = m_ListOfCard.Select(entry => entry.Code).ToHashSet();
+        var seen = Data.UserData.CARD.FindAll(entry => shown.Contains(entry.INDEX) && (entry.IS_NEW || entry.IS_SKILL_LEVEL_UP));
         if (seen.Count > 0)
             CardManager.Instance.ReqCardNew(seen, NotifyLobbyIcons, null);
         ClearTiles();

@@ -221,8 +221,7 @@ public sealed class UIRankUpPopup : SLayer
             return;
         }
 
-        UIToast.Say(kTEXT_NOT_OWNED);
-        SoundManager.Play(kSOUND.BUTTON_CANCEL);
+        PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_NOT_OWNED, () => SoundManager.Play(kSOUND.BUTTON_CANCEL));
     }
 
     public void OnTouchClose() => GameManager.Instance.Pop<UIRankUpPopup>();

@@ -181,10 +181,17 @@ public sealed class UIObtainPathSlot : SObject
             UIVisit.Open();
     }
 
+    /// <summary>Opens the draw screen at a room; a draw screen already open is left as it is.</summary>
     public void GoToScout(UIScout.kTYPE type)
     {
-        if (CanGo(kTEXT_DRAW_CLOSED))
-            UIScout.Open(type);
+        if (!CanGo(kTEXT_DRAW_CLOSED))
+            return;
+
+        GameManager.Instance.Push<UIScout>(scout =>
+        {
+            scout.Show();
+            scout.UpdateUI(type);
+        }, Constants.kPREFAB_UI_SCOUT);
     }
 
     public void GoToMilkyway()
@@ -202,10 +209,17 @@ public sealed class UIObtainPathSlot : SObject
             UISorcerers.Open();
     }
 
+    /// <summary>Opens the shop at a page; a shop already open is left as it is.</summary>
     public void GoToShop(string page)
     {
-        if (CanGo(kTEXT_CLOSED))
-            UIShop.Open(Enum.Parse<UIShop.kNOTIFY>(page));
+        if (!CanGo(kTEXT_CLOSED))
+            return;
+
+        GameManager.Instance.Push<UIShop>(shop =>
+        {
+            shop.Show();
+            shop.Notify(Enum.Parse<UIShop.kNOTIFY>(page));
+        }, Constants.kPREFAB_UI_SHOP);
     }
 
     public void GoToMission(ObtainPathData.kMOVE_TYPE moveType)
