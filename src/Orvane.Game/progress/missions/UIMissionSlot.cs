@@ -10,9 +10,7 @@ public sealed class UIMissionSlot : SObject
 
     [Bind] Label m_LabelOfQty = null!;
     [Bind] ProgressBar m_ProgressbarOfQty = null!;
-    [Bind] List<Node> m_ListOfItemSlot = [];
-    [Bind] List<Sprite> m_ListOfItemSprite = [];
-    [Bind] List<Label> m_ListOfItemQty = [];
+    [Bind] List<UIItemSlot> m_ListOfItemSlot = [];
     [Bind] Label m_LabelOfContent = null!;
     [Bind] Node m_ObjectOfReceive = null!;
     [Bind] Node m_ObjectOfCompletion = null!;
@@ -41,13 +39,12 @@ public sealed class UIMissionSlot : SObject
         UpdateButton(count);
 
         foreach (var slot in m_ListOfItemSlot)
-            slot.Active = false;
+            slot.Hide();
         var rewards = TableManager.Instance.GetMissionRewardItemDataList(mission.REWARD) ?? [];
         for (var i = 0; i < rewards.Count && i < m_ListOfItemSlot.Count; i++)
         {
-            m_ListOfItemSlot[i].Active = true;
-            SpriteManager.Instance.UpdateItem(m_ListOfItemSprite[i], rewards[i].ITEM_CODE);
-            m_ListOfItemQty[i].Text = $"x{rewards[i].QTY:N0}";
+            m_ListOfItemSlot[i].UpdateUI(rewards[i].ITEM_CODE, rewards[i].QTY);
+            m_ListOfItemSlot[i].Show();
         }
     }
 
@@ -174,7 +171,7 @@ public sealed class UIMissionSlot : SObject
     public override void DisposeObject()
     {
         foreach (var slot in m_ListOfItemSlot)
-            slot.Active = false;
+            slot.Hide();
         m_ObjectOfReceive.Active = m_ObjectOfCompletion.Active = false;
         m_ObjectOfPerform.Active = true;
         m_RootOfOnButton?.Active = true;
