@@ -16,9 +16,12 @@ public sealed class UIMissionSlot : SObject
     [Bind] Node m_ObjectOfCompletion = null!;
     [Bind] Node m_ObjectOfPerform = null!;
     [Bind] Node? m_RootOfOnButton;
+    [Bind] Label? m_LabelOfReceive;
     [Bind] Animator? m_AnimationOfStamp;
 
-    public MissionData? MissionData { get; private set; }
+    MissionData? m_MissionData;
+
+    public MissionData? MissionData => m_MissionData;
 
     public bool ObjectOfCompletion => m_ObjectOfCompletion.Active;
 
@@ -28,7 +31,7 @@ public sealed class UIMissionSlot : SObject
 
     public void UpdateUI(MissionData? mission)
     {
-        MissionData = mission;
+        m_MissionData = mission;
         if (mission is null)
             return;
 
@@ -49,8 +52,11 @@ public sealed class UIMissionSlot : SObject
     }
 
     /// <summary>The count shown never passes the goal; the bar is full from there on.</summary>
-    public void UpdateLabelQty(int count) =>
+    public void UpdateLabelQty(int count)
+    {
         m_LabelOfQty.Text = MissionData is { ACTIVATE: true } row ? $"{Math.Min(count, row.QTY)}/{row.QTY}" : "";
+        m_LabelOfReceive?.Text = m_LabelOfQty.Text;
+    }
 
     public void UpdateProgressBar(int count) => m_ProgressbarOfQty.Value = MissionData is { QTY: > 0 } row ? (float)count / row.QTY : 0;
 
@@ -176,7 +182,7 @@ public sealed class UIMissionSlot : SObject
         m_ObjectOfPerform.Active = true;
         m_RootOfOnButton?.Active = true;
         m_AnimationOfStamp?.Stop();
-        MissionData = null;
+        m_MissionData = null;
         PoolManager.Instance.Push(this);
     }
 }
