@@ -16,10 +16,11 @@ public sealed class UIMailSlot : SObject, IScoutSlot
     [Bind] Label m_LabelTitle = null!;
     [Bind] Label m_LabelMessage = null!;
 
+    Mail? m_Mail;
     UIMailItemSlot? m_MailItemSlot;
     int m_Qty;
 
-    public Mail? Mail { get; private set; }
+    public Mail? Mail => m_Mail;
 
     /// <summary>The reward piece's item code.</summary>
     public int Index
@@ -55,7 +56,7 @@ public sealed class UIMailSlot : SObject, IScoutSlot
 
     public void UpdateUI(Mail mail)
     {
-        Mail = mail;
+        m_Mail = mail;
         Node.Name = Json.Key(mail.MAIL_ID);
         UpdateMail();
         Show();
@@ -138,7 +139,7 @@ public sealed class UIMailSlot : SObject, IScoutSlot
 
     public override void DisposeObject()
     {
-        Mail = null;
+        m_Mail = null;
         m_MailItemSlot?.DisposeObject();
         m_MailItemSlot = null;
         PoolManager.Instance.Push(this);
@@ -163,6 +164,7 @@ public sealed class UIMailItemSlot : SObject, IScoutSlot
     [Bind] UICardSlot? m_CardSlot;
 
     int m_ItemCode;
+    int m_Qty;
     int m_beforeQty;
 
     public int Index
@@ -180,10 +182,10 @@ public sealed class UIMailItemSlot : SObject, IScoutSlot
     /// <summary>While the draw's result popup is open the piece is left as it is.</summary>
     public int Qty
     {
-        get;
+        get => m_Qty;
         set
         {
-            field = value;
+            m_Qty = value;
             if (GameManager.Instance.IsActive<UIScoutResultPopup>())
                 return;
             if (value > 0)
