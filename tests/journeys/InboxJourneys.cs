@@ -128,7 +128,7 @@ public sealed class InboxJourneys
             return driver.TextOf($"UIMailPopup/{id}/Period");
         }
         Assert.Equal(TextManager.Instance.GetBundleText(50666), PeriodOf(now + 1002));
-        Assert.Equal("Gold x 20,000", driver.TextOf($"UIMailPopup/{now + 1002}/Title"));
+        Assert.Equal("Gold x 20000", driver.TextOf($"UIMailPopup/{now + 1002}/Title"));
         var left = TimeSpan.FromMilliseconds(century - NetworkManager.Instance.GetCurrentLocalTime());
         Assert.Equal(string.Format(TextManager.Instance.GetBundleText(50665), left.Days, left.Hours), PeriodOf(now + 1001));
         Assert.Equal(string.Format(TextManager.Instance.GetBundleText(50665), 3, 5), PeriodOf(now + 1000));
@@ -168,7 +168,7 @@ public sealed class InboxJourneys
         driver.ExpectNo("UIMailPopup/Empty");
         driver.Tap("UIMailPopup/ReceiveAll");
         driver.Expect("UIMailPopup/Empty");
-        Assert.Equal("button-line", driver.Find<Sprite>("UIMailPopup/ReceiveAll").SpriteName);
+        Assert.Equal("Btn_default_M_3", driver.Find<Sprite>("UIMailPopup/ReceiveAll").SpriteName);
     }
 
     [Fact]

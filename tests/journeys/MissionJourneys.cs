@@ -127,8 +127,12 @@ public sealed class MissionJourneys
 
         var wins = TableManager.Instance.GetMissionDatas(GroupType.OneDay).Find(row => row.IF is { TYPE: kMISSON_IF_TYPE.BattleWin, QTY: 3 })!;
         var gold = TableManager.Instance.GetMissionRewardItemDataList(wins.REWARD)!.Find(item => item.ITEM_CODE == (int)kITEM.Gold)!.QTY;
+        driver.Heard.Clear();
         driver.Tap("Daily/ReceiveAll");
         driver.UntilIdle();
+
+        // The screen's button confirms, and so does the page as it sends the claim.
+        Assert.Equal(2, driver.Heard.Count(name => name == nameof(kSOUND.BUTTON_CONFIRM)));
         driver.Tap("Daily/ReceiveAll");
         driver.UntilIdle();
         Assert.True(Data.GetIsClearMission(wins.INDEX));

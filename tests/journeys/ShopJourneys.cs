@@ -136,9 +136,9 @@ public sealed class ShopJourneys
     }
 
     [Theory]
-    [InlineData(nameof(UIShopAstralJoinPopup))]
-    [InlineData(nameof(UIShopAstralCanclePopup))]
-    public void TheMembershipsQuestionsCloseWithTheBackKey(string popup)
+    [InlineData(nameof(UIShopAstralJoinPopup), true)]
+    [InlineData(nameof(UIShopAstralCanclePopup), false)]
+    public void OnlyTheMembershipsJoinQuestionClosesWithTheBackKey(string popup, bool closes)
     {
         using var driver = new Driver(DriverOptions.SignedIn());
         driver.OpenShop();
@@ -148,7 +148,11 @@ public sealed class ShopJourneys
             GameManager.Instance.Push<UIShopAstralCanclePopup>(Constants.kPREFAB_UI_SHOP_CANCLE_ASTRAL_POPUP);
         driver.Until(popup);
         driver.Back();
-        driver.UntilGone(popup);
+        driver.Wait(0.5f);
+        if (closes)
+            driver.ExpectNo(popup);
+        else
+            driver.Expect(popup);
         driver.Expect(nameof(UIShop));
     }
 

@@ -10,7 +10,9 @@ public sealed class UICurrencySlot : SObject
     [Bind] Node m_RootOfTimer = null!, m_RootOfPlus = null!;
     [Bind] float kPOSITION_X_UNICORN_ICON, kPOSITION_X_NORAML_ICON;
 
-    public kITEM ItemType { get; private set; }
+    kITEM m_CurrencyType;
+
+    public kITEM ItemType => m_CurrencyType;
 
     /// <summary>The amount as shown.</summary>
     public int Qty
@@ -22,7 +24,7 @@ public sealed class UICurrencySlot : SObject
 
     public void UpdateUI(kITEM item, int qty)
     {
-        ItemType = item;
+        m_CurrencyType = item;
         Node.Name = item.ToString();
         m_CurrencySprite.SpriteName = Json.Key((int)item);
         UpdateTextUI(qty);
@@ -111,10 +113,19 @@ public sealed class UICurrencySlot : SObject
             OnTouchCloseTimer();
     }
 
+    /// <summary>An open shop only loses the top-up popup over it; otherwise the shop opens. Either way it turns to the currency's page.</summary>
     void OpenShop()
     {
-        if (GameManager.Instance.HasKey<UIShop>())
-            GameManager.Instance.Pop<UIRestoreItemPopup>();
-        UIShop.Open(ItemType == kITEM.Crystal ? UIShop.kNOTIFY.Crystal : UIShop.kNOTIFY.MoveToStoryKey);
+        var game = GameManager.Instance;
+        if (game.HasKey<UIShop>())
+        {
+            game.Pop<UIRestoreItemPopup>();
+        }
+        else
+        {
+            game.Push<UIShop>(Constants.kPREFAB_UI_SHOP);
+            game.Show<UIShop>();
+        }
+        game.Notify<UIShop>(ItemType == kITEM.Crystal ? UIShop.kNOTIFY.Crystal : UIShop.kNOTIFY.MoveToStoryKey);
     }
 }

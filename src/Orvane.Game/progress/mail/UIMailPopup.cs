@@ -5,8 +5,8 @@ public sealed class UIMailPopup : SLayer
 {
     public enum kNOTIFY { UpdateMail, ObtainMailAll }
 
-    const string kNAME_ACTIVE_RECEIVE_SPRITE = "button-gold";
-    const string kNAME_NOACTIVE_RECEIVE_SPRITE = "button-line";
+    const string kNAME_ACTIVE_RECEIVE_SPRITE = "Btn_default_M_1";
+    const string kNAME_NOACTIVE_RECEIVE_SPRITE = "Btn_default_M_3";
     const int kVALUE_COUNT_MAX_MAIL = 800051;
     const int kTEXT_INFO = 50647, kTEXT_INFO_MORE = 50648;
     const int kTEXT_EMPTY = 500010, kTEXT_NOTHING_TO_DELETE = 500009, kTEXT_DELETED = 500008;
@@ -142,7 +142,7 @@ public sealed class UIMailPopup : SLayer
     {
         base.DisposeObject();
         ReturnSlots();
-        if (GameManager.Instance.GetObject<UITopBar>() is { } bar && m_ListOfCurrentItem.Count > 0)
+        if (GameManager.Instance.GetObject<UITopBar>() is { } bar)
             bar.Initialization(m_ListOfCurrentItem, true);
         m_ListOfCurrentItem = [];
     }

@@ -2,8 +2,8 @@ using System.Globalization;
 
 namespace Orvane.Game;
 
-/// <summary>A row of the mail box: who sent what, how long it keeps, and its button.</summary>
-public sealed class UIMailSlot : SObject
+/// <summary>A row of the mail box: who sent what, how long it keeps, and its button. As a result it stands for its reward piece.</summary>
+public sealed class UIMailSlot : SObject, IScoutSlot
 {
     const int kTEXT_NO_END = 50666, kTEXT_DAYS_HOURS = 50665, kTEXT_HOURS = 50642, kTEXT_DELETED = 500007;
 
@@ -16,9 +16,33 @@ public sealed class UIMailSlot : SObject
     [Bind] Label m_LabelTitle = null!;
     [Bind] Label m_LabelMessage = null!;
 
+    Mail? m_Mail;
     UIMailItemSlot? m_MailItemSlot;
+    int m_Qty;
 
-    public Mail? Mail { get; private set; }
+    public Mail? Mail => m_Mail;
+
+    /// <summary>The reward piece's item code.</summary>
+    public int Index
+    {
+        get => m_MailItemSlot?.Index ?? 0;
+        set => m_MailItemSlot?.Index = value;
+    }
+
+    /// <summary>The reward piece's count before the claim.</summary>
+    public int Before
+    {
+        get => m_MailItemSlot?.Before ?? 0;
+        set => m_MailItemSlot?.Before = value;
+    }
+
+    public int Qty
+    {
+        get => m_Qty;
+        set => m_Qty = value;
+    }
+
+    public void UpdateResult() => Show();
 
     public bool IsObtain => Mail?.IsObtain ?? false;
 
@@ -32,7 +56,7 @@ public sealed class UIMailSlot : SObject
 
     public void UpdateUI(Mail mail)
     {
-        Mail = mail;
+        m_Mail = mail;
         Node.Name = Json.Key(mail.MAIL_ID);
         UpdateMail();
         Show();
@@ -67,7 +91,7 @@ public sealed class UIMailSlot : SObject
         if (mail.REWARD is not [var first, ..])
             return;
         var item = TableManager.Instance.GetItemData(first.ITEM_CODE);
-        m_LabelTitle.Text = item is null ? "" : $"{item.GetItemName()} x {first.QTY.ToString("N0", CultureInfo.InvariantCulture)}";
+        m_LabelTitle.Text = item is null ? "" : $"{item.GetItemName()} x {first.QTY.ToString(CultureInfo.InvariantCulture)}";
         m_LabelMessage.Text = mail.GetContentString();
     }
 
@@ -115,7 +139,7 @@ public sealed class UIMailSlot : SObject
 
     public override void DisposeObject()
     {
-        Mail = null;
+        m_Mail = null;
         m_MailItemSlot?.DisposeObject();
         m_MailItemSlot = null;
         PoolManager.Instance.Push(this);
@@ -130,8 +154,8 @@ public sealed class UIMailSlot : SObject
     static string Text(int code) => TextManager.Instance.GetBundleText(code);
 }
 
-/// <summary>The first reward of a mail: an item with its quantity.</summary>
-public sealed class UIMailItemSlot : SObject
+/// <summary>The first reward of a mail: an item with its quantity, or a card.</summary>
+public sealed class UIMailItemSlot : SObject, IScoutSlot
 {
     [Bind] Sprite m_SpriteOfItem = null!;
     [Bind] Node m_RootOfQty = null!;
@@ -139,15 +163,29 @@ public sealed class UIMailItemSlot : SObject
     [Bind] Node? m_RootOfItem;
     [Bind] UICardSlot? m_CardSlot;
 
-    public int ItemCode { get; private set; }
+    int m_ItemCode;
+    int m_Qty;
+    int m_beforeQty;
+
+    public int Index
+    {
+        get => m_ItemCode;
+        set => m_ItemCode = value;
+    }
+
+    public int Before
+    {
+        get => m_beforeQty;
+        set => m_beforeQty = value;
+    }
 
     /// <summary>While the draw's result popup is open the piece is left as it is.</summary>
     public int Qty
     {
-        get;
+        get => m_Qty;
         set
         {
-            field = value;
+            m_Qty = value;
             if (GameManager.Instance.IsActive<UIScoutResultPopup>())
                 return;
             if (value > 0)
@@ -161,7 +199,7 @@ public sealed class UIMailItemSlot : SObject
 
     public void UpdateUI(int itemCode, int qty)
     {
-        ItemCode = itemCode;
+        m_ItemCode = itemCode;
         Qty = qty;
         m_SpriteOfItem.Node.Active = true;
         SpriteManager.Instance.UpdateItem(m_SpriteOfItem, itemCode);
@@ -171,9 +209,11 @@ public sealed class UIMailItemSlot : SObject
     /// <summary>A card, or a card's piece, shows as the card.</summary>
     public void UpdateCardSlot()
     {
-        if (ItemCode != 0 && m_CardSlot is not null)
-            m_RootOfItem?.Active = !m_CardSlot.ShowItemCard(ItemCode);
+        if (m_ItemCode != 0 && m_CardSlot is not null)
+            m_RootOfItem?.Active = !m_CardSlot.ShowItemCard(m_ItemCode);
     }
+
+    public void UpdateResult() => Show();
 
     public override void DisposeObject()
     {

@@ -58,8 +58,7 @@ public abstract class BaseMissionPage : SLayer
         foreach (var button in m_ListOfTapButton.Where(button => button.Node.Active))
             button.IsActive = button.TapType == tap;
         m_CurrentSelectedTap = tap;
-        foreach (var button in m_ListOfTapButton)
-            button.UpdateNotice();
+        m_ListOfTapButton.Find(button => button.TapType == tap)?.UpdateNotice();
     }
 
     /// <summary>Fills the list again: what can be taken first, then what is open, then what is done.</summary>
@@ -68,10 +67,7 @@ public abstract class BaseMissionPage : SLayer
         ReturnSlots();
         var missions = MissionManager.Instance.GetPlayingMissionList(m_Type, m_CurrentSelectedTap);
         if (missions.Count == 0 || m_GirdOfSlot is null)
-        {
-            UpdateAllRecieveButton();
             return;
-        }
         missions.Sort(SortMissionSlot);
         foreach (var mission in missions)
         {
@@ -106,7 +102,7 @@ public abstract class BaseMissionPage : SLayer
             return;
         var hidden = m_Type is GroupType.Event1 or GroupType.Event2 or GroupType.Beginner or GroupType.Event3;
         m_ButtonOfReceivedAll.Active = !hidden;
-        if (!hidden && m_ObjectOfDisabledReceived is not null)
+        if (!hidden && m_ListOfMissionSlot.Count > 0 && m_ObjectOfDisabledReceived is not null)
             m_ObjectOfDisabledReceived.Active = !m_ListOfMissionSlot.Exists(slot => slot.MissionData is { } row && DataManager.Instance.GetIsCanReceiveMission(row));
     }
 

@@ -101,7 +101,6 @@ public sealed partial class UIMission : SLayer
     {
         foreach (var button in m_ListOfTypeButton)
             button.UpdateNotice();
-        m_CurrentPage?.UpdateNotice();
     }
 
     public override void Notify(Enum value)
@@ -149,8 +148,7 @@ public sealed partial class UIMission : SLayer
         base.Show();
         m_HelpButton?.UpdateUI(UIHelpPopup.kTYPE.Mission);
         UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
-        if (m_CurrentPage is not null)
-            UpdateUI(SelectedPageType);
+        UpdateUI(SelectedPageType);
     }
 
     public override void Hide()

@@ -10,17 +10,18 @@ public sealed class UIMissionSlot : SObject
 
     [Bind] Label m_LabelOfQty = null!;
     [Bind] ProgressBar m_ProgressbarOfQty = null!;
-    [Bind] List<Node> m_ListOfItemSlot = [];
-    [Bind] List<Sprite> m_ListOfItemSprite = [];
-    [Bind] List<Label> m_ListOfItemQty = [];
+    [Bind] List<UIItemSlot> m_ListOfItemSlot = [];
     [Bind] Label m_LabelOfContent = null!;
     [Bind] Node m_ObjectOfReceive = null!;
     [Bind] Node m_ObjectOfCompletion = null!;
     [Bind] Node m_ObjectOfPerform = null!;
     [Bind] Node? m_RootOfOnButton;
+    [Bind] Label? m_LabelOfReceive;
     [Bind] Animator? m_AnimationOfStamp;
 
-    public MissionData? MissionData { get; private set; }
+    MissionData? m_MissionData;
+
+    public MissionData? MissionData => m_MissionData;
 
     public bool ObjectOfCompletion => m_ObjectOfCompletion.Active;
 
@@ -30,7 +31,7 @@ public sealed class UIMissionSlot : SObject
 
     public void UpdateUI(MissionData? mission)
     {
-        MissionData = mission;
+        m_MissionData = mission;
         if (mission is null)
             return;
 
@@ -41,19 +42,21 @@ public sealed class UIMissionSlot : SObject
         UpdateButton(count);
 
         foreach (var slot in m_ListOfItemSlot)
-            slot.Active = false;
+            slot.Hide();
         var rewards = TableManager.Instance.GetMissionRewardItemDataList(mission.REWARD) ?? [];
         for (var i = 0; i < rewards.Count && i < m_ListOfItemSlot.Count; i++)
         {
-            m_ListOfItemSlot[i].Active = true;
-            SpriteManager.Instance.UpdateItem(m_ListOfItemSprite[i], rewards[i].ITEM_CODE);
-            m_ListOfItemQty[i].Text = $"x{rewards[i].QTY:N0}";
+            m_ListOfItemSlot[i].UpdateUI(rewards[i].ITEM_CODE, rewards[i].QTY);
+            m_ListOfItemSlot[i].Show();
         }
     }
 
     /// <summary>The count shown never passes the goal; the bar is full from there on.</summary>
-    public void UpdateLabelQty(int count) =>
+    public void UpdateLabelQty(int count)
+    {
         m_LabelOfQty.Text = MissionData is { ACTIVATE: true } row ? $"{Math.Min(count, row.QTY)}/{row.QTY}" : "";
+        m_LabelOfReceive?.Text = m_LabelOfQty.Text;
+    }
 
     public void UpdateProgressBar(int count) => m_ProgressbarOfQty.Value = MissionData is { QTY: > 0 } row ? (float)count / row.QTY : 0;
 
@@ -174,12 +177,12 @@ public sealed class UIMissionSlot : SObject
     public override void DisposeObject()
     {
         foreach (var slot in m_ListOfItemSlot)
-            slot.Active = false;
+            slot.Hide();
         m_ObjectOfReceive.Active = m_ObjectOfCompletion.Active = false;
         m_ObjectOfPerform.Active = true;
         m_RootOfOnButton?.Active = true;
         m_AnimationOfStamp?.Stop();
-        MissionData = null;
+        m_MissionData = null;
         PoolManager.Instance.Push(this);
     }
 }

@@ -242,7 +242,6 @@ public sealed partial class NoticeManager : SingletonGameObject<NoticeManager>
         banner.Notify(UINoticeCenter.kNOTIFY.Open);
     }
 
-    /// <summary>Banners keep away from battles, episodes and draws.</summary>
     /// <summary>Banners wait while a battle, an episode, the calls for help, a ringing call or a draw's reveal has the screen.</summary>
     bool IsCoveredByActivity()
     {

@@ -62,6 +62,4 @@ public sealed class UIShopAstralCanclePopup : SLayer
         SoundManager.Play(kSOUND.POPUP_QUIT);
         GameManager.Instance.Pop<UIShopAstralCanclePopup>();
     }
-
-    public override void OnEscapeEvent() => GameManager.Instance.Pop<UIShopAstralCanclePopup>();
 }
