@@ -214,6 +214,26 @@ public sealed class EntryJourneys
         Assert.Equal(("Juno", chosen), (driver.User.NAME, driver.User.ICON_NAME));
     }
 
+    /// <summary>An empty field stands for the default name: its length is measured, and the letters tested are the typed ones, none.</summary>
+    [Fact]
+    public void AnEmptyNameStoresTheDefaultNameWhateverItsLetters()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        // The downloaded table with only a default name that a player could not type.
+        TextManager.Instance.LoadJson("""[{"INDEX":1,"SCRIPT":{"KOREAN":"로 완","ENGLISH":"Ro wan"}}]""", isLocal: false, isClear: true);
+        driver.Tap(nameof(UILobbyUserInfo));
+        driver.Tap("NameChange");
+        driver.Tap("UINameChangePopup/Name");
+        driver.Press(Key.SelectAll);
+        driver.Press(Key.Backspace);
+        driver.Tap("UINameChangePopup/Confirm");
+        driver.Tap(Yes);
+        driver.UntilIdle();
+        driver.UntilGone(nameof(UINameChangePopup));
+        Assert.Equal("Ro wan", driver.User.NAME);
+    }
+
     [Fact]
     public void ALockedIconCannotBeChosen()
     {

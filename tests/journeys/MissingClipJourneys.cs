@@ -14,7 +14,7 @@ public sealed class MissingClipJourneys
         for (var title = 0; title < 40; title++)
         {
             screens.Push<UICharacterTitle>(Constants.kPERFAB_UI_TITLE_CHARACTER_TITLE);
-            seen.Add(screens.GetObject<UICharacterTitle>()!.CharacterCode);
+            seen.Add(screens.GetObject<UICharacterTitle>()!.m_ChracterCode);
             screens.Pop<UICharacterTitle>();
             driver.Step();
         }

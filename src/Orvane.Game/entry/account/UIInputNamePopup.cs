@@ -7,6 +7,10 @@ namespace Orvane.Game;
 public class UIInputNamePopup : SLayer
 {
     public const short kMIN_NAME_LENGHT = 2, kMAX_NAME_LENGHT = 8;
+
+    // The background's look, held by the template; the popup itself never reads them.
+    public const string kDEFAULT_BG_IMAGE_NAME = "Loading", kCONFIG_BG_IMAGE_NAME = "BG_Black";
+    public const float kCONFIG_BG_ALPHA = 0.86f;
     protected const int kTEXT_DEFAULT_NAME = 1;
     const int kTEXT_BIRTHDAY = 50048, kTEXT_BAD_NAME = 81001, kTEXT_COUNTER = 81010, kTEXT_BAD_DAY = 81011, kTEXT_ASK = 81014;
     static readonly Color kCOLOR_MODIFIED = new(0, 0, 0, 1), kCOLOR_ORIGINAL = new(0, 0, 0, 1);
@@ -15,6 +19,7 @@ public class UIInputNamePopup : SLayer
     [Bind] protected Label? m_LabelOfMonth;
     [Bind] protected Label? m_LabelOfDay;
     [Bind] protected Label? m_NameLenghtLable;
+    [Bind] protected Sprite? m_SpriteOfBG;
 
     protected static TextManager Texts => TextManager.Instance;
 
@@ -82,12 +87,15 @@ public class UIInputNamePopup : SLayer
         return false;
     }
 
-    /// <summary>An empty entry stands for the default name, which then has to pass the same rule.</summary>
+    /// <summary>
+    /// An empty entry stands for the default name: the field takes it, and its length is measured, while the letters tested are those
+    /// that were typed, none.
+    /// </summary>
     public bool IsValidName(string name)
     {
         if (name == "")
-            m_InputOfName.Value = name = Texts.GetBundleText(kTEXT_DEFAULT_NAME);
-        if (IsValidNameText(name))
+            m_InputOfName.Value = Texts.GetBundleText(kTEXT_DEFAULT_NAME);
+        if (IsValidNameText(m_InputOfName.Value, name))
             return true;
 
         UIToast.Say(kTEXT_BAD_NAME);
@@ -95,8 +103,11 @@ public class UIInputNamePopup : SLayer
     }
 
     /// <summary>Two to eight letters: Latin, Hangul consonants or Hangul syllables.</summary>
-    public static bool IsValidNameText(string name) =>
-        name.Length is >= kMIN_NAME_LENGHT and <= kMAX_NAME_LENGHT && name.All(ch => GetValidateChar(ch) != '\0');
+    public static bool IsValidNameText(string name) => IsValidNameText(name, name);
+
+    /// <summary>The length is the field's, the letters are those typed.</summary>
+    public static bool IsValidNameText(string value, string typed) =>
+        value.Length is >= kMIN_NAME_LENGHT and <= kMAX_NAME_LENGHT && typed.All(ch => GetValidateChar(ch) != '\0');
 
     public static char GetValidateChar(char ch) => ch is (>= 'A' and <= 'Z') or (>= 'a' and <= 'z') or (>= '\u3131' and <= '\u314E') or (>= '\uAC00' and <= '\uD7A3') ? ch : '\0';
 

@@ -10,6 +10,7 @@ public sealed class UIConfigPopup : SLayer
     const int kTEXT_MAIL_ADDRESS = 900048, kTEXT_MAIL_SUBJECT = 900049;
     static readonly int[] kTEXT_MAIL_BODY = [900050, 900051, 900052, 900053];
     static readonly Color kACTIVE_BTN_COLOR = Color.White, kDEACTIVE_BTN_COLOR = new(0.5f, 0.5f, 0.5f, 1);
+    static readonly Color kACTIVE_FONT_COLOR = Color.White, kDEACTIVE_FONT_COLOR = new(0.5f, 0.5f, 0.5f, 1);
 
     [Bind] List<Node> m_ListOfTap = [];
     [Bind] List<UIConfigButton> m_ListOfConfigTapButton = [];
@@ -22,6 +23,7 @@ public sealed class UIConfigPopup : SLayer
     [Bind] Label m_LabelOfLinkAccount = null!;
     [Bind] Node? m_RootOfBtnRestore;
     [Bind] Label m_LabelOfVersion = null!;
+    [Bind] Layout? m_TableOfTap4;
     [Bind] Node? m_RootOfPersonalAD;
     [Bind] Label? m_LabelOfPersonalAd;
     [Bind] UIToggleButton? m_PersonalADButton;
@@ -48,6 +50,7 @@ public sealed class UIConfigPopup : SLayer
         m_RootOfBtnRestore?.Active = false;
         m_LabelOfVersion.Text = string.Format(TextManager.Instance.GetBundleText(kTEXT_VERSION), Application.Version);
         m_RootOfPersonalAD?.Active = false;
+        m_TableOfTap4?.Reposition();
         m_RootOfPersonalAdInfo?.Active = false;
         UpdatePersonalAd(true);
     }
@@ -161,8 +164,9 @@ public sealed class UIConfigPopup : SLayer
     /// <summary>A linked account's button is greyed: there is nothing more to link.</summary>
     public void UpdateLinkAccount()
     {
-        var colour = Config.LOGIN_TYPE > kLOGIN_TYPE.Guest ? kDEACTIVE_BTN_COLOR : kACTIVE_BTN_COLOR;
-        (m_SpriteOfLinkAccountBG.Color, m_LabelOfLinkAccount.Color) = (colour, colour);
+        var isLinked = Config.LOGIN_TYPE > kLOGIN_TYPE.Guest;
+        m_SpriteOfLinkAccountBG.Color = isLinked ? kDEACTIVE_BTN_COLOR : kACTIVE_BTN_COLOR;
+        m_LabelOfLinkAccount.Color = isLinked ? kDEACTIVE_FONT_COLOR : kACTIVE_FONT_COLOR;
     }
 
     public void OnTouchBtnLinkAccount()
@@ -290,6 +294,8 @@ public sealed class UIConfigButton : SObject
 
     static Color kDEACTIVE_FONT_COLOR => Theme.Colour("paper");
 
+    const string kACTIVE_BTN_IMAGE_NAME = "tab-on", kDEACTIVE_BTN_IMAGE_NAME = "tab-off";
+
     [Bind] Node? m_RootOfDeco;
     [Bind] Sprite m_SpriteOfBG = null!;
     [Bind] Label m_LabelOfText = null!;
@@ -301,7 +307,7 @@ public sealed class UIConfigButton : SObject
         {
             m_LabelOfText.Color = value ? kACTIVE_FONT_COLOR : kDEACTIVE_FONT_COLOR;
             m_RootOfDeco?.Active = value;
-            m_SpriteOfBG.SpriteName = value ? "tab-on" : "tab-off";
+            m_SpriteOfBG.SpriteName = value ? kACTIVE_BTN_IMAGE_NAME : kDEACTIVE_BTN_IMAGE_NAME;
         }
     }
 

@@ -220,10 +220,6 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
             if (!Exists)
                 return;
 
-            // The boards' own speaker takes the shared balloon; the lobby's character speaks again once they are gone.
-            if (Node.IsActiveInHierarchy && m_Script is not { Exists: true, Node.IsActiveInHierarchy: true })
-                UpdateUIScript(false);
-
             var attendance = AttendanceManager.Instance;
             if (attendance.ShowTalkIndex != 0)
             {

@@ -13,7 +13,7 @@ public sealed class UICharacterTitle : SLayer
     [Bind] Label m_LabelOfVersion = null!;
     [Bind] Picture? m_TextureOfLogo;
 
-    public int CharacterCode { get; private set; }
+    public int m_ChracterCode { get; private set; }
 
     public override void Initialization()
     {
@@ -24,17 +24,17 @@ public sealed class UICharacterTitle : SLayer
 
     public void UpdateUI()
     {
-        CharacterCode = Rng.Range((int)kCHARACTER_CODE.Arcturus, (int)kCHARACTER_CODE.Sirius + 1);
-        var path = string.Format(kSPINE_DATA_PATH, CharacterCode);
+        m_ChracterCode = Rng.Range((int)kCHARACTER_CODE.Arcturus, (int)kCHARACTER_CODE.Sirius + 1);
+        var path = string.Format(kSPINE_DATA_PATH, m_ChracterCode);
         if (ResourceManager.Instance.LoadBundle<Template>(kBUNDLE.Spine, path, Template.Extension)?.Instantiate(m_RootOfCharacter) is { } puppet
-            && m_ListOfCharacterPosition.Find(entry => entry.CHAR_CODE == CharacterCode) is { } place)
+            && m_ListOfCharacterPosition.Find(entry => entry.CHAR_CODE == m_ChracterCode) is { } place)
             puppet.Position = new Vector2(place.X, place.Y);
         m_TextureOfLogo?.Texture = ResourceManager.Instance.LoadResource<Texture>($"Textures/Logo/{LocalizationSettings.Instance.GetCurrentLanguage()}");
         m_LabelOfVersion.Text = string.Format(TextManager.Instance.GetBundleText(kTEXT_VERSION), Application.Version);
         After(kVOICE_DELAY, UpdateVoice);
     }
 
-    public void UpdateVoice() => SoundManager.Instance.PlayVoice(kBUNDLE.Sounds, string.Format(kVOICE, CharacterCode), isCanOverlap: false);
+    public void UpdateVoice() => SoundManager.Instance.PlayVoice(kBUNDLE.Sounds, string.Format(kVOICE, m_ChracterCode), isCanOverlap: false);
 
     public void OnTouchStart()
     {

@@ -77,7 +77,6 @@ public sealed class UILogo : SLayer
     public static void UIClear()
     {
         UIDepthManager.Instance.ClearAllUI();
-        UIManager.Instance.HideCustomScript();
         StoryManager.Instance.DisposeObject();
         UIManager.Instance.DisposeObject();
         NoticeManager.Instance.HidePushNotice();
