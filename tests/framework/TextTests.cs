@@ -1,3 +1,4 @@
+using Orvane.Engine;
 using Orvane.Dev;
 using Orvane.Game;
 
@@ -55,6 +56,27 @@ public sealed class TextTests : IDisposable
 
         texts.LoadLocalTextFile(TextManager.kLOCAL_TABLE, isClear: true);
         Assert.Equal("", texts.GetLocalText(4));
+    }
+
+    /// <summary>A regained focus fills the label again and drops the plain initializer beside it, with a label or without one.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFocusInitializerTakesOverFromThePlainOne(bool hasLabel)
+    {
+        TextManager.Instance.LoadJson("""[{"INDEX":0,"SCRIPT":{"ENGLISH":"Tap to start"}}]""", isLocal: false, isClear: true);
+        var node = new Node("Caption");
+        var label = hasLabel ? node.Add<Label>() : null;
+        node.Add<CustomTextInitializer>();
+        node.Add<TextInitializer>();
+        label?.Text = "";
+
+        driver.World.SetFocus(false);
+        driver.World.SetFocus(true);
+        driver.Step();
+        Assert.Null(node.Components.FirstOrDefault(component => component.GetType() == typeof(TextInitializer)));
+        Assert.NotNull(node.Get<CustomTextInitializer>());
+        Assert.Equal(hasLabel ? "Tap to start" : null, label?.Text);
     }
 
     [Theory]

@@ -7,18 +7,24 @@ public sealed class DepthInitialization : SObject
     [Bind] bool m_IsCachingAtBackLobby;
     [Bind] bool m_IsNoActiveCaching;
 
+    Panel? m_ParentPanel;
     List<Panel> m_ListOfPanel = [];
+    SLayer? m_RootLayer;
+    int m_RootOfDepth;
     Sprite? m_TopBlur;
     bool m_IsShowHideUI;
+    int m_TopLayerDepth;
     bool m_IsFirst = true;
 
-    public Panel RootPanel => Node.GetOrAdd<Panel>();
-    public SLayer? RootLayer { get; private set; }
+    /// <summary>The screen's root panel: the one on the descriptor's own node unless the template named another.</summary>
+    public Panel RootPanel => m_ParentPanel ??= Node.GetOrAdd<Panel>();
+
+    public SLayer? RootLayer { get => m_RootLayer; private set => m_RootLayer = value; }
 
     /// <summary>The highest depth of the screen's panels while it is lifted, else 0.</summary>
-    public int TopLayerDepth { get; private set; }
+    public int TopLayerDepth { get => m_TopLayerDepth; private set => m_TopLayerDepth = value; }
 
-    public int RootOfDepth { get; set; }
+    public int RootOfDepth { get => m_RootOfDepth; set => m_RootOfDepth = value; }
     public Type? LayerType => RootLayer?.GetType();
     public bool IsTopCheckable => RootLayer is { IsTopCheckable: true };
     public bool IsHaveBlur => m_TopBlur is not null;

@@ -115,6 +115,8 @@ public sealed partial class SoundManager : SingletonGameObject<SoundManager>
 
     public override void DisposeObject()
     {
+        m_DicOfBGM.Clear();
+        m_DicOfEffect.Clear();
         GameManager.OnApplicationFocusEvent -= OnApplicationFocusEvent;
         base.DisposeObject();
     }

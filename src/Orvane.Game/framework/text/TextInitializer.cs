@@ -32,7 +32,10 @@ public sealed class CustomTextInitializer : TextInitializer
 
     protected override void OnFocus(bool hasFocus)
     {
-        if (hasFocus && Fill())
-            Node.Components.FirstOrDefault(other => other.GetType() == typeof(TextInitializer))?.Remove();
+        if (!hasFocus)
+            return;
+
+        Fill();
+        Node.Components.FirstOrDefault(other => other.GetType() == typeof(TextInitializer))?.Remove();
     }
 }

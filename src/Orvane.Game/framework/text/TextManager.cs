@@ -16,6 +16,13 @@ public sealed partial class TextManager : SingletonGameObject<TextManager>
 
     public string GetRandomBundleText(int min, int max) => GetBundleText(Rng.Range(min, max + 1));
 
+    public override void DisposeObject()
+    {
+        m_DicLocalText.Clear();
+        m_DicBundleText.Clear();
+        base.DisposeObject();
+    }
+
     /// <summary>A code that is already there keeps its text.</summary>
     public void LoadJson(string? json, bool isLocal, bool isClear)
     {
