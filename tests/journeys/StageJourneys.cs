@@ -364,6 +364,16 @@ public sealed class StageJourneys
         driver.UntilIdle();
         driver.Wait(1);
         Assert.Equal(offered, driver.Find<Button>("UIStageFarmingResultPopup/Ads").Interactable);
+
+        // The result and the farming popup close by their own buttons only.
+        driver.Back();
+        driver.Step(10);
+        driver.Expect(nameof(UIStageFarmingResultPopup));
+        driver.Tap("UIStageFarmingResultPopup/Confirm");
+        driver.UntilGone(nameof(UIStageFarmingResultPopup));
+        driver.Back();
+        driver.Step(10);
+        driver.Expect("UIStageFarmingPopup");
     }
 
     [Fact]
@@ -377,6 +387,9 @@ public sealed class StageJourneys
         driver.Tap("Step1-1/Node");
         driver.Tap("UIStageStartPopup/Play");
         driver.Until("UIStageHardCountAddPopup");
+        driver.Back();
+        driver.Step(10);
+        driver.Expect("UIStageHardCountAddPopup");
         Assert.Equal("+3", driver.TextOf("UIStageHardCountAddPopup/Qty"));
         driver.Tap("UIStageHardCountAddPopup/Buy");
         driver.UntilGone("UIStageHardCountAddPopup");

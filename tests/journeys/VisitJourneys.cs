@@ -347,6 +347,10 @@ public sealed class VisitJourneys
 
         driver.Tap($"Place{First}/Disabled");
         driver.Until("UIVisitTimeReducing");
+        // The time-skip and the result popups close by their own buttons only.
+        driver.Back();
+        driver.Step(10);
+        driver.Expect("UIVisitTimeReducing");
         driver.Tap("UIVisitTimeReducing/Ads");
         driver.WatchAd();
         driver.UntilIdle();
@@ -367,6 +371,9 @@ public sealed class VisitJourneys
         Assert.False(Visit(First)!.IS_ACTIVE);
 
         driver.Until("UIVisitEndGoldGet", 5);
+        driver.Back();
+        driver.Step(10);
+        driver.Expect("UIVisitEndGoldGet");
         var shown = driver.Find<UIVisitEndGoldGet>().Shown.ToList();
         var before = Holdings(shown.Select(item => item.Code));
         driver.Tap("UIVisitEndGoldGet/Ads");

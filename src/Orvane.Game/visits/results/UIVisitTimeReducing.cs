@@ -38,6 +38,7 @@ public sealed class UIVisitTimeReducing : SLayer
     {
         base.Show();
         m_ButtonOfAds.Interactable = DataManager.Instance.UserData.VISIT_REWARD_COUNT < Tables.GetValueData(kVALUE_AD_LIMIT);
+        DrawCrystal();
         UITopBar.Tell(UITopBar.kNOTIFY.Crystal);
     }
 
@@ -124,8 +125,6 @@ public sealed class UIVisitTimeReducing : SLayer
             });
         });
     }
-
-    public override void OnEscapeEvent() => OnTouchClose();
 
     public void OnTouchClose()
     {
