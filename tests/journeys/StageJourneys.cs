@@ -377,6 +377,25 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void TheStartPopupsAdvertForAHardPlayOpensSilentlyAndClosesByItsOwnButton()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Boss).Cleared(HardFirst, 1)
+            .Selected(HardFirst).HardPlays(HardFirst, 0).With("""{ "HARD_AD_COUNT": 5 }""")));
+        driver.OpenStageMap();
+        driver.Tap("Step1-1/Node");
+        driver.Until("UIStageStartPopup/HardAd");
+        driver.Settle();
+
+        driver.Heard.Clear();
+        driver.Tap("UIStageStartPopup/HardAd");
+        driver.Until(nameof(UIStageHardAddPopup));
+        Assert.Empty(driver.Heard);
+        driver.Back();
+        driver.Step(10);
+        driver.Expect(nameof(UIStageHardAddPopup));
+    }
+
+    [Fact]
     public void AHardStepWithoutPlaysOffersMoreForCrystals()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Boss).Cleared(HardFirst, 1)

@@ -146,7 +146,6 @@ public sealed class UIStageStartPopup : SLayer
 
     public void OnTouchAd()
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (m_StepData is { } step && m_UserData is { } record)
             UIStageHardAddPopup.Open(record, step, Node);
     }
