@@ -250,10 +250,13 @@ public sealed partial class UIStageRewardPopup : SLayer
             if (User.IS_VIP && m_ListOfVipLabel.ElementAtOrDefault(index) is { } vip && (index != 1 || wishes.Count > 0))
             {
                 vip.Node.Parent?.Active = true;
-                vip.Text = $"+{NetworkManager.GetCardExpGain(factor, cardExp.QTY) - cardExp.QTY} UP!";
+                vip.Text = $"+{GetCardExpBonus(factor, cardExp.QTY)} UP!";
             }
         }
     }
+
+    /// <summary>What membership adds to a card's experience, rounded on its own: halves go to the even neighbour.</summary>
+    public static int GetCardExpBonus(float factor, int cardExp) => (int)MathF.Round((factor * cardExp) - cardExp, MidpointRounding.ToEven);
 
     void AddCard(Node grid, UserCardData card)
     {
