@@ -16,6 +16,10 @@ public sealed class ClubPopupJourneys
 
         driver.Tap("Club0");
         driver.Until(nameof(UIVisitAstralClubPopup));
+        // Only its own buttons close it.
+        driver.Back();
+        driver.Step(10);
+        driver.Expect(nameof(UIVisitAstralClubPopup));
         driver.Tap("UIVisitAstralClubPopup/Shop");
         driver.Until(nameof(UIShop));
         Assert.Equal(ShopData.kTYPE.VIPMemberShip, driver.Find<UIShop>().CurrentType);

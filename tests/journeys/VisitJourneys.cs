@@ -272,6 +272,9 @@ public sealed class VisitJourneys
         // A closed place lists what it waits for, with a way to the place that is open.
         driver.Tap("Place330003/Lock");
         driver.Until("UIVisitOpenPopup");
+        driver.Back();
+        driver.Step(10);
+        driver.Expect("UIVisitOpenPopup");
         Assert.Equal("0 / 1", driver.TextOf($"Need{Second}/Count"));
         driver.Tap($"Need{Second}/Go");
         driver.Until("UIVisitLocationInfoPopup");
