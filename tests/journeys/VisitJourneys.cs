@@ -402,6 +402,23 @@ public sealed class VisitJourneys
     }
 
     [Fact]
+    public void TheTimeSkipPopupTradesItsClockForFinishedWhenTheTimeRunsOut()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()
+            .With("{\"VISIT\":{\"" + First + "\":{\"INDEX\":" + First + ",\"IS_ACTIVE\":true,\"QTY\":0,\"CLEAR_DT\":\"" + (player.Now + 20_000L)
+                + "\",\"MEMBER\":{\"Arcturus\":{\"CODE\":2}}}}}")));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Tap($"Place{First}/Disabled");
+        driver.Until("UIVisitTimeReducing/Clock/Hourglass");
+        driver.ExpectNo("UIVisitTimeReducing/Clock/Finished");
+
+        driver.Until("UIVisitTimeReducing/Clock/Finished", 30);
+        driver.ExpectNo("UIVisitTimeReducing/Clock/Hourglass");
+        driver.ExpectNo("UIVisitTimeReducing/Clock/Time");
+    }
+
+    [Fact]
     public void AForcedChatWaitingWhenABonusEpisodeEndsPlaysInPlaceOfTheMap()
     {
         const int forcedChat = 6301;
