@@ -12,10 +12,14 @@ public sealed class ClubPopupJourneys
         using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(5)));
         UIVisit.Open();
         driver.UntilIdle();
-        Assert.Equal(BaseVisitNameSlot.kSLOT_STATE.Lock, driver.Find<UIVisitVIPNameSlot>("Club0").State);
+        Assert.Equal(BaseVisitNameSlot.kSLOT_STATE.Lock, driver.Find<UIVisitVIPNameSlot>("Club0").kNAME_SLOT);
 
         driver.Tap("Club0");
         driver.Until(nameof(UIVisitAstralClubPopup));
+        // Only its own buttons close it.
+        driver.Back();
+        driver.Step(10);
+        driver.Expect(nameof(UIVisitAstralClubPopup));
         driver.Tap("UIVisitAstralClubPopup/Shop");
         driver.Until(nameof(UIShop));
         Assert.Equal(ShopData.kTYPE.VIPMemberShip, driver.Find<UIShop>().CurrentType);
@@ -30,7 +34,7 @@ public sealed class ClubPopupJourneys
         driver.Tap("StoreSheet/Buy");
         driver.UntilIdle();
         Assert.True(DataManager.Instance.UserData.IS_VIP);
-        Assert.Equal(BaseVisitNameSlot.kSLOT_STATE.Off, driver.Find<UIVisitVIPNameSlot>("Club0").State);
+        Assert.Equal(BaseVisitNameSlot.kSLOT_STATE.Off, driver.Find<UIVisitVIPNameSlot>("Club0").kNAME_SLOT);
 
         driver.Restart();
         Assert.True(DataManager.Instance.UserData.IS_VIP);

@@ -364,6 +364,35 @@ public sealed class StageJourneys
         driver.UntilIdle();
         driver.Wait(1);
         Assert.Equal(offered, driver.Find<Button>("UIStageFarmingResultPopup/Ads").Interactable);
+
+        // The result and the farming popup close by their own buttons only.
+        driver.Back();
+        driver.Step(10);
+        driver.Expect(nameof(UIStageFarmingResultPopup));
+        driver.Tap("UIStageFarmingResultPopup/Confirm");
+        driver.UntilGone(nameof(UIStageFarmingResultPopup));
+        driver.Back();
+        driver.Step(10);
+        driver.Expect("UIStageFarmingPopup");
+    }
+
+    [Fact]
+    public void TheStartPopupsAdvertForAHardPlayOpensSilentlyAndClosesByItsOwnButton()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Boss).Cleared(HardFirst, 1)
+            .Selected(HardFirst).HardPlays(HardFirst, 0).With("""{ "HARD_AD_COUNT": 5 }""")));
+        driver.OpenStageMap();
+        driver.Tap("Step1-1/Node");
+        driver.Until("UIStageStartPopup/HardAd");
+        driver.Settle();
+
+        driver.Heard.Clear();
+        driver.Tap("UIStageStartPopup/HardAd");
+        driver.Until(nameof(UIStageHardAddPopup));
+        Assert.Empty(driver.Heard);
+        driver.Back();
+        driver.Step(10);
+        driver.Expect(nameof(UIStageHardAddPopup));
     }
 
     [Fact]
@@ -377,6 +406,9 @@ public sealed class StageJourneys
         driver.Tap("Step1-1/Node");
         driver.Tap("UIStageStartPopup/Play");
         driver.Until("UIStageHardCountAddPopup");
+        driver.Back();
+        driver.Step(10);
+        driver.Expect("UIStageHardCountAddPopup");
         Assert.Equal("+3", driver.TextOf("UIStageHardCountAddPopup/Qty"));
         driver.Tap("UIStageHardCountAddPopup/Buy");
         driver.UntilGone("UIStageHardCountAddPopup");

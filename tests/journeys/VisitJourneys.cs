@@ -272,6 +272,9 @@ public sealed class VisitJourneys
         // A closed place lists what it waits for, with a way to the place that is open.
         driver.Tap("Place330003/Lock");
         driver.Until("UIVisitOpenPopup");
+        driver.Back();
+        driver.Step(10);
+        driver.Expect("UIVisitOpenPopup");
         Assert.Equal("0 / 1", driver.TextOf($"Need{Second}/Count"));
         driver.Tap($"Need{Second}/Go");
         driver.Until("UIVisitLocationInfoPopup");
@@ -347,6 +350,10 @@ public sealed class VisitJourneys
 
         driver.Tap($"Place{First}/Disabled");
         driver.Until("UIVisitTimeReducing");
+        // The time-skip and the result popups close by their own buttons only.
+        driver.Back();
+        driver.Step(10);
+        driver.Expect("UIVisitTimeReducing");
         driver.Tap("UIVisitTimeReducing/Ads");
         driver.WatchAd();
         driver.UntilIdle();
@@ -367,6 +374,9 @@ public sealed class VisitJourneys
         Assert.False(Visit(First)!.IS_ACTIVE);
 
         driver.Until("UIVisitEndGoldGet", 5);
+        driver.Back();
+        driver.Step(10);
+        driver.Expect("UIVisitEndGoldGet");
         var shown = driver.Find<UIVisitEndGoldGet>().Shown.ToList();
         var before = Holdings(shown.Select(item => item.Code));
         driver.Tap("UIVisitEndGoldGet/Ads");
@@ -389,6 +399,23 @@ public sealed class VisitJourneys
         driver.Restart();
         Assert.Equal((1, 2), (Visit(First)!.QTY, Data.UserData.VISIT_REWARD_COUNT));
         Assert.NotNull(Data.GetStoryUserData(BonusEpisode, kSTORY_TYPE.Visit));
+    }
+
+    [Fact]
+    public void TheTimeSkipPopupTradesItsClockForFinishedWhenTheTimeRunsOut()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()
+            .With("{\"VISIT\":{\"" + First + "\":{\"INDEX\":" + First + ",\"IS_ACTIVE\":true,\"QTY\":0,\"CLEAR_DT\":\"" + (player.Now + 20_000L)
+                + "\",\"MEMBER\":{\"Arcturus\":{\"CODE\":2}}}}}")));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Tap($"Place{First}/Disabled");
+        driver.Until("UIVisitTimeReducing/Clock/Hourglass");
+        driver.ExpectNo("UIVisitTimeReducing/Clock/Finished");
+
+        driver.Until("UIVisitTimeReducing/Clock/Finished", 30);
+        driver.ExpectNo("UIVisitTimeReducing/Clock/Hourglass");
+        driver.ExpectNo("UIVisitTimeReducing/Clock/Time");
     }
 
     [Fact]

@@ -161,6 +161,14 @@ public sealed class StageRequestTests
         Assert.Equal(gained, NetworkManager.GetCardExpGain(factor, exp));
 
     [Theory]
+    [InlineData(1f, 7, 0)]
+    [InlineData(1.5f, 5, 2)]
+    [InlineData(1.5f, 15, 8)]
+    [InlineData(1.5f, 3, 2)]
+    public void AMembersCardExperienceBonusIsRoundedOnItsOwn(float factor, int exp, int bonus) =>
+        Assert.Equal(bonus, UIStageRewardPopup.GetCardExpBonus(factor, exp));
+
+    [Theory]
     [InlineData(99, 100, StageRules.kFACE.Hard)]
     [InlineData(100, 100, StageRules.kFACE.Normal)]
     [InlineData(150, 100, StageRules.kFACE.Normal)]

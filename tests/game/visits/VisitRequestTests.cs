@@ -99,6 +99,6 @@ public sealed class VisitRequestTests
         driver.OpenLobby();
         driver.Tap("Visit");
         driver.Until("UIVisit");
-        Assert.Equal(free, driver.Find<UIVisit>().Bars.Count(bar => bar.State == BaseVisitNameSlot.kSLOT_STATE.Off));
+        Assert.Equal(free, driver.Find<UIVisit>().Bars.Count(bar => bar.kNAME_SLOT == BaseVisitNameSlot.kSLOT_STATE.Off));
     }
 }

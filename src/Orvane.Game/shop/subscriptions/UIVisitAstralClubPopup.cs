@@ -32,6 +32,4 @@ public sealed class UIVisitAstralClubPopup : SLayer
         SoundManager.Play(kSOUND.POPUP_QUIT);
         GameManager.Instance.Pop<UIVisitAstralClubPopup>();
     }
-
-    public override void OnEscapeEvent() => OnTouchClose();
 }

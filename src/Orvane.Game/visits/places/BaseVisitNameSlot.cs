@@ -14,7 +14,8 @@ public abstract class BaseVisitNameSlot : SObject
     [Bind] protected Node m_ObjectOfNoti = null!;
     [Bind] protected Sprite m_SpriteOfFace = null!;
 
-    public kSLOT_STATE State { get; protected set; } = kSLOT_STATE.None;
+    /// <summary>The bar's state; None until its first set-up.</summary>
+    public kSLOT_STATE kNAME_SLOT { get; protected set; } = kSLOT_STATE.None;
 
     public int VisitIndex { get; private set; }
 
@@ -27,12 +28,12 @@ public abstract class BaseVisitNameSlot : SObject
         if (entry is null)
         {
             m_ObjectOfNoti.Active = false;
-            State = kSLOT_STATE.None;
+            kNAME_SLOT = kSLOT_STATE.None;
             Initialization();
             return;
         }
 
-        State = kSLOT_STATE.On;
+        kNAME_SLOT = kSLOT_STATE.On;
         VisitIndex = entry.INDEX;
         (m_ObjectOfOff.Active, m_ObjectOfOn.Active, m_ObjectOfLock.Active) = (false, true, false);
         m_SpriteOfFace.SpriteName = string.Format(kFACE_SPRITE, entry.CODE);
@@ -42,13 +43,13 @@ public abstract class BaseVisitNameSlot : SObject
 
     protected void ShowLook(kSLOT_STATE state)
     {
-        State = state;
+        kNAME_SLOT = state;
         (m_ObjectOfLock.Active, m_ObjectOfOff.Active, m_ObjectOfOn.Active) = (state == kSLOT_STATE.Lock, state == kSLOT_STATE.Off, false);
     }
 
     public void OnTouchClick()
     {
-        switch (State)
+        switch (kNAME_SLOT)
         {
             case kSLOT_STATE.On:
                 OnStateOn();
@@ -68,7 +69,7 @@ public abstract class BaseVisitNameSlot : SObject
         GameManager.Instance.SendObject<UIVisit>(UIVisit.kRECEIVE.BaseVisitNameSlot, this);
     }
 
-    public override void DisposeObject() => State = kSLOT_STATE.None;
+    public override void DisposeObject() => kNAME_SLOT = kSLOT_STATE.None;
 }
 
 /// <summary>A member bar, opened by the player's level.</summary>

@@ -144,7 +144,7 @@ public sealed class UIVisit : SLayer
         foreach (var bar in m_ListOfNameSlot)
         {
             bar.Initialization();
-            var take = active.Count > 0 && bar.State != BaseVisitNameSlot.kSLOT_STATE.Lock;
+            var take = active.Count > 0 && bar.kNAME_SLOT != BaseVisitNameSlot.kSLOT_STATE.Lock;
             bar.UpdateUI(take ? active[0] : null);
             if (take)
                 active.RemoveAt(0);

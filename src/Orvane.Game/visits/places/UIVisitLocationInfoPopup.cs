@@ -70,7 +70,7 @@ public sealed class UIVisitLocationInfoPopup : SLayer
         m_VisitIndex = visitIndex;
         m_VisitStringData = strings;
         m_SpriteOfView.SpriteName = viewSprite;
-        var count = bars.Concat(vipBars).Count(bar => bar.State == BaseVisitNameSlot.kSLOT_STATE.Off);
+        var count = bars.Concat(vipBars).Count(bar => bar.kNAME_SLOT == BaseVisitNameSlot.kSLOT_STATE.Off);
         m_ListLocationData.Clear();
         m_ButtonOfStart.Interactable = false;
         GameManager.DisposeObjectList(m_ListLocationPopupSlot);

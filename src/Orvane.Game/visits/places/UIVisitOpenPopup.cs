@@ -35,8 +35,6 @@ public sealed class UIVisitOpenPopup : SLayer
         m_GridOfSlot.Reposition();
     }
 
-    public override void OnEscapeEvent() => OnTouchClose();
-
     public void OnTouchClose() => GameManager.Instance.Pop<UIVisitOpenPopup>();
 
     public override void DisposeObject()

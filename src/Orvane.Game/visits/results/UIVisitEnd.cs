@@ -118,8 +118,6 @@ public sealed class UIVisitEndGoldGet : SLayer
         game.Pop<UIVisitEndGoldGet>();
     }
 
-    public override void OnEscapeEvent() => OnTouchClose();
-
     public override void DisposeObject()
     {
         base.DisposeObject();

@@ -9,6 +9,7 @@ public sealed class UIVisitTimeReducing : SLayer
 
     [Bind] Label m_LabelOfTitle = null!;
     [Bind] Label m_LabelOfTime = null!;
+    [Bind] Sprite m_SpriteOfTime = null!;
     [Bind] Label m_LabelOfCrystal = null!;
     [Bind] Node m_ObjectOfFinished = null!;
     [Bind] Button m_ButtonOfAds = null!;
@@ -38,6 +39,7 @@ public sealed class UIVisitTimeReducing : SLayer
     {
         base.Show();
         m_ButtonOfAds.Interactable = DataManager.Instance.UserData.VISIT_REWARD_COUNT < Tables.GetValueData(kVALUE_AD_LIMIT);
+        DrawCrystal();
         UITopBar.Tell(UITopBar.kNOTIFY.Crystal);
     }
 
@@ -57,7 +59,7 @@ public sealed class UIVisitTimeReducing : SLayer
 
     IEnumerator<Wait> CountDown(long clearDt)
     {
-        m_LabelOfTime.Node.Active = true;
+        m_SpriteOfTime.Node.Active = m_LabelOfTime.Node.Active = true;
         while (NetworkManager.Instance.GetRemainSec(clearDt) is var remain && remain >= 0)
         {
             m_CrystalPay = GetCurrentCrystalPay((int)remain);
@@ -69,7 +71,7 @@ public sealed class UIVisitTimeReducing : SLayer
         m_CrystalPay = 0;
         DrawCrystal();
         m_ButtonOfCrystal.Interactable = false;
-        m_LabelOfTime.Node.Active = false;
+        m_SpriteOfTime.Node.Active = m_LabelOfTime.Node.Active = false;
         m_ObjectOfFinished.Active = true;
     }
 
@@ -124,8 +126,6 @@ public sealed class UIVisitTimeReducing : SLayer
             });
         });
     }
-
-    public override void OnEscapeEvent() => OnTouchClose();
 
     public void OnTouchClose()
     {

@@ -32,7 +32,7 @@ public sealed class VisitClearRewardManager : SingletonGameObject<VisitClearRewa
 
     public void ItemAdsPush(Item item) => m_QueueOfAdsItem.Enqueue(item);
 
-    public Item? ItemAdsPop() => m_QueueOfAdsItem.TryDequeue(out var item) ? item : null;
+    public Item? ItemAdsPop() => Take(m_QueueOfAdsItem, "repeat");
 
     public void ItemAdsClear() => m_QueueOfAdsItem.Clear();
 

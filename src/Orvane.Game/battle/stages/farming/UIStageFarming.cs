@@ -106,8 +106,6 @@ public sealed class UIStageFarmingPopup : SLayer
         GameManager.Instance.Pop<UIStageFarmingPopup>();
     }
 
-    public override void OnEscapeEvent() => OnTouchClose();
-
     public override void DisposeObject()
     {
         GameManager.DisposeObjectList(m_ListOfRewardSlot);
@@ -225,8 +223,6 @@ public sealed class UIStageFarmingResultPopup : SLayer
             });
         });
     }
-
-    public override void OnEscapeEvent() => OnTouchConfirm();
 
     public override void DisposeObject()
     {

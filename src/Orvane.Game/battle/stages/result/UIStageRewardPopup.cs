@@ -35,23 +35,24 @@ public sealed partial class UIStageRewardPopup : SLayer
     Routine? m_Reveal;
 
     /// <summary>The card whose picture shows: one of the fighters, or the skipped team's.</summary>
-    public int CardIndex { get; set; }
+    int m_CardIndex;
 
-    public bool IsSkip { get; set; }
+    /// <summary>Set by the start popup's skip; the missions count it as one.</summary>
+    bool m_IsSkip;
 
     static UserData User => DataManager.Instance.UserData;
 
     /// <summary>Opens it at the end of a fought battle.</summary>
     public static void Open(kNOTIFY notify, int cardIndex)
     {
-        GameManager.Instance.Push<UIStageRewardPopup>(popup => popup.CardIndex = cardIndex, Constants.kPREFAB_UI_STAGE_REWARD_POPUP);
+        GameManager.Instance.Push<UIStageRewardPopup>(popup => popup.m_CardIndex = cardIndex, Constants.kPREFAB_UI_STAGE_REWARD_POPUP);
         GameManager.Instance.Notify<UIStageRewardPopup>(notify);
     }
 
     /// <summary>Opens it for a skipped battle: three stars.</summary>
     public static void OpenSkip(int cardIndex)
     {
-        GameManager.Instance.Push<UIStageRewardPopup>(popup => (popup.IsSkip, popup.CardIndex) = (true, cardIndex), Constants.kPREFAB_UI_STAGE_REWARD_POPUP);
+        GameManager.Instance.Push<UIStageRewardPopup>(popup => (popup.m_IsSkip, popup.m_CardIndex) = (true, cardIndex), Constants.kPREFAB_UI_STAGE_REWARD_POPUP);
         GameManager.Instance.Notify<UIStageRewardPopup>(kNOTIFY.ShowSkipUI);
     }
 
@@ -146,13 +147,13 @@ public sealed partial class UIStageRewardPopup : SLayer
     /// <summary>A skip settles the map's selected step; a battle won by knock-out settles the step it fought.</summary>
     void SkipResult()
     {
-        if ((IsSkip ? DataManager.Instance.GetSelecteStepData() : BattleManager.Instance.PlayingData) is not { } step)
+        if ((m_IsSkip ? DataManager.Instance.GetSelecteStepData() : BattleManager.Instance.PlayingData) is not { } step)
             return;
         m_isPlyerWin = true;
         Settle(step, 0, kSTAR_GRADE.ThreeStar, isWin: true, () => CountMissions(step, kSTAR_GRADE.ThreeStar));
     }
 
-    void CountMissions(StageStepData step, kSTAR_GRADE grade) => MissionManager.Instance.InsertBattleData(step, grade, IsSkip, 1);
+    void CountMissions(StageStepData step, kSTAR_GRADE grade) => MissionManager.Instance.InsertBattleData(step, grade, m_IsSkip, 1);
 
     /// <param name="beforeRequest">Runs once the picture is chosen, before the result goes out, so what it counts rides on that request.</param>
     void Settle(StageStepData step, int score, kSTAR_GRADE grade, bool isWin, Action? beforeRequest = null)
@@ -249,10 +250,13 @@ public sealed partial class UIStageRewardPopup : SLayer
             if (User.IS_VIP && m_ListOfVipLabel.ElementAtOrDefault(index) is { } vip && (index != 1 || wishes.Count > 0))
             {
                 vip.Node.Parent?.Active = true;
-                vip.Text = $"+{NetworkManager.GetCardExpGain(factor, cardExp.QTY) - cardExp.QTY} UP!";
+                vip.Text = $"+{GetCardExpBonus(factor, cardExp.QTY)} UP!";
             }
         }
     }
+
+    /// <summary>What membership adds to a card's experience, rounded on its own: halves go to the even neighbour.</summary>
+    public static int GetCardExpBonus(float factor, int cardExp) => (int)MathF.Round((factor * cardExp) - cardExp, MidpointRounding.ToEven);
 
     void AddCard(Node grid, UserCardData card)
     {
@@ -268,10 +272,10 @@ public sealed partial class UIStageRewardPopup : SLayer
     void ShowCharacter()
     {
         var tables = TableManager.Instance;
-        var awaken = DataManager.Instance.GetUserCardData(CardIndex)?.AWAKEN ?? 1;
-        var row = tables.GetCardData(CardIndex);
+        var awaken = DataManager.Instance.GetUserCardData(m_CardIndex)?.AWAKEN ?? 1;
+        var row = tables.GetCardData(m_CardIndex);
         var name = row?.IMAGE.ElementAtOrDefault(awaken - 1)?.CHARACTER ?? "";
-        var path = row?.RANK.RARITY == kCARD_RARITY.SSR ? $"{kCHARACTER_PATH}{CardIndex}-{awaken}-1" : $"{kCHARACTER_PATH}{name}_Frame";
+        var path = row?.RANK.RARITY == kCARD_RARITY.SSR ? $"{kCHARACTER_PATH}{m_CardIndex}-{awaken}-1" : $"{kCHARACTER_PATH}{name}_Frame";
         var picture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.Character, path, Texture.Extension);
         picture ??= ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.item, kITEM_PATH + (row?.IMAGE.FirstOrDefault()?.CHARACTER ?? ""), Texture.Extension);
         m_TextureOfCharacter.Texture = picture;

@@ -41,11 +41,17 @@ public sealed class UIStageEnemySkillInfo : SLayer
     readonly List<UIStageEnemySkillSlot> m_ListOfEnemySkillSlots = [];
 
     [Bind] Node m_GridOfSkillSlot = null!;
+    [Bind] Node m_RootOfPopup = null!;
 
-    public static void Open(List<MonsterData> monsters)
+    /// <summary>Opens it over the start popup, its body at <paramref name="position"/> (centred screen coordinates).</summary>
+    public static void Open(List<MonsterData> monsters, Vector2 position)
     {
         GameManager.Instance.Pop<UIStageEnemySkillInfo>();
-        GameManager.Instance.Push<UIStageEnemySkillInfo>(info => info.UpdateUI(monsters), Constants.kPREFAB_UI_STAGE_ENEMY_SKILL_INFO);
+        GameManager.Instance.Push<UIStageEnemySkillInfo>(info =>
+        {
+            info.m_RootOfPopup.Position = position;
+            info.UpdateUI(monsters);
+        }, Constants.kPREFAB_UI_STAGE_ENEMY_SKILL_INFO);
         GameManager.Instance.Show<UIStageEnemySkillInfo>();
     }
 

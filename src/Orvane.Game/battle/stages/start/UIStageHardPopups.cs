@@ -48,8 +48,6 @@ public sealed class UIStageHardAddPopup : SLayer
     }
 
     public void OnTouchClose() => GameManager.Instance.Pop<UIStageHardAddPopup>();
-
-    public override void OnEscapeEvent() => OnTouchClose();
 }
 
 /// <summary>Hard plays bought with crystals, three at a time.</summary>
@@ -126,6 +124,4 @@ public sealed class UIStageHardCountAddPopup : SLayer
     }
 
     public void OnTouchClose() => GameManager.Instance.Pop<UIStageHardCountAddPopup>();
-
-    public override void OnEscapeEvent() => OnTouchClose();
 }

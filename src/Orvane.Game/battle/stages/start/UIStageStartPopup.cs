@@ -19,6 +19,9 @@ public sealed class UIStageStartPopup : SLayer
     [Bind] Node m_ObjectOfHardMode = null!, m_ObjectOfHardCountAd = null!;
     [Bind] Vector2 m_AttributePosition;
 
+    /// <summary>Where the enemy skill popup stands for each skill icon; without it, at the touch.</summary>
+    [Bind] List<Vector2>? m_ListOfPosition;
+
     StageStepData? m_StepData;
     StageUserData? m_UserData;
 
@@ -143,7 +146,6 @@ public sealed class UIStageStartPopup : SLayer
 
     public void OnTouchAd()
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (m_StepData is { } step && m_UserData is { } record)
             UIStageHardAddPopup.Open(record, step, Node);
     }
@@ -161,10 +163,14 @@ public sealed class UIStageStartPopup : SLayer
             UIStageEnemyAttributeInfo.Open(m_AttributePosition, step);
     }
 
-    public void OnTouchSkill()
+    public void OnTouchSkill(int index)
     {
-        if (m_StepData is { } step)
-            UIStageEnemySkillInfo.Open(TableManager.Instance.GetMonsterDataInStep(step.INDEX)?.OfType<MonsterData>().ToList() ?? []);
+        if (m_StepData is not { } step)
+            return;
+        var position = m_ListOfPosition is { } places && index < places.Count
+            ? places[index]
+            : UtilManager.Instance.InputPosToUIPos(World.Input.Position);
+        UIStageEnemySkillInfo.Open(TableManager.Instance.GetMonsterDataInStep(step.INDEX)?.OfType<MonsterData>().ToList() ?? [], position);
     }
 
     public override void DisposeObject()
@@ -224,8 +230,9 @@ public sealed class UIStageStartPopup : SLayer
         {
             if (PoolManager.Instance.Pop<UIBaseSpriteSlot>(m_GridOfMonsterSkill) is not { } icon)
                 continue;
+            var index = m_ListOfSkillIcon.Count;
             icon.UpdateUI(Json.Key(monster.INDEX_SKILL), kSIZE_MONSTER_SKILL_SIZE, kSIZE_MONSTER_SKILL_SIZE);
-            icon.UpdateUICallback(OnTouchSkill, null, null);
+            icon.UpdateUICallback(() => OnTouchSkill(index), null, null);
             icon.Show();
             m_ListOfSkillIcon.Add(icon);
         }
