@@ -162,6 +162,26 @@ public sealed class StoryFaultTests : IDisposable
     }
 
     [Fact]
+    public void APictureThePackLacksLeavesTheBackgroundOffAndTurnsWhatWasTurnedBack()
+    {
+        driver.Allow("bg has no asset Textures/BG/BG_Nowhere.png");
+        Play(Line(1, """, "BG": { "IMAGE_NAME": "BG_Gate_01" }"""), Line(2));
+        var background = GameManager.Instance.GetObject<UIBackground>()!;
+        background.UpdateUI(new VNBackgroundData { IMAGE_NAME = "BG_Gate_01", EFFECT = VNBackgroundData.kEFFECT.VerticalRotate }, null);
+        driver.Wait(1);
+        Assert.Equal(180f, driver.Find("Scenery").Turn);
+
+        background.UpdateUI(new VNBackgroundData { IMAGE_NAME = "BG_Nowhere", EFFECT = VNBackgroundData.kEFFECT.VerticalRotate }, null);
+        driver.Wait(0.3f);
+        var scenery = background.Node.Find("Scenery")!;
+        var picture = scenery.Get<Picture>()!;
+        Assert.Equal((false, null), (picture.Enabled, picture.Texture?.Name));
+        Assert.InRange(scenery.Turn, -179f, -1f);
+        driver.Wait(1);
+        Assert.Equal((0f, false), (scenery.Turn, background.EnableDirection));
+    }
+
+    [Fact]
     public void AStepWithoutABackgroundStopsTheRunningDirectionAndLeavesItToBeSettled()
     {
         Play(Line(1, """, "BG": { "IMAGE_NAME": "BG_Gate_01" }"""), Line(2));

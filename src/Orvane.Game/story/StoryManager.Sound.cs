@@ -33,17 +33,27 @@ public sealed partial class StoryManager
         else if (data.SFX != "")
             Sound.PlayEffect(kBUNDLE.Sounds, data.SFX);
 
+        var isCall = StoryType == kSTORY_TYPE.Call;
         if (data.VOICE == VNTools.kSTOP_SOUND)
             Sound.StopVoice();
-        var isCall = StoryType == kSTORY_TYPE.Call;
-        var isVoiced = data.VOICE is not ("" or VNTools.kSTOP_SOUND) && (!isCall || m_Script is { Node.Active: true });
-        m_Script?.SetSound(isVoiced ? data : null, isCall ? kCALL_VOICE_DELAY : 0);
+        else if (data.VOICE != "")
+        {
+            // A call's box that is not up yet takes no voice; the story's box takes it even while hidden.
+            if (!isCall || m_Script is { Node.Active: true })
+                m_Script?.SetSound(data, isCall ? kCALL_VOICE_DELAY : 0);
+            return;
+        }
+
+        if (m_Script is { Node.Active: true })
+            m_Script.SetSound(null, 0);
     }
 
+    /// <summary>The music stops, and its volume is back where the settings have it, unless it is muted.</summary>
     void FinishBGM()
     {
         m_CoroutineOfStopBGM?.Stop();
-        Sound.SetBGMVolume(MusicVolume);
+        if (DataManager.Instance.ConfigData is { IS_MUTE_BGM: false } config)
+            Sound.SetBGMVolume(config.BGM_VOLUMN);
         Sound.StopBGM();
     }
 

@@ -5,14 +5,15 @@ public sealed partial class StoryManager
 {
     readonly List<SLayer> m_ListOfHideSlayer = [];
     kAUTO m_PrevAuto;
+    bool m_IsHideMode;
 
     /// <summary>The text and the choices step aside, to leave the picture free.</summary>
     public bool IsHideMode
     {
-        get;
+        get => m_IsHideMode;
         set
         {
-            field = value;
+            m_IsHideMode = value;
             if (value)
                 OnHide();
             else
@@ -60,8 +61,13 @@ public sealed partial class StoryManager
     void OffHide()
     {
         Game.Show<UIStoryOption>();
-        m_ListOfHideSlayer.ForEach(layer => layer.Show());
-        m_ListOfHideSlayer.Clear();
+        foreach (var layer in m_ListOfHideSlayer)
+        {
+            if (layer is UISelect select)
+                select.Notify(UISelect.kNOTIFY.OffHideMode);
+            layer.Show();
+        }
+
         Game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.OffHideMode);
         Auto = m_PrevAuto;
     }

@@ -5,17 +5,19 @@ namespace Orvane.Game;
 /// <summary>Plays main-story, diary, call and visit episodes: from the row's start, through the title card, to the closing transition.</summary>
 public sealed partial class StoryManager : VNScriptManager<StoryManager>
 {
-    const string kSELECT_TABLE = "Scripts/SELECT";
+    const string kSCRIPT_DIRECTORY = "Scripts/{0}";
     const string kNO_SCRIPT = "해당 테이블의 STORY_NAME을 확인하세요!! 해당 데이터가 없습니다. ";
     const int kTEXT_RESUME = 50039;
     const float kLIKE_POPUP_HOLD = 1;
 
     UIStoryTitle? m_TitleCard;
+    kSTORY_TYPE m_StoryType;
+    bool m_IsPlayStory;
 
-    public kSTORY_TYPE StoryType { get; private set; }
+    public kSTORY_TYPE StoryType => m_StoryType;
 
-    /// <summary>From the title card to the middle of the closing transition. Banners and popups hold back meanwhile.</summary>
-    public bool IsPlayingStory { get; private set; }
+    /// <summary>From the start of an episode to the middle of its closing transition. Banners and popups hold back meanwhile.</summary>
+    public bool IsPlayingStory => m_IsPlayStory;
 
     static GameManager Game => GameManager.Instance;
 
@@ -23,7 +25,8 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     public void Initialization(bool isUseBundle)
     {
         var util = UtilManager.Instance;
-        var options = isUseBundle ? util.ParseToBundleJson<VNSelectData>(kBUNDLE.Scripts, kSELECT_TABLE) : util.ParseToResourceJson<VNSelectData>(kSELECT_TABLE);
+        var table = string.Format(kSCRIPT_DIRECTORY, "SELECT");
+        var options = isUseBundle ? util.ParseToBundleJson<VNSelectData>(kBUNDLE.Scripts, table) : util.ParseToResourceJson<VNSelectData>(table);
         OnSelectEvent<UISelect>(Constants.kPREFAB_UI_VN_SELECT, options);
         PoolManager.Instance.Create<UIStoryLogSlot>(Constants.kPREFAB_UI_STORY_LOG_SLOT);
         OnBackgroundEvent<UIBackground>(Constants.kPREFAB_UI_VN_BG);
@@ -50,7 +53,6 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
         if (RowOf(storyIndex, storyType) is not { } row || LoadSteps(row, storyIndex, storyType) is null)
             return;
 
-        row.TYPE = storyType;
         row.PlayStory(isFree, () => OnStarted(storyIndex, storyType));
     }
 
@@ -62,7 +64,7 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
 
         Game.Notify<UIStoryLog>(UIStoryLog.kNOTIFY.DisposeObject);
         StopSounds();
-        StoryType = storyType;
+        m_StoryType = storyType;
         NoticeManager.Instance.HidePushNotice();
         UIDepthManager.Instance.HideAllUI(true);
         ShowFirstBackground(first.BG);
@@ -71,7 +73,7 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
         Game.Notify<UIStoryScript>(UIStoryScript.kNOTIFY.OffTypingDelay);
         Game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.UpdateUI);
         m_PlayingStory!.OnSettingStartStory();
-        IsPlayingStory = true;
+        m_IsPlayStory = true;
     }
 
     /// <summary>A copy of the user record as it was when the episode on screen began; it shares nothing with the record itself.</summary>
@@ -88,18 +90,18 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     /// <summary>For episodes without a title card.</summary>
     public void StartStroyAfterSecond(float seconds) => After(seconds, StartPlay);
 
-    public void StartPlay()
-    {
-        Game.Show<UIStoryOption>();
-        Play(kSCRIPT_TYPE.Script);
-    }
+    public void StartPlay() => Play(kSCRIPT_TYPE.Script);
 
     /// <summary>The episode begins when the card has gone.</summary>
     public void ShowTitleUI(string title)
     {
         TutorialManager.Instance.Pause();
         m_TitleCard = PoolManager.Instance.Pop<UIStoryTitle>();
-        m_TitleCard?.SetDisposeCallback(StartPlay);
+        m_TitleCard?.SetDisposeCallback(() =>
+        {
+            Game.Show<UIStoryOption>();
+            Play(kSCRIPT_TYPE.Script);
+        });
         m_TitleCard?.UpdateUI(title);
     }
 
@@ -135,7 +137,7 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
 
     public void EndStory()
     {
-        IsPlayingStory = false;
+        m_IsPlayStory = false;
         DisposeState();
         m_Script?.SetNullEndCallback();
         Hide();

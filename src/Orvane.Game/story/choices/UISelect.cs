@@ -88,8 +88,11 @@ public class UISelect : UIBaseSelect
 
     void ShowHint()
     {
-        m_RootOfLabel?.Active = true;
+        if (m_RootOfLabel is null)
+            return;
+
         m_Ps?.Play();
+        m_RootOfLabel.Active = true;
     }
 
     void StopHint()

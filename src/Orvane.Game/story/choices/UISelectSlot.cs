@@ -114,7 +114,8 @@ public class UISelectSlot : UIBaseSelectSlot
     {
         var owner = SelectUI;
         owner?.Hide();
-        owner?.Runner?.MoveToSelect(currentIndex, nextIndex);
+        if (StoryType is kSTORY_TYPE.MainStory or kSTORY_TYPE.Diary or kSTORY_TYPE.Call or kSTORY_TYPE.Visit or kSTORY_TYPE.Talk)
+            owner?.Runner?.MoveToSelect(currentIndex, nextIndex);
     }
 
     public override void DisposeObject()
@@ -165,10 +166,6 @@ public class UISelectSlot : UIBaseSelectSlot
         var (favor, total, level) = (before.FAVOR, before.ACCUMULATE_FAVOR, before.LEVEL);
         NetworkManager.Instance.ReqSelectStory(storyIndex, row, storyType, () =>
         {
-            // The episode may have been left while the answer was on its way.
-            if (m_Data != row)
-                return;
-
             if (storyType != kSTORY_TYPE.Talk)
                 GameManager.Instance.GetObject<UIStoryLog>()?.UpdateUI(row.BUTTON_INDEX);
             if (data.GetUserCharacterData(code) is { } after && after.ACCUMULATE_FAVOR != total)

@@ -62,10 +62,19 @@ public sealed class UIBackground : UIBaseBackground
     protected override void Settle(VNBackgroundData data)
     {
         base.Settle(data);
-        if ((kEFFECT)data.EFFECT == kEFFECT.Shadow)
-            m_Texture.Color = kSHADOW_COLOR;
-        else if ((kEFFECT)data.EFFECT is kEFFECT.KeepLeftFadeOutIn or kEFFECT.KeepRightFadeOutIn)
-            StandAside(data);
+        switch ((kEFFECT)data.EFFECT)
+        {
+            case kEFFECT.Shadow:
+                m_Texture.Color = kSHADOW_COLOR;
+                break;
+            case kEFFECT.MediumShaking or kEFFECT.StrongShaking:
+                View.Position = default;
+                break;
+            case kEFFECT.KeepLeftFadeOutIn or kEFFECT.KeepRightFadeOutIn:
+                UpdateTexture(data);
+                StandAside(data);
+                break;
+        }
     }
 
     Steps Direction(VNBackgroundData data, float seconds) => (kEFFECT)data.EFFECT switch

@@ -2,7 +2,7 @@ namespace Orvane.Game;
 
 public partial class UIBaseBackground
 {
-    const string kBUNDLE_NAME = "BG";
+    const string kBUNDLE_NAME = "BG", kBUNDLE_PATH = "Textures/BG/{0}";
     const float kIMAGE_MIN_WIDTH = 720, kIMAGE_MIN_HEIGHT = 1560, kINFERENCE_IMAGE_HEIGHT = 1560;
 
     [Bind] protected readonly Picture m_Texture = null!;
@@ -34,15 +34,24 @@ public partial class UIBaseBackground
     {
         var name = data.IMAGE_NAME;
         if (m_Texture.Texture?.Name != name)
-            m_Texture.Texture = GetResource($"Textures/BG/{name}");
-        m_Texture.Enabled = true;
-        m_Texture.FitToTexture();
-        if (m_ListOfStretchTexture?.Contains(name) == true)
-            m_Texture.Size = Vector2.Max(m_Texture.Size, new Vector2(kIMAGE_MIN_WIDTH, kIMAGE_MIN_HEIGHT));
-        if (m_ListOfInferenceTexture?.Contains(name) == true)
-            m_Texture.Size *= kINFERENCE_IMAGE_HEIGHT / m_Texture.Height;
-        View.ResetTransform();
-        ResetLook();
+        {
+            m_Texture.Texture = GetResource(string.Format(kBUNDLE_PATH, name));
+            m_Texture.Enabled = m_Texture.Texture is not null;
+        }
+
+        // Without a picture the widget stays off, and what earlier directions left stays as it is.
+        if (m_Texture.Texture is not null)
+        {
+            m_Texture.Enabled = true;
+            m_Texture.FitToTexture();
+            if (m_ListOfStretchTexture?.Contains(name) == true)
+                m_Texture.Size = Vector2.Max(m_Texture.Size, new Vector2(kIMAGE_MIN_WIDTH, kIMAGE_MIN_HEIGHT));
+            if (m_ListOfInferenceTexture?.Contains(name) == true)
+                m_Texture.Size *= kINFERENCE_IMAGE_HEIGHT / m_Texture.Height;
+            View.ResetTransform();
+            ResetLook();
+        }
+
         UpdateParticle();
     }
 

@@ -12,6 +12,9 @@ public partial class UIBaseBackground : UIBaseVNLayer
 
     protected VNBackgroundData? m_Data;
 
+    /// <summary>The camera that a tilt moves.</summary>
+    Camera m_Camera = null!;
+
     /// <summary>How far the picture moves for a look to the left.</summary>
     protected float Side => m_Texture.Width / 4;
 
@@ -22,6 +25,7 @@ public partial class UIBaseBackground : UIBaseVNLayer
     public override void Initialization()
     {
         base.Initialization();
+        m_Camera = World.Camera;
         DisposeDummyTexture();
     }
 
@@ -101,17 +105,29 @@ public partial class UIBaseBackground : UIBaseVNLayer
             case Effect.FadeIn:
                 EndCrossFade();
                 break;
+            case Effect.FadeOutIn or Effect.Reset:
+                UpdateTexture(data);
+                break;
+            case Effect.Flicker:
+                m_Texture.Enabled = true;
+                break;
             case Effect.Tilt:
-                World.Camera.Reset();
+                m_Camera.Reset();
                 break;
             case Effect.ZoomIn or Effect.ZoomIn3Step or Effect.ExtremeZoomIn:
                 View.Scale = new Vector2(ZoomOf(data));
                 break;
+            case Effect.ZoomOut or Effect.ZoomOut3Step:
+                View.Scale = Vector2.One;
+                break;
+            case Effect.HorizontalRotate or Effect.VerticalRotate:
+                (View.Rotation, View.Turn) = (0, 0);
+                break;
             case Effect.LookLeft or Effect.LookRight:
                 View.X = data.EFFECT == Effect.LookLeft ? Side : -Side;
                 break;
-            case not (Effect.Transition01 or Effect.Transition02):
-                UpdateTexture(data);
+            case Effect.LookAround:
+                View.Position = default;
                 break;
         }
     }
@@ -135,7 +151,7 @@ public partial class UIBaseBackground : UIBaseVNLayer
         Effect.FadeInOut => InTurn(Fade(View, 0, 1, seconds / 2), Fade(View, 1, 0, seconds / 2)),
         Effect.FadeOutIn => InTurn(Fade(View, 1, 0, seconds / 2), Do(() => UpdateTexture(data)), Fade(View, 0, 1, seconds / 2)),
         Effect.Flicker => Then(Flicker(m_Texture, seconds), () => m_Texture.Enabled = true),
-        Effect.Tilt => Tilt(World.Camera, seconds),
+        Effect.Tilt => Tilt(m_Camera, seconds),
         Effect.ZoomIn or Effect.ExtremeZoomIn => Zoom(View, 1, ZoomOf(data), seconds),
         Effect.ZoomOut => Zoom(View, ZoomOf(data), 1, seconds),
         Effect.ZoomIn3Step => ZoomInSteps(View, seconds),
@@ -149,12 +165,14 @@ public partial class UIBaseBackground : UIBaseVNLayer
         _ => InTurn(),
     };
 
+    /// <summary>To the picture's back; or, when it shows its back already, to its front.</summary>
     Steps TurnOver()
     {
+        var from = View.Turn == 0 ? 0 : -180;
         for (var share = 0f; share < 1;)
         {
             share += kHALF_TURN_PER_FRAME;
-            View.Turn = 180 * Math.Min(1, share);
+            View.Turn = from + (180 * Math.Min(1, share));
             yield return Wait.Frame;
         }
     }
@@ -187,7 +205,7 @@ public partial class UIBaseBackground : UIBaseVNLayer
     void Interrupt()
     {
         if (EnableDirection && m_Data?.EFFECT == Effect.Tilt)
-            World.Camera.Reset();
+            m_Camera.Reset();
         StopVNCoroutine();
         DisposeDummyTexture();
         (m_Data, m_EndCallback, m_IsEnableDirection) = (null, null, false);

@@ -18,8 +18,8 @@ public class UIBaseScript : UIBaseVNLayer
     [Bind] protected Label? m_LabelOfTalkBoxScript;
     [Bind] protected Label? m_LabelOfNoneTalkBoxScript;
 
-    /// <summary>Where the box stands for each kind of line, in the order of the kinds. Without it the box stays where the template has it.</summary>
-    [Bind] protected List<Vector2>? m_ListOfPosition;
+    /// <summary>Where the box stands for each kind of line. Without the list the box stays where the template has it.</summary>
+    [Bind] protected List<VNScriptPosition>? m_ListOfPosition;
 
     /// <summary>What is still to be typed: a character, or a whole tag, each taking one step.</summary>
     protected readonly Queue<string> m_TextQueue = new();
@@ -140,7 +140,8 @@ public class UIBaseScript : UIBaseVNLayer
     {
         var code = m_Data?.NAME_CODE ?? 0;
         m_RootOfName?.Active = code != 0;
-        m_LabelOfName?.Text = VNTools.GetSpeakerName(code);
+        if (code != 0)
+            m_LabelOfName?.Text = VNTools.GetName(code);
     }
 
     protected virtual void UpdateTalkBox()
@@ -150,7 +151,7 @@ public class UIBaseScript : UIBaseVNLayer
         m_RootOfTalkBox?.Active = !isBoxless;
         m_LabelOfNoneTalkBoxScript?.Enabled = isBoxless;
         if (!isBoxless && m_ListOfPosition is not null)
-            m_RootOfTalkBox?.Position = m_ListOfPosition.ElementAtOrDefault((int)kind);
+            m_RootOfTalkBox?.Position = m_ListOfPosition.Find(position => position.TYPE == (int)kind)?.POS ?? default;
     }
 
     protected virtual void UpdateTorso(int faceChip) { }

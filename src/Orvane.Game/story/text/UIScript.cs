@@ -14,6 +14,13 @@ public class UIScript : UIBaseScript
 
     public override void UpdateUI(VNScriptData data, bool isSkip, Action? endCallback)
     {
+        m_Data = data;
+        if (GetText() == "")
+        {
+            base.UpdateUI(data, isSkip, endCallback);
+            return;
+        }
+
         IsShowNextArrow = false;
         m_OnEndScriptDirection = StopMouths;
         base.UpdateUI(data, isSkip, () =>
@@ -44,6 +51,7 @@ public class UIScript : UIBaseScript
         var code = m_Data?.NAME_CODE ?? 0;
         m_RootOfName?.Active = true;
         m_SpriteOfNameBG?.PaintForCharacter(code);
+        m_SpriteOfNameBG?.Node.Alpha = 1;
         m_LabelOfName?.Text = VNTools.GetSpeakerName(code);
     }
 
