@@ -51,7 +51,7 @@ public sealed class StageJourneys
         driver.Tap("Step1-3/Node");
         driver.Until("UIStageStartPopup/StartAndSkip/Skip");
         driver.Tap("UIStageTeamPopup/Place0/ItemButton");
-        driver.Tap("UIStageAddItem/Reward110");
+        driver.Tap("UIStageAddItem/Item110");
         driver.UntilGone("UIStageAddItem");
         driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
         driver.Until("UIStageRewardPopup/Confirm");
@@ -162,7 +162,7 @@ public sealed class StageJourneys
 
         driver.Tap("Step1-1/Node");
         driver.Tap("UIStageTeamPopup/Place0/ItemButton");
-        driver.Tap("UIStageAddItem/Reward110");
+        driver.Tap("UIStageAddItem/Item110");
         Assert.Equal(1, BattleItems.Held(SharedItem)!.CLONE_QTY);
         driver.Tap("UIStageStartPopup/Close");
         driver.UntilGone("UIStageTeamPopup");
@@ -654,7 +654,7 @@ public sealed class StageJourneys
 
         driver.Tap("Step1-3/Node");
         driver.Tap("UIStageTeamPopup/Place0/ItemButton");
-        driver.Tap("UIStageAddItem/Reward110");
+        driver.Tap("UIStageAddItem/Item110");
         driver.Tap("UIStageStartPopup/Play");
         driver.Until("UIBattle");
         Assert.Equal(0.3f, driver.Battle.Amplification.Values.Single());

@@ -26,7 +26,7 @@ sealed class StageScene : IGalleryScene
         driver.Tap("UIStageTeamPopup/Place0/ItemButton");
         driver.Until("UIStageAddItem");
         gallery.Shot("UIStageAddItem");
-        driver.Tap("UIStageAddItem/Reward110");
+        driver.Tap("UIStageAddItem/Item110");
         driver.Tap("UIStageStartPopup/Skills/UIBaseSpriteSlot");
         gallery.Shot("UIStageEnemySkillInfo");
         driver.Tap("UIStageEnemySkillInfo/Close");

@@ -81,8 +81,6 @@ public sealed class UIStageFloorSelectPopup : SLayer
         GameManager.Instance.Pop<UIStageFloorSelectPopup>();
     }
 
-    public override void OnEscapeEvent() => OnTouchClose();
-
     public void OnTouchDifficulty()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
@@ -110,13 +108,18 @@ public sealed class UIStageSlot : SObject
     [Bind] int kNOSELECT_STAGE_SHAPE_WITDH = 12, kNOSELECT_STAGE_SHAPE_HEIGHT = 16;
     [Bind] string kSELECT_STAGE_COLOR = "gold", kNOSELECT_STAGE_COLOR = "mist";
 
-    public int FloorIndex { get; private set; }
+    /// <summary>Left from the first layout of the list; nothing reads it.</summary>
+    const int kDEFAULT_FLOOR = 1;
+
+    int m_FloorIndex;
+
+    public int FloorIndex => m_FloorIndex;
 
     static UserData User => DataManager.Instance.UserData;
 
     public void UpdateUI(int floorIndex)
     {
-        FloorIndex = floorIndex;
+        m_FloorIndex = floorIndex;
         Node.Name = $"Floor{floorIndex}";
         var hard = User.SELECT_HARD;
         var (stars, maximum) = StageRules.GetStars(floorIndex);
@@ -209,6 +212,4 @@ public sealed class UIStageSocererRequestPopup : SLayer
     public void UpdateUI(int floor, int requireLv) => m_LabelOfLevel.Text = TextManager.Bundle(StageTexts.LevelNeeded, floor, requireLv);
 
     public void OnTouchConfirm() => GameManager.Instance.Pop<UIStageSocererRequestPopup>();
-
-    public override void OnEscapeEvent() => OnTouchConfirm();
 }
