@@ -494,7 +494,7 @@ public sealed class StageJourneys
     }
 
     [Fact]
-    public void TheStarHintIsWrittenInInkAndAFloorRowKeepsItsHeading()
+    public void TheStarHintIsWrittenInInkAndAFloorRowKeepsItsHeadingInAListThatTheBackKeyLeavesOpen()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0).Cleared(FirstBattle)
             .Selected(FirstBattle)));
@@ -504,6 +504,10 @@ public sealed class StageJourneys
         driver.Tap("StageInfo/Floors");
         driver.Until("UIStageFloorSelectPopup/Floor2");
         Assert.All(["Floor1", "Floor2"], row => Assert.Equal(TextManager.Instance.GetBundleText(708503), driver.TextOf($"UIStageFloorSelectPopup/{row}/Stage")));
+
+        // The list closes by its button or a floor, never by the back key.
+        driver.Back();
+        driver.Expect("UIStageFloorSelectPopup");
     }
 
     [Fact]
