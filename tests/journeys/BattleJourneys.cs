@@ -211,13 +211,17 @@ public sealed class BattleJourneys
         driver.Until(() => driver.Shows("UIBattlePivot/FeverLook"), 10, "the first fever target");
         driver.ExpectNo("UIBattlePivotMode/StartFever");
 
-        // A finger put down beside a target and drawn over it hits it.
+        // A finger put down beside a target and drawn over it hits it; the number it shows is written as plain digits.
+        driver.Battle.ListOfPlayer.ForEach(unit => unit.Damage = 500_000);
         var target = driver.PointOf("UIBattlePivot/FeverLook");
         var before = driver.Battle.EnemyHp;
         driver.PressAt(target + new Vector2(target.X > 0 ? -150 : 150, 0));
         driver.MoveTo(target);
         driver.Release();
-        Assert.Equal(before - UIBattlePivot.TapDamage(), driver.Battle.EnemyHp);
+        var damage = UIBattlePivot.TapDamage();
+        Assert.True(damage >= 1000);
+        Assert.Equal(before - damage, driver.Battle.EnemyHp);
+        Assert.Equal(damage.ToString(System.Globalization.CultureInfo.InvariantCulture), driver.TextOf("UIBattlePivotDamage/PivotDamage"));
 
         var fever = GameManager.Instance.GetObject<UIBattlePivotMode>()!;
         driver.Until(() =>

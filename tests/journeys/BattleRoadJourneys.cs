@@ -33,7 +33,7 @@ public sealed class BattleRoadJourneys
         driver.Tap("UIStageTeamPopup/Place0/ItemButton");
         // A team card's item button opens the picker without a click of its own.
         Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
-        driver.Tap("UIStageAddItem/Reward110");
+        driver.Tap("UIStageAddItem/Item110");
         driver.UntilGone("UIStageAddItem");
         driver.Tap("UIStageStartPopup/Play");
         driver.Until("UIBattle");

@@ -51,7 +51,7 @@ public sealed class StageJourneys
         driver.Tap("Step1-3/Node");
         driver.Until("UIStageStartPopup/StartAndSkip/Skip");
         driver.Tap("UIStageTeamPopup/Place0/ItemButton");
-        driver.Tap("UIStageAddItem/Reward110");
+        driver.Tap("UIStageAddItem/Item110");
         driver.UntilGone("UIStageAddItem");
         driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
         driver.Until("UIStageRewardPopup/Confirm");
@@ -162,7 +162,7 @@ public sealed class StageJourneys
 
         driver.Tap("Step1-1/Node");
         driver.Tap("UIStageTeamPopup/Place0/ItemButton");
-        driver.Tap("UIStageAddItem/Reward110");
+        driver.Tap("UIStageAddItem/Item110");
         Assert.Equal(1, BattleItems.Held(SharedItem)!.CLONE_QTY);
         driver.Tap("UIStageStartPopup/Close");
         driver.UntilGone("UIStageTeamPopup");
@@ -526,7 +526,7 @@ public sealed class StageJourneys
     }
 
     [Fact]
-    public void TheStarHintIsWrittenInInkAndAFloorRowKeepsItsHeading()
+    public void TheStarHintIsWrittenInInkAndAFloorRowKeepsItsHeadingInAListThatTheBackKeyLeavesOpen()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0).Cleared(FirstBattle)
             .Selected(FirstBattle)));
@@ -536,6 +536,10 @@ public sealed class StageJourneys
         driver.Tap("StageInfo/Floors");
         driver.Until("UIStageFloorSelectPopup/Floor2");
         Assert.All(["Floor1", "Floor2"], row => Assert.Equal(TextManager.Instance.GetBundleText(708503), driver.TextOf($"UIStageFloorSelectPopup/{row}/Stage")));
+
+        // The list closes by its button or a floor, never by the back key.
+        driver.Back();
+        driver.Expect("UIStageFloorSelectPopup");
     }
 
     [Fact]
@@ -686,7 +690,7 @@ public sealed class StageJourneys
 
         driver.Tap("Step1-3/Node");
         driver.Tap("UIStageTeamPopup/Place0/ItemButton");
-        driver.Tap("UIStageAddItem/Reward110");
+        driver.Tap("UIStageAddItem/Item110");
         driver.Tap("UIStageStartPopup/Play");
         driver.Until("UIBattle");
         Assert.Equal(0.3f, driver.Battle.Amplification.Values.Single());

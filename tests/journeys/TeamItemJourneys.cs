@@ -46,23 +46,30 @@ public sealed class TeamItemJourneys
         driver.ExpectNo("UIStageTeamPopup/Place3/ItemButton");
         var button = driver.Find("UIStageTeamPopup/Place0/ItemButton");
         driver.Tap("UIStageTeamPopup/Place0/ItemButton");
-        driver.Until("UIStageAddItem/Reward" + own);
+        driver.Until("UIStageAddItem/Item" + own);
         Assert.True(driver.Find("UIStageAddItem/Picker").WorldPosition.Y > button.WorldPosition.Y, "the picker opens above the touch");
-        driver.Expect("UIStageAddItem/Reward" + Shared);
+        driver.Expect("UIStageAddItem/Item" + Shared);
 
-        driver.Tap("UIStageAddItem/Reward" + own);
+        driver.Tap("UIStageAddItem/Item" + own);
         driver.UntilGone("UIStageAddItem");
         Assert.Equal(Json.Key(own), wizard.ItemSprite!.SpriteName);
         Assert.Equal(1, BattleItems.Held(own)!.CLONE_QTY);
         Assert.Equal(Power(power) + (int)(value * 0.1f), Power(driver.Find<Label>("UIStageTeamPopup/PowerValue").Text));
 
-        // The same item again takes it off and leaves the picker open; then the shared one goes on instead.
+        // The same item again takes it off and leaves the picker open. Its slot answers every other tap, so the second tap on it is
+        // silent and the third puts it on again.
         driver.Tap("UIStageTeamPopup/Place0/ItemButton");
-        driver.Tap("UIStageAddItem/Reward" + own);
+        driver.Expect("UIStageAddItem/Item" + own + "/Selected");
+        driver.Tap("UIStageAddItem/Item" + own);
         driver.Expect("UIStageAddItem");
+        driver.ExpectNo("UIStageAddItem/Item" + own + "/Selected");
         Assert.Equal((BattleItems.kNONE, 2), (wizard.ItemSprite!.SpriteName, BattleItems.Held(own)!.CLONE_QTY));
+        Assert.Equal("2", driver.TextOf("UIStageAddItem/Item" + own + "/Qty"));
         Assert.Equal(power, driver.Find<Label>("UIStageTeamPopup/PowerValue").Text);
-        driver.Tap("UIStageAddItem/Reward" + own);
+        driver.Tap("UIStageAddItem/Item" + own);
+        driver.Expect("UIStageAddItem");
+        Assert.Equal(2, BattleItems.Held(own)!.CLONE_QTY);
+        driver.Tap("UIStageAddItem/Item" + own);
         driver.UntilGone("UIStageAddItem");
 
         Assert.Equal(Json.Key(own), wizard.ItemSprite!.SpriteName);
@@ -87,7 +94,7 @@ public sealed class TeamItemJourneys
     {
         using var driver = Start();
         driver.Tap("UIStageTeamPopup/Place0/ItemButton");
-        driver.Tap("UIStageAddItem/Reward" + Shared);
+        driver.Tap("UIStageAddItem/Item" + Shared);
         driver.UntilGone("UIStageAddItem");
         Assert.Equal(0, BattleItems.Held(Shared)!.CLONE_QTY);
 
@@ -109,11 +116,17 @@ public sealed class TeamItemJourneys
         foreach (var place in (string[])["Place0", "Place1"])
         {
             driver.Tap($"UIStageTeamPopup/{place}/ItemButton");
-            driver.Tap("UIStageAddItem/Reward" + Shared);
+            driver.Tap("UIStageAddItem/Item" + Shared);
             driver.UntilGone("UIStageAddItem");
         }
 
+        // Both are placed: the third wizard's picker shows the shared item covered, with a count of 0, and it cannot be taken.
         driver.Tap("UIStageTeamPopup/Place2/ItemButton");
+        driver.Expect("UIStageAddItem/Item" + Shared + "/Veil");
+        Assert.Equal("0", driver.TextOf("UIStageAddItem/Item" + Shared + "/Qty"));
+        driver.TapAt(driver.PointOf("UIStageAddItem/Item" + Shared, anywhereInside: true));
+        driver.Expect("UIStageAddItem");
+        Assert.Equal((BattleItems.kNONE, 0), (driver.Find<UICardSlot>("UIStageTeamPopup/Place2").ItemSprite!.SpriteName, BattleItems.Held(Shared)!.CLONE_QTY));
         driver.Tap("UIStageAddItem/Shop");
         driver.Until("UIBattleShopPopup");
         driver.Tap("UIBattleShopPopup/Four Seasons Charm");
@@ -126,9 +139,9 @@ public sealed class TeamItemJourneys
 
         // Two of the three are on the first wizards: the picker offers the third one only.
         driver.Tap("UIStageTeamPopup/Place2/ItemButton");
-        driver.Until("UIStageAddItem/Reward" + Shared);
+        driver.Until("UIStageAddItem/Item" + Shared);
         Assert.Equal(1, BattleItems.Held(Shared)!.CLONE_QTY);
-        driver.Tap("UIStageAddItem/Reward" + Shared);
+        driver.Tap("UIStageAddItem/Item" + Shared);
         driver.UntilGone("UIStageAddItem");
         Assert.Equal(0, BattleItems.Held(Shared)!.CLONE_QTY);
 

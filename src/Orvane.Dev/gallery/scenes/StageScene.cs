@@ -26,7 +26,12 @@ sealed class StageScene : IGalleryScene
         driver.Tap("UIStageTeamPopup/Place0/ItemButton");
         driver.Until("UIStageAddItem");
         gallery.Shot("UIStageAddItem");
-        driver.Tap("UIStageAddItem/Reward110");
+        driver.Tap("UIStageAddItem/Item110");
+        driver.UntilGone("UIStageAddItem");
+        driver.Tap("UIStageTeamPopup/Place0/ItemButton");
+        driver.Until("UIStageAddItem");
+        gallery.Shot("UIStageAddItem", "placed");
+        driver.Tap("UIStageAddItem/Close");
         driver.Tap("UIStageStartPopup/Skills/UIBaseSpriteSlot");
         gallery.Shot("UIStageEnemySkillInfo");
         driver.Tap("UIStageEnemySkillInfo/Close");

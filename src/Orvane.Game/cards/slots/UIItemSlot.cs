@@ -32,6 +32,7 @@ public class UIItemSlot : SObject, IScoutSlot
     public Label? LabelOfQty => m_LabelOfQty;
     public Node? RootOfNoActive => m_RootOfNoActive;
     public Node? RootOfSlot => m_RootOfSlot;
+    public Node? RootOfQty => m_RootOfQty;
     public HitBox? BoxCollider => m_BoxCollider;
     public Node? RootOfFirstReward => m_RootOfFirstReward;
     public UICardSlot? CardSlot => m_CardSlot;

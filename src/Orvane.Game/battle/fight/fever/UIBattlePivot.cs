@@ -97,7 +97,7 @@ public sealed class UIBattlePivot : SObject, IPointerHandler
 
     public void OnTouch()
     {
-        if (Battle.IsBattleStop || m_IsDeploying)
+        if (Battle.IsBattleStop)
             return;
 
         SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.BATTLE_FEVERPOP);

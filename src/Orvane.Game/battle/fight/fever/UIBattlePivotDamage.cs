@@ -14,7 +14,7 @@ public sealed class UIBattlePivotDamage : SObject
         After(kLIFE_TIME, DisposeObject);
     }
 
-    public void LabelChange(int damage) => m_LabelOfPivotDamage.Text = damage.ToString("N0");
+    public void LabelChange(int damage) => m_LabelOfPivotDamage.Text = damage.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public override void DisposeObject()
     {

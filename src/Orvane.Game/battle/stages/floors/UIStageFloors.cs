@@ -81,8 +81,6 @@ public sealed class UIStageFloorSelectPopup : SLayer
         GameManager.Instance.Pop<UIStageFloorSelectPopup>();
     }
 
-    public override void OnEscapeEvent() => OnTouchClose();
-
     public void OnTouchDifficulty()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
@@ -108,15 +106,21 @@ public sealed class UIStageSlot : SObject
     [Bind] string kSELECTED_BG_IMAGE_NAME = "tile-selected", kNORMAL_BG_IMAGE_NAME = "tile";
     [Bind] string kSELECTED_IMAGE_NAME = "Icon_check_2", kLOCKED_IMAGE_NAME = "Icon_lock", kNONE_IMAGE_NAME = "pill";
     [Bind] int kNOSELECT_STAGE_SHAPE_WITDH = 12, kNOSELECT_STAGE_SHAPE_HEIGHT = 16;
-    [Bind] string kSELECT_STAGE_COLOR = "gold", kNOSELECT_STAGE_COLOR = "mist";
+    [Bind] string kSELECT_STAGE_COLOR = "", kNOSELECT_STAGE_COLOR = "";
 
-    public int FloorIndex { get; private set; }
+    /// <summary>Left from the first layout of the list; nothing reads it.</summary>
+    const int kDEFAULT_FLOOR = 1;
+
+    int m_FloorIndex;
+
+    public int FloorIndex => m_FloorIndex;
 
     static UserData User => DataManager.Instance.UserData;
 
     public void UpdateUI(int floorIndex)
     {
-        FloorIndex = floorIndex;
+        var (selected, notSelected) = (Color.FromHex(kSELECT_STAGE_COLOR), Color.FromHex(kNOSELECT_STAGE_COLOR));
+        m_FloorIndex = floorIndex;
         Node.Name = $"Floor{floorIndex}";
         var hard = User.SELECT_HARD;
         var (stars, maximum) = StageRules.GetStars(floorIndex);
@@ -128,7 +132,7 @@ public sealed class UIStageSlot : SObject
         var open = DataManager.Instance.GetIsCanEnterFloor(floorIndex, hard);
         var shown = floorIndex == (hard ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR);
         m_LockingSprite.Active = !open;
-        var colour = Theme.Colour(open && shown ? kSELECT_STAGE_COLOR : kNOSELECT_STAGE_COLOR);
+        var colour = open && shown ? selected : notSelected;
         m_LabelOfFloorName.Color = m_LabelOfStage.Color = m_StageStateSprtie.Color = colour;
         m_BGSprite.SpriteName = open && shown ? kSELECTED_BG_IMAGE_NAME : kNORMAL_BG_IMAGE_NAME;
         m_StageStateSprtie.SpriteName = !open ? kLOCKED_IMAGE_NAME : shown ? kSELECTED_IMAGE_NAME : kNONE_IMAGE_NAME;
@@ -209,6 +213,4 @@ public sealed class UIStageSocererRequestPopup : SLayer
     public void UpdateUI(int floor, int requireLv) => m_LabelOfLevel.Text = TextManager.Bundle(StageTexts.LevelNeeded, floor, requireLv);
 
     public void OnTouchConfirm() => GameManager.Instance.Pop<UIStageSocererRequestPopup>();
-
-    public override void OnEscapeEvent() => OnTouchConfirm();
 }

@@ -16,11 +16,13 @@ public sealed class UIStageStarReward : SLayer
     // Not yet won, the hint is written in the dark ink of the balloon.
     const string kNOT_CLEAR_COLOUR = "[1e1b4e]";
 
-    public kSTATE CurrentState { get; private set; }
+    kSTATE m_CurrentState;
+
+    public kSTATE CurrentState => m_CurrentState;
 
     public void UpdateUI(kSTATE state, int floorindex)
     {
-        CurrentState = state;
+        m_CurrentState = state;
         m_ObjectOfFx.Active = false;
         var user = DataManager.Instance.UserData;
         var reward = StageRules.GetStarReward(floorindex, user.SELECT_HARD);

@@ -2,12 +2,10 @@ namespace Orvane.Game;
 
 /// <summary>
 /// The little picker of a wizard's battle item. The card slot's item sprite is what holds the choice: its name is the item code, or
-/// "0" for none.
+/// "0" for none. Its item slots keep the working count of each item while the player picks.
 /// </summary>
 public sealed class UIStageAddItem : SLayer
 {
-    readonly List<UIStageRewardCell> m_ListOfItemSlot = [];
-
     const float kABOVE_THE_TOUCH = 70;
 
     /// <summary>What keeps the picker off the screen's edge.</summary>
@@ -16,6 +14,8 @@ public sealed class UIStageAddItem : SLayer
     [Bind] Node m_GridOfItemSlot = null!;
     [Bind] Node? m_RootOfPicker;
 
+    readonly List<UIItemSlot> m_ListOfItemSlot = [];
+    readonly List<Item> m_ListOfItem = [];
     Sprite? m_SpriteOfCardItem;
     int m_BeforeIndex;
     int m_Index;
@@ -42,45 +42,86 @@ public sealed class UIStageAddItem : SLayer
         picker.Position = Vector2.Clamp(parent.ToLocal(world) + new Vector2(0, kABOVE_THE_TOUCH), -room, room);
     }
 
-    /// <summary>Offers the shared item and the character's own one; the one on the card shows checked.</summary>
+    /// <summary>Offers the shared item and the character's own one; the one on the card shows checked without taking a count.</summary>
     public void UpdateUI(int index, Sprite sprite)
     {
         (m_Index, m_SpriteOfCardItem) = (index, sprite);
         m_CharacterCode = TableManager.Instance.GetCardCharaterCode(index);
-        m_BeforeIndex = BattleItems.ItemOf(sprite);
+        m_BeforeIndex = 0;
         GameManager.Instance.GetObject<UIStageTeamPopup>()?.RecountReservations();
         GameManager.DisposeObjectList(m_ListOfItemSlot);
+        m_ListOfItem.Clear();
+        PoolManager.Instance.Create<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
         foreach (var code in BattleItems.OfferedTo(m_CharacterCode))
         {
-            var held = BattleItems.Held(code);
-            var shown = new Item { ITEM_CODE = code, QTY = held?.CLONE_QTY ?? 0 };
-            if (UIStageRewardCell.Take(m_GridOfItemSlot, shown, OnTouchPlusitem) is not { } cell)
+            var held = BattleItems.Held(code) is { QTY: > 0 } owned ? owned : null;
+            var item = held ?? new Item { ITEM_CODE = code };
+            m_ListOfItem.Add(item);
+            if (PoolManager.Instance.Pop<UIItemSlot>(m_GridOfItemSlot) is not { } slot)
                 continue;
-            cell.IsChecked = m_BeforeIndex == code;
-            cell.IsDimmed = held is not { QTY: > 0 };
-            m_ListOfItemSlot.Add(cell);
+
+            slot.Node.Name = $"Item{code}";
+            slot.UpdateUI(code, item.CLONE_QTY, OnTouchPlusitem);
+            if (sprite.SpriteName == Json.Key(code))
+            {
+                slot.IsFirstCheck = true;
+                slot.IsCheck = true;
+                slot.BoxCollider?.Enabled = true;
+                m_BeforeIndex = code;
+            }
+            else
+            {
+                slot.IsCheck = false;
+                slot.BoxCollider?.Enabled = false;
+            }
+
+            m_ListOfItemSlot.Add(slot);
+            if (held is not null && slot.Node.Active)
+            {
+                slot.BoxCollider?.Enabled = true;
+                continue;
+            }
+
+            // Nothing of it left to place: the slot shows an empty count, and only the item on this card can still be
+            // taken off.
+            slot.Show();
+            if (!slot.IsCheck)
+            {
+                slot.IsNoActive = true;
+                slot.BoxCollider?.Enabled = false;
+            }
+
+            slot.RootOfSlot?.Active = true;
+            slot.RootOfQty?.Active = true;
+            slot.LabelOfQty?.Text = "0";
         }
     }
 
     /// <summary>The same item again takes it off; another one takes its place.</summary>
     public void OnTouchPlusitem(int itemIndex)
     {
-        if (m_SpriteOfCardItem is not { } sprite)
-            return;
-        var chosen = m_BeforeIndex == itemIndex ? 0 : itemIndex;
-        // None left to place: placing one more would spend more than is held.
-        if (chosen != 0 && BattleItems.Held(chosen) is not { CLONE_QTY: > 0 })
+        if (m_SpriteOfCardItem is not { } sprite || m_ListOfItemSlot.Find(slot => slot.ItemCode == itemIndex) is not { } slot)
             return;
 
-        BattleItems.Put(sprite, chosen);
-        m_BeforeIndex = chosen;
-        SoundManager.Play(kSOUND.BATTLEDECK_ITEM);
-        GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.UpdatePopup);
-        if (chosen == 0)
+        int choice;
+        if (m_BeforeIndex != 0)
         {
-            UpdateUI(m_Index, sprite);
-            return;
+            choice = m_BeforeIndex == itemIndex ? 0 : itemIndex;
+            if (choice != 0 && m_ListOfItemSlot.Find(other => other.ItemCode == m_BeforeIndex) is { } old)
+                old.IsCheck = false;
         }
+        else
+        {
+            choice = itemIndex;
+        }
+
+        m_BeforeIndex = choice;
+        sprite.Enabled = choice != 0;
+        sprite.SpriteName = choice != 0 ? Json.Key(choice) : BattleItems.kNONE;
+        slot.IsCheck = choice != 0;
+        SoundManager.Play(kSOUND.BATTLEDECK_ITEM);
+        if (choice == 0)
+            return;
 
         BattleManager.Instance.PlayVoiceSound(1, m_CharacterCode);
         OnTouchClose();
@@ -95,11 +136,10 @@ public sealed class UIStageAddItem : SLayer
 
     public void OnTouchClose() => GameManager.Instance.Pop<UIStageAddItem>();
 
-    public override void OnEscapeEvent() => OnTouchClose();
-
     public override void DisposeObject()
     {
         GameManager.DisposeObjectList(m_ListOfItemSlot);
+        m_ListOfItem.Clear();
         m_SpriteOfCardItem = null;
         base.DisposeObject();
     }

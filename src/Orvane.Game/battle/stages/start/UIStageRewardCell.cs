@@ -5,23 +5,11 @@ public sealed class UIStageRewardCell : SObject
 {
     [Bind] Sprite m_SpriteOfIcon = null!;
     [Bind] Label m_LabelOfQty = null!;
-    [Bind] Node? m_ObjectOfFirstReward, m_RootOfCheck, m_RootOfDim;
+    [Bind] Node? m_ObjectOfFirstReward;
 
     Action<int>? m_OnTouch;
 
     public int ItemCode { get; private set; }
-
-    public bool IsChecked
-    {
-        get => m_RootOfCheck?.Active ?? false;
-        set => m_RootOfCheck?.Active = value;
-    }
-
-    public bool IsDimmed
-    {
-        get => m_RootOfDim?.Active ?? false;
-        set => m_RootOfDim?.Active = value;
-    }
 
     public static UIStageRewardCell? Take(Node parent, Item item, Action<int>? onTouch = null)
     {
@@ -80,7 +68,6 @@ public sealed class UIStageRewardCell : SObject
         m_SpriteOfIcon.SpriteName = Json.Key(item.ITEM_CODE);
         m_LabelOfQty.Text = item.QTY.ParseToCashFormat();
         m_ObjectOfFirstReward?.Active = item.IS_FIRST_REWARD;
-        (IsChecked, IsDimmed) = (false, false);
     }
 
     public void OnTouch()

@@ -26,11 +26,11 @@ public sealed class UIStageTeamPopup : SLayer
     {
         base.Initialization();
         m_StepData = DataManager.Instance.GetSelecteStepData();
-        BattleItems.ResetReservations();
         foreach (var (place, slot) in m_ListOfCardSlot.Index())
             slot.SlotNumber = place;
         // The places start empty under the team's name, as they stay when a player without a wizard has no team 0 to store.
         m_ListOfCardSlot.ForEach(ClearSlot);
+        RecountReservations();
         m_LabelOfTeamName.Text = TeamName(User.REPRESENT_TEAM);
         if (User.REPRESENT_TEAM == 0)
             DataManager.Instance.RecommnadTeam(() => Notify(kNOTIFY.CardReset));
@@ -80,8 +80,9 @@ public sealed class UIStageTeamPopup : SLayer
     }
 
     /// <summary>
-    /// Counts again what is free of each battle item: what is held less what the places hold. A purchase in the battle shop merges the
-    /// item anew, which would otherwise hand the placed ones out a second time.
+    /// Counts again what is free of each battle item: what is held less what the places hold. A merged item record keeps a working
+    /// count of its own (one short after a larger gain, or whole again after a purchase in the battle shop), which would otherwise
+    /// hold one back or hand the placed ones out a second time.
     /// </summary>
     public void RecountReservations()
     {
@@ -146,7 +147,7 @@ public sealed class UIStageTeamPopup : SLayer
     {
         slot.Index = 0;
         if (slot.ItemSprite is { } sprite && BattleItems.ItemOf(sprite) == 0)
-            BattleItems.Put(sprite, 0);
+            BattleItems.Clear(sprite);
         slot.ObjectOfCard.Active = false;
         slot.ItemSlot?.Active = false;
         slot.ClearClickEvent();
@@ -236,13 +237,6 @@ public static class BattleItems
         _ => [kALL],
     };
 
-    /// <summary>Each held item is free again to be placed: the count of it that no slot holds.</summary>
-    public static void ResetReservations()
-    {
-        foreach (var item in DataManager.Instance.UserData.ITEM.Where(item => IsBattleItem(item.ITEM_CODE)))
-            item.CLONE_QTY = item.QTY;
-    }
-
     public static Item? Held(int code) => DataManager.Instance.GetItemData(code);
 
     /// <summary>The name of a card's item sprite that holds no item.</summary>
@@ -252,21 +246,21 @@ public static class BattleItems
     public static int ItemOf(Sprite? sprite) =>
         sprite is not null && int.TryParse(sprite.SpriteName, NumberStyles.None, CultureInfo.InvariantCulture, out var code) && IsBattleItem(code) ? code : 0;
 
-    /// <summary>Puts an item on a card's sprite, or none for 0: the one it held is free again, the new one is taken.</summary>
-    public static void Put(Sprite sprite, int code)
-    {
-        if (Held(ItemOf(sprite)) is { } before)
-            before.CLONE_QTY++;
-        if (Held(code) is { } after && IsBattleItem(code))
-            after.CLONE_QTY--;
-        sprite.SpriteName = IsBattleItem(code) ? Json.Key(code) : kNONE;
-        sprite.Enabled = IsBattleItem(code);
-    }
-
     /// <summary>Gives back the item a card's sprite holds.</summary>
     public static void GiveBack(Sprite? sprite)
     {
-        if (sprite is not null && ItemOf(sprite) != 0)
-            Put(sprite, 0);
+        if (sprite is null || ItemOf(sprite) == 0)
+            return;
+
+        if (Held(ItemOf(sprite)) is { } item)
+            item.CLONE_QTY++;
+        Clear(sprite);
+    }
+
+    /// <summary>A card's item sprite that holds nothing, and shows nothing.</summary>
+    public static void Clear(Sprite sprite)
+    {
+        sprite.SpriteName = kNONE;
+        sprite.Enabled = false;
     }
 }

@@ -16,6 +16,12 @@ public sealed class UIBattleEditTeamPopup : SLayer, ITeamEditor
     [Bind] Node m_ObjectOfChangeName = null!;
     [Bind] Label m_LabelOfTeamName = null!;
 
+    /// <summary>The five totals last shown, in the order of the labels.</summary>
+    readonly int[] m_ListOfAttributeValue = new int[5];
+
+    /// <summary>The cards of the team shown.</summary>
+    List<UserCardData> m_ListOfCardData = [];
+
     UICardSlot? m_CurrentCardSlot;
 
     int m_TeamNumber;
@@ -103,7 +109,8 @@ public sealed class UIBattleEditTeamPopup : SLayer, ITeamEditor
     public void CardSetting()
     {
         var team = User.REPRESENT_TEAM;
-        foreach (var card in DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End))
+        m_ListOfCardData = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End);
+        foreach (var card in m_ListOfCardData)
         {
             if (TableManager.Instance.GetCardData(card.INDEX) is not { } row || card.TEAM_SETTING_NUMBER.Count <= team)
                 continue;
@@ -132,6 +139,8 @@ public sealed class UIBattleEditTeamPopup : SLayer, ITeamEditor
             if (step?.ATTRIBUTE.Exists(entry => entry.TYPE == attribute) == true)
                 m_ListOfEmphasis.ElementAtOrDefault(index)?.Active = true;
             var total = CalculateValue(attribute, step);
+            if (index < m_ListOfAttributeValue.Length)
+                m_ListOfAttributeValue[index] = total;
             label.Text = total == 0 ? "0" : total.ParseToCashFormat();
         }
     }
