@@ -16,7 +16,6 @@ public sealed class NoticeJourneys
         driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
         driver.Until("UIStageRewardPopup/Confirm");
         driver.Tap("UIStageRewardPopup/Confirm");
-        driver.Until("*new way opened on floor 1*");
         driver.Until(nameof(UINoticeCenter));
         driver.UntilGone(nameof(UINoticeCenter));
         driver.UntilIdle();

@@ -21,11 +21,10 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>Asks whether a change would be accepted, and calls back only when it would. A refusal says nothing.</summary>
-    public void ReqCheckUserData(JsonObject json, Action? callback) => CheckUserData(json, callback, null);
-
-    void CheckUserData(JsonObject json, Action? callback, Action? onRefused)
+    /// <param name="onRefused">Runs on a refusal, for a caller that has something of its own to put away.</param>
+    public void ReqCheckUserData(JsonObject json, Action? callback, Action? onRefused = null)
     {
-        Request("check_user_dataV3", RecordArguments().Put("PACKET", json.ToJson()), OnAnswer, () => CheckUserData(json, callback, onRefused));
+        Request("check_user_dataV3", RecordArguments().Put("PACKET", json.ToJson()), OnAnswer, () => ReqCheckUserData(json, callback, onRefused));
 
         void OnAnswer(string result)
         {

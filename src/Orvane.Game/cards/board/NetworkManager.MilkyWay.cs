@@ -190,18 +190,18 @@ public sealed partial class NetworkManager
         payData = payData.ConvertAll(pay => new MilkyWayPay { TYPE = pay.TYPE, ITEM_CODE = pay.ITEM_CODE, QTY = pay.QTY });
         var items = json.Section("ITEM");
         foreach (var code in setToOne)
-            items.Put(GetStoredItemCode(code), GetItemJson(code, 1, true));
+            items.Put(GetStoredItemCode(code), GetItemJson(code, 1));
         foreach (var (code, gain) in gains)
         {
             var held = Data.GetUserItemCount(code);
             if (payData.Find(pay => pay.ITEM_CODE == code && pay.QTY > 0) is { } pay)
             {
                 pay.QTY -= gain;
-                items.Put(GetStoredItemCode(code), GetItemJson(code, held + Math.Abs(pay.QTY), true));
+                items.Put(GetStoredItemCode(code), GetItemJson(code, held + Math.Abs(pay.QTY)));
             }
             else
             {
-                items.Put(GetStoredItemCode(code), GetItemJson(code, held + gain, true));
+                items.Put(GetStoredItemCode(code), GetItemJson(code, held + gain));
             }
         }
         InsertMilkyWayPayToJson(items, json, payData);

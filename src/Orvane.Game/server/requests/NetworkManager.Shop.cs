@@ -37,18 +37,18 @@ public sealed partial class NetworkManager
                 UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.ShopReward, code, qty, GetPendingItemCount(json["ITEM"] as JsonObject, code));
                 InsertItemDictionaryJson(json, [new(code, qty)]);
             }
-            if (payCode != 0 && price > 0)
+            if (payCode != 0)
                 InsertLoggedItem(json, UserLog.kTYPE.PayCurrency, payCode, -itemCount * price);
         }
 
         if (cafeShopData != null)
             json["ADS_SHOP"] = new JsonObject().Put(cafeShopData.INDEX, InsertBuyCafeShopJson(cafeShopData)).Put("DT", Json.Key(GetCurrentUTCTime()));
-        if (json.Count == 0)
-            return;
-
-        json.Section("PURCHASE_BASE")[Json.Key(shopData.INDEX)] = GetPurchaseJson(shopData, "", itemCount);
+        if (json.Count > 0)
+            json.Section("PURCHASE_BASE")[Json.Key(shopData.INDEX)] = GetPurchaseJson(shopData, "", itemCount);
+        // A purchase that changes nothing is not sent, but it still counts: the mission goes with the next change.
         MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.BuyItemWithIndex, itemCount, index: shopData.INDEX);
-        ReqSetUserData(json, callback);
+        if (json.Count > 0)
+            ReqSetUserData(json, callback);
     }
 
     /// <summary>Shows the server the purchase before the store is asked. The callback runs only when it is accepted.</summary>
@@ -59,7 +59,7 @@ public sealed partial class NetworkManager
 
         // A refusal says nothing, but the store's overlay that the buy flow put up must not stay: it takes every tap and the back key.
         var json = new JsonObject { ["PURCHASE_BASE"] = new JsonObject { [Json.Key(shopData.INDEX)] = GetPurchaseJson(shopData, "", itemCount) } };
-        CheckUserData(json, callback, () => GameManager.Instance.Pop<UIIAPProgress>());
+        ReqCheckUserData(json, callback, () => GameManager.Instance.Pop<UIIAPProgress>());
     }
 
     /// <summary>Books a paid store purchase: its goods, the subscription it starts, and the transaction.</summary>

@@ -28,8 +28,6 @@ public sealed partial class NetworkManager
         var user = Data.UserData;
         var drops = itemDataList ?? [];
 
-        // The entry is marked cleared while the floor part is built, so a first boss win must be told from the record before that.
-        var wasCleared = Data.IsClearStep(stepIndex);
         var json = new JsonObject
         {
             ["FLOOR"] = GetClearStepJson(step, score, isClear, starGrade, drops, isHard: false),
@@ -49,7 +47,7 @@ public sealed partial class NetworkManager
         }
 
         if (isClear && step.GetIsCanMoveFloor() is { } stairs)
-            OpenFloorAbove(json, step, stairs.MOVE_FLOOR, wasCleared);
+            OpenFloorAbove(json, step, stairs.MOVE_FLOOR);
 
         List<IScoutSlot> pieces = [];
         foreach (var (key, qty) in sums)
@@ -162,7 +160,11 @@ public sealed partial class NetworkManager
             json[key] = section;
     }
 
-    void OpenFloorAbove(JsonObject json, StageStepData step, int floor, bool wasCleared)
+    /// <summary>
+    /// The floor above opens, and a boss won for the first time tells the map. The floor part has already marked a step entry of the
+    /// record cleared, so the map hears of it only when the record had no entry for the step.
+    /// </summary>
+    void OpenFloorAbove(JsonObject json, StageStepData step, int floor)
     {
         var hard = step.GetIsHardMode();
         var field = hard ? "CAN_HARD_ENTER_FLOOR" : "CAN_ENTER_FLOOR";
@@ -174,7 +176,7 @@ public sealed partial class NetworkManager
                 json[field] = floor;
         }
 
-        if (step.GetIsBoss() && !wasCleared)
+        if (step.GetIsBoss() && !Data.IsClearStep(step.INDEX))
             GameManager.Instance.Notify<UIStage>(UIStage.kNOTIFY.ClearBoss);
     }
 

@@ -45,8 +45,12 @@ public sealed partial class NetworkManager
         var entry = GetStepResultJson(stepData.INDEX, score, isClear, starGrade, itemListData);
         if (isHard)
             entry["HARD_COUNT"] = (Data.GetStepUserData(stepData.INDEX) is { HARD_COUNT: >= 0 and var left } ? left : kHARD_PLAYS_A_DAY) - 1;
-        var selected = isClear && StepAfter(stepData) is { } next && !next.GetIsDown() ? next : stepData;
-        var floor = selected.GetIsHardMode() ? GetSelectHardStepJson(selected.INDEX, stepData.FLOOR) : GetSelectStepJson(selected.INDEX, stepData.FLOOR);
+        // A next step that leads down keeps the selection here, but still decides the difficulty it is kept for.
+        var next = isClear ? StepAfter(stepData) : null;
+        var selected = next is not null && !next.GetIsDown() ? next : stepData;
+        var floor = (next ?? stepData).GetIsHardMode()
+            ? GetSelectHardStepJson(selected.INDEX, stepData.FLOOR)
+            : GetSelectStepJson(selected.INDEX, stepData.FLOOR);
         return new JsonObject().Put(stepData.FLOOR, floor.Put(stepData.INDEX, entry));
     }
 
