@@ -18,7 +18,13 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
     public ServerData? ServerData => m_ServerData;
 
     /// <summary>An empty record stands in until the first sign-in; see <see cref="HasUserData"/>.</summary>
-    public UserData UserData { get; private set; } = new();
+    UserData m_UserData = new();
+
+    public UserData UserData
+    {
+        get => m_UserData;
+        private set => m_UserData = value;
+    }
 
     public bool HasUserData { get; private set; }
 

@@ -215,6 +215,26 @@ public class MergeTests : RecordFixture
     }
 
     [Fact]
+    public void NewEntriesAreReadFromTheirOwnMembersAndANamedListIsReplacedFirst()
+    {
+        SignIn("""
+            'TUTORIAL_REWARD_LOG':{'1':{'INDEX':1,'REWARD':{'0':{'ITEM_CODE':101,'QTY':1},'1':{'ITEM_CODE':102,'QTY':1}}}},
+            'STEP_ACTIVE':{'INDEX':101,'IS_ACTIVE':true},'STORY':{'5':{'INDEX':5}}
+            """);
+        Merge("""
+            'TUTORIAL_REWARD_LOG':{'1':{'INDEX':1,'REWARD':[{'ITEM_CODE':102,'QTY':2}]}},'STEP_ACTIVE':{'INDEX':null},
+            'ATTENDANCE':{'4':{'INDEX':null,'TYPE':4}},'FLOOR':{'1':{'INDEX':1,'105':{'IS_CLEAR':true}}},
+            'STORY':{'5':{'INDEX':5,'SELECT':{'3':{'2':{'FIRST_SELECT_DT':9}}}}}
+            """);
+        Assert.Equal([(102, 2)], User.TUTORIAL_REWARD_LOG.Single().REWARD.Select(item => (item.ITEM_CODE, item.QTY)));
+        Assert.Equal((0, false), (User.STEP_ACTIVE.INDEX, User.STEP_ACTIVE.IS_ACTIVE));
+        Assert.Equal(AttendanceData.kTYPE.BirthDayEvent, User.ATTENDANCE.Single().TYPE);
+        Assert.Equal((0, true), (User.FLOOR.Single().STEP.Single().INDEX, User.FLOOR[0].STEP[0].IS_CLEAR));
+        var choice = User.STORY.Single().SELECT.Single();
+        Assert.Equal((0, 0, 9L), (choice.GROUP_CODE, choice.SELECT_INDEX, choice.FIRST_SELECT_DT));
+    }
+
+    [Fact]
     public void MergingTheServersAnswersGivesTheRecordOfANewSignIn()
     {
         var player = Await(() => new ServerClient(ServerClient.Embedded(Game.Server)).SignInAsync());

@@ -46,10 +46,11 @@ public sealed partial class DataManager
                 }
                 if (value is not JsonObject answer)
                     continue;
-                var choice = episode.SELECT.Find(kept => kept.GROUP_CODE == group && kept.SELECT_INDEX == option);
-                if (choice is null)
-                    episode.SELECT.Add(choice = new() { GROUP_CODE = group, SELECT_INDEX = option });
-                RecordJson.Overwrite(choice, answer);
+                // A new choice is read from its own fields alone: the keys it is filed under only find a kept one.
+                if (episode.SELECT.Find(kept => kept.GROUP_CODE == group && kept.SELECT_INDEX == option) is { } choice)
+                    RecordJson.Overwrite(choice, answer);
+                else
+                    episode.SELECT.Add(RecordJson.Read<VNUserSelectData>(answer));
             }
         }
         return true;

@@ -15,12 +15,12 @@ public sealed partial class DataManager
             ParseToStepData(entry, floor.STEP);
         });
 
-    public void ParseToStepData(JsonNode? node, List<StageUserData> steps) =>
-        Upsert(ByKey(node), steps, step => step.INDEX, key => new() { INDEX = key });
+    /// <summary>A step is filed under its index, and a new one takes the index that it names itself.</summary>
+    public void ParseToStepData(JsonNode? node, List<StageUserData> steps) => Upsert(ByKey(node), steps, step => step.INDEX, _ => new());
 
     public void ParseToStepActive(JsonNode? node)
     {
-        if (node.Get("INDEX") is null)
+        if (!node.Has("INDEX"))
             return;
         UserData.STEP_ACTIVE = RecordJson.Read<StepActiveData>(node);
 
@@ -71,7 +71,7 @@ public sealed partial class DataManager
     /// <summary>There is one track per board type.</summary>
     public void ParseAttendanceData(JsonNode? node)
     {
-        var tracks = ByMember(node, "TYPE").Where(track => track.Entry["INDEX"] is not null);
+        var tracks = ByMember(node, "TYPE").Where(track => track.Entry.Has("INDEX"));
         Upsert(tracks, UserData.ATTENDANCE, track => (int)track.TYPE, key => new() { TYPE = (AttendanceData.kTYPE)key });
     }
 
@@ -93,8 +93,8 @@ public sealed partial class DataManager
     public void ParseToTutorialRewardLogData(JsonNode? node) =>
         Upsert(ByMember(node), UserData.TUTORIAL_REWARD_LOG, log => log.INDEX, key => new() { INDEX = key }, (log, entry) =>
         {
-            ParseToListTutorialRewardLogData(entry.Detach("REWARD"), log.REWARD);
             RecordJson.Overwrite(log, entry);
+            ParseToListTutorialRewardLogData(entry.Detach("REWARD"), log.REWARD);
         });
 
     public void ParseToListTutorialRewardLogData(JsonNode? node, List<Item> rewards) =>
