@@ -5,7 +5,7 @@ namespace Orvane.Game;
 /// <summary>Plays main-story, diary, call and visit episodes: from the row's start, through the title card, to the closing transition.</summary>
 public sealed partial class StoryManager : VNScriptManager<StoryManager>
 {
-    const string kSELECT_TABLE = "Scripts/SELECT";
+    const string kSCRIPT_DIRECTORY = "Scripts/{0}";
     const string kNO_SCRIPT = "해당 테이블의 STORY_NAME을 확인하세요!! 해당 데이터가 없습니다. ";
     const int kTEXT_RESUME = 50039;
     const float kLIKE_POPUP_HOLD = 1;
@@ -22,8 +22,8 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     /// <summary>Once after signing in, when the packs and tables are loaded.</summary>
     public void Initialization(bool isUseBundle)
     {
-        var util = UtilManager.Instance;
-        var options = isUseBundle ? util.ParseToBundleJson<VNSelectData>(kBUNDLE.Scripts, kSELECT_TABLE) : util.ParseToResourceJson<VNSelectData>(kSELECT_TABLE);
+        var (util, path) = (UtilManager.Instance, string.Format(kSCRIPT_DIRECTORY, "SELECT"));
+        var options = isUseBundle ? util.ParseToBundleJson<VNSelectData>(kBUNDLE.Scripts, path) : util.ParseToResourceJson<VNSelectData>(path);
         OnSelectEvent<UISelect>(Constants.kPREFAB_UI_VN_SELECT, options);
         PoolManager.Instance.Create<UIStoryLogSlot>(Constants.kPREFAB_UI_STORY_LOG_SLOT);
         OnBackgroundEvent<UIBackground>(Constants.kPREFAB_UI_VN_BG);
