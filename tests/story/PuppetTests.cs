@@ -95,6 +95,26 @@ public sealed class PuppetTests : IDisposable
     }
 
     [Fact]
+    public void ALineWithoutAVoiceCutsOffTheVoiceBefore()
+    {
+        var puppet = driver.ShowPuppet(new() { CODE = 2 });
+        Assert.True(puppet.PlayVoiceData(new VNSoundData { VOICE = "Story_02_Talk" }) > 0.3f);
+        Assert.True(SoundManager.Instance.IsPlayVoice());
+        Assert.Equal(0, puppet.PlayVoiceData(new VNSoundData()));
+        Assert.False(SoundManager.Instance.IsPlayVoice());
+    }
+
+    [Fact]
+    public void AStepWithAnEffectThePuppetDoesNotKnowLetsTheRunningFadeEnd()
+    {
+        var puppet = driver.ShowPuppet(new() { CODE = 3, EFFECT = kEFFECT.FadeIn });
+        driver.Wait(0.3f);
+        puppet.UpdateUI(new() { CODE = 3, EFFECT = (kEFFECT)5 }, 1);
+        driver.Wait(1);
+        Assert.Equal(1, puppet.Skeleton.Alpha);
+    }
+
+    [Fact]
     public void TapsAndPatsReachTheirPartsWhileAllowed()
     {
         var puppet = driver.ShowPuppet(new() { CODE = 5 });

@@ -4,6 +4,7 @@ namespace Orvane.Game;
 public partial class UIBaseCharacterSlot
 {
     const string kBUNDLE_NAME = "Character";
+    const string kBUNDLE_PATH = "Textures/Character/Char_{0}/";
     const string kIMAGE_BODY_NAME = "body_";
     const string kIMAGE_FACE_NAME = "face_";
     const string kIMAGE_EYES_NAME = "eyes_";
@@ -22,6 +23,8 @@ public partial class UIBaseCharacterSlot
     [Bind] protected Vector2 m_Pivot = Pivots.Top;
     [Bind] protected bool m_IsEyesDirection = true;
     [Bind] protected bool m_IsMouthDirection = true;
+    protected bool m_IsEyesImg;
+    protected bool m_IsActiveMouth;
 
     /// <summary>Copies the face's opaque pixels into the body, centred at a point measured from the middle of the body's top edge.</summary>
     public static Texture CombineFace(Texture body, Texture face, Vector2 position)
@@ -75,16 +78,19 @@ public partial class UIBaseCharacterSlot
             m_TextureOfBody.Texture = CombineFace(body, face, position);
     }
 
+    /// <summary>Every frame is loaded whatever the record says: the face alone follows FACE.</summary>
     protected virtual void UpdateEyes()
     {
-        if (m_IsEyesDirection)
-            LoadFrames(m_TextureOfEyes, kIMAGE_TYPE.Eyes, kIMAGE_EYES_NAME, m_RootOfEyes, m_ListOfEyesPosition);
+        m_IsEyesImg = m_IsEyesDirection && m_TextureOfEyes is { Length: > 0 };
+        if (m_IsEyesImg)
+            LoadFrames(m_TextureOfEyes!, kIMAGE_TYPE.Eyes, kIMAGE_EYES_NAME, m_RootOfEyes, m_ListOfEyesPosition, isReload: false);
     }
 
     protected virtual void UpdateMouth()
     {
-        if (m_IsMouthDirection && m_Data?.MOUTH != 0)
-            LoadFrames(m_TextureOfMouth, kIMAGE_TYPE.Mouth, kIMAGE_MOUTH_NAME, m_RootOfMouth, m_ListOfMouthPosition);
+        m_IsActiveMouth = m_Data is { MOUTH: not 0 };
+        if (m_IsMouthDirection && m_IsActiveMouth && m_TextureOfMouth is { Length: > 0 })
+            LoadFrames(m_TextureOfMouth, kIMAGE_TYPE.Mouth, kIMAGE_MOUTH_NAME, m_RootOfMouth, m_ListOfMouthPosition, isReload: true);
     }
 
     protected virtual string GetImageFileName(kIMAGE_TYPE type, string prefix, int code) => $"{prefix}{code}";
@@ -94,24 +100,26 @@ public partial class UIBaseCharacterSlot
     protected virtual Texture? GetResource(kIMAGE_TYPE type, string path, int code) => VNTools.Load<Texture>(GetBundleName(type, code), path);
 
     Texture? Find(kIMAGE_TYPE type, string prefix, int number) =>
-        GetResource(type, $"Textures/Character/Char_{m_Data!.CODE}/{GetImageFileName(type, prefix, number)}", m_Data.CODE);
+        GetResource(type, string.Format(kBUNDLE_PATH, m_Data!.CODE) + GetImageFileName(type, prefix, number), m_Data.CODE);
 
-    /// <summary>False when the widget shows that picture already.</summary>
-    bool Load(Picture widget, kIMAGE_TYPE type, string prefix, int number)
+    /// <summary>False when the widget shows that picture already, unless it is to be reloaded all the same.</summary>
+    bool Load(Picture widget, kIMAGE_TYPE type, string prefix, int number, bool isReload = false)
     {
         var texture = Find(type, prefix, number);
-        if (texture is not null && texture == widget.Texture)
+        if (!isReload && texture is not null && texture == widget.Texture)
             return false;
 
-        (widget.Texture, widget.Enabled, widget.Alpha) = (texture, texture is not null, 1);
+        (widget.Texture, widget.Enabled) = (texture, texture is not null);
+        if (texture is not null)
+            widget.Alpha = 1;
         widget.FitToTexture();
         return true;
     }
 
-    void LoadFrames(Picture[]? frames, kIMAGE_TYPE type, string prefix, Node? root, List<VNCharacterPosition>? positions)
+    void LoadFrames(Picture[] frames, kIMAGE_TYPE type, string prefix, Node? root, List<VNCharacterPosition>? positions, bool isReload)
     {
-        foreach (var (index, frame) in (frames ?? []).Index())
-            Load(frame, type, prefix, index + 1);
+        foreach (var (index, frame) in frames.Index())
+            Load(frame, type, prefix, index + 1, isReload);
         root?.Position = PositionOf(positions, m_Data?.CODE) ?? root.Position;
     }
 

@@ -60,7 +60,8 @@ public partial class UIBaseCharacterSlot : SObject
     protected virtual void UpdateEffect()
     {
         StopDirection();
-        m_Coroutine = StartEffect(then: () => m_IsProgress = false);
+        var routine = StartEffect(then: () => (m_IsProgress, m_Coroutine) = (false, null));
+        m_Coroutine = routine is { IsRunning: true } ? routine : null;
     }
 
     protected virtual void SetAlpha(float alpha)
@@ -68,6 +69,9 @@ public partial class UIBaseCharacterSlot : SObject
         m_TextureOfBody?.Alpha = alpha;
         m_WidgetOfFace?.Alpha = alpha;
     }
+
+    /// <summary>The scale that a zoom-in reaches and a zoom-out leaves.</summary>
+    protected virtual float ZoomScale => kZOOM_IN_SCALE;
 
     protected virtual void SetZoom(float scale) => m_TextureOfBody?.Node.Scale = new Vector2(scale);
 
@@ -81,11 +85,15 @@ public partial class UIBaseCharacterSlot : SObject
     protected Routine? StartEffect(Action? then = null)
     {
         if (m_Data is { EFFECT: not VNCharacterData.kEFFECT.None } data && IsDefinefEffect(data))
-            return StartRoutine(RunEffect(data.EFFECT, data.DURATION == 0 ? kDURATION : data.DURATION, then));
+            return StartEffect(data.EFFECT, then);
 
         then?.Invoke();
         return null;
     }
+
+    /// <summary>Runs that fade or zoom over the shown record's duration.</summary>
+    protected Routine StartEffect(VNCharacterData.kEFFECT effect, Action? then = null) =>
+        StartRoutine(RunEffect(effect, m_Data is { DURATION: not 0 } data ? data.DURATION : kDURATION, then));
 
     Steps RunEffect(VNCharacterData.kEFFECT effect, float duration, Action? then)
     {
@@ -104,6 +112,6 @@ public partial class UIBaseCharacterSlot : SObject
         if (effect is VNCharacterData.kEFFECT.FadeIn or VNCharacterData.kEFFECT.FadeOut)
             SetAlpha(effect == VNCharacterData.kEFFECT.FadeIn ? share : 1 - share);
         else if (effect is VNCharacterData.kEFFECT.ZoomIn or VNCharacterData.kEFFECT.ZoomOut)
-            SetZoom(float.Lerp(1, kZOOM_IN_SCALE, effect == VNCharacterData.kEFFECT.ZoomIn ? share : 1 - share));
+            SetZoom(float.Lerp(1, ZoomScale, effect == VNCharacterData.kEFFECT.ZoomIn ? share : 1 - share));
     }
 }

@@ -5,9 +5,17 @@ public sealed partial class UISpineCharacterSlot
     /// <summary>Also the numbers of the skeleton's tracks.</summary>
     public enum kPARTS_TYPE { Body, Face, Eyes, Mouth, Pose }
 
-    const float kMIX_DURATION = 0.5f;
+    const string kSPINE_POSE_NAME = "POSE";
+    const string kSPINE_FACE_NAME = "FACE";
+    const string kSPINE_MOUTH_NAME = "MOUTH";
+    const string kANIMATION_NAME_FORMAT = "{0}/{1}";
+    const float kBODY_MIX_DURATION_DELAY = 0.5f;
+    const float kFACE_MIX_DURATION_DELAY = 0.5f;
+    const float kMOUTH_MIX_DURATION_DELAY = 0.5f;
+    const float kPOSE_MIX_DURATION_DELAY = 0.5f;
     const float kSHORTEST_VOICE = 0.01f;
 
+    VNSoundData? m_SoundData;
     Routine? m_VoiceCoroutine;
 
     /// <summary>What the shown record asks of that part; empty without a record, and for the eyes.</summary>
@@ -22,9 +30,9 @@ public sealed partial class UISpineCharacterSlot
     public string? GetAnimationName(kPARTS_TYPE part, int animationIndex) => m_Data is null ? null : part switch
     {
         kPARTS_TYPE.Body => $"{(VNCharacterData.kBODY)animationIndex}",
-        kPARTS_TYPE.Face => $"FACE/{(VNCharacterData.kFACE)animationIndex}",
-        kPARTS_TYPE.Mouth => $"MOUTH/{(VNCharacterData.kMOUTH)animationIndex}",
-        kPARTS_TYPE.Pose => $"POSE/{(VNCharacterData.kPOSE)animationIndex}",
+        kPARTS_TYPE.Face => string.Format(kANIMATION_NAME_FORMAT, kSPINE_FACE_NAME, (VNCharacterData.kFACE)animationIndex),
+        kPARTS_TYPE.Mouth => string.Format(kANIMATION_NAME_FORMAT, kSPINE_MOUTH_NAME, (VNCharacterData.kMOUTH)animationIndex),
+        kPARTS_TYPE.Pose => string.Format(kANIMATION_NAME_FORMAT, kSPINE_POSE_NAME, (VNCharacterData.kPOSE)animationIndex),
         _ => null,
     };
 
@@ -32,8 +40,14 @@ public sealed partial class UISpineCharacterSlot
 
     public bool GetIsHasAnimation(string aniName) => m_SkeletonAnimation.FindMotion(aniName) is not null;
 
-    /// <summary>The seconds over which that part cross-fades.</summary>
-    public float UpdateAnimationMixDuration(kPARTS_TYPE part) => kMIX_DURATION;
+    /// <summary>The seconds over which that part cross-fades; the eyes, which no step moves, take the body's.</summary>
+    public float UpdateAnimationMixDuration(kPARTS_TYPE part) => part switch
+    {
+        kPARTS_TYPE.Face => kFACE_MIX_DURATION_DELAY,
+        kPARTS_TYPE.Mouth => kMOUTH_MIX_DURATION_DELAY,
+        kPARTS_TYPE.Pose => kPOSE_MIX_DURATION_DELAY,
+        _ => kBODY_MIX_DURATION_DELAY,
+    };
 
     /// <summary>Follows the shown record, without restarting what already plays.</summary>
     public void UpdateSpineAnimation(kPARTS_TYPE part, bool isLoop)
@@ -78,6 +92,7 @@ public sealed partial class UISpineCharacterSlot
         if (IsSilencedByTutorial())
             return 0;
 
+        m_SoundData = sounData;
         StopVoiceDirection();
         if (sounData is null)
         {
@@ -85,7 +100,12 @@ public sealed partial class UISpineCharacterSlot
             return 0;
         }
 
-        var length = sounData.VOICE == "" ? 0 : SoundManager.Instance.PlayVoice(kBUNDLE.Sounds, sounData.VOICE);
+        // A line without a voice still cuts off the voice before it, as a voice whose clip is missing does.
+        var length = 0f;
+        if (sounData.VOICE == "")
+            SoundManager.Instance.StopVoice();
+        else
+            length = SoundManager.Instance.PlayVoice(kBUNDLE.Sounds, sounData.VOICE);
         if (IsLive)
             m_VoiceCoroutine = StartRoutine(EndVoiceDirection(length));
         return length;

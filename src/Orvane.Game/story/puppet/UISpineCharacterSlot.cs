@@ -3,6 +3,9 @@ namespace Orvane.Game;
 /// <summary>A main character as a puppet. It draws in its parent's panel, ordered there by the depth it is shown with.</summary>
 public sealed partial class UISpineCharacterSlot : UIBaseCharacterSlot
 {
+    const float kSPINE_ZOOM_SCALE = 1.5f;
+    const string kSPINE_DATA_PATH = "Spine/SpineCharacter/Cha_{0}/SpineData_Cha_{0}";
+
     [Bind] readonly SkeletonView m_SkeletonAnimation = null!;
     [Bind] readonly Animator? m_Animation = null;
     [Bind] readonly List<VNCharacterPosition>? m_ListOfSpinePosition = null;
@@ -73,6 +76,7 @@ public sealed partial class UISpineCharacterSlot : UIBaseCharacterSlot
     public override void Hide()
     {
         base.Hide();
+        m_SoundData = null;
         StopVoiceDirection();
         ReturnEmotion();
     }
@@ -80,7 +84,7 @@ public sealed partial class UISpineCharacterSlot : UIBaseCharacterSlot
     public override void DisposeObject()
     {
         m_UIHeartEffect?.DisposeObject();
-        (m_UIHeartEffect, m_TouchCallback, m_Data, m_IsHasCollider, IsCanClick) = (null, null, null, true, false);
+        (m_UIHeartEffect, m_TouchCallback, m_SoundData, m_Data, m_IsHasCollider, IsCanClick) = (null, null, null, null, true, false);
         StopDirection();
         StartClip("");
         m_SkeletonAnimation.ClearTracks();
@@ -103,17 +107,36 @@ public sealed partial class UISpineCharacterSlot : UIBaseCharacterSlot
         Node.Position = position;
     }
 
-    /// <summary>A fade or zoom runs beside the step and never holds it up; only a clip does. A later step without one lets it finish.</summary>
+    /// <summary>
+    /// A fade or zoom runs beside the step and never holds it up; only a clip does. A later step without one, or with one the puppet
+    /// does not know, lets it finish.
+    /// </summary>
     protected override void UpdateEffect()
     {
-        if (m_Data is not { EFFECT: not VNCharacterData.kEFFECT.None })
+        if (m_Data is not { EFFECT: not VNCharacterData.kEFFECT.None } data || !IsDefinefEffect(data))
             return;
 
         m_EffectCoroutine?.Stop();
-        m_EffectCoroutine = StartEffect();
+        m_EffectCoroutine = data.EFFECT switch
+        {
+            VNCharacterData.kEFFECT.FadeOut => UpdateFadeOut(),
+            VNCharacterData.kEFFECT.FadeIn => UpdateFadeIn(),
+            VNCharacterData.kEFFECT.ZoomIn => UpdateZoomIn(),
+            _ => UpdateZoomOut(),
+        };
     }
 
+    Routine UpdateFadeIn() => StartEffect(VNCharacterData.kEFFECT.FadeIn);
+
+    Routine UpdateFadeOut() => StartEffect(VNCharacterData.kEFFECT.FadeOut);
+
+    Routine UpdateZoomIn() => StartEffect(VNCharacterData.kEFFECT.ZoomIn);
+
+    Routine UpdateZoomOut() => StartEffect(VNCharacterData.kEFFECT.ZoomOut);
+
     protected override void SetAlpha(float alpha) => m_SkeletonAnimation.Alpha = alpha;
+
+    protected override float ZoomScale => kSPINE_ZOOM_SCALE;
 
     protected override void SetZoom(float scale) => Node.Scale = new Vector2(scale);
 
@@ -125,7 +148,7 @@ public sealed partial class UISpineCharacterSlot : UIBaseCharacterSlot
 
     void LoadSkeleton(int code)
     {
-        m_SkeletonAnimation.Data = GetSkeletonDataResource($"Spine/SpineCharacter/Cha_{code}/SpineData_Cha_{code}");
+        m_SkeletonAnimation.Data = GetSkeletonDataResource(string.Format(kSPINE_DATA_PATH, code));
         AttachBoundingBox();
     }
 
@@ -143,6 +166,6 @@ public sealed partial class UISpineCharacterSlot : UIBaseCharacterSlot
     {
         animator.Play(name);
         yield return Wait.Seconds(animator.Length(name) is > 0 and var length ? length : kDURATION);
-        m_IsProgress = false;
+        (m_IsProgress, m_Coroutine) = (false, null);
     }
 }
