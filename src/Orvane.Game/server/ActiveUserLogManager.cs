@@ -31,7 +31,7 @@ public sealed class ActiveUserLogManager : SingletonGameObject<ActiveUserLogMana
         var (answer, isError) = ("", false);
         var arguments = new JsonObject { ["UUID"] = FirebaseManager.Instance.GetUUID(), ["PACKET"] = Json.Key(dt) };
         NetworkManager.Instance.FunctionsInstance.Call("set_user_active_dt", arguments.ToJson(), (text, failed) => (answer, isError) = (text, failed));
-        while (!isError && answer == "")
+        while (!isError && string.IsNullOrEmpty(answer))
             yield return Wait.Frame;
 
         m_IsRequest = false;

@@ -41,9 +41,9 @@ public sealed partial class NetworkManager
     public void ReqChargeItem(JsonObject json, Action? callback) =>
         RequestUserData("item_chargeV2", RecordArguments().Put("PACKET", json.ToJson()), callback, () => ReqChargeItem(json, callback));
 
-    /// <summary>Stores a change exactly as it is given, and ignores the answer.</summary>
-    public void ReqSetUserDataEditor(JsonObject json) =>
-        Request(kFUNCTION_SET_USER_DATA, UserArguments().Put("PACKET", json.ToJson()), _ => { }, () => ReqSetUserDataEditor(json));
+    /// <summary>Stores a change exactly as it is given, and ignores the answer: <paramref name="callback"/> never runs.</summary>
+    public void ReqSetUserDataEditor(JsonObject json, Action? callback) =>
+        Request(kFUNCTION_SET_USER_DATA, UserArguments().Put("PACKET", json.ToJson()), _ => { }, () => ReqSetUserDataEditor(json, callback));
 
     /// <summary>Calls back after any answer, failed or not.</summary>
     public void ReqPatchNoticeUploader(JsonObject json, string language, Action? callback)

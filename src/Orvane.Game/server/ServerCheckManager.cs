@@ -13,15 +13,24 @@ public sealed class ServerCheckManager : SingletonGameObject<ServerCheckManager>
     {
     }
 
-    protected override void OnFocus(bool hasFocus)
+    public override void DisposeObject()
     {
-        var isReturn = hasFocus && m_IsAway;
-        m_IsAway = !hasFocus;
+        base.DisposeObject();
+        StopAllRoutines();
+    }
+
+    protected override void OnFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
+
+    /// <summary>Leaving pauses a battle; coming back checks the server.</summary>
+    public void OnApplicationFocus(bool focusStatus)
+    {
+        var isReturn = focusStatus && m_IsAway;
+        m_IsAway = !focusStatus;
         var data = DataManager.Instance;
-        if (!data.HasUserData || data.ServerData is null || string.IsNullOrEmpty(data.UserData.NAME) || IsTitleOpen())
+        if (!data.HasUserData || data.ServerData is null || data.ConfigData is null || string.IsNullOrEmpty(data.UserData.NAME) || IsTitleOpen())
             return;
 
-        if (!hasFocus)
+        if (!focusStatus)
         {
             BattleManager.Instance.PauseBattle();
             m_FocusOffDT = NetworkManager.Instance.GetCurrentUTCTime();

@@ -19,7 +19,10 @@ public sealed class TutorialRequestTests
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 10).With("""{"TUTORIAL":{"IS_CLEAR_TUTORIAL":false}}""")));
         var before = driver.User.MAIL.Count;
 
-        Network.ReqTutorialFinished(flow, [new() { ITEM_CODE = Gold, QTY = 100 }, null, new() { ITEM_CODE = Gold, QTY = 50 }, new() { ITEM_CODE = 240001, QTY = 3 }], null);
+        // What the flow's steps handed out is the tutorial's own to keep; the clear reads it there, empty entries passed over.
+        TutorialManager.Instance.ListOfCurrentItem = [new() { ITEM_CODE = Gold, QTY = 100 }, new(), new() { ITEM_CODE = Gold, QTY = 50 }];
+        TutorialManager.Instance.ListOfCurrentItem = [new() { ITEM_CODE = 240001, QTY = 3 }];
+        Network.ReqTutorialFinished(flow, null);
         driver.UntilIdle();
         driver.Restart();
 

@@ -486,7 +486,7 @@ public sealed class UITutorial : UIScript
     {
         var type = m_Type;
         m_TutorialData = null;
-        NetworkManager.Instance.ReqTutorialFinished(type, Manager.ListOfGetItem, () =>
+        NetworkManager.Instance.ReqTutorialFinished(type, () =>
         {
             if (type == Flow.Flow5)
             {

@@ -25,11 +25,8 @@ public sealed partial class NetworkManager
 
         // A character at the highest favor level has done every favor mission of theirs.
         var maxFavor = Tables.GetValueData(Constants.kVALUE_MAX_FAVOR_LEVEL);
-        for (var code = (int)kCHARACTER_CODE.Arcturus; code <= (int)kCHARACTER_CODE.Sirius; code++)
-        {
-            if (Data.GetCharacterFavorLevel(code) >= maxFavor)
-                MissionManager.Instance.InsertFixMission(kMISSON_IF_TYPE.FavorLevelUp, code, maxFavor);
-        }
+        foreach (var character in user.CHARACTER.Where(character => character.LEVEL >= maxFavor))
+            MissionManager.Instance.InsertFixMission(kMISSON_IF_TYPE.FavorLevelUp, character.CODE, maxFavor);
 
         var item = new JsonObject();
         var cap = Tables.GetMaxMagicPoint(user.USER_LEVEL);

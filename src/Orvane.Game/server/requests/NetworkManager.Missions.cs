@@ -3,16 +3,16 @@ namespace Orvane.Game;
 // Mission entries of a change. Times are written as text, and the record reads them back as numbers.
 public sealed partial class NetworkManager
 {
-    /// <summary>A mission given afresh: not cleared, created now, or <paramref name="offset"/> ms later so that chains keep their order.</summary>
-    public JsonObject GetNewMissionJson(MissionData row, bool isClear = false, long offset = 0) => new()
+    /// <summary>A mission given afresh: not cleared, created now, or <paramref name="count"/> ms later so that chains keep their order.</summary>
+    public JsonObject GetNewMissionJson(MissionData missionData, bool isClear = false, long count = 0) => new()
     {
-        ["INDEX"] = row.INDEX,
+        ["INDEX"] = missionData.INDEX,
         ["IS_CLEAR"] = isClear,
-        ["CREATE_DT"] = Json.Key(GetCurrentUTCTime() + offset),
-        ["DT"] = Json.Key(GetCurrentUTCTime() + offset),
-        ["GROUP_CODE"] = row.MISSION_GROUP,
-        ["TYPE"] = (int)row.IF.TYPE,
-        ["TAP"] = (int)row.TYPE,
+        ["CREATE_DT"] = Json.Key(GetCurrentUTCTime() + count),
+        ["DT"] = Json.Key(GetCurrentUTCTime() + count),
+        ["GROUP_CODE"] = missionData.MISSION_GROUP,
+        ["TYPE"] = (int)missionData.IF.TYPE,
+        ["TAP"] = (int)missionData.TYPE,
     };
 
     /// <summary>The same for a mission given by its index, created now; null for an index without a row.</summary>
@@ -24,17 +24,17 @@ public sealed partial class NetworkManager
         Tables.GetMissionGroupData(groupIndex) is { } group ? GetNewMissionGroupJson(group, qty) : null;
 
     /// <summary>A group's count, which never goes below 0. An event group also names the season it counts for.</summary>
-    public JsonObject GetNewMissionGroupJson(MissionGroupData group, int qty)
+    public JsonObject GetNewMissionGroupJson(MissionGroupData missionData, int qty)
     {
         var entry = new JsonObject
         {
-            ["INDEX"] = group.INDEX,
+            ["INDEX"] = missionData.INDEX,
             ["QTY"] = Math.Max(0, qty),
-            ["TYPE"] = Json.Key((int)group.TYPE),
+            ["TYPE"] = Json.Key((int)missionData.TYPE),
             ["DT"] = Json.Key(GetCurrentUTCTime()),
         };
-        if (group.GetIsEventMission())
-            entry["EVENT_SEASON"] = Tables.GetEventCountByKeyIndex((int)group.TYPE);
+        if (missionData.GetIsEventMission())
+            entry["EVENT_SEASON"] = Tables.GetEventCountByKeyIndex((int)missionData.TYPE);
         return entry;
     }
 

@@ -5,7 +5,6 @@ namespace Orvane.Game;
 // The tutorial's progress, the player's name and the use of items.
 public sealed partial class NetworkManager
 {
-    const Flow kFINAL_FLOW = Flow.Flow5;
     const int kTUTORIAL_MAIL_ORDER = 1;
 
     /// <summary>The keepsakes that the end of the tutorial sends, one of each, by mail.</summary>
@@ -15,16 +14,18 @@ public sealed partial class NetworkManager
         ReqSetUserData(new JsonObject { ["TUTORIAL"] = new JsonObject { ["CURRENT_TYPE"] = (int)type } }, callback);
 
     /// <summary>
-    /// Marks a flow cleared and grants what it collected, summed by code. The final flow, or any after it, clears the tutorial; the
-    /// final flow also sends its mails.
+    /// Marks a flow cleared and grants what the tutorial collected in it, summed by code. The final flow, or any after it, clears the
+    /// tutorial; the final flow also sends its mails.
     /// </summary>
-    public void ReqTutorialFinished(Flow type, IEnumerable<Item?>? collected, Action? callback)
+    public void ReqTutorialFinished(Flow type, Action? callback)
     {
+        var manager = TutorialManager.Instance;
+        IEnumerable<Item?> collected = manager.ListOfGetItem;
         JsonObject json = [], items = [];
         var tutorial = json.Section("TUTORIAL");
         tutorial.Section("TUTORIAL_CLEAR_GROUPS")[FlowName(type)] = FlowName(type);
 
-        var rewards = (collected ?? []).OfType<Item>().Where(item => item.ITEM_CODE != 0)
+        var rewards = collected.OfType<Item>().Where(item => item.ITEM_CODE != 0)
             .GroupBy(item => item.ITEM_CODE, (code, same) => (Code: code, Qty: same.Sum(item => item.QTY)));
         foreach (var (code, qty) in rewards)
         {
@@ -36,9 +37,9 @@ public sealed partial class NetworkManager
         if (items.Count > 0)
             json["ITEM"] = items;
 
-        if (type >= kFINAL_FLOW)
+        if (type >= manager.FinisheType)
             tutorial["IS_CLEAR_TUTORIAL"] = true;
-        if (type == kFINAL_FLOW)
+        if (type == manager.FinisheType)
             InsertItemMailJson(json, kTUTORIAL_MAIL_ITEMS.Select(code => KeyValuePair.Create(code, 1)), kMAIL_TYPE.Tutorial, 0, 0, kTUTORIAL_MAIL_ORDER);
         ReqSetUserData(json, callback);
     }
