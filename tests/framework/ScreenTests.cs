@@ -114,6 +114,22 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void AGainOfNothingShowsWhereTheGaugeStartsAndEndsASecondLater()
+    {
+        var gauge = Template.Decode("Gauge", """<progress class="UIGaugeBar" bind="m_ProgressBar"><label name="Value" bind="m_LabelOfValue" /></progress>"""u8.ToArray())
+            .Instantiate().Get<UIGaugeBar>()!;
+        var need = TableManager.Instance.GetLevelDataList(2, 2)[0].GetQty(ExperienceData.kTYPE.User)!.Value;
+        var (levels, isDone) = (0, false);
+
+        // The fill counts the gain only: a start at the threshold is shown as it is, not wrapped.
+        gauge.UpdateUI(1, need, 0, ExperienceData.kTYPE.User, () => isDone = true, () => levels++);
+        driver.Wait(0.5f);
+        Assert.Equal((0, false, Json.Key(need)), (levels, isDone, driver.TextOf("Value")));
+        driver.Wait(1);
+        Assert.Equal((0, true), (levels, isDone));
+    }
+
+    [Fact]
     public void ADragTurnsTheSlideOnePageComingRoundAtTheEnds()
     {
         var strip = Template.Decode("Slide", """

@@ -8,10 +8,6 @@ public static class StageRules
     /// <summary>Whether the tutorial's overlay is on screen, which changes what several touches do.</summary>
     public static bool IsTutorialShown => TutorialManager.IsShown;
 
-    /// <summary>The stars won on a floor's battles at the selected difficulty, and the most there are.</summary>
-    public static (int Stars, int Maximum) GetStars(int floor) =>
-        (Data.GetFloorUserStarGrade(floor), Data.GetBattleStepCount(floor) * Constants.kSTAGE_MAX_CLEAR_POINT);
-
     /// <summary>The reward for all of a floor's stars: the first of the floor row's rewards for the normal map, the second for the hard one.</summary>
     public static Item? GetStarReward(int floor, bool isHard) =>
         TableManager.Instance.GetFloorBGData(floor)?.REWARD.ElementAtOrDefault(isHard ? 1 : 0) is { } reward

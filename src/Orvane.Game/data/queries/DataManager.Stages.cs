@@ -74,7 +74,7 @@ public sealed partial class DataManager
     /// <summary>The stars of the battle just won with <paramref name="score"/> hit points left.</summary>
     public kSTAR_GRADE GetStarGrade(StageStepData? stepData, int score) => GetStarGrade(score, startHp: BattleManager.Instance.TempPlayerHp);
 
-    public static kSTAR_GRADE GetStarGrade(int hpLeft, float startHp) =>
+    internal static kSTAR_GRADE GetStarGrade(int hpLeft, float startHp) =>
         hpLeft > kTHREE_STAR_HP_SHARE * startHp ? kSTAR_GRADE.ThreeStar
         : hpLeft > kTWO_STAR_HP_SHARE * startHp ? kSTAR_GRADE.TwoStar
         : kSTAR_GRADE.OneStar;

@@ -10,8 +10,15 @@ public sealed class ItemChargeManager : SingletonGameObject<ItemChargeManager>
 
     /// <summary>An item that has a timer keeps it.</summary>
     /// <param name="tickCallback">Runs every second in place of the countdown.</param>
-    public void InsertToTimer(int itemCode, float timeInterval, Action? tickCallback = null) =>
-        m_DicOfItemCharger.TryAdd(itemCode, new(itemCode, timeInterval, tickCallback));
+    public void InsertToTimer(int itemCode, float timeInterval, Action? tickCallback = null)
+    {
+        if (m_DicOfItemCharger.ContainsKey(itemCode))
+            return;
+
+        var timer = new ItemChargeTimer();
+        timer.Initialization(itemCode, timeInterval, tickCallback);
+        m_DicOfItemCharger.Add(itemCode, timer);
+    }
 
     public ItemChargeTimer? GetItemRemainTime(int itemCode) => m_DicOfItemCharger.GetValueOrDefault(itemCode);
 

@@ -8,11 +8,13 @@ public sealed class ItemChargeTimer
     /// <summary>Elapsed time is rounded to tenths, so it is compared with a little slack.</summary>
     const float kSLACK = 0.01f;
 
-    readonly float m_IntervalTime;
-    readonly Action? m_OnTickTimerCallBack;
+    float m_IntervalTime;
     float m_Tick;
+    double m_WaitTimer;
     bool m_IsPauseTimer;
+    int m_ItemCode;
     Label? m_LabelOfTimer;
+    Action? m_OnTickTimerCallBack;
 
     /// <summary>
     /// A refill has gone out and not been answered. A failed one is sent again by its error popup's retry, and the busy overlay
@@ -20,16 +22,17 @@ public sealed class ItemChargeTimer
     /// </summary>
     bool m_IsCharging;
 
-    public ItemChargeTimer(int itemCode, float intervalTime, Action? tickCallback)
+    /// <summary>Starts running, one second behind the server's clock.</summary>
+    public void Initialization(int itemCode, float intervalTime, Action? tickCallback)
     {
-        (ItemCode, m_IntervalTime, m_OnTickTimerCallBack) = (itemCode, intervalTime, tickCallback);
-        WaitTime = m_IntervalTime - Elapsed + 1;
+        (m_ItemCode, m_IntervalTime, m_IsPauseTimer, m_OnTickTimerCallBack) = (itemCode, intervalTime, false, tickCallback);
+        m_WaitTimer = m_IntervalTime - Elapsed + 1;
     }
 
-    public int ItemCode { get; }
+    public int ItemCode => m_ItemCode;
 
     /// <summary>Seconds until the next refill; negative once it is overdue.</summary>
-    public double WaitTime { get; private set; }
+    internal double WaitTime => m_WaitTimer;
 
     public Label? TimerLabel
     {
@@ -52,14 +55,14 @@ public sealed class ItemChargeTimer
     {
         m_IsPauseTimer = false;
         m_IsCharging = false;
-        WaitTime = m_IntervalTime - Elapsed;
+        m_WaitTimer = m_IntervalTime - Elapsed;
     }
 
     public void UpdateTimer()
     {
-        WaitTime--;
+        m_WaitTimer--;
         UpdateTimerLabel();
-        if (WaitTime < 0)
+        if (m_WaitTimer < 0)
             ReqCharge();
     }
 
@@ -68,7 +71,7 @@ public sealed class ItemChargeTimer
         if (m_LabelOfTimer is not { Exists: true, Node.IsActiveInHierarchy: true } label)
             return;
         // An overdue wait shows as it is, minus sign and all, until the refill's answer sets it again.
-        label.Text = IsFull ? TextManager.Instance.GetBundleText(kTEXT_FULL) : $"{(int)(WaitTime / 60):00}:{(int)(WaitTime % 60):00}";
+        label.Text = IsFull ? TextManager.Instance.GetBundleText(kTEXT_FULL) : $"{(int)(m_WaitTimer / 60):00}:{(int)(m_WaitTimer % 60):00}";
     }
 
     public void ReqCharge()
@@ -95,7 +98,7 @@ public sealed class ItemChargeTimer
     internal void OnCharged()
     {
         m_IsCharging = false;
-        WaitTime = m_IntervalTime - Elapsed;
+        m_WaitTimer = m_IntervalTime - Elapsed;
 
         UITopBar.Tell(UITopBar.kNOTIFY.UpdateAssets);
         GameManager.Instance.Notify<UIRestoreItemPopup>(UIRestoreItemPopup.kNOTIFY.UpdateAsset);

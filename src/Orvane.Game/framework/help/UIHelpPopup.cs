@@ -17,6 +17,13 @@ public sealed class UIHelpPopup : SLayer
 
     public enum kTYPE { Sos, Talk, Call, Stage, Mission, Academy, Shop, Diary, Visit, Closet, Scout, Milkyway }
 
+    public override void Initialization()
+    {
+        base.Initialization();
+        PoolManager.Instance.Create<UIHelpCategorySlot>(Constants.kPREFAB_UI_COMMON_HELP_CATEGORY_SLOT);
+        GameManager.DisposeObjectList(m_ListOfHelpSlot);
+    }
+
     public static string TitleOf(kTYPE type) => Enum.IsDefined(type) ? TextManager.Bundle(Pages[(int)type].Title) : "";
 
     public void UpdateUI(kTYPE type)

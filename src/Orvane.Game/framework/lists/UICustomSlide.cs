@@ -10,13 +10,14 @@ public sealed class UICustomSlide : Component
     [Bind] Node? m_RootOfSlideSlot;
     [Bind] float m_SpringStrength = 8;
 
+    List<Node> m_ListOfObject = [];
+    List<UIMainPromoteSlideSlot> m_ListOfSlideSlot = [];
     ScrollView m_ScrollView = null!;
     Routine? m_Steps;
     float m_offX;
+    int m_Index;
 
-    public int Index { get; private set; }
-
-    List<Node> Pages => [.. Node.Children.Where(page => page.Active)];
+    public int Index => m_Index;
 
     /// <summary>How far the view has been scrolled along, growing as later pages come into view.</summary>
     float ClipOffsetX => -m_ScrollView.Offset.X;
@@ -24,7 +25,9 @@ public sealed class UICustomSlide : Component
     /// <summary>Call it when the pages have changed.</summary>
     public void InitSlide()
     {
-        TurnTo(Index < Pages.Count ? Index : 0);
+        m_ListOfObject = [.. Node.Children.Where(page => page.Active)];
+        m_ListOfSlideSlot = m_RootOfSlideSlot?.GetAllInChildren<UIMainPromoteSlideSlot>().ToList() ?? [];
+        TurnTo(m_Index < m_ListOfObject.Count ? m_Index : 0);
         Restart();
     }
 
@@ -43,6 +46,7 @@ public sealed class UICustomSlide : Component
     {
         m_Steps?.Stop();
         Light(-1);
+        m_ListOfObject.Clear();
     }
 
     void OnDragStarted()
@@ -53,11 +57,11 @@ public sealed class UICustomSlide : Component
 
     void OnDragFinished()
     {
-        var count = Pages.Count;
+        var count = m_ListOfObject.Count;
         if (count == 0)
             return;
 
-        var index = Index;
+        var index = m_Index;
         if (ClipOffsetX < m_offX - m_SpringStrength)
             index--;
         else if (ClipOffsetX > m_offX + m_SpringStrength)
@@ -76,16 +80,18 @@ public sealed class UICustomSlide : Component
     {
         while (true)
         {
-            yield return Wait.Seconds(m_Count);
-            if (Pages.Count <= 1)
+            if (m_ListOfObject.Count == 0)
                 yield break;
-            TurnTo((Index + 1) % Pages.Count);
+            yield return Wait.Seconds(m_Count);
+            if (m_ListOfObject.Count <= 1)
+                yield break;
+            TurnTo((m_Index + 1) % m_ListOfObject.Count);
         }
     }
 
     void TurnTo(int index)
     {
-        if (Pages.ElementAtOrDefault(index) is { } page)
+        if (m_ListOfObject.ElementAtOrDefault(index) is { } page)
             m_ScrollView.CenterOn(page, m_SpringStrength);
         Light(index);
     }
@@ -93,8 +99,8 @@ public sealed class UICustomSlide : Component
     void Light(int index)
     {
         if (index >= 0)
-            Index = index;
-        foreach (var (i, dot) in (m_RootOfSlideSlot?.GetAllInChildren<UIMainPromoteSlideSlot>() ?? []).Index())
+            m_Index = index;
+        foreach (var (i, dot) in m_ListOfSlideSlot.Index())
         {
             if (i == index)
                 dot.UpdateEnableUI();

@@ -84,8 +84,10 @@ public class UIInfiniteScrollComponent : Component
 /// <summary>A long list made of a few rows: one that leaves the view at one end comes back at the other, and is refilled.</summary>
 public sealed class InfinityScroll : UIInfiniteScrollComponent
 {
-    /// <summary>Fills the row at a place among the children with the entry at a position of the whole list.</summary>
-    public Action<int, int>? UpdateCard { get; set; }
+    UIScoutCardListPopup? m_CardListPopup;
+
+    /// <summary>The rates popup whose rows these are; it fills a moved row with the card of its place in the whole list.</summary>
+    public UIScoutCardListPopup? CardListPopup { get => m_CardListPopup; set => m_CardListPopup = value; }
 
     /// <summary>The lowest real index; they count down from 0, so a list of n entries has 1 - n.</summary>
     public int minIndex
@@ -118,7 +120,7 @@ public sealed class InfinityScroll : UIInfiniteScrollComponent
     {
         var entry = Math.Abs(realIndex);
         (item.Position, item.Name) = (Step * entry, Json.Key(entry));
-        UpdateCard?.Invoke(index, entry);
+        m_CardListPopup?.UpdateCard(entry, index);
     }
 
     protected override void ResetChildPositions()

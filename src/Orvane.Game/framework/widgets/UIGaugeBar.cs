@@ -11,7 +11,10 @@ public sealed class UIGaugeBar : SObject
     [Bind] Label? m_LabelOfMaxValue, m_LabelOfValue, m_LabelOfPercentage;
     [Bind] float kTIME_GAUGEUP;
 
-    int m_Value, m_MaxValue, m_Level;
+    const int kMIN_UP_PROGRESS_VALUE = 1;
+
+    int m_Value, m_OriginValue, m_MaxValue, m_DestinationValue, m_Level, m_Plus;
+    List<LevelData> m_ListOfLevelData = [];
     ExperienceData.kTYPE m_Type;
     Routine? m_Fill;
     Action? m_OnFullProgressCallback;
@@ -34,24 +37,26 @@ public sealed class UIGaugeBar : SObject
     /// <param name="onFullGaugeCallback">Runs for each level completed, and when the maximum is shown.</param>
     public void UpdateUI(int beforeLevel, int value, int plus, ExperienceData.kTYPE type, Action? disposeCallback, Action? onFullGaugeCallback)
     {
-        (m_Level, m_Value, m_Type, m_OnFullProgressCallback) = (beforeLevel, value, type, onFullGaugeCallback);
-        m_Fill?.Stop();
+        (m_OriginValue, m_Type, m_Level) = (value, type, beforeLevel);
+        m_ListOfLevelData = TableManager.Instance.GetLevelDataList(1, MaxLevel);
+        (m_Plus, m_Value, m_DestinationValue, m_OnFullProgressCallback) = (0, value, plus, onFullGaugeCallback);
         if (!CheckProcessNextLevel(m_Level, out _))
             return;
 
+        m_LabelOfMaxValue?.Text = Json.Key(m_MaxValue);
         ShowValue();
-        m_Fill = StartRoutine(Fill(plus, disposeCallback));
+        m_Fill?.Stop();
+        m_Fill = StartRoutine(Fill(disposeCallback));
     }
 
     /// <summary>Finds what it takes to pass a level; where there is no next one, shows the maximum.</summary>
     public bool CheckProcessNextLevel(int level, out ExperienceData? maxExpData)
     {
-        var max = MaxLevel;
-        maxExpData = TableManager.Instance.GetLevelDataList(1, max) is { Count: >= 2 } rows && level < max
-            ? rows.Find(row => row.LV == m_Level + 1)?.IF.Find(need => need.TYPE == m_Type)
+        maxExpData = m_ListOfLevelData.Count >= 2 && level < MaxLevel
+            ? m_ListOfLevelData.Find(row => row.LV == m_Level + 1)?.IF?.Find(need => need.TYPE == m_Type)
             : null;
 
-        // A threshold of nothing would divide the bar by zero.
+        // A threshold of nothing would divide the bar by zero and wrap it every frame.
         if (maxExpData is { QTY: > 0 })
         {
             m_MaxValue = maxExpData.QTY;
@@ -72,19 +77,23 @@ public sealed class UIGaugeBar : SObject
 
     public override void DisposeObject() => PoolManager.Instance.Push(this);
 
-    Steps Fill(int remaining, Action? done)
+    /// <summary>Each frame covers its share of what is left, at least one point, and completes at most one level.</summary>
+    Steps Fill(Action? done)
     {
-        // A last large step can pass more than one level; the bar still wraps once a frame.
-        while (remaining > 0 || m_Value >= m_MaxValue)
+        var time = kTIME_GAUGEUP > 0 ? kTIME_GAUGEUP : 1;
+        while (m_Plus < m_DestinationValue)
         {
-            var step = Math.Min(remaining, Math.Max(1, (int)(remaining * Time.Delta / (kTIME_GAUGEUP > 0 ? kTIME_GAUGEUP : 1))));
-            remaining -= step;
+            var t = Math.Clamp(Time.Delta / time, 0, 1);
+            var target = m_Plus + ((m_DestinationValue - m_Plus) * t);
+            var step = Math.Max(kMIN_UP_PROGRESS_VALUE, (int)target - m_Plus);
+            m_Plus += step;
             m_Value += step;
             if (m_Value >= m_MaxValue)
             {
                 m_Value -= m_MaxValue;
                 if (!CheckProcessNextLevel(++m_Level, out _))
                     yield break;
+                m_LabelOfMaxValue?.Text = Json.Key(m_MaxValue);
                 m_OnFullProgressCallback?.Invoke();
             }
 
@@ -98,9 +107,9 @@ public sealed class UIGaugeBar : SObject
 
     void ShowValue()
     {
-        m_ProgressBar.Value = (float)m_Value / m_MaxValue;
+        var ratio = (float)m_Value / m_MaxValue;
+        m_ProgressBar.Value = ratio;
+        m_LabelOfPercentage?.Text = $"{(int)(ratio * 100)}%";
         m_LabelOfValue?.Text = Json.Key(m_Value);
-        m_LabelOfMaxValue?.Text = Json.Key(m_MaxValue);
-        m_LabelOfPercentage?.Text = $"{m_Value * 100L / m_MaxValue}%";
     }
 }

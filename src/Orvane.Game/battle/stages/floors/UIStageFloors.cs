@@ -17,7 +17,7 @@ public sealed class UIStageInfo : SLayer
     {
         var user = DataManager.Instance.UserData;
         var floor = user.SELECT_HARD ? user.SELECT_HARD_FLOOR : user.SELECT_FLOOR;
-        var (stars, maximum) = StageRules.GetStars(floor);
+        var (stars, maximum) = (DataManager.Instance.GetFloorUserStarGrade(floor), DataManager.Instance.GetBattleStepCount(floor) * Constants.kSTAGE_MAX_CLEAR_POINT);
         m_LabelOfAllScore.Text = TextManager.Bundle(StageTexts.FloorStars, stars, maximum);
         m_LabelOfCurrentFloor.Text = TableManager.Instance.GetFloorName(floor);
     }
@@ -123,7 +123,7 @@ public sealed class UIStageSlot : SObject
         m_FloorIndex = floorIndex;
         Node.Name = $"Floor{floorIndex}";
         var hard = User.SELECT_HARD;
-        var (stars, maximum) = StageRules.GetStars(floorIndex);
+        var (stars, maximum) = (DataManager.Instance.GetFloorUserStarGrade(floorIndex), DataManager.Instance.GetBattleStepCount(floorIndex) * Constants.kSTAGE_MAX_CLEAR_POINT);
         UpdateStarReward();
         m_LabelOfScore.Text = Json.Key(stars);
         m_LabelOfMaxScore.Text = Json.Key(maximum);
@@ -144,7 +144,7 @@ public sealed class UIStageSlot : SObject
     public void UpdateStarReward()
     {
         var hard = User.SELECT_HARD;
-        var (stars, maximum) = StageRules.GetStars(FloorIndex);
+        var (stars, maximum) = (DataManager.Instance.GetFloorUserStarGrade(FloorIndex), DataManager.Instance.GetBattleStepCount(FloorIndex) * Constants.kSTAGE_MAX_CLEAR_POINT);
         m_ObjectOfStarReward.Active = DataManager.Instance.GetFloorUserData(FloorIndex) is not null && stars >= maximum
             && !StageRules.IsStarRewardTaken(FloorIndex, hard);
     }

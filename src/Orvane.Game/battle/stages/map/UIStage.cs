@@ -295,7 +295,7 @@ public sealed class UIStage : SLayer
     void UpdateStarScore()
     {
         var hard = User.SELECT_HARD;
-        var (stars, maximum) = StageRules.GetStars(SelectedFloor);
+        var (stars, maximum) = (DataManager.Instance.GetFloorUserStarGrade(SelectedFloor), DataManager.Instance.GetBattleStepCount(SelectedFloor) * Constants.kSTAGE_MAX_CLEAR_POINT);
         var taken = StageRules.IsStarRewardTaken(m_CurrentFloorIdx, hard);
         var share = maximum == 0 ? 0 : (float)stars / maximum;
         m_LabelOfStarScore.Text = $"{stars}/{maximum}";

@@ -137,7 +137,7 @@ public sealed partial class UIStageRewardPopup : SLayer
         if (battle.PlayingData is not { } step || DataManager.Instance.GetStepUserData(step.INDEX) is not { } record)
             return;
 
-        var grade = isWin ? DataManager.GetStarGrade(battle.PlayerHp, battle.TempPlayerHp) : kSTAR_GRADE.None;
+        var grade = isWin ? DataManager.Instance.GetStarGrade(step, battle.PlayerHp) : kSTAR_GRADE.None;
         m_isPlyerWin = isWin;
         if (isWin)
             CountMissions(step, grade);
@@ -181,7 +181,8 @@ public sealed partial class UIStageRewardPopup : SLayer
             UIStageRewardCell.TakeInto(m_GridOfRewardItem, item, m_ListOfItemSlot, m_ListOFCardRewardSlot);
 
         m_ObjectOfRewardTitle?.Active = m_ListOfItemSlot.Count + m_ListOFCardRewardSlot.Count > 0;
-        var (stars, maximum) = StageRules.GetStars(User.SELECT_HARD ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR);
+        var floor = User.SELECT_HARD ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR;
+        var (stars, maximum) = (DataManager.Instance.GetFloorUserStarGrade(floor), DataManager.Instance.GetBattleStepCount(floor) * Constants.kSTAGE_MAX_CLEAR_POINT);
         m_LabelOfTotalStarGrade.Text = $"{stars}/{maximum}";
         m_Reveal = StartRoutine(Reveal());
     }

@@ -122,8 +122,8 @@ public sealed class UIScoutCardListPopup : SLayer
         UpdateProbLabel();
         scroll.ResetPosition();
         wrap.itemSize = kROW_HEIGHT;
-        wrap.UpdateCard = (slot, row) => UpdateCard(row, slot);
-        wrap.minIndex = -(rows.Count - 1);
+        wrap.CardListPopup = this;
+        wrap.minIndex = 1 - rows.Count;
         wrap.WrapContent();
     }
 
