@@ -74,8 +74,12 @@ sealed class ShopScene : IGalleryScene
         // Joining and leaving the membership ask first.
         GameManager.Instance.Push<UIShopAstralJoinPopup>(Constants.kPREFAB_UI_SHOP_JOIN_ASTRAL_POPUP);
         ShotAndClose(driver, gallery, nameof(UIShopAstralJoinPopup));
+        // The leaving question has no back key: it closes by its own Cancel.
         GameManager.Instance.Push<UIShopAstralCanclePopup>(Constants.kPREFAB_UI_SHOP_CANCLE_ASTRAL_POPUP);
-        ShotAndClose(driver, gallery, nameof(UIShopAstralCanclePopup));
+        driver.Until(nameof(UIShopAstralCanclePopup));
+        gallery.Shot(nameof(UIShopAstralCanclePopup));
+        driver.Tap("UIShopAstralCanclePopup/Cancel");
+        driver.UntilGone(nameof(UIShopAstralCanclePopup));
 
         GameManager.Instance.Pop<UIShop>();
         ShopManager.Instance.OpenMiniShopPopup(null);
