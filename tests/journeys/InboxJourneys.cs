@@ -58,12 +58,12 @@ public sealed class InboxJourneys
     }
 
     /// <summary>
-    /// The game's clock counts on from the login's time, whatever the server's clock does meanwhile: a check-in just past midnight
-    /// on that clock keeps its mail, which starts at that moment, even when the server's clock has been set back a second and stands
-    /// just short of midnight as it answers.
+    /// The player puts the device's clock back a second, just before local midnight. The game's clock and the server's count on as
+    /// they did: a check-in just past midnight keeps its mail, which starts at that moment, and the next login, a moment later on
+    /// the server's clock, still finds it open.
     /// </summary>
     [Fact]
-    public void AMidnightCheckInKeepsItsMailWhenTheServersClockIsBehindTheGames()
+    public void AMidnightCheckInKeepsItsMailThroughTheNextLoginWhenTheDevicesClockIsPutBack()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
         driver.OpenLobby();
@@ -80,6 +80,12 @@ public sealed class InboxJourneys
 
         var mail = Assert.Single(driver.User.MAIL, mail => mail.TYPE == kMAIL_TYPE.Attendance && mail.STDT >= before);
         Assert.True(Network.GetCurrentLocalTime() >= mail.STDT);
+        Assert.Null(Monkey.RecordDifference(driver, driver.Server.LatestUserId!));
+
+        NetworkManager.Instance.ResLogin(FirebaseManager.kAUTH_STATE.Success);
+        driver.UntilIdle();
+
+        Assert.Contains(driver.User.MAIL, kept => kept.MAIL_ID == mail.MAIL_ID);
         Assert.Null(Monkey.RecordDifference(driver, driver.Server.LatestUserId!));
     }
 

@@ -13,7 +13,7 @@ public sealed partial class Driver
     /// <summary>Changes the stored record and loads it again, as a login would. Screens that are open are not told.</summary>
     public void EditPlayer(Action<StoredPlayer> edit)
     {
-        Server.EditRecord(FirebaseManager.Instance.GetUUID(), record => edit(new StoredPlayer(record, Host.Clock)));
+        Server.EditRecord(FirebaseManager.Instance.GetUUID(), record => edit(new StoredPlayer(record, Host.Clock.Server)));
         LoadPlayer();
     }
 

@@ -31,7 +31,7 @@ public sealed partial class Driver : IDisposable
         Options = options ?? new DriverOptions();
         ownProfile = Options.Profile is null ? Directory.CreateTempSubdirectory("lanternfall-") : null;
         Host = new HeadlessHost(Options, ownProfile?.FullName ?? Path.GetFullPath(Options.Profile!));
-        game = new GameSetup(Host, Options.Server, realTime: false);
+        game = NewGame();
         if (Options.PacksCached && ownProfile is not null)
             BuiltPacks.Fill(PackCache.Current);
         Start();
@@ -110,9 +110,13 @@ public sealed partial class Driver : IDisposable
         game.Dispose();
         Host.Clock.Shift(away);
         Host.Reboot();
-        game = new GameSetup(Host, Options.Server, realTime: false);
+        game = NewGame();
         Start();
     }
+
+    /// <summary>The embedded server keeps the time of the server's own clock.</summary>
+    GameSetup NewGame() =>
+        new(Host, Options.Server, realTime: false, Options.Server is null ? GameSetup.StartServer(Host.ProfileFolder, Host.Clock.Server, Host.Log) : null);
 
     /// <summary>An exception that shows what was on screen, for a feature's own short cuts to throw.</summary>
     public DriverException Failure(string message) => new($"{message}{(Host.HasQuit ? " (the game has quit)" : "")}\nOn screen:\n{Tree()}");

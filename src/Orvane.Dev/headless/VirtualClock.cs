@@ -7,6 +7,13 @@ public sealed class VirtualClock(DateTimeOffset start, TimeZoneInfo zone) : Time
     readonly Lock gate = new();
     long elapsed;
     long origin = start.UtcTicks;
+    long serverOrigin = start.UtcTicks;
+
+    /// <summary>
+    /// The game server's clock: it moves with this one, and forward with the date, but a date put back is the device's alone, as a
+    /// server's clock never runs back.
+    /// </summary>
+    public TimeProvider Server => field ??= new ServerClock(this);
 
     public override TimeZoneInfo LocalTimeZone => zone;
 
@@ -45,7 +52,12 @@ public sealed class VirtualClock(DateTimeOffset start, TimeZoneInfo zone) : Time
     }
 
     /// <summary>Changes the date, in either direction, as a player changing the system clock would: no time passes for timers.</summary>
-    public void Shift(TimeSpan span) => Interlocked.Add(ref origin, span.Ticks);
+    public void Shift(TimeSpan span)
+    {
+        Interlocked.Add(ref origin, span.Ticks);
+        if (span > TimeSpan.Zero)
+            Interlocked.Add(ref serverOrigin, span.Ticks);
+    }
 
     Timer? TakeDue(long end)
     {
@@ -64,6 +76,20 @@ public sealed class VirtualClock(DateTimeOffset start, TimeZoneInfo zone) : Time
             }
             return first;
         }
+    }
+
+    sealed class ServerClock(VirtualClock clock) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => clock.LocalTimeZone;
+
+        public override long TimestampFrequency => clock.TimestampFrequency;
+
+        public override DateTimeOffset GetUtcNow() => new(Volatile.Read(ref clock.serverOrigin) + clock.GetTimestamp(), TimeSpan.Zero);
+
+        public override long GetTimestamp() => clock.GetTimestamp();
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            clock.CreateTimer(callback, state, dueTime, period);
     }
 
     sealed class Timer(VirtualClock clock, TimerCallback callback, object? state) : ITimer
