@@ -95,11 +95,14 @@ public sealed class ScreenTests : IDisposable
         driver.ExpectNo("UITouchFollowEffect");
     }
 
+    static UIGaugeBar NewGauge() =>
+        Template.Decode("Gauge", """<progress class="UIGaugeBar" bind="m_ProgressBar"><label name="Value" bind="m_LabelOfValue" /></progress>"""u8.ToArray())
+            .Instantiate().Get<UIGaugeBar>()!;
+
     [Fact]
     public void TheGaugeWrapsOnceAndStopsAtTheRemainder()
     {
-        var gauge = Template.Decode("Gauge", """<progress class="UIGaugeBar" bind="m_ProgressBar"><label name="Value" bind="m_LabelOfValue" /></progress>"""u8.ToArray())
-            .Instantiate().Get<UIGaugeBar>()!;
+        var gauge = NewGauge();
         var need = TableManager.Instance.GetLevelDataList(2, 2)[0].GetQty(ExperienceData.kTYPE.User)!.Value;
         var (levels, isDone) = (0, false);
         gauge.UpdateUI(1, 1, need + 2, ExperienceData.kTYPE.User, () => isDone = true, () => levels++);
@@ -116,8 +119,7 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void AGainOfNothingShowsWhereTheGaugeStartsAndEndsASecondLater()
     {
-        var gauge = Template.Decode("Gauge", """<progress class="UIGaugeBar" bind="m_ProgressBar"><label name="Value" bind="m_LabelOfValue" /></progress>"""u8.ToArray())
-            .Instantiate().Get<UIGaugeBar>()!;
+        var gauge = NewGauge();
         var need = TableManager.Instance.GetLevelDataList(2, 2)[0].GetQty(ExperienceData.kTYPE.User)!.Value;
         var (levels, isDone) = (0, false);
 
