@@ -42,7 +42,7 @@ public sealed class BoardJourneys
 
         static bool IsChat(UIMilkyWayStepSlot step) => Tables.GetMilkyWayData(step.NodeIndex)!.ICON_INDEX == (int)kICON.Talk;
         var first = board.Steps.First(step => step.IsOpen && step.m_Attribute > 0 && !step.ChildList.Exists(IsChat));
-        var cost = GoldOf(Tables.GetMilkyWayPay(first.NodeIndex, row, first.m_Attribute));
+        var cost = GoldOf(Tables.GetMilkyWayPay(first.NodeIndex, row, first));
         var firstIndex = first.NodeIndex;
         driver.Tap($"Nodes/{firstIndex}");
         driver.Until("UIMilkywaySkillUpPopup");

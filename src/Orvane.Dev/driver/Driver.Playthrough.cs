@@ -298,7 +298,7 @@ public sealed partial class Driver
         Until(nameof(UIMilkyWay));
         Settle();
         var row = TableManager.Instance.GetCardData(card)!;
-        bool Pays(UIMilkyWayStepSlot step) => TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step.m_Attribute)
+        bool Pays(UIMilkyWayStepSlot step) => TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step)
             ?.All(pay => DataManager.Instance.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY) ?? false;
         bool Ready(UIMilkyWayStepSlot step) => DataManager.Instance.GetUserCardData(card)!.LEVEL >= (TableManager.Instance.GetMilkyWayData(step.NodeIndex)?.LV_CONDITION ?? 0);
         bool Reached(UIMilkyWayStepSlot step) => step.ParentNode is { IsStart: true } || step.ListOfParentIndex.All(parent =>
@@ -322,10 +322,10 @@ public sealed partial class Driver
             released++;
         }
         WaitsForGold = Find<UIMilkyWay>().Steps.Any(step => !step.IsComplete && !step.IsStart && Ready(step) && Reached(step)
-            && (TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step.m_Attribute)
+            && (TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step)
                 ?.All(pay => pay.ITEM_CODE == (int)kITEM.Gold || DataManager.Instance.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY) ?? false));
         wantedOnBoards[card] = [.. Find<UIMilkyWay>().Steps.Where(step => !step.IsComplete && !step.IsStart && Reached(step))
-            .SelectMany(step => TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step.m_Attribute) ?? [])
+            .SelectMany(step => TableManager.Instance.GetMilkyWayPay(step.NodeIndex, row, step) ?? [])
             .Where(pay => DataManager.Instance.GetUserItemCount(pay.ITEM_CODE) < pay.QTY).Select(pay => (pay.ITEM_CODE, pay.QTY))];
         Tap("UIMilkyway/Back");
         Until(nameof(UICardInfo));

@@ -84,6 +84,38 @@ public class TableStoreTests : RecordFixture
     }
 
     [Fact]
+    public void A_rolled_list_goes_by_the_kind_of_each_entry_while_the_shown_list_goes_by_what_it_pays()
+    {
+        LoadTables(
+            ("ITEM", "[{'INDEX':101,'TYPE':4},{'INDEX':900,'TYPE':6},{'INDEX':205,'TYPE':5},{'INDEX':205,'TYPE':4}]"),
+            ("REWARD", """
+                [{'GROUP_CODE':1,'RESULT_TYPE':4,'REWARD':[{'ITEM_CODE':900,'INDEX':1,'PROB':100},{'ITEM_CODE':205,'INDEX':2,'PROB':100}]}]
+                """),
+            ("REWARD_ITEM", "[{'INDEX':1,'ITEM':[{'ITEM_CODE':101,'QTY':7,'PROB':100}]},{'INDEX':2,'ITEM':[{'ITEM_CODE':205,'QTY':3,'PROB':100}]}]"));
+        var row = Tables.GetRewardData(1, RewardData.kBEST_RESULT)!;
+
+        Assert.Equal([(101, 7), (205, 3)], row.GetRewardItemListPopup().Select(item => (item.ITEM_CODE, item.QTY)));
+        Assert.Equal([(205, 3)], row.GetRewardItemList().Select(item => (item.ITEM_CODE, item.QTY)));
+
+        // Rows of one kind are searched by code, so a code's later row of that kind answers too.
+        Assert.Equal([205], Tables.GetTypeRewardItemList(1, ItemData.kTYPE.Currency).Select(item => item.INDEX));
+    }
+
+    [Fact]
+    public void A_draw_room_hands_out_its_own_prices_and_shares_its_backgrounds()
+    {
+        LoadTables(("SCOUT_INFO", "[{'INDEX':305021,'SCOUT_TYPE':2,'PAY':[{'ITEM_CODE':100,'QTY':300,'COUNT':10}],'BG':[{'NAME':'Sky'}]}]"));
+
+        var room = Tables.GetScoutInfoData(UIScout.kTYPE.Majorarcana)!;
+        room.PAY[0].QTY = 1;
+        room.PAY.Add(new ScoutPay());
+
+        var again = Tables.GetScoutInfoData(UIScout.kTYPE.Majorarcana)!;
+        Assert.Equal([(100, 300, ScoutPay.kSCOUT_COUNT.Ten)], again.PAY.Select(pay => (pay.ITEM_CODE, pay.QTY, pay.COUNT)));
+        Assert.Same(room.BG, again.BG);
+    }
+
+    [Fact]
     public void Bonus_events_change_drops_and_board_prices_only_within_their_window()
     {
         string window = $"'TIME':{{'START':{Now},'FINISH':{Now + Hour}}}";
@@ -113,7 +145,7 @@ public class TableStoreTests : RecordFixture
         }
 
         // A node without a price is not free: nobody can release it, alone or on a path.
-        Assert.Null(Tables.GetMilkyWayPay(3, Tables.GetCardData(9)!, 0));
+        Assert.Null(Tables.GetMilkyWayPay(3, Tables.GetCardData(9)!, UIMilkyWayStepSlot.Carrier(9, 3)));
         Assert.Null(Tables.GetMilkyWayPays([.. Tables.GetMilkyWayDatas(0), new MilkyWayData { INDEX = 3 }], 9));
     }
 

@@ -188,7 +188,7 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
     }
 
 
-    static List<MilkyWayPay>? Cost(UIMilkyWayStepSlot node, CardData row) => Tables.GetMilkyWayPay(node.NodeIndex, row, node.m_Attribute);
+    static List<MilkyWayPay>? Cost(UIMilkyWayStepSlot node, CardData row) => Tables.GetMilkyWayPay(node.NodeIndex, row, node);
 
     void UpdateLabel(UIMilkyWayStepSlot node, CardData row)
     {

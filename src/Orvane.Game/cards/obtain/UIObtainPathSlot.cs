@@ -130,7 +130,7 @@ public sealed class UIObtainPathSlot : SObject
         m_RootOfNextPage.Active = false;
         m_RootOfFastGo.Active = true;
         m_RootOfClearCondition.Active = false;
-        m_LabelOfTitle.Text = data.GetMoveTypeTitleName();
+        m_LabelOfTitle.Text = data.GetMoveTypeTitleName(m_UserCardIndex);
         SpriteManager.Instance.UpdateCommon(m_SpriteOfIcon, data.GetIconSpriteName());
     }
 

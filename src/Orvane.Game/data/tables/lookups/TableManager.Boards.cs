@@ -53,8 +53,10 @@ public sealed partial class TableManager
         m_ListOfAttributeGroupData.Find(row => row.GROUP.RARITY == rarity && row.GROUP.TYPE == type && row.GROUP.ATTRIBUTE == attribute)?.INDEX ?? 0;
 
     /// <summary>What a node costs now: its gold is halved while the board event runs. Null for a node without a price, which nobody can release.</summary>
-    /// <param name="attribute">The attribute that the node raises, which its slot shows; 0 for other nodes.</param>
-    public List<MilkyWayPay>? GetMilkyWayPay(int index, CardData cardData, int attribute)
+    /// <param name="stepslot">The node's slot, whose attribute is the one the node raises; 0 for other nodes.</param>
+    public List<MilkyWayPay>? GetMilkyWayPay(int index, CardData cardData, UIMilkyWayStepSlot stepslot) => NodeCost(index, cardData, stepslot.m_Attribute);
+
+    List<MilkyWayPay>? NodeCost(int index, CardData cardData, int attribute)
     {
         int group = GetMilkyWayPayINDEX((int)cardData.RANK.RARITY, cardData.RANK.TYPE, attribute != 0 ? attribute : cardData.MAIN_ATTRIBUTE);
         if (m_Index.NodeCosts.GetValueOrDefault((group, index))?.PAY is not { } cost)
@@ -71,7 +73,7 @@ public sealed partial class TableManager
         if (GetCardData(cardIndex) is not { } card)
             return null;
         var costs = milkyWayDataList.ConvertAll(node =>
-            GetMilkyWayPay(node.INDEX, card, node.ATTRIBUTE_TYPE != 0 ? GetCardAttribute(cardIndex, node.ATTRIBUTE_TYPE) : 0));
+            NodeCost(node.INDEX, card, node.ATTRIBUTE_TYPE != 0 ? GetCardAttribute(cardIndex, node.ATTRIBUTE_TYPE) : 0));
         if (costs.Contains(null))
             return null;
         return

@@ -13,8 +13,18 @@ public sealed partial class TableManager
         GetScoutData(type).FindAll(row => m_Index.Cards.GetValueOrDefault(row.CODE) is not { } card || card.RANK.RARITY > rank);
 
     /// <summary>A copy of a room's row, whose prices the caller may change.</summary>
+    /// <remarks>Only the prices are copied: the backgrounds are the row's own list.</remarks>
     public ScoutInfoData? GetScoutInfoData(UIScout.kTYPE type) =>
-        m_ListOfScoutInfoData.Find(row => row.SCOUT_TYPE == type) is { } room ? RecordJson.Clone(room) : null;
+        m_ListOfScoutInfoData.Find(row => row.SCOUT_TYPE == type) is { } room
+            ? new ScoutInfoData
+            {
+                INDEX = room.INDEX,
+                SCOUT_TYPE = room.SCOUT_TYPE,
+                TITLE_NAME = room.TITLE_NAME,
+                BG = room.BG,
+                PAY = room.PAY.ConvertAll(pay => new ScoutPay { ITEM_CODE = pay.ITEM_CODE, QTY = pay.QTY, COUNT = pay.COUNT, INDEX = pay.INDEX }),
+            }
+            : null;
 
     public UIScout.kTYPE GetScoutTypeData(kSCOUT_TYPE index) => m_ListOfScoutInfoData.Find(row => row.INDEX == index)?.SCOUT_TYPE ?? 0;
 

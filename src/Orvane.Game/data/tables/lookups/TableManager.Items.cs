@@ -37,6 +37,7 @@ public sealed partial class TableManager
     public List<ItemData> GetTypeRewardItemList(int rewardIndex, ItemData.kTYPE type)
     {
         var entries = GetRewardData(rewardIndex, RewardData.kBEST_RESULT)?.REWARD ?? [];
-        return [.. entries.Select(entry => GetItemData(entry.ITEM_CODE)).OfType<ItemData>().Where(item => item.TYPE == type)];
+        var items = GetTypeItemListData(type);
+        return [.. entries.Select(entry => items.Find(item => item.INDEX == entry.ITEM_CODE)).OfType<ItemData>()];
     }
 }

@@ -87,7 +87,8 @@ public partial class ObtainPathData
         _ => "",
     };
 
-    public string GetMoveTypeTitleName() => MOVE_TYPE switch
+    /// <param name="cardIndex">The card or item whose paths are shown; no title depends on it.</param>
+    public string GetMoveTypeTitleName(int cardIndex) => MOVE_TYPE switch
     {
         kMOVE_TYPE.StageBattle => StepTitle(),
         kMOVE_TYPE.MagicAcademy => Text(kTEXT_BOARD),

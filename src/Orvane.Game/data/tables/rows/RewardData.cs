@@ -18,10 +18,15 @@ public partial class RewardData
     public List<FirstRewardData> FIRST_REWARD = [];
 
     /// <summary>What the step can drop, for showing; nothing is rolled.</summary>
-    public List<Item> GetRewardItemListPopup() => Shown(REWARD);
+    public List<Item> GetRewardItemListPopup() =>
+        [.. REWARD.Select(entry => entry.GetResultRewardPopup()).OfType<Item>().Where(item => IsShown(item.TYPE)).Select(Shown)];
 
-    /// <summary>The same list, but only the entries whose roll succeeds.</summary>
-    public List<Item> GetRewardItemList() => Shown(REWARD.Where(entry => entry.GetResultReward() != null));
+    /// <summary>The same items, but only for the entries whose roll succeeds and whose own code is a kind that shows.</summary>
+    public List<Item> GetRewardItemList() =>
+    [
+        .. REWARD.Where(entry => entry.GetResultReward() != null && IsShown((int)TableManager.Instance.GetItemTypeData(entry.ITEM_CODE)))
+            .Select(entry => entry.GetResultRewardPopup()).OfType<Item>().Select(Shown),
+    ];
 
     /// <summary>The rolled rewards, with the bonuses of running events.</summary>
     public List<Item> GetRandomResult()
@@ -38,12 +43,9 @@ public partial class RewardData
         return items;
     }
 
-    static List<Item> Shown(IEnumerable<RandomRewardData> entries) =>
-    [
-        .. entries.Select(entry => entry.GetResultRewardPopup()).OfType<Item>()
-            .Where(item => (ItemData.kTYPE)item.TYPE is ItemData.kTYPE.Currency or ItemData.kTYPE.Item or ItemData.kTYPE.CardCrack)
-            .Select(item => new Item { TYPE = item.TYPE, ITEM_CODE = item.ITEM_CODE, QTY = item.QTY }),
-    ];
+    static bool IsShown(int type) => (ItemData.kTYPE)type is ItemData.kTYPE.Currency or ItemData.kTYPE.Item or ItemData.kTYPE.CardCrack;
+
+    static Item Shown(Item item) => new() { TYPE = item.TYPE, ITEM_CODE = item.ITEM_CODE, QTY = item.QTY };
 }
 
 public partial class RandomRewardData
