@@ -237,6 +237,24 @@ public sealed class BattleRuleTests : IDisposable
     }
 
     [Fact]
+    public void AUnitsDepthIsATenthOfItsHeightOnTheFieldSoLowerUnitsDrawOverHigherOnesAndAllBetweenTheFieldAndTheDimLayer()
+    {
+        var units = Battle.ListOfPlayer.Concat(Battle.ListOfEnemy).ToList();
+        Assert.Equal(units.ConvertAll(unit => (int)(MathF.Abs(unit.Node.Y) / 10)),
+            units.ConvertAll(unit => unit.Node.Get<DepthInitialization>()!.RootOfDepth));
+        Assert.Equal([6, 15, 5], Battle.ListOfEnemy.ConvertAll(unit => unit.Node.Get<DepthInitialization>()!.RootOfDepth));
+
+        Battle.Screen!.ObjectOfAlpha.Active = true;
+        driver.Step();
+        var look = driver.Look();
+        int DepthOf(Node node) => look.Widgets.First(widget => widget.Node == node).Depth;
+        var drawn = units.OrderBy(unit => DepthOf(unit.TextureOfCharater!.Node)).ToList();
+        Assert.Equal(units.OrderBy(unit => MathF.Abs(unit.Node.Y)).ToList(), drawn);
+        Assert.True(DepthOf(driver.Find(Battle.Screen.CurrentAttributeBG.ToString())) < DepthOf(drawn[0].TextureOfCharater!.Node));
+        Assert.True(DepthOf(drawn[^1].TextureOfCharater!.Node) < DepthOf(driver.Find("Dim")));
+    }
+
+    [Fact]
     public void AGaugeStepsOncePerFixedStepOfFrameTimeSoACoolDownOfFiveFillsInTenSeconds()
     {
         foreach (var unit in Battle.ListOfPlayer.Concat(Battle.ListOfEnemy))

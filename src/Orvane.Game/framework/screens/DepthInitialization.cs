@@ -70,10 +70,16 @@ public sealed class DepthInitialization : SObject
         RootLayer.Depth = TopLayerDepth = 0;
     }
 
-    /// <summary>Numbers the panels afresh from <see cref="RootOfDepth"/>, by how deeply they are nested.</summary>
+    /// <summary>
+    /// Numbers the panels afresh from <see cref="RootOfDepth"/>, by how deeply they are nested. A piece without a panel of its own draws
+    /// within the panel of the screen that holds it: there its root depth ranks it among the screen's other widgets.
+    /// </summary>
     public void ChangeDepthEditor()
     {
-        RootPanel.Depth = RootOfDepth;
+        if (RootLayer is null && (m_ParentPanel ?? Node.Get<Panel>()) is null)
+            Node.Order = RootOfDepth;
+        else
+            RootPanel.Depth = RootOfDepth;
         Collect();
         foreach (var panel in m_ListOfPanel)
         {

@@ -24,6 +24,7 @@ public sealed class UIBattleSkillCutScene : SLayer
     }
 
     const string kBUNDLE_CHARATER_PATH = "Textures/Character/ScoutImage/";
+    const string kBUNDLE_ENEMY_PATH = "Textures/Character/Enemy/{0}";
     const int kTEXT_LEVEL = 50001;
     const float kDEFAULT_POWER = 3;
 
@@ -34,6 +35,7 @@ public sealed class UIBattleSkillCutScene : SLayer
     [Bind] Label m_LabelOfPlayerSkillDamage = null!, m_LabelOfEnemySkillDamage = null!;
     [Bind] Sprite m_SpriteOfPlayerSkill = null!, m_SpriteOfEnemySkill = null!;
     [Bind] Animator m_AnimationOfSkill = null!, m_AnimationOfCombo = null!;
+    [Bind] Sprite m_SpriteOfPlayerGaugeBar = null!, m_SpriteOfEnemyGaugeBar = null!;
     [Bind] Node m_ObjectOfEnemyCounter = null!, m_ObjectOfPlayerCounter = null!;
     [Bind] Picture m_TextureOfPlayer = null!, m_TextureOfEnemy = null!;
     [Bind] Node m_ObjectOfPlayerBuffIcon = null!, m_ObjectOfEnemyBuffIcon = null!;
@@ -159,8 +161,12 @@ public sealed class UIBattleSkillCutScene : SLayer
         m_ObjectOfEnemyCutScene.Active = !isPlayer;
         m_LabelOfChangeDamage.Node.Active = true;
         m_ProgressBarOfBattleGauge.Node.Active = true;
+        // The side now shown draws its bar over the other's, and only its own fill shows while both gauges are up.
         var other = isPlayer ? m_ProgressBarOfEnemyGauge : m_ProgressBarOfPlayerGauge;
-        m_ProgressBarOfBattleGauge.Node.Order = other.Node.Active ? other.Node.Order + 2 : 0;
+        var (bar, otherBar) = isPlayer ? (m_SpriteOfPlayerGaugeBar, m_SpriteOfEnemyGaugeBar) : (m_SpriteOfEnemyGaugeBar, m_SpriteOfPlayerGaugeBar);
+        bar.Node.Order = other.Node.Active ? otherBar.Node.Order + 2 : 0;
+        bar.Node.Active = true;
+        otherBar.Node.Active = !other.Node.Active;
     }
 
     public void ChangeTexture(BattleBaseCharater character, UserCardData? userCardData)
@@ -169,7 +175,10 @@ public sealed class UIBattleSkillCutScene : SLayer
         if (userCardData is null)
         {
             if (character is UIBattleEnemy { Monster: { } monster })
-                m_TextureOfEnemy.Texture = resources.TryLoadBundle<Texture>(kBUNDLE.Character, UIBattleEnemy.PicturePath(monster, 0), ".png");
+            {
+                var image = int.TryParse(monster.IMAGE_NAME, out var number) ? number : 0;
+                m_TextureOfEnemy.Texture = resources.TryLoadBundle<Texture>(kBUNDLE.Character, string.Format(kBUNDLE_ENEMY_PATH, image), ".png");
+            }
             return;
         }
 

@@ -5,7 +5,6 @@ public sealed class UIBattleSkillTooltip : SObject
 {
     const string kPLAYER_SKILL_TOOL_TIP = "SkillTooltipPlayerIn";
     const string kENEMY_SKILL_TOOL_TIP = "SkillTooltipEnemyIn";
-    const string kBOUNS_TOOL_TIP = "SkillTooltipBonusIn";
     const string kMONSTER_PATH = "Textures/Character/Enemy/{0}_BuffIcon";
 
     [Bind] Sprite m_SkillIcon = null!;
@@ -15,6 +14,7 @@ public sealed class UIBattleSkillTooltip : SObject
     [Bind] Picture m_TextureOfEnemy = null!;
     [Bind] UICardSlot m_CardSlot = null!;
     [Bind] Node m_TransformOfObjectGroup = null!;
+    [Bind] string m_BounsToolTipClip = "SkillTooltipBonusIn";
 
     int m_SkillIndex;
 
@@ -47,7 +47,7 @@ public sealed class UIBattleSkillTooltip : SObject
     public void SetBonusToolTip(int skillindex, int cardindex)
     {
         m_SkillIndex = skillindex;
-        Play(kBOUNS_TOOL_TIP);
+        Play(m_BounsToolTipClip);
         ShowCard(cardindex);
         m_SkillIcon.SpriteName = skillindex.ToString();
         m_SkillName.Text = "";

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Orvane.Game;
 
 /// <summary>
@@ -22,7 +24,6 @@ public sealed class UIBattle : SLayer
     const int kBOSS_CHANGE_TIME = 21, kCHANGE_TIME = 11;
     const float kLOW_HP = 0.3f;
     const int kTEXT_PAUSE_IN_TUTORIAL = 780001;
-    const string kCLIP_OF_PIVOT = "Fever";
 
     [Bind] readonly List<Node> m_ListOfBackGround = [];
     [Bind] ProgressBar m_ProgressBarOfEnemyHp = null!;
@@ -33,6 +34,7 @@ public sealed class UIBattle : SLayer
     [Bind] Grid m_GridOfPlayerSkill = null!, m_GridOfEnemySkill = null!;
     [Bind] Label m_LabelOfTimer = null!;
     [Bind] Node m_ObjectOfChange = null!;
+    [Bind] string m_ClipOfPivot = "Fever";
     [Bind] Node m_ObjectOfTimeUp = null!, m_ObjectOfWin = null!, m_ObjectOfLose = null!;
     [Bind] Node m_ObjectOfAlpha = null!;
     [Bind] Node m_ObjectOfPlayerDamage = null!, m_ObjectOfEnemyDamage = null!;
@@ -41,12 +43,11 @@ public sealed class UIBattle : SLayer
     [Bind] Animator m_AnimationOfEnemy = null!, m_AnimationOfPlayer = null!;
     [Bind] Node m_ObjectOfSkillAlpha = null!;
     [Bind] Animator m_TweenPosition = null!;
-    [Bind] readonly List<Node> m_PlayerPositions = [];
+    [Bind] readonly List<Node> kPLAYER_POSITION = [];
     [Bind] Node m_ObjectOfFever = null!;
     [Bind] readonly List<Node> m_ListOfPlayerEffect = [];
     [Bind] readonly List<Node> m_ListOfEnemyEffect = [];
-    [Bind] readonly List<Node> m_EnemyPositions = [];
-    [Bind] readonly List<Node> m_BossPositions = [];
+    [Bind] readonly List<Node> kENEMY_POSITION = [], m_ListOfBossPosition = [];
     [Bind] Node m_ObjectOfFeverTime = null!, m_ObjectOfSpotLight = null!;
     [Bind] Node m_ObjectOfSkillEnemyRoot = null!, m_ObjectOfSkillPlayerRoot = null!;
     [Bind] Animator m_AnimationOfBattleScore = null!;
@@ -54,6 +55,7 @@ public sealed class UIBattle : SLayer
     [Bind] float m_AttackTime = 4;
     [Bind] Node m_UnitRoot = null!, m_EffectRoot = null!, m_TalkRoot = null!;
 
+    readonly StringBuilder m_PlayTimeString = new();
     int m_PlayTime = kPLAY_TIME;
     Action? m_CallBackPivot;
     StageStepData? m_Data;
@@ -94,9 +96,9 @@ public sealed class UIBattle : SLayer
     public kATTRIBUTE CurrentAttributeBG => m_CurrentAttributeBG;
     public Node ObjectOfPlayerHeal => m_ObjectOfPlayerHeal;
     public Node ObjectOfEnemyHeal => m_ObjectOfEnemyHeal;
-    public List<Vector2> PlayerPosition => m_PlayerPositions.ConvertAll(node => node.Position);
-    public List<Vector2> EnemyPosition => m_EnemyPositions.ConvertAll(node => node.Position);
-    public List<Vector2> ListOfBossPosition => m_BossPositions.ConvertAll(node => node.Position);
+    public List<Vector2> PlayerPosition => kPLAYER_POSITION.ConvertAll(node => node.Position);
+    public List<Vector2> EnemyPosition => kENEMY_POSITION.ConvertAll(node => node.Position);
+    public List<Vector2> ListOfBossPosition => m_ListOfBossPosition.ConvertAll(node => node.Position);
     public Node ObjectOfAlpha => m_ObjectOfAlpha;
     public Node ObjectOfSkillAlpha => m_ObjectOfSkillAlpha;
     public Node ObjectOfFever => m_ObjectOfFever;
@@ -120,7 +122,7 @@ public sealed class UIBattle : SLayer
         // The step fought, not the map's selection: a battle resumed after a change of floor is still its own.
         m_Data = Battle.PlayingData;
         m_PlayTime = m_Data?.TYPE == StageStepData.kTYPE.BattleBoss ? kBOSS_PLAY_TIME : kPLAY_TIME;
-        m_LabelOfTimer.Text = m_PlayTime.ToString();
+        ShowPlayTime();
         m_ProgressBarOfPlayerHp.SetSilently(0);
         m_ProgressBarOfEnemyHp.SetSilently(1);
         m_ProgressBarOfEnemyHp.OnChange.Add(ChangeEnemyProgressBar);
@@ -182,7 +184,7 @@ public sealed class UIBattle : SLayer
             if (m_PlayTime == (isBoss ? kBOSS_CHANGE_TIME : kCHANGE_TIME) && m_Data?.ATTRIBUTE.ElementAtOrDefault(1) is { } next)
                 StartRoutine(UpdateBackGround(next.TYPE));
             m_PlayTime--;
-            m_LabelOfTimer.Text = m_PlayTime.ToString();
+            ShowPlayTime();
             if (m_PlayTime <= 3)
             {
                 m_LabelOfTimer.Node.Active = false;
@@ -201,6 +203,12 @@ public sealed class UIBattle : SLayer
             Battle.EndTimerResultCheck();
             yield break;
         }
+    }
+
+    void ShowPlayTime()
+    {
+        m_PlayTimeString.Clear().Append(m_PlayTime);
+        m_LabelOfTimer.Text = m_PlayTimeString.ToString();
     }
 
     public void UpdateUI(kATTRIBUTE attribute)
@@ -375,8 +383,8 @@ public sealed class UIBattle : SLayer
         Battle.IsBattleStop = true;
         Battle.PlayVoiceSound((int)kBATTLE_SOUND.PivotMode);
         m_ObjectOfFeverTime.Active = m_ObjectOfSpotLight.Active = true;
-        m_AnimationOfResult.Play(kCLIP_OF_PIVOT);
-        yield return Wait.Seconds(m_AnimationOfResult.Length(kCLIP_OF_PIVOT));
+        m_AnimationOfResult.Play(m_ClipOfPivot);
+        yield return Wait.Seconds(m_AnimationOfResult.Length(m_ClipOfPivot));
         callBack?.Invoke();
     }
 

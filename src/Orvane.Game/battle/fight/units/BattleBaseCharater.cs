@@ -22,6 +22,7 @@ public abstract class BattleBaseCharater : SObject
     [Bind] protected Node? m_ObjectOfSkillBurst;
     [Bind] protected string m_ClipOfDisabled = "Disabled";
     [Bind] protected Node? m_ObjectOfFreeze, m_ObjectOfPoison, m_ObjectOfHeal, m_ObjectOfSleep;
+    [Bind] protected DepthInitialization? m_DepthInitialization;
 
     protected readonly CustomCoroutineValue m_IsFreeze = new();
     protected float m_CoolTime;
@@ -266,12 +267,16 @@ public abstract class BattleBaseCharater : SObject
 
     public void UpdateDisabled() => m_Animation?.Play(m_ClipOfDisabled);
 
-    /// <summary>Units lower on the field are drawn over those above them: each goes after every unit placed higher.</summary>
+    /// <summary>The drawing depth follows the place on the field, so that units lower on the field are drawn over those above them.</summary>
     public void UpdateDepth()
     {
-        if (Node.Parent is { } parent)
-            Node.SiblingIndex = parent.Children.Count(other => other != Node && other.Y > Node.Y);
+        if (m_DepthInitialization is null)
+            return;
+
+        m_DepthInitialization.RootOfDepth = (int)(MathF.Abs(Node.Y) / 10);
+        m_DepthInitialization.ChangeDepthEditor();
     }
+
 
     public void PlayIdle() => m_Animation?.Play(kIDLE_ANI_NAME);
 }
