@@ -23,7 +23,7 @@ public sealed class StoryJourneys
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Cleared(Prologue, 0).Cleared(FirstBattle).Selected(FirstRounds)));
         driver.OpenStageMap();
-        bool NextIsOpen() => !driver.Find("Step1-3/Node/Icon").Get<Sprite>()!.Greyscale;
+        bool NextIsOpen() => driver.Find("Step1-3/Node/Icon").Get<Sprite>()!.SpriteName == "Stage_icon_haert";
         Assert.False(NextIsOpen());
 
         driver.Tap("Step1-2/Node");

@@ -5,6 +5,9 @@ public sealed class UIStageStepSlot : UINode<UIStageStepSlot>, IPointerHandler
 {
     const string kANIMATION_SELECT = "StageStepSlotSelect";
     const string kANIMATION_IDLE = "StageStepSlotIdle";
+    /// <summary>The template carries it; no step plays it.</summary>
+    const string kANIMATION_NEXT = "StageStepSlotNext";
+    const int kDEFAULT_FLOOR = 1;
     const string kORDER_AFTER_BOSS = "A";
 
     [Bind] Node m_RootOfSelectEffect = null!;
@@ -19,16 +22,17 @@ public sealed class UIStageStepSlot : UINode<UIStageStepSlot>, IPointerHandler
     [Bind] string kDOWN_IMAGE_NAME = "Stage_icon_down", kNOACTIVE_DOWN_IMAGE_NAME = "Stage_icon_book";
     [Bind] string kBOSS_IMAGE_NAME = "Stage_icon_book", kNOACTIVE_BOSS_IMAGE_NAME = "Stage_icon_book";
     [Bind] string kDOWN_TEXT_IMAGE_NAME = "Image_Text_Back", kNEXT_TEXT_IMAGE_NAME = "Image_Text_Next", kBOSS_TEXT_IMAGE_NAME = "Image_Text_boss";
-    [Bind] Node? m_RootOfLock;
 
     StageStepData.kSTATE m_StepState;
+    StageStepData? m_Data;
+    UIScrollableComponent? m_ScrollComponent;
     bool m_IsCheat;
 
-    public StageStepData? Data { get; private set; }
-    public StageStepData.kTYPE StepType => Data?.TYPE ?? StageStepData.kTYPE.Start;
-    public int FloorIndex => Data?.FLOOR ?? 0;
+    public StageStepData? Data => m_Data;
+    public StageStepData.kTYPE StepType => m_Data?.TYPE ?? StageStepData.kTYPE.Start;
+    public int FloorIndex => m_Data?.FLOOR ?? 0;
     public Animator? SlotAnimation => m_AnimationOfSlot;
-    public UIScrollableComponent? ScrollComponent { get; set; }
+    public UIScrollableComponent? ScrollComponent { get => m_ScrollComponent; set => m_ScrollComponent = value; }
     public bool IsOpen => m_IsOpen;
 
     public bool IsSelect
@@ -52,7 +56,7 @@ public sealed class UIStageStepSlot : UINode<UIStageStepSlot>, IPointerHandler
         Node.Rotation = 0;
         ParentIndex = stepData.ROOT_INDEX;
         m_IsOpen = stepData.IsOpenCondition();
-        Data = stepData;
+        m_Data = stepData;
         NodeIndex = stepData.INDEX;
         m_StepState = StageStepData.kSTATE.Active;
         Node.Name = $"Step{stepData.FLOOR}-{stepData.ORDER}";
@@ -69,13 +73,14 @@ public sealed class UIStageStepSlot : UINode<UIStageStepSlot>, IPointerHandler
         UpdateSprite();
     }
 
-    public void UpdateStepTitle(string str) => m_StageNameLabel.Text = str;
+    public void UpdateStepTitle(string? str) => m_StageNameLabel.Text = str ?? "";
 
-    /// <summary>The look of an open node of the step's kind, for the layout tool.</summary>
+    /// <summary>The look of an open node of the step's kind, at the pictures' own sizes, for the layout tool.</summary>
     public void UpdateSprite_Editor(StageStepData stepData)
     {
         (m_StageSprite.SpriteName, var text) = IconOf(stepData.TYPE, open: true);
         ShowTextImage(text);
+        FitSprites();
     }
 
     public void PlayAnimation() => m_AnimationOfSlot?.Play(kANIMATION_SELECT);
@@ -84,11 +89,11 @@ public sealed class UIStageStepSlot : UINode<UIStageStepSlot>, IPointerHandler
 
     public void CheckActiveConditions() => m_StepState = StageStepData.kSTATE.Active;
 
-    public void OnDrag(Vector2 delta) => ScrollComponent?.m_OnDragCallback?.Invoke(delta);
+    public void OnDrag(Vector2 delta) => m_ScrollComponent?.m_OnDragCallback?.Invoke(delta);
 
     public void OnTouchSlot()
     {
-        if (Data is not { } step)
+        if (m_Data is not { } step)
             return;
 
         if (!m_IsOpen)
@@ -110,7 +115,7 @@ public sealed class UIStageStepSlot : UINode<UIStageStepSlot>, IPointerHandler
         switch (step.TYPE)
         {
             case StageStepData.kTYPE.Story or StageStepData.kTYPE.HardStory:
-                StoryManager.Instance.StartStory(step.INDEX, kSTORY_TYPE.MainStory, isFree: true);
+                PlayStoryMode();
                 break;
             case StageStepData.kTYPE.Battle or StageStepData.kTYPE.BattleBoss:
                 PlayBattleMode(UIStage.kDIFFICULTY.Normal);
@@ -126,7 +131,7 @@ public sealed class UIStageStepSlot : UINode<UIStageStepSlot>, IPointerHandler
 
     public override void DisposeObject()
     {
-        (m_IsCheat, ScrollComponent, Data) = (false, null, null);
+        (m_IsCheat, m_ScrollComponent, m_Data) = (false, null, null);
         ConnectToParent(null);
         IsSelect = false;
         PauseAnimation();
@@ -134,10 +139,13 @@ public sealed class UIStageStepSlot : UINode<UIStageStepSlot>, IPointerHandler
         PoolManager.Instance.Push(this);
     }
 
+    /// <summary>The step's main-story episode, free of charge.</summary>
+    void PlayStoryMode() => StoryManager.Instance.StartStory(m_Data!.INDEX, kSTORY_TYPE.MainStory, isFree: true);
+
     /// <summary>The step is fought through the team check and the start popup, or farmed once it has all its stars.</summary>
     void PlayBattleMode(UIStage.kDIFFICULTY difficulty)
     {
-        var step = Data!;
+        var step = m_Data!;
         if (!m_IsCheat && User.USER_LEVEL < step.LIMIT_MIN_LEVEL)
         {
             UIToast.Say(StageTexts.LevelTooLow);
@@ -163,7 +171,8 @@ public sealed class UIStageStepSlot : UINode<UIStageStepSlot>, IPointerHandler
 
     void MoveFloor()
     {
-        var step = Data!;
+        if (m_Data is not { } step)
+            return;
         var floor = step.MOVE_FLOOR;
         var data = DataManager.Instance;
         if (TableManager.Instance.GetFloorStepsData(floor).Count == 0 || floor > TableManager.Instance.GetValueData(Constants.kVALUE_FLOOR_MAX))
@@ -206,15 +215,22 @@ public sealed class UIStageStepSlot : UINode<UIStageStepSlot>, IPointerHandler
 
     void UpdateSprite()
     {
-        var step = Data!;
+        var step = m_Data!;
         (m_StageSprite.SpriteName, var text) = IconOf(step.TYPE, m_IsOpen);
         ShowTextImage(text);
-        m_RootOfLock?.Active = !m_IsOpen;
-        m_StageSprite.Greyscale = !m_IsOpen;
+        if (!m_IsOpen)
+            FitSprites();
         if (step.GetIsBattle())
             m_UIStar.UpdateScoreStar((int)DataManager.Instance.GetStepStar(step.INDEX));
         else
             m_UIStar.NoActiveStarRoot();
+    }
+
+    /// <summary>Both pictures take their own sizes; an open node keeps the template's.</summary>
+    void FitSprites()
+    {
+        m_StageSprite.FitToSprite();
+        m_SpriteOfImageName.FitToSprite();
     }
 
     void ShowTextImage(string? name)

@@ -8,7 +8,7 @@ public sealed class UIScoutPlay : SLayer
 {
     public enum kNOTIFY { ShowResult, EventRoom, MajorArcana, MinorArcana, ManaRoom, EventTwoRoom, AllOpen }
 
-    const string kBACK_GROUND_PATH = "Scout_{0}";
+    const string kBACK_GROUND_PATH = "Textures/BG/Scout_{0}";
     const float kANI_TIME = 2.4f;
 
     [Bind] Animator m_Animation = null!;
@@ -83,7 +83,7 @@ public sealed class UIScoutPlay : SLayer
                 break;
             case kNOTIFY room and >= kNOTIFY.EventRoom and <= kNOTIFY.EventTwoRoom:
                 var name = room == kNOTIFY.EventTwoRoom ? kNOTIFY.EventRoom : room;
-                m_TextureOfBackGround?.Texture = SpriteManager.LoadTexture(kBUNDLE.BG, string.Format(kBACK_GROUND_PATH, name));
+                m_TextureOfBackGround?.Texture = ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.BG, string.Format(kBACK_GROUND_PATH, name), Texture.Extension);
                 break;
         }
     }

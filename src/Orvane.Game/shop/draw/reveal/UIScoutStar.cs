@@ -7,15 +7,20 @@ public sealed class UIScoutStar : SObject, IPointerHandler
 
     [Bind] Particles m_ParticleSystem = null!;
     [Bind] Node? m_ObjectOfSubParticle;
+    HitBox? m_BoxCollider;
+    UIScoutPlay? m_ScoutPlay;
     [Bind] Node m_ObjectOfActive = null!;
 
     Routine? m_SizeDown;
     bool m_IsTouch;
+    UIScoutLineConnect? m_ScoutLineConnect;
 
-    public UIScoutPlay? ScoutPlay { get; set; }
-    public UIScoutLineConnect? ScoutLineConnect { get; set; }
+    public UIScoutPlay? ScoutPlay { get => m_ScoutPlay; set => m_ScoutPlay = value; }
+    public UIScoutLineConnect? ScoutLineConnect { get => m_ScoutLineConnect; set => m_ScoutLineConnect = value; }
+
     /// <summary>The box that a line's end is tested against.</summary>
-    public HitBox BoxCollider => Node.Get<HitBox>()!;
+    public HitBox BoxCollider => m_BoxCollider ??= Node.Get<HitBox>()!;
+
     public bool IsTouch => m_IsTouch;
 
     public void OnPress(bool isDown)
@@ -26,13 +31,13 @@ public sealed class UIScoutStar : SObject, IPointerHandler
 
     public void OnTouchLine()
     {
-        if (ScoutLineConnect is not null || !Input.Current.IsHeld || ScoutPlay is not { IsDirectorStarted: false } play)
+        if (m_ScoutLineConnect is not null || !Input.Current.IsHeld || m_ScoutPlay is not { IsDirectorStarted: false } play)
             return;
         m_SizeDown?.Stop();
         if (PoolManager.Instance.Pop<UIScoutLineConnect>(Node) is not { } line)
             return;
         line.Node.Position = Vector2.Zero;
-        (line.ScoutStar, ScoutLineConnect) = (this, line);
+        (line.ScoutStar, m_ScoutLineConnect) = (this, line);
         line.IsStop = false;
         line.Show();
         StartRoutine(SizeUp());
@@ -76,10 +81,10 @@ public sealed class UIScoutStar : SObject, IPointerHandler
         m_ObjectOfActive.Active = false;
         m_ObjectOfSubParticle?.Active = false;
         m_IsTouch = false;
-        ScoutLineConnect = null;
+        m_ScoutLineConnect = null;
     }
 
-    public void ForcePlayScout() => ScoutPlay?.PlayDirector();
+    public void ForcePlayScout() => m_ScoutPlay?.PlayDirector();
 
     public override void DisposeObject() { }
 }
@@ -89,44 +94,48 @@ public sealed class UIScoutLineConnect : SObject
 {
     [Bind] Line m_SpriteOfClearLine = null!;
 
-    public UIScoutStar? ScoutStar { get; set; }
-    public Action? Action { get; set; }
-    public bool IsStop { get; set; }
+    UIScoutStar? m_ScoutStar;
+    bool m_IsStop;
+    Action? m_Action;
+
+    public UIScoutStar? ScoutStar { get => m_ScoutStar; set => m_ScoutStar = value; }
+    public Action? Action { get => m_Action; set => m_Action = value; }
+    public bool IsStop { get => m_IsStop; set => m_IsStop = value; }
 
     public float Length => m_SpriteOfClearLine.Points is [_, var end] ? end.Length() : 0;
 
     protected override void OnUpdate()
     {
-        if (ScoutStar is not { } start)
+        if (m_ScoutStar is not { } start)
             return;
         var input = Input.Current;
-        if (input.IsHeld && !IsStop)
+        if (input.IsHeld && !m_IsStop)
         {
             Aim(start.Node.ToLocal(input.WorldPosition));
             foreach (var hit in input.PickAll(input.Position))
             {
                 if ((hit.Node.Get<UIScoutStar>() ?? hit.Node.Parent?.Get<UIScoutStar>()) is not { } other || other.Node.Name == start.Node.Name)
                     continue;
-                Action?.Invoke();
-                Action = null;
-                IsStop = true;
+                m_Action?.Invoke();
+                m_Action = null;
+                m_IsStop = true;
                 Aim(start.Node.ToLocal(other.Node.WorldPosition));
                 break;
             }
         }
         else if (input.WentUp)
         {
-            if (!IsStop)
+            if (!m_IsStop)
             {
                 start.NotConnect();
-                Action = null;
+                m_Action = null;
             }
             if (!start.IsTouch)
             {
                 DisposeObject();
                 return;
             }
-            IsStop = true;
+            m_IsStop = true;
             start.ForcePlayScout();
         }
     }
@@ -135,9 +144,7 @@ public sealed class UIScoutLineConnect : SObject
 
     public override void DisposeObject()
     {
-        ScoutStar = null;
-        Action = null;
-        IsStop = false;
+        (m_ScoutStar, m_Action, m_IsStop) = (null, null, false);
         m_SpriteOfClearLine.Points = [];
         PoolManager.Instance.Push(this);
     }
