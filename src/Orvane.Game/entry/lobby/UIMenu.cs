@@ -90,6 +90,7 @@ public sealed class UIMenu : SLayer
         GameManager.Instance.Pop<UIMenu>();
         GameManager.Instance.Push<UIMailPopup>(popup => popup.Show(), Constants.kPREFAB_UI_COMMON_MAIL_POPUP);
         UIManager.Instance.TopButton?.UpdateUI();
+        UpdateUI();
     }
 
     public void OnTouchNotice()
