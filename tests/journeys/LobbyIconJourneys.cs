@@ -24,11 +24,14 @@ public sealed class LobbyIconJourneys
     }
 
     [Fact]
-    public void TheCafeIconOpensTheCafe()
+    public void TheCafeIconOpensTheCafeWithoutAClick()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
         driver.OpenLobby();
+        driver.Heard.Clear();
         driver.Tap("Cafe");
         driver.Until(nameof(UICafePopup));
+        // The cafe's button opens it without a click of its own.
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
     }
 }

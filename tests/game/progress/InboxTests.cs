@@ -14,6 +14,14 @@ public sealed class InboxTests
     /// <summary>Not the welcome mails of a new account.</summary>
     static bool Ours(Mail mail) => mail.MAIL_ID < 10;
 
+    /// <summary>The mail box's rows of our mails, as a claim from the box takes them.</summary>
+    static List<UIMailSlot> OurRows(Driver driver)
+    {
+        GameManager.Instance.Push<UIMailPopup>(Constants.kPREFAB_UI_COMMON_MAIL_POPUP);
+        driver.UntilIdle();
+        return [.. GameManager.Instance.GetObject<UIMailPopup>()!.Slots.Where(slot => Ours(slot.Mail!))];
+    }
+
     [Fact]
     public void CallsKeepANoticeEachOtherKindsOnlyTheirFirstAndStoredOnesAreNotSentAgain()
     {
@@ -76,7 +84,7 @@ public sealed class InboxTests
         var data = DataManager.Instance;
         var unicorns = TableManager.Instance.GetValueData(Constants.kVALUE_COSTUME_UNICORN);
 
-        MailManager.Instance.ObtainMail([.. driver.User.MAIL.Where(Ours)], null, null, isAllObtain: true);
+        MailManager.Instance.ObtainMail(OurRows(driver), null, null, isAllObatin: true);
         driver.UntilIdle();
         driver.Restart();
 
@@ -113,7 +121,7 @@ public sealed class InboxTests
               "2":{"MAIL_ID":2,"TYPE":2,"REWARD":[{"ITEM_CODE":210001,"QTY":5}]} } }
             """)));
 
-        MailManager.Instance.ObtainMail([.. driver.User.MAIL.Where(Ours)], null, null, isAllObtain: true);
+        MailManager.Instance.ObtainMail(OurRows(driver), null, null, isAllObatin: true);
         driver.UntilIdle();
         driver.Restart();
 
@@ -144,7 +152,7 @@ public sealed class InboxTests
         });
         var before = DataManager.Instance.GetUserMissionGroupData(group)?.QTY ?? 0;
 
-        MailManager.Instance.ObtainMail([.. driver.User.MAIL.Where(Ours)], null, null, isAllObtain: true);
+        MailManager.Instance.ObtainMail(OurRows(driver), null, null, isAllObatin: true);
         driver.UntilIdle();
 
         Assert.NotNull(DataManager.Instance.GetUserCardData(Card));
@@ -161,7 +169,10 @@ public sealed class InboxTests
             """)));
         var before = DataManager.Instance.GetUserCardSkillLevelData(200003);
 
-        MailManager.Instance.ObtainMail([.. driver.User.MAIL.Where(Ours)], null, null, isAllObtain: true);
+        var rows = OurRows(driver);
+        MailManager.Instance.ObtainMail(rows, null, null, isAllObatin: true);
+        // The card's row keeps the skill level it had before the claim.
+        Assert.Equal(before, rows.Single(row => row.Mail!.MAIL_ID == 1).Before);
         driver.UntilIdle();
         driver.Until(nameof(UIScoutPickup));
         Assert.Equal(200003, driver.Find<UIScoutPickup>().ShownIndex);

@@ -6,6 +6,9 @@ public sealed partial class UILobby
     public const string kPATH_CALL_ICON_NAME = "App_call", kPATH_TALK_ICON_NAME = "App_chat", kPATH_DIARY_ICON_NAME = "App_diary";
     public const string kPATH_CLOSET_ICON_NAME = "App_closet", kPATH_SHOP_ICON_NAME = "App_shop", kPATH_MISSION_ICON_NAME = "App_Todo";
     public const string kPATH_VISIT_ICON_NAME = "App_Job", kPATH_FREE_ICON_NAME = "App_Mail";
+
+    /// <summary>The mail icon's picture; the mail box opens from the menu, so the row has no mail icon.</summary>
+    public const string kPATH_MAIL_ICON_NAME = "App_mail";
     const int kICON_POOL = 5;
     const int kBEGINNER_SECOND_TAP = 8;
 
@@ -153,7 +156,6 @@ public sealed partial class UILobby
     /// <summary>A stock past its refresh time is drawn again first, on its cycle; the cafe opens after.</summary>
     public void OnTouchAdsShop()
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (User.NEXT_ADS_SHOP_DT < Now)
             NetworkManager.Instance.ReqResetAdsShop(UICafePopup.OpenFromLobby, false, false);
         else

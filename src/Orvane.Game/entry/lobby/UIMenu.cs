@@ -17,7 +17,7 @@ public sealed class UIMenu : SLayer
     [Bind] Node m_RootOfNewAttendanceNotice = null!;
     [Bind] Label m_LabelOfMailCount = null!;
     [Bind] Node? m_RootOfCheat;
-    [Bind] Node m_Edge = null!;
+    [Bind] Node m_Anchor = null!;
 
     Action? m_OnCloseCallback;
 
@@ -34,7 +34,11 @@ public sealed class UIMenu : SLayer
         });
     }
 
-    public override void Notify(Enum value) => UpdateUI();
+    public override void Notify(Enum value)
+    {
+        if (EnumExtension.Parse<kNOTIFY>(value) == kNOTIFY.UpdateUI)
+            UpdateUI();
+    }
 
     public void UpdateUI()
     {
@@ -54,7 +58,7 @@ public sealed class UIMenu : SLayer
     void UpdateNotch()
     {
         if (Device.Model == kSAMSUNG_GALAXY_FOLD_NAME)
-            m_Edge.WorldPosition = NotchManager.Instance.ObjectOfRight.WorldPosition - new Vector2(m_Edge.Size.X / 2, 0);
+            m_Anchor.WorldPosition = NotchManager.Instance.ObjectOfRight.WorldPosition - new Vector2(m_Anchor.Size.X / 2, 0);
     }
 
     public override void OnEscapeEvent() => GameManager.Instance.Pop<UIMenu>();
@@ -86,6 +90,7 @@ public sealed class UIMenu : SLayer
         GameManager.Instance.Pop<UIMenu>();
         GameManager.Instance.Push<UIMailPopup>(popup => popup.Show(), Constants.kPREFAB_UI_COMMON_MAIL_POPUP);
         UIManager.Instance.TopButton?.UpdateUI();
+        UpdateUI();
     }
 
     public void OnTouchNotice()

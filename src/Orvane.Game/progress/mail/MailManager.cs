@@ -14,11 +14,14 @@ public sealed class MailManager : SingletonGameObject<MailManager>
     static TableManager Tables => TableManager.Instance;
     static NetworkManager Network => NetworkManager.Instance;
 
-    /// <summary>A claim from the mail box. Nothing is sent when none of the mails holds anything to take.</summary>
-    public void ObtainMail(List<Mail> mails, Action? onSuccessGetMailCallback, Action? onFailGetMailCallback, bool isAllObtain)
+    /// <summary>
+    /// A claim from the mail box's rows. Nothing is sent when none of them holds anything to take. A row whose first reward is a card
+    /// keeps the card's skill level from before the claim, and the card is presented as a draw presents it.
+    /// </summary>
+    public void ObtainMail(List<UIMailSlot> mailSlotList, Action? onSuccessGetMailCallback, Action? onFailGetMailCallback, bool isAllObatin)
     {
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
-        var kept = mails.FindAll(mail => mail.IsObtain);
+        var kept = mailSlotList.FindAll(slot => slot.IsObtain);
         if (kept.Count == 0)
         {
             UIToast.Say(kTEXT_NOTHING_TO_TAKE);
@@ -26,22 +29,24 @@ public sealed class MailManager : SingletonGameObject<MailManager>
             return;
         }
 
-        // A card is presented as a draw presents it, against the skill level it had before the claim.
         List<IScoutSlot> pickups = [];
-        foreach (var mail in kept)
+        foreach (var slot in kept)
         {
-            if (mail.REWARD.FirstOrDefault() is { } first && Tables.GetItemTypeData(first.ITEM_CODE) == ItemData.kTYPE.Card && Tables.GetCardData(first.ITEM_CODE) is { } card)
-                pickups.Add(new ScoutResult { Index = card.INDEX, Before = Data.GetUserCardSkillLevelData(card.INDEX) });
+            if (slot.Mail!.REWARD.FirstOrDefault() is { } first && Tables.GetItemTypeData(first.ITEM_CODE) == ItemData.kTYPE.Card && Tables.GetCardData(first.ITEM_CODE) is { } card)
+            {
+                slot.Before = Data.GetUserCardSkillLevelData(card.INDEX);
+                pickups.Add(new ScoutResult { Index = card.INDEX, Before = slot.Before });
+            }
         }
 
-        ReqObtainMail([.. kept], () =>
+        ReqObtainMail([.. kept.Select(slot => slot.Mail!)], () =>
         {
             if (pickups.Count == 0)
-                UIToast.Say(isAllObtain ? kTEXT_ALL_TAKEN : kTEXT_TAKEN);
+                UIToast.Say(isAllObatin ? kTEXT_ALL_TAKEN : kTEXT_TAKEN);
             else
                 ShowPickups(pickups);
             onSuccessGetMailCallback?.Invoke();
-        }, onFailGetMailCallback, isAllObtain);
+        }, onFailGetMailCallback, isAllObatin);
     }
 
     /// <summary>True when one of the cards rose in skill level since its result was made.</summary>
@@ -141,7 +146,7 @@ public sealed class MailManager : SingletonGameObject<MailManager>
     }
 
     /// <summary>Removes mails without taking anything from them.</summary>
-    public void ReqDeleteMail(IEnumerable<Mail> arrMail, Action? callback)
+    public void ReqDeleteMail(Mail[] arrMail, Action? callback)
     {
         JsonObject mails = [];
         foreach (var mail in arrMail)
@@ -175,9 +180,9 @@ public sealed class MailManager : SingletonGameObject<MailManager>
     {
         if (cardList.Count == 0)
             return;
-        var (unicorns, levelups) = (0, 0);
+        var (unicornCount, levelupCount) = (0, 0);
         var owned = cardList.Where(index => Data.GetUserCardData(index) is not null).ToHashSet();
-        CardManager.Instance.InsertCardToJson(cards, [.. cardList], ref unicorns, ref levelups);
+        CardManager.Instance.InsertCardToJson(cards, [.. cardList], ref unicornCount, ref levelupCount);
         HashSet<int> opened = [];
         foreach (var index in cardList.Where(index => !owned.Contains(index)))
         {
@@ -189,7 +194,7 @@ public sealed class MailManager : SingletonGameObject<MailManager>
                 MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.GetNewSSRWithChar, 1, card.CHAR_CODE);
             }
         }
-        if (unicorns > 0)
-            Network.AddItemJson(items, (int)kITEM.Unicorn, unicorns, isReward: true);
+        if (unicornCount > 0)
+            Network.AddItemJson(items, (int)kITEM.Unicorn, unicornCount, isReward: true);
     }
 }

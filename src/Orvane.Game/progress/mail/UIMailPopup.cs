@@ -102,7 +102,7 @@ public sealed class UIMailPopup : SLayer
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         var hasTicket = m_ListOfMailSlot.Exists(slot => slot.Mail?.REWARD is [{ ITEM_CODE: (int)kITEM.MagicTicket }, ..]);
-        MailManager.Instance.ObtainMail([.. m_ListOfMailSlot.Select(slot => slot.Mail!)], () =>
+        MailManager.Instance.ObtainMail(m_ListOfMailSlot, () =>
         {
             UpdateMail();
             UIMailSlot.TellOthers(hasTicket);
@@ -111,14 +111,14 @@ public sealed class UIMailPopup : SLayer
             // Nothing left to take: the box says it is empty, and its claim-all button goes dim.
             m_RootOfEmpty.Active = true;
             m_SpriteOfAllRecieve.SpriteName = kNAME_NOACTIVE_RECEIVE_SPRITE;
-        }, isAllObtain: true);
+        }, isAllObatin: true);
     }
 
     public void OnTouchDeleteMailAll()
     {
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
-        var read = m_ListOfMailSlot.Where(slot => slot.Mail is { OPEN_DT: not 0, IsObtain: false }).Select(slot => slot.Mail!).ToList();
-        if (read.Count == 0)
+        Mail[] read = [.. m_ListOfMailSlot.Where(slot => slot.Mail is { OPEN_DT: not 0, IsObtain: false }).Select(slot => slot.Mail!)];
+        if (read.Length == 0)
         {
             UIToast.Say(m_ListOfMailSlot.Exists(slot => slot.Mail?.IsObtain == true) ? kTEXT_NOTHING_TO_DELETE : kTEXT_EMPTY);
             return;

@@ -122,11 +122,11 @@ public sealed class UIMailSlot : SObject, IScoutSlot
         if (Mail is not { } mail)
             return;
         var hasTicket = mail.REWARD is [{ ITEM_CODE: (int)kITEM.MagicTicket }, ..];
-        MailManager.Instance.ObtainMail([mail], () =>
+        MailManager.Instance.ObtainMail([this], () =>
         {
             GameManager.Instance.Notify<UIMailPopup>(UIMailPopup.kNOTIFY.UpdateMail);
             TellOthers(hasTicket);
-        }, () => GameManager.Instance.Notify<UIMailPopup>(UIMailPopup.kNOTIFY.UpdateMail), isAllObtain: false);
+        }, () => GameManager.Instance.Notify<UIMailPopup>(UIMailPopup.kNOTIFY.UpdateMail), isAllObatin: false);
     }
 
     public void OnTouchDelete()
