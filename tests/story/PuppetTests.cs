@@ -169,6 +169,32 @@ public sealed class PuppetTests : IDisposable
     }
 
     [Fact]
+    public void OnlyARegionOnABoneNamedExactlyAsABodyPartGetsABox()
+    {
+        var puppet = driver.ShowPuppet(new() { CODE = 5 });
+        var data = puppet.Skeleton.Data!;
+        string[] bones = ["3", "Head", "head, body", "chest"];
+        puppet.Skeleton.Data = new SkeletonData(data.Rig with { Regions = [.. bones.Select(bone => data.Rig.Regions[0] with { Bone = bone })] }, data.Pictures);
+        puppet.AttachBoundingBox();
+        Assert.Equal([kBONE_PART.chest], puppet.Node.GetAllInChildren<UISpineBoundingBox>().Select(box => box.Part));
+    }
+
+    [Fact]
+    public void TheStoryShowsTheKeepersOfAStepInItsOrderOnTheUILayerWithoutHitBoxes()
+    {
+        static string Step(int index, string codes) =>
+            $$"""{ "INDEX": {{index}}, "SCRIPT": { "ENGLISH": "Line {{index}}", "KOREAN": "줄 {{index}}" }, "CHARACTER": [{{codes}}] }""";
+        driver.UseScript("Main_01", $"[{Step(1, """{ "CODE": 2 }""")}, {Step(2, """{ "CODE": 5 }, { "CODE": 8 }, { "CODE": 3 }""")}, {Step(3, "")}]");
+        driver.StartEpisode(1102);
+        driver.TapTo(2);
+
+        var layer = (UISpineCharacter)GameManager.Instance.GetObject<UIBaseCharacter>()!;
+        var shown = layer.Node.GetAllInChildren<UISpineCharacterSlot>().Where(puppet => puppet.Node.Active).OrderBy(puppet => puppet.Node.Order);
+        Assert.Equal([(5, 0, RenderLayer.UI), (3, 1, RenderLayer.UI)], shown.Select(puppet => (puppet.CharacterCode, puppet.Node.Order, puppet.Node.Layer)));
+        Assert.Empty(layer.Node.GetAllInChildren<UISpineBoundingBox>());
+    }
+
+    [Fact]
     public void EmotionsShowAndAPooledPuppetComesBackClean()
     {
         var puppet = driver.ShowPuppet(new() { CODE = 6, EMOTION = 5, EFFECT = kEFFECT.FadeOut, DURATION = -1 });

@@ -87,6 +87,7 @@ public class UIBaseIllustSlot : SObject
 
     public override void DisposeObject()
     {
+        m_Coroutine?.Stop();
         m_Data = null;
         m_Texture.Texture = null;
         m_Texture.Color = Color.White;

@@ -50,6 +50,7 @@ public sealed class UISpineCharacter : UIBaseCharacter
             if (m_SpineCharacterSlot.Find(puppet => puppet.CharacterCode == record.CODE) is not { } puppet)
                 continue;
 
+            puppet.Node.Layer = RenderLayer.UI;
             puppet.UpdateUIWithNoCollider(record, depth: shown.Count);
             shown.Add(puppet);
         }

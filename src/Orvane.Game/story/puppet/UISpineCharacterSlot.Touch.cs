@@ -28,7 +28,7 @@ public sealed partial class UISpineCharacterSlot
         }
     }
 
-    /// <summary>Rebuilding the boxes drops their callbacks. A region on a bone that is no body part gets no box.</summary>
+    /// <summary>Rebuilding the boxes drops their callbacks. A region gets a box only when its bone bears a body part's name exactly.</summary>
     public void AttachBoundingBox()
     {
         GameManager.DisposeObjectList(m_ListOfBoundingBox);
@@ -37,8 +37,10 @@ public sealed partial class UISpineCharacterSlot
 
         foreach (var region in m_SkeletonAnimation.Data?.Rig.Regions ?? [])
         {
-            if (!Enum.TryParse(region.Bone, out kBONE_PART part) || !Enum.IsDefined(part))
+            if (!Enum.GetNames<kBONE_PART>().Contains(region.Bone))
                 continue;
+
+            var part = Enum.Parse<kBONE_PART>(region.Bone);
 
             var box = PoolManager.Instance.Take<UISpineBoundingBox>(Constants.kPREFAB_UI_VN_SPINE_BOUDING_BOX, m_SkeletonAnimation.Node);
             box.UpdateUI(m_SkeletonAnimation, region, part);
