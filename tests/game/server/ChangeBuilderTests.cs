@@ -153,6 +153,25 @@ public sealed class ChangeBuilderTests
         Assert.Equal(favored ? favor + 10 : favor, DataManager.Instance.GetUserCharacterData(Character)!.ACCUMULATE_FAVOR);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AStoryClearReservesOnlyTheForcedCallThatItNewlyOpens(bool isHeld, bool isReserved)
+    {
+        // The forced call that the clear of episode 1102 opens, not yet heard.
+        const int Episode = 1102, ForcedCall = 5201;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Calls(isHeld ? [ForcedCall] : [])));
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request =>
+            sent ??= request.Name.Contains("set_user_data") ? Json.Parse(request.Arguments()["PACKET"].AsText()) as JsonObject : null;
+
+        Network.ReqFinishStory(Episode, false, null);
+        driver.UntilIdle();
+
+        Assert.Equal(!isHeld, sent!["CALL"]?[Json.Key(ForcedCall)] is not null);
+        Assert.Equal(isReserved, CallManager.Instance.PlayReservedForceCall(null));
+    }
+
     [Fact]
     public void AChatThatStartsGainsItsCharactersFavorEvenWhenTheRewardIsNone()
     {

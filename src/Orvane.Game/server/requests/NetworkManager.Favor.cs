@@ -46,8 +46,8 @@ public sealed partial class NetworkManager
         ReqSetUserData(json, callback);
     }
 
-    /// <summary>For the developer menu. The app ends once it is stored.</summary>
-    public void ReqResetCharacterFavor() => ReqResetFavor(KillApp);
+    /// <summary>For the developer menu. The app ends once it is stored, so <paramref name="callback"/> never runs.</summary>
+    public void ReqResetCharacterFavor(Action? callback = null) => ReqResetFavor(KillApp);
 
     public void ReqResetFavor(Action? callback) => ReqSetUserData(new JsonObject { ["CHARACTER"] = null }, callback);
 

@@ -3,20 +3,12 @@ namespace Orvane.Game;
 // Entries for the episodes that an event has just opened. Their notices are queued, and reach the change with the other pending ones.
 public sealed partial class NetworkManager
 {
-    /// <summary>Adds the episodes of these kinds that an event opens, such as a level reached or a story cleared.</summary>
-    /// <remarks>
-    /// A forced one that the event opened before but that was never heard, as when the game closed while it rang, is reserved again;
-    /// else the tutorial's first call, opened by the prologue, would never ring after such a close, and the prologue would come round for ever.
-    /// </remarks>
+    /// <summary>Adds the episodes of these kinds, in this order, that an event opens, such as a level reached or a story cleared.</summary>
+    /// <remarks>Episodes that the player holds already are left as they are: a forced one among them is not reserved again.</remarks>
     public void InsertOpenedStories(JsonObject requestJson, kSTORY_IF_TYPE ifType, int index, int qty, params kSTORY_TYPE[] storyTypes)
     {
         foreach (var type in storyTypes)
-        {
-            var opened = Data.GetNextObtainStoryList(index, qty, type, ifType, false);
-            foreach (var row in opened?.Where(row => Data.GetUserHasStory(row.INDEX, type)) ?? [])
-                ReserveForcedStory(row);
-            InsertCreateStoryJson(opened, type, requestJson);
-        }
+            InsertCreateStoryJson(Data.GetNextObtainStoryList(index, qty, type, ifType, true), type, requestJson);
     }
 
     /// <summary>Adds those of the episodes that the player does not have yet. A forced one is reserved, and not announced.</summary>
