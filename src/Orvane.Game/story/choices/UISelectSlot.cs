@@ -8,7 +8,6 @@ public class UISelectSlot : UIBaseSelectSlot
     [Bind] protected HitBox m_ColliderOfSlot = null!;
     [Bind] protected Node m_RootOfScript = null!;
     [Bind] protected Node? m_RootOfEmoticon, m_RootOfFxSelect;
-    [Bind] protected Label m_LabelOfText = null!;
     [Bind] protected Sprite? m_SpriteOfEmoticon;
 
     // The looks of the line of text.
