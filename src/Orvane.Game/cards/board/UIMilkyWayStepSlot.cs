@@ -63,7 +63,7 @@ public sealed class UIMilkyWayStepSlot : UINode<UIMilkyWayStepSlot>, IPointerHan
         var icon = Tables.GetMilkyWayData(NodeIndex)?.ICON_INDEX ?? 0;
         m_ObjectOfLevel.Active = icon == (int)kICON.RankUp;
         m_LabelOfLevel.Text = Tables.GetMilkyWayLevel(NodeIndex).ToString(CultureInfo.InvariantCulture);
-        ListOfParentIndex = Tables.GetMilkyWayParentNode(NodeIndex);
+        m_ListOfParentIndex = Tables.GetMilkyWayParentNode(NodeIndex);
     }
 
     /// <summary>"+10" on an attribute node; the kind's word on the others.</summary>
@@ -141,7 +141,7 @@ public sealed class UIMilkyWayStepSlot : UINode<UIMilkyWayStepSlot>, IPointerHan
     public UIMilkyWayStepSlot Copy() => new()
     {
         NodeIndex = NodeIndex,
-        ListOfParentIndex = [.. ListOfParentIndex],
+        m_ListOfParentIndex = [.. ListOfParentIndex],
         m_Index = m_Index,
         m_Attribute = m_Attribute,
         m_IconIndex = m_IconIndex,

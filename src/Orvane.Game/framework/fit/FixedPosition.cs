@@ -1,7 +1,7 @@
 namespace Orvane.Game;
 
-/// <summary>Moves its node once towards a screen edge, by the pixels that the screen has beyond the design size.</summary>
-public class CustomFixedPosition : SObject
+/// <summary>Moves its node once towards a screen edge, by the pixels that the screen has beyond the design size, and leaves.</summary>
+public sealed class FixedPosition : SObject
 {
     [Bind] float m_StartDelay;
     [Bind] bool m_IsAutoStart = true;
@@ -12,11 +12,7 @@ public class CustomFixedPosition : SObject
     /// <summary>No desktop screen has one.</summary>
     public bool IsNotch() => false;
 
-    public void UpdatePosition(kTYPE type)
-    {
-        m_Type = type;
-        UpdateFixedPosition();
-    }
+    public void UpdateNotch() { }
 
     public void UpdateFixedPosition()
     {
@@ -24,16 +20,17 @@ public class CustomFixedPosition : SObject
         DisposeObject();
     }
 
-    public void UpdatePosition() => Node.Position += GameManager.Instance.FixPixel * (GameManager.Instance.ScreenOrientation, m_Type) switch
+    public void UpdatePosition(kTYPE type)
     {
-        (ScreenOrientation.Portrait, kTYPE.Top) or (ScreenOrientation.Landscape, kTYPE.Right) => 1,
-        (ScreenOrientation.Portrait, kTYPE.Bottom) or (ScreenOrientation.Landscape, kTYPE.Left) => -1,
-        (ScreenOrientation.Portrait, kTYPE.HalfTop) => 0.5f,
-        (ScreenOrientation.Portrait, kTYPE.HalfBottom) => -0.5f,
-        _ => 0,
-    };
+        m_Type = type;
+        UpdatePosition();
+        DisposeObject();
+    }
 
-    public override void DisposeObject() { }
+    public void UpdatePosition() => Node.Position = EdgeShift.Shifted(Node.Position, (int)m_Type);
+
+    /// <summary>The node stays where it has been moved to.</summary>
+    public override void DisposeObject() => Remove();
 
     protected override void OnCreate()
     {
@@ -44,10 +41,62 @@ public class CustomFixedPosition : SObject
     }
 }
 
-/// <summary>The kind that leaves its node once it has moved it.</summary>
-public sealed class FixedPosition : CustomFixedPosition
+/// <summary>Moves its node towards a screen edge as <see cref="FixedPosition"/> does, but stays on it and can be told again.</summary>
+public sealed class CustomFixedPosition : SObject
 {
-    public override void DisposeObject() => Remove();
+    [Bind] float kSTART_DELAY;
+    [Bind] bool kAUTOMATIC_START = true;
+    [Bind] kTYPE m_Type;
+
+    public enum kTYPE { None, Top, Bottom, HalfTop, HalfBottom, Left, Right }
+
+    /// <summary>No desktop screen has one.</summary>
+    public bool IsNotch() => false;
+
+    /// <summary>A screen without a notch leaves no free space at the side to take back.</summary>
+    public void UpdateNotch() { }
+
+    public void UpdateCallBackNotch() { }
+
+    public void UpdateFixedPosition()
+    {
+        UpdatePosition();
+        UpdateNotch();
+    }
+
+    public void UpdatePosition(kTYPE type)
+    {
+        m_Type = type;
+        UpdatePosition();
+    }
+
+    public void UpdatePosition() => Node.Position = EdgeShift.Shifted(Node.Position, (int)m_Type);
+
+    public override void DisposeObject() { }
+
+    protected override void OnCreate()
+    {
+        if (kAUTOMATIC_START && kSTART_DELAY == 0)
+        {
+            UpdatePosition();
+            UpdateNotch();
+        }
+        else if (kAUTOMATIC_START)
+            After(kSTART_DELAY, UpdateFixedPosition);
+    }
+}
+
+/// <summary>The shift of both position components; their kinds share the numbers None 0 to Right 6.</summary>
+static class EdgeShift
+{
+    public static Vector2 Shifted(Vector2 position, int kind) => position + GameManager.Instance.FixPixel * (GameManager.Instance.ScreenOrientation, kind) switch
+    {
+        (ScreenOrientation.Portrait, 1) or (ScreenOrientation.Landscape, 6) => 1,
+        (ScreenOrientation.Portrait, 2) or (ScreenOrientation.Landscape, 5) => -1,
+        (ScreenOrientation.Portrait, 3) => 0.5f,
+        (ScreenOrientation.Portrait, 4) => -0.5f,
+        _ => 0,
+    };
 }
 
 /// <summary>Scales its node once by how far the screen is stretched, and leaves.</summary>

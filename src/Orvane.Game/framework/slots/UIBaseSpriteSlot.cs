@@ -3,21 +3,24 @@ namespace Orvane.Game;
 /// <summary>An icon cell that can be selected and locked.</summary>
 public class UIBaseSpriteSlot : SObject, IPointerHandler
 {
+    [Bind] Node? m_RootOfNoActive;
     [Bind] protected Sprite m_SpriteOfIcon = null!;
-    [Bind] Node? m_RootOfNoActive, m_RootOfLock, m_RootOfSelect;
+    [Bind] Node? m_RootOfLock, m_RootOfSelect;
 
     Action? m_OnPressActionCallback, m_OnPressUpActionCallback;
     Action<UIBaseSpriteSlot>? m_OnSelectCallback;
+    protected IconData? m_IconData;
+    bool m_IsLock, m_IsSelect;
 
-    public IconData? IconData { get; private set; }
+    public IconData? IconData => m_IconData;
     public virtual string SpriteName => m_SpriteOfIcon.SpriteName;
 
     public bool IsLock
     {
-        get;
+        get => m_IsLock;
         set
         {
-            field = value;
+            m_IsLock = value;
             m_RootOfLock?.Active = value;
             m_RootOfNoActive?.Active = value;
         }
@@ -25,18 +28,18 @@ public class UIBaseSpriteSlot : SObject, IPointerHandler
 
     public bool IsSelected
     {
-        get;
+        get => m_IsSelect;
         set
         {
-            field = value;
+            m_IsSelect = value;
             m_RootOfSelect?.Active = value;
         }
     }
 
     public virtual void UpdateUI(IconData data)
     {
-        IconData = data;
-        UpdateUI(data.IMAGE);
+        (m_SpriteOfIcon.Enabled, m_SpriteOfIcon.SpriteName) = (true, data.IMAGE);
+        m_IconData = data;
     }
 
     public virtual void UpdateUI(string spriteName) => (m_SpriteOfIcon.Enabled, m_SpriteOfIcon.SpriteName) = (true, spriteName);
@@ -84,6 +87,12 @@ public class UIIconSlot : UIBaseSpriteSlot
     [Bind] Label? m_LabelOfIcon;
 
     public override string SpriteName => m_TextureOfOfUserIcon?.Texture?.Name ?? base.SpriteName;
+
+    public override void UpdateUI(IconData data)
+    {
+        m_IconData = data;
+        UpdateUI(data.IMAGE);
+    }
 
     public override void UpdateUI(string spriteName)
     {

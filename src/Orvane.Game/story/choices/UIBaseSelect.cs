@@ -55,6 +55,9 @@ public class UIBaseSelect : UIBaseVNLayer
 
 public abstract class UIBaseSelectSlot : SObject
 {
+    /// <summary>The text of the look shown.</summary>
+    [Bind] protected Label m_LabelOfText = null!;
+
     // Only a button that costs something has a price.
     [Bind] protected Node? m_RootOfPay;
     [Bind] protected Sprite? m_SpriteOfPayIcon;

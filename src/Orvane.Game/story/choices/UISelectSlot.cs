@@ -8,7 +8,6 @@ public class UISelectSlot : UIBaseSelectSlot
     [Bind] protected HitBox m_ColliderOfSlot = null!;
     [Bind] protected Node m_RootOfScript = null!;
     [Bind] protected Node? m_RootOfEmoticon, m_RootOfFxSelect;
-    [Bind] protected Label m_LabelOfText = null!;
     [Bind] protected Sprite? m_SpriteOfEmoticon;
 
     // The looks of the line of text.
@@ -29,13 +28,20 @@ public class UISelectSlot : UIBaseSelectSlot
 
     kSTATE m_PrevSlotState = kSTATE.Default;
     double m_PressTime;
+    kSTORY_TYPE m_StoryType;
+    UISelect? m_SelectUI;
 
     /// <summary>Selected is while it is held; Comp was chosen in an earlier play.</summary>
     public enum kSTATE { Normal, Selected, Comp, Default }
 
-    public kSTORY_TYPE StoryType { get; set; }
+    public kSTORY_TYPE StoryType
+    {
+        get => m_StoryType;
+        set => (m_StoryType, m_SelectUI) = (value, Node.GetInParents<UISelect>());
+    }
 
-    public UISelect? SelectUI => Node.GetInParents<UISelect>();
+    /// <summary>The choice layer the button sits in.</summary>
+    public UISelect? SelectUI => m_SelectUI ??= Node.GetInParents<UISelect>();
 
     public bool IsCanTouch
     {
@@ -89,8 +95,7 @@ public class UISelectSlot : UIBaseSelectSlot
 
     public void OnPressSlot()
     {
-        if (m_SlotState != kSTATE.Selected)
-            m_PrevSlotState = m_SlotState;
+        m_PrevSlotState = m_SlotState;
         m_PressTime = Time.Real;
         m_IsProcessComplete = false;
         m_OnUpdateSlotCallback?.Invoke(kSTATE.Selected);
@@ -121,10 +126,12 @@ public class UISelectSlot : UIBaseSelectSlot
     public override void DisposeObject()
     {
         SetTutorialEffect(false);
-        (m_IsProcess, m_IsProcessComplete, m_OnUpdateSlotCallback) = (false, false, null);
+        (m_IsProcess, m_IsProcessComplete, m_OnUpdateSlotCallback, m_SelectUI) = (false, false, null, null);
         m_SlotState = m_PrevSlotState = kSTATE.Default;
         base.DisposeObject();
     }
+
+    public void OnTouchContinueTalk() { }
 
     protected virtual void OnPressComplete()
     {
@@ -148,7 +155,7 @@ public class UISelectSlot : UIBaseSelectSlot
 
     protected override void OnUpdate()
     {
-        if (!m_IsProcess || !IsCanTouch || !World.Input.IsHeld)
+        if (!m_IsProcess || !IsCanTouch)
             return;
 
         m_IsProcessComplete = Time.Real - m_PressTime > kTIME_PRESS_TIME;
@@ -166,7 +173,7 @@ public class UISelectSlot : UIBaseSelectSlot
         var (favor, total, level) = (before.FAVOR, before.ACCUMULATE_FAVOR, before.LEVEL);
         NetworkManager.Instance.ReqSelectStory(storyIndex, row, storyType, () =>
         {
-            if (storyType != kSTORY_TYPE.Talk)
+            if (storyType is not (kSTORY_TYPE.Talk or kSTORY_TYPE.Talk_Continue))
                 GameManager.Instance.GetObject<UIStoryLog>()?.UpdateUI(row.BUTTON_INDEX);
             if (data.GetUserCharacterData(code) is { } after && after.ACCUMULATE_FAVOR != total)
                 StoryManager.Instance.ShowSelectLikePopup(code, row.REWARD.QTY, level, favor, null, SelectUI?.Runner);

@@ -3,13 +3,20 @@ namespace Orvane.Game;
 /// <summary>The game's text box: the player's name in lines, a name plate in the speaker's colours, and an arrow once the line is complete.</summary>
 public class UIScript : UIBaseScript
 {
+    [Bind] protected AlphaTween? m_TweenOfColor;
     [Bind] protected Node? m_RootOfNextArrow;
     [Bind] protected Sprite? m_SpriteOfNameBG;
 
+    /// <summary>Shown, it pulses from the beginning.</summary>
     public bool IsShowNextArrow
     {
         get => m_RootOfNextArrow is { Active: true };
-        set => m_RootOfNextArrow?.Active = value;
+        set
+        {
+            if (value)
+                m_TweenOfColor?.Restart();
+            m_RootOfNextArrow?.Active = value;
+        }
     }
 
     public override void UpdateUI(VNScriptData data, bool isSkip, Action? endCallback)

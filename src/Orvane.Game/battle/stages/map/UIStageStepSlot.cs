@@ -54,7 +54,7 @@ public sealed class UIStageStepSlot : UINode<UIStageStepSlot>, IPointerHandler
         Node.Position = stepData.POS;
         Node.Scale = Vector2.One;
         Node.Rotation = 0;
-        ParentIndex = stepData.ROOT_INDEX;
+        m_ParentIndex = stepData.ROOT_INDEX;
         m_IsOpen = stepData.IsOpenCondition();
         m_Data = stepData;
         NodeIndex = stepData.INDEX;
