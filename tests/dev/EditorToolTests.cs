@@ -114,11 +114,11 @@ public sealed class EditorToolTests : IDisposable
         using var store = new FolderStore(FolderStore.In(folder.Root));
         foreach (var version in new[] { 1, 10 })
         {
-            var packs = new PackStorage(store, PackStore.BucketName, log) { m_UploadVersion = version };
+            var packs = new PackStorage(store, PackStore.BucketName, log) { m_UploadVersion = version, m_OutPutPath = folder[$"built{version}"] };
             folder.Write($"built{version}/BundleData.json", "{}");
             folder.Write($"built{version}/sub/story", "pack");
             folder.Write($"built{version}/story.meta", "editor only");
-            Assert.True(await packs.S3UploadBundle(folder[$"built{version}"]));
+            Assert.True(await packs.S3UploadBundle());
             Assert.Equal((2, 2), (packs.TargetProgressCount, packs.CurrentProgressCount));
         }
         await store.PutAsync(PackStore.BucketName, "IOS/3/story", new MemoryStream());

@@ -27,6 +27,39 @@ public sealed class ScreenTests : IDisposable
         Assert.False(Screens.HasKey<UIHelpPopup>());
     }
 
+    /// <summary>A popup that closes leaves its own place in the back key's queue, so an older one still open keeps the back key.</summary>
+    [Fact]
+    public void ClosingTheNewerPopupLeavesTheBackKeyToTheOlder()
+    {
+        var answers = new List<string>();
+        PopupManager.Instance.ShowYesNoPopup("Older", () => answers.Add("yes"), () => answers.Add("no"));
+        PopupManager.Instance.ShowPopup("Newer", confirmCallback: () => answers.Add("ok"));
+        PopupManager.Instance.PopCurrentPopup();
+        driver.Back();
+        Assert.Equal(["no"], answers);
+        Assert.False(Screens.IsActivePopup());
+    }
+
+    /// <summary>The exit question's confirm is silent and runs its callback only once the popup is back in its pool; its cancel sounds.</summary>
+    [Fact]
+    public void TheExitQuestionQuitsOnlyAfterItHasClosed()
+    {
+        var answers = new List<string>();
+        PopupManager.Instance.ShowExitYesNoPopup(1, () => answers.Add(Screens.IsActivePopup() ? "quit while open" : "quit"), () => answers.Add("no"));
+        driver.Heard.Clear();
+        driver.Tap("Confirm");
+        Assert.Equal(["quit"], answers);
+        Assert.Empty(driver.Heard);
+
+        // The next popup from the same piece does not run the old exit.
+        PopupManager.Instance.ShowPopup("Plain");
+        driver.Tap("Confirm");
+        PopupManager.Instance.ShowExitYesNoPopup(1, () => answers.Add("quit"), () => answers.Add("no"));
+        driver.Tap("Cancel");
+        Assert.Equal(["quit", "no"], answers);
+        Assert.Equal("BUTTON_CANCEL", driver.Heard[^1]);
+    }
+
     [Fact]
     public void ACallbackMayCloseItsOwnPopupAndOpenAnother()
     {

@@ -112,6 +112,19 @@ public sealed class CheatJourneys
         Assert.True(StoryManager.Instance.IsPlayingStory);
     }
 
+    /// <summary>A chat shows its room's first member, also in a group room whose episode names another character or none.</summary>
+    [Fact]
+    public void AChatSlotShowsItsRoomsFirstMember()
+    {
+        using var driver = new Driver(Developer());
+        OpenPanel(driver);
+        driver.Tap("UICheat/Talk");
+        var slots = driver.Find<UICheatStoryPopup>().Slots;
+        Assert.Contains(slots, slot => TableManager.Instance.GetTalkSeqData(slot.StorySeqIndex) is { } row && row.Characters![0].CHAR_CODE != row.CHAR_CODE);
+        Assert.All(slots, slot => Assert.Equal(
+            Constants.GetCharacterSpriteName((kCHARACTER_CODE)TableManager.Instance.GetTalkSeqData(slot.StorySeqIndex)!.Characters![0].CHAR_CODE), slot.IconName));
+    }
+
     [Fact]
     public void AnIncomingCallFromThePickerRingsAtOnce()
     {

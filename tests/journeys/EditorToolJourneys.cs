@@ -32,8 +32,8 @@ public sealed class EditorToolJourneys
 
         using (var store = new FolderStore(FolderStore.In(driver.Host.ProfileFolder)))
         {
-            var packs = new PackStorage(store, PackStore.BucketName, TextWriter.Null) { m_UploadVersion = 2 };
-            Assert.True(Finish(packs.S3UploadBundle(folder["Android"])));
+            var packs = new PackStorage(store, PackStore.BucketName, TextWriter.Null) { m_UploadVersion = 2, m_OutPutPath = folder["Android"] };
+            Assert.True(Finish(packs.S3UploadBundle()));
         }
         using (var uploader = new DataUploader(ServerClient.Embedded(driver.Server), driver.Server.DeveloperKey))
         {

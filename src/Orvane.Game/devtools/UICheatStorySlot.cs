@@ -14,10 +14,14 @@ public sealed class UICheatStorySlot : SObject
 
     public int StorySeqIndex => m_StorySeqIndex;
 
+    public string IconName => m_SpriteOfCharacterIcon.SpriteName;
+
     public void UpdateUI(CallSeqData row, bool isIncoming) =>
         Fill(row, isIncoming ? kSTORY_TYPE.CallIncoming_Cheat : kSTORY_TYPE.Call, row.CHAR_CODE, isPaid: false);
 
-    public void UpdateUI(TalkSeqData row) => Fill(row, kSTORY_TYPE.Talk, row.CHAR_CODE, row.GetIsPayStory());
+    /// <summary>The icon is the room's first member, who is never the player once the rooms are loaded.</summary>
+    public void UpdateUI(TalkSeqData row) =>
+        Fill(row, kSTORY_TYPE.Talk, row.Characters is [var first, ..] ? first.CHAR_CODE : 0, row.GetIsPayStory());
 
     public void UpdateUI(DairySeqData row) => Fill(row, kSTORY_TYPE.Diary, row.CharacterCode, isPaid: false);
 

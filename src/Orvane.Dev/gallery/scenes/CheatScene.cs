@@ -16,6 +16,9 @@ sealed class CheatScene : IGalleryScene
         driver.Tap("UICheat/Call");
         driver.Wait(0.5f);
         gallery.Shot("UICheatStoryPopup");
+        driver.Tap("UICheat/Talk");
+        driver.Wait(0.5f);
+        gallery.Shot("UICheatStoryPopup", "Talk");
         driver.Tap("UICheatStoryPopup/Close");
 
         driver.Tap("UICheat/Cards");

@@ -19,6 +19,9 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
 
     readonly IObjectStore m_Client = client;
     public string m_BucketName = bucketName;
+
+    /// <summary>The built Android packs; the content build writes the packs of its one platform straight into this folder.</summary>
+    public string m_OutPutPath = "";
     public List<string> m_ListBucketName = [];
     public List<BaseS3VersionData> m_ListS3VersionData = [];
     public int m_UploadVersion;
@@ -89,9 +92,9 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
     }
 
     /// <summary>Posts every file of the packs folder, subfolders included, under its bare name.</summary>
-    public async Task<bool> S3UploadBundle(string packsFolder)
+    public async Task<bool> S3UploadBundle()
     {
-        var files = Directory.EnumerateFiles(packsFolder, "*.*", SearchOption.AllDirectories)
+        var files = Directory.EnumerateFiles(m_OutPutPath, "*.*", SearchOption.AllDirectories)
             .Where(path => !path.EndsWith(".meta", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
         (m_TargetProgressCount, m_CurrentProgressCount) = (files.Count, 0);
         var failed = 0;

@@ -37,8 +37,8 @@ public sealed class PackStorageTool : IEditorTool
         var upload = new Command("upload", "Uploads every built pack under a version.") { version, packs };
         upload.SetAction(given => Run(given, storage =>
         {
-            storage.m_UploadVersion = given.GetValue(version);
-            return WithProgress(storage, "Uploading", () => storage.S3UploadBundle(given.GetRequiredValue(packs)));
+            (storage.m_UploadVersion, storage.m_OutPutPath) = (given.GetValue(version), given.GetRequiredValue(packs));
+            return WithProgress(storage, "Uploading", storage.S3UploadBundle);
         }, needsBucket: false));
 
         var versions = new Option<int[]>("--versions") { Description = "The versions to remove.", Required = true, AllowMultipleArgumentsPerToken = true };

@@ -13,7 +13,7 @@ public sealed class UIPopUp : SLayer, IBlocksBackKey
     [Bind] Vector2 m_OneButtonPos;
     [Bind] Vector2[] m_TwoButtonPos = null!;
 
-    bool m_IsDontEscapeEvent;
+    bool m_IsDontEscapeEvent, m_IsExitEvent;
     Action? m_ExitCallback, m_DisposeCallback, m_EscapeCallback;
 
     /// <summary>Stands for one showing: a callback may close the popup and have the pool hand it out again before its button is done.</summary>
@@ -38,7 +38,7 @@ public sealed class UIPopUp : SLayer, IBlocksBackKey
     public void RightButtonBundleSetting(int code, int spriteIndex, Action? callback) => RightButtonStringSetting(Bundle(code), spriteIndex, callback);
     public void EscapeEventSetting(Action? callback) => m_EscapeCallback = callback;
     public void DisposeEventSetting(Action? callback) => m_DisposeCallback = callback;
-    public void ExitEventSetting(Action? callback) => m_ExitCallback = callback;
+    public void ExitEventSetting(Action? callback) => (m_IsExitEvent, m_ExitCallback) = (true, callback);
     public void DontEscapeEvent(bool isDont) => m_IsDontEscapeEvent = isDont;
 
     public override void Show()
@@ -60,8 +60,8 @@ public sealed class UIPopUp : SLayer, IBlocksBackKey
         if (m_Showing is null)
             return;
 
-        var (first, last) = (m_DisposeCallback, m_ExitCallback);
-        (m_Showing, m_DisposeCallback, m_ExitCallback, m_EscapeCallback, m_IsDontEscapeEvent) = (null, null, null, null, false);
+        var (first, last) = (m_DisposeCallback, m_IsExitEvent ? m_ExitCallback : null);
+        (m_Showing, m_DisposeCallback, m_ExitCallback, m_EscapeCallback, m_IsDontEscapeEvent, m_IsExitEvent) = (null, null, null, null, false, false);
         first?.Invoke();
         GameManager.Instance.RemovePopup(this);
         GameManager.DisposeObjectList(m_ButtonList);
@@ -80,7 +80,7 @@ public sealed class UIPopUp : SLayer, IBlocksBackKey
     {
         PoolManager.Instance.Create<UIPopUpButton>(m_ButtonPrefab);
         var button = PoolManager.Instance.Pop<UIPopUpButton>(m_ButtonParent)!;
-        button.UpdateUI(position, text, spriteIndex, () => Answer(callback));
+        button.UpdateUI(position, text, spriteIndex, callback, DisposeObject);
         button.Show();
         m_ButtonList.Add(button);
     }
@@ -112,11 +112,11 @@ public sealed class UIPopUpButton : SLayer
     [Bind] Sprite m_ButtonSprite = null!;
     [Bind] List<UIPopUpSpriteButtonData> m_ButtonSpriteList = [];
 
-    Action? m_Callback;
+    Action? m_Callback, m_PopUpExit;
 
-    public void UpdateUI(Vector2 position, string buttonText, int spriteIndex, Action callback)
+    public void UpdateUI(Vector2 position, string buttonText, int spriteIndex, Action? callback, Action popUpExit)
     {
-        (Node.Position, m_Callback, m_ButtonLabelText.Text) = (position, callback, buttonText);
+        (Node.Position, m_ButtonLabelText.Text, m_Callback, m_PopUpExit) = (position, buttonText, callback, popUpExit);
         // A button without looks keeps its own and centres its label.
         if (m_ButtonSpriteList.Count == 0)
         {
@@ -130,11 +130,20 @@ public sealed class UIPopUpButton : SLayer
         m_ButtonSprite.SpriteName = look.m_ButtonSpriteName;
     }
 
-    public void OnTouchButton() => m_Callback?.Invoke();
+    /// <summary>The callback runs while the popup is still open, then the popup closes, unless the callback closed it already.</summary>
+    public void OnTouchButton()
+    {
+        var exit = m_PopUpExit;
+        if (m_Callback is { } callback)
+            World.Guard(callback);
+        // A popup closed by the callback has sent this button back to its pool, or handed it out again with an exit of its new showing.
+        if (ReferenceEquals(exit, m_PopUpExit))
+            exit?.Invoke();
+    }
 
     public override void DisposeObject()
     {
-        m_Callback = null;
+        (m_Callback, m_PopUpExit) = (null, null);
         PoolManager.Instance.Create<UIPopUpButton>(kPREFAB, 2);
         PoolManager.Instance.Push(this);
     }
