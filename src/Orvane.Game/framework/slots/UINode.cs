@@ -3,21 +3,28 @@ namespace Orvane.Game;
 /// <summary>A step of a tree-shaped map. The map's screen keeps the links of parents and children consistent.</summary>
 public abstract class UINode<T> : SObject where T : UINode<T>
 {
-    public T? ParentNode { get; private set; }
+    T? m_ParentNode;
+    int m_ParentIndex;
+    List<int> m_ListOfParentIndex = [];
+    int m_NodeIndex;
+    readonly List<T> m_ListOfChildNode = [];
+
+    /// <summary>The parent linked last, or none.</summary>
+    public T? ParentNode => m_ParentNode;
 
     /// <summary>The table key of its parent step.</summary>
-    public int ParentIndex { get; protected set; }
+    public int ParentIndex { get => m_ParentIndex; protected set => m_ParentIndex = value; }
 
-    public List<int> ListOfParentIndex { get; protected set; } = [];
-    public int NodeIndex { get; set; }
-    public List<T> ChildList { get; } = [];
-    public int ChildCount => ChildList.Count;
+    public List<int> ListOfParentIndex { get => m_ListOfParentIndex; protected set => m_ListOfParentIndex = value; }
+    public int NodeIndex { get => m_NodeIndex; set => m_NodeIndex = value; }
+    public List<T> ChildList => m_ListOfChildNode;
+    public int ChildCount => m_ListOfChildNode.Count;
 
     protected bool m_IsOpen { get; set; }
 
-    public void ConnectToParent(T? node) => ParentNode = node;
+    public void ConnectToParent(T? node) => m_ParentNode = node;
 
-    public void AddChildNode(T node) => ChildList.Add(node);
+    public void AddChildNode(T node) => m_ListOfChildNode.Add(node);
 
     public override void DisposeObject() { }
 }
