@@ -46,6 +46,11 @@ public sealed class BoardJourneys
         var firstIndex = first.NodeIndex;
         driver.Tap($"Nodes/{firstIndex}");
         driver.Until("UIMilkywaySkillUpPopup");
+        // A cost item tells where it is found, and the popup comes back as it was.
+        driver.Tap("UIMilkywaySkillUpPopup/UIMilyWayItemSlot");
+        driver.Until("UIHowToGetPopup/UIObtainPathSlot");
+        driver.Tap("UIHowToGetPopup/Close");
+        driver.UntilGone("UIHowToGetPopup");
         driver.Tap("UIMilkywaySkillUpPopup/Release");
         driver.UntilGone("UIMilkywaySkillUpPopup");
         driver.UntilIdle();

@@ -147,6 +147,24 @@ public sealed class CardJourneys
     }
 
     [Fact]
+    public void GoldBoughtForALevelUpClosesTheTopUpAsItsOwnCloseDoesAndLeavesTheLevelToConfirm()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 10).Item((int)kITEM.Crystal, 5_000).Card(Hearth, level: 3)));
+        driver.OpenCards();
+        driver.Tap("CardGrid/UICardSlot");
+        driver.Tap("UICardInfo/LevelUp");
+        driver.Tap("UICardLevelUpPopup/Confirm");
+        driver.Until("UIRestoreItemPopup");
+        driver.Heard.Clear();
+        driver.Tap("UIRestoreItemPopup/Confirm");
+        driver.UntilGone("UIRestoreItemPopup");
+        driver.UntilIdle();
+        Assert.Contains(nameof(kSOUND.POPUP_QUIT), driver.Heard);
+        Assert.True(DataManager.Instance.GetUserItemCount(Gold) > 10);
+        Assert.Equal("3", driver.TextOf("UICardLevelUpPopup/CurrentLevel"));
+    }
+
+    [Fact]
     public void ACardRaisedToItsHighestLevelShowsTheNoteInPlaceOfThePriceAndItsLevelUpDoesNothing()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 50_000).Card(Hearth, level: 8).With("""{"CARD":{"200001":{"MAX_LEVEL":10}}}""")));

@@ -13,6 +13,8 @@ sealed class BoardScene : IGalleryScene
     public void Play(Driver driver, Gallery gallery)
     {
         gallery.Allow("runs off the screen");
+        // A rank-up node's level is drawn twice, the second a shade offset behind the first.
+        gallery.Allow("LevelShadow");
         driver.OpenCards();
         driver.Tap("CardGrid/UICardSlot");
         driver.Until("UICardInfo");
@@ -36,6 +38,15 @@ sealed class BoardScene : IGalleryScene
         driver.Until("UIMilkywaySkillUpAllPopup");
         gallery.Shot("UIMilkywaySkillUpAllPopup");
         driver.Tap("UIMilkywaySkillUpAllPopup/Cancel");
+        driver.UntilGone("UIMilkywaySkillUpAllPopup");
+
+        // A rank-up node whose way is not released yet: its button takes the disabled look.
+        var locked = board.Steps.First(step => !step.IsOpen && TableManager.Instance.GetMilkyWayData(step.NodeIndex)?.ICON_INDEX == (int)kICON.RankUp);
+        locked.OnTouchOpenSkillUpPopup();
+        driver.Until("UIMilkywaySkillUpPopup");
+        gallery.Shot("UIMilkywaySkillUpPopup", "Locked");
+        driver.Tap("UIMilkywaySkillUpPopup/Cancel");
+        driver.UntilGone("UIMilkywaySkillUpPopup");
 
         var rankUp = UIMilkyWayStepSlot.Carrier(Hearth, open.NodeIndex);
         (rankUp.m_BeforeStarGrade, rankUp.m_BeforeMaxLevel, rankUp.m_BeforeStoryKey) = (1, 20, 3);

@@ -13,7 +13,7 @@ public sealed class UIMilkyWayStepSlot : UINode<UIMilkyWayStepSlot>, IPointerHan
     const int kTEXT_INFORMATION = 50365;
 
     [Bind] Sprite m_SpriteOfIcon = null!;
-    [Bind] Label m_LabelOfInformation = null!, m_LabelOfLevel = null!;
+    [Bind] Label m_LabelOfInformation = null!, m_LabelOfLevel = null!, m_LabelOfLevelShadow = null!;
     [Bind] Node m_ObjectOfInformation = null!, m_ObjectOfLevel = null!;
     [Bind] Node m_ObjectOfDisable = null!, m_ObjectOfSelect = null!, m_ObjectOfComplete = null!, m_ObjectOfEffect = null!;
     [Bind] Animator m_Animation = null!;
@@ -62,7 +62,7 @@ public sealed class UIMilkyWayStepSlot : UINode<UIMilkyWayStepSlot>, IPointerHan
         SetOpen(false);
         var icon = Tables.GetMilkyWayData(NodeIndex)?.ICON_INDEX ?? 0;
         m_ObjectOfLevel.Active = icon == (int)kICON.RankUp;
-        m_LabelOfLevel.Text = Tables.GetMilkyWayLevel(NodeIndex).ToString(CultureInfo.InvariantCulture);
+        m_LabelOfLevel.Text = m_LabelOfLevelShadow.Text = Tables.GetMilkyWayLevel(NodeIndex).ToString(CultureInfo.InvariantCulture);
         m_ListOfParentIndex = Tables.GetMilkyWayParentNode(NodeIndex);
     }
 

@@ -9,7 +9,6 @@ namespace Orvane.Game;
 public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
 {
     const string kSTART = "4060";
-    const string kBUTTON_ON = "button-gold", kBUTTON_OFF = "button-dark";
     const int kTEXT_COUNT = 50390, kTEXT_PATH_COUNT = 50391, kTEXT_RELEASE_ALL = 50349, kTEXT_RANK_UP = 50351, kTEXT_ATTRIBUTE = 50345;
     const int kTEXT_LOW_LEVEL = 500040, kTEXT_NO_GOLD = 50359, kTEXT_NO_ITEM = 50379, kTEXT_RELEASED = 50328;
     const int kRANK_UP_LEVELS = 10;
@@ -28,7 +27,7 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
 
     UIMilkyWayStepSlot? m_CurrentStepSlot;
     Action? m_CallBack, m_OnDispose;
-    bool m_IsAllPopup;
+    bool m_IsAllPopup, m_IsOpen;
 
     static DataManager Data => DataManager.Instance;
     static TableManager Tables => TableManager.Instance;
@@ -37,8 +36,10 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
 
     public bool IsOpen
     {
+        get => m_IsOpen;
         set
         {
+            m_IsOpen = value;
             m_ObjectOfValue.Active = value;
             m_ObjectOfContent.Active = !value;
         }
@@ -244,9 +245,9 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
         var releaseAll = TextManager.Instance.GetBundleText(kTEXT_RELEASE_ALL);
         var open = cost is not null && !cost.Exists(pay => Data.GetUserItemCount(pay.ITEM_CODE) < pay.QTY && m_LabelOfRelease.Text != releaseAll)
             && node.ListOfParentIndex.All(parent => released.ContainsKey(parent) || Tables.GetMilkyWayData(parent)?.ICON_INDEX == Constants.kSTART_MILKYWAY_ICON);
-        if (node.Origin?.ParentNode is { IsStart: true })
+        if (node.Origin?.ParentNode?.m_IconIndex == kSTART)
             open = true;
-        m_SpriteOfButton.SpriteName = open ? kBUTTON_ON : kBUTTON_OFF;
+        m_SpriteOfButton.SpriteName = open ? Constants.kBUTTON_DEFAULT_NAME : Constants.kDISABLE_BUTTON_SPRITE_NAME;
     }
 }
 
@@ -258,10 +259,11 @@ public sealed class UIMilyWayItemSlot : SObject, IPayItemSlot
     [Bind] Color kLackColor = new(1, 0, 0, 1), kSatisfyColor = new(1, 1, 1, 1);
 
     MilkyWayPay m_PayData = new();
+    bool m_IsHaveItem;
 
     public MilkyWayPay PayData { get => m_PayData; set => m_PayData = value; }
     public int PayItemCode => m_PayData.ITEM_CODE;
-    public bool IsHaveItem { get; private set; }
+    public bool IsHaveItem => m_IsHaveItem;
 
     public override void Show()
     {
@@ -277,10 +279,15 @@ public sealed class UIMilyWayItemSlot : SObject, IPayItemSlot
         m_LabelOfHaveQty.Text = held.ToString("N0", CultureInfo.InvariantCulture);
         var colour = held < m_PayData.QTY ? kLackColor : kSatisfyColor;
         m_LabelOfNeedQty.Color = m_LabelOfSlash.Color = m_LabelOfHaveQty.Color = colour;
-        IsHaveItem = held >= m_PayData.QTY;
+        m_IsHaveItem = held >= m_PayData.QTY;
     }
 
-    public void OnTouchHowGetItem() => UIHowToGetPopup.Open(m_PayData.ITEM_CODE);
+    /// <summary>Where the item is found: the obtain-path popup reads it from this slot.</summary>
+    public void OnTouchHowGetItem()
+    {
+        GameManager.Instance.Push<UIHowToGetPopup>(popup => popup.Show(), Constants.kPREFAB_UI_COMMON_HOW_TO_GET_POPUP);
+        GameManager.Instance.SendObject<UIHowToGetPopup>(UIMilkyWay.kNOTIFY.UpdateField, this);
+    }
 
     public override void DisposeObject() => PoolManager.Instance.Push(this);
 }

@@ -211,7 +211,7 @@ public sealed class UICardLevelUpPopup : SLayer
             price -= Discount(price);
         if (Data.GetItemData((int)kITEM.Gold) is not { } gold || gold.QTY < price)
         {
-            UIRestoreItemPopup.OpenGold(price, SettingAfter);
+            UIRestoreItemPopup.OpenGold(price, SettingAfter, popup => popup.OnTouchClose);
             return;
         }
 
@@ -231,8 +231,6 @@ public sealed class UICardLevelUpPopup : SLayer
     }
 
     public void OnTouchClose() => GameManager.Instance.Pop<UICardLevelUpPopup>();
-
-    public override void OnEscapeEvent() { }
 
     public override void DisposeObject()
     {

@@ -35,10 +35,10 @@ public sealed class UIRestoreItemPopup : SLayer
     /// The gold form, preset to cover a price; a purchase closes it. <paramref name="disposeAction"/> runs when it closes, bought or
     /// not, in place of bringing back the currencies that the top bar showed; without one the top bar is brought back.
     /// </summary>
-    public static void OpenGold(int price, Action? disposeAction) => GameManager.Instance.Push<UIRestoreItemPopup>(popup =>
+    public static void OpenGold(int price, Action? disposeAction, Func<UIRestoreItemPopup, Action>? onBuy = null) => GameManager.Instance.Push<UIRestoreItemPopup>(popup =>
     {
         popup.Show();
-        popup.UpdatePayCount(price, () => GameManager.Instance.Pop<UIRestoreItemPopup>());
+        popup.UpdatePayCount(price, onBuy?.Invoke(popup) ?? (() => GameManager.Instance.Pop<UIRestoreItemPopup>()));
         if (disposeAction is not null)
             popup.SetDisposeCallback(disposeAction);
     }, Constants.kPREFAB_UI_COMMON_RESTORE_ITEM_POPUP);

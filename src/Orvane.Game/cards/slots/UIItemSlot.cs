@@ -18,7 +18,7 @@ public class UIItemSlot : SObject, IScoutSlot
     [Bind] Button? m_ButtonOfCallBack;
 
     int m_ItemCode, m_Qty, m_beforeQty;
-    bool m_IsSelect, m_IsCheck;
+    bool m_IsSelect, m_IsCheck, m_IsFirstCheck;
     Action<int>? m_OnSelectCallback, m_OnNoneSelectCallback;
 
     static DataManager Data => DataManager.Instance;
@@ -27,7 +27,7 @@ public class UIItemSlot : SObject, IScoutSlot
     public int ItemCode { get => m_ItemCode; set => m_ItemCode = value; }
     public int Index { get => m_ItemCode; set => m_ItemCode = value; }
     public int Before { get => m_beforeQty; set => m_beforeQty = value; }
-    public bool IsFirstCheck { get; set; }
+    public bool IsFirstCheck { get => m_IsFirstCheck; set => m_IsFirstCheck = value; }
     public Node? rootOfSelect => m_RootOfSelect;
     public Label? LabelOfQty => m_LabelOfQty;
     public Node? RootOfNoActive => m_RootOfNoActive;
@@ -166,9 +166,9 @@ public class UIItemSlot : SObject, IScoutSlot
     /// <summary>Takes from, or gives back to, the working count; the first check made while the picker is built is skipped.</summary>
     public void UpdateQty(int value)
     {
-        if (IsFirstCheck)
+        if (m_IsFirstCheck)
         {
-            IsFirstCheck = false;
+            m_IsFirstCheck = false;
             return;
         }
 
