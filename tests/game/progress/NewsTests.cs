@@ -51,6 +51,22 @@ public sealed class NewsTests
         driver.UntilGone(nameof(UIAcademyNewsPopup));
     }
 
+    [Fact]
+    public void ABannerWithoutAPictureNameAsksForNoPicture()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var (main, sub) = (PoolManager.Instance.Take<UIMainPromoteSlot>(Constants.kPREFAB_UI_MAIN_PROMOTE_SLOT, null),
+            PoolManager.Instance.Take<UISubPromoteSlot>(Constants.kPREFAB_UI_SUB_PROMOTE_SLOT, null));
+        var touched = 0;
+        main.UpdateUI("", () => touched += 10);
+        sub.UpdateUI(new AnnounceData { IMAGE = "" }, () => touched++);
+        main.OnTouchSlot();
+        sub.OnTouchSlot();
+
+        Assert.Null(sub.Node.Get<Picture>()!.Texture);
+        Assert.Equal(1, touched);
+    }
+
     [Theory]
     [InlineData("https://example.org/news", true)]
     [InlineData("http://example.org", true)]

@@ -7,8 +7,8 @@ public sealed class UIMainPromoteSlot : SObject
 
     Action? m_OnTouchCallback;
 
-    /// <summary>A "{0}" in the name stands for the language.</summary>
-    public static Texture? LoadBanner(string imageName) => ResourceManager.Instance.LoadBundle<Texture>(
+    /// <summary>A "{0}" in the name stands for the language; no name, no picture.</summary>
+    public static Texture? LoadBanner(string? imageName) => string.IsNullOrEmpty(imageName) ? null : ResourceManager.Instance.LoadBundle<Texture>(
         kBUNDLE.Banner, $"Textures/{kBUNDLE.Banner}/{string.Format(imageName, Constants.GetCurrentAcrLanguage())}", Texture.Extension);
 
     public void UpdateUI(string? imageName, Action? callback)

@@ -13,11 +13,10 @@ public sealed class UICloset : SLayer
     public enum kNOTIFY { UpdateCharacter = 0 }
 
     public const string kFULL_SCREEN_CILP_NAME = "FullScreen", kBACK_SCREEN_CILP_NAME = "BackScreen";
-    const string kBACKGROUND_PATH = "Textures/BG/{0}";
     const int kFIRST_SLOT_NAME = 10001;
     const float kCELL_GAP = 8;
 
-    /// <summary>The new line after the interface comes back waits for most of the clip.</summary>
+    /// <summary>The new line after the interface comes back waits for about half of the clip.</summary>
     const float kBACK_SCREEN_SCRIPT_SHARE = 1.9f;
 
     [Bind] Node m_TransOfCharacter = null!;
@@ -211,7 +210,7 @@ public sealed class UICloset : SLayer
         UpdateNotice();
         var type = EnumExtension.Parse<ClosetScriptData.kTYPE>(value);
         if (type == ClosetScriptData.kTYPE.Default)
-            ShowBackground(User.BACKGROUND_PATH);
+            ShowUserBackground();
         UpdateUIScript((int)type);
     }
 
@@ -375,14 +374,14 @@ public sealed class UICloset : SLayer
 
     void UpdateCharacterLook()
     {
-        ShowBackground(User.BACKGROUND_PATH);
+        ShowUserBackground();
         m_SpriteOfChangeIcon.SpriteName = m_SpriteOfCharaterIcon.SpriteName = $"{m_CharacterCode}_0";
         m_LabelOfCharaterName.Text = TextManager.Instance.GetBundleText(m_CharacterCode);
     }
 
-    void ShowBackground(string fileName)
+    void ShowUserBackground()
     {
-        m_TextureOfBackGround.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.BG, string.Format(kBACKGROUND_PATH, fileName), Texture.Extension);
+        SpriteManager.Instance.UpdateUserClosetBackGround(m_TextureOfBackGround);
         m_ObjectOfEffect.Active = User.BACKGROUND_PATH == Constants.kDEFAULT_BACKGROUND;
     }
 

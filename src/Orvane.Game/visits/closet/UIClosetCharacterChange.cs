@@ -51,9 +51,8 @@ public sealed class UIClosetCharacterChange : SLayer
 
         NetworkManager.Instance.ReqChangeLobbyCharacter(i + kFIRST_CHARACTER, () =>
         {
-            if (!Exists)
-                return;
-            ShowHome();
+            if (Exists)
+                ShowHome();
             GameManager.Instance.Notify<UICloset>(ClosetScriptData.kTYPE.ChangeCharacter);
         });
     }
