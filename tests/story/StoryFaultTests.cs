@@ -66,6 +66,25 @@ public sealed class StoryFaultTests : IDisposable
         Assert.Equal([4], driver.PlayToTheEnd());
     }
 
+    /// <summary>Auto-play ends an endless shake only when it is on as the shake begins, which is after its step's background.</summary>
+    [Theory]
+    [InlineData(false, false)] // switched on while the background zooms: the shake lasts a second and the episode goes on
+    [InlineData(true, true)] // switched off then: the shake runs until a tap
+    public void AutoPlayLimitsAnEndlessShakeWhenTheShakeBegins(bool autoFirst, bool shakes)
+    {
+        Play(Line(1), Line(2, """, "BG": { "IMAGE_NAME": "BG_Gate_01", "EFFECT": 8, "DURATION": 2 }, "SCREEN_EFFECT": { "EFFECT": 21, "DURATION": -1 }"""), Line(3), Line(4));
+        Story.Auto = autoFirst ? kAUTO.Fast : kAUTO.None;
+        if (autoFirst)
+            driver.Until(() => Story.GetCurrentIndex() == 2, what: "auto-play to reach the zoom");
+        else
+            driver.TapTo(2);
+        Assert.True(GameManager.Instance.GetObject<UIBackground>()!.EnableDirection);
+        Story.Auto = autoFirst ? kAUTO.None : kAUTO.Fast;
+        driver.Wait(6);
+
+        Assert.Equal((shakes, shakes), (GameManager.Instance.GetObject<UIScreenEffect>()!.EnableDirection, Story.GetCurrentIndex() == 2));
+    }
+
     [Theory]
     [InlineData(""", "SELECT": { "GROUP_CODE": 110298 }""")] // a choice whose group has no rows
     [InlineData(""", "BG": { "IMAGE_NAME": "BG_Gate_01", "EFFECT": 24 }""")] // an effect that no enumeration declares
