@@ -66,6 +66,25 @@ public sealed class StoryFaultTests : IDisposable
         Assert.Equal([4], driver.PlayToTheEnd());
     }
 
+    /// <summary>Auto-play ends an endless shake only when it is on as the shake begins, which is after its step's background.</summary>
+    [Theory]
+    [InlineData(false, false)] // switched on while the background zooms: the shake lasts a second and the episode goes on
+    [InlineData(true, true)] // switched off then: the shake runs until a tap
+    public void AutoPlayLimitsAnEndlessShakeWhenTheShakeBegins(bool autoFirst, bool shakes)
+    {
+        Play(Line(1), Line(2, """, "BG": { "IMAGE_NAME": "BG_Gate_01", "EFFECT": 8, "DURATION": 2 }, "SCREEN_EFFECT": { "EFFECT": 21, "DURATION": -1 }"""), Line(3), Line(4));
+        Story.Auto = autoFirst ? kAUTO.Fast : kAUTO.None;
+        if (autoFirst)
+            driver.Until(() => Story.GetCurrentIndex() == 2, what: "auto-play to reach the zoom");
+        else
+            driver.TapTo(2);
+        Assert.True(GameManager.Instance.GetObject<UIBackground>()!.EnableDirection);
+        Story.Auto = autoFirst ? kAUTO.None : kAUTO.Fast;
+        driver.Wait(6);
+
+        Assert.Equal((shakes, shakes), (GameManager.Instance.GetObject<UIScreenEffect>()!.EnableDirection, Story.GetCurrentIndex() == 2));
+    }
+
     [Theory]
     [InlineData(""", "SELECT": { "GROUP_CODE": 110298 }""")] // a choice whose group has no rows
     [InlineData(""", "BG": { "IMAGE_NAME": "BG_Gate_01", "EFFECT": 24 }""")] // an effect that no enumeration declares
@@ -159,6 +178,37 @@ public sealed class StoryFaultTests : IDisposable
         var (background, old) = (layer.Find("Scenery")!, layer.Find("Old")!.Get<Picture>()!);
         Assert.Equal((0f, "BG_Cafe_01", false, null), (background.Alpha, background.Get<Picture>()!.Texture?.Name, old.Enabled, old.Texture?.Name));
         Assert.False(Story.IsEnableDirection());
+    }
+
+    /// <summary>The game's own background effects, run out or settled by a tap, and what a next step without a picture leaves of them.</summary>
+    [Theory]
+    [InlineData(6, -1f, false, 0f, 65)] // a shadow without time tints at once
+    [InlineData(6, 2f, true, 0f, 65)] // a tapped shadow takes its full tint
+    [InlineData(16, 1f, false, 0.25f, 255)] // kept left: a quarter of its width to the right
+    [InlineData(22, -1f, true, 0f, 255)] // a shake without time runs until the tap, which centres the picture
+    [InlineData(30, 2f, true, -0.25f, 255)] // a settled side fade leaves the new picture at the side
+    [InlineData(30, 2f, false, 0f, 255)] // one that runs out leaves it centred
+    public void TheGamesBackgroundEffectsEndWhereTheirRunOrATapLeavesThem(int effect, float duration, bool tap, float side, int shade)
+    {
+        Play(Line(1), Line(2));
+        var layer = GameManager.Instance.GetObject<UIBackground>()!;
+        layer.UpdateUI(new VNBackgroundData { IMAGE_NAME = "BG_Gate_01" }, null);
+        layer.UpdateUI(new VNBackgroundData { IMAGE_NAME = "BG_Cafe_01", EFFECT = (VNBackgroundData.kEFFECT)effect, DURATION = duration }, null);
+        driver.Wait(0.5f);
+        if (tap)
+        {
+            Assert.True(layer.EnableDirection);
+            layer.FinishDirection();
+        }
+        else
+            driver.Wait(3);
+
+        var scenery = layer.Node.Find("Scenery")!;
+        var picture = scenery.Get<Picture>()!;
+        Assert.Equal((false, "BG_Cafe_01", side * picture.Width, 0f, Directions.Grey(shade / 255f)),
+            (layer.EnableDirection, picture.Texture?.Name, scenery.X, scenery.Y, picture.Color));
+        layer.UpdateUI(new VNBackgroundData(), null);
+        Assert.Equal((default(Vector2), Color.White), (scenery.Position, picture.Color));
     }
 
     [Fact]

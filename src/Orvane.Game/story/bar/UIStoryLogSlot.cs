@@ -27,15 +27,11 @@ public sealed class UIStoryLogSlot : SObject
 
     public void UpdateUI(VNScriptData scriptData) => Fill(scriptData, isAnswer: false);
 
-    /// <remarks>
-    /// The answer gets a record of its own: the row's last record may be a step of the episode, whose line the answer would
-    /// otherwise overwrite.
-    /// </remarks>
+    /// <summary>An answer: the row's record takes the option's label as its text in the current language.</summary>
     public void UpdateUI(int textIndex)
     {
-        var answer = new VNScriptData();
-        answer.SetText(StoryManager.Instance.GetText(textIndex));
-        Fill(answer, isAnswer: true);
+        m_ScriptData.SetText(StoryManager.Instance.GetText(textIndex));
+        Fill(m_ScriptData, isAnswer: true);
     }
 
     public void UpdateText(string bbCode)

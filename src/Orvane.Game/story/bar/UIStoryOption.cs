@@ -11,7 +11,8 @@ public class UIStoryOption : SLayer
     [Bind] protected Node? m_TransOfAuto, m_TransOfNoAuto;
 
     [Bind] protected Layout? m_GridOfMenu;
-    [Bind] protected Label? m_LabelOfLog, m_LabelOfSkip, m_LabelOfHide, m_LabelOfVolume;
+    /// <summary>The auto caption keeps the template's text.</summary>
+    [Bind] protected Label? m_LabelOfLog, m_LabelOfSkip, m_LabelOfHide, m_LabelOfVolume, m_LabelOfAuto;
 
     public enum kNOTIFY { UpdateUI, ChangeAuto, Pause, OnHideMode, OffHideMode }
 

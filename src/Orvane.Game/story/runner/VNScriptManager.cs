@@ -144,20 +144,30 @@ public abstract partial class VNScriptManager<TClass> : SingletonGameObject<TCla
         HideUI();
         if (OptionsOf(data.SELECT.GROUP_CODE).Count > 0)
             m_State = kSTATE.Select;
-        if (m_Auto != kAUTO.None || m_State == kSTATE.Select)
-            LimitEndlessEffects(data, isAuto: m_Auto != kAUTO.None);
 
-        Chain(m_Background, (layer, end) => layer.UpdateUI(data.BG, end), ShowProgress);
+        Chain(m_Background, (layer, end) =>
+        {
+            LimitEndless(ref data.BG.DURATION, NoTapComes);
+            layer.UpdateUI(data.BG, end);
+        }, ShowProgress);
 
         void ShowProgress() => Chain(m_Debug, (layer, end) => layer.UpdateUI(data, LastIndex, end), ShowCharacters);
 
         void ShowCharacters()
         {
-            m_ScreenEffect?.UpdateUI(data.SCREEN_EFFECT);
+            if (m_ScreenEffect is { } screenEffect)
+            {
+                LimitEndless(ref data.SCREEN_EFFECT.DURATION, m_Auto != kAUTO.None);
+                screenEffect.UpdateUI(data.SCREEN_EFFECT);
+            }
             Chain(m_Character, (layer, end) => layer.UpdateUI(data.CHARACTER, data.SCRIPT.NAME_CODE, end), ShowPictures);
         }
 
-        void ShowPictures() => Chain(m_Illust, (layer, end) => layer.UpdateUI(data.ILLUST, end), ShowLine);
+        void ShowPictures() => Chain(m_Illust, (layer, end) =>
+        {
+            data.ILLUST.ForEach(picture => LimitEndless(ref picture.DURATION, NoTapComes));
+            layer.UpdateUI(data.ILLUST, end);
+        }, ShowLine);
 
         void ShowLine()
         {
@@ -196,15 +206,14 @@ public abstract partial class VNScriptManager<TClass> : SingletonGameObject<TCla
     /// <summary>
     /// An endless effect lasts until a tap. No tap comes in auto-play; on a step that offers choices none comes before the choices,
     /// which wait for the background and the pictures: those end there too. The screen effect holds nothing up, and runs on.
+    /// Each layer's is judged when the layer's turn comes, as auto-play may be switched on or off while the step is on its way.
     /// </summary>
-    static void LimitEndlessEffects(VNStoryData data, bool isAuto)
-    {
-        Limit(ref data.BG.DURATION);
-        if (isAuto)
-            Limit(ref data.SCREEN_EFFECT.DURATION);
-        data.ILLUST.ForEach(picture => Limit(ref picture.DURATION));
+    bool NoTapComes => m_Auto != kAUTO.None || m_State == kSTATE.Select;
 
-        static void Limit(ref float duration) => duration = duration == kLIMITED_DURATION ? kDEFAULT_DURATION : duration;
+    static void LimitEndless(ref float duration, bool limit)
+    {
+        if (limit && duration == kLIMITED_DURATION)
+            duration = kDEFAULT_DURATION;
     }
 
     /// <summary>A missing layer never holds the step up, and what ends after the episode has starts nothing more.</summary>
