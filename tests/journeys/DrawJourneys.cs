@@ -24,6 +24,13 @@ public sealed class DrawJourneys
         return shown;
     }
 
+    static void StaysUnderTheBackKey(Driver driver, string screen)
+    {
+        driver.Back();
+        driver.Wait(0.5f);
+        driver.Expect(screen);
+    }
+
     static void CloseWithoutASound(Driver driver, string screen)
     {
         driver.Heard.Clear();
@@ -177,6 +184,7 @@ public sealed class DrawJourneys
 
         var pieceOfA = TableManager.Instance.GetCardCrackIndex(Record(kSCOUT_TYPE.Majorarcana)!.CARD_INDEX);
         Assert.Equal(pieceOfA, ladder.Slots[1].Shown!.CODE);
+        driver.ExpectNo("UIScoutStampPopup/002/PieceMark");
 
         driver.Heard.Clear();
         driver.Tap("UIScoutStampPopup/ChangeButton");
@@ -219,6 +227,7 @@ public sealed class DrawJourneys
         driver.Tap("UIScout/Majorarcana");
         driver.Tap("UIScout/OpenReward");
         driver.Until("UIScoutStampPopup");
+        StaysUnderTheBackKey(driver, "UIScoutStampPopup");
         CloseWithoutASound(driver, "UIScoutStampPopup");
     }
 
@@ -375,8 +384,8 @@ public sealed class DrawJourneys
         driver.Wheel("UIScoutCardListPopup/NormalScroll", -30);
         driver.Step(30);
         Assert.Contains(rates.NormalSlots, slot => int.Parse(slot.Node.Name, System.Globalization.CultureInfo.InvariantCulture) >= 9);
-        driver.Tap("UIScoutCardListPopup/Close");
-        driver.UntilGone("UIScoutCardListPopup");
+        StaysUnderTheBackKey(driver, "UIScoutCardListPopup");
+        CloseWithoutASound(driver, "UIScoutCardListPopup");
     }
 
     [Fact]

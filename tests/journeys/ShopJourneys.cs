@@ -170,6 +170,9 @@ public sealed class ShopJourneys
         var lines = driver.Find<Label>("UIShopBuyPackagePopup/Lines").PlainText.Split('\n');
         Assert.Equal(row.REWARD.Select(reward => reward.ITEM_CODE).Distinct().Count(), lines.Length);
         Assert.All(lines, line => Assert.NotEqual("", line.Trim()));
+        driver.Back();
+        driver.Wait(0.5f);
+        driver.Expect(nameof(UIShopBuyPackagePopup));
         driver.Tap("UIShopBuyPackagePopup/Buy");
         driver.Until("StoreSheet");
         driver.Tap("StoreSheet/Buy");

@@ -57,15 +57,10 @@ public class UIShopBigSlot : UIShopSlot
     protected void FillLarge(ShopData shopData)
     {
         m_SpriteOfItem?.Node.Scale = new Vector2(shopData.TYPE == ShopData.kTYPE.Crystal ? kSCALE_CRYSTAL_SLOT : kSCALE_NORMAL_SLOT);
-        // A card among the large slots always wears the piece marking.
-        if (FirstReward is { } first && m_CardSlot is not null && TableManager.Instance.GetCardData(first.ITEM_CODE) is { } card)
-        {
-            m_CardSlot.Node.Active = true;
-            m_CardSlot.UpdateShopUI(card, true);
-            m_RootOfItem?.Active = false;
-        }
-        bool hasOwnedCostume = shopData.REWARD.Exists(reward =>
-            TableManager.Instance.GetClosetData(reward.ITEM_CODE) != null && DataManager.Instance.GetUserItemCount(reward.ITEM_CODE) > 0);
+        ShowFirstCard();
+        if (shopData.REWARD.Exists(reward =>
+            TableManager.Instance.GetClosetData(reward.ITEM_CODE) != null && DataManager.Instance.GetUserItemCount(reward.ITEM_CODE) > 0))
+            IsSoldOut = true;
         UpdateCount(shopData);
         bool isCrystal = shopData.TYPE == ShopData.kTYPE.Crystal;
         if (isCrystal)
@@ -74,7 +69,19 @@ public class UIShopBigSlot : UIShopSlot
         // A crystal tile has no quantity line, so its sale badge sits lower.
         m_RootOfSalePercent?.Position = isCrystal ? kPOSITION_CRYSTAL_SALE_PERCENT : kPOSITION_ORIGIN_SALE_PERCENT;
         IsLock = shopData.IS_VIP && !DataManager.Instance.UserData.IS_VIP;
-        IsSoldOut = hasOwnedCostume || DataManager.Instance.GetIsSoldOutShopItem(shopData.INDEX);
+        IsSoldOut = IsSoldOut || DataManager.Instance.GetIsSoldOutShopItem(shopData.INDEX);
+    }
+
+    /// <summary>A card among the large slots always wears the piece marking; any other first reward shows its picture.</summary>
+    protected virtual void ShowFirstCard()
+    {
+        if (FirstReward is not { } first || m_CardSlot is null)
+            return;
+        var card = TableManager.Instance.GetCardData(first.ITEM_CODE);
+        m_CardSlot.Node.Active = card is not null;
+        m_RootOfItem?.Active = card is null;
+        if (card is not null)
+            m_CardSlot.UpdateShopUI(card, true);
     }
 
     void UpdateCount(ShopData shopData)

@@ -81,6 +81,4 @@ public sealed class UIShopBuyPackagePopup : SLayer
         SoundManager.Play(kSOUND.POPUP_QUIT);
         GameManager.Instance.Pop<UIShopBuyPackagePopup>();
     }
-
-    public override void OnEscapeEvent() => OnTouchExit();
 }

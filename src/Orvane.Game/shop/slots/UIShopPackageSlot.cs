@@ -22,6 +22,9 @@ public sealed class UIShopPackageSlot : UIShopBigSlot
         };
     }
 
+    /// <summary>A package keeps the card picture its base fill gave it.</summary>
+    protected override void ShowFirstCard() { }
+
     public void CheckSale(bool isSale)
     {
         if (m_LabelOfSale?.Node.Parent is not { } badge)

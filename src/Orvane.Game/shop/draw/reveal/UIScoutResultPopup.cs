@@ -16,12 +16,15 @@ public sealed class UIScoutResultPopup : SLayer
     readonly List<IScoutSlot> m_ListOfResult = [];
     readonly List<IScoutSlot> m_ListOfExpressResult = [];
     readonly List<int> m_ShownCodes = [];
+    ScoutPay m_PayData = new();
+    UIScout.kTYPE m_ScoutTapType;
+    bool m_IsNotOpen = true;
 
     static TableManager Tables => TableManager.Instance;
 
-    public ScoutPay PayData { get; set; } = new();
-    public UIScout.kTYPE ScoutType { get; set; }
-    public bool IsNotOpen { get; set; } = true;
+    public ScoutPay PayData { get => m_PayData; set => m_PayData = value; }
+    public UIScout.kTYPE ScoutType { get => m_ScoutTapType; set => m_ScoutTapType = value; }
+    public bool IsNotOpen { get => m_IsNotOpen; set => m_IsNotOpen = value; }
 
     public IReadOnlyList<IScoutSlot> Results => m_ListOfResult;
     public IReadOnlyList<IScoutSlot> Shown => m_ListOfExpressResult;
@@ -63,10 +66,10 @@ public sealed class UIScoutResultPopup : SLayer
     {
         var results = m_ListOfResult.ToList();
         Hide();
-        var scoutType = CardManager.ConvertTapTypeToScoutType(ScoutType);
+        var scoutType = CardManager.ConvertTapTypeToScoutType(m_ScoutTapType);
         if (scoutType == kSCOUT_TYPE.None)
             return;
-        CardManager.Instance.ReqScout(results, PayData, IsNotOpen, scoutType, () => OnStored(scoutType));
+        CardManager.Instance.ReqScout(results, m_PayData, m_IsNotOpen, scoutType, () => OnStored(scoutType));
     }
 
     void OnStored(kSCOUT_TYPE scoutType)

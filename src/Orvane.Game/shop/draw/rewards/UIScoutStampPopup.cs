@@ -23,11 +23,12 @@ public sealed class UIScoutStampPopup : SLayer
     readonly List<UIScoutStampSlot> m_ListOfStampSlot = [];
     kSCOUT_TYPE m_ScoutIndex;
     ScoutUserData? m_ScoutUserData;
+    UIScout.kTYPE m_ScoutRoomType;
     Routine? m_FreeTime;
 
     static DataManager Data => DataManager.Instance;
 
-    public UIScout.kTYPE ScoutRoomType { get; set; }
+    public UIScout.kTYPE ScoutRoomType { get => m_ScoutRoomType; set => m_ScoutRoomType = value; }
 
     public IReadOnlyList<UIScoutStampSlot> Slots => m_ListOfStampSlot;
 
@@ -44,7 +45,7 @@ public sealed class UIScoutStampPopup : SLayer
             if (PoolManager.Instance.Pop<UIScoutStampSlot>(m_TableOfSlot.Node) is not { } slot)
                 continue;
             slot.Show();
-            slot.UpdateUI(row, scoutType, ScoutRoomType);
+            slot.UpdateUI(row, scoutType, m_ScoutRoomType);
             slot.UpdateComplete(p);
             slot.Node.Name = (p + 1).ToString("000", CultureInfo.InvariantCulture);
             m_ListOfStampSlot.Add(slot);
@@ -85,7 +86,7 @@ public sealed class UIScoutStampPopup : SLayer
 
     public void ChangeCard() => CardManager.Instance.ReqChangeScoutReward(m_ScoutIndex, () =>
     {
-        AppEventManager.Instance.AppEvent(ScoutRoomType == UIScout.kTYPE.Majorarcana
+        AppEventManager.Instance.AppEvent(m_ScoutRoomType == UIScout.kTYPE.Majorarcana
             ? AppEventManager.kEVENT_TYPE.GACHA_2_CEILING_CHANGE
             : AppEventManager.kEVENT_TYPE.GACHA_3_CEILING_CHANGE);
         if (!Exists)
@@ -134,8 +135,6 @@ public sealed class UIScoutStampPopup : SLayer
         DisposeSlots();
         GameManager.Instance.Pop(this);
     }
-
-    public override void OnEscapeEvent() => OnTouchClose();
 
     public override void DisposeObject()
     {
@@ -203,7 +202,6 @@ public sealed class UIScoutStampSlot : SObject
     {
         Shown = reward;
         m_ItemSlot.Node.Active = m_CardSlot.Node.Active = false;
-        m_ObjectOfCrackCardQty?.Active = false;
         if (reward.TYPE == (int)kTYPE.Item)
         {
             m_ItemSlot.Node.Active = true;
@@ -214,7 +212,6 @@ public sealed class UIScoutStampSlot : SObject
         m_CardSlot.GetQty = reward.QTY;
         m_CardSlot.Index = reward.CODE;
         m_CardSlot.UpdateProbUI(TableManager.Instance.GetCardData(reward.CODE), reward.TYPE == (int)kTYPE.CrackCard, false);
-        m_ObjectOfCrackCardQty?.Active = reward.TYPE == (int)kTYPE.CrackCard;
     }
 
     /// <summary>Only the reward after the last claimed one can be claimed, and only once its count is reached.</summary>
@@ -240,9 +237,6 @@ public sealed class UIScoutStampSlot : SObject
 
     public void OnTouchReceiveReward()
     {
-        if (!m_ObjectOfGetButton.Active)
-            return;
-        m_ObjectOfGetButton.Active = false;
         var room = m_ScoutRoomType;
         CardManager.Instance.ReqScoutResult(m_ScoutType, () =>
         {

@@ -55,7 +55,9 @@ public sealed class UIScoutCardListPopup : SLayer
 
     float Chance(ScoutData row) => Chance(row, m_CurrentType, m_MaxProb);
 
-    static bool IsCardRow(ScoutData row) => Tables.GetItemTypeData(row.CODE) == ItemData.kTYPE.Card || (Tables.GetCardData(row.CODE)?.INDEX == row.CODE);
+    static bool IsCardRow(ScoutData row) => Tables.GetItemTypeData(row.CODE) == ItemData.kTYPE.Card;
+
+    static bool IsPieceRow(ScoutData row) => Tables.GetItemTypeData(row.CODE) == ItemData.kTYPE.CardCrack;
 
     public void UpdateSSR(UIScout.kTYPE type)
     {
@@ -147,9 +149,8 @@ public sealed class UIScoutCardListPopup : SLayer
                 break;
             case UIScout.kTYPE.Manaroom:
                 var cards = scoutList.Where(IsCardRow).OrderBy(row => Tables.GetCardData(row.CODE)!.RANK.TYPE).ToList();
-                var pieces = scoutList.Where(row => !IsCardRow(row) && Tables.GetCardData(row.CODE) is not null)
-                    .OrderBy(row => Tables.GetCardData(row.CODE)!.RANK.RARITY).ToList();
-                var others = scoutList.Where(row => Tables.GetCardData(row.CODE) is null)
+                var pieces = scoutList.Where(IsPieceRow).OrderBy(row => Tables.GetCardData(row.CODE)!.RANK.RARITY).ToList();
+                var others = scoutList.Where(row => !IsCardRow(row) && !IsPieceRow(row))
                     .OrderBy(row => Tables.GetItemData(row.CODE)?.USE == ItemData.kUSE.SosItem ? 1 : 0).ToList();
                 scoutList.Clear();
                 scoutList.AddRange(cards.Concat(pieces).Concat(others));
@@ -187,7 +188,7 @@ public sealed class UIScoutCardListPopup : SLayer
         var items = m_ListOfScoutProbData.FindAll(row => Tables.GetItemTypeData(row.CODE) == ItemData.kTYPE.Item);
         if (items.Count > 0)
             text.Append(CultureInfo.InvariantCulture, $"[ITEM] {items.Sum(Chance).ToString("N3", CultureInfo.InvariantCulture)}% ");
-        var pieces = m_ListOfScoutProbData.FindAll(row => !IsCardRow(row) && Tables.GetCardData(row.CODE) is not null);
+        var pieces = m_ListOfScoutProbData.FindAll(IsPieceRow);
         if (pieces.Count > 0)
             text.Append(CultureInfo.InvariantCulture, $"[Card Piece] {pieces.Sum(Chance).ToString("N3", CultureInfo.InvariantCulture)}% ");
         m_LabelOfProb.Text = text.ToString();
@@ -195,7 +196,7 @@ public sealed class UIScoutCardListPopup : SLayer
 
     public void OnTouchNormal()
     {
-        if (m_ObjectNormal.Active && m_ListOfScoutCardSlot.Count > 0)
+        if (m_ObjectNormal.Active)
             return;
         m_ObjectNormal.Active = true;
         m_ObjectSSR.Active = false;
@@ -219,13 +220,7 @@ public sealed class UIScoutCardListPopup : SLayer
         UpdateProbLabel();
     }
 
-    public void OnTouchClose()
-    {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop(this);
-    }
-
-    public override void OnEscapeEvent() => OnTouchClose();
+    public void OnTouchClose() => GameManager.Instance.Pop(this);
 
     public override void DisposeObject()
     {
@@ -276,7 +271,7 @@ public sealed class UIScoutCardListSlot : SObject
         m_ObjectOfSr.Active = true;
         m_ObjectOfSsr.Active = false;
         Node.Size = kCOMPACT_SIZE;
-        var isCrack = Tables.GetItemTypeData(index) == ItemData.kTYPE.CardCrack || card.INDEX != index;
+        var isCrack = Tables.GetItemTypeData(index) == ItemData.kTYPE.CardCrack;
         if (!isCrack && card.RANK.RARITY == kCARD_RARITY.SSR)
         {
             UpdateSSR(card, prob);
@@ -317,7 +312,8 @@ public sealed class UIScoutCardListSlot : SObject
             m_SpriteOfSSRSkill?.SpriteName = data.SKILL_INDEX.ToString(CultureInfo.InvariantCulture);
         m_LabelOfSkillName.Text = Text(data.SKILL_INDEX);
         m_SpriteOfSsrAttribute.SpriteName = data.MAIN_ATTRIBUTE.ToString(CultureInfo.InvariantCulture);
-        var skill = Tables.GetSkill(data.SKILL_INDEX, 1)?.SKILL ?? new SkillDetailData();
+        // The description reads the same first-level row as the value beside it.
+        var skill = Tables.GetSkillData(data.SKILL_INDEX, 0)?.SKILL ?? new SkillDetailData();
         m_LabelOfSkillInfomation.Text = TextManager.Bundle(data.SKILL_INDEX + 18998, skill.DURATION, skill.TARGET_COUNT, skill.PROB,
             Tables.GetSkillValue((kSKILL_TYPE)data.SKILL_INDEX, 1));
     }
