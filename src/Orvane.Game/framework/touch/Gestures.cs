@@ -159,6 +159,7 @@ public sealed class UIGrabHand : SLayer
         GameManager.Instance.Push<UIGrabHand>(Constants.kPREFAB_UI_COMMON_GRAB_HAND);
         var hand = GameManager.Instance.GetObject<UIGrabHand>();
         hand?.UpdateUI(itemCode, isGrab);
+        hand?.Show();
         return hand;
     }
 
