@@ -121,6 +121,22 @@ public sealed class CallJourneys
     }
 
     [Fact]
+    public void TheTopBarShowsNoCurrenciesWhileThePhoneRingsAndTheSameOnesAfter()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5402)));
+        driver.OpenLobby();
+        var topBar = GameManager.Instance.GetObject<UITopBar>()!;
+        var currencies = topBar.GetCurrentItemList();
+        Assert.NotEmpty(currencies);
+        CallManager.Instance.StartIncomingCall([TableManager.Instance.GetCallSeqData(5402)!], null, false);
+        driver.Until("UICallIncoming/Refuse");
+        Assert.Empty(topBar.GetCurrentItemList());
+        driver.Tap("UICallIncoming/Refuse");
+        driver.UntilGone(nameof(UICallIncoming));
+        Assert.Equal(currencies, topBar.GetCurrentItemList());
+    }
+
+    [Fact]
     public void APaidCallSendsToTheMiniShopRefillsItsPriceAfterBuyingAndGivingUpClosesEveryPopupOverThePhone()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5402).Item(kITEM.StoryKey, 0).Item(kITEM.Crystal, 25)));

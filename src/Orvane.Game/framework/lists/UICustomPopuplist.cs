@@ -9,6 +9,8 @@ public sealed class UICustomPopuplist : SObject
     const int kTEXT_FIRST_CARD_SORT = 50307;
 
     readonly List<UIPopuplistSlot> m_ListOfContentSlot = [];
+    int m_SelectedEnumValue;
+    bool m_IsOpen;
     Action? m_Build;
     int? m_Marked;
 
@@ -18,18 +20,18 @@ public sealed class UICustomPopuplist : SObject
     [Bind] Animator? m_AnimatorOfPopuplist;
 
     public Label LabelOfRoot => m_LabelOfRoot;
-    public int SelectedPoplistType { get; private set; }
+    public int SelectedPoplistType => m_SelectedEnumValue;
     public bool IsLockTouchExit { get; set; }
 
     public bool IsOpen
     {
-        get;
+        get => m_IsOpen;
         set
         {
-            if (field == value)
+            if (m_IsOpen == value)
                 return;
 
-            field = value;
+            m_IsOpen = value;
             m_ListOfContentSlot.ForEach(slot => slot.IsCanSelect = value);
             m_AnimatorOfPopuplist?.Play(value ? kNAME_ANIMATION_OPEN : kNAME_ANIMATION_CLOSE);
             (m_RootOfDownSignIcon.Active, m_RootOfUpSignIcon.Active) = (value, !value);
@@ -54,7 +56,7 @@ public sealed class UICustomPopuplist : SObject
         if (m_ListOfContentSlot.Find(slot => slot.SlotIndex == enumValue) is not { } chosen)
             return;
 
-        (SelectedPoplistType, m_LabelOfRoot.Text) = (enumValue, chosen.Text);
+        (m_SelectedEnumValue, m_LabelOfRoot.Text) = (enumValue, chosen.Text);
         chosen.IsSelected = true;
         IsOpen = false;
     }
@@ -91,11 +93,14 @@ public sealed class UICustomPopuplist : SObject
         m_RootOfContent.Active = false;
         GameManager.DisposeObjectList(m_ListOfContentSlot);
         m_Marked = null;
+        PoolManager.Instance.Create<UIPopuplistSlot>(Constants.kPREFAB_UI_COMMON_POPUPLIST_SLOT, 3);
         m_Build = () =>
         {
             foreach (var (i, value) in Values<T>().Index())
             {
-                var slot = PoolManager.Instance.Take<UIPopuplistSlot>(Constants.kPREFAB_UI_COMMON_POPUPLIST_SLOT, m_GridOfSlot.Node);
+                if (PoolManager.Instance.Pop<UIPopuplistSlot>(m_GridOfSlot.Node) is not { } slot)
+                    continue;
+
                 slot.Node.Name = EnumExtension.Parse<T>(value).ToString();
                 slot.UpdateUI(value, TextManager.Bundle(textCode(i)), this, selectCallback);
                 slot.Show();
@@ -136,9 +141,10 @@ public sealed class UIPopuplistSlot : SObject
 
     Action<int>? m_OnSelectContentButton;
     UICustomPopuplist? m_Popuplist;
+    int m_SlotIndex;
 
     /// <summary>The value it stands for, not its position.</summary>
-    public int SlotIndex { get; private set; }
+    public int SlotIndex => m_SlotIndex;
 
     public string Text => m_LabelOfButton.Text;
     public bool IsCanSelect { get => m_ColliderOfBox.Enabled; set => m_ColliderOfBox.Enabled = value; }
@@ -162,7 +168,7 @@ public sealed class UIPopuplistSlot : SObject
     }
 
     public void UpdateUI(int index, string name, UICustomPopuplist popupList, Action<int>? selectCallback) =>
-        (SlotIndex, m_LabelOfButton.Text, m_Popuplist, m_OnSelectContentButton) = (index, name, popupList, selectCallback);
+        (m_SlotIndex, m_LabelOfButton.Text, m_Popuplist, m_OnSelectContentButton) = (index, name, popupList, selectCallback);
 
     public void OnTouchContentButton()
     {

@@ -6,22 +6,19 @@ public sealed class PoolManager : SingletonGameObject<PoolManager>
     readonly Dictionary<Type, PoolObjects> m_DicObject = [];
     Node? m_DefaultParent;
 
-    public void Initialization(Enum defaultRootTag) => m_DefaultParent = World.FindByTag(defaultRootTag.ToString());
+    public void Initialization(Enum defaultRootTag) => m_DefaultParent = UtilManager.Instance.FindObject<Node>(defaultRootTag.ToString());
 
     /// <summary>A class that has a pool keeps it.</summary>
     public void Create<T>(string path, int count = 1) where T : SObject
     {
         if (!HasKey<T>())
-            Create<T>(path == "" ? null : ResourceManager.Instance.LoadResource<Template>(path), count);
+            m_DicObject[typeof(T)] = new PoolObjects(Node, path, typeof(T), count);
     }
 
     public void Create<T>(Template? template, int count = 1) where T : SObject
     {
-        if (HasKey<T>())
-            return;
-
-        var pool = m_DicObject[typeof(T)] = new PoolObjects(Node, template, typeof(T));
-        pool.LoadResource(count);
+        if (!HasKey<T>())
+            m_DicObject[typeof(T)] = new PoolObjects(Node, template, typeof(T), count);
     }
 
     public bool HasKey<T>() where T : SObject => m_DicObject.ContainsKey(typeof(T));
@@ -72,21 +69,50 @@ public sealed class PoolManager : SingletonGameObject<PoolManager>
     }
 }
 
-/// <summary>The idle pieces of one class, first in, first out.</summary>
-public sealed class PoolObjects(Node parent, Template? template, Type type)
+/// <summary>The idle pieces of one class, first in, first out, made from a template or from the path of one.</summary>
+public sealed class PoolObjects
 {
     /// <summary>Where the idle pieces wait.</summary>
-    readonly Node m_Parent = parent;
-    readonly Template? m_PrefabObject = template;
+    readonly Node m_Parent;
+    readonly string m_PrefabPath = "";
+    readonly Template? m_PrefabObject;
+    readonly Type m_Type;
     readonly Queue<SObject> m_Queue = new();
     readonly HashSet<SObject> m_Idle = [];
 
+    public PoolObjects(Node parent, string path, Type type, int count = 0)
+    {
+        (m_Parent, m_PrefabPath, m_Type) = (parent, path, type);
+        LoadResource(path, count);
+    }
+
+    public PoolObjects(Node parent, Template? template, Type type, int count = 0)
+    {
+        (m_Parent, m_PrefabObject, m_Type) = (parent, template, type);
+        LoadResource(template, count);
+    }
+
     public void LoadResource(int count)
     {
-        for (var i = 0; i < count && m_PrefabObject is not null; i++)
+        if (m_PrefabObject is not null)
+            LoadResource(m_PrefabObject, count);
+        else
+            LoadResource(m_PrefabPath, count);
+    }
+
+    /// <summary>An empty path makes nothing.</summary>
+    public void LoadResource(string path, int count)
+    {
+        if (path != "" && count > 0)
+            LoadResource(ResourceManager.Instance.LoadResource<Template>(path), count);
+    }
+
+    public void LoadResource(Template? template, int count)
+    {
+        for (var i = 0; i < count && template is not null; i++)
         {
-            var root = m_PrefabObject.Instantiate(m_Parent);
-            if ((root.Components.FirstOrDefault(type.IsInstanceOfType) ?? root.Get<SObject>()) is SObject piece)
+            var root = template.Instantiate(m_Parent);
+            if ((root.Components.FirstOrDefault(m_Type.IsInstanceOfType) ?? root.Get<SObject>()) is SObject piece)
                 Push(piece);
         }
     }

@@ -30,15 +30,11 @@ public sealed partial class GameManager : SingletonGameObject<GameManager>
     }
 
     /// <summary>
-    /// Opens a screen. While one of its class is registered this does nothing. Without a dispose action the screen keeps the one that it
-    /// set itself while it was initialised.
+    /// Opens a screen. While one of its class is registered this does nothing. The dispose action given here, or none, replaces whatever
+    /// the screen set while it was initialised: a screen that keeps its own is opened with the callback form.
     /// </summary>
     public void Push<T>(string path, Action? disposeAction = null, Node? parent = null) where T : SLayer =>
-        Open<T>(() => Load(path), parent, screen =>
-        {
-            if (disposeAction is not null)
-                screen.SetDisposeCallback(disposeAction);
-        });
+        Open<T>(() => Load(path), parent, screen => screen.SetDisposeCallback(disposeAction));
 
     /// <summary>Opens a screen and hands it to the callback. While one of its class is registered, neither happens.</summary>
     public void Push<T>(Action<T>? callback, string path) where T : SLayer => Open(() => Load(path), null, callback);

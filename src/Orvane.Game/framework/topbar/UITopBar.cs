@@ -75,14 +75,17 @@ public sealed class UITopBar : SLayer, ITopBarScreen
 
     public void InitializeCurrency(List<int> item)
     {
+        PoolManager.Instance.Create<UICurrencySlot>(Constants.kPREFAB_UI_COMMON_CURRENCY_SLOT, 1);
         ItemChargeManager.Instance.StopTimer(kMAGIC_POINT);
         foreach (var code in item)
         {
-            var slot = PoolManager.Instance.Take<UICurrencySlot>(Constants.kPREFAB_UI_COMMON_CURRENCY_SLOT, m_GridOfStat.Node);
-            m_ListOfObjectAsset.Add(slot);
+            if (PoolManager.Instance.Pop<UICurrencySlot>(m_GridOfStat.Node) is not { } slot)
+                continue;
+
             slot.Show();
             slot.UpdateUI((kITEM)code, DataManager.Instance.GetUserItemCount(code));
             ItemChargeManager.Instance.ResumeTimer(code);
+            m_ListOfObjectAsset.Add(slot);
         }
 
         m_GridOfStat.Reposition();

@@ -20,7 +20,7 @@ public sealed class UITopBarButton : SLayer
     {
         get
         {
-            return !DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL || GameManager.Instance.GetObject<UIVisitEnd>() is { Node.Active: true };
+            return !DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL || GameManager.Instance.IsActive<UIVisitEnd>();
         }
     }
 

@@ -16,7 +16,9 @@ public sealed class DragableObject : TouchEventObject
     /// <summary>A press waits for its delay before the drag begins.</summary>
     bool m_IsPress;
 
-    public float DelayTime { get; set; }
+    float m_DelayTime;
+
+    public float DelayTime { set => m_DelayTime = value; }
 
     /// <summary>The release callback runs even when the drag never began.</summary>
     public void Initialzation(SObject dragObject, string spriteName, Action<SObject>? onGrabCallback, Action<SObject>? onReleaseCallback)
@@ -39,7 +41,7 @@ public sealed class DragableObject : TouchEventObject
         if (m_IsPress)
             return;
 
-        if (DelayTime > kNO_DELAY)
+        if (m_DelayTime > kNO_DELAY)
             m_IsPress = true;
         else
             Grab();
@@ -50,7 +52,7 @@ public sealed class DragableObject : TouchEventObject
         if (!m_IsPress)
             return;
         m_DragTickTime += Time.Delta;
-        if (m_DragTickTime > DelayTime)
+        if (m_DragTickTime > m_DelayTime)
             Grab();
     }
 
@@ -157,6 +159,7 @@ public sealed class UIGrabHand : SLayer
         GameManager.Instance.Push<UIGrabHand>(Constants.kPREFAB_UI_COMMON_GRAB_HAND);
         var hand = GameManager.Instance.GetObject<UIGrabHand>();
         hand?.UpdateUI(itemCode, isGrab);
+        hand?.Show();
         return hand;
     }
 

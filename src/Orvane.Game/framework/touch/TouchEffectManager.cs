@@ -6,7 +6,10 @@ public sealed class TouchEffectManager : SingletonGameObject<TouchEffectManager>
     Type? m_TouchParticleType, m_TouchFollowParticleType;
     SObject? m_PlayingTouchEffect, m_PlayingFollowEffect;
 
-    public bool IsStopTouchPlay { get; set; }
+    bool m_IsStopTouchPlay;
+
+    /// <summary>While set, touches leave no effect.</summary>
+    public bool IsStopTouchPlay { set => m_IsStopTouchPlay = value; }
 
     public void SetTouchEffectType(Type? type) => m_TouchParticleType = type;
 
@@ -35,7 +38,7 @@ public sealed class TouchEffectManager : SingletonGameObject<TouchEffectManager>
     protected override void OnUpdate()
     {
         var input = World.Input;
-        if (IsStopTouchPlay || m_TouchParticleType is null || m_TouchFollowParticleType is null)
+        if (m_IsStopTouchPlay || m_TouchParticleType is null || m_TouchFollowParticleType is null)
             return;
 
         if (input.WentUp)

@@ -5,11 +5,15 @@ public class TouchEventObject : SObject, IPointerHandler
 {
     const int kPOINTER = 0, kRELEASED = -1;
 
-    public int FingerID { get; private set; } = kRELEASED;
-    public bool IsTouch { get; private set; }
+    int m_FingerID = kRELEASED;
+    bool m_IsTouch;
+    bool m_IsCanTouch;
+
+    public int FingerID => m_FingerID;
+    public bool IsTouch => m_IsTouch;
 
     /// <summary>Whether the press and click callbacks may run.</summary>
-    public bool IsCanTouch { get; set; }
+    public bool IsCanTouch { get => m_IsCanTouch; set => m_IsCanTouch = value; }
 
     public Action? m_OnClickCallback { get; set; }
     public Action? m_OnPressCallback { get; set; }
@@ -22,7 +26,7 @@ public class TouchEventObject : SObject, IPointerHandler
 
     static bool IsIgnored => GameManager.Instance.HasKey<UITouchIgnore>();
 
-    public Vector2 GetCurrentTouch() => FingerID == kPOINTER ? UtilManager.Instance.InputPosToUIPos(World.Input.Position) : default;
+    public Vector2 GetCurrentTouch() => m_FingerID == kPOINTER ? UtilManager.Instance.InputPosToUIPos(World.Input.Position) : default;
 
     /// <summary>Nothing at all while the pointer is blocked; a release that this object did not see pressed only ends the touch.</summary>
     public virtual void OnPress(bool press)
@@ -30,34 +34,34 @@ public class TouchEventObject : SObject, IPointerHandler
         if (IsIgnored)
             return;
 
-        IsTouch = press;
+        m_IsTouch = press;
         if (press)
         {
-            FingerID = kPOINTER;
+            m_FingerID = kPOINTER;
             m_CurrentTouchPosition = GetCurrentTouch();
-            if (!IsCanTouch)
+            if (!m_IsCanTouch)
                 return;
             m_StartPressPosition = m_CurrentTouchPosition;
             m_OnPressCallback?.Invoke();
             return;
         }
 
-        if (FingerID != kPOINTER)
+        if (m_FingerID != kPOINTER)
             return;
         m_CurrentTouchPosition = GetCurrentTouch();
-        FingerID = kRELEASED;
+        m_FingerID = kRELEASED;
         m_OnPressEndCallback?.Invoke();
     }
 
     public virtual void OnClick()
     {
-        if (IsCanTouch && !IsIgnored)
+        if (m_IsCanTouch && !IsIgnored)
             m_OnClickCallback?.Invoke();
     }
 
     public virtual void OnDrag(Vector2 delta)
     {
-        if (IsIgnored || FingerID != kPOINTER)
+        if (IsIgnored || m_FingerID != kPOINTER)
             return;
 
         m_CurrentTouchPosition = GetCurrentTouch();
@@ -67,9 +71,9 @@ public class TouchEventObject : SObject, IPointerHandler
     /// <summary>Only a drop by the finger that pressed this object counts.</summary>
     public virtual void OnDrop(Node droppedObj)
     {
-        if (FingerID == kPOINTER)
+        if (m_FingerID == kPOINTER)
             m_OnDropCallback?.Invoke(droppedObj);
     }
 
-    public override void DisposeObject() => (IsTouch, m_OnClickCallback, m_OnPressCallback, m_OnDragCallback, m_OnDropCallback) = (false, null, null, null, null);
+    public override void DisposeObject() => (m_IsTouch, m_OnClickCallback, m_OnPressCallback, m_OnDragCallback, m_OnDropCallback) = (false, null, null, null, null);
 }

@@ -6,20 +6,21 @@ public sealed class UIScrollableComponent : TouchEventObject, IScrollable
     const float kWHEEL_PIXELS = 90;
 
     [Bind] float m_DistanceRatio = 1;
+    [Bind] int m_LeftLimitX, m_RightLimitX, m_DownLimitY, m_UpLimitY;
     [Bind] kDIRECTION m_Direction;
     [Bind] Node? m_RootOfBG;
     [Bind] Picture? m_BGTexture;
 
     public enum kDIRECTION { HORIZON, VERTICAL, FREE }
 
-    /// <summary>The largest x the board may take.</summary>
-    public int LeftLimitX { get; set; }
+    /// <summary>The largest x the board may take. The node board works its own out from the layout it generates.</summary>
+    public int LeftLimitX { get => m_LeftLimitX; set => m_LeftLimitX = value; }
 
     /// <summary>The smallest x the board may take.</summary>
-    public int RightLimitX { get; set; }
+    public int RightLimitX { get => m_RightLimitX; set => m_RightLimitX = value; }
 
-    public int DownLimit { get; set; }
-    public int UpLimit { get; set; }
+    public int DownLimit => m_DownLimitY;
+    public int UpLimit => m_UpLimitY;
 
     float Parallax => m_BGTexture is null || Node.Width == 0 ? 0 : m_BGTexture.Width / 4 / Node.Width;
 
@@ -27,13 +28,13 @@ public sealed class UIScrollableComponent : TouchEventObject, IScrollable
     {
         var (to, step) = (Node.Position + (delta / m_DistanceRatio), delta / m_DistanceRatio);
         if (m_Direction == kDIRECTION.VERTICAL)
-            Node.Position = new Vector2(0, to.Y > UpLimit ? UpLimit : Math.Max(to.Y, DownLimit));
+            Node.Position = new Vector2(0, to.Y > m_UpLimitY ? m_UpLimitY : Math.Max(to.Y, m_DownLimitY));
         else if (m_Direction == kDIRECTION.HORIZON)
         {
             Node.Position = new Vector2(Held(to.X, 1), 0);
             m_RootOfBG?.Position = new Vector2(Held(m_RootOfBG.X + (Parallax * step.X), Parallax), 0);
         }
-        else if (to.X <= LeftLimitX && to.X >= RightLimitX && to.Y <= UpLimit && to.Y >= DownLimit)
+        else if (to.X <= m_LeftLimitX && to.X >= m_RightLimitX && to.Y <= m_UpLimitY && to.Y >= m_DownLimitY)
             Node.Position = to;
     }
 
@@ -52,12 +53,12 @@ public sealed class UIScrollableComponent : TouchEventObject, IScrollable
             return;
         }
 
-        Node.Position = new Vector2(pos_x < RightLimitX ? RightLimitX : Math.Min(pos_x, LeftLimitX), 0);
+        Node.Position = new Vector2(pos_x < m_RightLimitX ? m_RightLimitX : Math.Min(pos_x, m_LeftLimitX), 0);
         m_RootOfBG?.Position = Node.Position * Parallax;
     }
 
     /// <summary>A dragged x within the limits scaled by <paramref name="scale"/>; the left limit is tried first.</summary>
-    float Held(float x, float scale) => x > scale * LeftLimitX ? scale * LeftLimitX : Math.Max(x, scale * RightLimitX);
+    float Held(float x, float scale) => x > scale * m_LeftLimitX ? scale * m_LeftLimitX : Math.Max(x, scale * m_RightLimitX);
 
     public override void DisposeObject() => PoolManager.Instance.Push(this);
 

@@ -6,7 +6,8 @@ public sealed partial class UtilManager
 
     public T? FindObject<T>(kTAG tag) where T : class => FindObject<T>(tag.ToString());
 
-    public T? FindObject<T>(string tag) where T : class => World.Current.FindByTag(tag)?.Get<T>();
+    /// <summary>The tagged node itself when asked for a node, else its component of that class.</summary>
+    public T? FindObject<T>(string tag) where T : class => World.Current.FindByTag(tag) is { } node ? node as T ?? node.Get<T>() : null;
 
     public Vector2 FixedToMaxSize(float maxWidth, float maxHeight, float currentWidth, float currentHeight) =>
         new Vector2(currentWidth, currentHeight) * Math.Min(1, Math.Min(maxWidth / currentWidth, maxHeight / currentHeight));

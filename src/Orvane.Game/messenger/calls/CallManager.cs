@@ -131,7 +131,8 @@ public sealed class CallManager : SingletonGameObject<CallManager>
 
         NetworkManager.Instance.ReqIncomingCall(call.INDEX, () =>
         {
-            GameManager.Instance.Push<UICallIncoming>(Constants.kPREFAB_UI_CALL_INCOMING);
+            // The ringing screen sets its own dispose action (the top bar comes back), which the dispose form would replace.
+            GameManager.Instance.Push<UICallIncoming>(_ => { }, Constants.kPREFAB_UI_CALL_INCOMING);
             if (GameManager.Instance.GetObject<UICallIncoming>() is not { } phone)
                 return;
 

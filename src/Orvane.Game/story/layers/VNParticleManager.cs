@@ -21,8 +21,8 @@ public sealed class VNParticleManager : SingletonGameObject<VNParticleManager>
 
     public void Create(VNBackgroundParticleData data, int count)
     {
-        if (m_DicObject.TryAdd(data.IMAGE_NAME, new PoolObjects(Node, data.PREFAB, typeof(VNParticleObject))))
-            m_DicObject[data.IMAGE_NAME].LoadResource(count);
+        if (!m_DicObject.ContainsKey(data.IMAGE_NAME))
+            m_DicObject[data.IMAGE_NAME] = new PoolObjects(Node, data.PREFAB, typeof(VNParticleObject), count);
     }
 
     public SObject? Pop(string name, Node parent)
