@@ -62,8 +62,7 @@ public sealed class UIBuyItemPopup : SLayer
     {
         var row = m_ShopData!;
         var payName = TextManager.Bundle(row.PAY.ITEM_CODE);
-        m_LabelOfDesc.Text = TextManager.Bundle(kTEXT_DESC, TextManager.Bundle(row.NAME_INDEX != 0 ? row.NAME_INDEX : row.INDEX), payName,
-            UnitPrice.ToString("N0", CultureInfo.InvariantCulture));
+        m_LabelOfDesc.Text = TextManager.Bundle(kTEXT_DESC, TextManager.Bundle(row.NAME_INDEX != 0 ? row.NAME_INDEX : row.INDEX), payName, UnitPrice);
         m_LabelOfPayQty.Text = UnitPrice.ToString("N0", CultureInfo.InvariantCulture);
         m_LabelOfPayQty.Color = DataManager.Instance.HasItemQty(row.PAY.ITEM_CODE, UnitPrice) ? kCOLOR_VALID_ITEM_PRICE : kCOLOR_NOTVALID_ITEM_PRICE;
         m_LabelOfPay.Text = TextManager.Bundle(kTEXT_PAY, payName);
