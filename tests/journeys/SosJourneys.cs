@@ -117,7 +117,7 @@ public sealed class SosJourneys
     }
 
     [Fact]
-    public void AGiftTooDearInTheSosShopOffersTheCrystalPackThatCoversIt()
+    public void AGiftTooDearInTheSosShopOffersTheCrystalPackThatCoversItAndItsQuestionGivesTheBarBack()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(10).Item(Gift, 2).Item(kITEM.Crystal, 0)
             .With("{\"LOBBY_CHARACTER\":3}")));
@@ -128,6 +128,15 @@ public sealed class SosJourneys
         driver.Tap("UISosInven/Shop");
         driver.Until("UISosShopPopup");
         driver.UntilIdle();
+        var bar = GameManager.Instance.GetObject<UITopBar>()!;
+        var shown = bar.GetCurrentItemList();
+        driver.Tap("UISosShopPopup/UIShopSlot/Slot");
+        driver.Until("UIBuyItemPopup/Cancel");
+        Assert.NotEqual(shown, bar.GetCurrentItemList());
+        driver.Tap("UIBuyItemPopup/Cancel");
+        driver.UntilGone(nameof(UIBuyItemPopup));
+        Assert.Equal(shown, bar.GetCurrentItemList());
+
         driver.Tap("UISosShopPopup/UIShopSlot/Slot");
         driver.Tap("UIBuyItemPopup/Buy");
         driver.Until(nameof(UIBuyCurrencyPopup));

@@ -20,6 +20,14 @@ public sealed class UIBuyItemPopup : SLayer
     CafeShopData? m_CafeShopData;
     CafeUserData? m_CafeUserData;
 
+    public override void Initialization()
+    {
+        base.Initialization();
+        // The row's currencies show while the question is open; the screen beneath gets its own back after.
+        var shown = GameManager.Instance.GetObject<UITopBar>()?.GetCurrentItemList() ?? [];
+        SetDisposeCallback(() => GameManager.Instance.GetObject<UITopBar>()?.Initialization(shown, true));
+    }
+
     public void UpdateUI(ShopData? shopData, Action? onSuccessBuyCallback, Action? onFailCallback, CafeShopData? cafeShopData)
     {
         if (shopData == null)
