@@ -156,6 +156,68 @@ public sealed class ShopJourneys
         driver.Expect(nameof(UIShop));
     }
 
+    [Theory]
+    [InlineData(ShopData.kTYPE.Crystal, 500, 120010)]
+    [InlineData(ShopData.kTYPE.Gold, 20_000, 121062)]
+    public void TheCurrencyOfferNamesAStorePackButShowsOnlyTheQuantityOfAPackPaidInTheGame(ShopData.kTYPE type, int need, int offer)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 120).Item(kITEM.Gold, 0)));
+        driver.OpenLobby();
+        ShopManager.Instance.OpenBuyCurrencyPopup(need, type, null, null);
+        driver.Until("UIBuyCurrencyPopup/Price");
+
+        var row = TableManager.Instance.GetShopData(offer)!;
+        Assert.Equal(offer, GameManager.Instance.GetObject<UIBuyCurrencyPopup>()!.Offer!.INDEX);
+        if (row.GetIsIAP())
+        {
+            Assert.Equal(IAPManager.Instance.GetProductPriceString(row.GetPID()), driver.TextOf("UIBuyCurrencyPopup/Price"));
+            Assert.Equal(TextManager.Instance.GetBundleText(offer), driver.TextOf("UIBuyCurrencyPopup/Qty"));
+        }
+        else
+        {
+            Assert.Equal("55,000", driver.TextOf("UIBuyCurrencyPopup/Price"));
+            driver.ExpectNo("UIBuyCurrencyPopup/Qty");
+        }
+    }
+
+    [Theory]
+    [InlineData(1500, true)]
+    [InlineData(1499, false)]
+    public void TheBuyQuestionNamesItsPriceAsABareNumberInBlackWhenHeldAndRedWhenNot(int crystals, bool payable)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, crystals)));
+        var row = TableManager.Instance.GetShopData(120019)!;
+        row.PAY.QTY = 1500;
+        driver.OpenShop();
+        driver.Tap("Tabs/Item");
+        driver.UntilIdle();
+        driver.Tap("Item/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot");
+        driver.Until("UIBuyItemPopup/PayQty");
+
+        var texts = TextManager.Instance;
+        var name = texts.GetBundleText(row.NAME_INDEX != 0 ? row.NAME_INDEX : row.INDEX);
+        Assert.Equal(TextManager.Format(texts.GetBundleText(51412), name, texts.GetBundleText(row.PAY.ITEM_CODE), "1500"), driver.TextOf("UIBuyItemPopup/Desc"));
+        Assert.Equal("1,500", driver.TextOf("UIBuyItemPopup/PayQty"));
+        Assert.Equal(payable ? Color.Black : new Color(1, 0, 0), driver.Find<Label>("UIBuyItemPopup/PayQty").Color);
+    }
+
+    [Theory]
+    [InlineData("ko", "Terms", "https://lanternfall.example/privacy")]
+    [InlineData("ko", "Privacy", "https://lanternfall.example/privacy")]
+    [InlineData("en", "Terms", "https://lanternfall.example/privacy-en")]
+    [InlineData("en", "Privacy", "https://lanternfall.example/privacy-en")]
+    [InlineData("en", "Eula", "https://lanternfall.example/store-licence")]
+    public void TheJoinQuestionsLinksOpenThePrivacyPageInTheLanguageAndTheStoreLicence(string language, string link, string url)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn() with { Language = language });
+        driver.OpenShop();
+        GameManager.Instance.Push<UIShopAstralJoinPopup>(Constants.kPREFAB_UI_SHOP_JOIN_ASTRAL_POPUP);
+        driver.Heard.Clear();
+        driver.Tap($"UIShopAstralJoinPopup/{link}");
+        Assert.Equal(url, Assert.Single(driver.Host.OpenedUrls).ToString());
+        Assert.Equal([nameof(kSOUND.BUTTON_CLICK)], driver.Heard);
+    }
+
     [Fact]
     public void APackageOpensItsListOfContentsAndIsBoughtFromIt()
     {

@@ -117,6 +117,36 @@ public sealed class SosJourneys
     }
 
     [Fact]
+    public void AGiftTooDearInTheSosShopOffersTheCrystalPackThatCoversItAndItsQuestionGivesTheBarBack()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(10).Item(Gift, 2).Item(kITEM.Crystal, 0)
+            .With("{\"LOBBY_CHARACTER\":3}")));
+        driver.OpenLobby();
+        driver.Tap("SosCall/Sos");
+        driver.UntilIdle();
+        ReadOn(driver);
+        driver.Tap("UISosInven/Shop");
+        driver.Until("UISosShopPopup");
+        driver.UntilIdle();
+        var bar = GameManager.Instance.GetObject<UITopBar>()!;
+        var shown = bar.GetCurrentItemList();
+        driver.Tap("UISosShopPopup/UIShopSlot/Slot");
+        driver.Until("UIBuyItemPopup/Cancel");
+        Assert.NotEqual(shown, bar.GetCurrentItemList());
+        driver.Tap("UIBuyItemPopup/Cancel");
+        driver.UntilGone(nameof(UIBuyItemPopup));
+        Assert.Equal(shown, bar.GetCurrentItemList());
+
+        driver.Tap("UISosShopPopup/UIShopSlot/Slot");
+        driver.Tap("UIBuyItemPopup/Buy");
+        driver.Until(nameof(UIBuyCurrencyPopup));
+
+        Assert.Equal(120008, GameManager.Instance.GetObject<UIBuyCurrencyPopup>()!.Offer!.INDEX);
+        Assert.Equal(0, DataManager.Instance.GetUserBuyCount(121021));
+        driver.ExpectNo("UIToast");
+    }
+
+    [Fact]
     public void ALobbySosRunsThroughThreeAnswersToItsRewardAndComesBackInTheNextPeriod()
     {
         using var driver = new Driver(Player());

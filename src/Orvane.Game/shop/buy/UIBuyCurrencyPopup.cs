@@ -60,7 +60,6 @@ public sealed class UIBuyCurrencyPopup : SLayer
         else
         {
             m_LabelOfPrice.Text = row.REWARD[0].QTY.ToString("N0", CultureInfo.InvariantCulture);
-            m_LabelOfQty.Text = row.GetShopName();
         }
         SpriteManager.Instance.UpdateItem(m_SpriteOfItem, row.IMAGE_NAME != "" ? row.IMAGE_NAME : Json.Key(row.INDEX));
     }

@@ -20,6 +20,14 @@ public sealed class UIBuyItemPopup : SLayer
     CafeShopData? m_CafeShopData;
     CafeUserData? m_CafeUserData;
 
+    public override void Initialization()
+    {
+        base.Initialization();
+        // The row's currencies show while the question is open; the screen beneath gets its own back after.
+        var shown = GameManager.Instance.GetObject<UITopBar>()?.GetCurrentItemList() ?? [];
+        SetDisposeCallback(() => GameManager.Instance.GetObject<UITopBar>()?.Initialization(shown, true));
+    }
+
     public void UpdateUI(ShopData? shopData, Action? onSuccessBuyCallback, Action? onFailCallback, CafeShopData? cafeShopData)
     {
         if (shopData == null)
@@ -62,8 +70,7 @@ public sealed class UIBuyItemPopup : SLayer
     {
         var row = m_ShopData!;
         var payName = TextManager.Bundle(row.PAY.ITEM_CODE);
-        m_LabelOfDesc.Text = TextManager.Bundle(kTEXT_DESC, TextManager.Bundle(row.NAME_INDEX != 0 ? row.NAME_INDEX : row.INDEX), payName,
-            UnitPrice.ToString("N0", CultureInfo.InvariantCulture));
+        m_LabelOfDesc.Text = TextManager.Bundle(kTEXT_DESC, TextManager.Bundle(row.NAME_INDEX != 0 ? row.NAME_INDEX : row.INDEX), payName, UnitPrice);
         m_LabelOfPayQty.Text = UnitPrice.ToString("N0", CultureInfo.InvariantCulture);
         m_LabelOfPayQty.Color = DataManager.Instance.HasItemQty(row.PAY.ITEM_CODE, UnitPrice) ? kCOLOR_VALID_ITEM_PRICE : kCOLOR_NOTVALID_ITEM_PRICE;
         m_LabelOfPay.Text = TextManager.Bundle(kTEXT_PAY, payName);

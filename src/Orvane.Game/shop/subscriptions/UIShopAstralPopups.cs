@@ -2,16 +2,12 @@ using System.Globalization;
 
 namespace Orvane.Game;
 
-/// <summary>The addresses the membership's join popup links to.</summary>
-public sealed class ShopSetting : SettingsAsset<ShopSetting>
-{
-    public string m_PrivacyUrl = "";
-    public string m_EulaUrl = "";
-}
-
 /// <summary>Asks before joining the membership, with its terms.</summary>
 public sealed class UIShopAstralJoinPopup : SLayer
 {
+    // The publisher's privacy page and the store's standard licence, set in the layout.
+    [Bind] string kPRIVACY_URL = "", kEULA_URL = "";
+
     public void OnTouchConfirm() => UIShopAstralPage.BuyMembership();
 
     public void OnTouchCancle()
@@ -29,14 +25,15 @@ public sealed class UIShopAstralJoinPopup : SLayer
     public void OnTouchEula()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        UtilManager.Instance.OpenURL(ShopSetting.Instance.m_EulaUrl);
+        UtilManager.Instance.OpenURL(kEULA_URL);
     }
 
-    static void OpenPrivacy()
+    void OpenPrivacy()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        var url = ShopSetting.Instance.m_PrivacyUrl;
-        UtilManager.Instance.OpenURL(Constants.GetCurrentAcrLanguage() == Constants.kKR ? url : string.Format(CultureInfo.InvariantCulture, "{0}-{1}", url, "en"));
+        UtilManager.Instance.OpenURL(Constants.GetCurrentAcrLanguage() == Constants.kKR
+            ? kPRIVACY_URL
+            : string.Format(CultureInfo.InvariantCulture, "{0}-{1}", kPRIVACY_URL, "en"));
     }
 }
 
