@@ -50,6 +50,37 @@ public sealed class CallJourneys
         Assert.Equal("... ...", driver.TextOf("CallerText"));
     }
 
+    /// <summary>The picture is of whoever says the line, and the clock holds while the settings are over the call.</summary>
+    [Fact]
+    public void ACallsPictureFollowsEachLinesSpeakerAndItsClockHoldsUnderTheSettings()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5201)));
+        CallManager.Instance.ReserveForceCall(5201);
+        CallManager.Instance.PlayReservedForceCall(null);
+        driver.Until("Warden! Are you standing up?*", 10);
+        string Picture() => driver.Find<Picture>("Caller/Face") is { Node.IsActiveInHierarchy: true, Texture: { } face }
+            ? $"texture {face.Name}"
+            : $"sprite {driver.Find<Sprite>("Caller/FaceSprite").SpriteName}";
+        var caller = Picture();
+
+        driver.Until("00:02");
+        GameManager.Instance.Push<UIConfigPopup>(popup => popup.Show(), Constants.kPREFAB_UI_CONFIG_CONFIG_POPUP);
+        driver.Wait(3);
+        Assert.Equal("00:02", GameManager.Instance.GetObject<UICallScript>()!.Node.GetAllInChildren<Label>().Single(label => label.Text.Contains(':')).Text);
+        driver.Back();
+        driver.UntilGone(nameof(UIConfigPopup));
+        driver.Until("00:03");
+
+        for (var tap = 0; tap < 20 && !driver.Shows("It's midnight, Arcturus."); tap++)
+        {
+            driver.TapAt(new Vector2(0, -40));
+            driver.Wait(1);
+        }
+
+        driver.Until("It's midnight, Arcturus.");
+        Assert.NotEqual(caller, Picture());
+    }
+
     [Fact]
     public void AStorysEndRingsItsForcedCallWhichAnswersItselfPaysAndReturnsToTheMap()
     {
@@ -146,8 +177,13 @@ public sealed class CallJourneys
         driver.Tap("UICallIncoming/Answer");
         driver.Until("UICallIncomingAnswerPopup/Answer");
         Assert.Equal("0/1", driver.TextOf("UICallIncomingAnswerPopup/Price"));
+        driver.Wait(1.5f);
+        Assert.True(driver.Host.Vibrations > 0, "the phone shakes under the answer popup");
         driver.Tap("UICallIncomingAnswerPopup/Answer");
         driver.Until("UIMiniShopPopup/Slots/0/Slot");
+        var shaken = driver.Host.Vibrations;
+        driver.Wait(3);
+        Assert.Equal(shaken, driver.Host.Vibrations);
         driver.Tap("UIMiniShopPopup/Slots/0/Slot");
         driver.UntilIdle();
         Assert.Equal("1/1", driver.TextOf("UICallIncomingAnswerPopup/Price"));

@@ -135,6 +135,7 @@ public sealed class MessengerJourneys
 
         driver.Tap("UIBuyStoryPopup/Confirm");
         driver.Until("UIMiniShopPopup/Slots/0/Slot");
+        driver.ExpectNo(nameof(UIToast));
         driver.Tap("UIMiniShopPopup/Slots/0/Slot");
         driver.UntilIdle();
         Assert.Equal(1, DataManager.Instance.GetUserItemCount(kITEM.StoryKey));
@@ -279,6 +280,32 @@ public sealed class MessengerJourneys
         driver.Tap("UITalk/Back");
         driver.Expect(nameof(UITalk));
         Assert.False(talk.PlayReservedForceTalk(false));
+    }
+
+    [Fact]
+    public void AChatClosesTheSideMenuAndWaitsUnderTheSettings()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201)));
+        driver.OpenLobby();
+        driver.Tap("UILobby/Chats");
+        driver.Until(nameof(UITalk));
+
+        // The side menu covers the rooms; a chat that opens under it, as the lobby's start opens one, closes it.
+        driver.Tap("UITopBarButton/Menu");
+        driver.Until(nameof(UIMenu));
+        TalkManager.Instance.ForceToPlayTalk(6201, false, false);
+        driver.Until(nameof(UITalkOption));
+        driver.ExpectNo(nameof(UIMenu));
+
+        // The settings do not open at a tap while a chat plays; whatever brings them up holds the chat until they go.
+        var line = TalkManager.Instance.LastAddScriptData;
+        GameManager.Instance.Push<UIConfigPopup>(popup => popup.Show(), Constants.kPREFAB_UI_CONFIG_CONFIG_POPUP);
+        driver.Until(nameof(UIConfigPopup));
+        driver.Wait(Chat);
+        Assert.Same(line, TalkManager.Instance.LastAddScriptData);
+        driver.Back();
+        driver.UntilGone(nameof(UIConfigPopup));
+        driver.Until("I doubted it a little*", Chat);
     }
 
     [Theory]

@@ -80,7 +80,7 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
             Game.Pop<UITalkBoxPopup>();
             Game.Pop<UIMenu>();
             Screen?.SelectTalkSlot(talk.GroupCode);
-            ShowFavorUI(before, wasCleared);
+            ShowFavorUI(before.FAVOR, before.LEVEL, before.ACCUMULATE_FAVOR, wasCleared);
             Game.Notify<UITalk>(UITalk.kNOTIFY.DisposeAllTalkScript);
             ShowPrevTalkStory(talk, wasCleared);
             if (!wasCleared)
@@ -103,7 +103,7 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
             Game.Pop<UITalkBoxPopup>();
             Game.Pop<UIBuyStoryPopup>();
             Game.Pop<UITalkContinueSelect>();
-            ShowFavorUI(before, wasCleared);
+            ShowFavorUI(before.FAVOR, before.LEVEL, before.ACCUMULATE_FAVOR, wasCleared);
             Game.Notify<UITalk>(UITalk.kNOTIFY.DisposeAllTalkScript);
             Screen?.SelectTalkSlot(talk.GroupCode);
             if (talk.GetIsSpy())
@@ -126,7 +126,7 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
             Game.Pop<UIBuyCurrencyPopup>();
             Game.Pop<UITalkBoxPopup>();
             Game.Notify<UITalk>(UITalk.kNOTIFY.ExitSelectingUI);
-            ShowFavorUI(before, wasCleared, talk);
+            ShowFavorUI(before.FAVOR, before.LEVEL, before.ACCUMULATE_FAVOR, wasCleared, talk);
             Screen?.SelectTalkSlot(talk.GroupCode);
             PlayTalk(talkSeqIndex);
             BackToCachingAuto();
@@ -234,7 +234,7 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
         m_Chatting?.EnableDirection = false;
         Screen?.DropRunningScript();
         Game.Notify<UITalk>(UITalk.kNOTIFY.ExitSelectingUI);
-        Game.Hide<UITalkOption>();
+        Game.Pop<UITalkOption>();
         m_IsPlayStory = false;
         DisposeState();
         Hide();
@@ -336,7 +336,8 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
             next.SCRIPT.POSITION = VNScriptData.kPOSITION.Right;
         }
 
-        return base.MoveToSelect(currentIndex, nextIndex);
+        base.MoveToSelect(currentIndex, nextIndex);
+        return true;
     }
 
     protected override bool OnEscape()
@@ -443,12 +444,15 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
         Play(kSCRIPT_TYPE.Chatting);
     }
 
-    /// <summary>Shows the chat's favor the first time it is cleared. The chat plays on under the popup.</summary>
-    void ShowFavorUI(UserCharacterData before, bool wasCleared, TalkSeqData? talk = null)
+    /// <summary>
+    /// Shows the chat's favor the first time it is cleared. The chat plays on under the popup. A chat that goes on from another is
+    /// started before it plays, so it comes as <paramref name="talk"/>.
+    /// </summary>
+    void ShowFavorUI(int prevFavor, int prevFavorLevel, int prevFavorAcc, bool isBeforeClearTalk, TalkSeqData? talk = null)
     {
         talk ??= PlayingTalk;
-        if (talk is { REWARD: [var reward, ..] } && !wasCleared)
-            UILikePopup.Open()?.UpdateUI(talk.CHAR_CODE, reward.QTY, before.LEVEL, before.FAVOR, kLIKE_POPUP_HOLD);
+        if (talk is { REWARD: [var reward, ..] } && !isBeforeClearTalk)
+            UILikePopup.Open()?.UpdateUI(talk.CHAR_CODE, reward.QTY, prevFavorLevel, prevFavor, kLIKE_POPUP_HOLD);
         NoticeManager.Instance.PushNewNotice();
     }
 }

@@ -219,7 +219,7 @@ public sealed partial class UITalk
         var game = GameManager.Instance;
         game.Pop<UITalkBoxPopup>();
         game.Pop<UITalkContinueSelect>();
-        game.Hide<UITalkOption>();
+        game.Pop<UITalkOption>();
 
         game.Pop<UICardOpenPopup>();
         game.Pop<UILackItemPopup>();

@@ -334,9 +334,12 @@ public sealed partial class UITalk : SLayer
         if (m_ListOfTalkSlot.Find(slot => slot.TalkData?.GROUP_CODE == groupCode) is not { } kept)
             return;
 
+        var selected = m_SelectedTalkSlot;
         m_ListOfTalkSlot.Remove(kept);
         RemoveAllSlots();
         m_ListOfTalkSlot.Add(kept);
+        if (selected == kept)
+            m_SelectedTalkSlot = kept;
         m_GridOfTalkSlot.Reposition();
         m_ScrollOfChat.ResetPosition();
     }
