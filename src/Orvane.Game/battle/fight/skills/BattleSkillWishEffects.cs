@@ -232,12 +232,6 @@ public sealed class BattleSkillFastHeal : BattleBaseSkill
             DisposeObject();
         }
     }
-
-    public override void DisposeObject()
-    {
-        m_CurrentTime = 0;
-        base.DisposeObject();
-    }
 }
 
 /// <summary>In answer to an enemy's skill, may slow the enemy's gauges for a while.</summary>
