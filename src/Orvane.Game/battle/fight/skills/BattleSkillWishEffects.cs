@@ -285,8 +285,7 @@ public sealed class BattleSkillWarDominance : BattleBaseSkill
     public override void Wish()
     {
         base.Enter();
-        if (!Skills.ListOfWishSkill.Contains(this))
-            Skills.ListOfWishSkill.Add(this);
+        Skills.ListOfWishSkill.Add(this);
         SetTarget();
         m_TargetList.ForEach(unit => unit.SkillGaugeFastValue = m_Value);
     }

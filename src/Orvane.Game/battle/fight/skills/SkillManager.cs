@@ -71,7 +71,7 @@ public sealed class SkillManager : SingletonGameObject<SkillManager>
     /// <summary>A unit fires its skill, at the end of its cut-in; <paramref name="target"/> is the unit that casts it.</summary>
     public void UseSkill(int skillIndex, BattleBaseCharater target)
     {
-        var factor = Tables.GetCardData(target.Index) is { } card && !target.IsEnemy ? card.SKILL_STATE : 1;
+        var factor = Tables.GetCardData(target.Index)?.SKILL_STATE ?? 1;
         var level = target.SkillLevel;
         var side = SideOf(target);
         m_data = Tables.GetSkill(skillIndex, level);
