@@ -241,6 +241,7 @@ public sealed partial class UIStageRewardPopup : SLayer
         battle.UpdateUI(m_GridOfWishCard, wishes, ref m_ListOfCardSlot, null);
         m_ListOfCardExpLabel.ElementAtOrDefault(1)?.Node.Active = wishes.Count > 0 && User.TUTORIAL.IS_CLEAR_TUTORIAL;
         battle.UpdateUI(m_GridOfWizardCard, wizards, ref m_ListOfCardSlot, () => ShowCardExp(rolled, wishes.Count > 0));
+        m_ListOfCardSlot.ForEach(slot => slot.Node.Name = $"Card{slot.Index}");
     }
 
     /// <summary>Once the team's slots are made: the experience each card gained, and its bar as it stands now.</summary>
