@@ -20,6 +20,12 @@ public sealed class BattleFlowTests : IDisposable
         Assert.True(driver.Battle.TempPlayerHp > 0 && driver.Battle.TempEnemyHp > 0);
         var result = driver.FightToTheEnd();
         Assert.Equal(driver.Battle.PlayerHp <= 0 ? UIStageRewardPopup.kNOTIFY.ShowLoseUI : result, result);
+
+        // The result shows the team as the controller's card slots, each with its experience bar.
+        var popup = GameManager.Instance.GetObject<UIStageRewardPopup>()!;
+        driver.Until(() => popup.Node.GetAllInChildren<UICardSlot>().Any(slot => slot.Node.Parent?.Name == "Wizards"));
+        var shown = popup.Node.GetAllInChildren<UICardSlot>().Where(slot => slot.Node.Parent?.Name == "Wizards").Select(slot => slot.Index);
+        Assert.Equal(BattleManager.TeamWizards().Select(card => card.INDEX).Order(), shown.Order());
     }
 
     [Theory]

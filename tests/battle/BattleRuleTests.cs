@@ -187,6 +187,19 @@ public sealed class BattleRuleTests : IDisposable
         Assert.Equal((int)(0.2f * BattleManager.SetDamage(350)), UIBattlePivot.TapDamage());
     }
 
+    [Theory]
+    [InlineData(40, "Plain")]
+    [InlineData(60, "Strong")]
+    [InlineData(80, "Critical")]
+    [InlineData(10, "Plain")]
+    public void ADamageNumberShowsThePlainFigureOnTheLabelOfItsCritical(float critical, string label)
+    {
+        var number = PoolManager.Instance.Pop<UIBattleDamage>(Battle.Screen!.Node)!;
+        number.SetScore(12345, critical, "");
+        var shown = number.Node.GetAllInChildren<Label>().Single(each => each.Node.Active && each.Node.Name is "Plain" or "Strong" or "Critical");
+        Assert.Equal(("12345", label), (shown.Text, shown.Node.Name));
+    }
+
     [Fact]
     public void WhenTheClockRunsOutEqualHitPointsWin()
     {

@@ -59,11 +59,11 @@ public sealed class StageJourneys
         // Each card of the team shows its experience with the battle's share in it; a card at its last level reads MAX.
         var growing = DataManager.Instance.GetUserCardData(GrowingCard)!;
         Assert.True(growing.EXP > 0);
-        Assert.Equal($"{growing.EXP}", driver.TextOf($"UIStageRewardPopup/Card{GrowingCard}/Exp/Owned"));
-        Assert.Equal($"{growing.ACCULMATE_EXP}", driver.TextOf($"UIStageRewardPopup/Card{GrowingCard}/Exp/Need"));
-        Assert.Equal((float)growing.EXP / growing.ACCULMATE_EXP, driver.Find<ProgressBar>($"UIStageRewardPopup/Card{GrowingCard}/Exp/Bar").Value, 0.001);
-        Assert.Equal("MAX", driver.TextOf("UIStageRewardPopup/Card200001/Exp/Owned"));
-        Assert.Equal(1, driver.Find<ProgressBar>("UIStageRewardPopup/Card200001/Exp/Bar").Value);
+        Assert.Equal($"{growing.EXP}", driver.TextOf($"UIStageRewardPopup/Card{GrowingCard}/Progress/Owned"));
+        Assert.Equal($"{growing.ACCULMATE_EXP}", driver.TextOf($"UIStageRewardPopup/Card{GrowingCard}/Progress/Need"));
+        Assert.Equal((float)growing.EXP / growing.ACCULMATE_EXP, driver.Find<ProgressBar>($"UIStageRewardPopup/Card{GrowingCard}/Progress/ProgressBar").Value, 0.001);
+        Assert.Equal("MAX", driver.TextOf("UIStageRewardPopup/Card200001/Progress/Owned"));
+        Assert.Equal(1, driver.Find<ProgressBar>("UIStageRewardPopup/Card200001/Progress/ProgressBar").Value);
         driver.Tap("UIStageRewardPopup/Confirm");
         driver.UntilGone("UIStageRewardPopup");
         driver.UntilIdle();

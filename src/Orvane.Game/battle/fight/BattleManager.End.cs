@@ -53,12 +53,8 @@ public sealed partial class BattleManager
         var cardIndex = m_ListOfPlayer.Count > 0 ? Rng.Pick(m_ListOfPlayer).Index : 0;
         m_BaseState?.DisposeObject();
         m_BaseState = null;
-        ResultCardIndex = cardIndex;
         UIStageRewardPopup.Open(notify, cardIndex);
     }
-
-    /// <summary>The card that the result popup shows.</summary>
-    public int ResultCardIndex { get; private set; }
 
     /// <summary>Gives up from the pause popup: the battle is gone, and the screens it hid come back.</summary>
     public void EndGame()

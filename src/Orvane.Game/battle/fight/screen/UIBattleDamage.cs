@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvane.Game;
 
 /// <summary>The number that rises over a side when it is hit, larger and brighter for a critical hit.</summary>
@@ -39,7 +41,7 @@ public sealed class UIBattleDamage : SObject
         if (m_LabelOfScore is not null)
         {
             m_LabelOfScore.Node.Active = true;
-            m_LabelOfScore.Text = damage.ToString("N0");
+            m_LabelOfScore.Text = damage.ToString(CultureInfo.InvariantCulture);
         }
 
         Score = damage;

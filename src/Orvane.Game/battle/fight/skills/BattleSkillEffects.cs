@@ -100,6 +100,7 @@ public sealed class BattleSkillFreeze : BattleBaseSkill
 public sealed class BattleSkillPoison : BattleBaseSkill
 {
     float currentTime;
+    float divisionTime;
 
     public BattleSkillPoison() : base(kSKILL_TYPE.Poison) => m_IsPartySkill = true;
 
@@ -112,7 +113,7 @@ public sealed class BattleSkillPoison : BattleBaseSkill
     public override void Tick()
     {
         currentTime += FrameTime;
-        var divisionTime = m_Time == 0.5f ? 0.5f : 1f;
+        divisionTime = m_Time == 0.5f ? 0.5f : 1f;
         m_Target?.ObjectOfPoison?.Active = true;
         if (currentTime < divisionTime || m_Target is null)
             return;
@@ -126,7 +127,6 @@ public sealed class BattleSkillPoison : BattleBaseSkill
     public override void DisposeObject()
     {
         m_Target?.ObjectOfPoison?.Active = false;
-        currentTime = 0;
         base.DisposeObject();
     }
 }
@@ -168,10 +168,15 @@ public sealed class BattleSkillSleep : BattleBaseSkill
 /// <summary>Cuts the plain hits that the target's side takes, by a percentage.</summary>
 public sealed class BattleSkillShield : BattleBaseSkill
 {
+    float m_PlusStat;
+
     public BattleSkillShield() : base(kSKILL_TYPE.Shield) => m_IsPartySkill = true;
+
+    public float PlusStat => m_PlusStat;
 
     public override void Enter()
     {
+        m_PlusStat = m_Value;
         if (m_Target?.IsEnemy == false)
             Skills.PlayerReduceDamage = m_Value;
         else
@@ -237,7 +242,7 @@ public sealed class BattleSkillHeal : BattleBaseSkill
     {
         m_Target?.ObjectOfHeal?.Active = false;
         m_ObjectOfHeal?.Active = false;
-        (m_MaxTime, m_TotalHealValue, m_CurrentTime) = (1, 0, 0);
+        (m_MaxTime, m_TotalHealValue) = (1, 0);
         base.DisposeObject();
     }
 }

@@ -232,12 +232,6 @@ public sealed class BattleSkillFastHeal : BattleBaseSkill
             DisposeObject();
         }
     }
-
-    public override void DisposeObject()
-    {
-        m_CurrentTime = 0;
-        base.DisposeObject();
-    }
 }
 
 /// <summary>In answer to an enemy's skill, may slow the enemy's gauges for a while.</summary>
@@ -291,8 +285,7 @@ public sealed class BattleSkillWarDominance : BattleBaseSkill
     public override void Wish()
     {
         base.Enter();
-        if (!Skills.ListOfWishSkill.Contains(this))
-            Skills.ListOfWishSkill.Add(this);
+        Skills.ListOfWishSkill.Add(this);
         SetTarget();
         m_TargetList.ForEach(unit => unit.SkillGaugeFastValue = m_Value);
     }

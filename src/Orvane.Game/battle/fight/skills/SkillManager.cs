@@ -38,6 +38,7 @@ public sealed class SkillManager : SingletonGameObject<SkillManager>
     float m_PlayerSkillDamage, m_EnemySkillDamage;
     bool m_EnemyDubbleAttack, m_PlayerDubbleAttack;
     float m_PlayerReducedDamage;
+    BattleBaseSkill? m_Skill;
     float m_EnemyReduceDamage;
     float m_EnemySkillDamageDown;
     float m_PlayerCriticalValue;
@@ -70,7 +71,7 @@ public sealed class SkillManager : SingletonGameObject<SkillManager>
     /// <summary>A unit fires its skill, at the end of its cut-in; <paramref name="target"/> is the unit that casts it.</summary>
     public void UseSkill(int skillIndex, BattleBaseCharater target)
     {
-        var factor = Tables.GetCardData(target.Index) is { } card && !target.IsEnemy ? card.SKILL_STATE : 1;
+        var factor = Tables.GetCardData(target.Index)?.SKILL_STATE ?? 1;
         var level = target.SkillLevel;
         var side = SideOf(target);
         m_data = Tables.GetSkill(skillIndex, level);
@@ -88,11 +89,11 @@ public sealed class SkillManager : SingletonGameObject<SkillManager>
             UseDispel(level, side, count);
         if (EffectClasses.ContainsKey(m_data.SKILL_INDEX))
         {
-            var effect = IdleEffect(m_data.SKILL_INDEX) ?? CreateEffect(m_data.SKILL_INDEX, isCast: true);
-            effect.SkillIndex = skillIndex;
-            SetSkill(effect, side, count, value, target);
-            effect.TargetCount = count;
-            m_ToolBoxCallBack += effect.Enter;
+            m_Skill = IdleEffect(m_data.SKILL_INDEX) ?? CreateEffect(m_data.SKILL_INDEX, isCast: true);
+            m_Skill.SkillIndex = skillIndex;
+            SetSkill(m_Skill, side, count, value, target);
+            m_Skill.TargetCount = count;
+            m_ToolBoxCallBack += m_Skill.Enter;
             if (Tables.GetSkill(skillIndex, level)?.CARD_TYPE == kWISH_CARD_TYPE)
                 RunToolBoxCallBack();
         }
@@ -190,8 +191,9 @@ public sealed class SkillManager : SingletonGameObject<SkillManager>
         if (answer is null || m_ListOfWish.Count == 0 || !m_ListOfWish.Exists(card => card.INDEX == answer.Index))
             return;
 
-        // The level-1 row tells where the effect sits; every level of a skill has the same target.
-        var row = Tables.GetSkill(answer.SkillIndex, 1);
+        // The row one level above the caster's tells where the effect sits; a caster at the top level has none above, and its own
+        // level's row tells the same.
+        var row = Tables.GetSkillData(answer.SkillIndex, caster.SkillLevel) ?? Tables.GetSkillData(answer.SkillIndex, caster.SkillLevel - 1);
         var host = row?.TARGET == SkillData.kTARGET.Enemy || answer.IsPlayer ? Battle.ListOfPlayer.FirstOrDefault() : Battle.ListOfEnemy.FirstOrDefault();
         if (host is null)
             return;
@@ -213,11 +215,14 @@ public sealed class SkillManager : SingletonGameObject<SkillManager>
         var side = SideOf(target);
         if (m_data.TARGET == SkillData.kTARGET.Enemy)
             side = OtherSideOf(target);
-        if (IdleEffect(m_data.SKILL_INDEX) is not { } effect)
+        m_Skill = IdleEffect(m_data.SKILL_INDEX);
+        if (m_Skill is null)
         {
-            effect = CreateEffect(m_data.SKILL_INDEX, isCast: false);
-            (effect.SkillIndex, effect.Value, effect.Index, effect.Time) = (skillIndex, value, cardIndex, m_data.SKILL.DURATION);
+            m_Skill = CreateEffect(m_data.SKILL_INDEX, isCast: false);
+            (m_Skill.SkillIndex, m_Skill.Value, m_Skill.Index, m_Skill.Time) = (skillIndex, value, cardIndex, m_data.SKILL.DURATION);
         }
+
+        var effect = m_Skill;
 
         if (!isNoAdd)
         {

@@ -27,16 +27,16 @@ public sealed class UIBattleEnemy : BattleBaseCharater
         ResetBattleState();
         m_Charater = kCHARACTER.Enemy;
         m_CharaterCode = 0;
-        var step = BattleManager.Instance.PlayingData;
+        var selected = DataManager.Instance.GetSelecteStepData();
         m_Monster = TableManager.Instance.GetMonsterData(m_Index);
-        if (step is null || m_Monster is null)
+        m_SkillIndex = m_Monster?.INDEX_SKILL ?? 0;
+        if (selected is null || m_Monster is null || BattleManager.Instance.PlayingData is not { } step)
             return;
 
-        m_SkillIndex = m_Monster.INDEX_SKILL;
         var isBoss = m_Monster.TYPE == MonsterData.kTYPE.BOSS;
         m_TextureOfCharater?.Size = isBoss ? kBOSS_SIZE : kMONSTER_SIZE;
         m_TransformOfSkillGauge?.Position = isBoss ? kBOSS_SKILL_POSITION : kMONSTER_SKILL_POSITION;
-        m_SkillLevel = step.MONSTER.Find(entry => entry.INDEX == m_Index)?.SKILL_LEVEL ?? 1;
+        m_SkillLevel = selected.MONSTER.Find(entry => entry.INDEX == m_Index)?.SKILL_LEVEL ?? 1;
         m_CoolTime = TableManager.Instance.GetCoolTime(m_SkillIndex);
         m_SpriteOfAttribute?.SpriteName = m_SkillIndex.ToString();
         m_CharaterDamage = m_SkillDamage = TableManager.Instance.GetMonsterDamage(m_Index, step);

@@ -11,7 +11,7 @@ public sealed partial class UIStageRewardPopup : SLayer
 
     readonly List<UIStageRewardCell> m_ListOfItemSlot = [];
     readonly List<UICardSlot> m_ListOFCardRewardSlot = [];
-    readonly List<UIStageResultCard> m_ListOfCardSlot = [];
+    List<UICardSlot> m_ListOfCardSlot = [];
 
     [Bind] Node m_Button = null!;
     [Bind] Label m_LabelOfButton = null!, m_LabelOfUserLevel = null!, m_LabelOfTotalStarGrade = null!;
@@ -19,7 +19,8 @@ public sealed partial class UIStageRewardPopup : SLayer
     [Bind] Node m_RootOfWinLogo = null!, m_RootOfLoseLogo = null!, m_RootOfRewardPart = null!;
     [Bind] List<Label> m_ListOfVipLabel = [];
     [Bind] UIGaugeBar m_GaugeBar = null!;
-    [Bind] Node m_GridOfRewardItem = null!, m_GridOfWizardCard = null!, m_GridOfWishCard = null!;
+    [Bind] Node m_GridOfRewardItem = null!;
+    [Bind] Grid m_GridOfWizardCard = null!, m_GridOfWishCard = null!;
     [Bind] Node m_RootOfExpUp = null!;
     [Bind] Node m_ObjectOfFirstReward = null!, m_ObjectOfSecondReward = null!;
     [Bind] List<Label> m_ListOfCardExpLabel = [];
@@ -236,19 +237,31 @@ public sealed partial class UIStageRewardPopup : SLayer
         var order = (UserCardData card) => card.TEAM_SETTING_NUMBER.ElementAtOrDefault(User.REPRESENT_TEAM);
         var wishes = team.Where(card => card.IsHowGetCard(CardRankData.kTYPE.Wish)).OrderBy(order).ToList();
         var wizards = team.Where(card => card.IsHowGetCard(CardRankData.kTYPE.Wizard)).OrderBy(order).ToList();
-        wishes.ForEach(card => AddCard(m_GridOfWishCard, card));
+        var battle = BattleManager.Instance;
+        battle.UpdateUI(m_GridOfWishCard, wishes, ref m_ListOfCardSlot, null);
         m_ListOfCardExpLabel.ElementAtOrDefault(1)?.Node.Active = wishes.Count > 0 && User.TUTORIAL.IS_CLEAR_TUTORIAL;
-        wizards.ForEach(card => AddCard(m_GridOfWizardCard, card));
+        battle.UpdateUI(m_GridOfWizardCard, wizards, ref m_ListOfCardSlot, () => ShowCardExp(rolled, wishes.Count > 0));
+        m_ListOfCardSlot.ForEach(slot => slot.Node.Name = $"Card{slot.Index}");
+    }
+
+    /// <summary>Once the team's slots are made: the experience each card gained, and its bar as it stands now.</summary>
+    void ShowCardExp(List<Item> rolled, bool hasWishes)
+    {
         if (!User.TUTORIAL.IS_CLEAR_TUTORIAL || rolled.Find(item => item.ITEM_CODE == (int)kITEM.CardExp) is not { } cardExp)
             return;
 
         var factor = User.IS_VIP ? TableManager.Instance.GetFloatValueData(800054) : 1f;
         var gained = NetworkManager.GetCardExpGain(factor, cardExp.QTY);
-        m_ListOfCardSlot.ForEach(slot => slot.UpdateExp());
+        foreach (var slot in m_ListOfCardSlot)
+        {
+            if (DataManager.Instance.GetUserCardData(slot.Index) is { } card)
+                slot.UpdateExp(card, cardExp.QTY);
+        }
+
         foreach (var (index, label) in m_ListOfCardExpLabel.Index())
         {
             label.Text = $"+{gained}";
-            if (User.IS_VIP && m_ListOfVipLabel.ElementAtOrDefault(index) is { } vip && (index != 1 || wishes.Count > 0))
+            if (User.IS_VIP && m_ListOfVipLabel.ElementAtOrDefault(index) is { } vip && (index != 1 || hasWishes))
             {
                 vip.Node.Parent?.Active = true;
                 vip.Text = $"+{GetCardExpBonus(factor, cardExp.QTY)} UP!";
@@ -258,17 +271,6 @@ public sealed partial class UIStageRewardPopup : SLayer
 
     /// <summary>What membership adds to a card's experience, rounded on its own: halves go to the even neighbour.</summary>
     public static int GetCardExpBonus(float factor, int cardExp) => (int)MathF.Round((factor * cardExp) - cardExp, MidpointRounding.ToEven);
-
-    void AddCard(Node grid, UserCardData card)
-    {
-        if (!PoolManager.Instance.HasKey<UIStageResultCard>())
-            PoolManager.Instance.Create<UIStageResultCard>(Constants.kPREFAB_UI_STAGE_RESULT_CARD);
-        if (PoolManager.Instance.Pop<UIStageResultCard>(grid) is not { } slot)
-            return;
-        slot.UpdateUI(card);
-        slot.Show();
-        m_ListOfCardSlot.Add(slot);
-    }
 
     void ShowCharacter()
     {
@@ -281,38 +283,4 @@ public sealed partial class UIStageRewardPopup : SLayer
         picture ??= ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.item, kITEM_PATH + (row?.IMAGE.FirstOrDefault()?.CHARACTER ?? ""), Texture.Extension);
         m_TextureOfCharacter.Texture = picture;
     }
-}
-
-/// <summary>A card of the team on the result: its face and the experience it gained.</summary>
-public sealed class UIStageResultCard : SObject
-{
-    [Bind] Picture m_TextureOfCard = null!;
-    [Bind] Label m_LabelOfLevel = null!;
-    [Bind] Node m_ObjectOfExp = null!;
-    [Bind] ProgressBar m_ProgressBarOfExp = null!;
-    [Bind] Label m_LabelOfExp = null!, m_LabelOfNeedExp = null!;
-
-    int m_CardIndex;
-
-    public void UpdateUI(UserCardData card)
-    {
-        m_CardIndex = card.INDEX;
-        m_ObjectOfExp.Active = false;
-        Node.Name = $"Card{card.INDEX}";
-        m_TextureOfCard.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(
-            kBUNDLE.UICharacter, $"Textures/{kBUNDLE.UICharacter}/Card{card.INDEX}", Texture.Extension);
-        m_LabelOfLevel.Text = TextManager.Bundle(StageTexts.Level, card.LEVEL);
-    }
-
-    /// <summary>The experience bar as the card stands now, the battle's share included.</summary>
-    public void UpdateExp()
-    {
-        if (DataManager.Instance.GetUserCardData(m_CardIndex) is not { } card)
-            return;
-        m_LabelOfLevel.Text = TextManager.Bundle(StageTexts.Level, card.LEVEL);
-        UICardSlot.ShowExp(card, m_ProgressBarOfExp, m_LabelOfExp, m_LabelOfNeedExp);
-        m_ObjectOfExp.Active = true;
-    }
-
-    public override void DisposeObject() => PoolManager.Instance.Push(this);
 }
