@@ -205,8 +205,10 @@ public sealed class InboxJourneys
         driver.UntilGone(nameof(UIScoutPickup));
         driver.ExpectNo($"UIMailPopup/{mail}");
         Assert.DoesNotContain(driver.User.MAIL, kept => kept.MAIL_ID == mail);
+        driver.Heard.Clear();
         driver.Back();
         driver.UntilGone(nameof(UIMailPopup));
+        Assert.DoesNotContain(nameof(kSOUND.POPUP_QUIT), driver.Heard);
         driver.Tap("UITopBarButton/Menu");
         driver.Wait(1);
         Assert.Equal($"{waiting - 1}", driver.TextOf("UIMenu/Mail/Badge/label"));

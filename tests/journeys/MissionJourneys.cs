@@ -226,4 +226,23 @@ public sealed class MissionJourneys
         Assert.True(Data.GetIsClearMission(login.INDEX));
         Assert.Equal(1, Data.GetUserMissionQty(login));
     }
+    [Fact]
+    public void ABattleMissionsGoButtonShowsTheStageMapWhichThenTellsOfWhatWaits()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 0)));
+        driver.OpenLobby();
+        driver.PassAttendance();
+        driver.Tap("UILobby/Mission");
+        driver.Until(nameof(UIMission));
+        driver.Tap("UIMission/OneDay");
+        driver.UntilGone(nameof(UINoticeCenter));
+        var battle = driver.Find<UIMission>().Node.GetAllInChildren<UIMissionSlot>()
+            .First(slot => slot.MissionData?.IF.TYPE == kMISSON_IF_TYPE.BattleWin && !slot.ObjectOfCompletion);
+
+        // A notice that came while the missions were up shows once the map is shown.
+        driver.User.NOTICE.Add(new NoticeUserData { TYPE = NoticeUserData.kTYPE.NewCall, INDEX = "7001" });
+        battle.OnTouchPerformMove();
+        driver.Until(nameof(UIStage));
+        driver.Until(nameof(UINoticeCenter));
+    }
 }

@@ -136,7 +136,7 @@ public sealed class UIMailPopup : SLayer
         GameManager.Instance.Pop<UIMailPopup>();
     }
 
-    public override void OnEscapeEvent() => OnTouchClose();
+    public override void OnEscapeEvent() => GameManager.Instance.Pop<UIMailPopup>();
 
     public override void DisposeObject()
     {

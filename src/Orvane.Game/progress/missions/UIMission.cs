@@ -77,22 +77,21 @@ public sealed partial class UIMission : SLayer
             button.IsActive = button.TapType == type;
         if (m_ListOfMissionPage.Find(page => page.Type == type) is { } page)
         {
+            // The page already showing is only refreshed; its red dots are left as they are.
             if (page == m_CurrentPage)
             {
                 page.OnClickTap();
+                return;
             }
-            else
+            if (m_CurrentPage is { } current)
             {
-                if (m_CurrentPage is { } current)
-                {
-                    current.OnExitTap();
-                    current.Hide();
-                }
-                m_CurrentPage = page;
-                page.Show();
-                page.Create();
-                page.OnClickTap();
+                current.OnExitTap();
+                current.Hide();
             }
+            m_CurrentPage = page;
+            page.Show();
+            page.Create();
+            page.OnClickTap();
         }
         UpdateNotice();
     }

@@ -155,7 +155,12 @@ public sealed class UIMissionSlot : SObject
         MissionManager.Instance.ReqMissionReward([row], next, bonus, row.TYPE);
     }
 
-    public static void GoToStage() => UIStage.Open();
+    public static void GoToStage()
+    {
+        GameManager.Instance.Push<UIStage>(Constants.kPREFAB_UI_STAGE);
+        GameManager.Instance.Show<UIStage>();
+        GameManager.Instance.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
+    }
 
     /// <summary>The main room while no event room runs; else the birthday room unless the first or the return room runs; else the first, else the return room.</summary>
     public static void GoToScout() => UIScout.Open(GetScoutRoom());
