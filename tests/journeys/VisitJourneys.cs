@@ -103,6 +103,35 @@ public sealed class VisitJourneys
     }
 
     [Fact]
+    public void MembersOfPlacesOutOfViewAreInTheStripFromTheStartAndShowTheirReturnOnceTheirTimeIsUp()
+    {
+        const int waiting = 330005, running = 330006;
+        static string Entry(int place, long clearDt, int code) => "\"" + place + "\":{\"INDEX\":" + place + ",\"IS_ACTIVE\":true,\"QTY\":0,\"CLEAR_DT\":\""
+            + clearDt + "\",\"MEMBER\":{\"m\":{\"CODE\":" + code + "}}}";
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(8)
+            .With("{\"VISIT\":{" + Entry(waiting, player.Now - 60_000, 3) + "," + Entry(running, player.Now + 5_000, 2) + "}}")));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until("UIVisit");
+        driver.Step(2);
+        driver.Expect("Strip/Faces/Away3/Back");
+        driver.ExpectNo("Strip/Faces/Away3/Sweat");
+        driver.Expect("Strip/Faces/Away2/Sweat");
+
+        // Its time up, the bar and the strip's face both show the member back at once.
+        driver.Wait(6);
+        Assert.True(driver.Find<UIVisit>().Bars.Single(bar => bar.VisitIndex == running && bar.kNAME_SLOT == BaseVisitNameSlot.kSLOT_STATE.On).ObjectOfNoti.Active);
+        driver.Expect("Strip/Faces/Away2/Back");
+        driver.ExpectNo("Strip/Faces/Away2/Sweat");
+        driver.Find<UIVisit>().FocusOn(running);
+        driver.Step(2);
+        driver.ExpectNo("Strip/Faces/Away2");
+        driver.Find<UIVisit>().FocusOn(330001);
+        driver.Step(2);
+        driver.Expect("Strip/Faces/Away2/Back");
+    }
+
+    [Fact]
     public void WithOneBarOpenOnlyTheFirstSeatTakesAPickAndTheSecondSaysSo()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(1)));

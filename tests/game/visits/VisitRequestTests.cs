@@ -101,4 +101,26 @@ public sealed class VisitRequestTests
         driver.Until("UIVisit");
         Assert.Equal(free, driver.Find<UIVisit>().Bars.Count(bar => bar.kNAME_SLOT == BaseVisitNameSlot.kSLOT_STATE.Off));
     }
+
+    [Fact]
+    public void ABarOpenedByALevelUpTakesAMemberOnlyFromTheRefreshAfterTheOneThatUnlocksIt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(1).With(
+            "{\"VISIT\":{\"" + Place + "\":{\"INDEX\":" + Place + ",\"IS_ACTIVE\":true,\"QTY\":0,\"CLEAR_DT\":\"" + (player.Now + 600_000)
+            + "\",\"MEMBER\":{\"Arcturus\":{\"CODE\":2},\"Spica\":{\"CODE\":3}}}}}")));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until("UIVisit");
+        var map = driver.Find<UIVisit>();
+        string States() => string.Join(" ", map.Bars.Select(bar => bar.kNAME_SLOT));
+        Assert.Equal("On Lock Lock On Lock", States());
+
+        driver.EditPlayer(player => player.Level(4));
+        foreach (var expected in new[] { "On Off Lock On Lock", "On On Lock Lock Lock" })
+        {
+            GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateNameBarUI);
+            GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateVIPNameBarUI);
+            Assert.Equal(expected, States());
+        }
+    }
 }

@@ -23,6 +23,7 @@ public sealed class UIVisit : SLayer
 
     readonly List<UIVisitSlot> m_ListOfSlot = [];
     readonly List<UIVisitDecoLine> m_ListOfLine = [];
+    readonly List<VisitLocationData> m_ListOfActiveMember = [];
     Routine? m_FavorRoutine;
 
     public IReadOnlyList<UIVisitSlot> Slots => m_ListOfSlot;
@@ -56,6 +57,8 @@ public sealed class UIVisit : SLayer
         PoolManager.Instance.Create<UIVisitMoveSlot>(Constants.kPREFAB_UI_VISIT_MOVE_SLOT);
         PoolManager.Instance.Create<UIVisitDecoLine>(Constants.kPREFAB_UI_VISIT_DECO_LINE);
         m_PlacesDrag.Route(m_ScrollableComponent);
+        foreach (var bar in Bars)
+            bar.UpdateUI(null);
         NoticeManager.Instance.AlreadyPopupNotice(NoticeUserData.kTYPE.CompleteVisit);
     }
 
@@ -67,6 +70,18 @@ public sealed class UIVisit : SLayer
         UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
         m_HelpButton.UpdateUI(UIHelpPopup.kTYPE.Visit);
         SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
+        // Every running visit starts out in the strip; the places in view take their members back as they are seen.
+        foreach (var slot in m_ListOfSlot)
+        {
+            slot.TimerSetting();
+            m_VisitMove.ReceiveObject(UIVisitMove.kRECEIVE.Open, slot);
+        }
+    }
+
+    public override void Hide()
+    {
+        m_VisitMove.DisposeObject();
+        base.Hide();
     }
 
     public override void Notify(Enum value)
@@ -79,8 +94,11 @@ public sealed class UIVisit : SLayer
             case kNOTIFY.UpdateTimerUI:
                 m_ListOfSlot.ForEach(slot => slot.TimerSetting());
                 break;
-            case kNOTIFY.UpdateNameBarUI or kNOTIFY.UpdateVIPNameBarUI:
+            case kNOTIFY.UpdateNameBarUI:
                 UpdateNameBars();
+                break;
+            case kNOTIFY.UpdateVIPNameBarUI:
+                UpdateVIPNameBars();
                 break;
             case kNOTIFY.UpdateLikeUI:
                 m_FavorRoutine?.Stop();
@@ -109,10 +127,10 @@ public sealed class UIVisit : SLayer
             slot.Node.Name = $"Place{row.INDEX}";
             slot.Show();
             slot.UpdateUI(row.INDEX, row, m_ListOfNameSlot, m_ListOfVIPNameSlot);
-            slot.TimerSetting();
             m_ListOfSlot.Add(slot);
         }
         UpdateNameBars();
+        UpdateVIPNameBars();
         UpdateDragLimits(rows);
         UpdateLines();
         TutorialManager.Instance.Play(TutorialData.kTYPE.Visit);
@@ -136,24 +154,29 @@ public sealed class UIVisit : SLayer
         }
     }
 
-    /// <summary>Each member out takes a bar, member bars first; a club bar takes one even while locked.</summary>
+    /// <summary>Each member out takes a member bar that is not locked, in the order of the visits; a bar that takes none looks at its lock again.</summary>
     public void UpdateNameBars()
     {
-        var active = DataManager.Instance.GetActiveVisitData()
-            .SelectMany(visit => visit.MEMBER.Select(member => new VisitLocationData { INDEX = visit.INDEX, CODE = member.CODE })).ToList();
+        m_ListOfActiveMember.Clear();
+        m_ListOfActiveMember.AddRange(DataManager.Instance.GetActiveVisitData()
+            .SelectMany(visit => visit.MEMBER.Select(member => new VisitLocationData { INDEX = visit.INDEX, CODE = member.CODE })));
         foreach (var bar in m_ListOfNameSlot)
         {
-            bar.Initialization();
-            var take = active.Count > 0 && bar.kNAME_SLOT != BaseVisitNameSlot.kSLOT_STATE.Lock;
-            bar.UpdateUI(take ? active[0] : null);
+            var take = m_ListOfActiveMember.Count > 0 && bar.kNAME_SLOT != BaseVisitNameSlot.kSLOT_STATE.Lock;
+            bar.UpdateUI(take ? m_ListOfActiveMember[0] : null);
             if (take)
-                active.RemoveAt(0);
+                m_ListOfActiveMember.RemoveAt(0);
         }
+    }
+
+    /// <summary>The members the member bars left take the club's bars, even locked ones.</summary>
+    public void UpdateVIPNameBars()
+    {
         foreach (var bar in m_ListOfVIPNameSlot)
         {
-            bar.UpdateUI(active.FirstOrDefault());
-            if (active.Count > 0)
-                active.RemoveAt(0);
+            bar.UpdateUI(m_ListOfActiveMember.FirstOrDefault());
+            if (m_ListOfActiveMember.Count > 0)
+                m_ListOfActiveMember.RemoveAt(0);
         }
     }
 
@@ -217,10 +240,10 @@ public sealed class UIVisit : SLayer
     {
         SoundManager.Play(kSOUND.POPUP_QUIT);
         var game = GameManager.Instance;
+        game.Pop<UIVisit>();
         game.Pop<UIVisitLocationInfoPopup>();
         game.Pop<UIVisitCharacterPopup>();
         game.Pop<UIVisitOpenPopup>();
-        game.Pop<UIVisit>();
     }
 
     public override void DisposeObject()

@@ -147,9 +147,11 @@ public sealed class UIVisitSlot : SObject
         }
 
         IsTime = true;
-        ShowState();
-        TellStrip();
         GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateNameBarUI);
+        GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateVIPNameBarUI);
+        ShowState();
+        // A place out of view has its members in the strip: they show the return mark now, not the sweat of a visit that is over.
+        TellStrip();
     }
 
     /// <summary>Hours, minutes and seconds of the time of day; whole days are not shown.</summary>
@@ -159,6 +161,7 @@ public sealed class UIVisitSlot : SObject
     public void OnTouchOpen()
     {
         GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateNameBarUI);
+        GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateVIPNameBarUI);
         switch (ActiveType)
         {
             case kVISIT_ACTIVE_TYPE.ClickOpen:
@@ -214,7 +217,7 @@ public sealed class UIVisitSlot : SObject
         var clearDt = Visit?.CLEAR_DT ?? 0;
         var late = (NetworkManager.Instance.GetCurrentUTCTime() - clearDt) / 1000.0;
         var text = Math.Round(late, 1) > 0 ? $"-{m_LastTimeText}"
-            : $"-00:{TableManager.Instance.GetValueData(kVALUE_AD_CUT_MINUTES):00}:00";
+            : $"-00:{TableManager.Instance.GetValueData(kVALUE_AD_CUT_MINUTES)}:00";
         ShowMinusLabel(text);
     }
 

@@ -86,7 +86,7 @@ public sealed class UIVisitTimeReducing : SLayer
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (DataManager.Instance.GetUserItemCount(kITEM.Crystal) < m_CrystalPay)
         {
-            ShopManager.Instance.OpenBuyCurrencyPopup(m_CrystalPay, ShopData.kTYPE.Crystal, DrawCrystal, null);
+            ShopManager.Instance.OpenBuyCurrencyPopup(m_CrystalPay, ShopData.kTYPE.Crystal, null, null);
             UITopBar.Tell(UITopBar.kNOTIFY.Crystal);
             return;
         }
@@ -95,9 +95,8 @@ public sealed class UIVisitTimeReducing : SLayer
             UIToast.Say(kTEXT_TIME_IS_UP);
             return;
         }
-        var price = m_CrystalPay;
+        slot.OnTouchSlotResult(m_CrystalPay, true);
         GameManager.Instance.Pop<UIVisitTimeReducing>();
-        slot.OnTouchSlotResult(price, true);
     }
 
     public void OnTouchRewardOpen()
