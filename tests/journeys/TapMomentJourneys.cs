@@ -83,6 +83,34 @@ public sealed class TapMomentJourneys
             driver.Until(nameof(UIBattle), 10);
     }
 
+    /// <summary>
+    /// A button whose click sends its request a moment later, pressed again before the cover comes: the second tap is lost with the
+    /// cover, so the request goes out once.
+    /// </summary>
+    [Fact]
+    public void ATapOnAButtonWhoseOwnRequestBroughtTheCoverIsNotHandedOn()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth, level: 20)));
+        driver.OpenCards();
+        driver.Tap(driver.ShowCard(Hearth));
+        driver.Until(nameof(UICardInfo));
+        driver.UntilIdle();
+        var button = driver.Find<HitBox>("UISorcerers/Back");
+        var clicks = 0;
+        button.OnClick.Clear();
+        button.OnClick.Add(() => clicks++);
+
+        driver.Tap("UISorcerers/Back");
+        driver.PressAt(driver.PointOf("UISorcerers/Back"));
+        CardManager.Instance.ReqRepresentTeam(DataManager.Instance.UserData.REPRESENT_TEAM, null);
+        driver.Step();
+        Assert.True(GameManager.Instance.IsActive<UINetworkProgress>());
+        driver.Release();
+        driver.UntilIdle();
+        driver.Step(2);
+        Assert.Equal(1, clicks);
+    }
+
     static void TapWith(Driver driver, string target, string moment)
     {
         driver.PressAt(driver.PointOf(target));

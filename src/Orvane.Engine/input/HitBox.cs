@@ -54,8 +54,12 @@ public class HitBox : Component
     public bool Contains(Vector2 local) => Outline?.Invoke(local) ?? Node.Box.Grown(Reach).Contains(local);
 
     /// <summary>Does what a click on it does, without any test.</summary>
+    /// <summary>The frame of its last click; long.MinValue before the first.</summary>
+    public long ClickedFrame { get; private set; } = long.MinValue;
+
     public void Click()
     {
+        ClickedFrame = Time.Frame;
         Tell(static h => h.OnClick());
         Run(OnClick);
     }

@@ -30,6 +30,8 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
     readonly List<UIFlashSaleIconSlot> m_ListOfFlashSale = [];
     UISpineCharacterSlot? m_LobbyCharacterSlot;
     UIScript? m_Script;
+
+    DepthInitialization? m_Depth => Node.Get<DepthInitialization>();
     int m_CharacterScriptIndex;
 
     public enum kNOTIFY { UpdateScript, ActiveSosButton, CompleteSos, UpdateUserInfo, UpdateCharacter, UpdateIcon, UpdateFlashPopupIcon }
@@ -49,7 +51,8 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
         UpdateUI(true);
         LoginCheck();
         User.ENTER_LOBBY_DT = Now;
-        ShowTopBar();
+        UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
+        GameManager.Instance.Show<UITopBar>();
         SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
         m_CutomBanner?.Initialization();
         m_CutomBanner?.UpdateUI(BannerData.kTYPE.Lobby);
@@ -84,7 +87,7 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
 
         // Shown while already active, the lobby is not listed again by itself; unlisted, the top bar would send it back here.
         if (!UIDepthManager.Instance.GetContainUI(typeof(UILobby)))
-            Node.Get<DepthInitialization>()?.UpdateTopLayerDepth();
+            m_Depth?.UpdateTopLayerDepth();
         UpdateUI(false);
         OnStartLobby();
 
@@ -332,6 +335,7 @@ public sealed partial class UILobby : SLayer, ILobbyScreen
             return;
 
         puppet.UpdateUIWithNoCollider(data, 1);
+        puppet.Node.Layer = m_TransOfCharacter.Layer;
         puppet.IsCanClick = true;
         puppet.UpdateTouchCallback(null);
     }

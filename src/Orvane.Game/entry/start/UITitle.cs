@@ -30,7 +30,6 @@ public sealed class UITitle : SLayer
     public override void Initialization()
     {
         base.Initialization();
-        IsEscapeEvent = false;
         SoundManager.Instance.PlayBGM(kSOUND.TITLE);
         m_ConfigData = DataManager.Instance.ConfigData;
         CheckValidClient();

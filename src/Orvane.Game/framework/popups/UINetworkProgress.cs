@@ -2,8 +2,9 @@ namespace Orvane.Game;
 
 /// <summary>
 /// Stops input while something works, and shows that only once it has lasted a moment. A tap that began on a button before the cover
-/// came over it is kept, and the button gets it when the work is done, if it is still there and still the one under the finger: that
-/// button was never tapped, so this cannot send its request twice. A tap that begins on the cover is lost.
+/// came over it is kept, and the button gets it when the work is done, if it is still there and still the one under the finger. A
+/// button clicked since the cover last went away may be what the cover waits on, so its tap is lost, and it never sends its request
+/// twice. A tap that begins on the cover is lost.
 /// </summary>
 public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
 {
@@ -12,6 +13,7 @@ public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
     [Bind] Node m_Root = null!;
 
     float m_ShowTime;
+    long m_HiddenFrame = long.MinValue;
     (Vector2 Point, HitBox Button)? m_HeldTap;
 
     public enum kNOTIFY { ConnectDownloadProgress, DisconnectDownloadProgress }
@@ -30,13 +32,14 @@ public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
 
     void HoldTap(HitBox button)
     {
-        if (button is { Interactable: true, IsLive: true })
+        if (button is { Interactable: true, IsLive: true } && button.ClickedFrame < m_HiddenFrame)
             m_HeldTap = (World.Input.Position, button);
     }
 
     public override void Hide()
     {
         base.Hide();
+        m_HiddenFrame = Time.Frame;
         OnHidden();
         if (m_HeldTap is not var (point, button))
             return;

@@ -83,11 +83,13 @@ public sealed class UIClickableToast : UIToast
 {
     const float kTOUCHED_SPEED = 1.5f;
 
-    public void OnTouchToast() => m_Animation.Speed = kTOUCHED_SPEED;
+    [Bind] Animator? m_ToastAnimation;
+
+    public void OnTouchToast() => m_ToastAnimation?.Speed = kTOUCHED_SPEED;
 
     public override void DisposeObject()
     {
-        m_Animation.Speed = 1;
+        m_ToastAnimation?.Speed = 1;
         PoolManager.Instance.Push(this);
         var action = m_ActionOfDispose;
         m_ActionOfDispose = null;
