@@ -20,7 +20,7 @@ public sealed class CallManager : SingletonGameObject<CallManager>
         StartIncomingCall([.. candidates.OrderBy(row => row.INDEX)], failCallback, false);
     }
 
-    /// <summary>Rings a call as a forced one, when it may ring.</summary>
+    /// <summary>Rings a call as a forced one, when it may ring. The answer tells a story's end whether to go on by itself.</summary>
     public bool PlayIncomingCall(int callIndex)
     {
         if (TableManager.Instance.GetCallSeqList().Find(row => row.INDEX == callIndex && GetIsValidateIncoming(row)) is not { } call)
@@ -42,8 +42,9 @@ public sealed class CallManager : SingletonGameObject<CallManager>
             return false;
         }
 
+        var rang = PlayIncomingCall(index);
         m_QueueOfReservedCall.Clear();
-        if (!PlayIncomingCall(index))
+        if (!rang)
             onNextPlayCallback?.Invoke();
         return true;
     }
@@ -114,13 +115,6 @@ public sealed class CallManager : SingletonGameObject<CallManager>
 
         ReserveCallTime();
         PlayReservedCall(failCallback);
-    }
-
-    public override void DisposeObject()
-    {
-        m_ListOfReserveCall.Clear();
-        m_QueueOfReservedCall.Clear();
-        base.DisposeObject();
     }
 
     /// <summary>Stores that it rang; the phone shows once that is stored.</summary>
