@@ -9,7 +9,6 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
     const int kFIRST_ATTRIBUTE = 1050;
     const int kTEXT_INFORMATION = 50365;
     const int kTEXT_LOW_LEVEL = 500040, kTEXT_NO_GOLD = 50359, kTEXT_NO_ITEM = 50379, kTEXT_RELEASED = 50328;
-    const string kEVENT_GOLD_USE = "GOLD_USE_MILKYWAY";
 
     static readonly Color kRED = new(1, 0, 0, 1);
 
@@ -144,7 +143,7 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
         SoundManager.Play(kSOUND.CARD_MILKYWAY);
         NetworkManager.Instance.ReqMilkyWayRewards(m_ListOfMilkyWayData, rewards, m_Index, cost, ref isOpenToast, () =>
         {
-            AppEventManager.Instance.AppEvent(kEVENT_GOLD_USE, AppEventManager.Instance.GetDefaultParams());
+            AppEventManager.Instance.AppEvent(AppEventManager.kEVENT_TYPE.GOLD_USE_MILKYWAY);
             GameManager.Instance.Notify<UIMilkyWay>(UIMilkyWay.kNOTIFY.UpdateField);
             GameManager.Instance.Pop<UIMilkywaySkillUpAllPopup>();
             if (isOpenToast)
