@@ -364,6 +364,17 @@ public sealed class CardJourneys
     }
 
     [Fact]
+    public void AVisitPathOpensTheVisitMapFilled()
+    {
+        var piece = Fireflies + 10_000;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth).Pieces(piece, 12)));
+        TableManager.Instance.GetItemData(piece)!.OBTAIN_PATH =
+            [new ObtainPathData { TYPE = ObtainPathData.kOBTAIN_PATH_TYPE.Visit, MOVE_TYPE = ObtainPathData.kMOVE_TYPE.Visit }];
+        GoByTheFirstPath(driver, nameof(UIVisit));
+        driver.Expect("UIVisit/UIVisitSlot");
+    }
+
+    [Fact]
     public void APathToAScreenThatIsOpenAlreadyLeavesThatScreenAsItIs()
     {
         var piece = Dawn + 10_000;

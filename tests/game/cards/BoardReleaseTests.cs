@@ -18,16 +18,21 @@ public sealed class BoardReleaseTests
     };
 
     [Fact]
-    public void APathGrantsEveryNodesKeyRankAndLevelsAndPaysOnce()
+    public void APathGrantsEachGiftOnceFromItsFirstNodeAddsUpLevelCapsAndPaysOnce()
     {
         const int FirstDiary = 7101, StarDiary = 7102;
+        const int Crystal = (int)kITEM.Crystal;
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 5_000).Item(kITEM.StoryKey, 2).Card(Hearth, level: 30)
             .Favor((kCHARACTER_CODE)Tables.GetCardData(Hearth)!.CHAR_CODE, 2)));
         var card = DataManager.Instance.GetUserCardData(Hearth)!;
-        var (grade, cap) = (card.STAR_GRADE, card.MAX_LEVEL);
+        var (grade, cap, crystals) = (card.STAR_GRADE, card.MAX_LEVEL, DataManager.Instance.GetUserItemCount(Crystal));
+        var items = Tables.GetMilkyWayDatas(Tables.GetCardData(Hearth)!.GROUP_CODE).Where(node => node.ICON_INDEX == (int)kICON.Item).Take(2).ToList();
+        var gift = Tables.GetMilkyWaySubRewardData(Hearth, items[0].INDEX)!;
+        Assert.True(gift.INDEX == Crystal && Tables.GetMilkyWaySubRewardData(Hearth, items[1].INDEX)!.QTY > 0);
         List<MilkyWayData> path =
         [
             Node(990001, (int)kICON.RankUp, (kMILKY_WAY_REWARD_TYPE.Level, 10), (kMILKY_WAY_REWARD_TYPE.StoryKey, 1), (kMILKY_WAY_REWARD_TYPE.Rank, 1)),
+            .. items,
             Node(990002, (int)kICON.RankUp, (kMILKY_WAY_REWARD_TYPE.Level, 10), (kMILKY_WAY_REWARD_TYPE.StoryKey, 1), (kMILKY_WAY_REWARD_TYPE.Rank, 1)),
         ];
         var isOpenToast = true;
@@ -38,11 +43,12 @@ public sealed class BoardReleaseTests
         driver.Restart();
 
         card = DataManager.Instance.GetUserCardData(Hearth)!;
-        Assert.True(called && isOpenToast);
-        Assert.Equal((grade + 2, cap + 20), (card.STAR_GRADE, card.MAX_LEVEL));
-        Assert.Equal((3_800, 4), (DataManager.Instance.GetUserItemCount(Gold), DataManager.Instance.GetUserItemCount(Key)));
-        Assert.True(card.MILKY_WAY.ContainsKey(990001) && card.MILKY_WAY.ContainsKey(990002));
-        // Each grade reached opens the first diary episode that the card opens then, and only that one.
+        Assert.True(called && !isOpenToast);
+        Assert.Equal((grade + 1, cap + 20), (card.STAR_GRADE, card.MAX_LEVEL));
+        Assert.Equal((3_800, 3, crystals + gift.QTY),
+            (DataManager.Instance.GetUserItemCount(Gold), DataManager.Instance.GetUserItemCount(Key), DataManager.Instance.GetUserItemCount(Crystal)));
+        Assert.All(path, node => Assert.True(card.MILKY_WAY.ContainsKey(node.INDEX)));
+        // The grade reached opens the first diary episode that the card opens then, and only that one.
         Assert.Equal(Hearth, DataManager.Instance.GetDiaryStoryUserData(FirstDiary)?.CARD_INDEX);
         Assert.Null(DataManager.Instance.GetDiaryStoryUserData(StarDiary));
     }

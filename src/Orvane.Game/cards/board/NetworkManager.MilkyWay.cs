@@ -11,7 +11,7 @@ public sealed partial class NetworkManager
         if (Tables.GetMilkyWayData(stepSlot.NodeIndex) is not { } node)
             return;
 
-        if (BuildMilkyWayRelease([node], cardIndex, payData, out var shown) is not { } json)
+        if (BuildMilkyWayRelease([node], cardIndex, payData, isPath: false, out var shown) is not { } json)
             return;
 
         isNotOpenToast |= shown.Count > 0;
@@ -19,14 +19,15 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>
-    /// Releases several nodes at once, each granting all that it gives: a path pays for every node on it, so it grants what the same
-    /// nodes released one by one would, every rank and story key included.
+    /// Releases several nodes at once. Attributes and level caps add up over the nodes; any other kind of gift is granted once, as the
+    /// first node that holds it gives it: one item, one story key, one star grade. A path never reaches past a rank-up node that is
+    /// still closed, and gifts end their branches, so a path holds no two nodes of one such kind on the boards as they stand.
     /// </summary>
     /// <param name="isOpenToast">Cleared when the reward popup will show what they grant.</param>
     public void ReqMilkyWayRewards(
         List<MilkyWayData> dataList, Dictionary<int, int> reward, int cardIndex, List<MilkyWayPay> payData, ref bool isOpenToast, Action? callBack)
     {
-        if (BuildMilkyWayRelease(dataList, cardIndex, payData, out var shown) is not { } json)
+        if (BuildMilkyWayRelease(dataList, cardIndex, payData, isPath: true, out var shown) is not { } json)
             return;
 
         isOpenToast &= shown.Count == 0;
@@ -59,11 +60,12 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>
-    /// The change for a release: every node's own rewards, added up. Items gained and paid of one code are netted into one entry.
-    /// Null when a granted icon, chat or call has no row.
+    /// The change for a release. Items gained and paid of one code are netted into one entry. Null when a granted icon, chat or call
+    /// has no row.
     /// </summary>
+    /// <param name="isPath">Each kind of gift but attributes and level caps comes once, from the first node that holds it.</param>
     /// <param name="shown">A node for each item, icon, chat or voice that it gives, in the order granted: the reward popup shows them.</param>
-    JsonObject? BuildMilkyWayRelease(List<MilkyWayData> nodes, int cardIndex, List<MilkyWayPay> payData, out List<MilkyWayData> shown)
+    JsonObject? BuildMilkyWayRelease(List<MilkyWayData> nodes, int cardIndex, List<MilkyWayPay> payData, bool isPath, out List<MilkyWayData> shown)
     {
         shown = [];
         var card = Data.GetUserCardData(cardIndex);
@@ -88,12 +90,17 @@ public sealed partial class NetworkManager
         var setToOne = new List<int>();
         var raises = new Dictionary<int, int>();
         var (levels, keys, ranks) = (0, 0, 0);
+        var granted = new HashSet<kMILKY_WAY_REWARD_TYPE>();
         foreach (var node in nodes)
         {
             var sub = Tables.GetMilkyWaySubRewardData(cardIndex, node.INDEX);
             foreach (var reward in node.REWARD)
             {
-                switch ((kMILKY_WAY_REWARD_TYPE)reward.TYPE)
+                var kind = (kMILKY_WAY_REWARD_TYPE)reward.TYPE;
+                if (isPath && kind is not (kMILKY_WAY_REWARD_TYPE.Attribute or kMILKY_WAY_REWARD_TYPE.Level) && !granted.Add(kind))
+                    continue;
+
+                switch (kind)
                 {
                     case kMILKY_WAY_REWARD_TYPE.Item when sub is not null:
                         gains[sub.INDEX] = gains.GetValueOrDefault(sub.INDEX) + sub.QTY;

@@ -9,8 +9,6 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
     const int kFIRST_ATTRIBUTE = 1050;
     const int kTEXT_INFORMATION = 50365;
     const int kTEXT_LOW_LEVEL = 500040, kTEXT_NO_GOLD = 50359, kTEXT_NO_ITEM = 50379, kTEXT_RELEASED = 50328;
-    const string kBUTTON_ON = "button-gold", kBUTTON_OFF = "button-dark";
-    const string kEVENT_GOLD_USE = "GOLD_USE_MILKYWAY";
 
     static readonly Color kRED = new(1, 0, 0, 1);
 
@@ -22,7 +20,6 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
     [Bind] Node m_ObjectOfNeedGold = null!;
     [Bind] Grid m_GridOfPayItem = null!;
     [Bind] Color kCOLOR_GOLD;
-    [Bind] Label? m_LabelOfButton;
 
     List<MilkyWayData> m_ListOfMilkyWayData = [];
     int m_Index;
@@ -81,8 +78,7 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
 
         var cost = Tables.GetMilkyWayPays(milkyWayDataList, cardIndex);
         var affordable = cost?.TrueForAll(pay => Data.GetUserItemCount(pay.ITEM_CODE) >= pay.QTY) ?? false;
-        m_SpriteOfButton.SpriteName = affordable ? kBUTTON_ON : kBUTTON_OFF;
-        m_LabelOfButton?.Color = Theme.Colour(affordable ? "ink" : "paper");
+        m_SpriteOfButton.SpriteName = affordable ? Constants.kBUTTON_DEFAULT_NAME : Constants.kDISABLE_BUTTON_SPRITE_NAME;
         GameManager.DisposeObjectList(m_ListOfPayItem);
         m_LabelOfGoldQty.Text = "";
         m_ObjectOfNeedGold.Active = false;
@@ -147,7 +143,7 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
         SoundManager.Play(kSOUND.CARD_MILKYWAY);
         NetworkManager.Instance.ReqMilkyWayRewards(m_ListOfMilkyWayData, rewards, m_Index, cost, ref isOpenToast, () =>
         {
-            AppEventManager.Instance.AppEvent(kEVENT_GOLD_USE, AppEventManager.Instance.GetDefaultParams());
+            AppEventManager.Instance.AppEvent(AppEventManager.kEVENT_TYPE.GOLD_USE_MILKYWAY);
             GameManager.Instance.Notify<UIMilkyWay>(UIMilkyWay.kNOTIFY.UpdateField);
             GameManager.Instance.Pop<UIMilkywaySkillUpAllPopup>();
             if (isOpenToast)

@@ -111,10 +111,10 @@ public sealed class UIObtainPathSlot : SObject
             ObtainPathData.kMOVE_TYPE.ScoutB or ObtainPathData.kMOVE_TYPE.ConstellationAcc => (true, () => GoToScout(UIScout.kTYPE.Majorarcana)),
             ObtainPathData.kMOVE_TYPE.ScoutC or ObtainPathData.kMOVE_TYPE.DesireAcc => (true, () => GoToScout(UIScout.kTYPE.Minorarcana)),
             ObtainPathData.kMOVE_TYPE.ScoutReturn => (true, () => GoToScout(UIScout.kTYPE.ReturnEvent)),
-            ObtainPathData.kMOVE_TYPE.ShopItem => (true, () => GoToShop("Item")),
-            ObtainPathData.kMOVE_TYPE.ShopExchange => (true, () => GoToShop("Exchange")),
-            ObtainPathData.kMOVE_TYPE.ShopPackage => (true, () => GoToShop("SpecialPackage")),
-            ObtainPathData.kMOVE_TYPE.StoreLinkageExchange => (obtainPathData.INDEX == 0 || IsEventOpen(obtainPathData.INDEX), () => GoToShop("EventExchange")),
+            ObtainPathData.kMOVE_TYPE.ShopItem => (true, () => GoToShop(UIShop.kNOTIFY.Item)),
+            ObtainPathData.kMOVE_TYPE.ShopExchange => (true, () => GoToShop(UIShop.kNOTIFY.Exchange)),
+            ObtainPathData.kMOVE_TYPE.ShopPackage => (true, () => GoToShop(UIShop.kNOTIFY.SpecialPackage)),
+            ObtainPathData.kMOVE_TYPE.StoreLinkageExchange => (obtainPathData.INDEX == 0 || IsEventOpen(obtainPathData.INDEX), () => GoToShop(UIShop.kNOTIFY.EventExchange)),
             ObtainPathData.kMOVE_TYPE.Visit => (true, GoToVisit),
             _ => (true, () => GoToScout(UIScout.kTYPE.Manaroom)),
         };
@@ -177,8 +177,12 @@ public sealed class UIObtainPathSlot : SObject
 
     public void GoToVisit()
     {
-        if (CanGo(kTEXT_CLOSED))
-            UIVisit.Open();
+        if (!CanGo(kTEXT_CLOSED))
+            return;
+
+        GameManager.Instance.Push<UIVisit>(Constants.kPREFAB_UI_VISIT, null);
+        GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateUI);
+        GameManager.Instance.Show<UIVisit>();
     }
 
     /// <summary>Opens the draw screen at a room; a draw screen already open is left as it is.</summary>
@@ -210,7 +214,7 @@ public sealed class UIObtainPathSlot : SObject
     }
 
     /// <summary>Opens the shop at a page; a shop already open is left as it is.</summary>
-    public void GoToShop(string page)
+    public void GoToShop(UIShop.kNOTIFY notify)
     {
         if (!CanGo(kTEXT_CLOSED))
             return;
@@ -218,7 +222,7 @@ public sealed class UIObtainPathSlot : SObject
         GameManager.Instance.Push<UIShop>(shop =>
         {
             shop.Show();
-            shop.Notify(Enum.Parse<UIShop.kNOTIFY>(page));
+            shop.Notify(notify);
         }, Constants.kPREFAB_UI_SHOP);
     }
 
