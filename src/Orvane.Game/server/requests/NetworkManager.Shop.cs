@@ -147,7 +147,7 @@ public sealed partial class NetworkManager
         var end = start.AddDays(28);
         if (index == (int)ShopData.kTYPE.VIPMemberShip && dic != null
             && CustomSubscriptionManager.Instance.GetIsState(CustomSubscriptionManager.kTYPE.BonusTime, index)
-            && Tables.GetShopData(ShopData.kTYPE.VIPMemberShip) is { SUCCESSIVE_BUY_REWARD: var loyalty })
+            && Tables.GetShopData(ShopData.kTYPE.VIPMemberShip) is { SUCCESSIVE_BUY_REWARD: { ITEM_CODE: not 0 } loyalty })
             dic[loyalty.ITEM_CODE] = dic.GetValueOrDefault(loyalty.ITEM_CODE) + (int)loyalty.QTY;
 
         var midnight = end.Date;
