@@ -109,6 +109,25 @@ public sealed class ChangeBuilderTests
     }
 
     [Fact]
+    public void AnInGamePurchaseLogsEveryRewardFromWhatWasHeldBeforeAnyOfThemIsGranted()
+    {
+        const int Hearth = 200001, Unicorn = (int)kITEM.Unicorn;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 100).Item(kITEM.Unicorn, 3).Card(Hearth)
+            .With("""{"CARD":{"200001":{"SKILL_LEVEL":5,"MAX_SKILL_LEVEL":5,"IS_MAX":true}}}""")));
+        var row = TableManager.Instance.ShopDataList.First(row => row.PAY.ITEM_CODE == Crystal && row.FIRST_BUY_REWARD.ITEM_CODE == 0);
+        row.PAY.QTY = 20;
+        // A copy of a card already at its highest skill level turns into a unicorn, on top of the unicorns that the row gives.
+        row.REWARD = [new Item { ITEM_CODE = Hearth, QTY = 1 }, new Item { ITEM_CODE = Unicorn, QTY = 2 }];
+
+        Network.ReqPurchase(row, null, null);
+        driver.UntilIdle();
+
+        var logged = driver.User.LOG.Single(log => log.TYPE == nameof(UserLog.kTYPE.ShopReward) && log.ITEM_CODE == Unicorn);
+        Assert.Equal((2, 3), (logged.QTY, logged.BEFORE_QTY));
+        Assert.Equal(3 + 1 + 2, DataManager.Instance.GetUserItemCount(Unicorn));
+    }
+
+    [Fact]
     public void ARestoreGivesBackOneOfAMissingCostumeAndLogsTheRewardsQuantity()
     {
         using var driver = new Driver(DriverOptions.SignedIn());

@@ -32,11 +32,11 @@ public sealed partial class NetworkManager
         }
         else
         {
-            foreach (var (code, qty) in shopData.GetShopRewardDictionary(itemCount, true))
-            {
-                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.ShopReward, code, qty, GetPendingItemCount(json["ITEM"] as JsonObject, code));
-                InsertItemDictionaryJson(json, [new(code, qty)]);
-            }
+            // Every reward is logged from what the player held before the purchase, and only then granted.
+            var rewards = shopData.GetShopRewardDictionary(itemCount, true);
+            foreach (var (code, qty) in rewards)
+                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.ShopReward, code, qty, Data.GetUserItemCount(code));
+            InsertItemDictionaryJson(json, rewards);
             if (payCode != 0)
                 InsertLoggedItem(json, UserLog.kTYPE.PayCurrency, payCode, -itemCount * price);
         }
@@ -91,7 +91,7 @@ public sealed partial class NetworkManager
                 InsertItemDictionaryJson(json, rewards);
         }
 
-        json.Section("PURCHASE_BASE")[Json.Key(shopData.INDEX)] = GetPurchaseJson(shopData, transactionID, 1);
+        json.Section("PURCHASE_BASE")[Json.Key(shopData.INDEX)] = GetPurchaseJson(shopData, "", 1);
         json.Section("PURCHASE")[Json.Key(shopData.INDEX)] = new JsonObject { [Json.Key(GetCurrentUTCTime())] = transactionID };
         ReqSetUserData(json, callback);
     }
