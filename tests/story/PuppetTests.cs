@@ -211,4 +211,23 @@ public sealed class PuppetTests : IDisposable
         driver.ExpectNo("UIEmotionEffect");
         Assert.Equal((1, "125123"), (puppet.Skeleton.Alpha, puppet.Skeleton.Skin));
     }
+
+    // Rows counted from the bottom: the face's centre lands px right of the body's middle and py above its top edge.
+    [Theory]
+    [InlineData(400, 800, 100, 100, 0f, -150f, 600, 151)]
+    [InlineData(401, 800, 100, 101, 3.7f, -150.9f, 601, 155)]
+    public void AStillFaceIsBakedIntoTheBodyWithOnlyItsOpaquePixels(int bodyWidth, int bodyHeight, int faceWidth, int faceHeight, float x, float y, int row, int column)
+    {
+        var (red, green, blue) = (new Color(1, 0, 0), new Color(0, 1, 0, 0.5f), new Color(0, 0, 1));
+        var face = new Color[faceWidth * faceHeight];
+        var bottom = (faceHeight - 1) * faceWidth;
+        (face[bottom], face[bottom + 1], face[bottom + 2]) = (blue, red, green);
+        var body = Texture.FromPixels("body_0", bodyWidth, bodyHeight, Enumerable.Repeat(Color.White, bodyWidth * bodyHeight).ToArray());
+
+        var baked = UIBaseCharacterSlot.CombineFace(body, Texture.FromPixels("face_1", faceWidth, faceHeight, face), new Vector2(x, y)).GetPixels();
+
+        var at = (bodyHeight - 1 - row) * bodyWidth;
+        Assert.Equal((Color.White, red, Color.White), (baked[at + column - 1], baked[at + column], baked[at + column + 1]));
+        Assert.Equal(bodyWidth * bodyHeight - 1, baked.Count(pixel => pixel == Color.White));
+    }
 }

@@ -10,6 +10,7 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     const int kTEXT_RESUME = 50039;
     const float kLIKE_POPUP_HOLD = 1;
 
+    List<VNSelectData> m_ListOfSelect = [];
     UIStoryTitle? m_TitleCard;
     kSTORY_TYPE m_StoryType;
     bool m_IsPlayStory;
@@ -26,8 +27,8 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     {
         var util = UtilManager.Instance;
         var table = string.Format(kSCRIPT_DIRECTORY, "SELECT");
-        var options = isUseBundle ? util.ParseToBundleJson<VNSelectData>(kBUNDLE.Scripts, table) : util.ParseToResourceJson<VNSelectData>(table);
-        OnSelectEvent<UISelect>(Constants.kPREFAB_UI_VN_SELECT, options);
+        m_ListOfSelect = isUseBundle ? util.ParseToBundleJson<VNSelectData>(kBUNDLE.Scripts, table) : util.ParseToResourceJson<VNSelectData>(table);
+        OnSelectEvent<UISelect>(Constants.kPREFAB_UI_VN_SELECT, m_ListOfSelect);
         PoolManager.Instance.Create<UIStoryLogSlot>(Constants.kPREFAB_UI_STORY_LOG_SLOT);
         OnBackgroundEvent<UIBackground>(Constants.kPREFAB_UI_VN_BG);
         OnCharacterEvent<UIBaseCharacter>(Constants.kPREFAB_UI_VN_CHARACTER);
@@ -44,8 +45,9 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     /// </summary>
     public void StartStory(int storyIndex, kSTORY_TYPE storyType, bool isFree = false, bool isCheat = false)
     {
+        Action onPlay = () => OnStarted(storyIndex, storyType);
         if (RowOf(storyIndex, storyType) is { } row && LoadSteps(row, storyIndex, storyType) is not null)
-            row.StartStory(isFree, storyType, () => OnStarted(storyIndex, storyType), isCheat);
+            row.StartStory(isFree, storyType, onPlay, isCheat);
     }
 
     public void StartStoryWithoutBuyPopup(int storyIndex, kSTORY_TYPE storyType, bool isFree = false, bool isCheat = false)

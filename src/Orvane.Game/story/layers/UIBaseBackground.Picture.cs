@@ -55,6 +55,14 @@ public partial class UIBaseBackground
         UpdateParticle();
     }
 
+    /// <summary>Back to the picture's own pixel size, in the middle, upright and unzoomed, in its own colours.</summary>
+    void ResetPicture()
+    {
+        m_Texture.FitToTexture();
+        View.ResetTransform();
+        ResetLook();
+    }
+
     protected void ResetLook()
     {
         m_Texture.Color = Color.White;

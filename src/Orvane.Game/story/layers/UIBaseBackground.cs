@@ -105,8 +105,12 @@ public partial class UIBaseBackground : UIBaseVNLayer
             case Effect.FadeIn:
                 EndCrossFade();
                 break;
-            case Effect.FadeOutIn or Effect.Reset:
+            case Effect.FadeOutIn:
                 UpdateTexture(data);
+                (m_Texture.Color, View.Alpha) = (Color.White, 1);
+                break;
+            case Effect.Reset:
+                ResetPicture();
                 break;
             case Effect.Flicker:
                 m_Texture.Enabled = true;
@@ -158,7 +162,7 @@ public partial class UIBaseBackground : UIBaseVNLayer
         Effect.ZoomOut3Step => ZoomOutSteps(View, seconds),
         Effect.HorizontalRotate => Rotate(angle => View.Rotation = angle, seconds),
         Effect.VerticalRotate => data.DURATION == 0 ? TurnOver() : Rotate(angle => View.Turn = angle, data.DURATION),
-        Effect.Reset => Then(Pause(data.DURATION), () => UpdateTexture(data)),
+        Effect.Reset => Then(Pause(data.DURATION), ResetPicture),
         Effect.LookLeft => Slide(View, 0, Side, seconds),
         Effect.LookRight => Slide(View, 0, -Side, seconds),
         Effect.LookAround => LookAround(seconds),
