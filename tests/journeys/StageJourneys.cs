@@ -426,6 +426,24 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void PricesThePlayerCannotPayAreRedAndTheHardPlaysJoinTheCostRow()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Boss).Cleared(HardFirst, 1)
+            .Selected(HardFirst).HardPlays(HardFirst, 0).Item(Magic, 0).Item(kITEM.Crystal, 0)));
+        driver.OpenStageMap();
+        driver.Tap("Step1-1/Node");
+        driver.Until("UIStageStartPopup/HardValue");
+
+        Assert.Equal(new Color(1, 0, 0, 1), driver.Find<Label>("UIStageStartPopup/CostValue").Color);
+        Assert.Equal("CostAndHard", driver.Find("UIStageStartPopup/HardPlays").Parent?.Name);
+        driver.Tap("UIStageStartPopup/Buy");
+        driver.Until("UIStageHardCountAddPopup");
+        Assert.Equal(new Color(1, 0, 0, 1), driver.Find<Label>("UIStageHardCountAddPopup/Pay").Color);
+        driver.Tap("UIStageHardCountAddPopup/Minus");
+        Assert.Equal(Color.Black, driver.Find<Label>("UIStageHardCountAddPopup/Pay").Color);
+    }
+
+    [Fact]
     public void ANewDaysFirstLoginGivesBackHardPlaysThePassAndTheAdvertsAndASecondLoginGivesNothing()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Item(kITEM.Crystal, 0)
@@ -582,6 +600,9 @@ public sealed class StageJourneys
         driver.UntilIdle();
 
         Assert.True(driver.User.SELECT_HARD);
+        Assert.Equal(TableManager.Instance.GetValueData(Constants.kVALUE_FLOOR_MAX), driver.Find("UIStageFloorSelectPopup/Floor1").Parent!.Children.Count(row => row.Active));
+        Assert.Equal(("Button_bar_puple", "Button_bar_white"),
+            (driver.Find<Sprite>("UIStageFloorSelectPopup/Floor1").SpriteName, driver.Find<Sprite>("UIStageFloorSelectPopup/Floor2").SpriteName));
         Assert.Equal("To the normal floors", driver.TextOf("UIStageFloorSelectPopup/Difficulty"));
         Assert.Equal("Stage_tag_2", driver.Find<Sprite>("UIStageFloorSelectPopup/Difficulty").SpriteName);
         driver.Expect("UIStageFloorSelectPopup/Floor1");

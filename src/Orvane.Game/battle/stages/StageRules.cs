@@ -21,12 +21,15 @@ public static class StageRules
     public static bool IsLineCleared(StageStepData child, StageStepData parent) =>
         Data.IsClearStep(child.INDEX) || (child.GetIsUp() && Data.IsClearStep(parent.INDEX));
 
-    /// <summary>A step's price, in ink when one entry is affordable and in rose when it is not.</summary>
+    /// <summary>A step's price, in the row's own ink when one entry is affordable and in red when it is not.</summary>
     public static void ShowPrice(Label label, StageStepData step)
     {
         label.Text = Json.Key(step.PAY.QTY);
-        label.Color = Theme.Colour(Data.IsPayConditionStep(step.INDEX, 1) ? "ink" : "deep-rose");
+        label.Color = Data.IsPayConditionStep(step.INDEX, 1) ? Theme.Colour("ink") : kSHORT_COLOR;
     }
+
+    /// <summary>A price the player cannot pay.</summary>
+    public static readonly Color kSHORT_COLOR = new(1, 0, 0, 1);
 
     /// <summary>Where the map stands to show a node: steps left of the start do not pull it further right.</summary>
     public static float ScrollTo(float nodeX) => -Math.Max(nodeX, 0);

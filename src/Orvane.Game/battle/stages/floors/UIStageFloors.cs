@@ -57,11 +57,21 @@ public sealed class UIStageFloorSelectPopup : SLayer
     public void UpdateUI(UIStage.kDIFFICULTY difficulty)
     {
         GameManager.DisposeObjectList(m_ListOfStageSlot);
+        var pool = PoolManager.Instance;
+        pool.Create<UIStageSlot>(Constants.kPREFAB_UI_STAGE_STAGE_SLOT);
         var floors = TableManager.Instance.GetValueData(Constants.kVALUE_FLOOR_MAX);
         for (var floor = 1; floor <= floors; floor++)
         {
-            if (PoolManager.Instance.Pop<UIStageSlot>(m_GridOfScroll) is not { } slot)
-                continue;
+            // A pool emptied elsewhere is made again rather than leaving a floor out.
+            if (pool.Pop<UIStageSlot>(m_GridOfScroll) is not { } slot)
+            {
+                pool.Clear<UIStageSlot>();
+                pool.Create<UIStageSlot>(Constants.kPREFAB_UI_STAGE_STAGE_SLOT);
+                if (pool.Pop<UIStageSlot>(m_GridOfScroll) is not { } again)
+                    continue;
+                slot = again;
+            }
+
             slot.UpdateUI(floor);
             slot.Show();
             m_ListOfStageSlot.Add(slot);
@@ -103,8 +113,8 @@ public sealed class UIStageSlot : SObject
     [Bind] Sprite m_StageStateSprtie = null!, m_BGSprite = null!;
     [Bind] Node m_LockingSprite = null!, m_ObjectOfStarReward = null!;
     [Bind] Label m_LabelOfStage = null!, m_LabelOfFloorName = null!, m_LabelOfScore = null!, m_LabelOfMaxScore = null!;
-    [Bind] string kSELECTED_BG_IMAGE_NAME = "tile-selected", kNORMAL_BG_IMAGE_NAME = "tile";
-    [Bind] string kSELECTED_IMAGE_NAME = "Icon_check_2", kLOCKED_IMAGE_NAME = "Icon_lock", kNONE_IMAGE_NAME = "pill";
+    [Bind] string kSELECTED_BG_IMAGE_NAME = "Button_bar_puple", kNORMAL_BG_IMAGE_NAME = "Button_bar_white";
+    [Bind] string kSELECTED_IMAGE_NAME = "Icon_check_2", kLOCKED_IMAGE_NAME = "Icon_lock", kNONE_IMAGE_NAME = "Deco_shape2";
     [Bind] int kNOSELECT_STAGE_SHAPE_WITDH = 12, kNOSELECT_STAGE_SHAPE_HEIGHT = 16;
     [Bind] string kSELECT_STAGE_COLOR = "", kNOSELECT_STAGE_COLOR = "";
 

@@ -11,7 +11,7 @@ public sealed class UIStageStarReward : SLayer
     [Bind] List<string> m_ListOfBalloonSpriteName = [];
     [Bind] ScaleTween? m_TweenScale;
     [Bind] string kCHECK_ICON_NAME = "Icon_check_2";
-    [Bind] Vector2 kCLEAR_SIZE = new(44, 44), kCOMPLETE_SIZE = new(32, 24);
+    [Bind] Vector2 kCLEAR_SIZE = new(22, 22), kCOMPLETE_SIZE = new(16, 12);
 
     // Not yet won, the hint is written in the dark ink of the balloon.
     const string kNOT_CLEAR_COLOUR = "[1e1b4e]";
@@ -33,19 +33,19 @@ public sealed class UIStageStarReward : SLayer
             case kSTATE.Complete:
                 m_LabelOfBallon.Text = TextManager.Instance.GetBundleText(StageTexts.StarRewardTaken);
                 m_LabelOfBallon.Color = Color.White;
-                (m_SpriteOfIcon.SpriteName, m_SpriteOfIcon.Size) = (kCHECK_ICON_NAME, kCOMPLETE_SIZE);
+                (m_SpriteOfIcon.SpriteName, m_SpriteOfIcon.Size) = (kCHECK_ICON_NAME, Whole(kCOMPLETE_SIZE));
                 Pulse(false);
                 break;
             case kSTATE.Clear:
                 m_LabelOfBallon.Text = TextManager.Instance.GetBundleText(StageTexts.StarRewardReady);
                 m_LabelOfBallon.Color = Color.White;
                 m_ObjectOfFx.Active = true;
-                (m_SpriteOfIcon.SpriteName, m_SpriteOfIcon.Size) = (Json.Key(reward?.ITEM_CODE ?? 0), kCLEAR_SIZE);
+                (m_SpriteOfIcon.SpriteName, m_SpriteOfIcon.Size) = (Json.Key(reward?.ITEM_CODE ?? 0), Whole(kCLEAR_SIZE));
                 Pulse(true);
                 break;
             case kSTATE.NotClear:
                 m_LabelOfBallon.Text = kNOT_CLEAR_COLOUR + TextManager.Bundle(StageTexts.StarRewardHint, reward?.QTY ?? 0);
-                (m_SpriteOfIcon.SpriteName, m_SpriteOfIcon.Size) = (Json.Key(reward?.ITEM_CODE ?? 0), kCLEAR_SIZE);
+                (m_SpriteOfIcon.SpriteName, m_SpriteOfIcon.Size) = (Json.Key(reward?.ITEM_CODE ?? 0), Whole(kCLEAR_SIZE));
                 m_TweenScale?.Stop();
                 break;
         }
@@ -54,6 +54,8 @@ public sealed class UIStageStarReward : SLayer
     public override void Show() => Node.Active = true;
 
     public override void Hide() => Node.Active = false;
+
+    static Vector2 Whole(Vector2 size) => new((int)size.X, (int)size.Y);
 
     void Pulse(bool on)
     {

@@ -84,7 +84,7 @@ public sealed class UIStageHardCountAddPopup : SLayer
         m_LabelOfAfterQty.Text = Json.Key(have + m_Count);
         var price = PriceOf(m_Count);
         m_LabelOfPay.Text = price.ParseToCashFormat();
-        m_LabelOfPay.Color = Theme.Colour(DataManager.Instance.GetUserItemCount((int)kITEM.Crystal) >= price ? "ink" : "deep-rose");
+        m_LabelOfPay.Color = DataManager.Instance.GetUserItemCount((int)kITEM.Crystal) >= price ? Color.Black : StageRules.kSHORT_COLOR;
     }
 
     public void OnTouchPlus()

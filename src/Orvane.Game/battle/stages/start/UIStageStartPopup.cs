@@ -14,7 +14,7 @@ public sealed class UIStageStartPopup : SLayer
 
     [Bind] Label m_LabelOfStageNumber = null!, m_LabelOfEnemyAmount = null!, m_LabelOfStageCost = null!, m_LabelOfHardCount = null!;
     [Bind] Node m_RootOfNoSkipTypeButtons = null!, m_RootOfSkipTypeButtons = null!;
-    [Bind] Node m_GridOfAttributeIcon = null!, m_GridOfItemSlot = null!, m_GridOfMonsterSkill = null!;
+    [Bind] Node m_GridOfAttributeIcon = null!, m_GridOfItemSlot = null!, m_GridOfMonsterSkill = null!, m_GridOfCostAndHard = null!;
     [Bind] UIStarRoot m_RootOfStar = null!;
     [Bind] Node m_ObjectOfHardMode = null!, m_ObjectOfHardCountAd = null!;
     [Bind] Vector2 m_AttributePosition;
@@ -52,7 +52,17 @@ public sealed class UIStageStartPopup : SLayer
         FillSkills(step);
         FillAttributes(step);
         FillRewards(step);
-        UpdateUI();
+        m_ObjectOfHardCountAd.Active = CanAddHardPlayByAd();
+        if (User.SELECT_HARD)
+        {
+            ShowHardCount();
+            m_ObjectOfHardMode.SetParent(m_GridOfCostAndHard);
+            m_ObjectOfHardMode.Active = true;
+            m_GridOfCostAndHard.Get<Layout>()?.Reposition();
+        }
+
+        m_RootOfStar.UpdateScoreStar(m_UserData?.STAR_GRADE ?? 0);
+        UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
         SetSkip(false);
     }
 
@@ -189,11 +199,15 @@ public sealed class UIStageStartPopup : SLayer
         m_UserData = DataManager.Instance.GetSelectedStepUserData();
         m_RootOfStar.UpdateScoreStar(m_UserData?.STAR_GRADE ?? 0);
         UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
-        m_ObjectOfHardCountAd.Active = m_UserData is { HARD_COUNT: 0 } && User.HARD_AD_COUNT > 0;
-        m_ObjectOfHardMode.Active = User.SELECT_HARD;
-        if (User.SELECT_HARD)
-            m_LabelOfHardCount.Text = $"{StageRules.GetHardCount(m_UserData)}/{StageRules.HardPlaysShown}";
+        if (!User.SELECT_HARD)
+            return;
+        m_ObjectOfHardCountAd.Active = CanAddHardPlayByAd();
+        ShowHardCount();
     }
+
+    bool CanAddHardPlayByAd() => m_UserData is { HARD_COUNT: 0 } && User.HARD_AD_COUNT > 0;
+
+    void ShowHardCount() => m_LabelOfHardCount.Text = $"{StageRules.GetHardCount(m_UserData)}/{StageRules.HardPlaysShown}";
 
     void UpdatePay()
     {

@@ -65,8 +65,8 @@ public sealed class UIStageTeamPopup : SLayer
     public void OnTouchTeamSetting()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        GameManager.Instance.Pop<UIStageAddItem>();
         UIBattleEditTeamPopup.Open();
+        GameManager.Instance.Pop<UIStageAddItem>();
     }
 
     public override void OnEscapeEvent() => GameManager.Instance.GetObject<UIStageStartPopup>()?.OnEscapeEvent();
