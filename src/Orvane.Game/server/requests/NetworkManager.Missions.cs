@@ -4,16 +4,20 @@ namespace Orvane.Game;
 public sealed partial class NetworkManager
 {
     /// <summary>A mission given afresh: not cleared, created now, or <paramref name="count"/> ms later so that chains keep their order.</summary>
-    public JsonObject GetNewMissionJson(MissionData missionData, bool isClear = false, long count = 0) => new()
+    public JsonObject GetNewMissionJson(MissionData missionData, bool isClear = false, long count = 0)
     {
-        ["INDEX"] = missionData.INDEX,
-        ["IS_CLEAR"] = isClear,
-        ["CREATE_DT"] = Json.Key(GetCurrentUTCTime() + count),
-        ["DT"] = Json.Key(GetCurrentUTCTime() + count),
-        ["GROUP_CODE"] = missionData.MISSION_GROUP,
-        ["TYPE"] = (int)missionData.IF.TYPE,
-        ["TAP"] = (int)missionData.TYPE,
-    };
+        var at = Json.Key(GetCurrentUTCTime() + count);
+        return new()
+        {
+            ["INDEX"] = missionData.INDEX,
+            ["IS_CLEAR"] = isClear,
+            ["CREATE_DT"] = at,
+            ["DT"] = at,
+            ["GROUP_CODE"] = missionData.MISSION_GROUP,
+            ["TYPE"] = (int)missionData.IF.TYPE,
+            ["TAP"] = (int)missionData.TYPE,
+        };
+    }
 
     /// <summary>The same for a mission given by its index, created now; null for an index without a row.</summary>
     public JsonObject? GetMoveMissionJson(int missionIndex, bool clear) =>

@@ -14,7 +14,7 @@ public sealed partial class NetworkManager
         ReqSetUserData(new JsonObject { ["TUTORIAL"] = new JsonObject { ["CURRENT_TYPE"] = (int)type } }, callback);
 
     /// <summary>
-    /// Marks a flow cleared and grants what the tutorial collected in it, summed by code. The final flow, or any after it, clears the
+    /// Marks a flow cleared and grants what the tutorial collected in it. The final flow, or any after it, clears the
     /// tutorial; the final flow also sends its mails.
     /// </summary>
     public void ReqTutorialFinished(Flow type, Action? callback)
@@ -25,14 +25,12 @@ public sealed partial class NetworkManager
         var tutorial = json.Section("TUTORIAL");
         tutorial.Section("TUTORIAL_CLEAR_GROUPS")[FlowName(type)] = FlowName(type);
 
-        var rewards = collected.OfType<Item>().Where(item => item.ITEM_CODE != 0)
-            .GroupBy(item => item.ITEM_CODE, (code, same) => (Code: code, Qty: same.Sum(item => item.QTY)));
-        foreach (var (code, qty) in rewards)
+        // Each collected item has its own log; two of one code add up in its entry rather than the second replacing the first.
+        foreach (var item in collected.OfType<Item>().Where(item => item.ITEM_CODE != 0))
         {
-            var held = Data.GetUserItemCount(code);
-            if (GetItemJson(code, held + qty) is { } entry)
-                items.Put(code, entry);
-            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.TutorialReward, code, qty, held);
+            var held = GetPendingItemCount(items, item.ITEM_CODE);
+            AddItemJson(items, item.ITEM_CODE, item.QTY);
+            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.TutorialReward, item.ITEM_CODE, item.QTY, held);
         }
         if (items.Count > 0)
             json["ITEM"] = items;

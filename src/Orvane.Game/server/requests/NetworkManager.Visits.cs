@@ -206,7 +206,7 @@ public sealed partial class NetworkManager
     public void ReqAdsFinishedVisit(Action? callback)
     {
         JsonObject json = [], items = [];
-        while (Rewards.ItemAdsPop() is { } item)
+        while (Rewards.ItemAdsCount() > 0 && Rewards.ItemAdsPop() is { } item)
         {
             var before = GetPendingItemCount(items, item.ITEM_CODE);
             if (AddItemJson(items, item.ITEM_CODE, item.QTY) is not null)
