@@ -164,6 +164,24 @@ public sealed class ScreenTests : IDisposable
         Assert.Equal((0, true), (levels, isDone));
     }
 
+    /// <summary>The gauge shows "Max" only where the next level has no threshold for its kind; a threshold found is used as it stands.</summary>
+    [Theory]
+    [InlineData("no needs", "Max")]
+    [InlineData("no gold need", "Max")]
+    [InlineData("a gold need of nothing", "0")]
+    public void TheGaugeShowsMaxOnlyWhereTheNextLevelHasNoThresholdOfItsKind(string levelTwo, string shown)
+    {
+        var row = TableManager.Instance.GetLevelDataList(2, 2)[0];
+        row.IF = levelTwo switch
+        {
+            "no needs" => null!,
+            "no gold need" => row.IF.FindAll(need => need.TYPE != ExperienceData.kTYPE.Gold),
+            _ => [new() { TYPE = ExperienceData.kTYPE.Gold, QTY = 0 }],
+        };
+        NewGauge().UpdateUI(1, 0, 0, ExperienceData.kTYPE.Gold, null, null);
+        Assert.Equal(shown, driver.TextOf("Value"));
+    }
+
     [Fact]
     public void ADragTurnsTheSlideOnePageComingRoundAtTheEnds()
     {

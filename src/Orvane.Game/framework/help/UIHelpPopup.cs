@@ -88,6 +88,10 @@ public sealed class UIHelpButton : SLayer
     public void OnTouchHelp()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        GameManager.Instance.Push<UIHelpPopup>(popup => popup.UpdateUI(m_Type), Constants.kPREFAB_UI_COMMON_HELP);
+        GameManager.Instance.Push<UIHelpPopup>(popup =>
+        {
+            popup.UpdateUI(m_Type);
+            popup.Show();
+        }, Constants.kPREFAB_UI_COMMON_HELP);
     }
 }

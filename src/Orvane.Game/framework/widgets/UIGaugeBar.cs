@@ -56,8 +56,7 @@ public sealed class UIGaugeBar : SObject
             ? m_ListOfLevelData.Find(row => row.LV == m_Level + 1)?.IF?.Find(need => need.TYPE == m_Type)
             : null;
 
-        // A threshold of nothing would divide the bar by zero and wrap it every frame.
-        if (maxExpData is { QTY: > 0 })
+        if (maxExpData is not null)
         {
             m_MaxValue = maxExpData.QTY;
             return true;
