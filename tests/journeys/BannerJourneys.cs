@@ -16,6 +16,19 @@ public sealed class BannerJourneys
     }
 
     [Fact]
+    public void ABannerStripCentresItsBannersOnlyWhileItHoldsThem()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        var banner = driver.Find<UICustomBanner>("UILobby/Banner");
+        var strip = driver.Find<ScrollView>("UILobby/Banner/Strip");
+        banner.DisposeObject();
+        Assert.False(strip.Snaps);
+        banner.UpdateUI(BannerData.kTYPE.Lobby);
+        Assert.True(strip.Snaps);
+    }
+
+    [Fact]
     public void AStageBannerShowsTheMapSoThatAWaitingNoticeComesIn()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5201)));
