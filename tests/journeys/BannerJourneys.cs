@@ -16,6 +16,29 @@ public sealed class BannerJourneys
     }
 
     [Fact]
+    public void TheLobbyBannerTurnsOnePageADragRoundTheEndsAndCentresOnlyWhileItHoldsBanners()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        var banner = driver.Find<UICustomBanner>("UILobby/Banner");
+        var strip = driver.Find<ScrollView>("UILobby/Banner/Strip");
+        var slide = driver.Find<UICustomSlide>("UILobby/Banner/Strip/Pages");
+        var pages = new List<int>();
+        foreach (var by in new[] { 30f, -30f, -30f })
+        {
+            driver.Drag("UILobby/Banner/Strip", new System.Numerics.Vector2(by, 0));
+            driver.Wait(1);
+            pages.Add(slide.Index);
+        }
+        Assert.Equal([3, 0, 1], pages);
+
+        banner.DisposeObject();
+        Assert.False(strip.Snaps);
+        banner.UpdateUI(BannerData.kTYPE.Lobby);
+        Assert.True(strip.Snaps);
+    }
+
+    [Fact]
     public void AStageBannerShowsTheMapSoThatAWaitingNoticeComesIn()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5201)));

@@ -187,6 +187,10 @@ public class MergeTests : RecordFixture
             return User.ITEM.Single().CLONE_QTY;
         });
         Assert.Equal([10, 11, 14, 4], shown.ToList());
+
+        // A second entry for an item new to this answer finds the one the first entry added.
+        Merge("'ITEM':[{'ITEM_CODE':102,'QTY':3},{'ITEM_CODE':102,'QTY':9}]");
+        Assert.Equal((9, 8), (User.ITEM[1].QTY, User.ITEM[1].CLONE_QTY));
     }
 
     [Fact]

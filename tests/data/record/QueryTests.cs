@@ -68,8 +68,10 @@ public class QueryTests : RecordFixture
     {
         LoadTables(("STAGE_MAP", "[{'INDEX':10,'FLOOR':1,'TYPE':2},{'INDEX':11,'FLOOR':1,'TYPE':3},{'INDEX':12,'FLOOR':1,'TYPE':7},{'INDEX':13,'FLOOR':1,'TYPE':4}]"));
         int before = Data.GetBattleStepCount(1);
+        Assert.Equal((null, null), (Data.GetFloorBattleUserStepList(1), Data.GetFloorBattleStepList(1)));
         SignIn();
         int normal = Data.GetBattleStepCount(1);
+        Assert.Equal((0, 2), (Data.GetFloorBattleUserStepList(1)!.Count, Data.GetFloorBattleStepList(1)!.Count));
         Merge("'SELECT_HARD':true");
         Assert.Equal((0, 2, 1), (before, normal, Data.GetBattleStepCount(1)));
     }

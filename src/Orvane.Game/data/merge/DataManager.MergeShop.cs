@@ -6,15 +6,17 @@ public sealed partial class DataManager
     {
         if (node is null)
             return;
-        int held = items.Count;
-        Upsert(ByMember(node, "ITEM_CODE"), items, item => item.ITEM_CODE, key => new() { ITEM_CODE = key }, (item, entry) =>
+        // An item this answer adds shows its count at once; a later entry of the same answer finds it kept.
+        Item? added = null;
+        Upsert(ByMember(node, "ITEM_CODE"), items, item => item.ITEM_CODE, key => added = new() { ITEM_CODE = key }, (item, entry) =>
         {
             int shown = item.CLONE_QTY;
             RecordJson.Overwrite(item, entry);
 
             // After a larger gain the shown count stays one short, which leaves a step to count up.
-            bool isCountingUp = items.IndexOf(item) < held && item.QTY - shown >= 2;
+            bool isCountingUp = item != added && item.QTY - shown >= 2;
             item.CLONE_QTY = isCountingUp ? item.QTY - 1 : item.QTY;
+            added = null;
         });
 
         UIManager.Instance.TopButton?.UpdateUI();

@@ -19,7 +19,7 @@ public sealed partial class DataManager
         return isHard ? IsBossCleared(hard: false) && IsBossCleared(hard: true) : floor == 0 || IsBossCleared(hard: false);
 
         bool IsBossCleared(bool hard) => Tables.GetFloorStepsData(floor).Exists(
-            row => row.GetIsBoss() && row.GetIsHardMode() == hard && row.INDEX != exceptStage && IsClearStep(row.INDEX));
+            row => (exceptStage == 0 || row.INDEX != exceptStage) && row.GetIsBoss() && row.GetIsHardMode() == hard && IsClearStep(row.INDEX));
     }
 
     public FloorData? GetFloorUserData(int floorId) => UserData.FLOOR.Find(floor => floor.INDEX == floorId);
@@ -33,10 +33,11 @@ public sealed partial class DataManager
 
     public bool IsClearStep(int stepIdx) => GetStepUserData(stepIdx)?.IS_CLEAR ?? false;
 
-    public List<StageUserData> GetFloorBattleUserStepList(int floorID) =>
-        GetFloorUserDataList(floorID)?.FindAll(step => IsBattleStep(step.INDEX)) ?? [];
+    /// <summary>The floor's records of battles on the side shown; none before sign-in.</summary>
+    public List<StageUserData>? GetFloorBattleUserStepList(int floorID) =>
+        HasUserData ? GetFloorUserDataList(floorID)?.FindAll(step => IsBattleStep(step.INDEX)) ?? [] : null;
 
-    public int GetFloorUserStarGrade(int floorID) => GetFloorBattleUserStepList(floorID).Sum(step => step.STAR_GRADE);
+    public int GetFloorUserStarGrade(int floorID) => GetFloorBattleUserStepList(floorID)?.Sum(step => step.STAR_GRADE) ?? 0;
 
     /// <summary>The floor's battles on the side shown; none before sign-in.</summary>
     public int GetBattleStepCount(int floorID) => HasUserData ? Tables.GetFloorStepsData(floorID).Count(row => IsBattleStep(row.INDEX)) : 0;
@@ -45,20 +46,23 @@ public sealed partial class DataManager
 
     public int GetUnClearStepCount(int floorID) => GetUnClearStepList(floorID).Count;
 
-    /// <summary>The floor's normal battles.</summary>
-    public List<StageStepData> GetFloorBattleStepList(int floorID) =>
-        Tables.GetFloorStepsData(floorID).FindAll(row => row.GetIsBattle() && !row.GetIsHardMode());
+    /// <summary>The floor's normal battles; none before sign-in.</summary>
+    public List<StageStepData>? GetFloorBattleStepList(int floorID) =>
+        HasUserData ? Tables.GetFloorStepsData(floorID).FindAll(row => row.GetIsBattle() && !row.GetIsHardMode()) : null;
 
     public List<StageUserData>? GetSelectedFloorUserDataList() => GetFloorUserDataList(SelectedFloor);
 
-    public StageUserData? GetSelectedStepUserData() => GetSelecteStepData() is { } row ? GetStepUserData(row.INDEX) : null;
+    public StageUserData? GetSelectedStepUserData() =>
+        GetFloorUserData(SelectedFloor) is { } floor ? GetStepUserData(UserData.SELECT_HARD ? floor.SELECT_HARD_STEP : floor.SELECT_STEP) : null;
 
     public StageStepData? GetSelecteStepData(int floorIndex, bool isHard) =>
-        GetFloorUserData(floorIndex) is { } floor ? Tables.GetStepData(isHard ? floor.SELECT_HARD_STEP : floor.SELECT_STEP) : null;
+        isHard ? GetSelecteHardStepData(floorIndex) : GetFloorUserData(floorIndex) is { } floor ? Tables.GetStepData(floor.SELECT_STEP) : null;
 
-    public StageStepData? GetSelecteStepData() => GetSelecteStepData(SelectedFloor, UserData.SELECT_HARD);
+    public StageStepData? GetSelecteStepData() =>
+        UserData.SELECT_HARD ? GetSelecteHardStepData() : GetSelecteStepData(UserData.SELECT_FLOOR, isHard: false);
 
-    public StageStepData? GetSelecteHardStepData(int floorIndex) => GetSelecteStepData(floorIndex, isHard: true);
+    public StageStepData? GetSelecteHardStepData(int floorIndex) =>
+        GetFloorUserData(floorIndex) is { } floor ? Tables.GetStepData(floor.SELECT_HARD_STEP) : null;
 
     public StageStepData? GetSelecteHardStepData() => GetSelecteHardStepData(UserData.SELECT_HARD_FLOOR);
 

@@ -12,7 +12,7 @@ public sealed class UICustomSlide : Component
 
     List<Node> m_ListOfObject = [];
     List<UIMainPromoteSlideSlot> m_ListOfSlideSlot = [];
-    ScrollView m_ScrollView = null!;
+    ScrollView? m_ScrollView;
     Routine? m_Steps;
     float m_offX;
     int m_Index;
@@ -20,7 +20,7 @@ public sealed class UICustomSlide : Component
     public int Index => m_Index;
 
     /// <summary>How far the view has been scrolled along, growing as later pages come into view.</summary>
-    float ClipOffsetX => -m_ScrollView.Offset.X;
+    float ClipOffsetX => -m_ScrollView!.Offset.X;
 
     /// <summary>Call it when the pages have changed.</summary>
     public void InitSlide()
@@ -33,9 +33,10 @@ public sealed class UICustomSlide : Component
 
     protected override void OnLoaded()
     {
-        m_ScrollView = Node.GetInParents<ScrollView>()!;
-        m_ScrollView.OnDragStart.Add(OnDragStarted);
-        m_ScrollView.OnDragEnd.Add(OnDragFinished);
+        // Without a scroll view the pages still turn by themselves; only a drag needs one.
+        m_ScrollView = Node.GetInParents<ScrollView>();
+        m_ScrollView?.OnDragStart.Add(OnDragStarted);
+        m_ScrollView?.OnDragEnd.Add(OnDragFinished);
     }
 
     protected override void OnEnable() => InitSlide();
@@ -92,7 +93,7 @@ public sealed class UICustomSlide : Component
     void TurnTo(int index)
     {
         if (m_ListOfObject.ElementAtOrDefault(index) is { } page)
-            m_ScrollView.CenterOn(page, m_SpringStrength);
+            m_ScrollView?.CenterOn(page, m_SpringStrength);
         Light(index);
     }
 

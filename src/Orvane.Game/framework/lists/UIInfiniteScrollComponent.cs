@@ -65,8 +65,12 @@ public class UIInfiniteScrollComponent : Component
     {
         SortBasedOnScrollMovement();
         WrapContent();
-        mScroll?.OnMove.Add(WrapContent);
+        if (mScroll is { } view)
+            view.OnMove.Add(() => OnMove(view));
     }
+
+    /// <summary>The view has scrolled.</summary>
+    public virtual void OnMove(ScrollView panel) => WrapContent();
 
     Vector2 ToOwn(Vector2 inView) => Node.ToLocal(mScroll!.Node.ToWorld(inView));
 

@@ -250,7 +250,7 @@ public sealed class UIStage : SLayer
 
     static int SelectedFloor => User.SELECT_HARD ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR;
 
-    static StageStepData? SelectedStep() => DataManager.Instance.GetSelecteStepData(SelectedFloor, User.SELECT_HARD);
+    static StageStepData? SelectedStep() => DataManager.Instance.GetSelecteStepData();
 
     void MarkSlot(UIStageStepSlot target)
     {
