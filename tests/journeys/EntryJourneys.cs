@@ -221,12 +221,19 @@ public sealed class EntryJourneys
         using var driver = new Driver(DriverOptions.SignedIn());
         driver.OpenLobby();
         // The downloaded table with only a default name that a player could not type.
-        TextManager.Instance.LoadJson("""[{"INDEX":1,"SCRIPT":{"KOREAN":"로 완","ENGLISH":"Ro wan"}}]""", isLocal: false, isClear: true);
+        TextManager.Instance.LoadJson("""[{"INDEX":1,"SCRIPT":{"KOREAN":"로 완","ENGLISH":"Ro wan"}},{"INDEX":81010,"SCRIPT":{"KOREAN":"{0}/8","ENGLISH":"{0}/8"}}]""", isLocal: false, isClear: true);
         driver.Tap(nameof(UILobbyUserInfo));
         driver.Tap("NameChange");
         driver.Tap("UINameChangePopup/Name");
         driver.Press(Key.SelectAll);
         driver.Press(Key.Backspace);
+        driver.Step();
+        Assert.Equal("0/8", driver.TextOf("UINameChangePopup/Counter"));
+
+        // Out of the field, the counter counts the default name that it shows.
+        driver.Press(Key.Enter);
+        driver.Step();
+        Assert.Equal("6/8", driver.TextOf("UINameChangePopup/Counter"));
         driver.Tap("UINameChangePopup/Confirm");
         driver.Tap(Yes);
         driver.UntilIdle();
@@ -247,6 +254,31 @@ public sealed class EntryJourneys
         driver.Tap("UILobbyIconSelectPopup/Confirm");
         driver.UntilIdle();
         Assert.Equal(before, (int?)driver.Record()["ICON_NAME"] ?? 0);
+    }
+
+    /// <summary>Neither name popup answers the back key, and it reaches no screen beneath them either.</summary>
+    [Theory]
+    [InlineData(nameof(UIInputNamePopup))]
+    [InlineData(nameof(UINameChangePopup))]
+    public void TheNamePopupsStayThroughTheBackKey(string popup)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        if (popup == nameof(UIInputNamePopup))
+        {
+            GameManager.Instance.Push<UIInputNamePopup>(Constants.kPREFAB_UI_COMMON_INPUT_NAME);
+        }
+        else
+        {
+            driver.Tap(nameof(UILobbyUserInfo));
+            driver.Tap("NameChange");
+        }
+
+        driver.Until(popup);
+        driver.Back();
+        driver.Wait(0.5f);
+        Assert.True(driver.Find<UIInputNamePopup>(popup).Node.Active);
+        Assert.False(GameManager.Instance.HasKey<UIExitGamePopup>());
     }
 
     /// <summary>The icon choice has no answer to the back key: only its close button goes back to the profile.</summary>

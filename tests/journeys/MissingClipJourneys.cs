@@ -40,17 +40,29 @@ public sealed class MissingClipJourneys
         Assert.True(handedOn);
     }
 
-    [Fact]
-    public void AVideoTitleWithoutItsClipOpensTheLobby()
+    [Theory]
+    [InlineData("""<screen class="UIVideoTitle" kMAIN_TITLE_VIDEO_PATH="Nowhere"><picture><VideoPlayer bind="m_MainVideoPlayer" /></picture><label bind="m_LabelOfVersion" /><hit name="Start" inset="0" onClick="OnTouchStart" /></screen>""", false)]
+    [InlineData("""<screen class="UIVideoTitle" m_IsAnim="true" kANIMATOR_PATH="Nowhere"><node><Animator bind="m_Animator" /></node><label bind="m_LabelOfVersion" /><hit name="Start" inset="0" onClick="OnTouchStart" /></screen>""", false)]
+    [InlineData("""<screen class="UIVideoTitle" m_IsDoWhile="true" kMAIN_TITLE_VIDEO_PATH="Title" kSUB_TITLE_VIDEO_PATH="Nowhere"><picture><VideoPlayer bind="m_MainVideoPlayer" /></picture><picture><VideoPlayer bind="m_SubVideoPlayer" /></picture><label bind="m_LabelOfVersion" /></screen>""", true)]
+    public void OnlyAnIntroAndLoopWithoutAClipLeavesTheTitleForTheLobby(string template, bool leaves)
     {
         using var driver = new Driver(DriverOptions.SignedIn());
         driver.Allow("Video/Nowhere");
-        var title = Template.Decode("Title", """<screen class="UIVideoTitle" kMAIN_TITLE_VIDEO_PATH="Nowhere"><picture><VideoPlayer bind="m_MainVideoPlayer" /></picture><label bind="m_LabelOfVersion" /></screen>"""u8.ToArray());
 
-        GameManager.Instance.Push<UIVideoTitle>(title);
+        GameManager.Instance.Push<UIVideoTitle>(Template.Decode("Title", System.Text.Encoding.UTF8.GetBytes(template)));
+        if (leaves)
+        {
+            driver.Until(nameof(UILobby));
+            Assert.False(GameManager.Instance.HasKey<UIVideoTitle>());
+            return;
+        }
+
+        driver.Wait(0.5f);
+        Assert.False(GameManager.Instance.HasKey<UILobby>());
+        Assert.NotEqual("", driver.Find<UIVideoTitle>().Node.GetInChildren<Label>()!.Text);
+        driver.Tap("UIVideoTitle/Start");
+        driver.CloseDailyPopups();
         driver.Until(nameof(UILobby));
-
-        Assert.False(GameManager.Instance.HasKey<UIVideoTitle>());
     }
 
     [Fact]
@@ -65,17 +77,6 @@ public sealed class MissingClipJourneys
         Assert.Equal(1, drawn.Find("Brand")!.Alpha, 0.01f);
         driver.Tap("UIVideoTitle/Start");
         driver.CloseDailyPopups();
-        driver.Until(nameof(UILobby));
-    }
-
-    [Fact]
-    public void ADrawnTitleWithoutItsControllerOpensTheLobby()
-    {
-        using var driver = new Driver(DriverOptions.SignedIn());
-        driver.Allow("Video/Nowhere");
-        var title = Template.Decode("Title", """<screen class="UIVideoTitle" m_IsAnim="true" kANIMATOR_PATH="Nowhere"><node><Animator bind="m_Animator" /></node><label bind="m_LabelOfVersion" /></screen>"""u8.ToArray());
-
-        GameManager.Instance.Push<UIVideoTitle>(title);
         driver.Until(nameof(UILobby));
     }
 }

@@ -40,7 +40,7 @@ public sealed class SettingsJourneys
     }
 
     [Fact]
-    public void TheContactButtonWritesToTheSupportAddressAndOpensNothingWithoutOne()
+    public void TheContactButtonWritesToTheSupportAddressEvenWhenThereIsNone()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
         driver.OpenLobby();
@@ -51,11 +51,12 @@ public sealed class SettingsJourneys
         Assert.Equal("mailto", mail.Scheme);
         Assert.StartsWith("mailto:" + address + "?subject=", mail.OriginalString, StringComparison.Ordinal);
 
-        // The built-in table without any text, the support address among them.
+        // The built-in table without any text, the support address among them: the mail still opens, to no one.
         TextManager.Instance.LoadJson("[]", isLocal: true, isClear: true);
         driver.Tap("ContactUs");
         driver.Wait(0.5f);
-        Assert.Single(driver.Host.OpenedUrls);
+        Assert.Equal(2, driver.Host.OpenedUrls.Count);
+        Assert.StartsWith("mailto:?subject=", driver.Host.OpenedUrls[^1].OriginalString, StringComparison.Ordinal);
     }
 
     [Fact]

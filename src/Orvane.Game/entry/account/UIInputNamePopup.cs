@@ -29,14 +29,14 @@ public class UIInputNamePopup : SLayer
             label?.Text = "1";
         PaintDate(kCOLOR_ORIGINAL);
         base.Initialization();
-        IsEscapeEvent = false;
         m_InputOfName.Placeholder = Texts.GetBundleText(kTEXT_DEFAULT_NAME);
         if (DataManager.Instance.UserData.NAME is { Length: > 0 } name)
             m_InputOfName.Value = name;
     }
 
+    /// <summary>Counts what the field shows: the default name while it is empty and not being typed in.</summary>
     protected override void OnLateUpdate() =>
-        m_NameLenghtLable?.Text = string.Format(Texts.GetBundleText(kTEXT_COUNTER), m_InputOfName.Value.Length);
+        m_NameLenghtLable?.Text = string.Format(Texts.GetBundleText(kTEXT_COUNTER), m_InputOfName.Label?.Text.Length ?? 0);
 
     public void OnTouchMonth() => OpenPicker(UIPrivacyDropboxPopup.kNOTIFY.Month);
 
@@ -136,12 +136,6 @@ public sealed class UINameChangePopup : UIInputNamePopup
 {
     const int kTEXT_ASK = 500018, kTEXT_DONE = 500017;
 
-    public override void Initialization()
-    {
-        base.Initialization();
-        IsEscapeEvent = true;
-    }
-
     public override bool IsValidate(string text) => IsValidName(text);
 
     public override void OnTouchConfirm()
@@ -168,6 +162,4 @@ public sealed class UINameChangePopup : UIInputNamePopup
         GameManager.Instance.Pop<UINameChangePopup>();
         GameManager.Instance.Show<UILobbyUserInfoPopup>();
     }
-
-    public override void OnEscapeEvent() => OnTouchCancle();
 }

@@ -12,6 +12,10 @@ public sealed class UIConfigPopup : SLayer
     static readonly Color kACTIVE_BTN_COLOR = Color.White, kDEACTIVE_BTN_COLOR = new(0.5f, 0.5f, 0.5f, 1);
     static readonly Color kACTIVE_FONT_COLOR = Color.White, kDEACTIVE_FONT_COLOR = new(0.5f, 0.5f, 0.5f, 1);
 
+    // The looks of the switches and tabs, held by the template; the popup itself never reads them.
+    public const string kACTIVE_BTN_IMAGE_NAME = "Common_Toggle_On", kDEACTIVE_BTN_IMAGE_NAME = "Common_Toggle_Off";
+    public const string kACTIVE_TAP_IMAGE_NAME = "common_bt10", kDEACTIVE_TAP_IMAGE_NAME = "common_bt7";
+
     [Bind] List<Node> m_ListOfTap = [];
     [Bind] List<UIConfigButton> m_ListOfConfigTapButton = [];
     [Bind] UIStoryVolumePopup m_Volume = null!;
@@ -31,20 +35,20 @@ public sealed class UIConfigPopup : SLayer
     [Bind] string kPRIVACY_URL = "", kPRIVACY_ENG_URL = "", kCCPA_URL = "", kCCPA_ENG_URL = "";
 
     bool m_IsPersonalAd;
+    ConfigData m_ConfigData = null!;
 
     public enum kNOTIFY { UpdateLinkAccount, ContactUs, ClickTap1, ClickTap2, ClickTap3, ClickTap4 }
-
-    static ConfigData Config => DataManager.Instance.ConfigData;
 
     static bool IsKorean => LocalizationSettings.Instance.IsCurrentLanguage(Constants.kKOREAN);
 
     public override void Initialization()
     {
         base.Initialization();
-        m_IsPersonalAd = Config.IS_PERSONAL_AD;
+        m_ConfigData = DataManager.Instance.ConfigData;
+        m_IsPersonalAd = m_ConfigData.IS_PERSONAL_AD;
         Notify(kNOTIFY.ClickTap1);
         m_Volume.Initialization();
-        (m_ToggleOfPush.IsOn, m_ToggleOfVibe.IsOn, m_ToggleOfStory.IsOn) = (Config.PUSH, Config.VIBRATION, Config.STORY_ON);
+        (m_ToggleOfPush.IsOn, m_ToggleOfVibe.IsOn, m_ToggleOfStory.IsOn) = (m_ConfigData.PUSH, m_ConfigData.VIBRATION, m_ConfigData.STORY_ON);
         UpdateLanguage();
         UpdateLinkAccount();
         m_RootOfBtnRestore?.Active = false;
@@ -80,7 +84,11 @@ public sealed class UIConfigPopup : SLayer
             button.IsActive = i == tapIndex;
     }
 
-    public override void OnEscapeEvent() => GameManager.Instance.Pop<UIConfigPopup>();
+    public override void OnEscapeEvent()
+    {
+        base.OnEscapeEvent();
+        GameManager.Instance.Pop<UIConfigPopup>();
+    }
 
     public void OnTouchClose()
     {
@@ -92,9 +100,9 @@ public sealed class UIConfigPopup : SLayer
     public void OnTouchBtnVibration()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        Config.VIBRATION = !Config.VIBRATION;
+        m_ConfigData.VIBRATION = !m_ConfigData.VIBRATION;
         DataManager.Instance.SaveConfigData();
-        m_ToggleOfVibe.IsOn = Config.VIBRATION;
+        m_ToggleOfVibe.IsOn = m_ConfigData.VIBRATION;
     }
 
     /// <summary>
@@ -104,14 +112,14 @@ public sealed class UIConfigPopup : SLayer
     public void OnTouchBtnPush()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        Config.PUSH = !Config.PUSH;
-        if (!Config.PUSH)
+        m_ConfigData.PUSH = !m_ConfigData.PUSH;
+        if (!m_ConfigData.PUSH)
         {
             m_ToggleOfPush.IsOn = false;
             return;
         }
 
-        PushManager.Instance.RequestPushPermissionAndroid(() => Draw(Config.PUSH), () => Draw(false), () => Draw(false));
+        PushManager.Instance.RequestPushPermissionAndroid(() => Draw(m_ConfigData.PUSH), () => Draw(false), () => Draw(false));
 
         // The answer may come after the popup has closed.
         void Draw(bool isOn)
@@ -124,9 +132,9 @@ public sealed class UIConfigPopup : SLayer
     public void OnTouchBtnStory()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        Config.STORY_ON = !Config.STORY_ON;
+        m_ConfigData.STORY_ON = !m_ConfigData.STORY_ON;
         DataManager.Instance.SaveConfigData();
-        m_ToggleOfStory.IsOn = Config.STORY_ON;
+        m_ToggleOfStory.IsOn = m_ConfigData.STORY_ON;
     }
 
     public void OnTouchBtnKorean()
@@ -164,7 +172,7 @@ public sealed class UIConfigPopup : SLayer
     /// <summary>A linked account's button is greyed: there is nothing more to link.</summary>
     public void UpdateLinkAccount()
     {
-        var isLinked = Config.LOGIN_TYPE > kLOGIN_TYPE.Guest;
+        var isLinked = m_ConfigData.LOGIN_TYPE > kLOGIN_TYPE.Guest;
         m_SpriteOfLinkAccountBG.Color = isLinked ? kDEACTIVE_BTN_COLOR : kACTIVE_BTN_COLOR;
         m_LabelOfLinkAccount.Color = isLinked ? kDEACTIVE_FONT_COLOR : kACTIVE_FONT_COLOR;
     }
@@ -172,7 +180,7 @@ public sealed class UIConfigPopup : SLayer
     public void OnTouchBtnLinkAccount()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        if (Config.LOGIN_TYPE == kLOGIN_TYPE.Guest)
+        if (m_ConfigData.LOGIN_TYPE == kLOGIN_TYPE.Guest)
             GameManager.Instance.Push<UIConfigLoginPopup>(Constants.kPREFAB_UI_COMMON_CONFIG_LOGIN_POPUP);
         else
             PopupManager.Instance.ShowPopup(kTEXT_LINKED, false, UpdateLinkAccount);
@@ -243,7 +251,7 @@ public sealed class UIConfigPopup : SLayer
             return;
 
         AppLovinManager.Instance.Service.HasUserConsent = m_IsPersonalAd;
-        Config.IS_PERSONAL_AD = m_IsPersonalAd;
+        m_ConfigData.IS_PERSONAL_AD = m_IsPersonalAd;
         DataManager.Instance.SaveConfigData();
     }
 
@@ -253,7 +261,7 @@ public sealed class UIConfigPopup : SLayer
         var cloud = FirebaseManager.Instance;
         cloud.SetPushable(false);
         LocalizationSettings.Instance.SetLanguage(language);
-        cloud.SetPushable(Config.PUSH);
+        cloud.SetPushable(m_ConfigData.PUSH);
         GameManager.Instance.Hide<UILobby>();
         GameManager.Instance.Push<UILogo>(logo =>
         {
@@ -263,28 +271,17 @@ public sealed class UIConfigPopup : SLayer
         GameManager.Instance.Pop<UIConfigPopup>();
     }
 
-    /// <summary>Without a support address in the built-in texts there is nowhere to write to, and no mail opens.</summary>
     public void OnTouchBtnContactUs()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         var local = TextManager.Instance;
-        if (local.GetLocalText(kTEXT_MAIL_ADDRESS) is not { Length: > 0 } address)
-            return;
-
-        UtilManager.Instance.SendToMail(address, local.GetLocalText(kTEXT_MAIL_SUBJECT),
-            string.Join("\n", kTEXT_MAIL_BODY.Select(local.GetLocalText)), FirebaseManager.Instance.GetUUID(), Config.LOGIN_TYPE.ToString(),
+        UtilManager.Instance.SendToMail(local.GetLocalText(kTEXT_MAIL_ADDRESS), local.GetLocalText(kTEXT_MAIL_SUBJECT),
+            string.Join("\n", kTEXT_MAIL_BODY.Select(local.GetLocalText)), FirebaseManager.Instance.GetUUID(), m_ConfigData.LOGIN_TYPE.ToString(),
             DataManager.Instance.BundleVersion);
     }
 
-    /// <summary>The store gives no purchases back, so nothing raises this; the popup only lets go of it.</summary>
-    public void OnRestore(bool isEnd, string productId, string transactionId, long dateTime) { }
-
-    public override void DisposeObject()
-    {
-        IAPManager.OnRestore -= OnRestore;
-        DataManager.Instance.SaveConfigData();
-        base.DisposeObject();
-    }
+    /// <summary>Saves the settings record. Whoever opened the popup is told nothing.</summary>
+    public override void DisposeObject() => DataManager.Instance.SaveConfigData();
 }
 
 /// <summary>A tab of the settings popup; a touch sends its kind to the popup.</summary>
@@ -294,7 +291,7 @@ public sealed class UIConfigButton : SObject
 
     static Color kDEACTIVE_FONT_COLOR => Theme.Colour("paper");
 
-    const string kACTIVE_BTN_IMAGE_NAME = "tab-on", kDEACTIVE_BTN_IMAGE_NAME = "tab-off";
+    const string kACTIVE_BTN_IMAGE_NAME = "Common_Toggle_On", kDEACTIVE_BTN_IMAGE_NAME = "Common_Toggle_Off";
 
     [Bind] Node? m_RootOfDeco;
     [Bind] Sprite m_SpriteOfBG = null!;

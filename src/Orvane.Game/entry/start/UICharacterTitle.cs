@@ -8,7 +8,7 @@ public sealed class UICharacterTitle : SLayer
     const int kTEXT_VERSION = 900204;
     const float kVOICE_DELAY = 0.5f;
 
-    [Bind] List<UITitleCharacterPlace> m_ListOfCharacterPosition = [];
+    [Bind] List<CharacterCodeData> m_ListOfCharacterPosition = [];
     [Bind] Node m_RootOfCharacter = null!;
     [Bind] Label m_LabelOfVersion = null!;
     [Bind] Picture? m_TextureOfLogo;
@@ -49,12 +49,4 @@ public sealed class UICharacterTitle : SLayer
         game.Push<UITopBar>(Constants.kPREFAB_UI_COMMON_TOP_BAR);
         game.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
     }
-}
-
-/// <summary>Where the character title stands one keeper.</summary>
-public sealed class UITitleCharacterPlace : Component
-{
-    [Bind] public int CHAR_CODE;
-    [Bind] public int X;
-    [Bind] public int Y;
 }

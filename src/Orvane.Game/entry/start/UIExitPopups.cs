@@ -25,6 +25,7 @@ public sealed class UIExitGamePopup : SLayer
 
     public override void OnEscapeEvent()
     {
+        base.OnEscapeEvent();
         GameManager.Instance.Pop<UILockerPopup>();
         GameManager.Instance.Pop<UIExitGamePopup>();
     }

@@ -30,20 +30,17 @@ public sealed class UIVideoTitle : SLayer
         UpdateUI();
     }
 
-    /// <summary>A title without its clips would hang over a hidden title for good, so it goes straight on to the lobby.</summary>
+    /// <summary>
+    /// An intro and loop that lack a clip, or a looping title without its player, would hang over a hidden title for good, so the
+    /// title goes straight on to the lobby. A drawn title, or a single loop, stays with its start button whatever it could load.
+    /// </summary>
     public void UpdateUI()
     {
         if (m_IsAnim)
         {
-            m_MainVideoPlayer?.Node.Active = false;
-            m_SubVideoPlayer?.Node.Active = false;
+            PlayAnimation();
         }
-        else
-        {
-            m_Animator?.Node.Active = false;
-        }
-
-        if (!(m_IsAnim ? PlayAnimation() : PlayVideo()))
+        else if (!PlayVideo())
         {
             After(0, EnterLobby);
             return;
@@ -53,20 +50,22 @@ public sealed class UIVideoTitle : SLayer
         m_LabelOfVersion.Text = string.Format(TextManager.Instance.GetBundleText(kTEXT_VERSION), Application.Version);
     }
 
-    bool PlayAnimation()
+    void PlayAnimation()
     {
+        m_Animator?.Node.Active = true;
+        m_MainVideoPlayer?.Node.Active = false;
+        m_SubVideoPlayer?.Node.Active = false;
         if (m_Animator is null || LoadAnimatorController(kANIMATOR_PATH) is not { } controller)
-            return false;
+            return;
 
-        m_Animator.Node.Active = true;
         m_Animator.Load(controller);
         if (!m_Animator.IsPlaying)
             m_Animator.Play();
-        return true;
     }
 
     bool PlayVideo()
     {
+        m_Animator?.Node.Active = false;
         if (m_MainVideoPlayer is null)
             return false;
 
@@ -76,7 +75,7 @@ public sealed class UIVideoTitle : SLayer
         {
             m_MainVideoPlayer.Loop = true;
             m_MainVideoPlayer.Play();
-            return m_MainVideoPlayer.Clip is not null;
+            return true;
         }
 
         if (m_SubVideoPlayer is null)
