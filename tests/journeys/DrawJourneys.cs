@@ -68,6 +68,11 @@ public sealed class DrawJourneys
             Assert.All(face.GetAllInChildren<Picture>().Where(picture => picture.Node.Active && picture.Texture is not null),
                 picture => Assert.True(picture.Texture!.HasPixels));
         }
+        // Only the skip button moves the cut-in on: the back key leaves the first card where it is.
+        driver.Until(nameof(UIScoutPickup), 20);
+        var first = driver.Find<UIScoutPickup>().ShownIndex;
+        StaysUnderTheBackKey(driver, nameof(UIScoutPickup));
+        Assert.Equal(first, driver.Find<UIScoutPickup>().ShownIndex);
         var shown = driver.TapThroughCutIns();
         driver.Until("UIScoutResultPopup/Results");
 

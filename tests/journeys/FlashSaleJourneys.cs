@@ -59,8 +59,11 @@ public sealed class FlashSaleJourneys
         ClearTheBoss(driver);
         driver.Until(nameof(UIFlashSalePopup));
         Assert.Equal(StepSale, driver.Find<UIFlashSalePopup>().Data!.INDEX);
-        // The time left is the lobby icon's to tell, not the popup's.
+        // The time left is the lobby icon's to tell, not the popup's; and only its own buttons move it on.
         driver.ExpectNo("UIFlashSalePopup/RemainTime");
+        driver.Back();
+        driver.Wait(0.5f);
+        Assert.Equal(StepSale, driver.Find<UIFlashSalePopup>().Data!.INDEX);
         driver.Tap("UIFlashSalePopup/Next");
         driver.UntilGone(nameof(UIFlashSalePopup));
 

@@ -523,10 +523,13 @@ public sealed partial class Driver
             Tap("UIMailPopup/ReceiveAll");
             Settle();
         }
-        // The back key closes what the mail brought first, then the mail.
+        // The cards the mail brought move on by their skip button; then the back key closes the mail.
         for (var tries = 0; tries < 6 && Shows(nameof(UIMailPopup)); tries++)
         {
-            Back();
+            if (Shows(nameof(UIScoutPickup)))
+                Tap("UIScoutPickup/Skip");
+            else
+                Back();
             Wait(0.5f);
         }
         UntilGone(nameof(UIMailPopup));

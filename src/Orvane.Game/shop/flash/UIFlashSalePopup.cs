@@ -235,8 +235,6 @@ public sealed class UIFlashSalePopup : SLayer
         });
     }
 
-    public override void OnEscapeEvent() => OnTouchNext();
-
     void ReturnSlots() => GameManager.DisposeObjectList(m_ListOfItemSlot);
 
     public override void DisposeObject()

@@ -12,7 +12,7 @@ public partial class CustomSubscriptionManager
             ShopData.kTYPE.DailyMiniAstralRewardPremium => (int)ShopData.kTYPE.MiniAstralPremium,
             _ => 0,
         };
-        if (GetSubscriptionInfo((int)type) is { IS_CLEAR: true })
+        if (GetSubscriptionInfo(index) is { IS_CLEAR: true })
             return;
         if (TableManager.Instance.GetShopData(type) is not { REWARD: [var reward, ..] })
             return;

@@ -251,8 +251,6 @@ public sealed class UIScoutPickup : SLayer
         UpdateUI();
     }
 
-    public override void OnEscapeEvent() => OnTouchSkip();
-
     public override void DisposeObject()
     {
         m_CallBack?.Invoke();
