@@ -7,8 +7,8 @@ namespace Orvane.Dev;
 public static class ScreenClasses
 {
     /// <summary>
-    /// Every class that can be opened as a screen or popup. A base class counts through the classes built on it, unless a template of its
-    /// own names it.
+    /// Every class that can be opened as a screen or popup: the game opens screens from templates, so a class counts once a template names
+    /// it. A base class counts through the classes built on it, unless a template of its own names it.
     /// </summary>
     public static IReadOnlyList<string> All { get; } = Find();
 
@@ -23,7 +23,7 @@ public static class ScreenClasses
     {
         var templates = string.Join('\n', Directory.EnumerateFiles(Path.Combine(Repository.Content, "templates"), "*.xml", SearchOption.AllDirectories).Select(File.ReadAllText));
         bool IsNamed(Type type) => templates.Contains($"class=\"{type.Name}\"", StringComparison.Ordinal) || templates.Contains($"<{type.Name} ", StringComparison.Ordinal);
-        var layers = typeof(SLayer).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(SLayer))).ToList();
-        return [.. layers.Where(type => !type.IsAbstract && (!layers.Exists(other => other.BaseType == type) || IsNamed(type))).Select(type => type.Name).Order()];
+        var layers = typeof(SLayer).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(SLayer)));
+        return [.. layers.Where(type => !type.IsAbstract && IsNamed(type)).Select(type => type.Name).Order()];
     }
 }
