@@ -129,8 +129,6 @@ public sealed class UIValidClient : SLayer
             var stored = PreferenceManager.Instance.Load<ConfigData>();
             stored.IS_FIRST_CONNECTION = false;
             PreferenceManager.Instance.Save(stored);
-            DataManager.Instance.ConfigData.IS_FIRST_CONNECTION = false;
-            m_ConfigData.IS_FIRST_CONNECTION = false;
             if (PackMode == AssetBundleSetting.kBUNDLE_TYPE.Server)
             {
                 CheckBundle(DataManager.Instance.BundleVersion);

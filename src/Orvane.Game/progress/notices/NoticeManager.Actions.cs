@@ -47,12 +47,14 @@ public sealed partial class NoticeManager
         switch (type)
         {
             case Kind.DailyFreeScout:
-                UIScout.Open();
+                GameManager.Instance.Push<UIScout>(Constants.kPREFAB_UI_SCOUT);
                 GameManager.Instance.Notify<UIScout>(UIScout.kNOTIFY.UpdateScout);
+                GameManager.Instance.Show<UIScout>();
                 break;
             case Kind.NewCall when isPopupInLobby && isWhole:
-                UICall.Open();
+                GameManager.Instance.Push<UICall>(Constants.kPREFAB_UI_CALL);
                 GameManager.Instance.GetObject<UICall>()?.UpdateUI(number);
+                GameManager.Instance.Show<UICall>();
                 break;
             case Kind.NewCall when !isPopupInLobby:
                 GameManager.Instance.Push<UILobbyNoticePopup>(Constants.kPREFAB_UI_LOBBY_NOTICE_POPUP);
@@ -66,8 +68,9 @@ public sealed partial class NoticeManager
                 GameManager.Instance.Show<UIMission>();
                 break;
             case Kind.NewDairy when isWhole:
-                UIDiary.Open();
+                GameManager.Instance.Push<UIDiary>(Constants.kPERFAB_UI_DIARY);
                 GameManager.Instance.GetObject<UIDiary>()?.UpdateUI(number);
+                GameManager.Instance.Show<UIDiary>();
                 break;
             case Kind.NewMail:
                 GameManager.Instance.Pop<UIMenu>();
