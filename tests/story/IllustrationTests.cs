@@ -1,6 +1,6 @@
 using Orvane.Dev;
 using Orvane.Game;
-using Effect = Orvane.Game.VNIllustData.kEFFECT;
+using Effect = Orvane.VNIllustData.kEFFECT;
 
 namespace Orvane.Tests.Story;
 

@@ -1,7 +1,7 @@
 using Orvane.Dev;
 using Orvane.Game;
 using static Orvane.Game.UISpineCharacterSlot;
-using static Orvane.Game.VNCharacterData;
+using static Orvane.VNCharacterData;
 
 namespace Orvane.Tests.Story;
 

@@ -1,5 +1,5 @@
 using Orvane.Game;
-using static Orvane.Game.VNCharacterData;
+using static Orvane.VNCharacterData;
 
 namespace Orvane.Dev;
 

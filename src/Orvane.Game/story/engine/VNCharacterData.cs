@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Orvane.Game;
+namespace Orvane;
 
 /// <summary>One character on stage.</summary>
 public partial class VNCharacterData

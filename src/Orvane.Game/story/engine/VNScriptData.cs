@@ -1,4 +1,6 @@
-namespace Orvane.Game;
+using Orvane.Game;
+
+namespace Orvane;
 
 /// <summary>One line of text in both languages.</summary>
 public partial class VNScriptData

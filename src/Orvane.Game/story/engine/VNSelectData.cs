@@ -1,4 +1,6 @@
-namespace Orvane.Game;
+using Orvane.Game;
+
+namespace Orvane;
 
 /// <summary>A step's offer of choices; GROUP_CODE 0 offers none.</summary>
 public class VNStorySelectData
@@ -36,20 +38,6 @@ public class VNSelectPayData
 {
     public int NEED_INDEX;
     public int NEED_QTY;
-}
-
-/// <summary>The favor that an option gives the first time it is chosen.</summary>
-public class StorySeqRewardData
-{
-    public enum kTYPE
-    {
-        Favor = 0,
-        Exp = 1,
-    }
-
-    public int CHAR_CODE;
-    public kTYPE TYPE;
-    public int QTY;
 }
 
 /// <summary>One stored answer of the player.</summary>

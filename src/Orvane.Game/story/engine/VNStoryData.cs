@@ -1,4 +1,6 @@
-namespace Orvane.Game;
+using Orvane.Game;
+
+namespace Orvane;
 
 /// <summary>One step of an episode. Steps are found by INDEX, never by their place in the file.</summary>
 public partial class VNStoryData

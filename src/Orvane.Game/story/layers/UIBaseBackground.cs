@@ -1,5 +1,5 @@
 using static Orvane.Game.Directions;
-using Effect = Orvane.Game.VNBackgroundData.kEFFECT;
+using Effect = Orvane.VNBackgroundData.kEFFECT;
 
 namespace Orvane.Game;
 

@@ -1,5 +1,5 @@
 using static Orvane.Game.Directions;
-using Effect = Orvane.Game.VNIllustData.kEFFECT;
+using Effect = Orvane.VNIllustData.kEFFECT;
 
 namespace Orvane.Game;
 

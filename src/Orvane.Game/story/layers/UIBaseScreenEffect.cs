@@ -1,5 +1,5 @@
 using static Orvane.Game.Directions;
-using Effect = Orvane.Game.VNScreenData.kEFFECT;
+using Effect = Orvane.VNScreenData.kEFFECT;
 
 namespace Orvane.Game;
 
