@@ -183,6 +183,7 @@ public class UIAttendance : SLayer
         {
             m_CharacterSlot ??= PoolManager.Instance.Take<UISpineCharacterSlot>(Constants.kPREFAB_UI_VN_SPINE_CHARACTER_SLOT, m_TransOfCharacterSlot);
             m_CharacterSlot.Node.Position = default;
+            UIManager.Instance.ChangeLayersRecursively(m_CharacterSlot.Node, m_TransOfCharacterSlot.Layer.ToString());
             m_CharacterSlot.UpdateUIWithNoCollider(row.CHARACTER, (m_Panel?.Depth ?? Depth) + 1);
             m_CharacterSlot.IsCanClick = true;
             m_CharacterSlot.UpdateTouchCallback(null);

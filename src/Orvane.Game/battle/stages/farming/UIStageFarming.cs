@@ -14,7 +14,7 @@ public sealed class UIStageFarmingPopup : SLayer
 
     [Bind] Label m_LabelOfStageNumber = null!, m_LabelOfMPCost = null!, m_LabelOfOncePlay = null!, m_LabelOfFifthPlay = null!, m_LabelOfHardCount = null!;
     [Bind] UIStarRoot m_RootOfStar = null!;
-    [Bind] Node m_GridOfRewardItem = null!, m_ObjectOfHardMode = null!, m_ObjectOfHardCountAd = null!, m_ObjectOfFivePlay = null!;
+    [Bind] Node m_GridOfRewardItem = null!, m_GridOfCostAndHard = null!, m_ObjectOfHardMode = null!, m_ObjectOfHardCountAd = null!, m_ObjectOfFivePlay = null!;
     [Bind] ScrollView m_ScrollViewOfItem = null!;
     [Bind] Table m_TableOfButton = null!;
 
@@ -54,6 +54,7 @@ public sealed class UIStageFarmingPopup : SLayer
         m_LabelOfOncePlay.Text = TextManager.Bundle(StageTexts.Clears, kVALUE_ONCE_COUNT);
         m_RootOfStar.UpdateScoreStar(m_UserData?.STAR_GRADE ?? 0);
         m_ObjectOfHardMode.Active = User.SELECT_HARD;
+        m_GridOfCostAndHard.Get<Layout>()?.Reposition();
         if (User.SELECT_HARD)
             m_LabelOfHardCount.Text = $"{m_UserData?.HARD_COUNT ?? StageRules.HardPlaysShown}/{StageRules.HardPlaysShown}";
         m_ObjectOfHardCountAd.Active = User.SELECT_HARD && m_UserData is { HARD_COUNT: 0 } && User.HARD_AD_COUNT > 0;
