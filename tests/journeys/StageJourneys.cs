@@ -347,6 +347,28 @@ public sealed class StageJourneys
     }
 
     [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void AHardStepsManyClearsFollowItsPlaysLeftAndFightingHandsOverToTheStartPopup(int playsLeft, bool offered)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Boss).Cleared(HardFirst).Selected(HardFirst)
+            .HardPlays(HardFirst, playsLeft)));
+        driver.OpenStageMap();
+        driver.Tap("Step1-1/Node");
+        driver.Until("UIStageFarmingPopup");
+        driver.UntilIdle();
+        var row = driver.Find<Table>("UIStageFarmingPopup/Buttons");
+        Assert.Equal(offered ? ["Battle", "Once", "Many"] : ["Battle", "Once"], row.Items.Select(button => button.Name));
+        if (offered)
+            Assert.Equal(TextManager.Bundle(StageTexts.Clears, playsLeft), driver.TextOf("UIStageFarmingPopup/Many"));
+
+        driver.Tap("UIStageFarmingPopup/Battle");
+        driver.Until(nameof(UIStageTeamPopup));
+        driver.Expect(nameof(UIStageStartPopup));
+        driver.ExpectNo("UIStageFarmingPopup");
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(5, false)]
     public void FarmingShowsPiecesAsCardsAndTheAdvertIsShutOnlyAtTheDailyLimit(int advertsToday, bool offered)

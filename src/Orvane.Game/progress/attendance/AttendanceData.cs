@@ -28,3 +28,18 @@ public partial class AttendanceScriptData
     public VNCharacterData CHARACTER = new();
     public VNScriptData SCRIPT = new();
 }
+
+/// <summary>An older shape of an event board's row; no table fills it and nothing reads it.</summary>
+public partial class AttendanceEventData
+{
+    public enum kTYPE
+    {
+        Noraml = 0,
+        Event = 1,
+    }
+
+    public int INDEX;
+    public kTYPE TYPE;
+    public int SCRIPT_INDEX;
+    public List<Item> REWARD = [];
+}

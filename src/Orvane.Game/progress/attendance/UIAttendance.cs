@@ -20,7 +20,6 @@ public class UIAttendance : SLayer
     [Bind] protected Picture? m_TextureOfTitle;
     [Bind] Sprite? m_SpriteOfTitle;
     [Bind] Label m_LabelOfButton = null!;
-    [Bind] Template m_SlotPrefab = null!;
 
     protected AttendanceData? m_Data;
     protected readonly List<UIAttendanceSlot> m_ListOfItemSlot = [];
@@ -29,6 +28,7 @@ public class UIAttendance : SLayer
     Action? m_OnTouchCloseCallback;
     Action? m_OnFinished;
     UISpineCharacterSlot? m_CharacterSlot;
+    UIScript? m_Script;
 
     /// <summary>Opens a popup of this kind on the first board of the list.</summary>
     public static void Open<T>(string path, List<AttendanceData> list, bool isCanGetReward, Action? onFinished) where T : UIAttendance =>
@@ -43,8 +43,7 @@ public class UIAttendance : SLayer
     {
         base.Initialization();
         NoticeManager.Instance.HidePushNotice();
-        if (!PoolManager.Instance.HasKey<UIAttendanceSlot>())
-            PoolManager.Instance.Create<UIAttendanceSlot>(m_SlotPrefab, kSLOTS);
+        PoolManager.Instance.Create<UIAttendanceSlot>(Constants.kPREFAB_UI_ATTENDANCE_SLOT, kSLOTS);
         m_LabelOfDebug?.Node.Active = false;
     }
 
@@ -84,8 +83,7 @@ public class UIAttendance : SLayer
         if (m_LabelOfEventTime is not null)
         {
             var (start, end) = (attendanceData.STDT.ParseToLocalTime(), attendanceData.EDDT.ParseToLocalTime());
-            m_LabelOfEventTime.Text = attendanceData.STDT == 0 || attendanceData.EDDT == 0 ? ""
-                : $"{start.Year}.{start.Month}.{start.Day} ~ {end.Year}.{end.Month}.{end.Day}";
+            m_LabelOfEventTime.Text = $"{start.Year}.{start.Month}.{start.Day} ~ {end.Year}.{end.Month}.{end.Day}";
         }
         m_LabelOfDebug?.Node.Active = false;
         m_LabelOfButton.Text = TextManager.Instance.GetBundleText(isCanGetReward ? kTEXT_TAKEN : kTEXT_CLOSE);
@@ -123,6 +121,7 @@ public class UIAttendance : SLayer
             m_CharacterSlot.DisposeObject();
         }
         m_CharacterSlot = null;
+        DropScript();
         base.DisposeObject();
     }
 
@@ -144,7 +143,7 @@ public class UIAttendance : SLayer
     {
         var onFinished = m_OnFinished;
         m_OnFinished = null;
-        UIManager.Instance.HideCustomScript();
+        DropScript();
         GameManager.Instance.Pop(this);
         Open<T>(path, dataList, isCanGetReward, onFinished);
     }
@@ -166,7 +165,7 @@ public class UIAttendance : SLayer
         m_OnFinished = null;
 
         // The line goes now: the popup itself goes at the end of the frame, when the lobby may already be speaking.
-        UIManager.Instance.HideCustomScript();
+        DropScript();
         GameManager.Instance.Pop(this);
         // An open lobby speaks again, since the boards took its balloon.
         if (!GameManager.Instance.HasKey<UILobby>())
@@ -184,13 +183,23 @@ public class UIAttendance : SLayer
         {
             m_CharacterSlot ??= PoolManager.Instance.Take<UISpineCharacterSlot>(Constants.kPREFAB_UI_VN_SPINE_CHARACTER_SLOT, m_TransOfCharacterSlot);
             m_CharacterSlot.Node.Position = default;
+            UIManager.Instance.ChangeLayersRecursively(m_CharacterSlot.Node, m_TransOfCharacterSlot.Layer.ToString());
             m_CharacterSlot.UpdateUIWithNoCollider(row.CHARACTER, (m_Panel?.Depth ?? Depth) + 1);
             m_CharacterSlot.IsCanClick = true;
             m_CharacterSlot.UpdateTouchCallback(null);
         }
         row.SCRIPT.NAME_CODE = row.CHARACTER.CODE;
-        if (UIManager.Instance.PopCustomScript(row.SCRIPT, null, false, m_CharacterSlot) is { } line && m_TransOfScript is not null)
-            line.Node.Position = m_TransOfScript.WorldPosition;
+        m_Script = UIManager.Instance.PopCustomScript(row.SCRIPT, null, false, m_CharacterSlot);
+        if (m_Script is not null && m_TransOfScript is not null)
+            m_Script.Node.Position = m_TransOfScript.WorldPosition;
+    }
+
+    /// <summary>The board's line box goes with it; a box that another screen has taken since is left alone.</summary>
+    void DropScript()
+    {
+        if (m_Script is { Exists: true } && m_Script.Node.Active)
+            UIManager.Instance.HideCustomScript();
+        m_Script = null;
     }
 
     void UpdatePictures(AttendanceData board)

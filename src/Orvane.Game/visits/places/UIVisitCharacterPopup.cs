@@ -36,7 +36,7 @@ public sealed class UIVisitCharacterPopup : SLayer
             m_ListOfSlot.Add(slot);
         }
         m_Grid.Reposition();
-        UpdateUIVIP(DataManager.Instance.UserData.IS_VIP);
+        m_ObjectOfVIP?.Active = DataManager.Instance.UserData.IS_VIP;
     }
 
     public override void ReceiveObject(Enum value, SObject obj)
@@ -48,6 +48,7 @@ public sealed class UIVisitCharacterPopup : SLayer
             slot.Receive(seat.SlotIndex, seat.VisitIndex, chosen.Contains(slot.CharacterIndex));
     }
 
+    /// <summary>Shows or hides the members' club line; the list sets it itself when it shows.</summary>
     public void UpdateUIVIP(bool active) => m_ObjectOfVIP?.Active = active;
 
     public override void Hide()

@@ -14,7 +14,9 @@ public sealed class UIStageFarmingPopup : SLayer
 
     [Bind] Label m_LabelOfStageNumber = null!, m_LabelOfMPCost = null!, m_LabelOfOncePlay = null!, m_LabelOfFifthPlay = null!, m_LabelOfHardCount = null!;
     [Bind] UIStarRoot m_RootOfStar = null!;
-    [Bind] Node m_GridOfRewardItem = null!, m_ObjectOfHardMode = null!, m_ObjectOfHardCountAd = null!, m_ObjectOfFivePlay = null!;
+    [Bind] Node m_GridOfRewardItem = null!, m_GridOfCostAndHard = null!, m_ObjectOfHardMode = null!, m_ObjectOfHardCountAd = null!, m_ObjectOfFivePlay = null!;
+    [Bind] ScrollView m_ScrollViewOfItem = null!;
+    [Bind] Table m_TableOfButton = null!;
 
     StageStepData? m_StepData;
     StageUserData? m_UserData;
@@ -52,16 +54,19 @@ public sealed class UIStageFarmingPopup : SLayer
         m_LabelOfOncePlay.Text = TextManager.Bundle(StageTexts.Clears, kVALUE_ONCE_COUNT);
         m_RootOfStar.UpdateScoreStar(m_UserData?.STAR_GRADE ?? 0);
         m_ObjectOfHardMode.Active = User.SELECT_HARD;
+        m_GridOfCostAndHard.Get<Layout>()?.Reposition();
         if (User.SELECT_HARD)
             m_LabelOfHardCount.Text = $"{m_UserData?.HARD_COUNT ?? StageRules.HardPlaysShown}/{StageRules.HardPlaysShown}";
         m_ObjectOfHardCountAd.Active = User.SELECT_HARD && m_UserData is { HARD_COUNT: 0 } && User.HARD_AD_COUNT > 0;
 
         foreach (var item in TableManager.Instance.GetRewardData(step.INDEX, RewardData.kBEST_RESULT)?.GetRewardItemListPopup() ?? [])
             UIStageRewardCell.TakeInto(m_GridOfRewardItem, item, m_ListOfRewardSlot, m_ListOFCardRewardSlot);
+        m_ScrollViewOfItem.ResetPosition();
 
         var many = ManyClears(step, m_UserData);
         m_LabelOfFifthPlay.Text = TextManager.Bundle(StageTexts.Clears, many);
         m_ObjectOfFivePlay.Active = !User.SELECT_HARD || many > 1;
+        m_TableOfButton.Reposition();
         UITopBar.Tell(UITopBar.kNOTIFY.MagicGoldCrystal);
     }
 
@@ -81,7 +86,6 @@ public sealed class UIStageFarmingPopup : SLayer
     public void OnTouchBattle()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        m_ActionOfDispose = null;
         UIStageStartPopup.Open();
         GameManager.Instance.Pop<UIStageFarmingPopup>();
     }
@@ -245,7 +249,7 @@ public sealed class UIStageFarmingResultPopup : SLayer
         GameManager.DisposeObjectList(m_ListOfRewardSlot);
         foreach (var (index, run) in m_ListOfItem.Index())
         {
-            if (AddRow(index + 1, run) is { } row && m_ScrollViewOfGrid is { } scroll)
+            if (AddRow(index + 1, run) is { } row && m_ScrollViewOfGrid is { CanScroll: true } scroll)
                 scroll.SpringTo(scroll.OffsetShowing(row.Node, Pivots.Bottom), 5);
 
             SoundManager.Play(kSOUND.BATTLE_AUTO_RESULT);
