@@ -46,7 +46,8 @@ public sealed class SosRuleTests : RecordFixture
     [InlineData(0, 30, 0)] // after midnight the third period has ended with the day
     public void ThePeriodsRunFromEachStartOnTheLocalDay(int hour, int minute, int expected)
     {
-        LoadTables(("SOS_SCHEDULE", "[{'INDEX':910000,'TIME':{'HOUR':6}},{'INDEX':910001,'TIME':{'HOUR':12}},{'INDEX':910002,'TIME':{'HOUR':18}}]"));
+        // A start counts to the minute; its seconds are not read.
+        LoadTables(("SOS_SCHEDULE", "[{'INDEX':910000,'TIME':{'HOUR':6}},{'INDEX':910001,'TIME':{'HOUR':12,'SECOND':30}},{'INDEX':910002,'TIME':{'HOUR':18}}]"));
         SignIn();
         // The device's day began at 15:00 UTC the day before.
         SetClock(Now - 3 * Hour + hour * Hour + minute * TimeSpan.MillisecondsPerMinute);

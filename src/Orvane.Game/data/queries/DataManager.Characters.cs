@@ -45,7 +45,7 @@ public sealed partial class DataManager
             return SosPeriods[1];
         return third <= now && now < first.AddDays(1) ? SosPeriods[2] : 0;
 
-        DateTime StartToday(TimeData time) => now.Date.AddHours(time.HOUR % 24).AddMinutes(time.MINUTE).AddSeconds(time.SECOND);
+        DateTime StartToday(TimeData time) => now.Date.AddHours(time.HOUR % 24).AddMinutes(time.MINUTE);
     }
 
     public SOSActiveData GetSOSActiveData() => UserData.SOS_ACTIVE;
