@@ -12,6 +12,7 @@ public sealed class ServerLinkJourneys
     const string Store = "set_user_data";
     const string RetryPopup = "*could not be reached*";
     const string Confirm = "UIPopUpButton";
+    const string Ping = "set_user_active_dt";
 
     static NetworkManager Network => NetworkManager.Instance;
 
@@ -116,6 +117,32 @@ public sealed class ServerLinkJourneys
 
         Assert.Equal(3, pings);
         Assert.InRange(driver.Host.Clock.GetUtcNow().ToUnixTimeMilliseconds() - Network.GetCurrentUTCTime(), -100, 100);
+    }
+
+    [Fact]
+    public void AFailedPingIsSentAgainASecondLaterAndASlowOneHoldsBackTheNext()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var pings = 0;
+        driver.Server.Faults.Arrived += request => pings += request.Name == Ping ? 1 : 0;
+        driver.Server.Faults.DropRequest(Ping);
+        var before = driver.User.ACTIVE_DT;
+        ActiveUserLogManager.Instance.CheckUserActive();
+        driver.Wait(0.5f);
+        Assert.Equal((1, before), (pings, driver.User.ACTIVE_DT));
+        driver.Wait(1);
+        Assert.Equal(2, pings);
+        var stored = driver.User.ACTIVE_DT;
+        Assert.NotEqual(before, stored);
+
+        // The next one is due a minute on, and takes seconds to answer: none goes out behind it.
+        driver.Server.Faults.Delay(TimeSpan.FromSeconds(5), Ping);
+        driver.Wait(61);
+        driver.Wait(3);
+        Assert.Equal((3, stored), (pings, driver.User.ACTIVE_DT));
+        driver.Wait(5);
+        Assert.Equal(3, pings);
+        Assert.NotEqual(stored, driver.User.ACTIVE_DT);
     }
 
     [Fact]

@@ -214,6 +214,22 @@ public class QueryTests : RecordFixture
     }
 
     [Theory]
+    [InlineData(7, 1)] // 10:00: the dated morning is long past, so no period holds and no time-of-day line joins
+    [InlineData(16, 13)] // 19:00: evening
+    [InlineData(20, 14)] // 23:00: night
+    public void ATimeThatNoPeriodHoldsAddsNoTimeOfDayLine(int hoursAfterThree, int second)
+    {
+        static string Line(int index, int type, string time) =>
+            $"{{'INDEX':{index},'TYPE':{type},'INTIMACY_LV':1,'CHARACTER':{{'CODE':2}},'TIME':{{{time}}},'SCRIPT':{{}}}}";
+        string[] lines = [Line(1, 3, ""), Line(11, 4, "'YEAR':2020,'MONTH':1,'DAY':1,'HOUR':6"), Line(13, 6, "'HOUR':18"), Line(14, 7, "'HOUR':22")];
+        LoadTables(("LOBBY_SCRIPT", $"[{string.Join(',', lines)}]"));
+        SignIn("'LOBBY_CHARACTER':2");
+        SetClock(Now + (hoursAfterThree * Hour));
+        int index = 1;
+        Assert.Equal(second, Data.GetLobbyScript(ref index)!.INDEX);
+    }
+
+    [Theory]
     [InlineData("", "hello ? left bye")]
     [InlineData("'9':{'2':{'GROUP_CODE':9,'SELECT_INDEX':2}}", "hello ? right bye")]
     [InlineData("'9':{'3':{'GROUP_CODE':9,'SELECT_INDEX':3}}", "hello bye")]

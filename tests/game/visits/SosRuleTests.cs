@@ -46,7 +46,8 @@ public sealed class SosRuleTests : RecordFixture
     [InlineData(0, 30, 0)] // after midnight the third period has ended with the day
     public void ThePeriodsRunFromEachStartOnTheLocalDay(int hour, int minute, int expected)
     {
-        LoadTables(("SOS_SCHEDULE", "[{'INDEX':910000,'TIME':{'HOUR':6}},{'INDEX':910001,'TIME':{'HOUR':12}},{'INDEX':910002,'TIME':{'HOUR':18}}]"));
+        // A start counts to the minute; its seconds are not read.
+        LoadTables(("SOS_SCHEDULE", "[{'INDEX':910000,'TIME':{'HOUR':6}},{'INDEX':910001,'TIME':{'HOUR':12,'SECOND':30}},{'INDEX':910002,'TIME':{'HOUR':18}}]"));
         SignIn();
         // The device's day began at 15:00 UTC the day before.
         SetClock(Now - 3 * Hour + hour * Hour + minute * TimeSpan.MillisecondsPerMinute);
@@ -54,14 +55,14 @@ public sealed class SosRuleTests : RecordFixture
     }
 
     [Theory]
-    [InlineData(11, Constants.kINDEX_SOS_FIRST_TIME)]
+    [InlineData(7, Constants.kINDEX_SOS_SECOND_TIME)] // the second period began on its own date, long ago
     [InlineData(13, Constants.kINDEX_SOS_SECOND_TIME)]
-    [InlineData(5, 0)]
-    public void APeriodStartIsTakenOnTheDayItIsAskedWhateverDateItsRowNames(int hour, int expected)
+    [InlineData(19, Constants.kINDEX_SOS_THIRD_TIME)]
+    public void APeriodStartThatNamesADateIsTakenOnThatDate(int hour, int expected)
     {
         LoadTables(("SOS_SCHEDULE", """
-            [{'INDEX':910000,'TIME':{'YEAR':2020,'MONTH':1,'DAY':1,'HOUR':6}},{'INDEX':910001,'TIME':{'YEAR':2020,'MONTH':1,'DAY':1,'HOUR':12}},
-             {'INDEX':910002,'TIME':{'YEAR':2031,'MONTH':1,'DAY':1,'HOUR':18}}]
+            [{'INDEX':910000,'TIME':{'HOUR':6}},{'INDEX':910001,'TIME':{'YEAR':2020,'MONTH':1,'DAY':1,'HOUR':12}},
+             {'INDEX':910002,'TIME':{'HOUR':18}}]
             """));
         SignIn();
         SetClock(Now - 3 * Hour + hour * Hour);

@@ -27,25 +27,22 @@ public sealed partial class DataManager
     }
 
     /// <summary>
-    /// The SOS period that holds the server's local now: from the first start to the second, the second to the third, and the third
-    /// to the first start of the next day. The starts are always taken on the present local date, so the hours after midnight and
-    /// before the first start belong to no period: 0.
+    /// The SOS period that holds local now: from the first start to the second, the second to the third, and the third to the first
+    /// start a day on. Before the first start of the day, after midnight, no period holds: 0.
     /// </summary>
     public int GetSosLobbyTime()
     {
         var rows = Tables.GetSosScheduleDataList();
-        var now = NetworkManager.Instance.LocalNow;
-        var starts = SosPeriods.Select(period => rows.Find(row => row.INDEX == period)?.TIME is { } time ? StartToday(time) : (DateTime?)null).ToList();
+        var starts = SosPeriods.Select(period => rows.Find(row => row.INDEX == period)?.TIME?.GetDateTime()).ToList();
         if (starts is not [{ } first, { } second, { } third])
             return 0;
 
+        var now = NetworkManager.Instance.LocalNow;
         if (first <= now && now < second)
             return SosPeriods[0];
         if (second <= now && now < third)
             return SosPeriods[1];
         return third <= now && now < first.AddDays(1) ? SosPeriods[2] : 0;
-
-        DateTime StartToday(TimeData time) => now.Date.AddHours(time.HOUR % 24).AddMinutes(time.MINUTE).AddSeconds(time.SECOND);
     }
 
     public SOSActiveData GetSOSActiveData() => UserData.SOS_ACTIVE;

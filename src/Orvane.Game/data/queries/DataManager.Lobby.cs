@@ -17,7 +17,7 @@ public sealed partial class DataManager
             lines.AddRange(unlocked[LineType.VIP]);
         if (GetUnreadTalkCount() > 0)
             lines.AddRange(unlocked[LineType.TALK].Take(1));
-        if (PickOne(unlocked[TimeOfDay(unlocked)]) is { } timely)
+        if (TimeOfDay(unlocked) is { } period && PickOne(unlocked[period]) is { } timely)
             lines.Add(timely);
         if (index >= lines.Count)
             index = 0;
@@ -55,18 +55,25 @@ public sealed partial class DataManager
         return Tables.GetChracterLobbyScript(UserData.LOBBY_CHARACTER).Where(line => line.INTIMACY_LV <= favorLevel).ToLookup(line => line.TYPE);
     }
 
-    /// <summary>Each period starts at the time of its first line; night is whatever the other three leave.</summary>
-    static LineType TimeOfDay(ILookup<LineType, LobbyScriptData> lines)
+    /// <summary>
+    /// Each period starts at the time of its first line, and a period without a line is never the one. Night also holds before the
+    /// first morning's time a day on; a time that names no such period (a dated morning long past) gives none.
+    /// </summary>
+    static LineType? TimeOfDay(ILookup<LineType, LobbyScriptData> lines)
     {
         var now = NetworkManager.Instance.LocalNow;
-        return IsBetween(LineType.Morning, LineType.Afternoon) ? LineType.Morning
-            : IsBetween(LineType.Afternoon, LineType.Evening) ? LineType.Afternoon
-            : IsBetween(LineType.Evening, LineType.Night) ? LineType.Evening
-            : LineType.Night;
+        if (IsBetween(LineType.Morning, LineType.Afternoon))
+            return LineType.Morning;
+        if (IsBetween(LineType.Afternoon, LineType.Evening))
+            return LineType.Afternoon;
+        if (IsBetween(LineType.Evening, LineType.Night))
+            return LineType.Evening;
+        return (lines[LineType.Night].Any() && now >= StartOf(LineType.Night)) || now < StartOf(LineType.Morning).AddDays(1) ? LineType.Night : null;
 
-        bool IsBetween(LineType period, LineType next) => StartOf(period) <= now && now < StartOf(next);
+        bool IsBetween(LineType period, LineType next) => lines[period].Any() && StartOf(period) <= now && now < StartOf(next);
 
-        DateTime? StartOf(LineType period) => lines[period].FirstOrDefault()?.TIME?.GetDateTime();
+        // A period without a line starts now.
+        DateTime StartOf(LineType period) => lines[period].FirstOrDefault()?.TIME?.GetDateTime() ?? now;
     }
 
     static LobbyScriptData? PickOne(IEnumerable<LobbyScriptData> lines) => lines.ToList() is { Count: > 0 } all ? Rng.Pick(all) : null;
