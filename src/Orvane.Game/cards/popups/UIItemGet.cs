@@ -60,6 +60,13 @@ public sealed class UIItemGet : SLayer
         m_GridOfItem.Reposition();
     }
 
+    /// <summary>A released node of a board: its reward joins the list.</summary>
+    public override void ReceiveObject(Enum value, SObject obj)
+    {
+        if (obj is UIMilkyWayStepSlot node)
+            UpdateUI(node.m_Index, node.NodeIndex);
+    }
+
     public void UpdateItem(MilkyWaySubRewardData entry)
     {
         var slot = PoolManager.Instance.Pop<UIItemSlot>(m_GridOfItem.Node);
