@@ -217,7 +217,7 @@ public sealed class UIMilkyWay : SLayer
         }
     }
 
-    /// <summary>Shows what a released node gave, in the one reward popup, each node once.</summary>
+    /// <summary>Shows what a released node gave, in the one reward popup.</summary>
     void PresentReward(kNOTIFY notify, UIMilkyWayStepSlot node)
     {
         m_ObjectOfGetItem.Active = true;
