@@ -137,6 +137,10 @@ public sealed class BoardJourneys
         driver.UntilGone("UIShootingstar");
         Assert.DoesNotContain(nameof(kSOUND.POPUP_QUIT), driver.Heard);
         Assert.Equal(2, DataManager.Instance.GetUserCardData(Hearth)!.AWAKEN);
+        // What the awakening node gives is shown once the presentation has gone.
+        driver.Until("UIItemGet/UIItemSlot");
+        driver.Tap("UIItemGet/Ok");
+        driver.UntilGone("UIItemGet");
 
         driver.Tap("UIMilkyway/Back");
         driver.Until("UICardInfo");

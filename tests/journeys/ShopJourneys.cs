@@ -493,6 +493,22 @@ public sealed class ShopJourneys
         Assert.Equal(payable, price.Color == Theme.Colour("ink"));
     }
 
+    [Theory]
+    [InlineData((int)kITEM.StoryKey, false, ShopData.kTYPE.Item)]
+    [InlineData((int)kITEM.Gold, true, ShopData.kTYPE.SpecialPackage)]
+    public void TheLackNoticeLeadsToTheStoryKeysOrTheSpecialPackages(int item, bool shopOpen, ShopData.kTYPE page)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()));
+        driver.OpenLobby();
+        if (shopOpen)
+            UIShop.Open(UIShop.kNOTIFY.Crystal);
+        UILackItemPopup.Open(item, 5, null);
+        driver.Tap("UILackItemPopup/GoToShop");
+        driver.UntilGone("UILackItemPopup");
+        driver.Until("UIShop");
+        Assert.Equal(page, driver.Find<UIShop>().CurrentType);
+    }
+
     [Fact]
     public void TheCurrencyCountersTakeNoTapsUnderTheCafeOrTheMail()
     {

@@ -73,7 +73,7 @@ public sealed class UIMilkyWay : SLayer
         NoticeManager.Instance.PushNewNotice();
         if (notify is kNOTIFY.GetItem or kNOTIFY.GetShootingItem && obj is UIMilkyWayStepSlot node)
         {
-            PresentReward(node.m_Index, node.NodeIndex);
+            PresentReward(notify, node);
             return;
         }
 
@@ -217,29 +217,30 @@ public sealed class UIMilkyWay : SLayer
         }
     }
 
-    /// <summary>Shows what a released node gave, in the one reward popup, each node once.</summary>
-    void PresentReward(int cardIndex, int nodeIndex)
+    /// <summary>Shows what a released node gave, in the one reward popup.</summary>
+    void PresentReward(kNOTIFY notify, UIMilkyWayStepSlot node)
     {
         m_ObjectOfGetItem.Active = true;
         m_ObjectOfGetItem.Scale = Vector2.One;
-        if (GameManager.Instance.GetObject<UIItemGet>() is { } open)
+        if (GameManager.Instance.HasKey<UIItemGet>())
         {
-            open.UpdateUI(cardIndex, nodeIndex);
+            GameManager.Instance.SendObject<UIItemGet>(notify, node);
             return;
         }
 
-        StartRoutine(OpenReward(cardIndex, nodeIndex));
+        StartRoutine(OpenReward(notify, node));
     }
 
-    Steps OpenReward(int cardIndex, int nodeIndex)
+    Steps OpenReward(kNOTIFY notify, UIMilkyWayStepSlot node)
     {
+        var (cardIndex, nodeIndex) = (node.m_Index, node.NodeIndex);
         m_AnimationOfGetItem.Play(kGET_ITEM_CLIP);
         SoundManager.Play(kSOUND.REWARDS_GIFT);
         yield return Wait.Seconds(m_AnimationOfGetItem.Length(kGET_ITEM_CLIP));
         m_ObjectOfGetItem.Active = false;
-        if (GameManager.Instance.GetObject<UIItemGet>() is { } open)
+        if (GameManager.Instance.HasKey<UIItemGet>())
         {
-            open.UpdateUI(cardIndex, nodeIndex);
+            GameManager.Instance.SendObject<UIItemGet>(notify, UIMilkyWayStepSlot.Carrier(cardIndex, nodeIndex));
             yield break;
         }
 

@@ -51,8 +51,9 @@ public sealed class UIShootingstar : UIBoardStepPopup
         if (!m_IsClose || m_StepSlot is not { } node)
             return;
 
+        // The board is hidden under this screen until it goes, and a hidden board cannot present the reward.
+        GameManager.Instance.Pop<UIShootingstar>();
         if (TableManager.Instance.GetMilkyWaySubRewardData(node.m_Index, node.NodeIndex) is not null)
             GameManager.Instance.SendObject<UIMilkyWay>(UIMilkyWay.kNOTIFY.GetShootingItem, node);
-        GameManager.Instance.Pop<UIShootingstar>();
     }
 }

@@ -18,7 +18,7 @@ public sealed class UIRestoreItemPopup : SLayer
     [Bind] Node m_RootOfPlusButton = null!, m_RootOfMinusButton = null!;
     [Bind] Label m_LabelOfPopupName = null!, m_LabelOfUserItemQty = null!, m_LabelOfPlusQty = null!, m_LabelOfResultItemQty = null!;
     [Bind] Label m_LabelOfItemPayQty = null!, m_LabelOfDailyLimit = null!;
-    [Bind] Sprite m_SpriteOfBeforeQty = null!, m_SpriteOfAfterQty = null!, m_SpriteOfNeed = null!, m_SpriteOfPay = null!;
+    [Bind] Sprite m_SpriteOfBeforeQty = null!, m_SpriteOfAfterQty = null!, m_SpriteOfNeed = null!;
     [Bind] Color kCOLOR_SUFFICE_PAY, kCOLOR_LACK_PAY;
 
     int m_ItemCode = (int)kITEM.Gold, m_PayCount = 1, m_PlusQty, m_UserItemQty;
@@ -110,7 +110,6 @@ public sealed class UIRestoreItemPopup : SLayer
         m_LabelOfItemPayQty.Text = price.ToString("N0", CultureInfo.InvariantCulture);
         foreach (var sprite in new[] { m_SpriteOfBeforeQty, m_SpriteOfAfterQty, m_SpriteOfNeed })
             SpriteManager.Instance.UpdateItem(sprite, m_ItemCode);
-        SpriteManager.Instance.UpdateItem(m_SpriteOfPay, product.PAY.ITEM_CODE);
         if (product.GetIsHasMaxCount())
         {
             var max = product.DAY_MAX_PURCHASE;
@@ -187,12 +186,15 @@ public sealed class UIRestoreItemPopup : SLayer
             return;
         }
 
-        var isGold = m_ItemCode == (int)kITEM.Gold;
-        AppEventManager.Instance.AppEvent(isGold ? "GOLD_BUY" : "MP_BUY", AppEventManager.Instance.GetDefaultParams());
-        if (isGold)
+        if (m_ItemCode == (int)kITEM.Gold)
+        {
             UpdateUI();
-        else
-            GameManager.Instance.Pop<UIRestoreItemPopup>();
+            AppEventManager.Instance.AppEvent("GOLD_BUY", AppEventManager.Instance.GetDefaultParams());
+            return;
+        }
+
+        AppEventManager.Instance.AppEvent("MP_BUY", AppEventManager.Instance.GetDefaultParams());
+        GameManager.Instance.Pop<UIRestoreItemPopup>();
     }
 
     public void OnTouchClose()

@@ -20,7 +20,6 @@ public sealed class UIItemGet : SLayer
     [Bind] Label m_LabelOfVoice = null!, m_LabelOfTalk = null!;
 
     readonly List<UIItemSlot> m_ListOfItemSlot = [];
-    readonly HashSet<(int Card, int Node)> m_Shown = [];
 
     public override void Initialization()
     {
@@ -32,12 +31,9 @@ public sealed class UIItemGet : SLayer
             SpriteManager.kATLAS.Textures, m_SpriteOfTitle, string.Format(CultureInfo.InvariantCulture, kPATH_SPRITE_TITLE, Constants.GetCurrentAcrLanguage()), true);
     }
 
-    /// <summary>Adds one node's reward; a node already shown is not shown twice.</summary>
+    /// <summary>Adds one node's reward.</summary>
     public void UpdateUI(int cardIndex, int nodeIndex)
     {
-        if (!m_Shown.Add((cardIndex, nodeIndex)))
-            return;
-
         if (TableManager.Instance.GetMilkyWaySubRewardData(cardIndex, nodeIndex) is { } entry)
         {
             switch ((kTYPE)entry.TYPE)
@@ -58,6 +54,13 @@ public sealed class UIItemGet : SLayer
             }
         }
         m_GridOfItem.Reposition();
+    }
+
+    /// <summary>A released node of a board: its reward joins the list.</summary>
+    public override void ReceiveObject(Enum value, SObject obj)
+    {
+        if (obj is UIMilkyWayStepSlot node)
+            UpdateUI(node.m_Index, node.NodeIndex);
     }
 
     public void UpdateItem(MilkyWaySubRewardData entry)
@@ -117,7 +120,6 @@ public sealed class UIItemGet : SLayer
     public override void DisposeObject()
     {
         GameManager.DisposeObjectList(m_ListOfItemSlot);
-        m_Shown.Clear();
         base.DisposeObject();
     }
 }

@@ -73,7 +73,9 @@ public sealed class UILackItemPopup : SLayer
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         m_GoToShopCallback?.Invoke();
         GameManager.Instance.Pop<UILackItemPopup>();
-        UIShop.Open(m_ItemCode == (int)kITEM.StoryKey ? UIShop.kNOTIFY.MoveToStoryKey : UIShop.kNOTIFY.SpecialPackage);
+        if (!GameManager.Instance.HasKey<UIShop>())
+            UIShop.Open();
+        GameManager.Instance.Notify<UIShop>(m_ItemCode == (int)kITEM.StoryKey ? UIShop.kNOTIFY.MoveToStoryKey : UIShop.kNOTIFY.SpecialPackage);
     }
 
     public void OnTouchCancle()
