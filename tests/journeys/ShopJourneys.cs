@@ -321,6 +321,31 @@ public sealed class ShopJourneys
         Assert.Equal(2 * PackCrystals + PackFirstBonus, Crystals);
     }
 
+    [Fact]
+    public void ADisposedStoreServiceForgetsItsListenersAndReceiptsButNotThoseWaitingForTheStoreToBeReady()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var ready = 0;
+        IAPManager.OnPurchaseReady += Ready;
+        IAPManager.Instance.AddReceipt("lantern.pack", "GPA.1", 5);
+        IAPManager.Instance.DisposeObject();
+
+        Assert.False(IAPManager.Instance.HasReceipt("lantern.pack", "GPA.1"));
+        // Nothing listens for completed purchases any more, so setting the store up again waits for a listener.
+        IAPManager.Instance.InitProductIds(TableManager.Instance.GetShopProduct());
+        driver.Wait(0.2f);
+        Assert.Equal(0, ready);
+        IAPManager.OnPurchaseComplete += Granted;
+        IAPManager.Instance.InitProductIds(TableManager.Instance.GetShopProduct());
+        driver.Wait(0.2f);
+        Assert.Equal(1, ready);
+        IAPManager.OnPurchaseReady -= Ready;
+        IAPManager.OnPurchaseComplete -= Granted;
+
+        void Ready(bool isError, string reason) => ready++;
+        static void Granted(string pid, string transactionID, long dt, Action confirm) { }
+    }
+
     [Theory]
     [InlineData("StoreSheet/Cancel")]
     [InlineData("StoreSheet/Fail")]

@@ -91,17 +91,28 @@ public sealed class StageJourneys
             .Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0).Selected(SecondBattle)));
         int Counted() => DataManager.Instance.UserData.MISSION_GROUP.Sum(group => group.QTY);
         var before = Counted();
-        driver.OpenStageMap();
-        driver.Tap("Step1-3/Node");
-        driver.Until("UIStageStartPopup/StartAndSkip/Skip");
-        driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
-        driver.Until("UIStageRewardPopup/Confirm");
-        driver.UntilIdle();
+        driver.SkipStep("Step1-3");
         var counted = Counted();
         Assert.True(counted > before, "the result carries the skip's missions");
 
         driver.Restart();
         Assert.Equal(counted, Counted());
+    }
+
+    [Fact]
+    public void AMembersResultShowsTheBonusOfTheCardsAndOfThePlayerAndTheCardsGainAsAPlainNumber()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0)
+            .Selected(SecondBattle).With("""{ "SUBSCRIPTION": { "2": { "INDEX": 2, "STDT": 0, "EDDT": 0 } } }""")));
+        Assert.True(driver.User.IS_VIP);
+        var before = driver.User.ACCUMULATE_EXP;
+        driver.SkipStep("Step1-3");
+
+        Assert.Matches(@"^\d+$", driver.TextOf("UIStageRewardPopup/WizardExp"));
+        Assert.Matches(@"^\d+$", driver.TextOf("UIStageRewardPopup/WishExp"));
+        foreach (var row in (string[])["WizardVip", "WishVip"])
+            Assert.Matches(@"^\+\d+ UP!$", driver.TextOf($"UIStageRewardPopup/{row}/Bonus"));
+        Assert.Equal($"+{(driver.User.ACCUMULATE_EXP - before) / 2} UP!", driver.TextOf("UIStageRewardPopup/UserVip/Bonus"));
     }
 
     [Fact]

@@ -12,6 +12,17 @@ public sealed partial class Driver
         Until("UIStage");
     }
 
+    /// <summary>Opens the stage map, skips the step at that node by the start popup's skip, and waits for the result to settle.</summary>
+    public void SkipStep(string node)
+    {
+        OpenStageMap();
+        Tap($"{node}/Node");
+        Until("UIStageStartPopup/StartAndSkip/Skip");
+        Tap("UIStageStartPopup/StartAndSkip/Skip");
+        Until("UIStageRewardPopup/Confirm");
+        UntilIdle();
+    }
+
     /// <summary>Renames the team shown in the open team editor, by its rename button, and confirms the question.</summary>
     public void RenameTeam(string name)
     {

@@ -29,11 +29,14 @@ public sealed class IAPManager : ServiceManager<IAPManager>
     IStoreService? m_Controller;
     bool m_IsSubscribed;
 
+    /// <summary>Its listeners belong to the world rather than to one manager: disposing the manager leaves them in place.</summary>
     public static event OnPurchaseReadyHandler? OnPurchaseReady
     {
-        add => Instance.ReadyChanged += value;
-        remove => Instance.ReadyChanged -= value;
+        add => Ready.m_Handlers += value;
+        remove => Ready.m_Handlers -= value;
     }
+
+    static ReadyListeners Ready => World.Current.Service<ReadyListeners>();
 
     public static event OnPurchaseCompleteHandler? OnPurchaseComplete
     {
@@ -78,7 +81,6 @@ public sealed class IAPManager : ServiceManager<IAPManager>
     }
 
     event Action<bool, string, string, long>? Restored;
-    event OnPurchaseReadyHandler? ReadyChanged;
     event OnPurchaseCompleteHandler? Completed;
     event OnPurchaseFailureHandler? Failed;
     event Action<StoreProduct, bool>? Revenue;
@@ -92,7 +94,7 @@ public sealed class IAPManager : ServiceManager<IAPManager>
     /// <summary>Registers the products with the store and starts it. Does nothing before the server link listens.</summary>
     public void InitProductIds(List<ProductData> list)
     {
-        if (ReadyChanged is null || Completed is null)
+        if (Ready.m_Handlers is null || Completed is null)
             return;
 
         if (!m_IsSubscribed)
@@ -110,7 +112,7 @@ public sealed class IAPManager : ServiceManager<IAPManager>
             if (reason is null)
                 m_Controller = Store;
             ExecuteConnectedCallback(false);
-            ReadyChanged?.Invoke(reason is not null, reason ?? "");
+            Ready.m_Handlers?.Invoke(reason is not null, reason ?? "");
         });
     }
 
@@ -273,6 +275,11 @@ public sealed class IAPManager : ServiceManager<IAPManager>
         Clear();
         base.DisposeObject();
     }
+}
+
+sealed class ReadyListeners
+{
+    public IAPManager.OnPurchaseReadyHandler? m_Handlers;
 }
 
 /// <summary>Over the screens while a store purchase runs: it takes the taps and the back key.</summary>

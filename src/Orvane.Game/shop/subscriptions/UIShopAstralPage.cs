@@ -61,7 +61,7 @@ public sealed class UIShopAstralPage : UIShopPage
 
     public void UpdateVIPUI(string timerText)
     {
-        var price = m_ShopData is { } row ? IAPManager.Instance.GetProductPriceString(row.GetPID()) : "";
+        var price = m_ShopData is { } row ? IAPManager.Instance.GetProductData(row.GetPID())?.LocalizedPriceString ?? "" : "";
         State = Subscriptions.GetIsState(CustomSubscriptionManager.kTYPE.BonusTime, (int)ShopData.kTYPE.VIPMemberShip) ? kTYPE.BonusTime
             : DataManager.Instance.UserData.IS_VIP ? kTYPE.Vip
             : kTYPE.NotBuy;

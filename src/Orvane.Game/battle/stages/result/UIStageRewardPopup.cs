@@ -258,14 +258,15 @@ public sealed partial class UIStageRewardPopup : SLayer
                 slot.UpdateExp(card, cardExp.QTY);
         }
 
-        foreach (var (index, label) in m_ListOfCardExpLabel.Index())
+        m_ListOfCardExpLabel.ForEach(label => label.Text = Json.Key(gained));
+        if (!User.IS_VIP)
+            return;
+
+        // Every bonus label, the user's included until the gauge starts; the Wish row's only when that row has cards.
+        foreach (var (index, vip) in m_ListOfVipLabel.Index().Where(entry => entry.Index != 1 || hasWishes))
         {
-            label.Text = $"+{gained}";
-            if (User.IS_VIP && m_ListOfVipLabel.ElementAtOrDefault(index) is { } vip && (index != 1 || hasWishes))
-            {
-                vip.Node.Parent?.Active = true;
-                vip.Text = $"+{GetCardExpBonus(factor, cardExp.QTY)} UP!";
-            }
+            vip.Node.Active = true;
+            vip.Text = $"+{GetCardExpBonus(factor, cardExp.QTY)} UP!";
         }
     }
 
@@ -280,7 +281,13 @@ public sealed partial class UIStageRewardPopup : SLayer
         var name = row?.IMAGE.ElementAtOrDefault(awaken - 1)?.CHARACTER ?? "";
         var path = row?.RANK.RARITY == kCARD_RARITY.SSR ? $"{kCHARACTER_PATH}{m_CardIndex}-{awaken}-1" : $"{kCHARACTER_PATH}{name}_Frame";
         var picture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.Character, path, Texture.Extension);
-        picture ??= ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.item, kITEM_PATH + (row?.IMAGE.FirstOrDefault()?.CHARACTER ?? ""), Texture.Extension);
-        m_TextureOfCharacter.Texture = picture;
+        if (picture is not null)
+        {
+            m_TextureOfCharacter.Texture = picture;
+            return;
+        }
+
+        m_TextureOfCharacter.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.item, kITEM_PATH + (row?.IMAGE.FirstOrDefault()?.CHARACTER ?? ""), Texture.Extension);
+        m_TextureOfCharacter.FitToTexture();
     }
 }
