@@ -38,4 +38,30 @@ public sealed class FrameworkJourneys
         driver.Until(nameof(UIInputNamePopup));
         driver.ExpectNo("Spinner");
     }
+
+    [Fact]
+    public void TheMagicPointCountdownShowsWhenTouchedRunsPastZeroUnderARefusedRefillAndStartsAgainOnceItIsRetried()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.MagicPoint, 1)));
+        driver.OpenLobby();
+        driver.UntilIdle();
+        const string slot = "MagicPoint";
+        driver.Tap($"{slot}/Icon");
+        driver.Until($"{slot}/Timer");
+        Assert.Matches("^0[23]:[0-5][0-9]$", driver.TextOf($"{slot}/Timer/Left"));
+
+        driver.Server.Faults.AnswerError(Constants.kERROR_UNKNOWN, "item_chargeV2");
+        driver.Allow("item_chargeV2");
+        var timer = ItemChargeManager.Instance.GetItemRemainTime((int)kITEM.MagicPoint)!;
+        driver.Until(() => timer.WaitTime < 1.5, seconds: 200);
+        driver.Tap($"{slot}/Icon");
+        driver.Wait(2.8f);
+        Assert.Matches("^00:-0[1-3]$", driver.TextOf($"{slot}/Timer/Left"));
+
+        driver.Tap("UIPopup/Confirm");
+        driver.UntilGone("UIPopup");
+        driver.UntilIdle();
+        Assert.Equal("2/41", driver.TextOf($"{slot}/Amount"));
+        Assert.InRange(timer.WaitTime, 170, 180);
+    }
 }

@@ -39,7 +39,7 @@ public sealed class ServerLinkJourneys
         misbehave();
         var callbacks = 0;
         JsonObject change = [];
-        Network.InsertLoggedItem(change, UserLog.kTYPE.BattleReward, (int)kITEM.Gold, 50);
+        Network.InsertLoggedItem(change, UserData.Log.kTYPE.BattleReward, (int)kITEM.Gold, 50);
 
         Network.ReqSetUserData(change, () => callbacks++);
         driver.Until(RetryPopup);

@@ -580,7 +580,7 @@ public sealed class ShopJourneys
         ShopManager.Instance.BuyItem(TableManager.Instance.GetShopData(120019), 2, null, null);
         driver.UntilIdle();
         Assert.Equal((10, 2, 2), (Crystals, Data.GetUserItemCount(kITEM.StoryKey), Data.GetUserBuyCount(120019)));
-        var paid = Assert.Single(driver.User.LOG, log => log.TYPE.StartsWith(nameof(UserLog.kTYPE.PayCurrency), StringComparison.Ordinal));
+        var paid = Assert.Single(driver.User.LOG, log => log.TYPE.StartsWith(nameof(UserData.Log.kTYPE.PayCurrency), StringComparison.Ordinal));
         Assert.Equal((-40, 50, 10), (paid.QTY, paid.BEFORE_QTY, paid.AFTER_QTY));
     }
 

@@ -12,11 +12,6 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
 
     public ConfigData ConfigData => m_ConfigData;
 
-    ServerData? m_ServerData;
-
-    /// <summary>Null until the first server-data answer.</summary>
-    public ServerData? ServerData => m_ServerData;
-
     /// <summary>An empty record stands in until the first sign-in; see <see cref="HasUserData"/>.</summary>
     UserData m_UserData = new();
 
@@ -28,7 +23,15 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
 
     public bool HasUserData { get; private set; }
 
+    ServerData? m_ServerData;
+
+    /// <summary>Null until the first server-data answer.</summary>
+    public ServerData? ServerData => m_ServerData;
+
     public int PrologueLastIndex { get; set; }
+
+    /// <summary>Chances for an interstitial since the last one; never saved.</summary>
+    public int InterstitialCount { get; set; }
 
     public string PrologueName { get; set; } = "";
 

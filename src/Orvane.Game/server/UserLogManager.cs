@@ -11,18 +11,18 @@ public sealed class UserLogManager : SingletonGameObject<UserLogManager>
         "INDEX", "CHAR_CODE", "PRE_ATTENDANCE_DT", "ATTENDANCE_DT", "YESTERDAY", "TODAY", "MAX_EXP",
     ];
 
-    static readonly Dictionary<kSCOUT_TYPE, (UserLog.kTYPE Reward, UserLog.kTYPE Bonus)> kSCOUT_REASONS = new()
+    static readonly Dictionary<kSCOUT_TYPE, (UserData.Log.kTYPE Reward, UserData.Log.kTYPE Bonus)> kSCOUT_REASONS = new()
     {
-        [kSCOUT_TYPE.Event] = (UserLog.kTYPE.ScoutEvent1Reward, UserLog.kTYPE.ScoutEvent1BonusReward),
-        [kSCOUT_TYPE.Majorarcana] = (UserLog.kTYPE.ScoutMajorReward, UserLog.kTYPE.ScoutMajorBonusReward),
-        [kSCOUT_TYPE.Minorarcana] = (UserLog.kTYPE.ScoutMinorReward, UserLog.kTYPE.ScoutMinorBonusReward),
-        [kSCOUT_TYPE.Manaroom] = (UserLog.kTYPE.ScoutManaReward, UserLog.kTYPE.ScoutManaBonusReward),
-        [kSCOUT_TYPE.Event2] = (UserLog.kTYPE.ScoutEvent2Reward, UserLog.kTYPE.ScoutEvent2BonusReward),
+        [kSCOUT_TYPE.Event] = (UserData.Log.kTYPE.ScoutEvent1Reward, UserData.Log.kTYPE.ScoutEvent1BonusReward),
+        [kSCOUT_TYPE.Majorarcana] = (UserData.Log.kTYPE.ScoutMajorReward, UserData.Log.kTYPE.ScoutMajorBonusReward),
+        [kSCOUT_TYPE.Minorarcana] = (UserData.Log.kTYPE.ScoutMinorReward, UserData.Log.kTYPE.ScoutMinorBonusReward),
+        [kSCOUT_TYPE.Manaroom] = (UserData.Log.kTYPE.ScoutManaReward, UserData.Log.kTYPE.ScoutManaBonusReward),
+        [kSCOUT_TYPE.Event2] = (UserData.Log.kTYPE.ScoutEvent2Reward, UserData.Log.kTYPE.ScoutEvent2BonusReward),
     };
 
     /// <param name="qty">The change for one unit; negative for a payment.</param>
     /// <param name="userQty">What the player held before.</param>
-    public void InsertUserLog(JsonObject requestJson, UserLog.kTYPE type, int itemCode, int qty, int userQty, int count = 1, int stage = 0)
+    public void InsertUserLog(JsonObject requestJson, UserData.Log.kTYPE type, int itemCode, int qty, int userQty, int count = 1, int stage = 0)
     {
         var entry = AddItemEntry(requestJson, type, itemCode, qty * count, userQty);
         if (stage != 0)
@@ -30,7 +30,7 @@ public sealed class UserLogManager : SingletonGameObject<UserLogManager>
     }
 
     public void InsertUserExpLog(
-        JsonObject requestJson, UserLog.kTYPE type, int beforeExpQty, int beforeTotalExpQty, int beforeLevel,
+        JsonObject requestJson, UserData.Log.kTYPE type, int beforeExpQty, int beforeTotalExpQty, int beforeLevel,
         int afterExpQty, int afterTotalExpQty, int afterLevel, int charCode = 0)
     {
         var entry = AddEntry(requestJson, type);
@@ -41,14 +41,14 @@ public sealed class UserLogManager : SingletonGameObject<UserLogManager>
         entry["AFTER_LEVEL"] = afterLevel;
         entry["BEFORE_TOTAL_QTY"] = beforeTotalExpQty;
         entry["AFTER_TOTAL_QTY"] = afterTotalExpQty;
-        if (type == UserLog.kTYPE.GainFavorExp)
+        if (type == UserData.Log.kTYPE.GainFavorExp)
             entry["CHAR_CODE"] = charCode;
     }
 
-    public void InsertUserMailLog(JsonObject requestJson, UserLog.kTYPE type, long mailID, int itemCode, int qty) =>
+    public void InsertUserMailLog(JsonObject requestJson, UserData.Log.kTYPE type, long mailID, int itemCode, int qty) =>
         AddItemEntry(requestJson, type, itemCode, qty, DataManager.Instance.GetUserItemCount(itemCode))["MAIL_ID"] = Json.Key(mailID);
 
-    public void InsertCardSkillLevelUpLog(JsonObject requestJson, UserLog.kTYPE type, int cardIndex, int prevSkillLevel, int count)
+    public void InsertCardSkillLevelUpLog(JsonObject requestJson, UserData.Log.kTYPE type, int cardIndex, int prevSkillLevel, int count)
     {
         var entry = AddEntry(requestJson, type);
         entry["QTY"] = count;
@@ -58,7 +58,7 @@ public sealed class UserLogManager : SingletonGameObject<UserLogManager>
     }
 
     public void InsertAttendanceUserLog(
-        JsonObject requestJson, UserLog.kTYPE type, int itemCode, int qty, int userQty, long preDT, long dt, int day, int yesterDay)
+        JsonObject requestJson, UserData.Log.kTYPE type, int itemCode, int qty, int userQty, long preDT, long dt, int day, int yesterDay)
     {
         var entry = AddItemEntry(requestJson, type, itemCode, qty, userQty);
         entry.Remove("AFTER_QTY");
@@ -80,14 +80,14 @@ public sealed class UserLogManager : SingletonGameObject<UserLogManager>
             InsertUserLog(requestJson, reasons.Bonus, itemCode, itemQty, userQty);
     }
 
-    static JsonObject AddItemEntry(JsonObject requestJson, UserLog.kTYPE type, int itemCode, int change, int userQty)
+    static JsonObject AddItemEntry(JsonObject requestJson, UserData.Log.kTYPE type, int itemCode, int change, int userQty)
     {
         var code = NetworkManager.GetStoredItemCode(itemCode);
         var before = code == itemCode ? userQty : DataManager.Instance.GetUserItemCount(code);
         return AddEntry(requestJson, type).Put("ITEM_CODE", code).Put("BEFORE_QTY", before).Put("AFTER_QTY", before + change).Put("QTY", change);
     }
 
-    static JsonObject AddEntry(JsonObject requestJson, UserLog.kTYPE type)
+    static JsonObject AddEntry(JsonObject requestJson, UserData.Log.kTYPE type)
     {
         if (requestJson["LOG"] is not JsonObject logs)
         {

@@ -74,7 +74,7 @@ public sealed class BoardReleaseTests
 
         Assert.True(isNotOpenToast);
         Assert.Equal(total, DataManager.Instance.GetUserItemCount(Gold));
-        var paid = driver.User.LOG.Where(log => log.TYPE == nameof(UserLog.kTYPE.MilkywayPay)).Sum(log => log.QTY);
+        var paid = driver.User.LOG.Where(log => log.TYPE == nameof(UserData.Log.kTYPE.MilkywayPay)).Sum(log => log.QTY);
         Assert.Equal(logged, paid);
         // What a node gives is a plain item entry, not one marked as a reward.
         Assert.Equal(0, DataManager.Instance.GetItemData(Gold)!.REWARD_DT);

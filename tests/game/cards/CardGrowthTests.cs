@@ -37,7 +37,7 @@ public sealed class CardGrowthTests
         Assert.Equal(50_000 - 1200, Data.GetUserItemCount(Gold));
         foreach (var stat in Tables.GetCardLevelPlusStat(Hearth))
             Assert.Equal(attributesBefore.GetValueOrDefault(stat.INDEX) + (2 * stat.QTY), card.ATTRIBUTE[stat.INDEX]);
-        Assert.Contains(driver.User.LOG, log => log.TYPE == nameof(UserLog.kTYPE.PayCurrency));
+        Assert.Contains(driver.User.LOG, log => log.TYPE == nameof(UserData.Log.kTYPE.PayCurrency));
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class CardGrowthTests
         Assert.Equal((5, 10), (Data.GetUserCardCrackCount(Weeding), Data.GetUserCardCrackCount(Hearth)));
         Assert.Equal((1, true), (Data.GetUserCardData(Weeding)!.LEVEL, Data.GetUserCardData(Weeding)!.IS_NEW));
         Assert.Equal((7000, 1), (Data.GetUserItemCount(Gold), Data.GetUserItemCount((int)kITEM.Unicorn)));
-        Assert.Contains(driver.User.LOG, log => log.TYPE == nameof(UserLog.kTYPE.CombinationCard));
+        Assert.Contains(driver.User.LOG, log => log.TYPE == nameof(UserData.Log.kTYPE.CombinationCard));
     }
 
     [Fact]

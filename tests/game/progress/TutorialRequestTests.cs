@@ -29,7 +29,7 @@ public sealed class TutorialRequestTests
         Assert.Equal((160, 3), (DataManager.Instance.GetUserItemCount(Gold), DataManager.Instance.GetUserItemCount(240001)));
         // Every collected item is logged on its own, from what was held before it.
         Assert.Equal([(Gold, 100, 10), (Gold, 50, 110), (240001, 3, 0)],
-            driver.User.LOG.Where(log => log.TYPE == nameof(UserLog.kTYPE.TutorialReward)).Select(log => (log.ITEM_CODE, log.QTY, log.BEFORE_QTY)));
+            driver.User.LOG.Where(log => log.TYPE == nameof(UserData.Log.kTYPE.TutorialReward)).Select(log => (log.ITEM_CODE, log.QTY, log.BEFORE_QTY)));
         Assert.Equal(cleared, driver.User.TUTORIAL.IS_CLEAR_TUTORIAL);
         Assert.Contains(flow.ToString().ToUpperInvariant(), driver.Record()["TUTORIAL"]!["TUTORIAL_CLEAR_GROUPS"]!.AsObject().Select(group => group.Key));
         var sent = driver.User.MAIL.Skip(before).Where(mail => mail.TYPE == kMAIL_TYPE.Tutorial).SelectMany(mail => mail.REWARD).Select(item => item.ITEM_CODE);

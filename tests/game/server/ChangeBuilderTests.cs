@@ -54,7 +54,7 @@ public sealed class ChangeBuilderTests
         Assert.Equal(["StartStagePay", "GainUserExp"], driver.User.LOG.Select(log => log.TYPE));
 
         change = [];
-        UserLogManager.Instance.InsertUserLog(change, UserLog.kTYPE.BattleReward, Gold, qty: 50, userQty: 1000, count: 2, stage: 3);
+        UserLogManager.Instance.InsertUserLog(change, UserData.Log.kTYPE.BattleReward, Gold, qty: 50, userQty: 1000, count: 2, stage: 3);
         Assert.True(change["LOG"].Has(1));
         Store(driver, change);
         var only = Assert.Single(driver.User.LOG);
@@ -122,7 +122,7 @@ public sealed class ChangeBuilderTests
         Network.ReqPurchase(row, null, null);
         driver.UntilIdle();
 
-        var logged = driver.User.LOG.Single(log => log.TYPE == nameof(UserLog.kTYPE.ShopReward) && log.ITEM_CODE == Unicorn);
+        var logged = driver.User.LOG.Single(log => log.TYPE == nameof(UserData.Log.kTYPE.ShopReward) && log.ITEM_CODE == Unicorn);
         Assert.Equal((2, 3), (logged.QTY, logged.BEFORE_QTY));
         Assert.Equal(3 + 1 + 2, DataManager.Instance.GetUserItemCount(Unicorn));
     }
@@ -142,7 +142,7 @@ public sealed class ChangeBuilderTests
 
         Assert.Equal(1, DataManager.Instance.GetUserItemCount(costume.ITEM_CODE));
         var log = driver.User.LOG.Single(log => log.ITEM_CODE == costume.ITEM_CODE);
-        Assert.Equal((nameof(UserLog.kTYPE.Restore), 2, 0), (log.TYPE, log.QTY, log.BEFORE_QTY));
+        Assert.Equal((nameof(UserData.Log.kTYPE.Restore), 2, 0), (log.TYPE, log.QTY, log.BEFORE_QTY));
         Assert.Equal("receipt-1", driver.Record()["PURCHASE"]![Json.Key(row.INDEX)]!.AsObject().Single().Value.AsText());
     }
 

@@ -44,7 +44,7 @@ public sealed class StageRequestTests
         var (before, after, gained) = Logged("BattleReward_1101", Gold);
         Assert.Equal((1000, 1000 + gained, after), (before, after, DataManager.Instance.GetUserItemCount(Gold)));
         // User experience has its own log, which takes it out of the sums; card experience is logged as a reward.
-        Assert.Equal(5, driver.User.LOG.Single(log => log.TYPE == nameof(UserLog.kTYPE.GainUserExp)).QTY);
+        Assert.Equal(5, driver.User.LOG.Single(log => log.TYPE == nameof(UserData.Log.kTYPE.GainUserExp)).QTY);
         Assert.Equal(7, Logged("BattleReward_1101", (int)kITEM.CardExp).Item3);
 
         var call = TableManager.Instance.m_ListOfCallSeqData[0];
@@ -54,7 +54,7 @@ public sealed class StageRequestTests
         Assert.Equal(after + 50, DataManager.Instance.GetUserItemCount(Gold));
         // A call heard again gains no favor, but its character's entry and favor log still go with it.
         Assert.NotNull(DataManager.Instance.GetUserCharacterData(call.CHAR_CODE));
-        Assert.Equal((call.CHAR_CODE, 0), driver.User.LOG.Where(log => log.TYPE == nameof(UserLog.kTYPE.GainFavorExp)).Select(log => (log.CHAR_CODE, log.QTY)).Single());
+        Assert.Equal((call.CHAR_CODE, 0), driver.User.LOG.Where(log => log.TYPE == nameof(UserData.Log.kTYPE.GainFavorExp)).Select(log => (log.CHAR_CODE, log.QTY)).Single());
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed partial class NetworkManager
         {
             var held = Data.GetUserItemCount(pay.ITEM_CODE);
             jsonObj.Put(GetStoredItemCode(pay.ITEM_CODE), GetItemJson(pay.ITEM_CODE, held - pay.QTY));
-            UserLogManager.Instance.InsertUserLog(rootObj, UserLog.kTYPE.MilkywayPay, pay.ITEM_CODE, -pay.QTY, held, 1, 0);
+            UserLogManager.Instance.InsertUserLog(rootObj, UserData.Log.kTYPE.MilkywayPay, pay.ITEM_CODE, -pay.QTY, held, 1, 0);
         }
     }
 
@@ -104,7 +104,7 @@ public sealed partial class NetworkManager
                 {
                     case kMILKY_WAY_REWARD_TYPE.Item when sub is not null:
                         gains[sub.INDEX] = gains.GetValueOrDefault(sub.INDEX) + sub.QTY;
-                        UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.MilkywayReward, sub.INDEX, sub.QTY, Data.GetUserItemCount(sub.INDEX));
+                        UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.MilkywayReward, sub.INDEX, sub.QTY, Data.GetUserItemCount(sub.INDEX));
                         shown.Add(node);
                         break;
                     case kMILKY_WAY_REWARD_TYPE.Icon when sub is not null:
@@ -173,7 +173,7 @@ public sealed partial class NetworkManager
         if (keys > 0)
         {
             gains[(int)kITEM.StoryKey] = gains.GetValueOrDefault((int)kITEM.StoryKey) + keys;
-            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.MilkywayKeyReward, (int)kITEM.StoryKey, 1, Data.GetUserItemCount((int)kITEM.StoryKey), keys);
+            UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.MilkywayKeyReward, (int)kITEM.StoryKey, 1, Data.GetUserItemCount((int)kITEM.StoryKey), keys);
         }
 
         InsertNettedItems(json, gains, setToOne, payData);

@@ -41,7 +41,7 @@ public sealed partial class CardManager
             MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.CardLevelUp, gained);
         }
 
-        UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.PayCurrency, (int)kITEM.Gold, -pay, owned, 1, 0);
+        UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.PayCurrency, (int)kITEM.Gold, -pay, owned, 1, 0);
         if (!attrs.ContainsKey(kDUMMY_KEY))
             attrs[kDUMMY_KEY] = "dummy";
         entry["EXP"] = 0;
@@ -125,7 +125,7 @@ public sealed partial class CardManager
         {
             var unicorns = Data.GetUserItemCount((int)kITEM.Unicorn);
             items.Put((int)kITEM.Unicorn, Network.GetItemJson((int)kITEM.Unicorn, unicorns + overflow, true));
-            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.GetUnicorn, (int)kITEM.Unicorn, overflow, unicorns);
+            UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.GetUnicorn, (int)kITEM.Unicorn, overflow, unicorns);
         }
         items.Put((int)kITEM.Gold, Network.GetItemJson((int)kITEM.Gold, Data.GetUserItemCount((int)kITEM.Gold) - gold, true));
 
@@ -143,7 +143,7 @@ public sealed partial class CardManager
             }
         }
 
-        UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.CombinationCard, cardIndex, 1, 0, 1, 0);
+        UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.CombinationCard, cardIndex, 1, 0, 1, 0);
         Network.ReqSetUserData(json, callBack);
     }
 

@@ -63,6 +63,6 @@ public sealed partial class DataManager
         if (node is null)
             return;
         UserData.LOG.Clear();
-        UserData.LOG.AddRange(node.Objects().Select(RecordJson.Read<UserLog>));
+        UserData.LOG.AddRange(node.Objects().Select(RecordJson.Read<UserData.Log>));
     }
 }

@@ -2,9 +2,6 @@ namespace Orvane.Game;
 
 public sealed partial class DataManager
 {
-    /// <summary>Chances for an interstitial since the last one; never saved.</summary>
-    public int InterstitialCount { get; set; }
-
     public List<ShopData> GetShopData(ShopLocationData.kLOCATION shopLocation, int category, ShopData.kTYPE type) =>
         Tables.GetShopLocationListData(shopLocation).FindAll(row => row.TYPE == type && row.CATEGORY_STRING_ID == category);
 

@@ -4,7 +4,7 @@ namespace Orvane.Game;
 /// The player's whole progress, rebuilt from the server at every sign-in. Field names are the server's member names;
 /// times are milliseconds since 1970 UTC, with 0 for "not set".
 /// </summary>
-public sealed class UserData
+public sealed partial class UserData
 {
     public long ACTIVE_DT;
     public long CREATE_DT;
@@ -62,7 +62,7 @@ public sealed class UserData
     public int VISIT_REWARD_COUNT;
     public int STAGE_REWARD_COUNT;
     public long STAGE_REWARD_DT;
-    public List<UserLog> LOG = [];
+    public List<Log> LOG = [];
     public ScoutLogData SCOUT_LOG = new();
     public List<AttendanceUserData> ATTENDANCE = [];
 

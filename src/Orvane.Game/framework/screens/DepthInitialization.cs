@@ -3,14 +3,13 @@ namespace Orvane.Game;
 /// <summary>Puts its screen into the depth stack while it is shown, above everything that was shown before.</summary>
 public sealed class DepthInitialization : SObject
 {
-    [Bind] bool m_IsSceneUI;
-    [Bind] bool m_IsCachingAtBackLobby;
-    [Bind] bool m_IsNoActiveCaching;
-
     Panel? m_ParentPanel;
     List<Panel> m_ListOfPanel = [];
     SLayer? m_RootLayer;
     int m_RootOfDepth;
+    [Bind] bool m_IsSceneUI;
+    [Bind] bool m_IsCachingAtBackLobby;
+    [Bind] bool m_IsNoActiveCaching;
     Sprite? m_TopBlur;
     bool m_IsShowHideUI;
     int m_TopLayerDepth;
@@ -55,9 +54,8 @@ public sealed class DepthInitialization : SObject
 
         RootLayer.IsTopCheckable = true;
         RootLayer.Depth = RootPanel.Depth;
-        var isFirst = m_IsFirst;
+        UIDepthManager.Instance.PushDepth(this, m_IsFirst);
         m_IsFirst = false;
-        UIDepthManager.Instance.PushDepth(this, isFirst);
     }
 
     public void ClearDepth()

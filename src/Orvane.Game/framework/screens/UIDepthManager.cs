@@ -16,7 +16,7 @@ public sealed class UIDepthManager : SingletonGameObject<UIDepthManager>
 
     readonly Dictionary<Type, DepthInitialization> m_DicOfDepth = [];
     readonly Stack<List<DepthInitialization>> m_StackOfCacheHideUI = new();
-    readonly List<Type> m_ListOfPrevShowingUI = [];
+    readonly List<string> m_ListOfPrevShowingUI = [];
     bool m_IsClearing;
     /// <summary>How often everything shown was hidden to be shown again later.</summary>
     int m_HideCount;
@@ -29,13 +29,14 @@ public sealed class UIDepthManager : SingletonGameObject<UIDepthManager>
 
     public bool GetIsValidUI(DepthInitialization? descriptor) => descriptor is { Exists: true };
 
-    public int GetTopLayerDepth() => GetTopLayer()?.TopLayerDepth ?? 0;
+    public int GetTopLayerDepth() => Highest(d => d.IsTopCheckable)?.TopLayerDepth ?? 0;
 
     public DepthInitialization? GetTopLayer() => Highest(d => d is { IsTopCheckable: true, TopLayerDepth: > 0 });
 
     public DepthInitialization? GetTopBlurLayer() => Highest(d => d is { IsHaveBlur: true, TopLayerDepth: > 0 });
 
-    public SLayer? GetCanEscapeTopLayer() => Highest(d => d is { IsTopCheckable: true, RootLayer.IsEscapeEvent: true })?.RootLayer;
+    public SLayer? GetCanEscapeTopLayer() =>
+        Highest(d => d is { IsTopCheckable: true, RootLayer.IsEscapeEvent: true, TopLayerDepth: > -100 })?.RootLayer;
 
     public bool PlayTopLayerEscapeEvent()
     {
@@ -53,7 +54,7 @@ public sealed class UIDepthManager : SingletonGameObject<UIDepthManager>
 
         // A screen that a restore is showing again does not remember the others once more.
         if (descriptor.IsSceneUI)
-            HideAllUI(isFirst || !m_ListOfPrevShowingUI.Contains(type));
+            HideAllUI(isFirst || !m_ListOfPrevShowingUI.Contains(type.FullName!));
         m_DicOfDepth.Remove(type);
         KeepOnlyBlurOf(descriptor);
         m_DicOfDepth[type] = descriptor;
@@ -108,7 +109,7 @@ public sealed class UIDepthManager : SingletonGameObject<UIDepthManager>
         var hides = m_HideCount;
         foreach (var descriptor in (m_StackOfCacheHideUI.TryPop(out var set) ? set : []).Where(d => IsOpen(d) && d.LayerType != type))
         {
-            m_ListOfPrevShowingUI.Add(descriptor.LayerType!);
+            m_ListOfPrevShowingUI.Add(descriptor.LayerType!.FullName!);
             restored.Add(descriptor);
             descriptor.RootLayer!.Show();
             descriptor.IsActiveBlur = false;

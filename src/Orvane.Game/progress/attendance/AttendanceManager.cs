@@ -71,7 +71,7 @@ public sealed class AttendanceManager : SingletonGameObject<AttendanceManager>
 
                 var mail = Network.GetItemMailJson(reward.ITEM_CODE, reward.QTY, MailTypeOf(board), MailEndOf(board), next, order++);
                 mails.Put(mail["MAIL_ID"].AsText(), mail);
-                UserLogManager.Instance.InsertAttendanceUserLog(json, UserLog.kTYPE.Attendance, reward.ITEM_CODE, reward.QTY,
+                UserLogManager.Instance.InsertAttendanceUserLog(json, UserData.Log.kTYPE.Attendance, reward.ITEM_CODE, reward.QTY,
                     Data.GetUserItemCount(reward.ITEM_CODE), record?.DT ?? -1, now, next, previous);
             }
 

@@ -105,7 +105,7 @@ public sealed class MailManager : SingletonGameObject<MailManager>
                         plain[reward.ITEM_CODE] = plain.GetValueOrDefault(reward.ITEM_CODE) + reward.QTY;
                         break;
                 }
-                UserLogManager.Instance.InsertUserMailLog(json, UserLog.kTYPE.Mail, mail.MAIL_ID, reward.ITEM_CODE, reward.QTY);
+                UserLogManager.Instance.InsertUserMailLog(json, UserData.Log.kTYPE.Mail, mail.MAIL_ID, reward.ITEM_CODE, reward.QTY);
             }
         }
 

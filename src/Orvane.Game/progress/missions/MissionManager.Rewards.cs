@@ -53,7 +53,7 @@ public sealed partial class MissionManager
             var (code, qty) = (bonusData.REWARD.ITEM_CODE, bonusData.REWARD.QTY);
             total[code] = total.GetValueOrDefault(code) + qty;
             bonuses.Put((int)bonusData.TYPE, Network.GetClearBonusMissionJson(bonusData, bonusData.COUNT));
-            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.MissionBonusReward, code, qty, Data.GetUserItemCount(code));
+            UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.MissionBonusReward, code, qty, Data.GetUserItemCount(code));
         }
 
         foreach (var next in nextMissionData ?? [])
@@ -64,7 +64,7 @@ public sealed partial class MissionManager
 
         foreach (var (code, qty) in total)
         {
-            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.MissionReward, code, qty, Data.GetUserItemCount(code));
+            UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.MissionReward, code, qty, Data.GetUserItemCount(code));
             if (code != (int)kITEM.UserExp)
                 Network.AddItemJson(items, code, qty, isReward: true);
         }
@@ -91,7 +91,7 @@ public sealed partial class MissionManager
 
         foreach (var (code, qty) in total)
         {
-            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.MissionBonusReward, code, qty, Data.GetUserItemCount(code));
+            UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.MissionBonusReward, code, qty, Data.GetUserItemCount(code));
             Network.AddItemJson(items, code, qty, isReward: true);
         }
 

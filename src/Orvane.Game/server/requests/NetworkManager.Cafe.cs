@@ -20,7 +20,7 @@ public sealed partial class NetworkManager
     public void ReqOfferwall(int itemCode, int qty, Action? callback)
     {
         var json = new JsonObject();
-        InsertLoggedItem(json, UserLog.kTYPE.Offerwall, itemCode, qty);
+        InsertLoggedItem(json, UserData.Log.kTYPE.Offerwall, itemCode, qty);
         ReqSetUserData(json, callback);
     }
 }

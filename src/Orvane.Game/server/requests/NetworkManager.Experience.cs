@@ -25,7 +25,7 @@ public sealed partial class NetworkManager
         if (level > user.USER_LEVEL)
             InsertLevelUp(requestJson, itemNode, level);
         UserLogManager.Instance.InsertUserExpLog(
-            requestJson, UserLog.kTYPE.GainUserExp, user.EXP, user.ACCUMULATE_EXP, user.USER_LEVEL, exp, totalExp, level);
+            requestJson, UserData.Log.kTYPE.GainUserExp, user.EXP, user.ACCUMULATE_EXP, user.USER_LEVEL, exp, totalExp, level);
         requestJson["ACCUMULATE_EXP"] = totalExp;
         requestJson["EXP"] = exp;
     }

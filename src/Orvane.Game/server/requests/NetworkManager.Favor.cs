@@ -15,7 +15,7 @@ public sealed partial class NetworkManager
         InsertOpenedStories(requestJson, kSTORY_IF_TYPE.CharacterFavorLevel, code, level, kSTORY_TYPE.Call, kSTORY_TYPE.Talk);
         InsertNewDiaryStoryJson(requestJson, code, level);
         UserLogManager.Instance.InsertUserExpLog(
-            requestJson, UserLog.kTYPE.GainFavorExp, characterData.FAVOR, total - plusFavor, characterData.LEVEL, favor, total, level, code);
+            requestJson, UserData.Log.kTYPE.GainFavorExp, characterData.FAVOR, total - plusFavor, characterData.LEVEL, favor, total, level, code);
         requestJson.Section("CHARACTER").Put(code, GetCharacterJSON(
             code, favor, total, level, characterData.DAILY_SOS_COUNTING + counted, characterData.SOS_COUNT + counted, isFinalSos ? sosAcces : default));
     }

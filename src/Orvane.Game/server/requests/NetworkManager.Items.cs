@@ -108,11 +108,11 @@ public sealed partial class NetworkManager
         if (payData is not { QTY: > 0 } || !Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL)
             return;
 
-        InsertLoggedItem(jsonObj, UserLog.kTYPE.StartStagePay, payData.ITEM_CODE, -payData.QTY);
+        InsertLoggedItem(jsonObj, UserData.Log.kTYPE.StartStagePay, payData.ITEM_CODE, -payData.QTY);
     }
 
     /// <summary>The usual pair: <see cref="AddItemJson"/> on the change's ITEM section, and the log of it.</summary>
-    public void InsertLoggedItem(JsonObject requestJson, UserLog.kTYPE reason, int itemCode, int amount)
+    public void InsertLoggedItem(JsonObject requestJson, UserData.Log.kTYPE reason, int itemCode, int amount)
     {
         var before = GetPendingItemCount(requestJson["ITEM"] as JsonObject, itemCode);
         if (AddItemJson(requestJson.Section("ITEM"), itemCode, amount, isReward: amount > 0) is not null)
@@ -146,7 +146,7 @@ public sealed partial class NetworkManager
         var unicorns = 0;
         CardManager.Instance.InsertAddCard(requestJson.Section("CARD"), cardIndex, ref unicorns, requestJson);
         if (unicorns > 0)
-            InsertLoggedItem(requestJson, UserLog.kTYPE.GetUnicorn, (int)kITEM.Unicorn, unicorns);
+            InsertLoggedItem(requestJson, UserData.Log.kTYPE.GetUnicorn, (int)kITEM.Unicorn, unicorns);
 
         if (Data.GetUserCardData(cardIndex) is not null || Tables.GetCardData(cardIndex) is not { RANK.RARITY: <= kCARD_RARITY.SSR } card)
             return;

@@ -122,7 +122,7 @@ public sealed partial class NetworkManager
             ["LOBBY_AD_DATA"] = new JsonObject { ["COUNT"] = user.LOBBY_AD_DATA.COUNT + 1, ["NEXT_DT"] = Json.Key(next), ["DT"] = Json.Key(now) },
         };
         json.Section("ITEM").Put((int)kITEM.Gold, GetItemJson((int)kITEM.Gold, held + gold));
-        UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.LobbyAdReward, (int)kITEM.Gold, gold, held);
+        UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.LobbyAdReward, (int)kITEM.Gold, gold, held);
         ReqSetUserData(json, callback);
     }
 

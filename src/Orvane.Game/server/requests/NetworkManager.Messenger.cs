@@ -52,7 +52,7 @@ public sealed partial class NetworkManager
             var before = GetPendingItemCount(items, reward.ITEM_CODE);
             if (AddItemJson(items, reward.ITEM_CODE, reward.QTY, isReward: true) is null)
                 continue;
-            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.StoryReward, reward.ITEM_CODE, reward.QTY, before);
+            UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.StoryReward, reward.ITEM_CODE, reward.QTY, before);
         }
 
         NoticeManager.Instance.InsertNewNoticeJson(json);

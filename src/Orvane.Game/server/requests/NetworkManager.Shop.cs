@@ -35,10 +35,10 @@ public sealed partial class NetworkManager
             // Every reward is logged from what the player held before the purchase, and only then granted.
             var rewards = shopData.GetShopRewardDictionary(itemCount, true);
             foreach (var (code, qty) in rewards)
-                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.ShopReward, code, qty, Data.GetUserItemCount(code));
+                UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.ShopReward, code, qty, Data.GetUserItemCount(code));
             InsertItemDictionaryJson(json, rewards);
             if (payCode != 0)
-                InsertLoggedItem(json, UserLog.kTYPE.PayCurrency, payCode, -itemCount * price);
+                InsertLoggedItem(json, UserData.Log.kTYPE.PayCurrency, payCode, -itemCount * price);
         }
 
         if (cafeShopData != null)
@@ -84,7 +84,7 @@ public sealed partial class NetworkManager
         if (rewards.Count > 0)
         {
             foreach (var (code, qty) in rewards)
-                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.InApp, code, qty, Data.GetUserItemCount(code));
+                UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.InApp, code, qty, Data.GetUserItemCount(code));
             if (isUseMail)
                 InsertItemMailJson(json, rewards, kMAIL_TYPE.InApp, 0, shopData.NAME_INDEX != 0 ? shopData.NAME_INDEX : shopData.INDEX, bonus.Count + 1);
             else
@@ -175,7 +175,7 @@ public sealed partial class NetworkManager
                 .Where(reward => Tables.GetItemTypeData(reward.Key) == ItemData.kTYPE.Costume && Data.GetUserItemCount(reward.Key) == 0)
                 .ToList();
             foreach (var (code, qty) in missing)
-                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.Restore, code, qty, Data.GetUserItemCount(code));
+                UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.Restore, code, qty, Data.GetUserItemCount(code));
             var costumes = missing.ToDictionary(reward => reward.Key, _ => 1);
             if (costumes.Count == 0)
                 continue;

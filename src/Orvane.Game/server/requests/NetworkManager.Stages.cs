@@ -56,7 +56,7 @@ public sealed partial class NetworkManager
             if (Tables.GetItemTypeData(code) == ItemData.kTYPE.CardCrack)
                 pieces.Add(new ScoutResult { Index = code, Qty = qty });
             else
-                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.BattleReward, code, qty, Data.GetUserItemCount(code), 1, stepIndex);
+                UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.BattleReward, code, qty, Data.GetUserItemCount(code), 1, stepIndex);
         }
         CardManager.Instance.InsertCrackCardToJson(cards, pieces);
 
@@ -94,12 +94,12 @@ public sealed partial class NetworkManager
         JsonObject items = [], cards = [];
         var sums = InsertFarmingItemToJson(items, itemDataSet);
         InsertFarmingPieces(cards, itemDataSet);
-        LogRewards(json, sums, UserLog.kTYPE.FarmingReward, stepIndex);
+        LogRewards(json, sums, UserData.Log.kTYPE.FarmingReward, stepIndex);
 
         foreach (var (key, qty) in InsertStagePayToJson(items, payList))
         {
             var code = int.Parse(key, CultureInfo.InvariantCulture);
-            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.PayCurrency, code, -qty, Data.GetUserItemCount(code), 1, stepIndex);
+            UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.PayCurrency, code, -qty, Data.GetUserItemCount(code), 1, stepIndex);
         }
 
         InsertUserExpJson(json, kITEM.UserExp, sums, items);
@@ -117,7 +117,7 @@ public sealed partial class NetworkManager
         JsonObject items = [], cards = [];
         var sums = InsertFarmingItemToJson(items, itemDataSet);
         InsertFarmingPieces(cards, itemDataSet);
-        LogRewards(json, sums, UserLog.kTYPE.StageFarmingAds, stage: 0);
+        LogRewards(json, sums, UserData.Log.kTYPE.StageFarmingAds, stage: 0);
         PutIfAny(json, "ITEM", items);
         PutIfAny(json, "CARD", cards);
         json["STAGE_REWARD_COUNT"] = Data.UserData.STAGE_REWARD_COUNT + 1;
@@ -138,7 +138,7 @@ public sealed partial class NetworkManager
     {
         var json = new JsonObject();
         if (pay > 0)
-            InsertLoggedItem(json, UserLog.kTYPE.HardCountPay, (int)kITEM.Crystal, -pay);
+            InsertLoggedItem(json, UserData.Log.kTYPE.HardCountPay, (int)kITEM.Crystal, -pay);
         else if (pay == 0)
             json["HARD_AD_COUNT"] = Data.UserData.HARD_AD_COUNT - 1;
         json["FLOOR"] = HardCountPart(stepData, (Data.GetStepUserData(stepData.INDEX)?.HARD_COUNT ?? -1) + count);
@@ -188,7 +188,7 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>Each sum from what the player held before the runs; experience is logged where it is granted.</summary>
-    static void LogRewards(JsonObject json, Dictionary<string, int> sums, UserLog.kTYPE reason, int stage)
+    static void LogRewards(JsonObject json, Dictionary<string, int> sums, UserData.Log.kTYPE reason, int stage)
     {
         foreach (var (key, qty) in sums)
         {

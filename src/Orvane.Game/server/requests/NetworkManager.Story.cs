@@ -125,7 +125,7 @@ public sealed partial class NetworkManager
 
     void InsertStoryPay(JsonObject json, PayData price, kSTORY_TYPE storyType)
     {
-        InsertLoggedItem(json, UserLog.kTYPE.PayCurrency, price.ITEM_CODE, -price.QTY);
+        InsertLoggedItem(json, UserData.Log.kTYPE.PayCurrency, price.ITEM_CODE, -price.QTY);
         AppEventManager.kEVENT_TYPE? spent = storyType switch
         {
             kSTORY_TYPE.Diary => AppEventManager.kEVENT_TYPE.KEY_USE_DIARY,

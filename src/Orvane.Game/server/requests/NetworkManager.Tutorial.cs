@@ -30,7 +30,7 @@ public sealed partial class NetworkManager
         {
             var held = GetPendingItemCount(items, item.ITEM_CODE);
             AddItemJson(items, item.ITEM_CODE, item.QTY);
-            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.TutorialReward, item.ITEM_CODE, item.QTY, held);
+            UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.TutorialReward, item.ITEM_CODE, item.QTY, held);
         }
         if (items.Count > 0)
             json["ITEM"] = items;
@@ -61,7 +61,7 @@ public sealed partial class NetworkManager
     public void ReqUseItem(int index, int qty, Action? callback)
     {
         JsonObject json = [];
-        InsertLoggedItem(json, UserLog.kTYPE.PayCurrency, index, -qty);
+        InsertLoggedItem(json, UserData.Log.kTYPE.PayCurrency, index, -qty);
         ReqSetUserData(json, callback);
     }
 
@@ -71,7 +71,7 @@ public sealed partial class NetworkManager
         MissionManager.Instance.InsertBattleItemData(dicOfItem, listOfCharacterCode);
         JsonObject json = [];
         foreach (var (code, qty) in dicOfItem)
-            InsertLoggedItem(json, UserLog.kTYPE.PayCurrency, code, -qty);
+            InsertLoggedItem(json, UserData.Log.kTYPE.PayCurrency, code, -qty);
         ReqSetUserData(json, callback);
     }
 

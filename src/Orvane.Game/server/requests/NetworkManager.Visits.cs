@@ -72,7 +72,7 @@ public sealed partial class NetworkManager
         if (crystalqty != 0)
         {
             entry["CLEAR_DT"] = 0;
-            InsertVisitItem(json, items, UserLog.kTYPE.PayCurrency, (int)kITEM.Crystal, -crystalqty);
+            InsertVisitItem(json, items, UserData.Log.kTYPE.PayCurrency, (int)kITEM.Crystal, -crystalqty);
         }
 
         json["ITEM"] = items;
@@ -104,7 +104,7 @@ public sealed partial class NetworkManager
             if (reward.ITEM_CODE != (int)kITEM.Favor)
             {
                 var amount = reward.QTY * members.Count;
-                InsertVisitItem(requestJson, itemJson, UserLog.kTYPE.VisitReward, reward.ITEM_CODE, amount);
+                InsertVisitItem(requestJson, itemJson, UserData.Log.kTYPE.VisitReward, reward.ITEM_CODE, amount);
                 Rewards.ItemPush(new Item { ITEM_CODE = reward.ITEM_CODE, QTY = amount });
                 continue;
             }
@@ -172,13 +172,13 @@ public sealed partial class NetworkManager
                 continue;
 
             var qty = Rng.Range(bonus.MIN_QTY, bonus.MAX_QTY + 1);
-            InsertVisitItem(json, items, UserLog.kTYPE.VisitBonusReward, bonus.ITEM_CODE, qty);
+            InsertVisitItem(json, items, UserData.Log.kTYPE.VisitBonusReward, bonus.ITEM_CODE, qty);
             Rewards.ItemPush(new Item { ITEM_CODE = bonus.ITEM_CODE, QTY = qty });
         }
     }
 
     /// <summary>A grant or payment on top of what the finish has already written for that item, and its log.</summary>
-    void InsertVisitItem(JsonObject json, JsonObject items, UserLog.kTYPE reason, int itemCode, int amount)
+    void InsertVisitItem(JsonObject json, JsonObject items, UserData.Log.kTYPE reason, int itemCode, int amount)
     {
         var before = GetPendingItemCount(items, itemCode);
         if (AddItemJson(items, itemCode, amount, isReward: amount > 0) is not null)
@@ -210,7 +210,7 @@ public sealed partial class NetworkManager
         {
             var before = GetPendingItemCount(items, item.ITEM_CODE);
             if (AddItemJson(items, item.ITEM_CODE, item.QTY) is not null)
-                UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.VisitAds, item.ITEM_CODE, item.QTY, before);
+                UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.VisitAds, item.ITEM_CODE, item.QTY, before);
         }
         json["VISIT_REWARD_COUNT"] = Data.UserData.VISIT_REWARD_COUNT + 1;
         json["ITEM"] = items;

@@ -21,7 +21,7 @@ public partial class CustomSubscriptionManager
         int crystals = network.GetPendingItemCount(json["ITEM"] as JsonObject, (int)kITEM.Crystal);
         if (network.GetItemJson(reward.ITEM_CODE, crystals + reward.QTY, isReward: true, plusIapQty: reward.QTY) is { } entry)
             json.Section("ITEM")[Json.Key((int)kITEM.Crystal)] = entry;
-        UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.MiniAstralReward, (int)kITEM.Crystal, reward.QTY, crystals);
+        UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.MiniAstralReward, (int)kITEM.Crystal, reward.QTY, crystals);
         json.Section("SUBSCRIPTION")[Json.Key(index)] = network.GetClearSubscriptionJson(index);
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class NetworkManager
         {
             favor = plusFavor + active.FAVOR;
             if (Data.GetItemData(itemCode) is not null)
-                InsertLoggedItem(json, UserLog.kTYPE.SOSPresents, itemCode, -itemQty);
+                InsertLoggedItem(json, UserData.Log.kTYPE.SOSPresents, itemCode, -itemQty);
             if (Tables.GetItemData(itemCode) is { KIND: >= ItemData.kKIND.SosFood_Event })
                 remain = 0;
         }
@@ -77,7 +77,7 @@ public sealed partial class NetworkManager
         }
 
         if (reward is not null)
-            InsertLoggedItem(json, UserLog.kTYPE.SosReward, reward.ITEM_CODE, reward.QTY);
+            InsertLoggedItem(json, UserData.Log.kTYPE.SosReward, reward.ITEM_CODE, reward.QTY);
 
         var sos = new JsonObject { ["FAVOR"] = 0, ["IS_ACTIVE"] = false, ["INDEX"] = sosIndex };
         if (access == kSOS_ACCESS.Lobby && PlayedFlagOf(active.SOS_LOBBY_TIME_INDEX) is { } flag)

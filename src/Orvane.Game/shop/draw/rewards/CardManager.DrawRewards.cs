@@ -253,7 +253,7 @@ public sealed partial class CardManager
             var price = Tables.GetValueData(kVALUE_CHANGE_PRICE);
             var owned = Data.GetUserItemCount(kITEM.Crystal);
             item.Put((int)kITEM.Crystal, Network.GetItemJson((int)kITEM.Crystal, owned - price, false, 0));
-            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.PayCurrency, (int)kITEM.Crystal, -price, owned, 1, 0);
+            UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.PayCurrency, (int)kITEM.Crystal, -price, owned, 1, 0);
         }
         if (!free)
             entry["SCOUT_CHANGE_COUNT"] = Math.Min(record.SCOUT_CHANGE_COUNT, Tables.GetValueData(kVALUE_CHANGE_CAP)) - 1;

@@ -74,7 +74,7 @@ public sealed partial class CardManager
         {
             var owned = Data.GetUserItemCount(payData.ITEM_CODE);
             itemJson.Put(payData.ITEM_CODE, Network.GetItemJson(payData.ITEM_CODE, owned - payData.QTY + gains.GetValueOrDefault(payData.ITEM_CODE), false, 0));
-            UserLogManager.Instance.InsertUserLog(json, UserLog.kTYPE.ScoutPay, payData.ITEM_CODE, -payData.QTY, owned, 1, 0);
+            UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.ScoutPay, payData.ITEM_CODE, -payData.QTY, owned, 1, 0);
         }
         else if (scoutResultList.Count == 1)
         {
@@ -141,7 +141,7 @@ public sealed partial class CardManager
         }
 
         foreach (var (index, count) in copies)
-            UserLogManager.Instance.InsertCardSkillLevelUpLog(json, UserLog.kTYPE.CardSkillLevelUp, index, Data.GetUserCardSkillLevelData(index), count);
+            UserLogManager.Instance.InsertCardSkillLevelUpLog(json, UserData.Log.kTYPE.CardSkillLevelUp, index, Data.GetUserCardSkillLevelData(index), count);
 
         var levelUps = 0;
         InsertCardToJson(cardJson, cards, ref overflow, ref levelUps);
