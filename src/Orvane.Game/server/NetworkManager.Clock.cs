@@ -14,8 +14,8 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     public long GetCurrentLocalTime() => LocalNow.ParseToLocalEpoch();
 
     /// <summary>Whole seconds until a moment, rounded down; negative once it has passed.</summary>
-    public float GetRemainSec(long dt) => (float)Math.Floor((dt - GetCurrentUTCTime()) / 1000.0);
+    public float GetRemainSec(long dt) => (float)Math.Floor(UtilManager.Instance.GetRemainTime(GetCurrentUTCTime(), dt));
 
-    /// <summary>Seconds since a moment, to one decimal place.</summary>
+    /// <summary>Seconds since a moment, to one decimal place. Counted in tenths from the milliseconds, so that a half is exactly a half.</summary>
     public float GetPastSec(long dt) => (float)(Math.Round((GetCurrentUTCTime() - dt) / 100.0, MidpointRounding.ToEven) / 10);
 }

@@ -215,8 +215,7 @@ public sealed class UIVisitSlot : SObject
     public void ShowRewardLabel()
     {
         var clearDt = Visit?.CLEAR_DT ?? 0;
-        var late = (NetworkManager.Instance.GetCurrentUTCTime() - clearDt) / 1000.0;
-        var text = Math.Round(late, 1) > 0 ? $"-{m_LastTimeText}"
+        var text = NetworkManager.Instance.GetPastSec(clearDt) > 0 ? $"-{m_LastTimeText}"
             : $"-00:{TableManager.Instance.GetValueData(kVALUE_AD_CUT_MINUTES)}:00";
         ShowMinusLabel(text);
     }
