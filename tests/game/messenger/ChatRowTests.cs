@@ -71,4 +71,26 @@ public sealed class ChatRowTests
         driver.Step();
         Assert.Equal([6202], driver.Look().FindAll("UITalkSlot").Select(slot => slot.Node.Get<UITalkSlot>()!.TalkData?.INDEX));
     }
+    [Fact]
+    public void UnderAPopupNoRowFinishesNotEvenALineOfHistoryAndEachFinishesInTheFrameAfterItCloses()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenMessenger();
+        var screen = GameManager.Instance.GetObject<UITalk>()!;
+        UITalkChildScript.kSTATE StateOf(UITalkScript row) =>
+            row.Node.SelfAndDescendants().Select(node => node.Get<UITalkChildScript>()).OfType<UITalkChildScript>().Single(side => side.Node.Active).State;
+
+        var live = PoolManager.Instance.Take<UITalkScript>(Constants.kPREFAB_UI_TALK_SCRIPT, screen.Node);
+        var isDone = false;
+        live.UpdateUI(new VNScriptData { NAME_CODE = 2, ENGLISH = "Lanterns up." }, () => isDone = true);
+        var history = PoolManager.Instance.Take<UITalkScript>(Constants.kPREFAB_UI_TALK_SCRIPT, screen.Node);
+        GameManager.Instance.Push<UIConfigPopup>(popup => popup.Show(), Constants.kPREFAB_UI_CONFIG_CONFIG_POPUP);
+        history.UpdateNoDirectionUI(new VNScriptData { NAME_CODE = 2, ENGLISH = "Rounds at sunrise." });
+        driver.Wait(8);
+        Assert.Equal((false, UITalkChildScript.kSTATE.Waiting, UITalkChildScript.kSTATE.Waiting), (isDone, StateOf(live), StateOf(history)));
+
+        GameManager.Instance.Pop<UIConfigPopup>();
+        driver.Step();
+        Assert.Equal((true, UITalkChildScript.kSTATE.Complete, UITalkChildScript.kSTATE.Complete), (isDone, StateOf(live), StateOf(history)));
+    }
 }
