@@ -93,4 +93,23 @@ public sealed class ChatRowTests
         driver.Step();
         Assert.Equal((true, UITalkChildScript.kSTATE.Complete, UITalkChildScript.kSTATE.Complete), (isDone, StateOf(live), StateOf(history)));
     }
+    [Theory]
+    [InlineData(6202, 3, false, true, "black")]
+    [InlineData(6202, 0, false, true, "red")]
+    [InlineData(6202, 3, true, false, "")]
+    [InlineData(6201, 0, false, false, "")]
+    public void TheNextChatsPriceShowsInBlackWhenTheKeysSufficeInRedWhenNotAndNotAtAllWhenFreeOrPaid(int next, int keys, bool isPaid, bool isShown, string colour)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201, 6202).Item(kITEM.StoryKey, keys)
+            .With(isPaid ? $$"""{ "TALK": { "6202": { "PAY_DT": {{player.Now}} } } }""" : "{}")));
+        driver.OpenMessenger();
+        UITalkContinueSelect.Open();
+        var slot = driver.Find<UITalkContinueSelectSlot>("UITalkContinueSelect/Continue");
+        slot.UpdateUI(UISelectSlot.kSTATE.Normal, TableManager.Instance.GetTalkSeqData(next));
+
+        var price = slot.Node.SelfAndDescendants().First(node => node.Name == "Price");
+        Assert.Equal(isShown, price.Active);
+        if (isShown)
+            Assert.Equal(colour == "black" ? new Color(0, 0, 0, 1) : new Color(1, 0, 0, 1), price.SelfAndDescendants().Select(node => node.Get<Label>()).OfType<Label>().Single().Color);
+    }
 }
