@@ -112,4 +112,29 @@ public sealed class ChatRowTests
         if (isShown)
             Assert.Equal(colour == "black" ? new Color(0, 0, 0, 1) : new Color(1, 0, 0, 1), price.SelfAndDescendants().Select(node => node.Get<Label>()).OfType<Label>().Single().Color);
     }
+    [Fact]
+    public void TheChatScrollsPastARowByItsKindAndByEachLineOfTextBeyondTheFirst()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenMessenger();
+        var screen = GameManager.Instance.GetObject<UITalk>()!;
+
+        // line kind, text: how far past the row the chat scrolls
+        (int Kind, string Text, float Offset)[] cases =
+        [
+            (2, "Lanterns up.", 0.2f), (2, "Lanterns up.\nRounds at sunrise.", 0.25f), (2, "Lanterns up.\nRounds at sunrise.\nBring toast.", 0.3f),
+            (3, "Emoticon_Laugh", 0.52f), (4, "Illust_Garden", 0.2f),
+        ];
+        foreach (var (kind, text, offset) in cases)
+        {
+            var row = PoolManager.Instance.Take<UITalkScript>(Constants.kPREFAB_UI_TALK_SCRIPT, screen.Node);
+            row.UpdateNoDirectionUI(new VNScriptData { NAME_CODE = 2, TYPE = (VNScriptData.kTYPE)kind, ENGLISH = text });
+            Assert.Equal(offset, row.ScorllViewOffset, 3);
+            row.DisposeObject();
+        }
+
+        var mark = PoolManager.Instance.Take<UITalkScript>(Constants.kPREFAB_UI_TALK_SCRIPT, screen.Node);
+        mark.UpdateDescUI(TalkManager.kEND_MARK);
+        Assert.Equal(0.1f, mark.ScorllViewOffset, 3);
+    }
 }
