@@ -71,4 +71,70 @@ public sealed class ChatRowTests
         driver.Step();
         Assert.Equal([6202], driver.Look().FindAll("UITalkSlot").Select(slot => slot.Node.Get<UITalkSlot>()!.TalkData?.INDEX));
     }
+    [Fact]
+    public void UnderAPopupNoRowFinishesNotEvenALineOfHistoryAndEachFinishesInTheFrameAfterItCloses()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenMessenger();
+        var screen = GameManager.Instance.GetObject<UITalk>()!;
+        UITalkChildScript.kSTATE StateOf(UITalkScript row) =>
+            row.Node.SelfAndDescendants().Select(node => node.Get<UITalkChildScript>()).OfType<UITalkChildScript>().Single(side => side.Node.Active).State;
+
+        var live = PoolManager.Instance.Take<UITalkScript>(Constants.kPREFAB_UI_TALK_SCRIPT, screen.Node);
+        var isDone = false;
+        live.UpdateUI(new VNScriptData { NAME_CODE = 2, ENGLISH = "Lanterns up." }, () => isDone = true);
+        var history = PoolManager.Instance.Take<UITalkScript>(Constants.kPREFAB_UI_TALK_SCRIPT, screen.Node);
+        GameManager.Instance.Push<UIConfigPopup>(popup => popup.Show(), Constants.kPREFAB_UI_CONFIG_CONFIG_POPUP);
+        history.UpdateNoDirectionUI(new VNScriptData { NAME_CODE = 2, ENGLISH = "Rounds at sunrise." });
+        driver.Wait(8);
+        Assert.Equal((false, UITalkChildScript.kSTATE.Waiting, UITalkChildScript.kSTATE.Waiting), (isDone, StateOf(live), StateOf(history)));
+
+        GameManager.Instance.Pop<UIConfigPopup>();
+        driver.Step();
+        Assert.Equal((true, UITalkChildScript.kSTATE.Complete, UITalkChildScript.kSTATE.Complete), (isDone, StateOf(live), StateOf(history)));
+    }
+    [Theory]
+    [InlineData(6202, 3, false, true, "black")]
+    [InlineData(6202, 0, false, true, "red")]
+    [InlineData(6202, 3, true, false, "")]
+    [InlineData(6201, 0, false, false, "")]
+    public void TheNextChatsPriceShowsInBlackWhenTheKeysSufficeInRedWhenNotAndNotAtAllWhenFreeOrPaid(int next, int keys, bool isPaid, bool isShown, string colour)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201, 6202).Item(kITEM.StoryKey, keys)
+            .With(isPaid ? $$"""{ "TALK": { "6202": { "PAY_DT": {{player.Now}} } } }""" : "{}")));
+        driver.OpenMessenger();
+        UITalkContinueSelect.Open();
+        var slot = driver.Find<UITalkContinueSelectSlot>("UITalkContinueSelect/Continue");
+        slot.UpdateUI(UISelectSlot.kSTATE.Normal, TableManager.Instance.GetTalkSeqData(next));
+
+        var price = slot.Node.SelfAndDescendants().First(node => node.Name == "Price");
+        Assert.Equal(isShown, price.Active);
+        if (isShown)
+            Assert.Equal(colour == "black" ? new Color(0, 0, 0, 1) : new Color(1, 0, 0, 1), price.SelfAndDescendants().Select(node => node.Get<Label>()).OfType<Label>().Single().Color);
+    }
+    [Fact]
+    public void TheChatScrollsPastARowByItsKindAndByEachLineOfTextBeyondTheFirst()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenMessenger();
+        var screen = GameManager.Instance.GetObject<UITalk>()!;
+
+        // line kind, text: how far past the row the chat scrolls
+        (int Kind, string Text, float Offset)[] cases =
+        [
+            (2, "Lanterns up.", 0.2f), (2, "Lanterns up.\nRounds at sunrise.", 0.25f), (2, "Lanterns up.\nRounds at sunrise.\nBring toast.", 0.3f),
+            (3, "Emoticon_Laugh", 0.52f), (4, "Illust_Garden", 0.2f),
+        ];
+        foreach (var (kind, text, offset) in cases)
+        {
+            var row = PoolManager.Instance.Take<UITalkScript>(Constants.kPREFAB_UI_TALK_SCRIPT, screen.Node);
+            row.UpdateNoDirectionUI(new VNScriptData { NAME_CODE = 2, TYPE = (VNScriptData.kTYPE)kind, ENGLISH = text });
+            Assert.Equal(offset, row.ScorllViewOffset, 3);
+            row.DisposeObject();
+        }
+
+        var mark = PoolManager.Instance.Take<UITalkScript>(Constants.kPREFAB_UI_TALK_SCRIPT, screen.Node);
+        mark.UpdateDescUI(TalkManager.kEND_MARK);
+        Assert.Equal(0.1f, mark.ScorllViewOffset, 3);
+    }
 }

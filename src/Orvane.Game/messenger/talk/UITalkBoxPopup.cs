@@ -71,8 +71,7 @@ public sealed class UITalkBoxPopup : SLayer
         GameManager.Instance.Pop<UILackItemPopup>();
         GameManager.Instance.Pop<UIBuyStoryPopup>();
         base.DisposeObject();
-        if (TalkManager.Instance.IsPlayingStory)
-            GameManager.Instance.Show<UITalkOption>();
+        GameManager.Instance.Show<UITalkOption>();
         GameManager.DisposeObjectList(m_ListOfTalkBoxSlot);
     }
 }

@@ -116,7 +116,8 @@ public sealed class UITalkChildScript : SObject
 
     public float Width => m_LabelOfScript is { } label ? label.PrintedSize.X + (2 * kBODY_PADDING) : Node.Size.X;
 
-    public int LineCount => m_LabelOfScript is { } label && label.PrintedFontSize > 0 ? (int)(label.PrintedSize.Y / (label.PrintedFontSize * label.LineHeight)) : 0;
+    /// <summary>The lines that the text is printed on; none while an emoticon or a photo shows instead, whatever the label held before.</summary>
+    public int LineCount => m_RootOfScript is { Active: false } ? 0 : m_LabelOfScript?.LineCount ?? 0;
 
     public void Initialization() => m_State = kSTATE.Initialized;
 

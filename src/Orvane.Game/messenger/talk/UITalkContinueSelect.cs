@@ -53,7 +53,8 @@ public sealed class UITalkContinueSelectSlot : UISelectSlot
 {
     const int kTEXT_CONTINUE = 50720, kTEXT_EXIT = 50718;
 
-    [Bind] readonly Color kCOLOR_VALID_KEY, kCOLOR_INVALID_KEY;
+    /// <summary>The price in black when the player holds the keys, in red when not.</summary>
+    static readonly Color kCOLOR_VALID_KEY = new(0, 0, 0, 1), kCOLOR_INVALID_KEY = new(1, 0, 0, 1);
 
     Action? m_OnCompletePress;
 

@@ -142,6 +142,8 @@ public sealed partial class UITalkScript : SObject
             case kTALK_SCRIPT_TYPE.Photo:
                 m_RootOfScript?.ShowPhoto(m_Text);
                 break;
+            case kTALK_SCRIPT_TYPE.Spy:
+                break;
             default:
                 m_RootOfScript?.ShowScript(m_Text);
                 break;
@@ -181,7 +183,7 @@ public sealed partial class UITalkScript : SObject
         else if (side.State == UITalkChildScript.kSTATE.Waiting)
         {
             m_CurrentTick -= Time.Delta * m_CurrentSpeed;
-            if (m_CurrentTick > kDONE || TalkManager.Instance.OnTouchIgnore() && m_EndCallback is not null)
+            if (m_CurrentTick > kDONE || TalkManager.Instance.OnTouchIgnore())
                 return;
 
             side.CompleteState();
