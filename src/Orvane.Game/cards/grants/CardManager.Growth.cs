@@ -16,6 +16,7 @@ public sealed partial class CardManager
             return;
 
         var json = new JsonObject();
+        var cards = json.Section("CARD");
         json.Section("ITEM").Put((int)kITEM.Gold, Network.GetItemJson((int)kITEM.Gold, owned - pay));
         var entry = new JsonObject();
         var attrs = new JsonObject();
@@ -47,7 +48,7 @@ public sealed partial class CardManager
         entry["EXP"] = 0;
         entry["ATTRIBUTE"] = attrs;
         entry["INDEX"] = index;
-        json.Section("CARD").Put(index, entry);
+        cards.Put(index, entry);
         Network.ReqSetUserData(json, callBack);
     }
 

@@ -44,6 +44,7 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
     [Bind] int m_SlotNumber;
 
     int m_Index, m_BeforeLevel, m_Qty, m_GetQty;
+    List<CardAttributeData> m_Attribute = [];
     bool m_IsSelect;
     TimedCall? m_LongPress;
     ITeamCardList? m_TeamListPopup;
@@ -53,7 +54,7 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
     static TableManager Tables => TableManager.Instance;
 
     /// <summary>The card row's base attributes, for team totals.</summary>
-    public List<CardAttributeData> attribute { get; set; } = [];
+    public List<CardAttributeData> attribute { get => m_Attribute; set => m_Attribute = value; }
 
     public int Index { get => m_Index; set => m_Index = value; }
     public int Before { get => m_BeforeLevel; set => m_BeforeLevel = value; }
@@ -268,7 +269,7 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
         attribute = data.ATTRIBUTE;
     }
 
-    public int FindQty(kATTRIBUTE name) => attribute.Find(entry => entry.INDEX == name)?.QTY ?? 0;
+    public int FindQty(kATTRIBUTE name) => m_Attribute.Find(entry => entry.INDEX == name)?.QTY ?? 0;
 
     public void ClearClickEvent() => m_ButtonOfTeamSetting.OnClick.Clear();
 
