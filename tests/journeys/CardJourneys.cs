@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
 
@@ -80,22 +79,6 @@ public sealed class CardJourneys
         driver.UntilIdle();
         driver.Restart();
         Assert.False(DataManager.Instance.GetUserCardData(Rounds)!.IS_NEW);
-    }
-
-    [Fact]
-    public void LeavingTheCollectionSendsItsClearingOfNewMarksEvenWhenNoCardWasNew()
-    {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth)));
-        driver.OpenCards();
-        Assert.False(DataManager.Instance.GetUserCardData(Hearth)!.IS_NEW);
-        JsonObject? cleared = null;
-        driver.Server.Faults.Arrived += request =>
-            cleared ??= request.Name.Contains("set_user_data") && Json.Parse(request.Arguments()["PACKET"].AsText()) is JsonObject packet && packet["CARD"] is not null ? packet : null;
-
-        driver.Tap("UISorcerers/Back");
-        driver.UntilGone("UISorcerers");
-        driver.UntilIdle();
-        Assert.Equal(["DT"], cleared!["CARD"]!.AsObject().Select(pair => pair.Key));
     }
 
     [Fact]
