@@ -80,5 +80,34 @@ public sealed class DiaryJourneys
         driver.UntilGone(nameof(UIDiary));
     }
 
+    [Fact]
+    public void ThePagesArrowsGoRoundTheCardsOnShowAndALoneCardHasNone()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200001)));
+        var text = TextManager.Instance;
+        var cards = TableManager.Instance.GetCardData().Where(card => card.CHAR_CODE == (int)UIDiary.kTAP_TYPE.Character1
+            && TableManager.Instance.GetItemTypeData(card.INDEX) == ItemData.kTYPE.Card && card.RANK.RARITY <= kCARD_RARITY.SSR).ToList();
+        cards.Sort(UIDiary.OnSortDiaryCard);
+        Assert.True(cards.Count >= 3);
+        UIDiary.Open();
+        driver.Tap("Tab2");
+        driver.Tap($"UIDiaryCardSlot/{text.GetBundleText(cards[^1].INDEX)}");
+        driver.Until($"UIDiaryStoryInfo/{text.GetBundleText(cards[^1].INDEX)}");
+        driver.Tap("UIDiary/Next");
+        driver.Until($"UIDiaryStoryInfo/{text.GetBundleText(cards[0].INDEX)}");
+        driver.Tap("UIDiary/Previous");
+        driver.Tap("UIDiary/Previous");
+        driver.Until($"UIDiaryStoryInfo/{text.GetBundleText(cards[^2].INDEX)}");
+
+        driver.Back();
+        driver.Tap("UIDiaryCardSlot#1/Like");
+        driver.UntilIdle();
+        driver.Tap("LikeFilter");
+        driver.Tap("UIDiaryCardSlot");
+        driver.Until("UIDiaryStoryInfo");
+        driver.ExpectNo("UIDiary/Next");
+        driver.ExpectNo("UIDiary/Previous");
+    }
+
     static bool[] Locks(Driver driver) => [.. driver.Look().FindAll("UIDiaryStorySlot").Select(row => row.Node.Get<UIDiaryStorySlot>()!.IsLock)];
 }

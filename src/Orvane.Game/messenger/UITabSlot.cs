@@ -18,3 +18,27 @@ public abstract class UITabSlot : SObject
         }
     }
 }
+
+/// <summary>A tab of one kind, which tells its kind when tapped.</summary>
+public abstract class UITabSlot<T> : UITabSlot where T : struct, Enum
+{
+    [Bind] readonly T m_TapType;
+
+    Action<T>? m_Callback;
+
+    public T Type => m_TapType;
+
+    public void UpdateUI(Action<T> callback)
+    {
+        m_Callback = callback;
+        Show();
+    }
+
+    public void OnTouchTab()
+    {
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
+        m_Callback?.Invoke(m_TapType);
+    }
+
+    public override void DisposeObject() => m_Callback = null;
+}

@@ -32,7 +32,6 @@ public sealed class UICardInfo : SLayer
     [Bind] Sprite m_SpriteOfSkillIcon = null!;
 
     UICardSlot? m_CurrentCardSlot;
-    Routine? m_Change;
 
     static DataManager Data => DataManager.Instance;
     static TableManager Tables => TableManager.Instance;
@@ -283,12 +282,12 @@ public sealed class UICardInfo : SLayer
 
     void Step(int direction, kTYPE side)
     {
-        if (ListOfCard is not { Count: > 0 } list || m_CurrentCardSlot is null || m_Change is { IsRunning: true })
+        if (ListOfCard is not { Count: > 0 } list || m_CurrentCardSlot is null)
             return;
 
-        var at = list.ToList().IndexOf(m_CurrentCardSlot.Index);
-        var next = at < 0 ? list[0] : list[((at + direction) % list.Count + list.Count) % list.Count];
-        m_Change = StartRoutine(Change(next, side));
+        var at = list.ToList().IndexOf(m_CurrentCardSlot.Index) + direction;
+        var next = list[at >= list.Count ? 0 : at < 0 ? list.Count - 1 : at];
+        StartRoutine(Change(next, side));
     }
 
     Steps Change(int next, kTYPE side)

@@ -191,25 +191,4 @@ public sealed class UICall : SLayer
 }
 
 /// <summary>One of the phone's two tabs.</summary>
-public sealed class UICallTabSlot : UITabSlot
-{
-    [Bind] readonly UICall.kTAP_TYPE m_TapType;
-
-    Action<UICall.kTAP_TYPE>? m_Callback;
-
-    public UICall.kTAP_TYPE Type => m_TapType;
-
-    public void UpdateUI(Action<UICall.kTAP_TYPE> callback)
-    {
-        m_Callback = callback;
-        Show();
-    }
-
-    public void OnTouchTab()
-    {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
-        m_Callback?.Invoke(m_TapType);
-    }
-
-    public override void DisposeObject() => m_Callback = null;
-}
+public sealed class UICallTabSlot : UITabSlot<UICall.kTAP_TYPE>;

@@ -22,8 +22,8 @@ public sealed class UIDiary : SLayer
     [Bind] readonly UICustomPopuplist m_Popuplist = null!;
     [Bind] readonly UIHelpButton m_HelpButton = null!;
 
-    /// <summary>The cards on show, in order; only those near the view have slots.</summary>
-    readonly List<CardData> m_ListOfCard = [];
+    /// <summary>The cards of the slots on show, in grid order; the grid makes a slot only for those near the view.</summary>
+    readonly List<CardData> m_ListOLfCardSlot = [];
     UIDiaryIconSlot? m_CurrentSelectedTapSlot;
     kFILTER_TYPE m_Filter;
     bool m_IsOnlyShowLike;
@@ -114,17 +114,17 @@ public sealed class UIDiary : SLayer
             cards = cards.Where(card => data.GetIsLikeCard(card.INDEX));
         var sorted = cards.ToList();
         sorted.Sort(OnSortDiaryCard);
-        m_ListOfCard.Clear();
-        m_ListOfCard.AddRange(sorted.Where(card => tapType switch
+        m_ListOLfCardSlot.Clear();
+        m_ListOLfCardSlot.AddRange(sorted.Where(card => tapType switch
         {
             kTAP_TYPE.All => true,
             kTAP_TYPE.Like => data.GetIsLikeCard(card.INDEX),
             _ => card.CHAR_CODE == (int)tapType,
         }));
 
-        m_RootOfEmptyIcon.Active = m_ListOfCard.Count == 0;
+        m_RootOfEmptyIcon.Active = m_ListOLfCardSlot.Count == 0;
         m_LabelOfCaution.Text = TextManager.Bundle(IsLikeFilter ? kTEXT_EMPTY_LIKED : kTEXT_EMPTY);
-        m_GridOfCardSlot.SetCells(m_ListOfCard.Count);
+        m_GridOfCardSlot.SetCells(m_ListOLfCardSlot.Count);
         if (isInitScroll)
             m_ScrollOfCard.ResetPosition();
         m_ListOfIconSlot.ForEach(tab => tab.IsActiveNotice = IsNotice(tab.TapType));
@@ -142,11 +142,11 @@ public sealed class UIDiary : SLayer
         if (card is null)
             return;
 
-        m_CurrentSelectdDiaryCardIndex = m_ListOfCard.FindIndex(shown => shown.INDEX == card.INDEX);
+        m_CurrentSelectdDiaryCardIndex = m_ListOLfCardSlot.FindIndex(shown => shown.INDEX == card.INDEX);
         m_RootOfEmptyIcon.Active = m_RootOfCardScrollView.Active = m_RootOfLikeFilter.Active = false;
         m_Popuplist.ForceClose();
         m_Popuplist.Node.Active = false;
-        m_RootOfRightNext.Active = m_RootOfLeftNext.Active = m_ListOfCard.Count >= 2;
+        m_RootOfRightNext.Active = m_RootOfLeftNext.Active = m_ListOLfCardSlot.Count >= 2;
         m_DiaryStoryInfo.UpdateUI(card);
         m_DiaryStoryInfo.Show();
     }
@@ -236,7 +236,7 @@ public sealed class UIDiary : SLayer
         // The cards' unlock-requirement popup closes with it.
         GameManager.Instance.Pop<UICardOpenPopup>();
         m_GridOfCardSlot.SetCells(0);
-        m_ListOfCard.Clear();
+        m_ListOLfCardSlot.Clear();
         m_DiaryStoryInfo.Hide();
         m_Popuplist.ForceClose();
     }
@@ -253,25 +253,26 @@ public sealed class UIDiary : SLayer
 
     void Step(int by)
     {
-        if (m_ListOfCard.Count < 2)
+        if (m_ListOLfCardSlot.Count < 2)
             return;
 
-        m_CurrentSelectdDiaryCardIndex = (m_CurrentSelectdDiaryCardIndex + by + m_ListOfCard.Count) % m_ListOfCard.Count;
+        var at = m_CurrentSelectdDiaryCardIndex + by;
+        m_CurrentSelectdDiaryCardIndex = at >= m_ListOLfCardSlot.Count ? 0 : at < 0 ? m_ListOLfCardSlot.Count - 1 : at;
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        UpdateStoryInfo(m_ListOfCard[m_CurrentSelectdDiaryCardIndex]);
+        UpdateStoryInfo(m_ListOLfCardSlot[m_CurrentSelectdDiaryCardIndex]);
     }
 
     /// <summary>The slot of a card on show, scrolled into view.</summary>
     UIDiaryCardSlot? SlotOf(int card) =>
-        m_ListOfCard.FindIndex(shown => shown.INDEX == card) is var at and >= 0 ? m_GridOfCardSlot.Reveal(at, Pivots.Center)?.Get<UIDiaryCardSlot>() : null;
+        m_ListOLfCardSlot.FindIndex(shown => shown.INDEX == card) is var at and >= 0 ? m_GridOfCardSlot.Reveal(at, Pivots.Center)?.Get<UIDiaryCardSlot>() : null;
 
     /// <summary>A slot from the pool for the card at a place of the list.</summary>
     Node? MakeSlot(int place)
     {
-        if (place >= m_ListOfCard.Count || PoolManager.Instance.Pop<UIDiaryCardSlot>(m_GridOfCardSlot.Node) is not { } slot)
+        if (place >= m_ListOLfCardSlot.Count || PoolManager.Instance.Pop<UIDiaryCardSlot>(m_GridOfCardSlot.Node) is not { } slot)
             return null;
 
-        slot.UpdateUI(m_ListOfCard[place]);
+        slot.UpdateUI(m_ListOLfCardSlot[place]);
         slot.Show();
         return slot.Node;
     }

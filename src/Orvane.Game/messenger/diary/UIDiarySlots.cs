@@ -46,6 +46,9 @@ public sealed class UIDiaryIconSlot : UITabSlot
     public override void DisposeObject() => m_OnTouchCallback = null;
 }
 
+/// <summary>A plain tab with a selected and a normal look; the diary's own tabs carry a face and a mark as well.</summary>
+public sealed class UIDiaryTapSlot : UITabSlot<UIDiary.kTAP_TYPE>;
+
 /// <summary>A card of the diary: in colour when held, grey when not, with a star for liking it.</summary>
 public sealed class UIDiaryCardSlot : SObject
 {

@@ -55,8 +55,7 @@ public sealed class UIDiaryStoryInfo : SObject
         m_SpriteOfCharacter.SpriteName = Constants.GetCharacterSpriteName((kCHARACTER_CODE)card.CHAR_CODE);
         m_SpriteOfFavorProgressBar.Value = data.GetCharacterFavorPercentage(card.CHAR_CODE, true);
         m_LabelOfDiaryScript?.Text = TableManager.Instance.GetDiaryScript(card.INDEX) ?? "";
-        m_ShownPicture = "";
-        IsAwake = data.GetUserCardData(card.INDEX)?.AWAKEN == 2;
+        UpdateTexture();
 
         DairySeqData? previous = null;
         foreach (var row in TableManager.Instance.GetDiaryStoryDataListByCardIndex(card.INDEX))
@@ -75,6 +74,17 @@ public sealed class UIDiaryStoryInfo : SObject
     }
 
     public void UpdateUI() => UpdateUI(m_CardData);
+
+    /// <summary>The awakened look for a card held awakened, the everyday one otherwise; the picture makes its entrance again.</summary>
+    public void UpdateTexture()
+    {
+        if (m_CardData is not { } card)
+            return;
+
+        IsAwake = DataManager.Instance.GetUserCardData(card.INDEX)?.AWAKEN == 2;
+        if (m_TextureOfCard.Texture is not null)
+            m_CardAniamtion.Play("Enter");
+    }
 
     public override void Show()
     {
