@@ -145,8 +145,10 @@ public sealed partial class NetworkManager
 
     void InsertCardItem(JsonObject requestJson, int cardIndex)
     {
-        var unicorns = 0;
-        CardManager.Instance.InsertAddCard(requestJson.Section("CARD"), cardIndex, ref unicorns, requestJson);
+        var (unicorns, cards) = (0, requestJson.Section("CARD"));
+        // The grant fills this in: a new card's whole entry, or an owned one's skill level.
+        cards.Put(cardIndex, new JsonObject { ["INDEX"] = cardIndex });
+        CardManager.Instance.InsertAddCard(cards, cardIndex, ref unicorns, requestJson);
         if (unicorns > 0)
             InsertLoggedItem(requestJson, UserLog.kTYPE.GetUnicorn, (int)kITEM.Unicorn, unicorns);
 
