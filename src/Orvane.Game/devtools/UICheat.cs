@@ -89,7 +89,7 @@ public sealed class UICheat : SLayer
 
     public void OnTouchPlusExp99Per() => LevelUpUserLevel();
 
-    public void OnTouchResetUserLevel() => Network.ReqResetUserLevel();
+    public void OnTouchResetUserLevel() => Network.ReqResetUserLevel(null);
 
     public void OnTouchFavorUp() => EarnFavor(kFAVOR_UP);
 

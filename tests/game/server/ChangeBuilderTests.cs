@@ -236,6 +236,37 @@ public sealed class ChangeBuilderTests
         Assert.Equal([103], driver.User.MAIL.Select(mail => mail.REWARD[0].ITEM_CODE));
     }
 
+    [Fact]
+    public void AnOfferwallsGrantIsBookedAndLoggedButNotMarkedAsARewardOfTheGame()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 40)));
+
+        Network.ReqOfferwall(Gold, 25, null);
+        driver.UntilIdle();
+
+        var stored = driver.Record()["ITEM"]![Json.Key(Gold)]!;
+        Assert.Equal((65, null), (stored["QTY"].AsInt(), stored["REWARD_DT"]));
+        var log = Assert.Single(driver.User.LOG);
+        Assert.Equal(("Offerwall", 25, 65), (log.TYPE, log.QTY, log.AFTER_QTY));
+    }
+
+    [Fact]
+    public void ExperienceTakesOnlyItsOwnEntryOutOfTheRewardsAndAnyOtherItemGivesNoLevel()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var need = TableManager.Instance.GetRequestExpData(driver.User.USER_LEVEL + 1, ExperienceData.kTYPE.User);
+        JsonObject change = [], items = [];
+        var sums = new Dictionary<string, int> { ["107"] = need, ["101"] = 30 };
+
+        Network.InsertUserExpJson(change, kITEM.Gold, sums, items);
+        Assert.Equal((0, 0), (change.Count, items.Count));
+        Assert.Equal(["107"], sums.Keys);
+
+        Network.InsertUserExpJson(change, kITEM.UserExp, sums, items);
+        Assert.Equal((driver.User.USER_LEVEL + 1, 0), (change["USER_LEVEL"].AsInt(), change["EXP"].AsInt()));
+        Assert.Empty(sums);
+    }
+
     static void Store(Driver driver, JsonObject change)
     {
         Network.ReqSetUserData(change);

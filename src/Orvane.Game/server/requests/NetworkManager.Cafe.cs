@@ -16,11 +16,11 @@ public sealed partial class NetworkManager
         };
     }
 
-    /// <summary>Books what an offerwall reports as earned.</summary>
+    /// <summary>Books what an offerwall reports as earned. It is earned elsewhere, so it is no reward of the game's.</summary>
     public void ReqOfferwall(int itemCode, int qty, Action? callback)
     {
         var json = new JsonObject();
-        InsertLoggedItem(json, UserData.Log.kTYPE.Offerwall, itemCode, qty);
+        InsertLoggedItem(json, UserData.Log.kTYPE.Offerwall, itemCode, qty, isReward: false);
         ReqSetUserData(json, callback);
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class NetworkManager
             return;
         }
         JsonObject items = [];
-        InsertFarmingItemToJson(items, rows);
+        InsertFarmingItemToJson(items, rows, isBattleReward: false);
         ReqSetUserData(new JsonObject { ["ITEM"] = items }, callback);
     }
 

@@ -12,9 +12,10 @@ public sealed partial class NetworkManager
     public void InsertUserExpJson(JsonObject requestJson, kITEM itemType, Dictionary<string, int> dicOfItem, JsonObject itemNode)
     {
         var user = Data.UserData;
-        if (itemType != kITEM.UserExp || user.USER_LEVEL >= Tables.GetValueData(Constants.kVALUE_MAX_USER_LEVEL))
+        if (user.USER_LEVEL >= Tables.GetValueData(Constants.kVALUE_MAX_USER_LEVEL))
             return;
-        if (!dicOfItem.Remove(Json.Key((int)itemType), out var earned))
+        // The entry leaves the dictionary whatever it is, so that the caller's reward logs pass over it.
+        if (!dicOfItem.Remove(Json.Key((int)itemType), out var earned) || itemType != kITEM.UserExp)
             return;
 
         var factor = user.IS_VIP ? Tables.GetFloatValueData(kVALUE_VIP_USER_EXP_FACTOR) : 1;
@@ -40,17 +41,16 @@ public sealed partial class NetworkManager
         ReqSetUserData(json, callback);
     }
 
-    /// <summary>For the developer menu. The app ends once it is stored.</summary>
-    public void ReqResetUserLevel() => ReqSetUserData(new JsonObject { ["USER_LEVEL"] = 1, ["ACCUMULATE_EXP"] = 0, ["EXP"] = 0 }, KillApp);
+    /// <summary>For the developer menu. The app ends once it is stored, so <paramref name="callback"/> is never called.</summary>
+    public void ReqResetUserLevel(Action? callback) => ReqSetUserData(new JsonObject { ["USER_LEVEL"] = 1, ["ACCUMULATE_EXP"] = 0, ["EXP"] = 0 }, KillApp);
 
     /// <summary>For the developer menu: deletes one card at random.</summary>
     public void ReqDeleteCrad()
     {
         if (Data.UserData.CARD is not { Count: > 0 } cards)
             return;
-        // The merge keeps entries that the answer deletes, so the card leaves the local record here.
-        var card = Rng.Pick(cards);
-        ReqSetUserData(new JsonObject { ["CARD"] = new JsonObject().Put(card.INDEX, null) }, () => Data.UserData.CARD.Remove(card));
+        // The server deletes the card; nothing waits for its answer.
+        ReqSetUserData(new JsonObject { ["CARD"] = new JsonObject().Put(Rng.Pick(cards).INDEX, null) }, null);
     }
 
     void InsertLevelUp(JsonObject requestJson, JsonObject itemNode, int level)

@@ -90,7 +90,8 @@ public sealed partial class NetworkManager
         InsertRewards(itemNodeJson, itemDataSet.SelectMany(run => run), [ItemData.kTYPE.UserExp, ItemData.kTYPE.CardExp, ItemData.kTYPE.CardCrack]);
 
     /// <summary>Grants the drops of one battle. Experience is only summed: it is the caller's to grant.</summary>
-    public Dictionary<string, int> InsertFarmingItemToJson(JsonObject itemNodeJson, IEnumerable<Item> itemDataSet) =>
+    /// <param name="isBattleReward">Tells a battle's drops from others; both are granted alike.</param>
+    public Dictionary<string, int> InsertFarmingItemToJson(JsonObject itemNodeJson, IEnumerable<Item> itemDataSet, bool isBattleReward) =>
         InsertRewards(itemNodeJson, itemDataSet, [ItemData.kTYPE.UserExp, ItemData.kTYPE.CardExp]);
 
     /// <summary>Takes several payments and gives their sums by code. The caller writes the logs.</summary>
@@ -112,10 +113,11 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>The usual pair: <see cref="AddItemJson"/> on the change's ITEM section, and the log of it.</summary>
-    public void InsertLoggedItem(JsonObject requestJson, UserData.Log.kTYPE reason, int itemCode, int amount)
+    /// <param name="isReward">A grant is marked as a reward unless this is false.</param>
+    public void InsertLoggedItem(JsonObject requestJson, UserData.Log.kTYPE reason, int itemCode, int amount, bool isReward = true)
     {
         var before = GetPendingItemCount(requestJson["ITEM"] as JsonObject, itemCode);
-        if (AddItemJson(requestJson.Section("ITEM"), itemCode, amount, isReward: amount > 0) is not null)
+        if (AddItemJson(requestJson.Section("ITEM"), itemCode, amount, isReward: isReward && amount > 0) is not null)
             UserLogManager.Instance.InsertUserLog(requestJson, reason, itemCode, amount, before);
     }
 
@@ -143,8 +145,10 @@ public sealed partial class NetworkManager
 
     void InsertCardItem(JsonObject requestJson, int cardIndex)
     {
-        var unicorns = 0;
-        CardManager.Instance.InsertAddCard(requestJson.Section("CARD"), cardIndex, ref unicorns, requestJson);
+        var (unicorns, cards) = (0, requestJson.Section("CARD"));
+        // The grant fills this in: a new card's whole entry, or an owned one's skill level.
+        cards.Put(cardIndex, new JsonObject { ["INDEX"] = cardIndex });
+        CardManager.Instance.InsertAddCard(cards, cardIndex, ref unicorns, requestJson);
         if (unicorns > 0)
             InsertLoggedItem(requestJson, UserData.Log.kTYPE.GetUnicorn, (int)kITEM.Unicorn, unicorns);
 

@@ -37,7 +37,7 @@ public sealed partial class NetworkManager
             AppEventManager.Instance.AppEventStageClear(stepIndex);
 
         JsonObject items = [], cards = [];
-        var sums = InsertFarmingItemToJson(items, drops);
+        var sums = InsertFarmingItemToJson(items, drops, isBattleReward: true);
         var cardExp = sums.GetValueOrDefault(Json.Key((int)kITEM.CardExp));
         if (user.TUTORIAL.IS_CLEAR_TUTORIAL)
         {

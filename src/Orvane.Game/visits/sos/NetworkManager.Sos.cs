@@ -69,11 +69,14 @@ public sealed partial class NetworkManager
     public void ReqFinishSos(int sosIndex, int characterCode, Item? reward, ref int rewardFavor, kSOS_ACCESS access, Action? callback)
     {
         var (json, active) = (new JsonObject(), Data.UserData.SOS_ACTIVE);
-        if (Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL && Data.GetUserCharacterData(characterCode) is { } character)
+        var character = Data.GetUserCharacterData(characterCode);
+        if (Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL)
         {
             if (Tables.GetIsValidRoutineEvent(RoutineEventData.kTYPE.FavorUp) && active.FAVOR >= kSOS_DOUBLE_FAVOR_FROM)
                 rewardFavor *= 2;
-            InsertFavorJson(json, character, rewardFavor, isFinalSos: true, access);
+            // Without a record of the character there is no one to take the favor.
+            if (character is not null)
+                InsertFavorJson(json, character, rewardFavor, isFinalSos: true, access);
         }
 
         if (reward is not null)
@@ -99,11 +102,10 @@ public sealed partial class NetworkManager
             ["INDEX"] = 0,
             ["REMAIN_COUNT"] = 0,
             ["EVENT_ITEM_CODE"] = 0,
-            ["SOS_ACCESS"] = 0,
-            ["SOS_LOBBY_TIME_INDEX"] = 0,
         };
         if (PlayedFlagOf(active.SOS_LOBBY_TIME_INDEX) is { } flag)
             sos[flag] = true;
+        (sos["SOS_ACCESS"], sos["SOS_LOBBY_TIME_INDEX"]) = (0, 0);
         json["SOS_ACTIVE"] = sos;
         if (Data.GetSOSActiveCharacterData() is { } character)
         {
