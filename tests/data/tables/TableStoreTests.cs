@@ -270,4 +270,25 @@ public class TableStoreTests : RecordFixture
         Assert.Equal(open, Tables.GetTalkSeqData(1)!.GetIsOpenCondition(failed));
         Assert.Equal(open ? 0 : 1, failed.Count);
     }
+
+    [Theory]
+    [InlineData(StageStepData.kTYPE.HardDown, 30, null, true)]
+    [InlineData(StageStepData.kTYPE.Up, 30, true, true)]
+    [InlineData(StageStepData.kTYPE.Up, 30, false, false)]
+    [InlineData(StageStepData.kTYPE.Battle, 30, true, false)]
+    [InlineData(StageStepData.kTYPE.Battle, 0, true, true)]
+    [InlineData(StageStepData.kTYPE.HardStory, 0, false, false)]
+    [InlineData(StageStepData.kTYPE.Battle, 0, null, false)]
+    public void A_step_opens_past_its_level_and_its_cleared_steps_where_ways_between_floors_never_count(
+        StageStepData.kTYPE type, int level, bool? cleared, bool open)
+    {
+        // Step 2 is a way up nobody ever plays; step 3 is the battle that has to be won first.
+        LoadTables(("STAGE_MAP", $"[{{'INDEX':1,'FLOOR':1,'TYPE':{(int)type},'LIMIT_MIN_LEVEL':{level},'IF_STEP':[{{'INDEX':2}},{{'INDEX':3}}]}},"
+            + "{'INDEX':2,'FLOOR':1,'TYPE':4},{'INDEX':3,'FLOOR':1,'TYPE':2}]"));
+        SignIn("'USER_LEVEL':1");
+        if (cleared is { } won)
+            User.FLOOR.Add(new FloorData { INDEX = 1, STEP = [new StageUserData { INDEX = 3, IS_CLEAR = won }] });
+
+        Assert.Equal(open, Tables.GetStepData(1)!.IsOpenCondition());
+    }
 }

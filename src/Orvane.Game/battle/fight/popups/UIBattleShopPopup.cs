@@ -5,6 +5,7 @@ public sealed class UIBattleShopPopup : SLayer
 {
     [Bind] Table m_TableOfGrid = null!;
     [Bind] ScrollView m_ScrollView = null!;
+    readonly List<UIShopCategorySlot> m_ListOfShopCategorySlot = [];
 
     /// <summary>The products on offer, which the shop's category slot lists.</summary>
     public List<ShopData> Products { get; private set; } = [];

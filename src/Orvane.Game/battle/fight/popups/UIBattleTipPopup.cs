@@ -100,8 +100,9 @@ public sealed class UIBattleTipSlot : SObject
     [Bind] Node m_ObjectOfButton = null!;
     [Bind] Label m_LabelOfInfomation = null!;
     [Bind] Label m_LabelOfButtonInfomation = null!;
+    Action? m_CallBack;
 
-    public Action? CallBack { get; set; }
+    public Action? CallBack { get => m_CallBack; set => m_CallBack = value; }
 
     public bool HasButton => m_ObjectOfButton.Active;
 
@@ -116,12 +117,12 @@ public sealed class UIBattleTipSlot : SObject
     public void OnTouchMove()
     {
         UIDepthManager.Instance.ShowCachingUI();
-        CallBack?.Invoke();
+        m_CallBack?.Invoke();
     }
 
     public override void DisposeObject()
     {
-        CallBack = null;
+        m_CallBack = null;
         PoolManager.Instance.Push(this);
     }
 }

@@ -27,6 +27,9 @@ public sealed class UIStage : SLayer
     [Bind] UIStageStarReward m_UIStageStarReward = null!;
     [Bind] string kBACKGROUND_PATH = "Textures/BG/{0}";
 
+    /// <summary>Kept beside the background's path for the template; the map opens on the floor last shown instead.</summary>
+    const int kDEFAULT_FLOOR = 1;
+
     UISlotMarker? m_StageMarker;
     UIStageStepSlot? m_SelectedStepSlot;
     Action? m_CallBack, m_CallBackOfUpdate;
@@ -212,7 +215,11 @@ public sealed class UIStage : SLayer
         m_StageMarker?.DisposeObject();
         m_StageMarker = null;
         if (target is not null)
+        {
             MarkSlot(target);
+            m_ListOfStepSlot.Find(slot => slot.IsLooping)?.PauseAnimation();
+            target.PlayAnimation();
+        }
         m_ScrollableRoot.RightLimitX = (int)(kRIGHT_LIMIT_MARGIN - m_ListOfStepSlot.Max(slot => slot.Node.Position.X));
     }
 
@@ -266,8 +273,6 @@ public sealed class UIStage : SLayer
         m_SelectedStepSlot?.IsSelect = false;
         target.IsSelect = true;
         m_SelectedStepSlot = target;
-        m_ListOfStepSlot.Find(slot => slot.IsLooping)?.PauseAnimation();
-        target.PlayAnimation();
     }
 
     void ConnectParentSlot()
@@ -348,6 +353,7 @@ public sealed class UIStage : SLayer
         }
 
         MarkSlot(target);
+        target.PlayAnimation();
         UIToast.Say(TextManager.Bundle(StageTexts.BranchOpened, m_CurrentFloorIdx, step.ORDER));
     }
 
