@@ -58,6 +58,19 @@ public sealed class DrawTests
     }
 
     [Fact]
+    public void AWeightedDrawTakesItsNumberBelowTheTotalItIsGiven()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var room = UIScout.kTYPE.Majorarcana;
+        var codes = Tables.GetScoutData(room).Take(2).Select(row => row.CODE).ToList();
+        var (popup, drawn) = Drawer(room);
+        var pool = codes.Select(code => Row(code, 1, 1)).ToList();
+        for (var i = 0; i < 40; i++)
+            popup.CallDraw(1, pool);
+        Assert.Equal(Enumerable.Repeat(codes[0], 40), drawn);
+    }
+
+    [Fact]
     public void AHundredThousandDrawsOfEachRoomFollowTheListedRatesAndEveryTenHoldsItsGuarantee()
     {
         using var driver = new Driver(DriverOptions.SignedIn());

@@ -31,6 +31,8 @@ public sealed class UIScoutPayPopup : SLayer
 
     public bool IsNotOpen => m_IsNotOpen;
 
+    public bool IsLock => m_IsLock;
+
     /// <summary>Where the results go; the result popup in the game, a list in tests.</summary>
     internal Action<IScoutSlot>? Sink { get; set; }
 
@@ -87,14 +89,11 @@ public sealed class UIScoutPayPopup : SLayer
     /// <summary>The confirmation's work, also done unasked when the popup does not show.</summary>
     void Confirm()
     {
-        if (m_IsLock)
-            return;
         if (Data.GetUserItemCount(m_PayData.ITEM_CODE) < m_PayData.QTY)
         {
             OnShortOfCurrency();
             return;
         }
-        m_IsLock = true;
 
         var (pay, room, isNotOpen) = (m_PayData, m_ScoutType, m_IsNotOpen);
         if (Sink is null)
@@ -118,7 +117,7 @@ public sealed class UIScoutPayPopup : SLayer
     internal void Draw(ScoutPay.kSCOUT_COUNT count)
     {
         var pool = Tables.GetScoutData(m_ScoutType);
-        var total = pool.Sum(row => row.GetProb(m_ScoutType));
+        var total = Total(pool);
         var n = (int)count;
         if (n <= 0)
             return;
@@ -131,7 +130,10 @@ public sealed class UIScoutPayPopup : SLayer
             CallDraw(total, pool);
     }
 
-    /// <summary>One weighted draw. The pool is the action's working list; it may change in the tutorial.</summary>
+    /// <summary>
+    /// One weighted draw over the caller's total. The pool is the action's working list; it may change in the tutorial, and only the
+    /// tutorial's narrowing of the pool takes a new total.
+    /// </summary>
     public void CallDraw(int maxNumber, List<ScoutData> data)
     {
         var isTutorial = !Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL;
@@ -139,10 +141,9 @@ public sealed class UIScoutPayPopup : SLayer
         {
             data.Clear();
             data.AddRange(Tables.GetScoutRemoveRankData(m_ScoutType, kCARD_RARITY.SSR));
+            maxNumber = Total(data);
         }
-        // A reroll may have swapped a row since the total was taken, so the walk sums the list as it stands.
-        maxNumber = data.Sum(row => row.GetProb(m_ScoutType));
-        if (data.Count == 0 || maxNumber <= 0)
+        if (data.Count == 0)
             return;
 
         m_Well.Init();
@@ -157,6 +158,8 @@ public sealed class UIScoutPayPopup : SLayer
         }
         SendData(winner.CODE);
     }
+
+    int Total(List<ScoutData> pool) => pool.Sum(row => row.GetProb(m_ScoutType));
 
     /// <summary>The position of the row whose share of the weights holds <paramref name="r"/>.</summary>
     public static int Walk(List<ScoutData> pool, UIScout.kTYPE room, long r)
@@ -176,12 +179,11 @@ public sealed class UIScoutPayPopup : SLayer
     {
         if (Tables.GetScoutTenData(m_ScoutType) is not { SCOUT.Count: > 0 } ten)
         {
-            CallDraw(0, listOfScoutData);
+            CallDraw(Total(listOfScoutData), listOfScoutData);
             return;
         }
         m_Well.Init();
-        var total = ten.SCOUT.Sum(bucket => bucket.PROB);
-        var r = total > 0 ? m_Well.Next(0, total) : 0;
+        var r = m_Well.Next(0, ten.SCOUT.Sum(bucket => bucket.PROB));
         long sum = 0;
         var bucket = ten.SCOUT[^1];
         var reached = false;
@@ -200,7 +202,7 @@ public sealed class UIScoutPayPopup : SLayer
         if (candidates.Count == 0)
         {
             // A bucket with no card of this pool: a plain draw keeps the action's count.
-            CallDraw(0, listOfScoutData);
+            CallDraw(Total(listOfScoutData), listOfScoutData);
             return;
         }
         var pick = Rng.Pick(candidates).INDEX;
