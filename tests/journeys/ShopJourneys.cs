@@ -642,4 +642,19 @@ public sealed class ShopJourneys
         Assert.Equal(crystals, Crystals);
         Assert.Equal(crystals != 5, driver.Shows("*Reward received*"));
     }
+
+    [Fact]
+    public void AnOfferwallGainRingsAgainWhenItsToastGoes()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        int Rings() => driver.Heard.Count(clip => clip.EndsWith(nameof(kSOUND.GET_TOAST), StringComparison.Ordinal));
+        var before = Rings();
+
+        UiFreeChargeSlot.OnTapjoyReward(4);
+        driver.Until("*Reward received*");
+        Assert.Equal(before + 1, Rings());
+        driver.UntilGone("*Reward received*");
+        Assert.Equal(before + 2, Rings());
+    }
 }
