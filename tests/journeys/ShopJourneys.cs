@@ -418,6 +418,27 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void AnEmptyFrameOfTheStorageOpensNothingWhateverItShowedBefore()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.StoryKey, 20000)));
+        driver.OpenLobby();
+        UILockerPopup.Open();
+        driver.Until(nameof(UILockerPopup));
+        driver.Tap("UILockerPopup/Close");
+        driver.ExpectNo(nameof(UILockerPopup));
+
+        DataManager.Instance.UserData.ITEM.Find(item => item.ITEM_CODE == (int)kITEM.StoryKey)!.QTY = 5;
+        UILockerPopup.Open();
+        driver.Until(nameof(UILockerPopup));
+        var held = DataManager.Instance.UserData.ITEM.Count(item => item.IsShowToLocker() && item.QTY > 0);
+        for (var index = held; index < 18; index++)
+        {
+            driver.Tap($"UILockerPopup/Slots/{index:D3}/Slot");
+            driver.ExpectNo(nameof(UIHowToGetPopup));
+        }
+    }
+
+    [Fact]
     public void ClosingTheStorageGivesTheTopBarBackAsItWas()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
@@ -641,5 +662,20 @@ public sealed class ShopJourneys
 
         Assert.Equal(crystals, Crystals);
         Assert.Equal(crystals != 5, driver.Shows("*Reward received*"));
+    }
+
+    [Fact]
+    public void AnOfferwallGainRingsAgainWhenItsToastGoes()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        int Rings() => driver.Heard.Count(clip => clip.EndsWith(nameof(kSOUND.GET_TOAST), StringComparison.Ordinal));
+        var before = Rings();
+
+        UiFreeChargeSlot.OnTapjoyReward(4);
+        driver.Until("*Reward received*");
+        Assert.Equal(before + 1, Rings());
+        driver.UntilGone("*Reward received*");
+        Assert.Equal(before + 2, Rings());
     }
 }

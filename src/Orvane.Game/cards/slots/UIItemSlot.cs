@@ -252,6 +252,8 @@ public class UIItemSlot : SObject, IScoutSlot
         m_RootOfDeco?.Active = false;
         m_RootOfSelect?.Active = false;
         m_ButtonOfCallBack?.OnClick.Clear();
+        // A slot back in the pool answers no tap for the screen that had it: an empty frame keeps whatever callbacks it holds.
+        (m_OnSelectCallback, m_OnNoneSelectCallback) = (null, null);
         m_RootOfFirstReward?.Active = false;
         m_ClosetBackgroundItemSlot?.Node.Active = false;
         PoolManager.Instance.Push(this);

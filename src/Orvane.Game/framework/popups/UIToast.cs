@@ -42,7 +42,7 @@ public class UIToast : SLayer
     /// <summary>Moves it down from its place, clear of something that sits there.</summary>
     public void Lower(float by) => m_RootOfPanel.Node.Y -= by;
 
-    /// <summary>The clip calls this at its end.</summary>
+    /// <summary>The clip calls this at its end; a dispose action set on the toast runs then, once.</summary>
     public void EndCallback() => DisposeObject();
 
     public override void DisposeObject()
@@ -55,6 +55,9 @@ public class UIToast : SLayer
         // Its pool may have been cleared while it played.
         Hide();
         PoolManager.Instance.Push(this);
+        var action = m_ActionOfDispose;
+        m_ActionOfDispose = null;
+        action?.Invoke();
     }
 
     protected override void OnUpdate()

@@ -84,7 +84,14 @@ public sealed class UiFreeChargeSlot : SObject
     /// <summary>Books the crystals, and says so once they are stored.</summary>
     static void Book(int amount) => NetworkManager.Instance.ReqOfferwall((int)kITEM.Crystal, amount, Booked);
 
-    static void Booked() => PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_OFFERWALL_PAID, () => SoundManager.Play(kSOUND.GET_TOAST));
+    /// <summary>The toast says so, and the gain rings once more as it goes.</summary>
+    static void Booked()
+    {
+        if (PoolManager.Instance.Pop<UIToast>() is not { } toast)
+            return;
+        toast.Show(kTEXT_OFFERWALL_PAID);
+        toast.SetDisposeCallback(() => SoundManager.Play(kSOUND.GET_TOAST));
+    }
 
     public override void DisposeObject() { }
 }
