@@ -138,8 +138,13 @@ public sealed class SettingsJourneys
         driver.Back();
         driver.Wait(0.5f);
         driver.Expect(nameof(UILogoutPopup));
+
+        // Closing the question runs nothing an opener left for it.
+        var ranLeftAction = false;
+        GameManager.Instance.GetObject<UILogoutPopup>()!.SetDisposeCallback(() => ranLeftAction = true);
         driver.Tap("UILogoutPopup/Confirm");
         driver.Until(nameof(UILogo));
+        Assert.False(ranLeftAction);
         driver.Until(() => driver.Host.HasQuit, what: "the quit after the logo");
 
         driver.Restart();

@@ -7,13 +7,19 @@ public sealed class UILogoutPopup : SLayer
 
     [Bind] Label m_LabelOfContent = null!;
 
+    ConfigData? m_ConfigData;
+
     public override void Initialization()
     {
         base.Initialization();
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
         var texts = TextManager.Instance;
         m_LabelOfContent.Text = string.Format("{0}\n{1}", texts.GetBundleText(kTEXT_ASK), texts.GetBundleText(kTEXT_WARNING));
+        m_ConfigData = DataManager.Instance.ConfigData;
     }
+
+    /// <summary>Closing it runs nothing that an opener may have left for it.</summary>
+    public override void DisposeObject() => m_ConfigData = null;
 
     public void OnTouchConfirm()
     {

@@ -66,13 +66,13 @@ public sealed class UILobbyNoticeSlot : SObject
 
     NoticeUserData? m_NoticeUserData;
 
-    public void UpdateUI(NoticeUserData notice)
+    public void UpdateUI(NoticeUserData noticeUserData)
     {
-        m_NoticeUserData = notice;
-        m_LabelOfNoticeName.Text = notice.GetTitleText() ?? "";
-        m_LabelOfNoticeText.Text = notice.GetText() ?? "";
-        m_SpriteOfAppIcon.SpriteName = notice.GetSpriteName() ?? "";
-        (m_LabelOfNoticeTime.Text, m_LabelOfWeek.Text) = GetTimeTexts(notice.DT);
+        m_NoticeUserData = noticeUserData;
+        m_LabelOfNoticeName.Text = noticeUserData.GetTitleText() ?? "";
+        m_LabelOfNoticeText.Text = noticeUserData.GetText() ?? "";
+        m_SpriteOfAppIcon.SpriteName = noticeUserData.GetSpriteName() ?? "";
+        (m_LabelOfNoticeTime.Text, m_LabelOfWeek.Text) = GetTimeTexts(noticeUserData.DT);
     }
 
     /// <summary>The local time as 21:05 and the weekday's English name.</summary>
