@@ -154,7 +154,7 @@ public sealed partial class MissionManager
 
         var half = cleared >= 2 * kBEGINNER_HALF ? UIMission.kTAP.Beginner2 : cleared >= kBEGINNER_HALF ? UIMission.kTAP.Beginner1 : UIMission.kTAP.None;
         if (half != UIMission.kTAP.None && Tables.GetMissionBonusData(half) is { } bonus)
-            missionBonus.Put((int)bonus.TYPE, Network.GetClearBonusMissionJson(bonus, bonus.COUNT));
+            missionBonus.Put((int)bonus.TYPE, GetClearBonusMissionJson(bonus, bonus.COUNT));
 
         var chains = Tables.m_ListOfOldMissionData.Where(row => row.TYPE == (int)GroupType.Sorcerers).ToList();
         var offset = chains.Count > 0 ? chains[0].INDEX : 0;

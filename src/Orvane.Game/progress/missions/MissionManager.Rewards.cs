@@ -35,7 +35,7 @@ public sealed partial class MissionManager
         Dictionary<int, int> total = [];
         foreach (var mission in clearMissionData)
         {
-            missions.Put(mission.INDEX, Network.GetClearMissionJson(mission));
+            missions.Put(mission.INDEX, GetClearMissionJson(mission));
             foreach (var reward in Tables.GetMissionRewardItemDataList(mission.REWARD) ?? [])
             {
                 if (Tables.GetItemTypeData(reward.ITEM_CODE) == ItemData.kTYPE.Costume
@@ -52,7 +52,7 @@ public sealed partial class MissionManager
         {
             var (code, qty) = (bonusData.REWARD.ITEM_CODE, bonusData.REWARD.QTY);
             total[code] = total.GetValueOrDefault(code) + qty;
-            bonuses.Put((int)bonusData.TYPE, Network.GetClearBonusMissionJson(bonusData, bonusData.COUNT));
+            bonuses.Put((int)bonusData.TYPE, GetClearBonusMissionJson(bonusData, bonusData.COUNT));
             UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.MissionBonusReward, code, qty, Data.GetUserItemCount(code));
         }
 
@@ -85,7 +85,7 @@ public sealed partial class MissionManager
         Dictionary<int, int> total = [];
         foreach (var bonus in missionBonusList)
         {
-            bonuses.Put((int)bonus.TYPE, Network.GetClearBonusMissionJson(bonus, bonus.COUNT));
+            bonuses.Put((int)bonus.TYPE, GetClearBonusMissionJson(bonus, bonus.COUNT));
             total[bonus.REWARD.ITEM_CODE] = total.GetValueOrDefault(bonus.REWARD.ITEM_CODE) + bonus.REWARD.QTY;
         }
 
@@ -98,6 +98,33 @@ public sealed partial class MissionManager
         PutIfAny(json, "MISSION_BONUS", bonuses);
         PutIfAny(json, "ITEM", items);
         Network.ReqSetUserData(json, callback);
+    }
+
+    /// <summary>The claim of a mission.</summary>
+    public JsonObject GetClearMissionJson(MissionData row) => new()
+    {
+        ["INDEX"] = row.INDEX,
+        ["GROUP_CODE"] = row.MISSION_GROUP,
+        ["DT"] = Json.Key(Network.GetCurrentUTCTime()),
+        ["IS_CLEAR"] = true,
+    };
+
+    /// <summary>A bonus taken: its record remembers the count that paid it.</summary>
+    public JsonObject GetClearBonusMissionJson(MissionBonusData bonus, int qty) => new()
+    {
+        ["INDEX"] = (int)bonus.TYPE,
+        ["QTY"] = qty,
+        ["TYPE"] = (int)bonus.TYPE,
+        ["DT"] = Json.Key(Network.GetCurrentUTCTime()),
+    };
+
+    /// <summary>A bonus record started over; <paramref name="count"/> is the season, which the daily bonus has none of.</summary>
+    public JsonObject GetClearBonusMissionJson(MissionBonusData.kTYPE type, int qty, int? count)
+    {
+        var entry = new JsonObject { ["INDEX"] = (int)type, ["TYPE"] = (int)type, ["QTY"] = qty, ["DT"] = 0 };
+        if (count is { } season)
+            entry["COUNT"] = season;
+        return entry;
     }
 
     static void PutIfAny(JsonObject json, string name, JsonObject section)

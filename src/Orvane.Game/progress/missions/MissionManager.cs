@@ -138,11 +138,11 @@ public sealed partial class MissionManager : SingletonGameObject<MissionManager>
             if (row.TYPE == GroupType.StoreLinkageEvent)
             {
                 var season = Tables.GetPlayingEventData(EventCalendarData.kTYPE.EventStoreLinkageMission)?.COUNT ?? 0;
-                bonuses.Put((int)MissionBonusData.kTYPE.StoreLinkage, Network.GetClearBonusMissionJson(MissionBonusData.kTYPE.StoreLinkage, 0, season));
+                bonuses.Put((int)MissionBonusData.kTYPE.StoreLinkage, GetClearBonusMissionJson(MissionBonusData.kTYPE.StoreLinkage, 0, season));
             }
             else if (row.TYPE == GroupType.OneDay)
             {
-                bonuses.Put((int)MissionBonusData.kTYPE.OneDay, Network.GetClearBonusMissionJson(MissionBonusData.kTYPE.OneDay, 0, null));
+                bonuses.Put((int)MissionBonusData.kTYPE.OneDay, GetClearBonusMissionJson(MissionBonusData.kTYPE.OneDay, 0, null));
             }
         }
 

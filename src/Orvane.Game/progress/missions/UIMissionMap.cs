@@ -36,10 +36,11 @@ public sealed class UIMissionMapSlot : SObject
     [Bind] Node m_RootOfOn = null!, m_RootOfNoraml = null!, m_RootOfDisable = null!;
 
     MissionBonusData? m_MissionBonus;
+    kSTATE m_State = kSTATE.NoActive;
 
     public int kCOUNT = 1;
 
-    public kSTATE State { get; private set; } = kSTATE.NoActive;
+    public kSTATE State => m_State;
 
     public void UpdateSlot(MissionBonusData row)
     {
@@ -57,9 +58,9 @@ public sealed class UIMissionMapSlot : SObject
 
         string text;
         if (cleared >= row.COUNT && earlierTaken)
-            (text, State) = taken < row.COUNT ? (Text(kTEXT_TAKE), kSTATE.IsCanGet) : (Text(kTEXT_TAKEN), kSTATE.HaveCleard);
+            (text, m_State) = taken < row.COUNT ? (Text(kTEXT_TAKE), kSTATE.IsCanGet) : (Text(kTEXT_TAKEN), kSTATE.HaveCleard);
         else
-            (text, State) = (string.Format(Text(kTEXT_GOAL), row.COUNT), kSTATE.NoActive);
+            (text, m_State) = (string.Format(Text(kTEXT_GOAL), row.COUNT), kSTATE.NoActive);
         foreach (var label in m_ListOfMissionName)
             label.Text = text;
         UpdateState();
@@ -67,7 +68,7 @@ public sealed class UIMissionMapSlot : SObject
 
     public void UpdateState()
     {
-        var (can, done, none) = (State == kSTATE.IsCanGet, State == kSTATE.HaveCleard, State == kSTATE.NoActive);
+        var (can, done, none) = (m_State == kSTATE.IsCanGet, m_State == kSTATE.HaveCleard, m_State == kSTATE.NoActive);
         m_ProgressBar.Active = !none;
         m_RootOfStarOn.Active = can;
         m_RootOfStarOff.Active = none;
@@ -79,7 +80,7 @@ public sealed class UIMissionMapSlot : SObject
 
     public void OnTouchButton()
     {
-        if (State != kSTATE.IsCanGet || m_MissionBonus is null)
+        if (m_State != kSTATE.IsCanGet || m_MissionBonus is null)
         {
             SoundManager.Play(kSOUND.BUTTON_CANCEL);
             return;

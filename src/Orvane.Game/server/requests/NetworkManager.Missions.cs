@@ -41,31 +41,4 @@ public sealed partial class NetworkManager
             entry["EVENT_SEASON"] = Tables.GetEventCountByKeyIndex((int)missionData.TYPE);
         return entry;
     }
-
-    /// <summary>The claim of a mission.</summary>
-    public JsonObject GetClearMissionJson(MissionData row) => new()
-    {
-        ["INDEX"] = row.INDEX,
-        ["GROUP_CODE"] = row.MISSION_GROUP,
-        ["DT"] = Json.Key(GetCurrentUTCTime()),
-        ["IS_CLEAR"] = true,
-    };
-
-    /// <summary>A bonus taken: its record remembers the count that paid it.</summary>
-    public JsonObject GetClearBonusMissionJson(MissionBonusData bonus, int qty) => new()
-    {
-        ["INDEX"] = (int)bonus.TYPE,
-        ["QTY"] = qty,
-        ["TYPE"] = (int)bonus.TYPE,
-        ["DT"] = Json.Key(GetCurrentUTCTime()),
-    };
-
-    /// <summary>A bonus record started over; <paramref name="count"/> is the season, which the daily bonus has none of.</summary>
-    public JsonObject GetClearBonusMissionJson(MissionBonusData.kTYPE type, int qty, int? count)
-    {
-        var entry = new JsonObject { ["INDEX"] = (int)type, ["TYPE"] = (int)type, ["QTY"] = qty, ["DT"] = 0 };
-        if (count is { } season)
-            entry["COUNT"] = season;
-        return entry;
-    }
 }
