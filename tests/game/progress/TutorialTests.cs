@@ -19,6 +19,8 @@ public sealed class TutorialTests
             (Flow.Flow2, ["FLOW1", "FLOW2"], Flow.Flow3),
             (Flow.Flow4, ["FLOW1", "FLOW2", "FLOW3", "FLOW4", "FLOW5"], Flow.None),
             (Flow.None, [], Flow.Flow1),
+            // A screen's own flow started during the main chain is taken up as it stands.
+            (Flow.Closet, ["FLOW1", "FLOW2"], Flow.Closet),
         ];
         foreach (var (current, cleared, expected) in cases)
         {
@@ -61,6 +63,16 @@ public sealed class TutorialTests
         GameManager.Instance.Pop<UITutorial>();
         driver.Tap("UITutorialRewardPopup/Confirm");
         driver.UntilGone("UITutorialRewardPopup");
+    }
+
+    /// <summary>The guide's lines open in the overlay's own ink, not in the story boxes' colour.</summary>
+    [Fact]
+    public void TheGuidesLineOpensInTheOverlaysInk()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var step = TableManager.Instance.GetTutorialData().First(row => row.INDEX == 390001);
+        GameManager.Instance.Push<UITutorial>(screen => screen.UpdateUI([step]), Constants.kPREFAB_UI_TUTORIAL);
+        Assert.Equal("[1E1B4E]", GameManager.Instance.GetObject<UITutorial>()!.GetTextQueue().First());
     }
 
     [Theory]

@@ -65,11 +65,11 @@ public sealed partial class MissionManager
         return true;
     }
 
-    public void ReqResetDailyMission(Action? resetSuccessCallback, Action? resetFailCallback)
+    public void ReqResetDailyMission(Action? resetSuccessCallback, Action? resetFailCallbakc)
     {
         if (!CheckResetDailyMission())
         {
-            resetFailCallback?.Invoke();
+            resetFailCallbakc?.Invoke();
             return;
         }
 

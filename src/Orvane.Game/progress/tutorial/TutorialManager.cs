@@ -87,9 +87,15 @@ public sealed class TutorialManager : SingletonGameObject<TutorialManager>
         });
     }
 
-    /// <summary>The first main flow not cleared yet, from the one last started on; None once the main flows are done.</summary>
+    /// <summary>
+    /// The first main flow not cleared yet, from the one last started on; None once the main flows are done. A feature flow last
+    /// started is the one that plays.
+    /// </summary>
     public Flow GetResumeFlow(Flow current)
     {
+        if (current > m_FinisheType)
+            return current;
+
         var cleared = Data.UserData.TUTORIAL.TUTORIAL_CLEAR_GROUPS;
         for (var type = current < Flow.Flow1 ? Flow.Flow1 : current; type <= m_FinisheType; type++)
         {

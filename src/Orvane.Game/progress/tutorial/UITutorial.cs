@@ -20,6 +20,7 @@ public sealed class UITutorial : UIScript
     public const string kTARGET_TAG = "Tutorial";
     const float kFIND_DELAY = 0.06f;
     const int kOUTSIDE_TARGET_TEXT = 780000;
+    const string kTEXT_COLOR = "[1E1B4E]";
 
     // A step that points below this line has its guide at the top, clear of what it points at.
     const float kLOW_POINT = -140;
@@ -61,6 +62,7 @@ public sealed class UITutorial : UIScript
 
     public override void Initialization()
     {
+        m_DefaultTextColor = kTEXT_COLOR;
         // Never the top screen: the back key and the top-screen checks stay with the screen below.
         IsEscapeEvent = false;
         IsTopCheckable = false;

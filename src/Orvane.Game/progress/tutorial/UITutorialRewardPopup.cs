@@ -7,11 +7,12 @@ public sealed class UITutorialRewardPopup : SLayer
 
     readonly List<UIItemSlot> m_ListOfItemSlot = [];
 
-    /// <summary>The popup may open before any other screen has made the common item slots.</summary>
+    /// <summary>The common item slots are made afresh, one to begin with: the popup may open before any other screen has made them.</summary>
     public override void Initialization()
     {
         base.Initialization();
-        PoolManager.Instance.Create<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
+        PoolManager.Instance.Clear<UIItemSlot>();
+        PoolManager.Instance.Create<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT, 1);
     }
 
     public override void Show()

@@ -24,6 +24,9 @@ public class UIBaseScript : UIBaseVNLayer
     /// <summary>What is still to be typed: a character, or a whole tag, each taking one step.</summary>
     protected readonly Queue<string> m_TextQueue = new();
 
+    /// <summary>The colour tag that opens an ordinary line of this box.</summary>
+    protected string m_DefaultTextColor = kDEFAULT_TEXT_COLOR_HEXADECIMAL;
+
     protected VNScriptData? m_Data;
     protected VNSoundData? m_SoundData;
     protected bool m_IsScriptDirection;
@@ -160,7 +163,7 @@ public class UIBaseScript : UIBaseVNLayer
     {
         m_IsEnqueueColorTint = true;
         m_EnqueueBBCodeSymbol = 1;
-        m_TextQueue.Enqueue(m_Data?.TYPE == VNScriptData.kTYPE.BottomTalkBox ? kDEFAULT_MONO_TEXT_COLOR_HEXADECIMAL : kDEFAULT_TEXT_COLOR_HEXADECIMAL);
+        m_TextQueue.Enqueue(m_Data?.TYPE == VNScriptData.kTYPE.BottomTalkBox ? kDEFAULT_MONO_TEXT_COLOR_HEXADECIMAL : m_DefaultTextColor);
     }
 
     /// <summary>Queues a tag of that length at the index, and keeps count of what is open; false when there is none.</summary>
