@@ -149,6 +149,22 @@ public sealed class StoryFaultTests : IDisposable
         Assert.Equal((0, 1, false), (cut, next, layer.EnableDirection));
     }
 
+    /// <summary>A fade both ways is left where its last phase put it; without time no phase moves the overlay from full sight.</summary>
+    [Theory]
+    [InlineData(VNScreenData.kEFFECT.FadeInOut, 0.5f, 0f)]
+    [InlineData(VNScreenData.kEFFECT.FadeInOut, -1f, 1f)]
+    [InlineData(VNScreenData.kEFFECT.FadeOutIn, -1f, 1f)]
+    [InlineData(VNScreenData.kEFFECT.FadeOut, -1f, 0f)]
+    public void AnOverlayFadeEndsWhereItsPhasesLeaveIt(VNScreenData.kEFFECT effect, float duration, float alpha)
+    {
+        Play(Line(1), Line(2));
+        var layer = GameManager.Instance.GetObject<UIScreenEffect>()!;
+        layer.UpdateUI(new VNScreenData { IMAGE_NAME = "Effect_Sparkle", EFFECT = effect, DURATION = duration });
+        driver.Wait(1);
+
+        Assert.Equal((alpha, false), (layer.Node.Find("Overlay")!.Alpha, layer.EnableDirection));
+    }
+
     [Theory]
     [InlineData(false, null)]
     [InlineData(true, "Effect_Sparkle")]

@@ -36,6 +36,11 @@ public partial class TalkSeqData : BaseStorySeqData
     /// <summary>Chats start through the messenger's own player, never through the story engine.</summary>
     public override void StartStory(bool isFree, kSTORY_TYPE type, Action? onPlayCallback, bool isCheat) { }
 
+    /// <summary>A chat is stored when it starts, and has no text box of the story's to set up.</summary>
+    public override void FinishStory(bool isGiveup, Action? onPlayCallback) { }
+
+    public override void OnSettingStartStory() { }
+
     public TalkSeqData? GetNextTalk() => TableManager.Instance.GetNextTalkStory(INDEX);
 
     public override string GetTitleText() => TextManager.Instance.GetBundleText(GroupCode);

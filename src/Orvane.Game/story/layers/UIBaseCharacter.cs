@@ -7,6 +7,9 @@ public class UIBaseCharacter : UIBaseVNLayer
 
     [Bind] readonly Template? m_PathOfCharacterPrefab = null;
 
+    /// <summary>The layer's own panel: the slots are drawn in depths above it.</summary>
+    Panel? m_PanelOfCharacter => m_Panel;
+
     public override void Initialization()
     {
         base.Initialization();
@@ -59,7 +62,7 @@ public class UIBaseCharacter : UIBaseVNLayer
                 continue;
 
             m_List.Add(slot);
-            slot.UpdateUI(record, Depth + m_List.Count);
+            slot.UpdateUI(record, (m_PanelOfCharacter?.Depth ?? Depth) + m_List.Count);
         }
 
         return m_List;

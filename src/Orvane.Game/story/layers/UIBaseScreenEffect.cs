@@ -104,9 +104,15 @@ public class UIBaseScreenEffect : UIBaseVNLayer
         }
     }
 
-    /// <summary>Where a direction leaves the overlay when it has run its time: as a tap would, but a flicker takes its picture away.</summary>
+    /// <summary>
+    /// Where a direction leaves the overlay when it has run its time. A fade in and out, either way round, is left where its last phase
+    /// put it, which without time is where the overlay started. A flicker takes its picture away.
+    /// </summary>
     void End(VNScreenData data)
     {
+        if (data.EFFECT is Effect.FadeInOut or Effect.FadeOutIn)
+            return;
+
         Settle(data);
         if (data.EFFECT == Effect.Flicker)
             m_Texture.Texture = null;

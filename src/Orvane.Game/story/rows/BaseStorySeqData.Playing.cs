@@ -34,11 +34,11 @@ public abstract partial class BaseStorySeqData
         }
     }
 
-    /// <summary>Registers the episode's text box and gets it going, by a title card or after a delay. A chat's row has nothing to do.</summary>
-    public virtual void OnSettingStartStory() { }
+    /// <summary>Registers the episode's text box and gets it going, by a title card or after a delay.</summary>
+    public abstract void OnSettingStartStory();
 
-    /// <summary>Stores the end, and closes the episode through <see cref="StoryManager.ShowFinishFade"/>. A chat's row has nothing to do.</summary>
-    public virtual void FinishStory(bool isGiveUp, Action? onPlayCallback) { }
+    /// <summary>Stores the end, and closes the episode through <see cref="StoryManager.ShowFinishFade"/>.</summary>
+    public abstract void FinishStory(bool isGiveUp, Action? onPlayCallback);
 
     public virtual void OnBuySuccessMiniShopItem()
     {
