@@ -421,15 +421,15 @@ public sealed class CardJourneys
         driver.Tap("UIBattleEditWarningPopup/Change");
         driver.UntilGone("UIBattleEditWarningPopup");
         driver.UntilIdle();
-        Assert.Equal([Dawn], Team(driver).TeamSlots.Where(slot => slot.ObjectOfCard.Active).Select(slot => slot.Index));
-        Assert.Equal(Dawn, Team(driver).TeamSlots[0].Index);
+        Assert.Equal([Dawn], Team(driver).ListOfGetCardList.Where(slot => slot.ObjectOfCard.Active).Select(slot => slot.Index));
+        Assert.Equal(Dawn, Team(driver).ListOfGetCardList[0].Index);
 
         driver.Tap("UIBattleEditTeamPopup/Prev");
         driver.UntilIdle();
         var data = DataManager.Instance;
         Assert.Equal(0, driver.User.REPRESENT_TEAM);
         Assert.Equal(data.GetRecommnadTeamList(), data.UserData.CARD.Where(card => card.TEAM_SETTING[0]).OrderBy(card => card.TEAM_SETTING_NUMBER[0]).Select(card => card.INDEX));
-        Assert.Equal(data.GetRecommnadTeamList()!.Count, Team(driver).TeamSlots.Count(slot => slot.ObjectOfCard.Active));
+        Assert.Equal(data.GetRecommnadTeamList()!.Count, Team(driver).ListOfGetCardList.Count(slot => slot.ObjectOfCard.Active));
 
         driver.Restart();
         Assert.Equal((true, 0), (DataManager.Instance.GetUserCardData(Dawn)!.TEAM_SETTING[1], DataManager.Instance.GetUserCardData(Dawn)!.TEAM_SETTING_NUMBER[1]));
@@ -508,7 +508,7 @@ public sealed class CardJourneys
         driver.UntilIdle();
         Choose(2, Hearth);
         Choose(2, Toast);
-        Assert.Equal(Toast, driver.Find<UIBattleEditTeamPopup>().TeamSlots[2].Index);
+        Assert.Equal(Toast, driver.Find<UIBattleEditTeamPopup>().ListOfGetCardList[2].Index);
         Assert.Equal([Toast], driver.Find<UIBattleEditTeamListPopup>().ShownTiles.Where(tile => tile.ObjectOfSelect?.Active == true).Select(tile => tile.Index));
     }
 
@@ -576,7 +576,7 @@ public sealed class CardJourneys
         driver.Tap("UIBattleEditTeamPopup/Place0");
         driver.Tap($"UIBattleEditTeamListPopup/Cards/{list.TileOf(far)!.Node.Name}");
         driver.UntilIdle();
-        Assert.Equal(far, driver.Find<UIBattleEditTeamPopup>().TeamSlots[0].Index);
+        Assert.Equal(far, driver.Find<UIBattleEditTeamPopup>().ListOfGetCardList[0].Index);
         Assert.All(list.ShownTiles, tile => Assert.Equal(list.ListOfCard.ToList().IndexOf(tile.Index).ToString("0000"), tile.Node.Name));
 
         driver.Restart();

@@ -223,7 +223,7 @@ public sealed class InboxJourneys
         driver.Until(nameof(UIBattleEditTeamPopup));
         driver.UntilIdle();
         Assert.True(Data.GetUserCardData(Card)!.TEAM_SETTING[0]);
-        Assert.Contains(Card, driver.Find<UIBattleEditTeamPopup>().TeamSlots.Where(slot => slot.ObjectOfCard.Active).Select(slot => slot.Index));
+        Assert.Contains(Card, driver.Find<UIBattleEditTeamPopup>().ListOfGetCardList.Where(slot => slot.ObjectOfCard.Active).Select(slot => slot.Index));
         driver.Tap("UIBattleEditTeamPopup/Next");
         driver.UntilIdle();
         driver.Tap("UIBattleEditTeamPopup/Next");

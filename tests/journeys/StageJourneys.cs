@@ -692,6 +692,9 @@ public sealed class StageJourneys
 
         driver.Tap("UIStageStartPopup/Skills/UIBaseSpriteSlot");
         driver.Until("UIStageEnemySkillInfo");
+        // The skill row is the first row of the skill plus the step's level, not the row of that level.
+        var level = DataManager.Instance.GetSelecteStepData()!.MONSTER[0].SKILL_LEVEL;
+        Assert.Equal(level + 1, driver.Find<UIStageEnemySkillSlot>().SkillData!.SKILL.LEVEL);
         driver.Back();
         driver.Step(10);
         driver.Expect("UIStageEnemySkillInfo");

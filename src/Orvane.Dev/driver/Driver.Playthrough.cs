@@ -259,7 +259,7 @@ public sealed partial class Driver
                 .ThenBy(card => card.INDEX).Select(card => card.INDEX)
                 .Where(card => TableManager.Instance.GetCardCharaterCode(card) is var who && (who <= 0 || characters.Add(who))).Take(3).ToList();
             var places = Enumerable.Range(first, 3).ToList();
-            int Holding(int place) => editor.TeamSlots[place] is { ObjectOfCard.Active: true } slot ? slot.Index : 0;
+            int Holding(int place) => editor.ListOfGetCardList[place] is { ObjectOfCard.Active: true } slot ? slot.Index : 0;
             foreach (var card in best.Where(card => !places.Select(Holding).Contains(card)))
             {
                 var who = TableManager.Instance.GetCardCharaterCode(card);

@@ -13,7 +13,7 @@ public sealed class TestTeamEditor : SLayer, ITeamEditor
 
     public int TeamNumber { get; set; }
     public UICardSlot? CurrentCardSlot { get; set; }
-    public IReadOnlyList<UICardSlot> TeamSlots => Slots;
+    public IReadOnlyList<UICardSlot> ListOfGetCardList => Slots;
 
     public void ChangeCard() { }
 

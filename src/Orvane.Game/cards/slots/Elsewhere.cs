@@ -24,7 +24,7 @@ public interface ITeamEditor
     /// <summary>The team slot that the next chosen card goes into; null for none.</summary>
     UICardSlot? CurrentCardSlot { get; set; }
 
-    IReadOnlyList<UICardSlot> TeamSlots { get; }
+    IReadOnlyList<UICardSlot> ListOfGetCardList { get; }
 
     /// <summary>A card has been stored in a slot: move on.</summary>
     void ChangeCard();

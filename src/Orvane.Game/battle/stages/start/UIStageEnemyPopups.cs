@@ -70,7 +70,8 @@ public sealed class UIStageEnemySkillInfo : SLayer
         foreach (var monster in dataList)
         {
             var level = step.MONSTER.Find(entry => entry.INDEX == monster.INDEX)?.SKILL_LEVEL ?? 1;
-            if (TableManager.Instance.GetSkillData(monster.INDEX_SKILL, level - 1) is not { } skill)
+            // The row is looked up at the first row plus the level, so a monster at the last level has none and is left out.
+            if (TableManager.Instance.GetSkillData(monster.INDEX_SKILL, level) is not { } skill)
                 continue;
             if (PoolManager.Instance.Pop<UIStageEnemySkillSlot>(m_GridOfSkillSlot) is not { } slot)
                 continue;
@@ -95,11 +96,14 @@ public sealed class UIStageEnemySkillSlot : SObject
     [Bind] Label m_LabelOfSkillName = null!, m_LabelOfSkillLevel = null!, m_LabelOfSkillInfo = null!;
     [Bind] Sprite m_SpriteOfSkillIcon = null!;
 
-    public SkillData? Skill { get; private set; }
+    SkillData? m_SkillData;
+
+    /// <summary>The skill row shown.</summary>
+    public SkillData? SkillData => m_SkillData;
 
     public void UpdateUI(SkillData skillData, int skillLevel)
     {
-        Skill = skillData;
+        m_SkillData = skillData;
         var code = (int)skillData.SKILL_INDEX;
         m_LabelOfSkillName.Text = TextManager.Instance.GetBundleText(code);
         m_LabelOfSkillLevel.Text = TextManager.Bundle(StageTexts.Level, skillLevel);

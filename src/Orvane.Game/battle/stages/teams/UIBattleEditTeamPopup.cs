@@ -30,7 +30,7 @@ public sealed class UIBattleEditTeamPopup : SLayer, ITeamEditor
 
     public int TeamNumber => teamNuber;
 
-    public IReadOnlyList<UICardSlot> TeamSlots => m_ListOfCardSlot;
+    public IReadOnlyList<UICardSlot> ListOfGetCardList => m_ListOfCardSlot;
 
     public UICardSlot? CurrentCardSlot
     {
