@@ -164,6 +164,10 @@ public class MergeTests : RecordFixture
         Assert.Equal(
             [("7", true, true), ("41", false, false), ("9", false, false)],
             User.NOTICE.Select(notice => (notice.INDEX, notice.IS_POPUP, notice.IS_READ)));
+
+        // A place's notice never takes over a floor's notice that shares its number.
+        Merge("'NOTICE':[[{'TYPE':7,'INDEX':'3'}],[{'TYPE':9,'INDEX':'3'}]]");
+        Assert.Equal([NoticeUserData.kTYPE.NewStageNormal, NoticeUserData.kTYPE.CompleteVisit], User.NOTICE.TakeLast(2).Select(notice => notice.TYPE));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Orvane.Game;
 
 namespace Orvane.Tests.Data;
@@ -27,6 +28,27 @@ public class QueryTests : RecordFixture
             ("LEVEL", "[{'LV':2,'IF':[{'TYPE':2,'QTY':10}]},{'LV':3,'IF':[{'TYPE':2,'QTY':20}]},{'LV':4,'IF':[{'TYPE':2,'QTY':30}]}]"));
         SignIn($"'USER_LEVEL':{level},'EXP':4,'ACCUMULATE_EXP':4");
         Assert.Equal((points, reached, total), (Data.GetEarnUserExp(gain, out int newLevel, out int newTotal), newLevel, newTotal));
+    }
+
+    [Theory]
+    [InlineData(1, 5, 5, 1, 5, 0)]
+    [InlineData(1, 60, 0, 4, 60, 3)]
+    [InlineData(2, 999, 0, 5, 100, 3)]
+    [InlineData(5, 10, DataManager.kNO_GAIN, 5, 0, 0)]
+    public void FavorLevelsGainedCountOnceAsMissionProgress(int level, int gain, int favor, int reached, int total, int counted)
+    {
+        LoadTables(
+            ("VALUE", "[{'INDEX':800033,'VALUE':5}]"),
+            ("LEVEL", "[{'LV':2,'IF':[{'TYPE':1,'QTY':10}]},{'LV':3,'IF':[{'TYPE':1,'QTY':20}]},{'LV':4,'IF':[{'TYPE':1,'QTY':30}]},{'LV':5,'IF':[{'TYPE':1,'QTY':40}]}]"),
+            ("MISSION", "[{'INDEX':11,'MISSION_GROUP':1,'TYPE':0,'IF':{'TYPE':2,'CHAR_CODE':2,'QTY':9}}]"),
+            ("MISSION_GROUP", "[{'INDEX':1,'TYPE':0}]"));
+        SignIn($"'CHARACTER':[{{'CODE':2,'LEVEL':{level}}}]");
+        var character = Data.GetUserCharacterData(2);
+        Assert.Equal((favor, reached, total), (Data.GetEarnFavor(character, gain, out int newLevel, out int newTotal, null), newLevel, newTotal));
+
+        JsonObject change = [];
+        MissionManager.Instance.GetMissionPlusJson(change);
+        Assert.Equal(counted, change["MISSION_GROUP"]?["1"]?["QTY"]?.GetValue<int>() ?? 0);
     }
 
     [Theory]

@@ -43,16 +43,16 @@ public sealed partial class DataManager
 
     /// <summary>As <see cref="GetEarnUserExp"/>, for a character's favor. Levels gained count as mission progress.</summary>
     /// <param name="requserJson">The change that the gain goes into; the gain is worked out without it.</param>
-    public int GetEarnFavor(UserCharacterData? character, int getFavor, out int resultLevel, out int totalFavor, JsonObject? requserJson)
+    public int GetEarnFavor(UserCharacterData? chracterData, int getFavor, out int resultLevel, out int totalFavor, JsonObject? requserJson)
     {
-        (resultLevel, totalFavor) = (character?.LEVEL ?? 0, character?.ACCUMULATE_FAVOR ?? 0);
-        if (character is null)
+        (resultLevel, totalFavor) = (chracterData?.LEVEL ?? 0, chracterData?.ACCUMULATE_FAVOR ?? 0);
+        if (chracterData is null)
             return kNO_GAIN;
         int maxLevel = Tables.GetValueData(Constants.kVALUE_MAX_FAVOR_LEVEL);
-        int favor = Earn(ExperienceData.kTYPE.Favor, maxLevel, character.FAVOR, getFavor, ref resultLevel, ref totalFavor);
+        int favor = Earn(ExperienceData.kTYPE.Favor, maxLevel, chracterData.FAVOR, getFavor, ref resultLevel, ref totalFavor);
 
-        if (resultLevel > character.LEVEL)
-            MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.FavorLevelUp, resultLevel - character.LEVEL, character.CODE, 0);
+        if (resultLevel > chracterData.LEVEL)
+            MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.FavorLevelUp, resultLevel - chracterData.LEVEL, chracterData.CODE, 0);
         return favor;
     }
 

@@ -25,7 +25,7 @@ public sealed partial class NetworkManager
             ["KIND"] = (int)row.KIND,
         };
         if (GetStoredItemCode(itemCode) == kCRYSTAL)
-            WritePaidShare(entry, Data.GetUserItemCount(kPAID_CRYSTAL), qty - Data.GetUserItemCount(kCRYSTAL), plusIapQty);
+            WritePaidShare(entry, Data.GetUserIAPItemCount(kPAID_CRYSTAL), qty - Data.GetUserItemCount(kCRYSTAL), plusIapQty);
         if (isReward)
             entry["REWARD_DT"] = GetCurrentUTCTime();
         return entry;
@@ -53,7 +53,7 @@ public sealed partial class NetworkManager
         foreach (var (name, value) in fresh)
             entry.Put(name, value);
         if (GetStoredItemCode(itemCode) == kCRYSTAL)
-            WritePaidShare(entry, entry["IAP_QTY"]?.AsInt() ?? Data.GetUserItemCount(kPAID_CRYSTAL), amount, itemCode == kPAID_CRYSTAL ? amount : 0);
+            WritePaidShare(entry, entry["IAP_QTY"]?.AsInt() ?? Data.GetUserIAPItemCount(kPAID_CRYSTAL), amount, itemCode == kPAID_CRYSTAL ? amount : 0);
         return entry;
     }
 
