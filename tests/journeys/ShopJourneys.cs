@@ -307,6 +307,29 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void AnEventExchangePictureGoesByTheFirstExchangeEventOfTheCalendar()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var events = TableManager.Instance.ListOfEvent;
+        var exchange = events.Find(row => row.TYPE == EventCalendarData.kTYPE.EventStoreLinkageExchange)!;
+        var now = NetworkManager.Instance.GetCurrentUTCTime();
+        exchange.TIME = new EventTimeData { START = now - 2 * TimeSpan.MillisecondsPerDay, FINISH = now - TimeSpan.MillisecondsPerDay };
+        events.Add(new EventCalendarData
+        {
+            TYPE = EventCalendarData.kTYPE.EventStoreLinkageExchange,
+            TIME = new EventTimeData { START = now - TimeSpan.MillisecondsPerDay, FINISH = now + TimeSpan.MillisecondsPerDay },
+        });
+        driver.OpenShop();
+        driver.Tap("Tabs/EventExchange");
+        driver.UntilIdle();
+
+        driver.Tap("EventExchange/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot/Picture");
+        driver.Until("UIToast/Text");
+        Assert.Equal("@임무 수행 가능 기간이 아닙니다.", driver.TextOf("UIToast/Text"));
+        driver.ExpectNo(nameof(UIItemInfoPopup));
+    }
+
+    [Fact]
     public void TheSecondPackHasNoFirstBuyBonus()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 0)));

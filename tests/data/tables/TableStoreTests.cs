@@ -250,6 +250,20 @@ public class TableStoreTests : RecordFixture
         Assert.Equal((false, 0), (product.GetIsValidBuyCountProduct(), product.GetBuyCount()));
     }
 
+    [Fact]
+    public void A_shop_window_with_only_one_end_never_opens()
+    {
+        LoadTables(
+            ("SHOP", "[{'INDEX':1},{'INDEX':2},{'INDEX':3},{'INDEX':4},{'INDEX':5}]"),
+            ("EVENT_CALENDAR", $$$"""
+                [{'INDEX':1,'KEY_INDEX':2},{'INDEX':2,'KEY_INDEX':3,'TIME':{'FINISH':{{{Now + Day}}}}},
+                 {'INDEX':3,'KEY_INDEX':4,'TIME':{'START':{{{Now - Day}}}}},{'INDEX':4,'KEY_INDEX':5,'TIME':{'START':{{{Now - Day}}},'FINISH':{{{Now + Day}}}}}]
+                """));
+        SignIn();
+
+        Assert.Equal([true, true, false, false, true], Tables.ShopDataList.Select(row => row.GetIsValidTime()));
+    }
+
     [Theory]
     [InlineData("{'TYPE':1,'DAY':10,'HOUR':3}", true)]
     [InlineData("{'TYPE':1,'DAY':9}", false)]

@@ -15,7 +15,8 @@ public partial class ShopData
 
     public bool GetIsHasTimer() => Window != null;
 
-    public bool GetIsValidTime() => UtilManager.Instance.IsValidTime(STDT, NetworkManager.Instance.GetCurrentUTCTime(), EDDT);
+    /// <summary>Without a window the row is always on offer; a window with only one of its ends set never opens.</summary>
+    public bool GetIsValidTime() => (STDT == 0) == (EDDT == 0) && UtilManager.Instance.IsValidTime(STDT, NetworkManager.Instance.GetCurrentUTCTime(), EDDT);
 
     public bool GetIsValidEvent() => GetIsValidTime();
 

@@ -46,7 +46,7 @@ public sealed class UIShopCategoryBarSlot : SObject
         ,
         ShopData.kTYPE.EventExchange => _ =>
         {
-            if (TableManager.Instance.GetPlayingEventData(EventCalendarData.kTYPE.EventStoreLinkageExchange) is null)
+            if (TableManager.Instance.GetEventData(EventCalendarData.kTYPE.EventStoreLinkageExchange) is not { } exchange || !exchange.GetIsValidTime())
                 UIToast.Say(kTEXT_OUTSIDE_EVENT);
             else if (row.REWARD.FirstOrDefault() is { } reward)
                 UIItemInfoPopup.Open(reward.ITEM_CODE);
