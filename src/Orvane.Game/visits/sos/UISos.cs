@@ -165,14 +165,15 @@ public sealed class UISos : SLayer
     {
         if (Sos.SosData is { } line)
         {
-            line.SCRIPT.NAME_CODE = line.CHARACTER.CODE;
+            var character = Sos.CharacterCode;
+            line.SCRIPT.NAME_CODE = character;
             m_Script = UIManager.Instance.PopCustomScript(line.SCRIPT, line.SOUND, true, m_CharacterSlot);
             if (m_Script is null)
                 return;
 
             m_Script.Node.Position = default;
             UIManager.Instance.ChangeLayersRecursively(m_Script.Node, nameof(RenderLayer.Popup));
-            if (User.CHARACTER.Find(character => character.CODE == line.CHARACTER.CODE) is { } record)
+            if (User.CHARACTER.Find(record => record.CODE == character) is { } record)
                 m_CharacterSlot?.UpdateCostume(record.USE_COSTUME);
             m_Script.Node.Active = Sos.RemianSosCount == 0 || User.TUTORIAL.IS_CLEAR_TUTORIAL;
             return;
