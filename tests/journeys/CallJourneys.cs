@@ -220,6 +220,23 @@ public sealed class CallJourneys
         driver.ExpectNo(nameof(UICallScript));
     }
 
+    /// <summary>
+    /// A call that a favor level opened while the lobby was not shown rings at the lobby's start after a restart: its gold is the
+    /// only change across the restart, and the game and the server agree on it.
+    /// </summary>
+    [Fact]
+    public void ACallOpenedAwayFromTheLobbyRingsAfterARestartAndItsGoldIsStored()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Favor(kCHARACTER_CODE.Spica, 2).Item(kITEM.Gold, 1000)));
+        PlaythroughJourneys.KeepsItsPlaceOverARestart(driver, () =>
+        {
+            driver.Step();
+            driver.OpenLobby();
+        });
+        Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5301).FIRST_CLEAR_DT > 0);
+        Assert.Equal(3000, DataManager.Instance.GetUserItemCount(kITEM.Gold));
+    }
+
     [Fact]
     public void DecliningACallOverTheLobbyBringsBackTheCurrencies()
     {

@@ -278,6 +278,27 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
         }
     }
 
+    /// <summary>
+    /// Puts the game away and starts it again: it held what the server stored, and holds it again once the lobby has
+    /// settled, with the same level and gold but for the gold of a call that the lobby's start let ring.
+    /// </summary>
+    /// <param name="enter">From the start to the lobby: the title's Start button, or the lobby pushed for a start past the title.</param>
+    internal static void KeepsItsPlaceOverARestart(Driver driver, Action enter)
+    {
+        driver.UntilIdle();
+        Assert.Null(Monkey.RecordDifference(driver, driver.Server.LatestUserId!));
+        var (level, gold, away) = (driver.User.USER_LEVEL, Count(kITEM.Gold), NetworkManager.Instance.GetCurrentUTCTime());
+        driver.Restart();
+        enter();
+        driver.Settle();
+        driver.UntilIdle();
+        Assert.Null(Monkey.RecordDifference(driver, driver.Server.LatestUserId!));
+        var rang = driver.User.CALL.Where(call => call.FIRST_CLEAR_DT >= away)
+            .SelectMany(call => TableManager.Instance.GetCallSeqData(call.INDEX)!.GetRewardList())
+            .Where(reward => reward.ITEM_CODE == (int)kITEM.Gold).Sum(reward => reward.QTY);
+        Assert.Equal((level, gold + rang), (driver.User.USER_LEVEL, Count(kITEM.Gold)));
+    }
+
     static void AssertTheMapShows(Driver driver, int floor, string cleared)
     {
         driver.Until(nameof(UIStage));
@@ -322,13 +343,14 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
         Assert.True(driver.User.USER_LEVEL >= 6, "the second floor's wins fall short of the third floor's level");
         Climb(driver, 2);
 
-        // Put away in the middle of the road and started again, the game keeps its place.
-        var (level, gold) = (driver.User.USER_LEVEL, Count(kITEM.Gold));
-        driver.Restart();
-        driver.Tap("UIVideoTitle/Start");
-        driver.Until(nameof(UILobby));
-        driver.Settle();
-        Assert.Equal((level, gold), (driver.User.USER_LEVEL, Count(kITEM.Gold)));
+        // Put away in the middle of the road and started again, the game keeps its place: it held what the server stored, and holds
+        // it again after the start, but for the rewards of a call that the lobby's start let ring (a favor reached since the lobby
+        // last showed opens one).
+        KeepsItsPlaceOverARestart(driver, () =>
+        {
+            driver.Tap("UIVideoTitle/Start");
+            driver.Until(nameof(UILobby));
+        });
         driver.MapFromLobby();
         Assert.Equal(3, driver.Find<UIStage>().CurrentFloorIdx);
 
