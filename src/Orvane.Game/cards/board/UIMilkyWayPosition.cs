@@ -8,13 +8,15 @@ namespace Orvane.Game;
 /// </summary>
 public sealed class UIMilkyWayPosition : SLayer
 {
-    const string kPOSITION_SLOT = "Prefabs/UI/Sorcerers/UIMilkyWayPositionSlot";
-
     readonly List<MilkyWayPositionData> m_ListOfSlotPosition = [];
+    readonly string m_StageSlotPrefab = "Prefabs/UI/Sorcerers/UIMilkyWayPositionSlot";
 
     [Bind] Node m_RootOfStageStepSlot = null!;
     [Bind] Node m_RootOfGuideLines = null!;
     [Bind] Label? m_LabelOfTableName;
+
+    /// <summary>The node rows of the loaded layout, whose parents get guide lines.</summary>
+    List<MilkyWayData> m_ListOfStageMap = [];
 
     /// <summary>Where layout files are written: a folder path with one argument, the file name.</summary>
     public string kSTAGE_POSITION_DIRECTORY { get; set; } = "content/tables/{0}";
@@ -118,12 +120,13 @@ public sealed class UIMilkyWayPosition : SLayer
         }
 
         var slots = Slots.ToDictionary(slot => slot.NodeIndex);
-        foreach (var (code, slot) in slots)
+        m_ListOfStageMap = [.. slots.Keys.Select(TableManager.Instance.GetMilkyWayData).OfType<MilkyWayData>()];
+        foreach (var row in m_ListOfStageMap)
         {
-            foreach (var parent in TableManager.Instance.GetMilkyWayParentNode(code))
+            foreach (var parent in row.ROOT)
             {
-                if (slots.TryGetValue(parent, out var from))
-                    AddGuide(from.Node.Position, slot.Node.Position);
+                if (slots.TryGetValue(parent.INDEX, out var from))
+                    AddGuide(slots[row.INDEX].Node.Position, from.Node.Position);
             }
         }
     }
@@ -140,7 +143,7 @@ public sealed class UIMilkyWayPosition : SLayer
 
     void Place(int code, Vector2 position)
     {
-        var node = ResourceManager.Instance.LoadResource<Template>(kPOSITION_SLOT)!.Instantiate(m_RootOfStageStepSlot);
+        var node = ResourceManager.Instance.LoadResource<Template>(m_StageSlotPrefab)!.Instantiate(m_RootOfStageStepSlot);
         node.Position = position;
         node.Get<UIMilkyWayPositionSlot>()!.SetCode(code);
     }
@@ -161,11 +164,13 @@ public sealed class UIMilkyWayPositionSlot : SObject, IPointerHandler
 {
     [Bind] Label m_LabelOfCode = null!;
 
-    public int NodeIndex { get; private set; }
+    int m_NodeIndex;
+
+    public int NodeIndex => m_NodeIndex;
 
     public void SetCode(int code)
     {
-        NodeIndex = code;
+        m_NodeIndex = code;
         Node.Name = Json.Key(code);
         m_LabelOfCode.Text = Json.Key(code);
     }

@@ -39,7 +39,7 @@ public sealed class UIShootingstar : UIBoardStepPopup
             yield break;
 
         m_CardBigSlot.UpdateUI(row);
-        m_CardBigSlot.ChangeTexture(row, 1);
+        m_CardBigSlot.ChangeTexture(1, 0);
         yield return Wait.Seconds(length / 5);
         GameManager.Instance.Notify<UIMilkyWay>(UIMilkyWay.kNOTIFY.UpdateField);
         m_CardBigSlot.UpdateUI(row);

@@ -46,12 +46,6 @@ public partial class CardAttributeData
     public int QTY;
 }
 
-public class CardPathData
-{
-    public string CHARACTER = "";
-    public string BACKGROUND = "";
-}
-
 /// <summary>A row of CARD_LEVEL: a card's first level cap, and what each level adds.</summary>
 public class CardLevelData
 {
