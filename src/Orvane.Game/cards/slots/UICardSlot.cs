@@ -382,9 +382,7 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
         var charCode = Tables.GetCardCharaterCode(Index);
         var field = CardManager.IsWizardSlot(current.SlotNumber) ? CardRankData.kTYPE.Wizard : CardRankData.kTYPE.Wish;
         // The warning looks at the team that battles, which is the one the team screen shows.
-        var overlap = Data.UserData.CARD.Find(card => card.LEVEL > 0 && card.GetIsCard()
-            && card.TEAM_SETTING.ElementAtOrDefault(Data.UserData.REPRESENT_TEAM) && card.IsHowGetCard(field)
-            && Tables.GetCardCharaterCode(card.INDEX) == charCode);
+        var overlap = Data.GetUserCurrentTeamSettingCardList(field).Find(card => Tables.GetCardCharaterCode(card.INDEX) == charCode);
         var sameInCurrent = current.ObjectOfCard.Active && Tables.GetCardCharaterCode(current.Index) == charCode;
         if (overlap is null || charCode <= 0 || sameInCurrent)
         {
