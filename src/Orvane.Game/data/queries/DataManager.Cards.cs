@@ -58,11 +58,10 @@ public sealed partial class DataManager
         [
             .. GetCardByCradType(kind)
                 .Where(card => card.GetIsCard())
-                .OrderByDescending(card => card.GetAttributeValue())
-                .Select(card => Tables.GetCardData(card.INDEX)!)
-                .Where(row => row.CHAR_CODE <= 0 || characters.Add(row.CHAR_CODE))
+                .OrderByDescending(card => GetAttributeValue(card.INDEX))
+                .Where(card => Tables.GetCardData(card.INDEX) is not { CHAR_CODE: > 0 } row || characters.Add(row.CHAR_CODE))
                 .Take(kCARDS_PER_KIND_IN_TEAM)
-                .Select(row => row.INDEX),
+                .Select(card => card.INDEX),
         ];
     }
 }

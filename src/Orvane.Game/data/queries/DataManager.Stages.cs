@@ -89,8 +89,8 @@ public sealed partial class DataManager
         Tables.GetStepData(stepIndx)?.PAY is { } pay && HasItemQty(pay.ITEM_CODE, count * pay.QTY);
 
     /// <summary>Rolls the step's rewards.</summary>
-    /// <param name="resultType">The reward row's result type: the stars plus one, and 1 for a defeat.</param>
-    public List<Item>? GetRanodmRewardItem(int stepIndex, int resultType) => Tables.GetRewardData(stepIndex, resultType)?.GetRandomResult();
+    /// <param name="starGrade">The reward row's grade: the stars plus one, and 1 for a defeat.</param>
+    public List<Item>? GetRanodmRewardItem(int stepIndex, int starGrade) => Tables.GetRewardData(stepIndex, starGrade)?.GetRandomResult();
 
     int SelectedFloor => UserData.SELECT_HARD ? UserData.SELECT_HARD_FLOOR : UserData.SELECT_FLOOR;
 
