@@ -142,6 +142,8 @@ public sealed class StoryJourneys
         Assert.Equal(index, Story.GetCurrentIndex());
         driver.Tap("Music/Mute");
         Assert.Equal(0, SoundManager.Instance.GetBGMVolume());
+        var icon = driver.Find("Music/Mute/Icon").Get<Sprite>()!;
+        Assert.Equal(("Icon_Volumemute", icon.NativeSize), (icon.SpriteName, icon.Size));
         driver.Tap("UIStoryVolumePopup/Close");
         driver.Until(() => Story.GetCurrentIndex() > index, what: "auto-play to go on");
         driver.Restart();

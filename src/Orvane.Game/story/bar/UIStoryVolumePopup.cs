@@ -73,5 +73,9 @@ public sealed class UIStoryVolumeRoot : SObject
 
     public override void DisposeObject() { }
 
-    void ShowMute(bool isMute) => m_SpriteOfSoundVolume.SpriteName = isMute ? kPATH_MUTE_SOUND_IMAGE : kPATH_ON_SOUND_IMAGE;
+    void ShowMute(bool isMute)
+    {
+        m_SpriteOfSoundVolume.SpriteName = isMute ? kPATH_MUTE_SOUND_IMAGE : kPATH_ON_SOUND_IMAGE;
+        m_SpriteOfSoundVolume.FitToSprite();
+    }
 }

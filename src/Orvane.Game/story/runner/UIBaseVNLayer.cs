@@ -50,11 +50,11 @@ public abstract class UIBaseVNLayer : SLayer
 
     public void UpdateEndCallback(Action? endCallback) => m_EndCallback = endCallback;
 
+    /// <summary>Runs the runner's continuation, then forgets it: a continuation must not start this same layer again.</summary>
     public void ExecuteEndCallback()
     {
-        var callback = m_EndCallback;
+        m_EndCallback?.Invoke();
         m_EndCallback = null;
-        callback?.Invoke();
     }
 
     public void StopVNCoroutine()
