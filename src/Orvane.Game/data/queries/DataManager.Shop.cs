@@ -30,7 +30,9 @@ public sealed partial class DataManager
 
     public ScoutUserData? GetScoutData(kSCOUT_TYPE scoutType) => UserData.SCOUT.Find(draw => draw.INDEX == (int)scoutType);
 
-    public bool GetIsFreeScout(kSCOUT_TYPE type) => NetworkManager.Instance.GetRemainSec(GetLastFreeTimeScout(type)) <= 0;
+    /// <summary>A kind never drawn, or one whose timer was cleared, is free without asking the clock.</summary>
+    public bool GetIsFreeScout(kSCOUT_TYPE type) =>
+        GetScoutData(type) is not { LAST_CHARGE_DT: not 0 and var dt } || NetworkManager.Instance.GetRemainSec(dt) <= 0;
 
     /// <summary>When the free draw comes back; now if it was never used.</summary>
     public long GetLastFreeTimeScout(kSCOUT_TYPE type) => GetScoutData(type) is { LAST_CHARGE_DT: not 0 } draw ? draw.LAST_CHARGE_DT : Now;

@@ -36,7 +36,7 @@ public sealed class UIMissionSlot : SObject
             return;
 
         m_LabelOfContent.Text = mission.GetText();
-        var count = DataManager.Instance.GetUserMissionData(mission.INDEX) is { } record ? record.QTY : 0;
+        var count = DataManager.Instance.GetUserMissionQty(mission.INDEX);
         UpdateLabelQty(count);
         UpdateProgressBar(count);
         UpdateButton(count);
