@@ -81,7 +81,7 @@ public sealed class UIBaseNotice : SLayer
     void UpdateSlotHeight()
     {
         foreach (var (i, slot) in m_ListSlot.Index())
-            slot.Node.Y = -m_ListSlot.Take(i).Select(above => above.GetTextureHeight()).TakeWhile(height => height > 0).Sum();
+            slot.Node.Position = new(0, -m_ListSlot.Take(i).Select(above => above.GetTextureHeight()).TakeWhile(height => height > 0).Sum());
     }
 }
 

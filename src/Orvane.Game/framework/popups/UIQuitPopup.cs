@@ -20,7 +20,7 @@ public sealed class UIQuitPopup : SLayer
         {
             var banner = PoolManager.Instance.Pop<UIQuitBanner>(m_ScrollView.Content)!;
             banner.UpdateUI(data);
-            banner.Node.Y = kCELL_SY - (kCELL_HEIGHT * i);
+            banner.Node.Position = new(0, kCELL_SY - (kCELL_HEIGHT * i));
             m_List.Add(banner);
         }
     }

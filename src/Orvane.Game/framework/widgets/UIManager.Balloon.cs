@@ -17,12 +17,14 @@ public sealed partial class UIManager
         if (!GameManager.Instance.HasKey<T>())
             OnCustomScriptEvent<T>(prefabPath);
         if (m_CustomScript is not T)
-            HideCustomScript();
-        if ((m_CustomScript = GameManager.Instance.GetObject<T>()) is not T balloon)
+            HideBalloon();
+        m_CustomScript = GameManager.Instance.GetObject<T>();
+
+        var voiceLength = soundData is not null && spineCharacterSlot is not null ? spineCharacterSlot.PlayVoiceData(soundData) : 0;
+        var isVoiced = soundData is { VOICE: not "" } && voiceLength >= UIBaseScript.kSHORTEST_VOICE;
+        if (m_CustomScript is not T balloon)
             return null;
 
-        var voiceLength = soundData is null ? 0 : spineCharacterSlot?.PlayVoiceData(soundData) ?? 0;
-        var isVoiced = voiceLength >= UIBaseScript.kSHORTEST_VOICE;
         balloon.SetSound(isVoiced ? soundData : null, 0);
         PutOnTopOf(spineCharacterSlot, balloon);
         balloon.Show();

@@ -51,8 +51,9 @@ public sealed partial class UIManager : SingletonGameObject<UIManager>
     public void PlayScrollViewBottomAnimation(ScrollView? scrollView, Node space, Rect box, Vector2 offset, float springSpeed) =>
         scrollView?.SpringTo(Vector2.Truncate(scrollView.OffsetShowing(space, box, Pivots.Bottom) + (offset * Camera.PixelsPerUnit)), springSpeed);
 
-    public void PlayScrollViewTopAnimation(ScrollView? scrollView, Node target, float springSpeed) =>
-        scrollView?.SpringTo(scrollView.OffsetShowing(target, Pivots.Top), springSpeed);
+    /// <summary>Brings the target's upper edge to the view's, lowered by an offset in world units.</summary>
+    public void PlayScrollViewTopAnimation(ScrollView? scrollView, Node target, Vector2 offset, float springSpeed) =>
+        scrollView?.SpringTo(scrollView.OffsetShowing(target, Pivots.Top) - (offset * Camera.PixelsPerUnit), springSpeed);
 
     /// <summary>While the popup is open already, this does nothing, and the callback never runs.</summary>
     public void OpenLevelUpPopup(int prevLevel, int prevExp, int plusExp, Action? diposeCallback)

@@ -5,7 +5,7 @@ public sealed partial class UITalk : SLayer
 {
     const float kPOSITION_LEFT_LABLE_POS_X = -390, kPOSITION_RIGHT_LABLE_POS_X = -390, kPOSITION_MID_LABLE_POS_X = -390;
     const float kLOG_SLOT_SPACING = 10, kLOG_OTHER_SLOT_SPACING = 12, kLOG_OTHER_CHARACTER_SLOT_SPACING = 30;
-    const float kSCROLLVIEW_SPRING_SPEED = 10, kROOM_SPRING_SPEED = 8;
+    const float kSCROLLVIEW_SPRING_SPEED = 10, kROOM_SPRING_SPEED = 8, kROOM_SCROLL_OFFSET = 0.195f;
     const string kNAME_SPY_ICON = "600032";
     const int kTEXT_SPY_INFO = 50683;
 
@@ -199,7 +199,7 @@ public sealed partial class UITalk : SLayer
                 break;
             case kNOTIFY.ScrollViewUpdateToTalk:
                 if (m_SelectedTalkSlot is { } selected)
-                    m_ScrollOfTalkSlot.SpringTo(m_ScrollOfTalkSlot.OffsetShowing(selected.Node, Pivots.Top), kROOM_SPRING_SPEED);
+                    UIManager.Instance.PlayScrollViewTopAnimation(m_ScrollOfTalkSlot, selected.Node, new Vector2(kROOM_SCROLL_OFFSET), kROOM_SPRING_SPEED);
                 break;
             case kNOTIFY.UpdateLayout:
                 LayoutScripts();
