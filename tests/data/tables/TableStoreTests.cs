@@ -43,6 +43,14 @@ public class TableStoreTests : RecordFixture
     }
 
     [Fact]
+    public void A_diary_episode_is_priced_and_charged_only_in_story_keys()
+    {
+        LoadTables(("DIARY_SEQ", "[{'INDEX':1,'PAY':[{'ITEM_CODE':101,'QTY':5}]},{'INDEX':2,'PAY':[{'ITEM_CODE':101,'QTY':5},{'ITEM_CODE':102,'QTY':2}]}]"));
+
+        Assert.Equal([(true, null), (true, 2)], Tables.GetDiaryDataList().Select(row => (row.GetIsPayStory(), row.GetItemPayData()?.QTY)));
+    }
+
+    [Fact]
     public void The_first_row_wins_also_between_a_card_and_a_piece()
     {
         LoadTables(

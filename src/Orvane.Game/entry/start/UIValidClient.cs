@@ -161,7 +161,7 @@ public sealed class UIValidClient : SLayer
 
     public void UpdateProgressBar(float per) => m_TextureOfProceed.FillAmount = Math.Clamp(per, 0, 1);
 
-    public void UpdateProgressCount() => m_LabelOfCount.Text = string.Format(kCOUNT_FORMAT, Math.Min(m_CurProgressIndex, m_MaxProgressIndex), m_MaxProgressIndex);
+    public void UpdateProgressCount() => m_LabelOfCount.Text = string.Format(kCOUNT_FORMAT, m_CurProgressIndex, m_MaxProgressIndex);
 
     void StartPhase(int count, bool isDownload)
     {
@@ -178,6 +178,6 @@ public sealed class UIValidClient : SLayer
         game.Pop<UILoading>();
         game.Show<UITitle>();
         game.Notify<UITitle>(UITitle.kNOTIFY.BundleCheckComplete);
-        FirebaseManager.Instance.SetPushable(DataManager.Instance.ConfigData.PUSH);
+        FirebaseManager.Instance.SetPushable(PreferenceManager.Instance.Load<ConfigData>().PUSH);
     }
 }

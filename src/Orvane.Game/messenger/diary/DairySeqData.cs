@@ -24,8 +24,8 @@ public sealed partial class DairySeqData : BaseStorySeqData
 
     public override bool GetIsPayStory() => PAY.Count > 0 && PAY.TrueForAll(pay => pay.QTY != 0);
 
-    /// <summary>The story-key price; a row priced in something else is charged its first price, so that it never opens for nothing.</summary>
-    public override PayData? GetItemPayData() => PAY.Find(pay => pay.ITEM_CODE == (int)kITEM.StoryKey) ?? PAY.FirstOrDefault();
+    /// <summary>The story-key price, the one shown and charged; a row priced in anything else has none.</summary>
+    public override PayData? GetItemPayData() => PAY.Find(pay => pay.ITEM_CODE == (int)kITEM.StoryKey);
 
     public override string GetTitleText() => TextManager.Instance.GetBundleText(INDEX);
 
