@@ -146,4 +146,22 @@ public sealed class OutsideServiceJourneys : IDisposable
         Assert.Equal("SOS_GIFT_VEGA", Sent(Analytics.Attribution).Last());
         Assert.Empty(Sent(Analytics.Social));
     }
+    [Fact]
+    public void ANodeBoardEventIsNamedByRarityAndTheBestCardsByTheirWizard()
+    {
+        static CardData Card(kCARD_RARITY rarity, int wizard) => new() { CHAR_CODE = wizard, RANK = new() { RARITY = rarity } };
+        Game.Step();
+        var events = AppEventManager.Instance;
+
+        events.AppEventMilkyWay(Card(kCARD_RARITY.SR, (int)kCHARACTER_CODE.Vega));
+        events.AppEventMilkyWay(Card(kCARD_RARITY.UR, (int)kCHARACTER_CODE.Vega));
+        events.AppEventMilkyWay(Card(kCARD_RARITY.URPlus, (int)kCHARACTER_CODE.Sirius));
+        events.AppEventMilkyWay(Card(kCARD_RARITY.SSR, (int)kCHARACTER_CODE.Sirius + 1));
+        events.AppEventMilkyWay(new CardData { CHAR_CODE = (int)kCHARACTER_CODE.Vega, RANK = null! });
+        events.AppEventMilkyWay(null);
+        Game.Step();
+
+        Assert.Equal(["MILKYWAY_CLEAR_SR", "MILKYWAY_CLEAR_SSR_VEGA", "MILKYWAY_CLEAR_SSR_SIRIUS"],
+            Game.AnalyticsEvents(Analytics.Cloud).Select(e => e["name"].AsText()).Where(name => name != "start"));
+    }
 }

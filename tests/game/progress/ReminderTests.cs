@@ -100,4 +100,20 @@ public sealed class ReminderTests
         Assert.Contains(driver.Host.Log.Lines, line => line.Contains("Reminder 42: Lanterns: are lit", StringComparison.Ordinal));
         Assert.DoesNotContain(driver.Host.Log.Lines, line => line.Contains("replaced", StringComparison.Ordinal));
     }
+    [Fact]
+    public void ADailyReminderTakesTodayFromTheServerClockAndItsDelayFromTheDevicesOwn()
+    {
+        // Server 10:00 UTC; the player has put the device a day back.
+        using var driver = new Driver(DriverOptions.SignedIn() with
+        {
+            Zone = TimeZoneInfo.Utc,
+            Now = new DateTimeOffset(2027, 3, 10, 10, 0, 0, TimeSpan.Zero),
+        });
+        PushManager.Instance.Initialization();
+        driver.ShiftClock(TimeSpan.FromDays(-1));
+
+        PushManager.Instance.RegistDailyPushMessage("Lanterns", "tonight", 77, 11, 0);
+
+        Assert.Equal(25, Math.Round(Reminders.TimeLeft(77)!.Value.TotalHours));
+    }
 }

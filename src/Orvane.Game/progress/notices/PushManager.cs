@@ -20,6 +20,9 @@ public sealed class PushManager : SingletonGameObject<PushManager>
 
     static DataManager Data => DataManager.Instance;
 
+    /// <summary>The server's clock in the device's zone: what "today" and "this year" mean here. Delays still run on the device clock.</summary>
+    static DateTime LocalNow => NetworkManager.Instance.LocalNow;
+
     public IReadOnlyCollection<int> ScheduledIds => m_SetOfPushMessageIndex;
 
     public void Initialization()
@@ -116,13 +119,13 @@ public sealed class PushManager : SingletonGameObject<PushManager>
         RegistPushMessage(title, contents, index, new DateTime(year, month, day, hour, minute, 0));
 
     public void RegistPushMessage(string title, string contents, int index, int month, int day, int hour, int minute) =>
-        RegistPushMessage(title, contents, index, new DateTime(Device.Now.Year, month, day, hour, minute, 0));
+        RegistPushMessage(title, contents, index, new DateTime(LocalNow.Year, month, day, hour, minute, 0));
 
     public void RegistPushMessage(string title, string contents, int index, int month, int day) =>
-        RegistPushMessage(title, contents, index, new DateTime(Device.Now.Year, month, day));
+        RegistPushMessage(title, contents, index, new DateTime(LocalNow.Year, month, day));
 
     public void RegistDailyPushMessage(string title, string contents, int index, int hour, int minute) =>
-        RegistPushMessage(title, contents, index, Device.Now.Date.AddHours(hour).AddMinutes(minute));
+        RegistPushMessage(title, contents, index, LocalNow.Date.AddHours(hour).AddMinutes(minute));
 
     // The same with the texts given by their codes.
     public void RegistPushMessage(int titleCode, int contentCode, int index, int seconds) => AddPush(titleCode, contentCode, index, seconds);
@@ -194,7 +197,7 @@ public sealed class PushManager : SingletonGameObject<PushManager>
 
     public static DateTime GetExpectedPushTime(PushScriptData row, int addDay)
     {
-        var now = NetworkManager.Instance.LocalNow;
+        var now = LocalNow;
         var date = row.TYPE switch
         {
             Kind.Attendance => now.Date.AddDays(1),

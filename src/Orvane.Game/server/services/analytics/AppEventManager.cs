@@ -3,7 +3,12 @@ namespace Orvane.Game;
 /// <summary>The one way to report an analytics event: it goes to every service that takes named events.</summary>
 public sealed partial class AppEventManager : SingletonGameObject<AppEventManager>
 {
-    public Dictionary<string, object> GetDefaultParams() => [];
+    /// <summary>A fresh dictionary; the user data is made ready first.</summary>
+    public Dictionary<string, object> GetDefaultParams()
+    {
+        _ = DataManager.Instance;
+        return [];
+    }
 
     /// <param name="parameters">Queued services keep it, so it must not change afterwards.</param>
     public void AppEvent(string name, IReadOnlyDictionary<string, object> parameters, bool isImmediate = false)
@@ -54,7 +59,7 @@ public sealed partial class AppEventManager : SingletonGameObject<AppEventManage
 
     public void AppEventMilkyWay(CardData? card)
     {
-        switch (card?.RANK.RARITY)
+        switch (card?.RANK?.RARITY)
         {
             case kCARD_RARITY.N:
                 AppEvent(kEVENT_TYPE.MILKYWAY_CLEAR_N);
