@@ -6,7 +6,7 @@ public sealed class SpriteManager : SingletonObject<SpriteManager>
     public enum kATLAS { Common, Banner, Battle, Contents, Emotion, Item, Player, Scout, Talk, Textures, UICharacter }
 
     /// <summary>The picture "Textures/PACK/NAME" of a pack; null for an empty name.</summary>
-    public static Texture? LoadTexture(kBUNDLE bundle, string? textureName) => string.IsNullOrEmpty(textureName)
+    static Texture? LoadTexture(kBUNDLE bundle, string? textureName) => string.IsNullOrEmpty(textureName)
         ? null
         : ResourceManager.Instance.LoadBundle<Texture>(bundle, string.Format(Constants.kBUNDLE_IMAGE_PATH, bundle, textureName), ".png");
 
@@ -46,8 +46,9 @@ public sealed class SpriteManager : SingletonObject<SpriteManager>
     /// <summary>Scales the widget, up or down and in proportion, to a width.</summary>
     public void UpdateMaxHorizontalSize(Sprite sprite, int size)
     {
-        if (sprite.Width > 0)
-            sprite.Size = new Vector2(size, MathF.Truncate(sprite.Height * size / sprite.Width));
+        var fitted = UtilManager.Instance.FixedToMaxSize(size, size, sprite.Width, sprite.Height);
+        if (fitted.X > 0)
+            sprite.Size = new Vector2(size, MathF.Truncate(fitted.Y * (size / fitted.X)));
     }
 
     public void UpdateBundleTexture(kBUNDLE bundle, Picture texture, string? textureName, bool isMakePixelPerfect = false)
@@ -62,15 +63,14 @@ public sealed class SpriteManager : SingletonObject<SpriteManager>
         if (TableManager.Instance.GetScoutInfoData(scoutType) is not { } room)
             return;
         foreach (var (layer, texture) in textures.Index())
-            texture.Texture = room.GetBGTexture(layer);
+            UpdateBundleTexture(kBUNDLE.BG, texture, room.BG.ElementAtOrDefault(layer)?.NAME);
     }
 
     public void UpdateScoutTitleTexture(Picture texture, UIScout.kTYPE scoutType)
     {
         if (TableManager.Instance.GetScoutInfoData(scoutType) is not { } room)
             return;
-        texture.Texture = room.GetTitleTexture();
-        texture.FitToTexture();
+        UpdateBundleTexture(kBUNDLE.Textures, texture, string.Format(room.TITLE_NAME, Constants.GetCurrentAcrLanguage()), isMakePixelPerfect: true);
     }
 
     public void UpdateClosetBackGroud(Picture texture, int itemCode) =>

@@ -31,10 +31,6 @@ public partial class ScoutInfoData
     public string TITLE_NAME = "";
 
     public List<BGNameData> BG = [];
-
-    public Texture? GetBGTexture(int index) => BG.ElementAtOrDefault(index) is { } layer ? SpriteManager.LoadTexture(kBUNDLE.BG, layer.NAME) : null;
-
-    public Texture? GetTitleTexture() => SpriteManager.LoadTexture(kBUNDLE.Textures, string.Format(TITLE_NAME, Constants.GetCurrentAcrLanguage()));
 }
 
 public partial class ScoutPay
