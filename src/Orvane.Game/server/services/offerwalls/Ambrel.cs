@@ -8,6 +8,7 @@ public sealed class Ambrel : SingletonGameObject<Ambrel>
     string language = Constants.kEN;
     string contryCode = nameof(kCOUNTRY_CODE_AMBREL.ET);
     readonly int requestTimeout = 20;
+    Flag flag;
 
     public event Action? OnSetInstallApp;
 
@@ -15,7 +16,10 @@ public sealed class Ambrel : SingletonGameObject<Ambrel>
 
     public enum RewardTab { Proceeding, Completion, Expired }
 
-    public bool Initialized { get; private set; }
+    [Flags]
+    public enum Flag { None = 0, Initialized = 1 }
+
+    public bool Initialized => flag.HasFlag(Flag.Initialized);
 
     public RewardTab rewardTab { get; set; }
 
@@ -33,7 +37,9 @@ public sealed class Ambrel : SingletonGameObject<Ambrel>
         if (Initialized)
             return;
 
-        (this.gameIndex, idad, language, Initialized) = (gameIndex, id, GetLanguage(), true);
+        this.gameIndex = gameIndex;
+        flag |= Flag.Initialized;
+        (idad, language) = (id, GetLanguage());
         SetInstallApp();
     }
 
