@@ -13,7 +13,7 @@ public abstract class SObject : Component
     /// <summary>A pooled piece returns to its pool, a screen runs its dispose action, a manager forgets its instance.</summary>
     public abstract void DisposeObject();
 
-    public virtual void Show() => Node.Active = true;
+    public virtual void Show() => CacheGameObject.Active = true;
 
-    public virtual void Hide() => Node.Active = false;
+    public virtual void Hide() => CacheGameObject.Active = false;
 }

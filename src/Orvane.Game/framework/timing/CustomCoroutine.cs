@@ -9,9 +9,9 @@ public sealed class CustomCoroutineValue
 }
 
 /// <summary>A timed wait that stands still while any of its hold flags is set. Wait on it with <see cref="Wait.Steps"/>, as often as you like.</summary>
-public sealed class CustomCoroutine(float time, params CustomCoroutineValue[] values) : Steps
+public sealed class CustomCoroutine(float time, CustomCoroutineValue value) : Steps
 {
-    readonly List<CustomCoroutineValue> m_ListOfValue = [.. values];
+    readonly List<CustomCoroutineValue> m_ListOfValue = [value];
     readonly float m_FinishTime = time;
     float m_ElapsedTime;
     bool m_IsWaiting;

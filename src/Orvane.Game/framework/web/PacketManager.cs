@@ -9,6 +9,9 @@ public sealed class PacketManager : ServiceManager<PacketManager>
     /// <summary>Set only while the queue is being emptied after an error.</summary>
     bool m_IsError;
 
+    /// <summary>Real seconds since start at which the running job began.</summary>
+    float m_ExecuteTime;
+
     /// <summary>Nothing starts before the next frame.</summary>
     public void AddPacket(BasedPacket packet) => m_Queue.Enqueue(packet);
 
@@ -47,6 +50,7 @@ public sealed class PacketManager : ServiceManager<PacketManager>
             return;
 
         m_IsDownloading = true;
+        m_ExecuteTime = (float)Time.Real;
         ExecuteConnectedCallback(true);
         StartRoutine(job.Execute(ResDownload));
     }

@@ -60,6 +60,7 @@ public abstract class WebPacket : BasedPacket
     {
         base.DisposePacket();
         m_Form = null;
+        m_Headers.Clear();
     }
 
     /// <summary>A form is posted as it is, a body as JSON; with neither it is a GET.</summary>

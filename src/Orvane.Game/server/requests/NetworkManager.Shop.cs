@@ -203,10 +203,8 @@ public sealed partial class NetworkManager
 
     public void UnregisterPurchaseHandlers()
     {
-        IAPManager.OnPurchaseReady -= OnPurchaseReady;
-        if (!IAPManager.HasInstance)
-            return;
         IAPManager.OnPurchaseComplete -= OnPurchaseComplete;
+        IAPManager.OnPurchaseReady -= OnPurchaseReady;
         IAPManager.OnPurchaseFailure -= OnPurchaseFail;
     }
 

@@ -88,7 +88,9 @@ public sealed class UIBattlePivotMode : SLayer
     {
         SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.BATTLE_FEVERSTART);
         Battle.Screen?.ObjectOfFever.Active = true;
-        var wait = new CustomCoroutine(kSTEP_TIME, Battle.IsBattleStopValue, Battle.IsCheckingValue, Battle.IsUseSkillValue);
+        var wait = new CustomCoroutine(kSTEP_TIME, Battle.IsBattleStopValue);
+        wait.AddCondition(Battle.IsCheckingValue);
+        wait.AddCondition(Battle.IsUseSkillValue);
         var step = 1;
         while (step <= kPIVOT)
         {

@@ -176,7 +176,9 @@ public sealed class UIBattle : SLayer
     /// <summary>The clock stands still while the battle is held, a skill window counts, or the battle is over.</summary>
     public IEnumerator<Wait> PlayTimer()
     {
-        var second = new CustomCoroutine(1, Battle.IsBattleStopValue, Battle.IsCheckingValue, Battle.IsEndGameValue);
+        var second = new CustomCoroutine(1, Battle.IsBattleStopValue);
+        second.AddCondition(Battle.IsCheckingValue);
+        second.AddCondition(Battle.IsEndGameValue);
         while (true)
         {
             yield return Wait.Steps(second);

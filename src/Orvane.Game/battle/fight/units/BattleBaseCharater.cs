@@ -117,8 +117,11 @@ public abstract class BattleBaseCharater : SObject
     {
         var battle = Battle;
         DeltaTime = 0;
-        var wait = new CustomCoroutine(Time.FixedStep, battle.IsBattleStopValue, battle.IsCheckingValue, m_IsFreeze, battle.IsFreezeValue,
-            battle.IsEndGameValue);
+        var wait = new CustomCoroutine(Time.FixedStep, battle.IsBattleStopValue);
+        wait.AddCondition(battle.IsCheckingValue);
+        wait.AddCondition(m_IsFreeze);
+        wait.AddCondition(battle.IsFreezeValue);
+        wait.AddCondition(battle.IsEndGameValue);
         while (m_ProgressBarOfSkill.Value < 1)
         {
             var length = !IsEnemy && !DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL
