@@ -99,6 +99,20 @@ public sealed class OutsideServiceJourneys : IDisposable
     }
 
     [Fact]
+    public void BackOnAnOfferPageOnlyBringsTheGameListBack()
+    {
+        Game.Step();
+        AmbrelManager.Instance.ShowOfferwall(_ => { });
+        Game.Tap("PageRow/Start");
+        Game.Until("PageRow/Finish");
+        Game.Tap("Webview/Menu");
+        Game.Back();
+
+        Game.Until("More games*");
+        Game.Expect("Webview/MenuView");
+    }
+
+    [Fact]
     public void APagesCookiesAreNotedWithoutTheirContent()
     {
         Game.World.Provide<IPageViewer>(new CookieViewer());

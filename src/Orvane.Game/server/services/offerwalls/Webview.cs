@@ -87,15 +87,20 @@ public sealed class Webview : Component
     /// <summary>Goes back to the game list, and only from there out of the offerwall.</summary>
     public void Close()
     {
-        if (rewardview.Active || !IsGameListView)
+        if (rewardview.Active)
         {
             ShowGameList();
-            return;
         }
-
-        webViewObject?.Dispose();
-        onClosed?.Invoke();
-        Node.Destroy();
+        else if (IsGameListView)
+        {
+            webViewObject?.Dispose();
+            onClosed?.Invoke();
+            Node.Destroy();
+        }
+        else
+        {
+            OpenWebView(Client.GameListUrl, listArea);
+        }
     }
 
     protected override void OnUpdate()
@@ -104,8 +109,11 @@ public sealed class Webview : Component
             Close();
     }
 
+    /// <summary>By the system's language, as the offerwall's pages are.</summary>
+    public static bool IsKorean() => Ambrel.GetLanguage() == Constants.kKR;
+
     static void OpenInBrowser(string format) =>
-        UtilManager.Instance.OpenURL(format.Replace("{0}", Ambrel.GetLanguage() == Constants.kKR ? "" : "_eng", StringComparison.Ordinal));
+        UtilManager.Instance.OpenURL(format.Replace("{0}", IsKorean() ? "" : "_eng", StringComparison.Ordinal));
 
     void SetMenu(bool isShown)
     {

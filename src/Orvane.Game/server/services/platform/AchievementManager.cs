@@ -29,8 +29,22 @@ public sealed class AchievementManager : SingletonGameObject<AchievementManager>
             return;
 
         (m_ListOfKeys, m_ListOfAchievementId, m_IsCancelAuthenticate) = (keys, achievementIds, false);
-        if (!Games.IsAuthenticated)
-            Games.Authenticate(_ => After(1, () => LoadAchievements(null)));
+        StartRoutine(Authenticate());
+    }
+
+    /// <summary>Loads the list a second after the platform has answered, whatever it answered.</summary>
+    public Steps Authenticate()
+    {
+        if (Games.IsAuthenticated)
+            yield break;
+
+        bool? isSignedIn = null;
+        Games.Authenticate(answer => isSignedIn = answer);
+        while (isSignedIn is null)
+            yield return Wait.Frame;
+
+        yield return Wait.Seconds(1);
+        LoadAchievements(null);
     }
 
     /// <summary>Does nothing, and does not call back, unless the player is signed in and none are loaded yet.</summary>

@@ -8,13 +8,19 @@ public enum kCOUNTRY_CODE_AMBREL { US, KR, RU, BR, ID, PH, MX, DE, MY, IN, FR, A
 
 public sealed class CountryCodeManager : SingletonGameObject<CountryCodeManager>
 {
-    string? m_CountryCode;
+    bool m_IsInit;
 
-    public void Initialization() => GetCountryCodeToString();
+    /// <summary>The device itself tells its country here, so there is nothing to open but the flag.</summary>
+    public void Initialization() => m_IsInit = true;
 
-    public string GetCountryCodeToString() => m_CountryCode ??= Device.Country.ToUpperInvariant();
+    public string GetCountryCodeToString() => Device.Country.ToUpperInvariant();
 
-    public bool IsContainedCountryCode<T>() where T : struct, Enum => Enum.GetNames<T>().Contains(GetCountryCodeToString());
+    public bool IsContainedCountryCode<T>() where T : struct, Enum
+    {
+        if (!m_IsInit)
+            Initialization();
+        return Enum.GetNames<T>().Contains(GetCountryCodeToString());
+    }
 
     /// <summary>Null unless the country is a member of the enumeration.</summary>
     public string? GetCountryCode<T>() where T : struct, Enum => IsContainedCountryCode<T>() ? GetCountryCodeToString() : null;

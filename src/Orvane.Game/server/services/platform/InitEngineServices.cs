@@ -7,11 +7,11 @@ public sealed class InitEngineServices : SingletonGameObject<InitEngineServices>
 
     bool m_IsInitialized;
 
-    public event Action? OnInitCompleted;
+    public static event Action? OnInitCompleted;
 
-    public event Action? OnInitCanceled;
+    public static event Action? OnInitCanceled;
 
-    public event Action? OnInitFaulted;
+    public static event Action? OnInitFaulted;
 
     public void Initialization()
     {

@@ -30,11 +30,11 @@ public sealed class ShareInstagram : SingletonGameObject<ShareInstagram>
         return false;
     }
 
-    public void Post(byte[] png, Action<kPOST_RESULT> callback)
+    public void Post(Texture texture, Action<kPOST_RESULT> callback)
     {
         if (!IsInstalledApp())
             callback(kPOST_RESULT.NotFoundApp);
-        else if (!IsPermission() || !TryHandOver(png, callback))
+        else if (!IsPermission() || !TryHandOver(texture, callback))
             callback(kPOST_RESULT.NoPermission);
     }
 
@@ -47,13 +47,13 @@ public sealed class ShareInstagram : SingletonGameObject<ShareInstagram>
             m_PostCallback?.Invoke(Enum.Parse<kPOST_RESULT>(result));
     }
 
-    bool TryHandOver(byte[] png, Action<kPOST_RESULT> callback)
+    bool TryHandOver(Texture texture, Action<kPOST_RESULT> callback)
     {
         m_PostCallback = callback;
         m_TmpImagePath = Path.Combine(Device.ProfileFolder, "Test.png");
         try
         {
-            AtomicFile.Write(m_TmpImagePath, png, durable: false);
+            AtomicFile.Write(m_TmpImagePath, texture.EncodePng(), durable: false);
             Services.SharePicture(kPACKAGE, m_TmpImagePath, OnPostResult);
             return true;
         }
