@@ -161,6 +161,30 @@ public sealed class OutsideServiceJourneys : IDisposable
         Assert.Empty(Sent(Analytics.Social));
     }
     [Fact]
+    public void AnEventSendsEachValueAsTheWholeNumberNumberOrTextThatItsTextReads()
+    {
+        Game.Step();
+        var (log, heard) = (Game.World.Require<IAnalyticsSink>(), new HeardEvent());
+        Game.World.Provide<IAnalyticsSink>(heard);
+
+        FirebaseManager.Instance.Event("typed", new Dictionary<string, object> { ["a"] = "12", ["b"] = 1.5, ["c"] = "abc", ["d"] = "NaN", ["e"] = -7 });
+
+        Assert.Equal([("a", typeof(long)), ("b", typeof(double)), ("c", typeof(string)), ("d", typeof(double)), ("e", typeof(long))],
+            heard.Values.Select(pair => (pair.Key, pair.Value.GetType())));
+        // What JSON has no digits for still reaches the log.
+        log.Record(Analytics.Cloud, "typed", heard.Values);
+        Game.World.Provide(log);
+        Assert.Equal("""{"a":12,"b":1.5,"c":"abc","d":"NaN","e":-7}""", Game.AnalyticsEvents().Last()["values"].ToJson());
+    }
+
+    sealed class HeardEvent : IAnalyticsSink
+    {
+        public IReadOnlyDictionary<string, object> Values = new Dictionary<string, object>();
+
+        public void Record(string service, string name, IReadOnlyDictionary<string, object> values) => Values = values;
+    }
+
+    [Fact]
     public void ANodeBoardEventIsNamedByRarityAndTheBestCardsByTheirWizard()
     {
         static CardData Card(kCARD_RARITY rarity, int wizard) => new() { CHAR_CODE = wizard, RANK = new() { RARITY = rarity } };

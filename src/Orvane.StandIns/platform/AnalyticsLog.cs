@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using Microsoft.Extensions.Logging;
 
 namespace Orvane.StandIns;
@@ -11,6 +12,9 @@ namespace Orvane.StandIns;
 public sealed class AnalyticsLog : IAnalyticsSink, IDisposable
 {
     const long MaxBytes = 1 << 20;
+
+    /// <summary>A number that JSON has no digits for, such as NaN, is written by its name.</summary>
+    static readonly JsonSerializerOptions Values = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
     readonly string file = Path.Combine(Directory.CreateDirectory(Path.Combine(Device.ProfileFolder, "logs")).FullName, "analytics.jsonl");
     readonly ILogger log = World.Current.Host.Log;
@@ -54,7 +58,7 @@ public sealed class AnalyticsLog : IAnalyticsSink, IDisposable
             ["time"] = time,
             ["service"] = service,
             ["name"] = name,
-            ["values"] = JsonSerializer.SerializeToNode(values),
+            ["values"] = JsonSerializer.SerializeToNode(values, Values),
         };
         try
         {

@@ -89,6 +89,6 @@ public sealed partial class FirebaseManager : ServiceManager<FirebaseManager>
     {
         if (Json.TryWhole(text, out var whole))
             return whole;
-        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) ? number : text;
+        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : text;
     }
 }
