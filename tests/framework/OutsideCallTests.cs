@@ -78,6 +78,44 @@ public sealed class OutsideCallTests : IDisposable
         Assert.Equal(["", "token"], tokens);
     }
 
+    /// <summary>A native side that fails every call.</summary>
+    sealed class Broken : INativeActivity, IDeviceServices
+    {
+        public void Call(string methodName, object[] args) => throw new InvalidOperationException(methodName);
+
+        public bool IsInstalled(string package) => throw new InvalidOperationException(package);
+
+        public string GetAdvertisingId() => "";
+
+        public Task StartOnlineServices(string environment) => Task.CompletedTask;
+
+        public bool HasPermission(string permission) => false;
+
+        public void RequestPermission(string permission, Action<kPERMISSION_ANSWER>? answered = null) { }
+
+        public void ShareText(string title, string subject, string body) { }
+
+        public void SharePicture(string package, string path, Action<string> done) { }
+    }
+
+    [Fact]
+    public void ANativeCallThatFailsAnswersAtOnceAndNeverThrows()
+    {
+        var broken = new Broken();
+        driver.World.Provide<INativeActivity>(broken);
+        driver.World.Provide<IDeviceServices>(broken);
+        var android = AndroidManager.Instance;
+        List<string> answers = [];
+
+        android.CallMethod("Anything", (bool ok) => answers.Add($"bool {ok}"));
+        android.CallMethod("Anything", (string text) => answers.Add($"text '{text}'"), 1);
+        android.RegistLocalPush(1, "title", "content", 60);
+        android.ReceiveBooleanCallback("true");
+
+        Assert.Equal(["bool False", "text ''"], answers);
+        Assert.False(android.IsInstalled("some.app"));
+    }
+
     [Fact]
     public void APacksAssetsAreAskedForUnderTheSettingsPrefix()
     {

@@ -11,7 +11,7 @@ public sealed class SpriteManager : SingletonObject<SpriteManager>
         : ResourceManager.Instance.LoadBundle<Texture>(bundle, string.Format(Constants.kBUNDLE_IMAGE_PATH, bundle, textureName), ".png");
 
     public void UpdateAtlas(Sprite sprite, kATLAS atlasName) =>
-        sprite.Atlas = ResourceManager.Instance.LoadBundleAtlas(kBUNDLE.Atlas, $"Atlas/{atlasName}", Atlas.Extension);
+        sprite.Atlas = ResourceManager.Instance.LoadBundle<Atlas>(kBUNDLE.Atlas, $"Atlas/{atlasName}", Atlas.Extension);
 
     public void UpdateAtlas(Sprite sprite, kATLAS atlasName, string spriteName)
     {

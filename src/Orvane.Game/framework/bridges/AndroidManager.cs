@@ -41,7 +41,18 @@ public sealed class AndroidManager : SingletonGameObject<AndroidManager>
 
     public void UnregistLocalPush(int uid) => CallMethod(nameof(UnregistLocalPush), uid);
 
-    public bool IsInstalled(string bundleID) => World.Find<IDeviceServices>()?.IsInstalled(bundleID) ?? false;
+    public bool IsInstalled(string bundleID)
+    {
+        try
+        {
+            return World.Find<IDeviceServices>()?.IsInstalled(bundleID) ?? false;
+        }
+        catch (Exception e)
+        {
+            Log.Info($"The native call IsInstalled failed: {e.Message}");
+            return false;
+        }
+    }
 
     public override void DisposeObject()
     {

@@ -144,10 +144,16 @@ public sealed class BundleManager : SingletonGameObject<BundleManager>
 
     void ResBundleData(string error, byte[]? bytes)
     {
+        if (error != "")
+        {
+            ResError();
+            return;
+        }
+
         var catalogue = Json.Parse(Encoding.UTF8.GetString(bytes ?? []));
         m_BundleData = RecordJson.Read<BundleJsonData>(catalogue);
         var name = m_BundleData.MANIFEST_NAME;
-        if (error != "" || !name.IsPlainFileName() || !PackHash.TryParse(m_BundleData.HASH, out var hash))
+        if (!name.IsPlainFileName() || !PackHash.TryParse(m_BundleData.HASH, out var hash))
         {
             ResError();
             return;

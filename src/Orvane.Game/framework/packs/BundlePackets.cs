@@ -4,6 +4,9 @@ namespace Orvane.Game;
 public abstract class BundlePacket : BasedPacket
 {
     protected readonly string m_BundleName;
+
+    /// <summary>0 asks for no check beyond the content hash, which the cache makes of every pack.</summary>
+    protected uint m_CRC;
     protected PackHash m_Hash;
     protected bool m_IsAutoRelease = true;
 
@@ -12,6 +15,8 @@ public abstract class BundlePacket : BasedPacket
         (m_BundleName, m_Hash, m_IsAutoRelease) = (bundleName, hash, isAutoRelease);
         SetPath(url);
     }
+
+    public void SetCRC(uint crc) => m_CRC = crc;
 
     public void SetHash(PackHash hash) => m_Hash = hash;
 
@@ -38,10 +43,10 @@ public abstract class BundlePacket : BasedPacket
             pack = null;
         }
 
-        End(request.Pack is null, pack, callback);
+        End(request.Pack is null, pack, request.Progress, callback);
     }
 
-    protected abstract void End(bool isError, Pack? pack, Action callback);
+    protected abstract void End(bool isError, Pack? pack, float progress, Action callback);
 }
 
 /// <summary>A failed download takes the rest of the queue with it.</summary>
@@ -59,7 +64,7 @@ public sealed class BundleDownloadPacket(string bundleName, string url, PackHash
     }
 
     /// <summary>A failure reaches its result only once the queue is empty, without the address and hash it was asked for.</summary>
-    protected override void End(bool isError, Pack? pack, Action callback)
+    protected override void End(bool isError, Pack? pack, float progress, Action callback)
     {
         if (isError)
         {
@@ -86,9 +91,12 @@ public sealed class BundleLoadPacket(string bundleName, string url, PackHash has
         m_Result = null;
     }
 
-    protected override void End(bool isError, Pack? pack, Action callback)
+    /// <summary>The bar is told once more after the result, which may have moved on to the next count.</summary>
+    protected override void End(bool isError, Pack? pack, float progress, Action callback)
     {
         World.Guard(() => m_Result?.Invoke(isError, m_BundleName, pack));
+        if (!isError)
+            InvokeProgress(progress);
         callback();
     }
 }

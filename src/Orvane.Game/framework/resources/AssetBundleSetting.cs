@@ -19,6 +19,12 @@ public sealed partial class AssetBundleSetting : SettingsAsset<AssetBundleSettin
     /// <summary>The content server's base address; a relative one is the game server's.</summary>
     public string m_ServerURL = "packs/";
 
+    /// <summary>
+    /// Which folders or files form a pack when the packs are built. The game reads none of it, and our content build gives every item
+    /// its pack itself, so it is empty.
+    /// </summary>
+    public List<BundleSettingData> m_ListOfSettingData = [];
+
     public enum kBUNDLE_TYPE { None, Server, Local }
 
     public enum kSHEET_TYPE { None, Always, Possible }
@@ -26,4 +32,16 @@ public sealed partial class AssetBundleSetting : SettingsAsset<AssetBundleSettin
     public kBUNDLE_TYPE GetBundleType() => m_BundleType;
 
     public kSHEET_TYPE GetSheetType() => m_SheetType;
+
+    public List<BundleSettingData> GetSettingDatas() => m_ListOfSettingData;
+}
+
+/// <summary>One folder or file that goes into a pack: named after the folder, or after the file.</summary>
+public sealed class BundleSettingData
+{
+    public bool IS_ENABLE;
+    public string TARGET = "";
+    public kNAME_TYPE NAME_TYPE;
+
+    public enum kNAME_TYPE { DirectoryName, FileName }
 }
