@@ -210,7 +210,7 @@ public sealed class StageJourneys
         driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
         driver.Until("UIStageRewardPopup/Confirm");
         driver.Expect("UIStageRewardPopup/Win");
-        var drops = driver.Look().FindAll("UIStageRewardCell");
+        var drops = driver.Look().FindAll(nameof(UIItemSlot));
         Assert.NotEmpty(drops);
         // The gauge wraps once, into level 11, and stops at what is left over.
         driver.Until(() => driver.TextOf("UIStageRewardPopup/User/Level") == "11");
@@ -355,6 +355,28 @@ public sealed class StageJourneys
         Assert.Equal((TableManager.Instance.GetCrackCardIndex(pieces.ITEM_CODE), pieces.QTY), (slot.Index, slot.GetQty));
         driver.Tap($"UIStageStartPopup/Reward{pieces.ITEM_CODE}");
         driver.Until(nameof(UIItemInfoPopup));
+    }
+
+    [Fact]
+    public void AStepsItemRewardsAreItemSlotsThatMarkFirstClearRewardsAndOpenTheItemsInformationAtEveryTouch()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Boss).Selected(HardFirst)));
+        var first = StageRules.GetShownRewards(TableManager.Instance.GetStepData(HardFirst)!, null)
+            .Find(item => item.IS_FIRST_REWARD && TableManager.Instance.GetItemTypeData(item.ITEM_CODE) != ItemData.kTYPE.CardCrack)!;
+        driver.OpenStageMap();
+        driver.Tap("Step1-1/Node");
+        driver.UntilIdle();
+        var popup = GameManager.Instance.GetObject<UIStageStartPopup>()!;
+        // First-clear rewards lead the list, before the same item as an every-clear reward.
+        var slot = popup.Node.SelfAndDescendants().First(node => node.Name == $"Reward{first.ITEM_CODE}").Get<UIItemSlot>()!;
+        Assert.Equal((first.ITEM_CODE, first.QTY, true), (slot.ItemCode, slot.Qty, slot.RootOfFirstReward!.Active));
+        for (int touch = 0; touch < 2; touch++)
+        {
+            driver.Tap($"UIStageStartPopup/Reward{first.ITEM_CODE}");
+            driver.Until(nameof(UIItemInfoPopup));
+            driver.Back();
+            driver.Until(() => !driver.Shows(nameof(UIItemInfoPopup)));
+        }
     }
 
     [Theory]

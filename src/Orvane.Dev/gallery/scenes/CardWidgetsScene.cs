@@ -5,6 +5,9 @@ namespace Orvane.Dev;
 /// <summary>The card and item widgets in their usual states, and the small item popups.</summary>
 sealed class CardWidgetsScene : IGalleryScene
 {
+    // Pieces that screens include in their own templates; the scene takes them on their own.
+    const string BigCardTemplate = "Prefabs/UI/Common/UICardBigSlot", StarsTemplate = "Prefabs/UI/Common/UIStarRoot";
+
     const int Hearth = 200001, Fireflies = 200002, Rounds = 200010, Weeding = 200019, Toast = 200025, Leaned = 200031, Garden = 430048;
 
     public DriverOptions Options => DriverOptions.SignedIn(player => player.Level(12).Item(kITEM.Gold, 24_500)
@@ -40,7 +43,7 @@ sealed class CardWidgetsScene : IGalleryScene
 
         foreach (var (code, qty) in new[] { ((int)kITEM.Gold, 12_000), ((int)kITEM.StoryKey, 3), (Fireflies + 10_000, 5), (Toast, 1), ((int)kITEM.Unicorn, 2), (Garden, 1) })
             pools.Take<UIItemSlot>(Constants.kPREFAB_UI_COMMON_ITEM_SLOT, items).UpdateUI(code, qty);
-        var stars = pools.Take<UIStarRoot>(Constants.kPREFAB_UI_COMMON_STAR_ROOT, items);
+        var stars = pools.Take<UIStarRoot>(StarsTemplate, items);
         stars.Show();
         stars.UpdateScoreStar(2);
         var exp = pools.Take<UILabelExpUp>(Constants.kPREFAB_UI_COMMON_EXP_UP, items);
@@ -53,7 +56,7 @@ sealed class CardWidgetsScene : IGalleryScene
         var x = -330;
         foreach (var (index, form) in new[] { (Hearth, 0), (Hearth, 2), (Rounds, 0) })
         {
-            var big = pools.Take<UICardBigSlot>(Constants.kPREFAB_UI_COMMON_CARD_BIG_SLOT, stage.Find("Row"));
+            var big = pools.Take<UICardBigSlot>(BigCardTemplate, stage.Find("Row"));
             big.Show();
             big.Node.X = x;
             x += 330;

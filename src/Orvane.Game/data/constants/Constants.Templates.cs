@@ -122,7 +122,6 @@ public static partial class Constants
     public const string kPERFAB_UI_STAGE_HARD_TRADE_POPUP = "Prefabs/UI/Stage/UIStageHardCountAddPopup";
     public const string kPERFAB_UI_STAGE_HARD_AD_POPUP = "Prefabs/UI/Stage/UIStageHardAddPopup";
     public const string kPEFAB_UI_STAGE_ATTRIBUTE_SLOT = "Prefabs/UI/Stage/UIStageEnemyAttributeInfo";
-    public const string kPREFAB_UI_STAGE_REWARD_CELL = "Prefabs/UI/Stage/UIStageRewardCell";
 
     public const string kPREFAB_UI_SOS_UISOS = "Prefabs/UI/Sos/UISos";
     public const string kPREFAB_UI_SOS_START_BUTTON = "Prefabs/UI/Sos/UISosStartButton";

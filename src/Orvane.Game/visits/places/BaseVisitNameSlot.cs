@@ -77,10 +77,11 @@ public sealed class UIVisitNameSlot : BaseVisitNameSlot
 {
     const int kTEXT_LOCKED = 500027;
 
-    [Bind] int m_OpenLevelValue;
+    /// <summary>The tuning value that holds the level opening the bar; 0 for a bar that is always open.</summary>
+    public int OpenLevelValue { get; set; }
 
     /// <summary>The level that opens the bar; the first one is always open.</summary>
-    public int OpenLevel => m_OpenLevelValue == 0 ? 0 : TableManager.Instance.GetValueData(m_OpenLevelValue);
+    public int OpenLevel => OpenLevelValue == 0 ? 0 : TableManager.Instance.GetValueData(OpenLevelValue);
 
     public override void Initialization() =>
         ShowLook(DataManager.Instance.UserData.USER_LEVEL < OpenLevel ? kSLOT_STATE.Lock : kSLOT_STATE.Off);

@@ -8,6 +8,9 @@ public sealed class UIVisit : SLayer
     const float kFAVOR_DELAY = 1.0f;
     const float kFAVOR_INTERVAL = 1.5f;
 
+    // The first member bar is always open; the other two open at the user levels these tuning values hold.
+    static readonly int[] kOPEN_LEVEL_VALUES = [0, Constants.kVALUE_ADD_MAGIC_POINT_QTY, Constants.kVALUE_ADD_GOLD_QTY];
+
     public enum kNOTIFY { UpdateUI, UpdateNameBarUI, UpdateVIPNameBarUI, UpdateTimerUI, UpdateLikeUI, UpdateStopLikeUI }
 
     public enum kRECEIVE { BaseVisitNameSlot = 0, UIVisitMoveSlot = 1, UIVisitOpenPopupSlot = 2 }
@@ -57,6 +60,8 @@ public sealed class UIVisit : SLayer
         PoolManager.Instance.Create<UIVisitMoveSlot>(Constants.kPREFAB_UI_VISIT_MOVE_SLOT);
         PoolManager.Instance.Create<UIVisitDecoLine>(Constants.kPREFAB_UI_VISIT_DECO_LINE);
         m_PlacesDrag.Route(m_ScrollableComponent);
+        for (int k = 0; k < m_ListOfNameSlot.Count && k < kOPEN_LEVEL_VALUES.Length; k++)
+            m_ListOfNameSlot[k].OpenLevelValue = kOPEN_LEVEL_VALUES[k];
         foreach (var bar in Bars)
             bar.UpdateUI(null);
         NoticeManager.Instance.AlreadyPopupNotice(NoticeUserData.kTYPE.CompleteVisit);

@@ -9,7 +9,7 @@ public sealed class UIStageFarmingPopup : SLayer
 
     public enum kNOTIFY { UpdateUI }
 
-    readonly List<UIStageRewardCell> m_ListOfRewardSlot = [];
+    readonly List<UIItemSlot> m_ListOfRewardSlot = [];
     readonly List<UICardSlot> m_ListOFCardRewardSlot = [];
 
     [Bind] Label m_LabelOfStageNumber = null!, m_LabelOfMPCost = null!, m_LabelOfOncePlay = null!, m_LabelOfFifthPlay = null!, m_LabelOfHardCount = null!;
@@ -60,7 +60,7 @@ public sealed class UIStageFarmingPopup : SLayer
         m_ObjectOfHardCountAd.Active = User.SELECT_HARD && m_UserData is { HARD_COUNT: 0 } && User.HARD_AD_COUNT > 0;
 
         foreach (var item in TableManager.Instance.GetRewardData(step.INDEX, RewardData.kBEST_RESULT)?.GetRewardItemListPopup() ?? [])
-            UIStageRewardCell.TakeInto(m_GridOfRewardItem, item, m_ListOfRewardSlot, m_ListOFCardRewardSlot);
+            StageRewardSlots.TakeInto(m_GridOfRewardItem, item, m_ListOfRewardSlot, m_ListOFCardRewardSlot);
         m_ScrollViewOfItem.ResetPosition();
 
         var many = ManyClears(step, m_UserData);
@@ -276,7 +276,7 @@ public sealed class UIStageFarmingResultPopup : SLayer
 /// <summary>One clear's row: its number, its experience and its drops.</summary>
 public sealed class UIStageFarmingSlot : SObject
 {
-    readonly List<UIStageRewardCell> m_ListOfItemSlot = [];
+    readonly List<UIItemSlot> m_ListOfItemSlot = [];
     readonly List<UICardSlot> m_ListOFCardRewardSlot = [];
 
     [Bind] Label m_LabelOfCount = null!, m_LabelOfExp = null!, m_LabelOfVip = null!;
@@ -297,7 +297,7 @@ public sealed class UIStageFarmingSlot : SObject
         foreach (var item in rewards.Where(item => TableManager.Instance.GetItemTypeData(item.ITEM_CODE) is not (ItemData.kTYPE.UserExp or ItemData.kTYPE.CardExp)))
         {
             var shown = new Item { ITEM_CODE = item.ITEM_CODE, QTY = item.QTY * factor, TYPE = (int)TableManager.Instance.GetItemTypeData(item.ITEM_CODE) };
-            UIStageRewardCell.TakeInto(m_GridOfItemSlot, shown, m_ListOfItemSlot, m_ListOFCardRewardSlot);
+            StageRewardSlots.TakeInto(m_GridOfItemSlot, shown, m_ListOfItemSlot, m_ListOFCardRewardSlot);
         }
     }
 

@@ -9,7 +9,7 @@ public sealed partial class UIStageRewardPopup : SLayer
     const int kCLOSE_TEXT = 1001;
     const int kVIP_USER_LABEL = 2;
 
-    readonly List<UIStageRewardCell> m_ListOfItemSlot = [];
+    readonly List<UIItemSlot> m_ListOfItemSlot = [];
     readonly List<UICardSlot> m_ListOFCardRewardSlot = [];
     List<UICardSlot> m_ListOfCardSlot = [];
 
@@ -179,7 +179,7 @@ public sealed partial class UIStageRewardPopup : SLayer
         FillCards(rolled);
         foreach (var item in rolled.Where(item => TableManager.Instance.GetItemTypeData(item.ITEM_CODE)
             is ItemData.kTYPE.Currency or ItemData.kTYPE.Item or ItemData.kTYPE.CardCrack))
-            UIStageRewardCell.TakeInto(m_GridOfRewardItem, item, m_ListOfItemSlot, m_ListOFCardRewardSlot);
+            StageRewardSlots.TakeInto(m_GridOfRewardItem, item, m_ListOfItemSlot, m_ListOFCardRewardSlot);
 
         m_ObjectOfRewardTitle?.Active = m_ListOfItemSlot.Count + m_ListOFCardRewardSlot.Count > 0;
         var floor = User.SELECT_HARD ? User.SELECT_HARD_FLOOR : User.SELECT_FLOOR;

@@ -8,7 +8,7 @@ public sealed class UIStageStartPopup : SLayer
 
     public enum kNOTIFY { skip, UpdatePopup, NoneSkip, UpdatePay }
 
-    readonly List<UIStageRewardCell> m_ListOfItem = [];
+    readonly List<UIItemSlot> m_ListOfItem = [];
     readonly List<UICardSlot> m_ListOFCardRewardSlot = [];
     readonly List<UIBaseSpriteSlot> m_ListOfAttriIcon = [], m_ListOfSkillIcon = [];
 
@@ -271,10 +271,10 @@ public sealed class UIStageStartPopup : SLayer
         {
             if (TableManager.Instance.GetItemTypeData(item.ITEM_CODE) == ItemData.kTYPE.CardCrack)
             {
-                if (UIStageRewardCell.TakeCardPieces(m_GridOfItemSlot, item, opensPaths: true) is { } slot)
+                if (StageRewardSlots.TakeCardPieces(m_GridOfItemSlot, item, opensPaths: true) is { } slot)
                     m_ListOFCardRewardSlot.Add(slot);
             }
-            else if (UIStageRewardCell.Take(m_GridOfItemSlot, item, ShowItemInfo) is { } cell)
+            else if (StageRewardSlots.Take(m_GridOfItemSlot, item, ShowItemInfo) is { } cell)
             {
                 m_ListOfItem.Add(cell);
             }
