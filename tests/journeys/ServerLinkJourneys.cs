@@ -90,7 +90,7 @@ public sealed class ServerLinkJourneys
     {
         using var driver = new Driver(DriverOptions.SignedIn());
         List<string> stored = [];
-        void Rename(string name) => Network.ReqSetUserData(new JsonObject { ["NAME"] = name }, () => stored.Add(driver.User.NAME));
+        void Rename(string name) => Network.ReqSetUserData(new JsonObject { ["NAME"] = name }, () => stored.Add(driver.User.NAME!));
 
         Rename("first");
         Network.ReqChargeItem((int)kITEM.MagicPoint, () => stored.Add("charged"));

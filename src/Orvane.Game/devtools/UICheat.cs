@@ -34,7 +34,7 @@ public sealed class UICheat : SLayer
 
     public void OnTouchRestart()
     {
-        if (!Data.HasUserData || Data.ServerData is null || !PreferenceManager.Instance.HasKey<ConfigData>() || Data.UserData.NAME == ""
+        if (!Data.HasUserData || Data.ServerData is null || !PreferenceManager.Instance.HasKey<ConfigData>() || string.IsNullOrEmpty(Data.UserData.NAME)
             || GameManager.Instance.IsActive<UITitle>())
         {
             UIToast.Say(kTEXT_RESTART_REFUSED);

@@ -20,7 +20,7 @@ public class MergeTests : RecordFixture
             'BIRTHDAY':636595200000,'ERROR':0,'MISSION':{'1':{'QTY':3}},'MISSION_V2':{'2':{'IS_CLEAR':true},'DT':1},
             'PATCH_NOTICE':{'English':{'7':{'INDEX':7},'DT':1}}
             """);
-        Assert.Equal(("", 0, 636595200000, 5), (User.NAME, User.CARD.Count, User.BIRTHDAY, User.HARD_AD_COUNT));
+        Assert.Equal((null, 0, 636595200000, 5), (User.NAME, User.CARD.Count, User.BIRTHDAY, User.HARD_AD_COUNT));
         Assert.Equal((1, 2), (User.OLD_MISSION.Single().INDEX, User.MISSION.Single().INDEX));
         Assert.Equal("English", User.PATCH_NOTICE.Single().LANGUAGE);
 

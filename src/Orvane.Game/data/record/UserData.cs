@@ -31,8 +31,8 @@ public sealed partial class UserData
     public int LOBBY_CHARACTER = (int)kCHARACTER_CODE.Arcturus;
     public string BACKGROUND_PATH = "";
 
-    /// <summary>Empty until the player has entered one.</summary>
-    public string NAME = "";
+    /// <summary>None until the server has one for the player.</summary>
+    public string? NAME;
     public int SELECT_FLOOR;
     public int SELECT_HARD_FLOOR;
     public int USER_LEVEL;

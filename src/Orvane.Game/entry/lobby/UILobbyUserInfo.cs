@@ -25,7 +25,7 @@ public sealed class UILobbyUserInfo : SLayer
         var (user, tables) = (DataManager.Instance.UserData, TableManager.Instance);
         m_RootOfVIP.Active = user.IS_VIP;
         m_RootOfNormal.Active = !user.IS_VIP;
-        m_LabelOfVIPUserName.Text = m_LabelOfUserName.Text = user.NAME;
+        m_LabelOfVIPUserName.Text = m_LabelOfUserName.Text = user.NAME ?? "";
 
         var maxLevel = tables.GetValueData(Constants.kVALUE_MAX_USER_LEVEL);
         var (gauge, percent) = GetExpProgress(user.EXP, tables.GetRequestExpData(user.USER_LEVEL + 1, ExperienceData.kTYPE.User), user.USER_LEVEL >= maxLevel);

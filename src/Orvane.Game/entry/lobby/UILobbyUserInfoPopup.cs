@@ -30,7 +30,7 @@ public sealed class UILobbyUserInfoPopup : SLayer
     public void UpdateUI()
     {
         var (user, tables) = (DataManager.Instance.UserData, TableManager.Instance);
-        m_LabelOfPlayerName.Text = user.NAME;
+        m_LabelOfPlayerName.Text = user.NAME ?? "";
         m_LabelOfBirth.Text = GetBirthdayText(user.BIRTHDAY, user.GMT, LocalizationSettings.Instance.IsCurrentLanguage(Constants.kKOREAN),
             TextManager.Instance.GetBundleText(kTEXT_BIRTHDAY));
         var required = tables.GetLevelData(user.USER_LEVEL + 1)?.GetQty(ExperienceData.kTYPE.User) ?? 0;

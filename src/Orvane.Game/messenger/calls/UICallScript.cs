@@ -101,7 +101,7 @@ public sealed class UICallScript : UIBaseScript
         m_RootOfName?.Active = true;
         m_LabelOfName?.Text = VNTools.GetName((StoryManager.Instance.PlayingStory as CallSeqData)?.CHAR_CODE ?? 0);
         if (m_Data?.NAME_CODE == Constants.kUSER)
-            m_LabelOfUserName.Text = DataManager.Instance.UserData.NAME;
+            m_LabelOfUserName.Text = DataManager.Instance.UserData.NAME ?? "";
     }
 
     protected override void UpdateTalkBox()

@@ -147,7 +147,7 @@ public sealed class UITalkBoxSlot : SObject
                 Toast(kTEXT_NEED_DATE, failed.MONTH, failed.DAY);
                 break;
             case kSTORY_IF_TYPE.UserBirthDay:
-                Toast(kTEXT_NEED_BIRTHDAY, user.NAME);
+                Toast(kTEXT_NEED_BIRTHDAY, user.NAME ?? "");
                 break;
             case kSTORY_IF_TYPE.CharacterFavorLevel:
                 Toast(kTEXT_NEED_FAVOR, failed.QTY);

@@ -44,7 +44,7 @@ public sealed class UIStoryLogSlot : SObject
     {
         var code = ScriptData.NAME_CODE;
         m_SpriteOfCharacterNameBG.PaintForCharacter(code);
-        m_LabelOfCharacterName.Text = code > Constants.kUSER ? TextManager.Bundle(code) : DataManager.Instance.UserData.NAME;
+        m_LabelOfCharacterName.Text = code > Constants.kUSER ? TextManager.Bundle(code) : DataManager.Instance.UserData.NAME ?? "";
     }
 
     public override void DisposeObject()

@@ -11,7 +11,7 @@ public static partial class VNTools
     public static string GetName(int code) => ResourcePath == kRESOURCE_PATH.ResourcesFolder ? TextManager.Local(code) : TextManager.Bundle(code);
 
     /// <summary>The name over a line: the player's own for the player's lines, which the cast table knows only by a stand-in name.</summary>
-    public static string GetSpeakerName(int code) => code == Constants.kUSER ? DataManager.Instance.UserData.NAME : GetName(code);
+    public static string GetSpeakerName(int code) => code == Constants.kUSER ? DataManager.Instance.UserData.NAME ?? "" : GetName(code);
 
     /// <summary>Gives a white name plate the character's two colours.</summary>
     public static void PaintForCharacter(this Sprite plate, int code)
