@@ -240,6 +240,23 @@ public sealed class MessengerJourneys
     }
 
     [Fact]
+    public void AChatWaitingForAnUnreadOneSaysWhichWithoutTheRefusalSound()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201, 6202)));
+        driver.OpenMessenger();
+        UITalkBoxPopup.Open(6902);
+        var heard = driver.Heard.Count;
+        driver.Tap("UITalkBoxPopup/The Quiet Drill");
+        driver.Until("Read \"Rounds Report\" first.");
+        Assert.DoesNotContain(nameof(kSOUND.BUTTON_CANCEL), driver.Heard.Skip(heard));
+
+        heard = driver.Heard.Count;
+        driver.Tap("UITalkBoxPopup/Beside Is Better");
+        driver.Until("Opens at favor level 5.");
+        Assert.Contains(nameof(kSOUND.BUTTON_CANCEL), driver.Heard.Skip(heard));
+    }
+
+    [Fact]
     public void SkippingWhileTheRepliesAreUpLeavesNoTypingBubbleAndNoReplies()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201)));

@@ -122,7 +122,7 @@ public sealed class UITalkBoxSlot : SObject
         else if (m_ListOfFailOpenTalkIfData.FirstOrDefault() is { } failed)
             Explain(failed, talk);
         else if (!Data.GetIsCanEnterTalk(talk.INDEX))
-            Toast(kTEXT_NEED_TALK, TextManager.Instance.GetBundleText(talk.IF?.PREV_INDEX ?? 0));
+            UIToast.Say(TextManager.Bundle(kTEXT_NEED_TALK, TextManager.Instance.GetBundleText(talk.IF?.PREV_INDEX ?? 0)));
         else if (Data.GetIsCompletePayStory(talk.INDEX, kSTORY_TYPE.Talk))
             return;
         else if (!talk.GetIsClearPayCondition(null))
@@ -176,6 +176,7 @@ public sealed class UITalkBoxSlot : SObject
         }
     }
 
+    /// <summary>What a condition that keeps the chat closed says, with the refusal sound.</summary>
     static void Toast(int code, params object[] values)
     {
         SoundManager.Play(kSOUND.BUTTON_CANCEL);

@@ -26,8 +26,7 @@ public sealed class UITalkContinueSelect : SLayer, IBlocksBackKey
         m_ContinueSlot.OnCompletePress = () =>
         {
             TalkManager.Instance.CheckContinueTalk(TalkManager.Instance.PlayingTalk?.INDEX ?? 0);
-            if (Exists)
-                m_ContinueSlot.UpdateUI(UISelectSlot.kSTATE.Normal, next);
+            m_ContinueSlot.UpdateUI(UISelectSlot.kSTATE.Normal, next);
         };
         m_ExitSlot.OnCompletePress = OnTouchExit;
     }
