@@ -84,14 +84,32 @@ public sealed class StageJourneys
         Assert.True(driver.Find<UIStageStepSlot>("Step1-4").IsOpen);
     }
 
-    [Fact]
-    public void ASkippedStepsMissionsRideOnItsResultAndSurviveARestart()
+    [Theory]
+    [InlineData("skipped")]
+    [InlineData("won by knock-out")]
+    public void ASkippedOrKnockedOutStepsMissionsRideOnItsResultAndSurviveARestart(string end)
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player)
             .Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0).Selected(SecondBattle)));
         int Counted() => DataManager.Instance.UserData.MISSION_GROUP.Sum(group => group.QTY);
         var before = Counted();
-        driver.SkipStep("Step1-3");
+        if (end == "skipped")
+        {
+            driver.SkipStep("Step1-3");
+        }
+        else
+        {
+            driver.OpenStageMap();
+            driver.Tap("Step1-3/Node");
+            driver.Until("UIStageStartPopup/Play");
+            driver.Tap("UIStageStartPopup/Play");
+            driver.Until("UIBattle");
+            driver.UntilIdle();
+            driver.Wait(2.5f);
+            driver.Battle.EnemyHp = 0;
+            driver.Until("UIStageRewardPopup/Confirm", 30);
+            driver.UntilIdle();
+        }
         var counted = Counted();
         Assert.True(counted > before, "the result carries the skip's missions");
 
