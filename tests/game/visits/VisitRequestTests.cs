@@ -84,6 +84,27 @@ public sealed class VisitRequestTests
         Assert.InRange(running.CLEAR_DT - start, row.TIME * 60_000L, row.TIME * 60_000L + 5_000);
     }
 
+    [Fact]
+    public void WhileTheVisitBonusRunsAPlaceTakesSevenTenthsOfItsTimeInSinglePrecisionRoundedDown()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var now = NetworkManager.Instance.GetCurrentUTCTime();
+        TableManager.Instance.m_ListOfRoutineEventData.Add(new RoutineEventData
+        {
+            INDEX = 369998,
+            TYPE = RoutineEventData.kTYPE.VisitUp,
+            TIME = new() { START = now - TimeSpan.MillisecondsPerHour, FINISH = now + TimeSpan.MillisecondsPerHour },
+        });
+        var row = TableManager.Instance.GetVisitData(Place)!;
+        Assert.Equal(3, row.TIME);
+        Assert.Equal(2, UIVisitLocationInfoPopup.GetVisitMinutes(row));
+
+        NetworkManager.Instance.ReqInsertVisit(Place, [new() { CODE = 4 }], null);
+        driver.UntilIdle();
+        driver.Restart();
+        Assert.Equal(now + 125_999, Data.UserData.VISIT.Find(visit => visit.INDEX == Place)!.CLEAR_DT);
+    }
+
     [Theory]
     [InlineData(1, 0, 1)]
     [InlineData(4, 0, 2)]

@@ -9,8 +9,7 @@ public sealed class UIVisitStart : BaseVisitScene
 
     public static void Open(int visitIndex)
     {
-        GameManager.Instance.Push<UIVisitStart>(Constants.kPREFAB_UI_VISIT_START, null);
-        GameManager.Instance.GetObject<UIVisitStart>()?.ChangeCharacter(visitIndex);
+        GameManager.Instance.Push<UIVisitStart>(start => start.ChangeCharacter(visitIndex), Constants.kPREFAB_UI_VISIT_START);
         GameManager.Instance.Show<UIVisitStart>();
     }
 
