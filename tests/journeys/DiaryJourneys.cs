@@ -86,8 +86,8 @@ public sealed class DiaryJourneys
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200001)));
         var text = TextManager.Instance;
         var cards = TableManager.Instance.GetCardData().Where(card => card.CHAR_CODE == (int)UIDiary.kTAP_TYPE.Character1
-            && TableManager.Instance.GetItemTypeData(card.INDEX) == ItemData.kTYPE.Card && card.RANK.RARITY <= kCARD_RARITY.SSR).ToList();
-        cards.Sort(UIDiary.OnSortDiaryCard);
+            && TableManager.Instance.GetItemTypeData(card.INDEX) == ItemData.kTYPE.Card && card.RANK.RARITY <= kCARD_RARITY.SSR)
+            .Order(Comparer<CardData>.Create(UIDiary.OnSortDiaryCard)).ToList();
         Assert.True(cards.Count >= 3);
         UIDiary.Open();
         driver.Tap("Tab2");

@@ -13,7 +13,7 @@ public sealed class UIDiary : SLayer
     public enum kNOTIFY { UpdateUI, UpdateLikeUI, UpdateOwned, UpdateNoOwned, UpdateAll, UpdateStoryInfo }
 
     [Bind] readonly Recycler m_GridOfCardSlot = null!;
-    [Bind] readonly ScrollView m_ScrollOfCard = null!;
+    [Bind] readonly ScrollView m_ScrollOfCard = null!, m_ScrollOfCharacterTap = null!;
     [Bind] readonly Node m_RootOfCardScrollView = null!, m_RootOfEmptyIcon = null!, m_RootOfRightNext = null!, m_RootOfLeftNext = null!;
     [Bind] readonly Node m_RootOfLikeFilter = null!, m_RootOfOnLikeFilter = null!, m_RootOfOffLikeFilter = null!;
     [Bind] readonly Label m_LabelOfCaution = null!;
@@ -59,6 +59,7 @@ public sealed class UIDiary : SLayer
         m_GridOfCardSlot.Make = MakeSlot;
         m_GridOfCardSlot.Release = (_, node) => node.Get<UIDiaryCardSlot>()?.DisposeObject();
         PoolManager.Instance.Create<UIDiaryStorySlot>(Constants.kPERFAB_UI_DIARY_STORY_SLOT, 5);
+        m_ScrollOfCharacterTap.ResetPosition();
         foreach (var tab in m_ListOfIconSlot)
         {
             tab.IsActive = false;
@@ -112,8 +113,8 @@ public sealed class UIDiary : SLayer
         cards = cards.Where(card => TableManager.Instance.GetItemTypeData(card.INDEX) == ItemData.kTYPE.Card && card.RANK.RARITY <= kCARD_RARITY.SSR);
         if (IsLikeFilter)
             cards = cards.Where(card => data.GetIsLikeCard(card.INDEX));
-        var sorted = cards.ToList();
-        sorted.Sort(OnSortDiaryCard);
+        // Cards alike in all four keys keep their table order.
+        var sorted = cards.Order(Comparer<CardData>.Create(OnSortDiaryCard)).ToList();
         m_ListOLfCardSlot.Clear();
         m_ListOLfCardSlot.AddRange(sorted.Where(card => tapType switch
         {
@@ -216,7 +217,7 @@ public sealed class UIDiary : SLayer
         }
     }
 
-    /// <summary>Event cards first, then the rarest, wizards before wishes, by wizard, and by card.</summary>
+    /// <summary>Event cards first, then the rarest, wizards before wishes, and by wizard.</summary>
     public static int OnSortDiaryCard(CardData a, CardData b)
     {
         var order = b.EVENT.CompareTo(a.EVENT);
@@ -226,7 +227,7 @@ public sealed class UIDiary : SLayer
             order = a.RANK.TYPE.CompareTo(b.RANK.TYPE);
         if (order == 0)
             order = a.CHAR_CODE.CompareTo(b.CHAR_CODE);
-        return order != 0 ? order : a.INDEX.CompareTo(b.INDEX);
+        return order;
     }
 
     public override void DisposeObject()

@@ -7,7 +7,7 @@ public sealed class UIDiaryIconSlot : UITabSlot
 
     [Bind] readonly UIDiary.kTAP_TYPE m_TapType;
     [Bind] readonly Node m_RootOfNotice = null!;
-    [Bind] readonly Sprite? m_SpriteOfProfileBG;
+    [Bind] readonly Sprite m_SpriteOfProfileBG = null!;
 
     Action<UIDiary.kTAP_TYPE>? m_OnTouchCallback;
 
@@ -24,7 +24,7 @@ public sealed class UIDiaryIconSlot : UITabSlot
         set
         {
             base.IsActive = value;
-            m_SpriteOfProfileBG?.SpriteName = value ? kNAME_SELECT_SPRITE : kNAME_NOSELECT_SPRITE;
+            m_SpriteOfProfileBG.SpriteName = value ? kNAME_SELECT_SPRITE : kNAME_NOSELECT_SPRITE;
         }
     }
 
@@ -149,7 +149,8 @@ public sealed class UIDiaryStorySlot : SObject
     [Bind] readonly Label m_LabelOfStoryName = null!, m_LabelOfStoryKeyQty = null!;
     [Bind] readonly Node m_RootOfStoryKey = null!, m_RootOfArrow = null!, m_RootOfFollow = null!;
     [Bind] readonly Node m_RootOfLockBG = null!, m_RootOfLockIcon = null!, m_RootOfNormalIcon = null!;
-    [Bind] readonly Color kCOLOR_NEED_ITEM_QTY, kCOLOR_NOT_NEED_ITEM_QTY;
+    /// <summary>The price in black while the story keys are held, in red while they are not.</summary>
+    static readonly Color kCOLOR_NEED_ITEM_QTY = new(0, 0, 0, 1), kCOLOR_NOT_NEED_ITEM_QTY = new(1, 0, 0, 1);
 
     DairySeqData? m_StoryData;
     bool m_IsLock;

@@ -44,10 +44,10 @@ public sealed class UIDiaryStoryInfo : SObject
     public void UpdateUI(CardData? card)
     {
         GameManager.DisposeObjectList(m_ListOfPathSlot);
-        m_CardData = card;
         if (card is null)
             return;
 
+        m_CardData = card;
         var data = DataManager.Instance;
         m_LabelOfCardName.Text = TextManager.Instance.GetBundleText(card.INDEX);
         m_LabelOfCharacterName.Text = VNTools.GetName(card.CHAR_CODE);
@@ -82,8 +82,7 @@ public sealed class UIDiaryStoryInfo : SObject
             return;
 
         IsAwake = DataManager.Instance.GetUserCardData(card.INDEX)?.AWAKEN == 2;
-        if (m_TextureOfCard.Texture is not null)
-            m_CardAniamtion.Play("Enter");
+        m_CardAniamtion.Play("Enter");
     }
 
     public override void Show()
