@@ -313,12 +313,14 @@ public sealed class UICardInfo : SLayer
         return (name, m_AnimationOfChangeCard.Length(name));
     }
 
-    /// <summary>Once the arriving clip has had its length, the animation lets go of it, unless another clip has begun since.</summary>
+    /// <summary>
+    /// Once the arriving clip has had its length, the animation lets go of it on its last frame, unless another clip has begun since.
+    /// </summary>
     Steps DeleteClip(string clip, float length)
     {
         yield return Wait.Seconds(length);
         if (m_AnimationOfChangeCard is { } animation && animation.Current?.Name == clip)
-            animation.Stop();
+            animation.JumpToEnd();
     }
 }
 
