@@ -317,6 +317,7 @@ public sealed class CardJourneys
         driver.Until("UIRestoreItemPopup");
         var product = tables.GetShopData(126101)!;
         var units = driver.Find<UIRestoreItemPopup>().PayCount;
+        Assert.Equal(string.Format(TextManager.Instance.GetBundleText(50057), units * product.REWARD[0].QTY), driver.TextOf("UIRestoreItemPopup/PlusQty"));
 
         driver.Tap("UIRestoreItemPopup/Confirm");
         driver.UntilGone("UIRestoreItemPopup");

@@ -31,6 +31,9 @@ public sealed class UICardInfo : SLayer
     [Bind] Animator? m_AnimationOfChangeCard;
     [Bind] Sprite m_SpriteOfSkillIcon = null!;
 
+    // Each side's clips of a card change: the arriving one first, then the leaving one.
+    readonly List<string> m_ListOfLeftClip = ["LeftIn", "LeftOut"], m_ListOfRightClip = ["RightIn", "RightOut"];
+
     UICardSlot? m_CurrentCardSlot;
 
     static DataManager Data => DataManager.Instance;
@@ -47,8 +50,8 @@ public sealed class UICardInfo : SLayer
     /// <summary>A card slot to show, or a side that a changing card arrives from.</summary>
     public override void ReceiveObject(Enum value, SObject obj)
     {
-        if (value is kTYPE side)
-            PlayClip(side, arriving: true);
+        if (value is kTYPE side && PlayClip(side, arriving: true) is var (clip, length) && length > 0)
+            StartRoutine(DeleteClip(clip, length));
         if (obj is UICardSlot slot)
         {
             m_ListOfRootStarGrade.ForEach(frame => frame.Active = true);
@@ -292,22 +295,32 @@ public sealed class UICardInfo : SLayer
 
     Steps Change(int next, kTYPE side)
     {
-        var length = PlayClip(side, arriving: false);
+        var (_, length) = PlayClip(side, arriving: false);
         if (length > 0)
             yield return Wait.Seconds(length);
         if (TileOf?.Invoke(next) is { } tile)
             ReceiveObject(side, tile);
     }
 
-    /// <returns>The clip's length.</returns>
-    float PlayClip(kTYPE side, bool arriving)
+    /// <returns>The clip played and its length; no length when the animation lacks it.</returns>
+    (string Clip, float Length) PlayClip(kTYPE side, bool arriving)
     {
-        var name = $"{side}{(arriving ? "In" : "Out")}";
+        var name = (side == kTYPE.Left ? m_ListOfLeftClip : m_ListOfRightClip)[arriving ? 0 : 1];
         if (m_AnimationOfChangeCard?.Find(name) is null)
-            return 0;
+            return (name, 0);
 
         m_AnimationOfChangeCard.Play(name);
-        return m_AnimationOfChangeCard.Length(name);
+        return (name, m_AnimationOfChangeCard.Length(name));
+    }
+
+    /// <summary>
+    /// Once the arriving clip has had its length, the animation lets go of it on its last frame, unless another clip has begun since.
+    /// </summary>
+    Steps DeleteClip(string clip, float length)
+    {
+        yield return Wait.Seconds(length);
+        if (m_AnimationOfChangeCard is { } animation && animation.Current?.Name == clip)
+            animation.JumpToEnd();
     }
 }
 

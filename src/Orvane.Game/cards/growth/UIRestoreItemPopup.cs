@@ -104,7 +104,7 @@ public sealed class UIRestoreItemPopup : SLayer
         m_UserItemQty = Data.GetUserItemCount(m_ItemCode);
         m_LabelOfUserItemQty.Text = m_UserItemQty.ToString("N0", CultureInfo.InvariantCulture);
         m_PlusQty = PerUnit * m_PayCount;
-        m_LabelOfPlusQty.Text = string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(kTEXT_PLUS), m_PlusQty.ToString("N0", CultureInfo.InvariantCulture));
+        m_LabelOfPlusQty.Text = string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(kTEXT_PLUS), m_PlusQty);
         m_LabelOfResultItemQty.Text = (m_UserItemQty + m_PlusQty).ToString("N0", CultureInfo.InvariantCulture);
         var price = product.PAY.QTY * m_PayCount;
         m_LabelOfItemPayQty.Text = price.ToString("N0", CultureInfo.InvariantCulture);
