@@ -106,7 +106,7 @@ public class UIAttendance : SLayer
     public void OnTouchNext()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        (m_OnTouchCloseCallback ?? Finish)();
+        m_OnTouchCloseCallback?.Invoke();
     }
 
     public override void OnEscapeEvent() => OnTouchNext();
@@ -204,12 +204,25 @@ public class UIAttendance : SLayer
 
     void UpdatePictures(AttendanceData board)
     {
-        var language = Constants.GetCurrentAcrLanguage();
-        var title = string.IsNullOrEmpty(board.TITLE_NAME) ? null : string.Format(board.TITLE_NAME, language);
-        var texture = title is null ? null : Load(kBUNDLE.Textures, title);
-        m_TextureOfTitle?.Texture = texture;
-        m_TextureOfTitle?.FitToTexture();
-        m_SpriteOfTitle?.SpriteName = texture is null ? title ?? "" : "";
+        if (string.IsNullOrEmpty(board.TITLE_NAME))
+        {
+            m_TextureOfTitle?.Texture = null;
+            m_SpriteOfTitle?.SpriteName = "";
+        }
+        else
+        {
+            // A popup with a title picture loads it; one without names its title sprite.
+            var title = string.Format(board.TITLE_NAME, Constants.GetCurrentAcrLanguage());
+            if (m_TextureOfTitle is not null)
+            {
+                m_TextureOfTitle.Texture = Load(kBUNDLE.Textures, title);
+                m_TextureOfTitle.FitToTexture();
+            }
+            else
+            {
+                m_SpriteOfTitle?.SpriteName = title;
+            }
+        }
         m_TextureOfBG?.Texture = string.IsNullOrEmpty(board.BG_NAME) ? null : Load(kBUNDLE.BG, board.BG_NAME);
     }
 
