@@ -16,12 +16,16 @@ public sealed class DepthInitialization : SObject
     bool m_IsFirst = true;
 
     /// <summary>The screen's root panel: the one on the descriptor's own node unless the template named another.</summary>
-    public Panel RootPanel => m_ParentPanel ??= Node.GetOrAdd<Panel>();
+    public Panel RootPanel
+    {
+        get => m_ParentPanel ??= Node.GetOrAdd<Panel>();
+        set => m_ParentPanel = value;
+    }
 
-    public SLayer? RootLayer { get => m_RootLayer; private set => m_RootLayer = value; }
+    public SLayer? RootLayer { get => m_RootLayer; set => m_RootLayer = value; }
 
     /// <summary>The highest depth of the screen's panels while it is lifted, else 0.</summary>
-    public int TopLayerDepth { get => m_TopLayerDepth; private set => m_TopLayerDepth = value; }
+    public int TopLayerDepth { get => m_TopLayerDepth; set => m_TopLayerDepth = value; }
 
     public int RootOfDepth { get => m_RootOfDepth; set => m_RootOfDepth = value; }
     public Type? LayerType => RootLayer?.GetType();
