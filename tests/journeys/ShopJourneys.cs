@@ -307,6 +307,22 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void ASaleThatBeginsWhileTheGameRunsShowsItsLargestPercentageOnThePackageTab()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        var now = NetworkManager.Instance.GetCurrentUTCTime();
+        TableManager.Instance.SaleCalenderDataList.Insert(0, new SaleCalendarData { INDEX = 999_001, STDT = now - 1, EDDT = now + TimeSpan.MillisecondsPerDay });
+        int largest = TableManager.Instance.GetShopListData(ShopData.kTYPE.SpecialPackage).Max(row => row.SALE_PERCENT);
+        Assert.True(largest > 0);
+
+        driver.Tap("Icons/Shop");
+        driver.Until(nameof(UIShop));
+        driver.UntilIdle();
+        Assert.Equal($"-{largest}%", driver.TextOf("Tabs/SpecialPackage/Sale/Label"));
+    }
+
+    [Fact]
     public void AnEventExchangePictureGoesByTheFirstExchangeEventOfTheCalendar()
     {
         using var driver = new Driver(DriverOptions.SignedIn());

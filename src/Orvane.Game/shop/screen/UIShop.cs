@@ -238,7 +238,8 @@ public sealed class UIShopTabSlot : SObject
             case ShopData.kTYPE.SpecialPackage:
                 IsShowNotice = DataManager.Instance.GetIsHasNewShopPackage();
                 IsShowSale = false;
-                if (TableManager.Instance.GetInAppProductSaleData() is { } sale)
+                // Linking the running sale first raises the percentage that the badge advertises.
+                if (TableManager.Instance.GetIsInAppProductSale() && TableManager.Instance.GetInAppProductSaleData() is { } sale)
                 {
                     IsShowNotice = PreferenceManager.Instance.LoadInt(Constants.kPLAYERPREFS_SALE_KEY_LOBBY) == 0;
                     IsShowSale = true;
