@@ -158,6 +158,25 @@ public sealed class BoardJourneys
         Assert.Equal(2, DataManager.Instance.GetUserCardData(Hearth)!.AWAKEN);
     }
 
+    [Fact]
+    public void TheCloseUpOfACardNotYetAwakenedOpensItsBoardAndTheBoardsCloseReturnsToTheDetails()
+    {
+        using var driver = Rich(level: 10);
+        driver.OpenCards();
+        driver.Tap("CardGrid/UICardSlot");
+        driver.Until("UICardInfo");
+        driver.Tap("UICardInfo/CloseUp");
+        driver.Until("UICloseUpCard");
+        driver.Tap("UICloseUpCard/Change");
+        driver.Until("UIMilkyWay");
+        Assert.False(GameManager.Instance.HasKey<UICloseUpCard>());
+        Assert.Equal(1, DataManager.Instance.GetUserCardData(Hearth)!.AWAKEN);
+
+        driver.Tap("UIMilkyway/Back");
+        driver.Until("UICardInfo");
+        Assert.True(GameManager.Instance.IsActive<UISorcerers>());
+    }
+
     static List<MilkyWayData> Ancestors(List<MilkyWayData> nodes, MilkyWayData target)
     {
         var found = new Dictionary<int, MilkyWayData>();

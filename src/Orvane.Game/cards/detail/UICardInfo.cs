@@ -367,8 +367,10 @@ public sealed class UICloseUpCard : SLayer
             return;
         }
 
-        GameManager.Instance.Push<UIMilkyWay>(Constants.kPERFAB_UI_MILKY_WAY, () => GameManager.Instance.Show<UICardInfo>());
+        // The close-up goes first: the screens it covered come back, so that the board covers them in turn and its close returns to
+        // the detail screen. Covered by the board, the close-up would be all that the board's close could bring back.
         GameManager.Instance.Pop<UICloseUpCard>();
+        GameManager.Instance.Push<UIMilkyWay>(Constants.kPERFAB_UI_MILKY_WAY, () => GameManager.Instance.Show<UICardInfo>());
         GameManager.Instance.Hide<UICardInfo>();
         GameManager.Instance.SendObject<UIMilkyWay>(UIMilkyWay.kNOTIFY.UpdateField, slot);
     }
