@@ -17,8 +17,8 @@ public sealed class UISos : SLayer
 
     public enum kNOTIFY { NoActiveUI, ActiveUI, UpdateUI, UpdateIdle, UpdateRespond, UpdateStartSos, UpdateInven }
 
-    /// <summary>Where each character stands: a node named after the character's code.</summary>
-    [Bind] readonly List<Node> m_ListOfCharacterPosition = [];
+    /// <summary>Where each character stands.</summary>
+    [Bind] readonly List<CharacterCodeData> m_ListOfCharacterPosition = [];
     [Bind] readonly Picture m_BackGround = null!;
     [Bind] readonly Node m_RootOfBackGround = null!;
     [Bind] readonly Node m_TransOfCharacterSlot = null!;
@@ -123,8 +123,8 @@ public sealed class UISos : SLayer
         {
             m_CharacterSlot = PoolManager.Instance.Pop<UISpineCharacterSlot>(m_TransOfCharacterSlot);
             var code = Sos.SosData?.CHARACTER.CODE ?? Sos.CharacterCode;
-            if (m_ListOfCharacterPosition.Find(stand => stand.Name == Json.Key(code)) is { } stand)
-                m_TransOfCharacterSlot.Position = stand.Position;
+            if (m_ListOfCharacterPosition.Find(stand => stand.CHAR_CODE == code) is { } stand)
+                m_TransOfCharacterSlot.Position = new Vector2(stand.X, stand.Y);
             SetTouchCallbacks();
         }
 
