@@ -16,6 +16,7 @@ sealed class StageResultScene : IGalleryScene
         driver.Until("UIStageRewardPopup/Confirm");
         gallery.Shot("UIStageRewardPopup", driver.Battle.LastResult.ToString());
         driver.Tap("UIStageRewardPopup/Confirm");
+        driver.PassFlashSales();
         if (driver.Shows("UIBattleTipPopup"))
             gallery.Shot("UIBattleTipPopup", "AfterStage");
     }
