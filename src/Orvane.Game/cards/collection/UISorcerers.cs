@@ -326,7 +326,7 @@ public sealed class UISorcerers : SLayer
         var code = m_ListOfCard[place].Code;
         slot.Show();
         slot.Index = code;
-        slot.attribute = TableManager.Instance.GetCardData(code)?.ATTRIBUTE ?? [];
+        slot.attribute = Data.GetCardAttributeData(code);
         slot.UpdateResult();
         slot.OpenHowGetPopup();
         slot.Node.Name = place.ToString("0000", CultureInfo.InvariantCulture);
