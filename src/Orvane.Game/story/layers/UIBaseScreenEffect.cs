@@ -7,6 +7,7 @@ namespace Orvane.Game;
 public class UIBaseScreenEffect : UIBaseVNLayer
 {
     const string kBUNDLE_NAME = "ScreenEffect";
+    const string kBUNDLE_PATH = "Textures/ScreenEffect/{0}";
     const string kFLASH_OUT_CLIP = "FlashOut";
     const float kBOUNCE_SCALE = 1.5f;
     const float kSHAKING_RANGE = 5;
@@ -74,9 +75,9 @@ public class UIBaseScreenEffect : UIBaseVNLayer
             return;
         }
 
-        (m_Texture.Color, Overlay.Alpha) = (Color.White, 1);
+        (m_Texture.Color, Overlay.Alpha, Overlay.Position) = (Color.White, 1, default);
         if (m_Texture.Texture?.Name != name)
-            m_Texture.Texture = GetResource($"Textures/ScreenEffect/{name}");
+            m_Texture.Texture = GetResource(string.Format(kBUNDLE_PATH, name));
         m_Texture.Enabled = m_Texture.Texture is not null;
         m_Texture.FitToTexture();
     }
