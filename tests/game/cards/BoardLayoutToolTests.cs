@@ -35,6 +35,22 @@ public sealed class BoardLayoutToolTests
     }
 
     [Fact]
+    public void ANodeMadeAfterALoadKeepsItsPlaceOnTheBoardWhenSortedBesideOneOfTheSameCode()
+    {
+        using var folder = new TempFolder();
+        using var driver = new Driver(DriverOptions.Empty);
+        driver.Allow("has no asset Scripts/MilkyWay/MILKYWAY_TEST");
+        var tool = BoardLayoutTool.Open("MILKYWAY_TEST", folder.Root);
+
+        // The last entry read is 1, so the new node is numbered 2, as one already is.
+        tool.Load([new() { CODE = 2, X = 300, Y = 40 }, new() { CODE = 0, X = 0, Y = 0 }, new() { CODE = 1, X = 150, Y = -40 }]);
+        tool.CreateNewStep();
+        tool.SortingList();
+
+        Assert.Equal([0, 1, 2, 2], tool.Slots.Select(slot => slot.NodeIndex));
+    }
+
+    [Fact]
     public void TheGameBoardOpensWithAGuideLineForEveryParentOfEveryNode()
     {
         using var folder = new TempFolder();
