@@ -177,6 +177,10 @@ public sealed class CallJourneys
         driver.Tap("UICallIncoming/Answer");
         driver.Until("UICallIncomingAnswerPopup/Answer");
         Assert.Equal("0/1", driver.TextOf("UICallIncomingAnswerPopup/Price"));
+        // The back key leaves the price question open: only its own buttons close it.
+        driver.Back();
+        driver.Wait(1);
+        driver.Expect("UICallIncomingAnswerPopup/Answer");
         driver.Wait(1.5f);
         Assert.True(driver.Host.Vibrations > 0, "the phone shakes under the answer popup");
         driver.Tap("UICallIncomingAnswerPopup/Answer");

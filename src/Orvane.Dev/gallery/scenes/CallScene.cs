@@ -25,7 +25,8 @@ sealed class CallScene : IGalleryScene
         driver.Tap("UICallIncoming/Answer");
         driver.Until(nameof(UICallIncomingAnswerPopup));
         gallery.Shot(nameof(UICallIncomingAnswerPopup));
-        driver.Back();
+        driver.Tap("UICallIncomingAnswerPopup/Close");
+        driver.UntilGone(nameof(UICallIncomingAnswerPopup));
         driver.Tap("UICallIncoming/Refuse");
         driver.UntilGone(nameof(UICallIncoming));
 

@@ -199,6 +199,4 @@ public sealed class UICallIncomingAnswerPopup : SLayer
         SoundManager.Play(kSOUND.POPUP_QUIT);
         GameManager.Instance.Pop<UICallIncomingAnswerPopup>();
     }
-
-    public override void OnEscapeEvent() => OnTouchCancle();
 }
