@@ -59,10 +59,26 @@ public sealed class TutorialTests
         driver.Until("UITutorialRewardPopup");
         Assert.True(driver.Shows("UITutorialRewardPopup/UIItemSlot#2"));
         Assert.False(driver.Shows("UITutorialRewardPopup/UIItemSlot#3"));
-        // The popup lies under the overlay; with the overlay gone its own button closes it.
+        // The popup lies within the overlay, and goes when the overlay is taken down.
         GameManager.Instance.Pop<UITutorial>();
+        driver.UntilGone("UITutorialRewardPopup");
+        Assert.False(GameManager.Instance.HasKey<UITutorialRewardPopup>());
+    }
+
+    /// <summary>The gifts' popup is taken into the overlay, so that its own button closes it and the flow goes on.</summary>
+    [Fact]
+    public void ClosingAStepsGiftsMovesTheFlowOn()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var steps = TableManager.Instance.GetTutorialData().Where(row => row.TYPE == Flow.Flow2).Take(2).ToList();
+        steps[0].REWARD = [new Item { ITEM_CODE = (int)kITEM.Gold, QTY = 5000 }];
+        GameManager.Instance.Push<UITutorial>(screen => screen.UpdateUI([.. steps]), Constants.kPREFAB_UI_TUTORIAL);
+        driver.Until("UITutorialRewardPopup/UIItemSlot");
+        driver.Wait(3);
+
         driver.Tap("UITutorialRewardPopup/Confirm");
         driver.UntilGone("UITutorialRewardPopup");
+        Assert.Same(steps[1], GameManager.Instance.GetObject<UITutorial>()!.Step);
     }
 
     /// <summary>The guide's lines open in the overlay's own ink, not in the story boxes' colour.</summary>

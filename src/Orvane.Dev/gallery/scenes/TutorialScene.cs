@@ -35,5 +35,16 @@ sealed class TutorialScene : IGalleryScene
         driver.Until(() => driver.Find<UITutorial>().Target is not null, what: "the lifted close button");
         driver.Wait(2);
         gallery.Shot(nameof(UITutorial), "CloseStart");
+
+        // A step that hands out gifts shows them above the overlay, and their popup's button moves the flow on.
+        GameManager.Instance.Pop<UITutorial>();
+        var gifts = TableManager.Instance.GetTutorialData().FindAll(row => row.INDEX is 390101 or 390102);
+        gifts[0].REWARD = [new Item { ITEM_CODE = (int)kITEM.Crystal, QTY = 100 }, new Item { ITEM_CODE = (int)kITEM.Gold, QTY = 5000 }];
+        GameManager.Instance.Push<UITutorial>(screen => screen.UpdateUI(gifts), Constants.kPREFAB_UI_TUTORIAL);
+        driver.Wait(2);
+        gallery.Shot(nameof(UITutorial), "Gifts");
+        driver.Tap("UITutorialRewardPopup/Confirm");
+        driver.UntilGone("UITutorialRewardPopup");
+        gifts[0].REWARD = [];
     }
 }

@@ -17,7 +17,7 @@ public sealed class UITutorial : UIScript
         FixedOpen = 2,
     }
 
-    public const string kTARGET_TAG = "Tutorial";
+    public const string kTARGET_TAG = nameof(kTAG.Tutorial);
     const float kFIND_DELAY = 0.06f;
     const int kOUTSIDE_TARGET_TEXT = 780000;
     const string kTEXT_COLOR = "[1E1B4E]";
@@ -75,6 +75,8 @@ public sealed class UITutorial : UIScript
         ReleaseTarget();
         m_ListOfTutorialData = [];
         m_TutorialData = null;
+        // The gifts' popup lies within the overlay and goes with it; with no step left its closing moves nothing on.
+        GameManager.Instance.Pop<UITutorialRewardPopup>();
         base.DisposeObject();
     }
 
@@ -259,12 +261,19 @@ public sealed class UITutorial : UIScript
         Manager.ListOfCurrentItem = [.. step.REWARD];
         Manager.ListOfRewardLog.Add(step);
         Manager.ActionOfRewardEvent = OnTouchScreen;
+        // Taken into the overlay and drawn above it, so that its own buttons close it and the flow goes on.
         GameManager.Instance.Push<UITutorialRewardPopup>(Constants.kPREFAB_UI_TUTORIAL_REWARD_POPUP, () =>
         {
             var action = Manager.ActionOfRewardEvent;
             Manager.ActionOfRewardEvent = null;
             action?.Invoke();
-        });
+        }, Node);
+        if (GameManager.Instance.GetObject<UITutorialRewardPopup>() is { } popup)
+        {
+            var above = (m_Panel?.SortingOrder ?? 0) + 1;
+            foreach (var panel in popup.Node.GetAllInChildren<Panel>(includeInactive: true))
+                panel.SortingOrder = above;
+        }
         GameManager.Instance.Show<UITutorialRewardPopup>();
     }
 

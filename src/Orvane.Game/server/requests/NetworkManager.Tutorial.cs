@@ -1,4 +1,5 @@
 using Flow = Orvane.Game.TutorialData.kTYPE;
+using static Orvane.Game.TutorialManager;
 
 namespace Orvane.Game;
 
@@ -74,6 +75,4 @@ public sealed partial class NetworkManager
             InsertLoggedItem(json, UserData.Log.kTYPE.PayCurrency, code, -qty);
         ReqSetUserData(json, callback);
     }
-
-    static string FlowName(Flow type) => type.ToString().ToUpperInvariant();
 }
