@@ -126,21 +126,26 @@ public sealed partial class UILobby
 
     public void OnTouchWizard()
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         UISorcerers.Open();
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
     }
 
+    /// <summary>The draw screen is brought up to date before it shows.</summary>
     public void OnTouchScout()
     {
+        var game = GameManager.Instance;
+        game.Push<UIScout>(Constants.kPREFAB_UI_SCOUT);
+        game.Notify<UIScout>(UIScout.kNOTIFY.UpdateScout);
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        UIScout.Open();
-        GameManager.Instance.Notify<UIScout>(UIScout.kNOTIFY.UpdateScout);
+        game.Show<UIScout>();
     }
 
+    /// <summary>Shown, the map also brings in the news waiting and the tutorial's next step.</summary>
     public void OnTouchPlay()
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
         UIStage.Open();
+        GameManager.Instance.Show<UIStage>();
+        SoundManager.Play(kSOUND.BUTTON_CLICK);
     }
 
     public void OnTouchNotice()

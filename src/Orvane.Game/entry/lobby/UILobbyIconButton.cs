@@ -19,6 +19,7 @@ public sealed class UILobbyIconButton : SObject
     public void UpdateUI(string spriteName, string text, bool isNew, bool isCanClick, Action? clickCallback)
     {
         m_SpriteOfIcon.SpriteName = spriteName;
+        m_SpriteOfIcon.FitToSprite();
         m_IconLabel.Text = text;
         IsShowRedNotice = isNew;
         m_Button.Interactable = isCanClick;

@@ -113,5 +113,9 @@ public sealed class UIMenu : SLayer
     }
 
     /// <summary>Over the menu, which stays open beneath it.</summary>
-    public void OnTouchCheat() => UICheat.Open();
+    public void OnTouchCheat()
+    {
+        UICheat.Open();
+        GameManager.Instance.Show<UICheat>();
+    }
 }
