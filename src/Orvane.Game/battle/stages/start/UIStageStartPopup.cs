@@ -132,12 +132,10 @@ public sealed class UIStageStartPopup : SLayer
         if (m_StepData is not { } step || !CanPay(step) || !HasHardPlays(step))
             return;
 
+        // Skipping is offered for an easy face only, which an empty team never has; the toast belongs to the start alone.
         var team = DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End);
         if (team.Count == 0)
-        {
-            UIToast.Say(StageTexts.NoWizardInTeam);
             return;
-        }
 
         var picked = Rng.Pick(team);
         var characters = team.ConvertAll(card => TableManager.Instance.GetCardCharaterCode(card.INDEX));
