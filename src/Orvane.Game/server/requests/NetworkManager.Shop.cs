@@ -19,7 +19,8 @@ public sealed partial class NetworkManager
 
         int price = cafeShopData != null && Data.UserData.IS_VIP ? shopData.GetShopPay(0.1f) : shopData.PAY.QTY;
         int payCode = shopData.PAY.ITEM_CODE;
-        if (payCode != 0 && price > 0 && !Data.HasItemQty(payCode, itemCount * price, true))
+        bool isPaid = payCode != 0 && price > 0;
+        if (isPaid && !Data.HasItemQty(payCode, itemCount * price, true))
         {
             failCallback?.Invoke();
             return;
@@ -37,8 +38,9 @@ public sealed partial class NetworkManager
             foreach (var (code, qty) in rewards)
                 UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.ShopReward, code, qty, Data.GetUserItemCount(code));
             InsertItemDictionaryJson(json, rewards);
-            if (payCode != 0)
-                InsertLoggedItem(json, UserData.Log.kTYPE.PayCurrency, payCode, -itemCount * price);
+            // The total drops by every copy bought, while the log books the price of one.
+            if (isPaid)
+                InsertLoggedItem(json, UserData.Log.kTYPE.PayCurrency, payCode, -itemCount * price, loggedAmount: -price);
         }
 
         if (cafeShopData != null)

@@ -84,7 +84,8 @@ public sealed class UIBuyCurrencyPopup : SLayer
         Close();
     }
 
-    public override void OnEscapeEvent() => OnTouchCancle();
+    // The back key closes without the cancel button's sound.
+    public override void OnEscapeEvent() => Close();
 
     static void Close() => GameManager.Instance.Pop<UIBuyCurrencyPopup>();
 }

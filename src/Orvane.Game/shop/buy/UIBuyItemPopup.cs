@@ -107,5 +107,6 @@ public sealed class UIBuyItemPopup : SLayer
         GameManager.Instance.Pop<UIBuyItemPopup>();
     }
 
-    public override void OnEscapeEvent() => OnTouchCancle();
+    // The back key closes without the cancel button's sound.
+    public override void OnEscapeEvent() => GameManager.Instance.Pop<UIBuyItemPopup>();
 }
