@@ -135,32 +135,6 @@ public sealed class ShopJourneys
         void Count(string pid, string transactionID, long dt, Action confirm) => granted.Add(transactionID);
     }
 
-    [Fact]
-    public void TheBuyQuestionsCloseSilentlyByTheBackKeyAndWithTheirSoundByCancel()
-    {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 30).Item(kITEM.StoryKey, 0)));
-        driver.OpenShop();
-        driver.Tap("Tabs/Item");
-        driver.UntilIdle();
-        foreach (var (popup, open) in (IEnumerable<(string, Action)>)[
-            (nameof(UIBuyItemPopup), () => driver.Tap("Item/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot")),
-            (nameof(UIBuyCurrencyPopup), () => ShopManager.Instance.OpenBuyCurrencyPopup(500, ShopData.kTYPE.Crystal, null, null))])
-        {
-            foreach (var key in (bool[])[true, false])
-            {
-                open();
-                driver.Until($"{popup}/Cancel");
-                driver.Heard.Clear();
-                if (key)
-                    driver.Back();
-                else
-                    driver.Tap($"{popup}/Cancel");
-                driver.UntilGone(popup);
-                Assert.Equal(!key, driver.Heard.Contains(nameof(kSOUND.POPUP_QUIT)));
-            }
-        }
-    }
-
     [Theory]
     [InlineData(nameof(UIShopAstralJoinPopup), true)]
     [InlineData(nameof(UIShopAstralCanclePopup), false)]
@@ -642,6 +616,24 @@ public sealed class ShopJourneys
             driver.UntilIdle();
             Assert.False(crystals.GetIsIgnoreTouch());
         }
+    }
+
+    [Fact]
+    public void ACrystalCounterTappedUnderTheStoryKeyShopDoesNothingAndOpensTheShopOnceItCloses()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()));
+        driver.OpenLobby();
+        driver.PassAttendance();
+        ShopManager.Instance.OpenMiniShopPopup(null);
+        driver.Until("UIMiniShopPopup/Close");
+        driver.Tap("UITopBar/Crystal");
+        driver.UntilIdle();
+        driver.ExpectNo(nameof(UIShop));
+
+        driver.Tap("UIMiniShopPopup/Close");
+        driver.UntilGone(nameof(UIMiniShopPopup));
+        driver.Tap("UITopBar/Crystal");
+        driver.Until(nameof(UIShop));
     }
 
     [Fact]

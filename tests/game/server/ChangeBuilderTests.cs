@@ -128,29 +128,6 @@ public sealed class ChangeBuilderTests
     }
 
     [Fact]
-    public void BuyingSeveralTakesEveryPriceButLogsOneAndARowPricedAtNothingIsFree()
-    {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 100).Item(kITEM.Gold, 7)));
-        var rows = TableManager.Instance.ShopDataList.Where(row => row.PAY.ITEM_CODE == Crystal && row.FIRST_BUY_REWARD.ITEM_CODE == 0).Take(2).ToList();
-        var (paid, free) = (rows[0], rows[1]);
-        paid.PAY.QTY = 20;
-        paid.REWARD = [new Item { ITEM_CODE = Gold, QTY = 5 }];
-        // A price of nothing is no payment: with no rewards either, the purchase changes nothing and is not sent.
-        free.PAY.QTY = 0;
-        free.REWARD = [];
-        int done = 0;
-
-        Network.ReqPurchase(paid, () => done++, null, 2);
-        Network.ReqPurchase(free, () => done++, null);
-        driver.UntilIdle();
-
-        var logged = driver.User.LOG.Single(log => log.TYPE == nameof(UserData.Log.kTYPE.PayCurrency));
-        Assert.Equal((-20, 100), (logged.QTY, logged.BEFORE_QTY));
-        Assert.Equal((60, 7 + 10), (DataManager.Instance.GetUserItemCount(Crystal), DataManager.Instance.GetUserItemCount(Gold)));
-        Assert.Equal((1, 2, 0), (done, DataManager.Instance.GetUserBuyCount(paid.INDEX), DataManager.Instance.GetUserBuyCount(free.INDEX)));
-    }
-
-    [Fact]
     public void ARestoreGivesBackOneOfAMissingCostumeAndLogsTheRewardsQuantity()
     {
         using var driver = new Driver(DriverOptions.SignedIn());

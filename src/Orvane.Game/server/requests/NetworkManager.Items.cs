@@ -114,12 +114,11 @@ public sealed partial class NetworkManager
 
     /// <summary>The usual pair: <see cref="AddItemJson"/> on the change's ITEM section, and the log of it.</summary>
     /// <param name="isReward">A grant is marked as a reward unless this is false.</param>
-    /// <param name="loggedAmount">What the log books, when it is not the whole change.</param>
-    public void InsertLoggedItem(JsonObject requestJson, UserData.Log.kTYPE reason, int itemCode, int amount, bool isReward = true, int? loggedAmount = null)
+    public void InsertLoggedItem(JsonObject requestJson, UserData.Log.kTYPE reason, int itemCode, int amount, bool isReward = true)
     {
         var before = GetPendingItemCount(requestJson["ITEM"] as JsonObject, itemCode);
         if (AddItemJson(requestJson.Section("ITEM"), itemCode, amount, isReward: isReward && amount > 0) is not null)
-            UserLogManager.Instance.InsertUserLog(requestJson, reason, itemCode, loggedAmount ?? amount, before);
+            UserLogManager.Instance.InsertUserLog(requestJson, reason, itemCode, amount, before);
     }
 
     /// <summary>Paid crystals are spent first, so the paid share never exceeds the total.</summary>

@@ -19,8 +19,7 @@ public sealed partial class NetworkManager
 
         int price = cafeShopData != null && Data.UserData.IS_VIP ? shopData.GetShopPay(0.1f) : shopData.PAY.QTY;
         int payCode = shopData.PAY.ITEM_CODE;
-        bool isPaid = payCode != 0 && price > 0;
-        if (isPaid && !Data.HasItemQty(payCode, itemCount * price, true))
+        if (payCode != 0 && price > 0 && !Data.HasItemQty(payCode, itemCount * price, true))
         {
             failCallback?.Invoke();
             return;
@@ -38,9 +37,8 @@ public sealed partial class NetworkManager
             foreach (var (code, qty) in rewards)
                 UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.ShopReward, code, qty, Data.GetUserItemCount(code));
             InsertItemDictionaryJson(json, rewards);
-            // The total drops by every copy bought, while the log books the price of one.
-            if (isPaid)
-                InsertLoggedItem(json, UserData.Log.kTYPE.PayCurrency, payCode, -itemCount * price, loggedAmount: -price);
+            if (payCode != 0)
+                InsertLoggedItem(json, UserData.Log.kTYPE.PayCurrency, payCode, -itemCount * price);
         }
 
         if (cafeShopData != null)

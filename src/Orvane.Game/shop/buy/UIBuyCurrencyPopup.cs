@@ -84,8 +84,7 @@ public sealed class UIBuyCurrencyPopup : SLayer
         Close();
     }
 
-    // The back key closes without the cancel button's sound.
-    public override void OnEscapeEvent() => Close();
+    public override void OnEscapeEvent() => OnTouchCancle();
 
     static void Close() => GameManager.Instance.Pop<UIBuyCurrencyPopup>();
 }

@@ -107,6 +107,5 @@ public sealed class UIBuyItemPopup : SLayer
         GameManager.Instance.Pop<UIBuyItemPopup>();
     }
 
-    // The back key closes without the cancel button's sound.
-    public override void OnEscapeEvent() => GameManager.Instance.Pop<UIBuyItemPopup>();
+    public override void OnEscapeEvent() => OnTouchCancle();
 }

@@ -174,6 +174,5 @@ public sealed class UIBuyStoryPopup : SLayer
         GameManager.Instance.Pop<UIBuyStoryPopup>();
     }
 
-    // The back key closes without the cancel button's sound.
-    public override void OnEscapeEvent() => GameManager.Instance.Pop<UIBuyStoryPopup>();
+    public override void OnEscapeEvent() => OnTouchCancle();
 }
