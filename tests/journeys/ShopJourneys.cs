@@ -619,6 +619,24 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void ACrystalCounterTappedUnderTheStoryKeyShopDoesNothingAndOpensTheShopOnceItCloses()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()));
+        driver.OpenLobby();
+        driver.PassAttendance();
+        ShopManager.Instance.OpenMiniShopPopup(null);
+        driver.Until("UIMiniShopPopup/Close");
+        driver.Tap("UITopBar/Crystal");
+        driver.UntilIdle();
+        driver.ExpectNo(nameof(UIShop));
+
+        driver.Tap("UIMiniShopPopup/Close");
+        driver.UntilGone(nameof(UIMiniShopPopup));
+        driver.Tap("UITopBar/Crystal");
+        driver.Until(nameof(UIShop));
+    }
+
+    [Fact]
     public void TheGoldCounterOpensTheTopUpAndPutsTheBarAwayUntilItCloses()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()));

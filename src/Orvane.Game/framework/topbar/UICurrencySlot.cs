@@ -6,10 +6,11 @@ public sealed class UICurrencySlot : SObject
     const float kTIMER_SECONDS = 3;
 
     [Bind] Sprite m_CurrencySprite = null!;
-    [Bind] Label m_LabelOfCurrencyQty = null!, m_LabelOfTimer = null!;
-    [Bind] Node m_RootOfTimer = null!, m_RootOfPlus = null!;
-    [Bind] float kPOSITION_X_UNICORN_ICON, kPOSITION_X_NORAML_ICON;
-
+    [Bind] int kPOSITION_X_UNICORN_ICON, kPOSITION_X_NORAML_ICON;
+    [Bind] Label m_LabelOfCurrencyQty = null!;
+    [Bind] Node m_RootOfTimer = null!;
+    [Bind] Label m_LabelOfTimer = null!;
+    [Bind] Node m_RootOfPlus = null!;
     kITEM m_CurrencyType;
 
     public kITEM ItemType => m_CurrencyType;
@@ -109,7 +110,7 @@ public sealed class UICurrencySlot : SObject
 
     protected override void OnUpdate()
     {
-        if (World.Input.WentDown)
+        if (m_RootOfTimer.Active && World.Input.WentDown)
             OnTouchCloseTimer();
     }
 
