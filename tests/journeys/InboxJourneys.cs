@@ -174,6 +174,7 @@ public sealed class InboxJourneys
         driver.ExpectNo("UIMailPopup/Empty");
         driver.Tap("UIMailPopup/ReceiveAll");
         driver.Expect("UIMailPopup/Empty");
+        Assert.Equal(TextManager.Instance.GetBundleText(500010), driver.Find<UIMailPopup>().Node.Find("Empty")!.GetAllInChildren<Label>().Single().Text);
         Assert.Equal("Btn_default_M_3", driver.Find<Sprite>("UIMailPopup/ReceiveAll").SpriteName);
     }
 

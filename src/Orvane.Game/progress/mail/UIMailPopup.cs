@@ -84,11 +84,13 @@ public sealed class UIMailPopup : SLayer
             m_ListOfMailSlot.Add(slot);
         }
 
-        var empty = m_ListOfMailSlot.Count == 0;
-        m_RootOfEmpty.Active = empty;
-        if (empty)
-            m_LabelOfMail.Text = Text(kTEXT_EMPTY);
-        m_SpriteOfAllRecieve.SpriteName = empty ? kNAME_NOACTIVE_RECEIVE_SPRITE : kNAME_ACTIVE_RECEIVE_SPRITE;
+        if (m_ListOfMailSlot.Count == 0)
+            ShowEmpty();
+        else
+        {
+            m_RootOfEmpty.Active = false;
+            m_SpriteOfAllRecieve.SpriteName = kNAME_ACTIVE_RECEIVE_SPRITE;
+        }
 
         // A list that fits has nowhere to scroll to, so it starts at the top.
         var offset = m_ScrollView.Offset;
@@ -106,12 +108,7 @@ public sealed class UIMailPopup : SLayer
         {
             UpdateMail();
             UIMailSlot.TellOthers(hasTicket);
-        }, () =>
-        {
-            // Nothing left to take: the box says it is empty, and its claim-all button goes dim.
-            m_RootOfEmpty.Active = true;
-            m_SpriteOfAllRecieve.SpriteName = kNAME_NOACTIVE_RECEIVE_SPRITE;
-        }, isAllObatin: true);
+        }, ShowEmpty, isAllObatin: true);
     }
 
     public void OnTouchDeleteMailAll()
@@ -145,6 +142,14 @@ public sealed class UIMailPopup : SLayer
         if (GameManager.Instance.GetObject<UITopBar>() is { } bar)
             bar.Initialization(m_ListOfCurrentItem, true);
         m_ListOfCurrentItem = [];
+    }
+
+    /// <summary>The box says it is empty, and its claim-all button goes dim; also when a claim of all found nothing left to take.</summary>
+    void ShowEmpty()
+    {
+        m_RootOfEmpty.Active = true;
+        m_LabelOfMail.Text = Text(kTEXT_EMPTY);
+        m_SpriteOfAllRecieve.SpriteName = kNAME_NOACTIVE_RECEIVE_SPRITE;
     }
 
     void ReturnSlots()

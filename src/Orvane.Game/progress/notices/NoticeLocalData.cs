@@ -22,7 +22,7 @@ public sealed class NoticeLocalData
     public void SaveLocalPopupData()
     {
         foreach (var (type, shown) in CHECK_NOTICE)
-            PreferenceManager.Instance.SaveString(type, new JsonArray([.. shown.Select(index => (JsonNode)index)]).ToJson());
+            PreferenceManager.Instance.Save(type, new JsonArray([.. shown.Select(index => (JsonNode)index)]).ToJson());
     }
 
     /// <summary>An older value may be an object; its values are read the same way.</summary>
@@ -30,7 +30,7 @@ public sealed class NoticeLocalData
     {
         foreach (var type in Enum.GetValues<Kind>())
         {
-            var stored = PreferenceManager.Instance.LoadString(type);
+            var stored = PreferenceManager.Instance.Load(type);
             if (string.IsNullOrEmpty(stored))
                 continue;
             foreach (var (_, value) in Json.Parse(stored).Members())

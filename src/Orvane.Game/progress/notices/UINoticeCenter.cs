@@ -16,7 +16,7 @@ public sealed class UINoticeCenter : SLayer
 
     TimedCall? m_CloseTimer;
 
-    public NoticeUserData? Data { get; private set; }
+    NoticeUserData? m_Data;
 
     public override void Initialization()
     {
@@ -28,7 +28,7 @@ public sealed class UINoticeCenter : SLayer
     /// <summary>A new notice while one shows starts the wait before closing again.</summary>
     public void UpdateUI(NoticeUserData noticeData, bool isPlayCloseAnimation)
     {
-        Data = noticeData;
+        m_Data = noticeData;
         m_LabelOfNotice.Text = noticeData.GetAlarmText() ?? "";
         m_SpriteOfNotice.SpriteName = noticeData.GetSpriteName() ?? "";
         m_CloseTimer?.Cancel();
@@ -61,7 +61,7 @@ public sealed class UINoticeCenter : SLayer
     {
         m_CloseTimer?.Cancel();
         m_CloseTimer = null;
-        Data = null;
+        m_Data = null;
         base.DisposeObject();
     }
 
