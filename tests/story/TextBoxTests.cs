@@ -45,15 +45,15 @@ public sealed class TextBoxTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    public void TheNamePlateShowsOverSpeechAndVoicesFromAfarEvenWithoutASpeaker(int kind, bool shows)
+    [InlineData(0, true, true)]
+    [InlineData(1, false, false)]
+    [InlineData(2, true, false)]
+    public void TheNamePlateShowsOverSpeechAndVoicesFromAfarEvenWithoutASpeakerAndOnlySpeechIsDressed(int kind, bool shows, bool dressed)
     {
         Play($$"""{ "INDEX": 1, "SCRIPT": { "TYPE": {{kind}}, "ENGLISH": "Quiet", "KOREAN": "조용히" } }""", """{ "INDEX": 2 }""");
         driver.Wait(0.5f);
 
-        Assert.Equal(shows, driver.Shows("Plate"));
+        Assert.Equal((shows, dressed), (driver.Shows("Plate"), driver.Shows("UIStoryScript/Deco")));
     }
 
     void Play(params string[] steps)

@@ -2,7 +2,7 @@ using Orvane.Game;
 
 namespace Orvane.Dev;
 
-/// <summary>The prologue on its way: the title card, a scene with a puppet, the Gloam beside it, a choice, and the bar's menu, log and volume popup.</summary>
+/// <summary>The prologue on its way: the title card, a voice from afar, a scene with a puppet, the Gloam beside it, a choice, and the bar's menu, log and volume popup.</summary>
 sealed class StoryScene : IGalleryScene
 {
     const int Prologue = 1099;
@@ -15,6 +15,7 @@ sealed class StoryScene : IGalleryScene
         driver.Until("UIStoryTitle");
         gallery.Shot(nameof(UIStoryTitle), settle: 0.6f);
         driver.Until(() => Driver.Story.GetCurrentIndex() >= 1, what: "the first line");
+        gallery.Shot(nameof(UIStoryScript), "afar", settle: 3);
 
         TapTo(driver, 7);
         gallery.Shot(nameof(UIStoryScript), "warden");

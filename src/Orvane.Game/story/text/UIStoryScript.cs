@@ -10,6 +10,9 @@ public sealed class UIStoryScript : UIScript
 
     [Bind] readonly Color[] m_TextColors = [];
 
+    /// <summary>The inner frame that dresses speech; narration and voices from afar go without it.</summary>
+    [Bind] readonly Node? m_RootOfDeco;
+
     public enum kNOTIFY { OnTypingDelay, OffTypingDelay }
 
     public override void Notify(Enum value)
@@ -38,5 +41,6 @@ public sealed class UIStoryScript : UIScript
             look.Active = index == (int)kind;
         m_LabelOfTalkBoxScript?.Color = m_TextColors[(int)kind];
         m_RootOfName?.Active = kind != VNScriptData.kTYPE.BottomTalkBox;
+        m_RootOfDeco?.Active = kind == VNScriptData.kTYPE.CenterTalkBox;
     }
 }
