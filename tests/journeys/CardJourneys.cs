@@ -251,17 +251,25 @@ public sealed class CardJourneys
     public void AStagePathWithoutItsStepOpensTheStageMapAndAClosedPathWithoutAGoButtonStillSaysSo()
     {
         var piece = Fireflies + 10_000;
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth).Pieces(piece, 12)));
-        var item = TableManager.Instance.GetItemData(piece)!;
-        item.OBTAIN_PATH =
+        const int Stored = 110;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth).Pieces(piece, 12).Item(Stored, 3)));
+        List<ObtainPathData> paths =
         [
             new ObtainPathData { TYPE = ObtainPathData.kOBTAIN_PATH_TYPE.Stage, MOVE_TYPE = ObtainPathData.kMOVE_TYPE.StageBattle, INDEX = 999_999 },
             new ObtainPathData { TYPE = ObtainPathData.kOBTAIN_PATH_TYPE.Scout, MOVE_TYPE = ObtainPathData.kMOVE_TYPE.ScoutA, INDEX = 999_999 },
             new ObtainPathData { TYPE = ObtainPathData.kOBTAIN_PATH_TYPE.Favor, INDEX = 2, QTY = 3 },
         ];
+        TableManager.Instance.GetItemData(piece)!.OBTAIN_PATH = paths;
+        TableManager.Instance.GetItemData(Stored)!.OBTAIN_PATH = paths;
 
-        // As the item storage shows them: no go buttons, yet a closed draw room still says it is closed.
-        UIHowToGetPopup.Open(piece, isCanMoveScene: false);
+        // From the item storage: no go buttons, yet a closed draw room still says it is closed.
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Until(nameof(UIMenu));
+        driver.Tap("UIMenu/Locker");
+        driver.Until(nameof(UILockerPopup));
+        var stored = driver.Find<UILockerPopup>().Slots.ToList().FindIndex(slot => slot.ItemCode == Stored);
+        driver.Tap($"UILockerPopup/Slots/{stored:D3}/Slot");
         driver.Until("UIHowToGetPopup/UIObtainPathSlot");
         var rows = driver.Find<UIHowToGetPopup>().Rows;
         Assert.True(rows[2].Node.Find("NextPage")!.Active);
@@ -274,6 +282,9 @@ public sealed class CardJourneys
         driver.Tap("UIHowToGetPopup/Close");
         driver.Tap("UIHowToGetPopup/Close");
         driver.UntilGone("UIHowToGetPopup");
+        driver.Expect(nameof(UILockerPopup));
+        driver.Tap("UILockerPopup/Close");
+        driver.UntilGone(nameof(UILockerPopup));
 
         GoByTheFirstStagePath(driver);
     }

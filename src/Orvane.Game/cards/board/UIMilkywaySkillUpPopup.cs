@@ -252,7 +252,7 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
 }
 
 /// <summary>One item that a release costs, with what is held of it.</summary>
-public sealed class UIMilyWayItemSlot : SObject, IPayItemSlot
+public sealed class UIMilyWayItemSlot : SObject
 {
     [Bind] Sprite m_SpriteOfItem = null!;
     [Bind] Label m_LabelOfHaveQty = null!, m_LabelOfNeedQty = null!, m_LabelOfSlash = null!;
@@ -262,7 +262,6 @@ public sealed class UIMilyWayItemSlot : SObject, IPayItemSlot
     bool m_IsHaveItem;
 
     public MilkyWayPay PayData { get => m_PayData; set => m_PayData = value; }
-    public int PayItemCode => m_PayData.ITEM_CODE;
     public bool IsHaveItem => m_IsHaveItem;
 
     public override void Show()

@@ -115,8 +115,8 @@ public sealed class UIHowToGetPopup : SLayer
 
     public override void ReceiveObject(Enum value, SObject obj)
     {
-        if (obj is IPayItemSlot slot)
-            UpdateUI(slot.PayItemCode, true);
+        if (obj is UIMilyWayItemSlot slot)
+            UpdateUI(slot.PayData.ITEM_CODE, true);
     }
 
     public static string GetTitleNameID(ObtainPathData.kOBTAIN_PATH_TYPE type, int index, int qty)
@@ -219,10 +219,4 @@ public sealed class UIHowToGetPopup : SLayer
         m_GridOfScroll.Reposition();
         m_Scroll.ResetPosition();
     }
-}
-
-/// <summary>A slot that shows what something costs; the obtain paths can be asked about its item.</summary>
-public interface IPayItemSlot
-{
-    int PayItemCode { get; }
 }
