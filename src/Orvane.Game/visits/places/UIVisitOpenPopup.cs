@@ -57,8 +57,6 @@ public sealed class UIVisitOpenPopupSlot : SObject
     [Bind] Node m_ObjectOfOff = null!;
     [Bind] Node m_ObjectOfEnabled = null!;
     [Bind] Node m_ObjectOfDisabled = null!;
-    [Bind] Node m_ObjectOfDone = null!;
-    [Bind] Node m_ObjectOfLocked = null!;
 
     public int VisitIndex { get; private set; }
 
@@ -80,12 +78,12 @@ public sealed class UIVisitOpenPopupSlot : SObject
         m_LabelOfName.Text = TextManager.Instance.GetBundleText(StringData.NAME);
         m_LabelOfCount.Text = $"{current} / {max}";
         m_SpriteOfBuilding.SpriteName = UIVisitSlot.GetBuildingSprite(need.INDEX);
+        // Only a place that is open can show its requirement met; one still closed keeps the unmet look whatever the counts say.
         var open = TableManager.Instance.GetIsOpenVisit(need.INDEX) == UIVisitSlot.kVISIT_ACTIVE_TYPE.ActiveOpen;
-        var met = current >= max;
+        var met = open && current >= max;
         (m_ObjectOfOn.Active, m_ObjectOfOff.Active) = (!met, met);
         m_ObjectOfEnabled.Active = open && !met;
         m_ObjectOfDisabled.Active = !m_ObjectOfEnabled.Active;
-        (m_ObjectOfDone.Active, m_ObjectOfLocked.Active) = (met, !met);
         m_SpriteOfBuilding.Greyscale = !open;
     }
 
