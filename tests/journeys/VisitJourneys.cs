@@ -103,6 +103,30 @@ public sealed class VisitJourneys
     }
 
     [Fact]
+    public void ARequirementOnAPlaceStillClosedNeverShowsAsMetWhateverItsCounts()
+    {
+        const int closed = 330003;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(8)));
+        // No visits asked of either place: the open one is met, the closed one is not, and neither can be gone to.
+        TableManager.Instance.GetVisitData(Second)!.IF = [new() { INDEX = closed, QTY = 0 }, new() { INDEX = First, QTY = 0 }];
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until("UIVisit");
+        driver.Tap($"Place{Second}/Lock");
+        driver.Until("UIVisitOpenPopup");
+        foreach (var (place, met) in new[] { (closed, false), (First, true) })
+        {
+            Assert.Equal("0 / 0", driver.TextOf($"Need{place}/Count"));
+            Assert.Equal(met, driver.Shows($"Need{place}/Met"));
+            Assert.Equal(!met, driver.Shows($"Need{place}/Unmet"));
+            driver.Expect($"Need{place}/Closed");
+        }
+
+        driver.Tap($"Need{closed}/Closed");
+        driver.Expect("UIVisitOpenPopup");
+    }
+
+    [Fact]
     public void MembersOfPlacesOutOfViewAreInTheStripFromTheStartAndShowTheirReturnOnceTheirTimeIsUp()
     {
         const int waiting = 330005, running = 330006;

@@ -11,7 +11,7 @@ public sealed class UIVisitOpenPopup : SLayer
     {
         GameManager.Instance.Push<UIVisitOpenPopup>(Constants.kPREFAB_UI_VISIT_OPEN_POPUP, null);
         GameManager.Instance.Show<UIVisitOpenPopup>();
-        GameManager.Instance.GetObject<UIVisitOpenPopup>()?.ReceiveSlot(slot);
+        GameManager.Instance.SendObject<UIVisitOpenPopup>(UIVisitSlot.kVISIT_ACTIVE_TYPE.ActiveClose, slot);
     }
 
     public override void Initialization()
@@ -20,15 +20,19 @@ public sealed class UIVisitOpenPopup : SLayer
         SoundManager.Play(kSOUND.BUTTON_CLICK);
     }
 
-    public void ReceiveSlot(UIVisitSlot slot)
+    /// <summary>The closed place whose requirements to list.</summary>
+    public override void ReceiveObject(Enum value, SObject obj)
     {
+        if (obj is not UIVisitSlot slot)
+            return;
+
         GameManager.DisposeObjectList(m_ListOfSlot);
         foreach (var need in TableManager.Instance.GetVisitData(slot.VisitIndex)?.IF ?? [])
         {
             if (PoolManager.Instance.Pop<UIVisitOpenPopupSlot>(m_GridOfSlot.Node) is not { } piece)
                 break;
             piece.Node.Name = $"Need{need.INDEX}";
-            piece.UpdateUI(need, slot.NameSlots, slot.VIPNameSlots);
+            piece.UpdateUI(need.INDEX, slot, slot.NameSlots, slot.VIPNameSlots);
             piece.Show();
             m_ListOfSlot.Add(piece);
         }
@@ -57,8 +61,6 @@ public sealed class UIVisitOpenPopupSlot : SObject
     [Bind] Node m_ObjectOfOff = null!;
     [Bind] Node m_ObjectOfEnabled = null!;
     [Bind] Node m_ObjectOfDisabled = null!;
-    [Bind] Node m_ObjectOfDone = null!;
-    [Bind] Node m_ObjectOfLocked = null!;
 
     public int VisitIndex { get; private set; }
 
@@ -71,21 +73,22 @@ public sealed class UIVisitOpenPopupSlot : SObject
 
     public IReadOnlyList<BaseVisitNameSlot> VIPNameSlots { get; private set; } = [];
 
-    public void UpdateUI(VisitIfData need, IReadOnlyList<BaseVisitNameSlot> list, IReadOnlyList<BaseVisitNameSlot> listvip)
+    /// <summary>Fills the requirement on place <paramref name="index"/> of the closed place <paramref name="slot"/>.</summary>
+    public void UpdateUI(int index, UIVisitSlot slot, IReadOnlyList<BaseVisitNameSlot> list, IReadOnlyList<BaseVisitNameSlot> listvip)
     {
-        (VisitIndex, NameSlots, VIPNameSlots) = (need.INDEX, list, listvip);
-        StringData = TableManager.Instance.GetVisitBundleTextIndex(need.INDEX);
-        var max = need.QTY;
-        var current = Math.Min(DataManager.Instance.UserData.VISIT.Find(visit => visit.INDEX == need.INDEX)?.QTY ?? 0, max);
+        (VisitIndex, NameSlots, VIPNameSlots) = (index, list, listvip);
+        StringData = TableManager.Instance.GetVisitBundleTextIndex(index);
+        var max = TableManager.Instance.GetVisitData(slot.VisitIndex)?.IF.Find(need => need.INDEX == index)?.QTY ?? 0;
+        var current = Math.Min(DataManager.Instance.UserData.VISIT.Find(visit => visit.INDEX == index)?.QTY ?? 0, max);
         m_LabelOfName.Text = TextManager.Instance.GetBundleText(StringData.NAME);
         m_LabelOfCount.Text = $"{current} / {max}";
-        m_SpriteOfBuilding.SpriteName = UIVisitSlot.GetBuildingSprite(need.INDEX);
-        var open = TableManager.Instance.GetIsOpenVisit(need.INDEX) == UIVisitSlot.kVISIT_ACTIVE_TYPE.ActiveOpen;
-        var met = current >= max;
+        m_SpriteOfBuilding.SpriteName = UIVisitSlot.GetBuildingSprite(index);
+        // Only a place that is open can show its requirement met; one still closed keeps the unmet look whatever the counts say.
+        var open = TableManager.Instance.GetIsOpenVisit(index) == UIVisitSlot.kVISIT_ACTIVE_TYPE.ActiveOpen;
+        var met = open && current >= max;
         (m_ObjectOfOn.Active, m_ObjectOfOff.Active) = (!met, met);
         m_ObjectOfEnabled.Active = open && !met;
         m_ObjectOfDisabled.Active = !m_ObjectOfEnabled.Active;
-        (m_ObjectOfDone.Active, m_ObjectOfLocked.Active) = (met, !met);
         m_SpriteOfBuilding.Greyscale = !open;
     }
 
