@@ -156,6 +156,26 @@ public sealed class EntryJourneys
         Assert.NotEqual(whole, driver.TextOf("UICustomScript/Line"));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void OnlyTheUserRecordKeepsTheAdvertsFromSelling(bool isOnRecord, bool isOnDevice)
+    {
+        using var driver = FirstRun();
+        PlayFirstRun(driver);
+        driver.Server.EditRecord(FirebaseManager.Instance.GetUUID(),
+            record => new StoredPlayer(record, driver.Host.Clock).PastTutorial().With($$"""{"IS_DO_NOT_SELL": {{(isOnRecord ? "true" : "false")}}}"""));
+        DataManager.Instance.ConfigData.IS_DO_NOT_SELL = isOnDevice;
+        DataManager.Instance.SaveConfigData();
+        driver.Restart();
+        driver.Until(nameof(UIVideoTitle));
+
+        var ads = AppLovinManager.Instance.Service;
+        Assert.Equal(isOnRecord, ads.DoNotSell);
+        if (isOnRecord)
+            Assert.False(ads.HasUserConsent);
+    }
+
     [Fact]
     public void TheTitleCanOpenTheCharacterTitleWhoseStartLeadsToTheLobby()
     {

@@ -25,8 +25,7 @@ public sealed class UIVideoTitle : SLayer
     {
         base.Initialization();
         IsEscapeEvent = false;
-        if (kBGM_PATH != "")
-            SoundManager.Instance.PlayBGM(kBUNDLE.Sounds, kBGM_PATH);
+        SoundManager.Instance.PlayBGM(kBUNDLE.Sounds, kBGM_PATH);
         UpdateUI();
     }
 
