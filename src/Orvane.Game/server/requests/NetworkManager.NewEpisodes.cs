@@ -46,10 +46,14 @@ public sealed partial class NetworkManager
         return entries.Count > 0 ? entries : null;
     }
 
-    /// <summary>The diary stories that a favor level opens on the cards that the player owns.</summary>
+    /// <summary>
+    /// The diary stories that a favor level opens on the cards that the player owns: only a card with a story of the character that
+    /// this level reaches is looked at, and each card once, so that its notices are not queued twice.
+    /// </summary>
     public void InsertNewDiaryStoryJson(JsonObject requestJson, int charCode, int favorLevel)
     {
-        var cards = Tables.GetDiaryStoryDataListByCharacterCode(charCode).Select(row => row.CARD_INDEX).Distinct().Where(Data.GetIsHasCard);
+        var cards = Tables.GetDiaryStoryDataListByCharacterCode(charCode).Where(row => row.GetIsRequireFavorLevel(charCode, favorLevel))
+            .Select(row => row.CARD_INDEX).Distinct().Where(Data.GetIsHasCard);
         foreach (var card in cards.Select(Tables.GetCardData).OfType<CardData>())
             InsertCreateStoryJson([.. Data.GetNextObtainDiaryData(card, 0, favorLevel)], kSTORY_TYPE.Diary, requestJson);
     }
