@@ -238,6 +238,8 @@ public class TableStoreTests : RecordFixture
         Assert.Equal("two", Tables.GetShopData(2)!.GetPID());
         Assert.Equal(["one", "two-sale"], Tables.GetShopProduct().Select(product => product.AOS_ID));
         Assert.Equal((1, 2, null), (Tables.GetShopPidData("one")?.INDEX, Tables.GetShopPidData("two-sale")?.INDEX, Tables.GetShopPidData("two")));
+        // The look-up goes by the text alone: the store never hands over an empty id, which only a row paid in the game has.
+        Assert.Equal(3, Tables.GetShopPidData("")?.INDEX);
     }
 
     [Fact]

@@ -32,6 +32,23 @@ public sealed class ChangeBuilderTests
         Assert.Equal((total, paid), (DataManager.Instance.GetUserItemCount(Crystal), DataManager.Instance.GetUserItemCount(PaidCrystal)));
     }
 
+    [Theory]
+    [InlineData(PaidCrystal, 480, 0, 30, 10)]
+    [InlineData(PaidCrystal, 480, 0, 10, 0)]
+    [InlineData(Crystal, 600, 50, 30, 80)]
+    [InlineData(Crystal, 600, 0, 30, null)]
+    public void AnItemEntryCarriesTheNewTotalAndThePaidShareThatIsLeft(int code, int total, int bought, int paid, int? paidAfter)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With($$"""{"ITEM":{"100":{"QTY":500,"IAP_QTY":{{paid}} } } }""")));
+
+        var entry = Network.GetItemJson(code, total, false, bought)!;
+
+        string[] members = ["ITEM_CODE", "QTY", "DT", "TYPE", "USE", "KIND", .. paidAfter is null ? Array.Empty<string>() : ["IAP_QTY"]];
+        Assert.Equal(members, entry.Select(member => member.Key));
+        Assert.Equal((Crystal, total, paidAfter), (entry["ITEM_CODE"].AsInt(), entry["QTY"].AsInt(), entry["IAP_QTY"]?.AsInt()));
+        Assert.Null(Network.GetItemJson(9_999_999, 1));
+    }
+
     [Fact]
     public void ABattlesPaymentDropsAndLevelUpAllReachTheRecord()
     {

@@ -17,7 +17,7 @@ public sealed partial class TableManager
         m_ListOfShopData.FindAll(row => row.IsCanBuyLocation(location));
 
     /// <summary>A row linked to a sale answers to the sale's id only.</summary>
-    public ShopData? GetShopPidData(string pid) => pid == "" ? null : m_ListOfShopData.Find(row => row.EffectiveAosId == pid);
+    public ShopData? GetShopPidData(string pid) => m_ListOfShopData.Find(row => row.EffectiveAosId == pid);
 
     /// <summary>One product for each row that the store sells, under the row's ids of the moment.</summary>
     public List<ProductData> GetShopProduct() => [.. m_ListOfShopData.Where(row => row.AOS_ID != "").Select(row =>
