@@ -40,6 +40,17 @@ public sealed class SettingsJourneys
     }
 
     [Fact]
+    public void TheChosenTabIsWrittenInWhiteAndTheOthersInGrey()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        OpenSettings(driver, "Tab3");
+        var grey = new Color(0.5f, 0.5f, 0.5f, 1);
+        Assert.Equal([grey, grey, Color.White, grey], new[] { "Tab1", "Tab2", "Tab3", "Tab4" }.Select(tab => driver.Find<Label>(tab + "/Label").Color));
+        driver.Expect("Tab3/Deco");
+    }
+
+    [Fact]
     public void TheContactButtonWritesToTheSupportAddressEvenWhenThereIsNone()
     {
         using var driver = new Driver(DriverOptions.SignedIn());

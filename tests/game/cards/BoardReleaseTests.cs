@@ -38,7 +38,8 @@ public sealed class BoardReleaseTests
         var isOpenToast = true;
         var called = false;
 
-        NetworkManager.Instance.ReqMilkyWayRewards(path, [], Hearth, [new MilkyWayPay { TYPE = 1, ITEM_CODE = Gold, QTY = 1_200 }], ref isOpenToast, () => called = true);
+        var rewards = Tables.GetMilkyWayRewards(path).ToDictionary(reward => reward.TYPE, reward => reward.QTY);
+        NetworkManager.Instance.ReqMilkyWayRewards(path, rewards, Hearth, [new MilkyWayPay { TYPE = 1, ITEM_CODE = Gold, QTY = 1_200 }], ref isOpenToast, () => called = true);
         driver.UntilIdle();
         driver.Restart();
 
@@ -66,7 +67,7 @@ public sealed class BoardReleaseTests
         var isNotOpenToast = false;
 
         List<MilkyWayPay> cost = [new MilkyWayPay { TYPE = 1, ITEM_CODE = Gold, QTY = pay }];
-        NetworkManager.Instance.ReqMilkyWayReward(slot, [], Hearth, cost, ref isNotOpenToast, null);
+        NetworkManager.Instance.ReqMilkyWayReward(slot, Gifts(node), Hearth, cost, ref isNotOpenToast, null);
         driver.UntilIdle();
 
         // The cost handed over may be the table's own row, so it is left as it was.
@@ -78,6 +79,31 @@ public sealed class BoardReleaseTests
         Assert.Equal(logged, paid);
         // What a node gives is a plain item entry, not one marked as a reward.
         Assert.Equal(0, DataManager.Instance.GetItemData(Gold)!.REWARD_DT);
+    }
+
+    static Dictionary<int, int> Gifts(MilkyWayData node) =>
+        node.REWARD.GroupBy(reward => reward.TYPE).ToDictionary(group => group.Key, group => group.Sum(reward => reward.QTY));
+
+    [Fact]
+    public void ANodeGrantsItsGiftsKindByKindInTheOrderHandedOverWithTheQuantitiesHandedOver()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 5_000).Item(kITEM.StoryKey, 2).Card(Hearth, level: 30)));
+        var node = Tables.GetMilkyWayDatas(Tables.GetCardData(Hearth)!.GROUP_CODE).First(node => node.ICON_INDEX == (int)kICON.Item);
+        var sub = Tables.GetMilkyWaySubRewardData(Hearth, node.INDEX)!;
+        (sub.INDEX, sub.QTY) = (Gold, 300);
+        node.REWARD = [new() { TYPE = (int)kMILKY_WAY_REWARD_TYPE.StoryKey, QTY = 1 }, new() { TYPE = (int)kMILKY_WAY_REWARD_TYPE.Item, QTY = 1 },
+            new() { TYPE = (int)kMILKY_WAY_REWARD_TYPE.Level, QTY = 5 }];
+        var cap = DataManager.Instance.GetUserCardData(Hearth)!.MAX_LEVEL;
+        var isNotOpenToast = false;
+
+        NetworkManager.Instance.ReqMilkyWayReward(UIMilkyWayStepSlot.Carrier(Hearth, node.INDEX), Gifts(node), Hearth,
+            [new MilkyWayPay { TYPE = 1, ITEM_CODE = Gold, QTY = 1_000 }], ref isNotOpenToast, null);
+        driver.UntilIdle();
+
+        string[] order = [nameof(UserData.Log.kTYPE.MilkywayKeyReward), nameof(UserData.Log.kTYPE.MilkywayReward), nameof(UserData.Log.kTYPE.MilkywayPay)];
+        Assert.Equal(order, driver.User.LOG.Select(log => log.TYPE).Where(order.Contains));
+        Assert.Equal((cap + 5, 3, 4_300),
+            (DataManager.Instance.GetUserCardData(Hearth)!.MAX_LEVEL, DataManager.Instance.GetUserItemCount(Key), DataManager.Instance.GetUserItemCount(Gold)));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ namespace Orvane.Game;
 public sealed partial class NetworkManager
 {
     /// <summary>Releases one node. Nothing is sent when an icon, chat or call that it grants has no row.</summary>
+    /// <param name="reward">Each kind of gift the node gives, with its quantity.</param>
     /// <param name="isNotOpenToast">Set when the reward popup will show what it grants.</param>
     public void ReqMilkyWayReward(
         UIMilkyWayStepSlot stepSlot, Dictionary<int, int> reward, int cardIndex, List<MilkyWayPay> payData, ref bool isNotOpenToast, Action? callBack)
@@ -11,27 +12,27 @@ public sealed partial class NetworkManager
         if (Tables.GetMilkyWayData(stepSlot.NodeIndex) is not { } node)
             return;
 
-        if (BuildMilkyWayRelease([node], cardIndex, payData, isPath: false, out var shown) is not { } json)
-            return;
-
-        isNotOpenToast |= shown.Count > 0;
-        SendMilkyWayRelease(json, cardIndex, shown, callBack);
+        var json = BuildMilkyWayRelease([node], reward, cardIndex, payData, out var shown, out var isShown);
+        isNotOpenToast |= isShown;
+        if (json is not null)
+            SendMilkyWayRelease(json, cardIndex, shown, callBack);
     }
 
     /// <summary>
-    /// Releases several nodes at once. Attributes and level caps add up over the nodes; any other kind of gift is granted once, as the
-    /// first node that holds it gives it: one item, one story key, one star grade. A path never reaches past a rank-up node that is
-    /// still closed, and gifts end their branches, so a path holds no two nodes of one such kind on the boards as they stand.
+    /// Releases several nodes at once. Attributes come from every node and level caps from the summed quantity; any other kind of
+    /// gift is granted once, as the first node that holds it gives it: one item, one story key, one star grade. A path never reaches
+    /// past a rank-up node that is still closed, and gifts end their branches, so a path holds no two nodes of one such kind on the
+    /// boards as they stand.
     /// </summary>
+    /// <param name="reward">Each kind of gift over the nodes, with its summed quantity.</param>
     /// <param name="isOpenToast">Cleared when the reward popup will show what they grant.</param>
     public void ReqMilkyWayRewards(
         List<MilkyWayData> dataList, Dictionary<int, int> reward, int cardIndex, List<MilkyWayPay> payData, ref bool isOpenToast, Action? callBack)
     {
-        if (BuildMilkyWayRelease(dataList, cardIndex, payData, isPath: true, out var shown) is not { } json)
-            return;
-
-        isOpenToast &= shown.Count == 0;
-        SendMilkyWayRelease(json, cardIndex, shown, callBack);
+        var json = BuildMilkyWayRelease(dataList, reward, cardIndex, payData, out var shown, out var isShown);
+        isOpenToast &= !isShown;
+        if (json is not null)
+            SendMilkyWayRelease(json, cardIndex, shown, callBack);
     }
 
     /// <summary>Takes the payments, each logged.</summary>
@@ -60,14 +61,15 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>
-    /// The change for a release. Items gained and paid of one code are netted into one entry. Null when a granted icon, chat or call
-    /// has no row.
+    /// The change for a release, kind by kind in the order of <paramref name="reward"/>. Items gained and paid of one code are netted
+    /// into one entry. Null when a granted icon, chat or call has no row.
     /// </summary>
-    /// <param name="isPath">Each kind of gift but attributes and level caps comes once, from the first node that holds it.</param>
-    /// <param name="shown">A node for each item, icon, chat or voice that it gives, in the order granted: the reward popup shows them.</param>
-    JsonObject? BuildMilkyWayRelease(List<MilkyWayData> nodes, int cardIndex, List<MilkyWayPay> payData, bool isPath, out List<MilkyWayData> shown)
+    /// <param name="shown">The node of each item, icon, chat or voice granted, in that order: the reward popup shows them.</param>
+    /// <param name="isShown">Set as soon as an item, icon, chat or voice is granted, even when a later gift stops the release.</param>
+    JsonObject? BuildMilkyWayRelease(
+        List<MilkyWayData> nodes, Dictionary<int, int> reward, int cardIndex, List<MilkyWayPay> payData, out List<MilkyWayData> shown, out bool isShown)
     {
-        shown = [];
+        (shown, isShown) = ([], false);
         var card = Data.GetUserCardData(cardIndex);
         var row = Tables.GetCardData(cardIndex);
         var charCode = row?.CHAR_CODE ?? 0;
@@ -86,97 +88,91 @@ public sealed partial class NetworkManager
             missions.InsertMissionCollect(kMISSON_IF_TYPE.GetMilkywayWithChar, 1, charCode);
         }
 
-        var gains = new Dictionary<int, int>();
-        var setToOne = new List<int>();
+        var items = new List<(int Code, int? Gain)>();
         var raises = new Dictionary<int, int>();
-        var (levels, keys, ranks) = (0, 0, 0);
-        var granted = new HashSet<kMILKY_WAY_REWARD_TYPE>();
-        foreach (var node in nodes)
+        foreach (var (type, qty) in reward)
         {
+            var kind = (kMILKY_WAY_REWARD_TYPE)type;
+            // Of several nodes, the first that gives this kind names what is given.
+            var node = nodes.Find(node => node.isRewardType(type)) ?? nodes[0];
             var sub = Tables.GetMilkyWaySubRewardData(cardIndex, node.INDEX);
-            foreach (var reward in node.REWARD)
+            switch (kind)
             {
-                var kind = (kMILKY_WAY_REWARD_TYPE)reward.TYPE;
-                if (isPath && kind is not (kMILKY_WAY_REWARD_TYPE.Attribute or kMILKY_WAY_REWARD_TYPE.Level) && !granted.Add(kind))
-                    continue;
-
-                switch (kind)
-                {
-                    case kMILKY_WAY_REWARD_TYPE.Item when sub is not null:
-                        gains[sub.INDEX] = gains.GetValueOrDefault(sub.INDEX) + sub.QTY;
-                        UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.MilkywayReward, sub.INDEX, sub.QTY, Data.GetUserItemCount(sub.INDEX));
-                        shown.Add(node);
-                        break;
-                    case kMILKY_WAY_REWARD_TYPE.Icon when sub is not null:
-                        if (Tables.GetIconData(sub.INDEX) is null)
-                            return null;
-                        json.Section("USER_ICON").Put(sub.INDEX, GetNewIconJSON(sub.INDEX));
-                        shown.Add(node);
-                        break;
-                    case kMILKY_WAY_REWARD_TYPE.Talk when sub is not null:
-                        if (Tables.GetTalkSeqData(sub.INDEX) is not { } talk)
-                            return null;
-                        NoticeManager.Instance.PushNoticePacket(NoticeUserData.kTYPE.NewTalk, Json.Key(sub.INDEX));
-                        json.Section("TALK").Put(sub.INDEX, GetNewTalkJSON(sub.INDEX, talk.GroupCode));
-                        shown.Add(node);
-                        break;
-                    case kMILKY_WAY_REWARD_TYPE.Voice when sub is not null:
-                        setToOne.Add(sub.INDEX);
-                        shown.Add(node);
-                        break;
-                    case kMILKY_WAY_REWARD_TYPE.Call when sub is not null:
-                        if (Tables.GetCallSeqData(sub.INDEX) is null)
-                            return null;
-                        json.Section("CALL").Put(sub.INDEX, GetNewCallJSON(sub.INDEX));
-                        NoticeManager.Instance.PushNoticePacket(NoticeUserData.kTYPE.NewCall, Json.Key(sub.INDEX));
-                        break;
-                    case kMILKY_WAY_REWARD_TYPE.BackGround or kMILKY_WAY_REWARD_TYPE.Custom when sub is not null:
-                        setToOne.Add(sub.INDEX);
-                        break;
-                    case kMILKY_WAY_REWARD_TYPE.Attribute when node.ATTRIBUTE_TYPE > 0:
-                        var attribute = Tables.GetCardAttribute(cardIndex, node.ATTRIBUTE_TYPE);
-                        raises[attribute] = raises.GetValueOrDefault(attribute) + reward.QTY;
-                        break;
-                    case kMILKY_WAY_REWARD_TYPE.Level:
-                        levels += reward.QTY;
-                        break;
-                    case kMILKY_WAY_REWARD_TYPE.StoryKey:
-                        keys += 1;
-                        break;
-                    case kMILKY_WAY_REWARD_TYPE.Rank:
-                        ranks += 1;
-                        break;
-                }
+                case kMILKY_WAY_REWARD_TYPE.Item when sub is not null:
+                    items.Add((sub.INDEX, sub.QTY));
+                    UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.MilkywayReward, sub.INDEX, sub.QTY, Data.GetUserItemCount(sub.INDEX));
+                    isShown = true;
+                    shown.Add(node);
+                    break;
+                case kMILKY_WAY_REWARD_TYPE.Icon when sub is not null:
+                    if (Tables.GetIconData(sub.INDEX) is null)
+                        return null;
+                    json.Section("USER_ICON").Put(sub.INDEX, GetNewIconJSON(sub.INDEX));
+                    isShown = true;
+                    shown.Add(node);
+                    break;
+                case kMILKY_WAY_REWARD_TYPE.Talk when sub is not null:
+                    if (Tables.GetTalkSeqData(sub.INDEX) is not { } talk)
+                        return null;
+                    NoticeManager.Instance.PushNoticePacket(NoticeUserData.kTYPE.NewTalk, Json.Key(sub.INDEX));
+                    isShown = true;
+                    shown.Add(node);
+                    json.Section("TALK").Put(sub.INDEX, GetNewTalkJSON(sub.INDEX, talk.GroupCode));
+                    break;
+                case kMILKY_WAY_REWARD_TYPE.Voice when sub is not null:
+                    items.Add((sub.INDEX, null));
+                    isShown = true;
+                    shown.Add(node);
+                    break;
+                case kMILKY_WAY_REWARD_TYPE.Call when sub is not null:
+                    if (Tables.GetCallSeqData(sub.INDEX) is null)
+                        return null;
+                    json.Section("CALL").Put(sub.INDEX, GetNewCallJSON(sub.INDEX));
+                    NoticeManager.Instance.PushNoticePacket(NoticeUserData.kTYPE.NewCall, Json.Key(sub.INDEX));
+                    break;
+                case kMILKY_WAY_REWARD_TYPE.BackGround or kMILKY_WAY_REWARD_TYPE.Custom when sub is not null:
+                    items.Add((sub.INDEX, null));
+                    break;
+                case kMILKY_WAY_REWARD_TYPE.Attribute when nodes.Count == 1:
+                    if (nodes[0].ATTRIBUTE_TYPE > 0)
+                        raises[Tables.GetCardAttribute(cardIndex, nodes[0].ATTRIBUTE_TYPE)] = qty;
+                    break;
+                case kMILKY_WAY_REWARD_TYPE.Attribute:
+                    // Several nodes raise each attribute slot by the first quantity of every node of that slot.
+                    var raising = nodes.Where(node => node.ATTRIBUTE_TYPE > 0).ToList();
+                    for (var slot = 1; slot <= raising.Select(node => node.ATTRIBUTE_TYPE).DefaultIfEmpty(0).Max(); slot++)
+                    {
+                        var raise = raising.Where(node => node.ATTRIBUTE_TYPE == slot).Sum(node => node.REWARD.FirstOrDefault()?.QTY ?? 0);
+                        if (raise > 0)
+                            raises[Tables.GetCardAttribute(cardIndex, slot)] = raise;
+                    }
+                    break;
+                case kMILKY_WAY_REWARD_TYPE.Level:
+                    entry["MAX_LEVEL"] = (card?.MAX_LEVEL ?? 0) + qty;
+                    break;
+                case kMILKY_WAY_REWARD_TYPE.StoryKey:
+                    items.Add(((int)kITEM.StoryKey, 1));
+                    UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.MilkywayKeyReward, (int)kITEM.StoryKey, 1, Data.GetUserItemCount((int)kITEM.StoryKey));
+                    break;
+                case kMILKY_WAY_REWARD_TYPE.Rank:
+                    var grade = (card?.STAR_GRADE ?? 0) + 1;
+                    entry["STAR_GRADE"] = grade;
+                    // A star grade opens the first of the diary episodes that it unlocks.
+                    if (GetNewDiaryStoryJson(cardIndex, grade)?.FirstOrDefault() is { Value: JsonObject diary })
+                        json.Section("DIARY_STORY")[Json.Key(diary["INDEX"].AsInt())] = diary.DeepClone();
+                    break;
             }
         }
 
-        if (raises.Any(raise => raise.Value > 0))
+        if (raises.Count > 0)
         {
             var attributes = entry.Section("ATTRIBUTE");
-            foreach (var (attribute, raise) in raises.Where(raise => raise.Value > 0))
+            foreach (var (attribute, raise) in raises)
                 attributes[Json.Key(attribute)] = (card?.ATTRIBUTE.GetValueOrDefault(attribute) ?? 0) + raise;
             attributes["DT"] = "dummy";
         }
-        if (levels > 0)
-            entry["MAX_LEVEL"] = (card?.MAX_LEVEL ?? 0) + levels;
-        if (ranks > 0)
-        {
-            var grade = card?.STAR_GRADE ?? 0;
-            entry["STAR_GRADE"] = grade + ranks;
-            for (var next = grade + 1; next <= grade + ranks; next++)
-            {
-                // A star grade opens the first of the diary episodes that it unlocks.
-                if (GetNewDiaryStoryJson(cardIndex, next)?.FirstOrDefault() is { Value: JsonObject diary })
-                    json.Section("DIARY_STORY")[Json.Key(diary["INDEX"].AsInt())] = diary.DeepClone();
-            }
-        }
-        if (keys > 0)
-        {
-            gains[(int)kITEM.StoryKey] = gains.GetValueOrDefault((int)kITEM.StoryKey) + keys;
-            UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.MilkywayKeyReward, (int)kITEM.StoryKey, 1, Data.GetUserItemCount((int)kITEM.StoryKey), keys);
-        }
 
-        InsertNettedItems(json, gains, setToOne, payData);
+        InsertNettedItems(json, items, payData);
         if (nodes.Exists(node => node.ICON_INDEX == (int)kICON.ShootingStar))
         {
             entry["AWAKEN"] = 2;
@@ -188,27 +184,34 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>
-    /// The gains, then the payments. A payment of a code that is also gained is lowered by the gain: what is left of it is paid and
-    /// logged, and a gain larger than the payment stands as held plus the difference. The payments are lowered on copies, since a
-    /// caller may hand over the cost rows of the table itself.
+    /// The items in the order granted, then the payments. A voice, background or custom item is held once. Gains of one code add up. A
+    /// payment of a code that is also gained is lowered by the gain: what is left of it is paid and logged, and a gain larger than the
+    /// payment stands as held plus the difference. The payments are lowered on copies, since a caller may hand over the cost rows of
+    /// the table itself.
     /// </summary>
-    void InsertNettedItems(JsonObject json, Dictionary<int, int> gains, List<int> setToOne, List<MilkyWayPay> payData)
+    void InsertNettedItems(JsonObject json, List<(int Code, int? Gain)> granted, List<MilkyWayPay> payData)
     {
-        payData = payData.ConvertAll(pay => new MilkyWayPay { TYPE = pay.TYPE, ITEM_CODE = pay.ITEM_CODE, QTY = pay.QTY });
+        payData = [.. payData.Where(pay => pay.QTY > 0).Select(pay => new MilkyWayPay { TYPE = pay.TYPE, ITEM_CODE = pay.ITEM_CODE, QTY = pay.QTY })];
         var items = json.Section("ITEM");
-        foreach (var code in setToOne)
-            items.Put(GetStoredItemCode(code), GetItemJson(code, 1));
-        foreach (var (code, gain) in gains)
+        var gains = new Dictionary<int, int>();
+        foreach (var (code, gain) in granted)
         {
-            var held = Data.GetUserItemCount(code);
-            if (payData.Find(pay => pay.ITEM_CODE == code && pay.QTY > 0) is { } pay)
+            if (gain is not { } qty)
             {
-                pay.QTY -= gain;
+                items.Put(GetStoredItemCode(code), GetItemJson(code, 1));
+                continue;
+            }
+
+            var held = Data.GetUserItemCount(code);
+            gains[code] = gains.GetValueOrDefault(code) + qty;
+            if (payData.Find(pay => pay.ITEM_CODE == code) is { } pay)
+            {
+                pay.QTY -= qty;
                 items.Put(GetStoredItemCode(code), GetItemJson(code, held + Math.Abs(pay.QTY)));
             }
             else
             {
-                items.Put(GetStoredItemCode(code), GetItemJson(code, held + gain));
+                items.Put(GetStoredItemCode(code), GetItemJson(code, held + gains[code]));
             }
         }
         InsertMilkyWayPayToJson(items, json, payData);

@@ -287,9 +287,7 @@ public sealed class UIConfigPopup : SLayer
 /// <summary>A tab of the settings popup; a touch sends its kind to the popup.</summary>
 public sealed class UIConfigButton : SObject
 {
-    static Color kACTIVE_FONT_COLOR => Theme.Colour("ink");
-
-    static Color kDEACTIVE_FONT_COLOR => Theme.Colour("paper");
+    static readonly Color kACTIVE_FONT_COLOR = Color.White, kDEACTIVE_FONT_COLOR = new(0.5f, 0.5f, 0.5f, 1);
 
     const string kACTIVE_BTN_IMAGE_NAME = "Common_Toggle_On", kDEACTIVE_BTN_IMAGE_NAME = "Common_Toggle_Off";
 
