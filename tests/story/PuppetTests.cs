@@ -212,6 +212,36 @@ public sealed class PuppetTests : IDisposable
         Assert.Equal((1, "125123"), (puppet.Skeleton.Alpha, puppet.Skeleton.Skin));
     }
 
+    [Fact]
+    public void APooledPuppetStillTakesTheTouchesItWasAllowed()
+    {
+        var puppet = driver.ShowPuppet(new() { CODE = 6 });
+        puppet.IsCanClick = true;
+        puppet.DisposeObject();
+
+        Assert.Same(puppet, driver.ShowPuppet(new() { CODE = 6 }));
+        var tapped = false;
+        puppet.UpdateTouchCallback(() => tapped = true);
+        driver.Tap("Touch");
+        Assert.True(puppet.IsCanClick && tapped);
+    }
+
+    [Theory]
+    [InlineData(kEFFECT.ZoomIn, 1.5f)]
+    [InlineData(kEFFECT.ZoomOut, 1f)]
+    public void ATappedZoomOfAStillCharacterEndsHungFromTheTop(kEFFECT effect, float scale)
+    {
+        var slot = Template.Decode("StillSlot", """<node class="StillCharacterSlot" m_Pivot="Center"><picture name="Body" bind="m_TextureOfBody" /></node>"""u8.ToArray())
+            .Instantiate().Get<StillCharacterSlot>()!;
+        slot.UpdateUI(new() { CODE = 2, EFFECT = effect, DURATION = 2 }, 1);
+        var body = slot.Node.Find("Body")!;
+        driver.Wait(0.5f);
+        Assert.Equal(Pivots.Center, body.Pivot);
+
+        slot.FinishDirection();
+        Assert.Equal((Pivots.Top, new Vector2(scale), false), (body.Pivot, body.Scale, slot.IsProgress()));
+    }
+
     // Rows counted from the bottom: the face's centre lands px right of the body's middle and py above its top edge.
     [Theory]
     [InlineData(400, 800, 100, 100, 0f, -150f, 600, 151)]
@@ -230,4 +260,11 @@ public sealed class PuppetTests : IDisposable
         Assert.Equal((Color.White, red, Color.White), (baked[at + column - 1], baked[at + column], baked[at + column + 1]));
         Assert.Equal(bodyWidth * bodyHeight - 1, baked.Count(pixel => pixel == Color.White));
     }
+}
+
+/// <summary>A character of still pictures, whose pictures are plain white squares.</summary>
+public sealed class StillCharacterSlot : UIBaseCharacterSlot
+{
+    protected override Texture? GetResource(kIMAGE_TYPE type, string path, int code) =>
+        type == kIMAGE_TYPE.Body ? Texture.FromPixels(path, 4, 4, Enumerable.Repeat(Color.White, 16).ToArray()) : null;
 }

@@ -84,7 +84,7 @@ public sealed partial class UISpineCharacterSlot : UIBaseCharacterSlot
     public override void DisposeObject()
     {
         m_UIHeartEffect?.DisposeObject();
-        (m_UIHeartEffect, m_TouchCallback, m_SoundData, m_Data, m_IsHasCollider, IsCanClick) = (null, null, null, null, true, false);
+        (m_UIHeartEffect, m_TouchCallback, m_SoundData, m_Data, m_IsHasCollider) = (null, null, null, null, true);
         StopDirection();
         StartClip("");
         m_SkeletonAnimation.ClearTracks();
