@@ -14,8 +14,6 @@ public class UISelect : UIBaseSelect
     /// <summary>The answers stored for the episode when it began: one chosen during this play is not marked until the next.</summary>
     protected List<VNUserSelectData> m_SelectDataList = [];
 
-    TimedCall? m_Hint;
-
     public enum kNOTIFY
     {
         OnHideMode, OffHideMode, InitializeStory, InitializeTalk, InitializeCall, InitializeDiary, InitializeVisit, ActiveSelectPopup,
@@ -51,7 +49,7 @@ public class UISelect : UIBaseSelect
         SoundManager.Play(kSOUND.SELECT_PRINT);
         m_RootOfGrid.Reposition();
         BeginDirection(null);
-        m_Hint = After(kHINT_DELAY, ShowHint);
+        m_Coroutine = StartRoutine(ShowHint());
     }
 
     public void ActiveTouchSlot()
@@ -91,10 +89,11 @@ public class UISelect : UIBaseSelect
     protected UISelectSlot.kSTATE StateOf(VNSelectData row) =>
         m_SelectDataList.Any(answer => answer.SELECT_INDEX == row.SELECT_INDEX) ? UISelectSlot.kSTATE.Comp : UISelectSlot.kSTATE.Normal;
 
-    void ShowHint()
+    Steps ShowHint()
     {
+        yield return Wait.Seconds(kHINT_DELAY);
         if (m_RootOfLabel is null)
-            return;
+            yield break;
 
         m_Ps?.Play();
         m_RootOfLabel.Active = true;
@@ -102,7 +101,7 @@ public class UISelect : UIBaseSelect
 
     void StopHint()
     {
-        m_Hint?.Cancel();
+        StopVNCoroutine();
         m_RootOfLabel?.Active = false;
     }
 }
