@@ -227,6 +227,20 @@ public sealed class StoryFaultTests : IDisposable
         Assert.Equal((default(Vector2), Color.White), (scenery.Position, picture.Color));
     }
 
+    /// <summary>A record that only shows its picture ends its direction with the step's callback; the one shown before the first step has none.</summary>
+    [Theory]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 0)]
+    public void APictureWithoutADirectionEndsOnlyWhenAStepWaitsForIt(bool waits, bool directing, int ended)
+    {
+        Play(Line(1), Line(2));
+        var layer = GameManager.Instance.GetObject<UIBackground>()!;
+        var calls = 0;
+        layer.UpdateUI(new VNBackgroundData { IMAGE_NAME = "BG_Cafe_01" }, waits ? () => calls++ : null);
+
+        Assert.Equal((directing, ended, "BG_Cafe_01"), (layer.EnableDirection, calls, driver.Find("Scenery").Get<Picture>()!.Texture?.Name));
+    }
+
     [Fact]
     public void APictureThePackLacksLeavesTheBackgroundOffAndTurnsWhatWasTurnedBack()
     {

@@ -11,7 +11,8 @@ public class UISelect : UIBaseSelect
 
     protected kSTORY_TYPE m_StoryType;
 
-    TimedCall? m_Hint;
+    /// <summary>The answers stored for the episode when it began: one chosen during this play is not marked until the next.</summary>
+    protected List<VNUserSelectData> m_SelectDataList = [];
 
     public enum kNOTIFY
     {
@@ -19,24 +20,25 @@ public class UISelect : UIBaseSelect
         NoActiveSelectPopup,
     }
 
-    /// <summary>The stored answers of the episode that is playing. The list is the user record's own.</summary>
-    protected IReadOnlyList<VNUserSelectData> m_SelectDataList =>
-        DataManager.Instance.GetUserStorySelectList(Runner?.PlayingStory?.INDEX ?? 0, m_StoryType) ?? [];
-
     public override void Notify(Enum value)
     {
         if (value is kNOTIFY.OnHideMode or kNOTIFY.OffHideMode)
             Node.Active = value is kNOTIFY.OffHideMode;
 
-        m_StoryType = value switch
+        kSTORY_TYPE? storyType = value switch
         {
             kNOTIFY.InitializeStory => kSTORY_TYPE.MainStory,
             kNOTIFY.InitializeTalk => kSTORY_TYPE.Talk,
             kNOTIFY.InitializeCall => kSTORY_TYPE.Call,
             kNOTIFY.InitializeDiary => kSTORY_TYPE.Diary,
             kNOTIFY.InitializeVisit => kSTORY_TYPE.Visit,
-            _ => m_StoryType,
+            _ => null,
         };
+        if (storyType is not { } type)
+            return;
+
+        m_StoryType = type;
+        m_SelectDataList = DataManager.Instance.GetUserStorySelectList(Runner?.PlayingStory?.INDEX ?? 0, type) ?? [];
     }
 
     public override void UpdateUI(List<VNSelectData> list, float timeLimit)
@@ -47,7 +49,7 @@ public class UISelect : UIBaseSelect
         SoundManager.Play(kSOUND.SELECT_PRINT);
         m_RootOfGrid.Reposition();
         BeginDirection(null);
-        m_Hint = After(kHINT_DELAY, ShowHint);
+        m_Coroutine = StartRoutine(ShowHint());
     }
 
     public void ActiveTouchSlot()
@@ -72,6 +74,7 @@ public class UISelect : UIBaseSelect
     {
         StopHint();
         base.DisposeObject();
+        m_SelectDataList = [];
     }
 
     /// <summary>A listed button for the row, which still needs its look.</summary>
@@ -86,10 +89,11 @@ public class UISelect : UIBaseSelect
     protected UISelectSlot.kSTATE StateOf(VNSelectData row) =>
         m_SelectDataList.Any(answer => answer.SELECT_INDEX == row.SELECT_INDEX) ? UISelectSlot.kSTATE.Comp : UISelectSlot.kSTATE.Normal;
 
-    void ShowHint()
+    Steps ShowHint()
     {
+        yield return Wait.Seconds(kHINT_DELAY);
         if (m_RootOfLabel is null)
-            return;
+            yield break;
 
         m_Ps?.Play();
         m_RootOfLabel.Active = true;
@@ -97,7 +101,7 @@ public class UISelect : UIBaseSelect
 
     void StopHint()
     {
-        m_Hint?.Cancel();
+        StopVNCoroutine();
         m_RootOfLabel?.Active = false;
     }
 }

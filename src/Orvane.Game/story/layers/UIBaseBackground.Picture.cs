@@ -93,7 +93,8 @@ public partial class UIBaseBackground
         if (row is null)
             return;
 
-        VNParticleManager.Instance.Create(row, 1);
+        if (!VNParticleManager.Instance.HasKey(row.IMAGE_NAME))
+            VNParticleManager.Instance.Create(row, 1);
         m_EnableParticle = VNParticleManager.Instance.Pop(row.IMAGE_NAME, View);
         m_EnableParticle?.Show();
     }

@@ -45,7 +45,10 @@ public partial class UIBaseBackground : UIBaseVNLayer
             KeepOldPicture();
         if (data.EFFECT is not (Effect.FadeOut or Effect.FadeOutIn))
             UpdateTexture(data);
-        Direct(Direction(data, Seconds(data.DURATION)));
+        if (Direction(data, Seconds(data.DURATION)) is { } direction)
+            Direct(direction);
+        else if (endCallback is not null)
+            EndDirection(); // without a callback to hand the step on to, the picture is shown and left directing
     }
 
     public override void FinishDirection()
@@ -148,7 +151,8 @@ public partial class UIBaseBackground : UIBaseVNLayer
         while (seconds == kLIMITED);
     }
 
-    Steps Direction(VNBackgroundData data, float seconds) => data.EFFECT switch
+    /// <summary>None for a record that only shows its picture.</summary>
+    Steps? Direction(VNBackgroundData data, float seconds) => data.EFFECT switch
     {
         Effect.FadeOut => Fade(View, 1, 0, seconds),
         Effect.FadeIn => InTurn(Do(() => View.Alpha = 0), Fade(View, 0, 1, seconds), Do(DisposeDummyTexture)),
@@ -166,7 +170,7 @@ public partial class UIBaseBackground : UIBaseVNLayer
         Effect.LookLeft => Slide(View, 0, Side, seconds),
         Effect.LookRight => Slide(View, 0, -Side, seconds),
         Effect.LookAround => LookAround(seconds),
-        _ => InTurn(),
+        _ => null,
     };
 
     /// <summary>To the picture's back; or, when it shows its back already, to its front.</summary>
