@@ -90,6 +90,24 @@ public sealed class ScreenTests : IDisposable
         driver.Expect("Spinner");
     }
 
+    /// <summary>The overlay puts the tutorial away while it is up and brings it back after; shown again, it leaves it as it is.</summary>
+    [Fact]
+    public void TheBusyOverlayPutsTheTutorialAwayOnlyAsItComes()
+    {
+        var step = TableManager.Instance.GetTutorialData().First(row => row.INDEX == 390001);
+        Screens.Push<UITutorial>(screen => screen.UpdateUI([step]), Constants.kPREFAB_UI_TUTORIAL);
+        Screens.Show<UINetworkProgress>();
+        Assert.False(Screens.IsActive<UITutorial>());
+
+        Screens.Show<UITutorial>();
+        Screens.Show<UINetworkProgress>();
+        Assert.True(Screens.IsActive<UITutorial>());
+
+        Screens.Hide<UITutorial>();
+        Screens.Hide<UINetworkProgress>();
+        Assert.True(Screens.IsActive<UITutorial>());
+    }
+
     [Fact]
     public void APoolHandsOutAPieceOnceHoweverOftenItWasReturned()
     {

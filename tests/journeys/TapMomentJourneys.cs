@@ -84,11 +84,13 @@ public sealed class TapMomentJourneys
     }
 
     /// <summary>
-    /// A button whose click sends its request a moment later, pressed again before the cover comes: the second tap is lost with the
-    /// cover, so the request goes out once.
+    /// A button that has been clicked, pressed again before a cover comes: whether that cover is the one its click brought or a later
+    /// one, after an earlier cover came and went, the second tap is lost with the cover, so no request of the button goes out twice.
     /// </summary>
-    [Fact]
-    public void ATapOnAButtonWhoseOwnRequestBroughtTheCoverIsNotHandedOn()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATapOnAButtonThatWasClickedBeforeIsNotHandedOn(bool coverBetween)
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth, level: 20)));
         driver.OpenCards();
@@ -101,6 +103,12 @@ public sealed class TapMomentJourneys
         button.OnClick.Add(() => clicks++);
 
         driver.Tap("UISorcerers/Back");
+        if (coverBetween)
+        {
+            CardManager.Instance.ReqRepresentTeam(DataManager.Instance.UserData.REPRESENT_TEAM, null);
+            driver.UntilIdle();
+            driver.Step(2);
+        }
         driver.PressAt(driver.PointOf("UISorcerers/Back"));
         CardManager.Instance.ReqRepresentTeam(DataManager.Instance.UserData.REPRESENT_TEAM, null);
         driver.Step();

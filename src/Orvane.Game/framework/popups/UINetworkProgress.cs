@@ -2,9 +2,9 @@ namespace Orvane.Game;
 
 /// <summary>
 /// Stops input while something works, and shows that only once it has lasted a moment. A tap that began on a button before the cover
-/// came over it is kept, and the button gets it when the work is done, if it is still there and still the one under the finger. A
-/// button clicked since the cover last went away may be what the cover waits on, so its tap is lost, and it never sends its request
-/// twice. A tap that begins on the cover is lost.
+/// came over it is kept, and the button gets it when the work is done, if it is still there and still the one under the finger. Only
+/// a button that has never been clicked keeps its tap: any other may be what the cover, or the work that goes on after it, waits on,
+/// so its tap is lost and it never sends its request twice. A tap that begins on the cover is lost.
 /// </summary>
 public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
 {
@@ -13,7 +13,6 @@ public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
     [Bind] Node m_Root = null!;
 
     float m_ShowTime;
-    long m_HiddenFrame = long.MinValue;
     (Vector2 Point, HitBox Button)? m_HeldTap;
 
     public enum kNOTIFY { ConnectDownloadProgress, DisconnectDownloadProgress }
@@ -32,14 +31,13 @@ public class UIBaseNetworkProgress : SLayer, IBlocksBackKey
 
     void HoldTap(HitBox button)
     {
-        if (button is { Interactable: true, IsLive: true } && button.ClickedFrame < m_HiddenFrame)
+        if (button is { Interactable: true, IsLive: true } && button.ClickedFrame == long.MinValue)
             m_HeldTap = (World.Input.Position, button);
     }
 
     public override void Hide()
     {
         base.Hide();
-        m_HiddenFrame = Time.Frame;
         OnHidden();
         if (m_HeldTap is not var (point, button))
             return;
@@ -113,8 +111,12 @@ public sealed class UINetworkProgress : UIBaseNetworkProgress
         AmbrelManager.OnConnect += UpdateState;
     }
 
+    /// <summary>Shown again while it is up, it leaves alone a tutorial that came back over it meanwhile.</summary>
     public override void Show()
     {
+        if (Node.Active)
+            return;
+
         base.Show();
         if (GameManager.Instance.IsActive<UITutorial>())
             GameManager.Instance.Hide<UITutorial>();

@@ -81,7 +81,7 @@ public class UIToast : SLayer
     }
 }
 
-/// <summary>A toast that a tap on it hurries. It has a pool of its own, and stays out of the count of stacked toasts.</summary>
+/// <summary>A toast that a tap on it hurries. It has a pool of its own, and its close leaves the count of stacked toasts as it is.</summary>
 public sealed class UIClickableToast : UIToast
 {
     const float kTOUCHED_SPEED = 1.5f;
