@@ -542,6 +542,24 @@ public sealed class ShopJourneys
         Assert.Equal(afterPass + 80, Crystals);
     }
 
+    [Theory]
+    [InlineData(false, "+300")]
+    [InlineData(true, null)]
+    public void APassOnSaleShowsItsFirstBuyBonusUntilItHasBeenBoughtOnce(bool boughtBefore, string? premiumBonus)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        if (boughtBefore)
+            driver.User.PURCHASE_BASE.Add(new PurchaseUserData { SHOP_INDEX = TableManager.Instance.GetShopData(ShopData.kTYPE.MiniAstralPremium)!.INDEX, BUY_DT = [1] });
+        driver.OpenShop();
+        driver.Tap("Tabs/MiniAstral");
+        driver.UntilIdle();
+        Assert.Equal("+100", driver.TextOf("Passes/Basic/Bonus/BonusQty"));
+        if (premiumBonus is null)
+            driver.ExpectNo("Passes/Premium/Bonus");
+        else
+            Assert.Equal(premiumBonus, driver.TextOf("Passes/Premium/Bonus/BonusQty"));
+    }
+
     [Fact]
     public void AMemberSeesTheClubBannerAndNoSalePillAndCancellingSaysSoWithItsSound()
     {
