@@ -125,6 +125,20 @@ public sealed class CheatJourneys
             Constants.GetCharacterSpriteName((kCHARACTER_CODE)TableManager.Instance.GetTalkSeqData(slot.StorySeqIndex)!.Characters![0].CHAR_CODE), slot.IconName));
     }
 
+    /// <summary>A diary shows its card's character, also when the episode asks for no favor.</summary>
+    [Fact]
+    public void ADiarySlotShowsItsCardsCharacter()
+    {
+        using var driver = new Driver(Developer());
+        var diary = TableManager.Instance.GetDiaryDataList()[0];
+        diary.IF_LIST.RemoveAll(condition => condition.TYPE == kSTORY_IF_TYPE.CharacterFavorLevel);
+        OpenPanel(driver);
+        driver.Tap("UICheat/Diary");
+        var slot = driver.Find<UICheatStoryPopup>().Slots.First(slot => slot.StorySeqIndex == diary.INDEX);
+        var character = TableManager.Instance.GetCardData(diary.CARD_INDEX)!.CHAR_CODE;
+        Assert.Equal(Constants.GetCharacterSpriteName((kCHARACTER_CODE)character), slot.IconName);
+    }
+
     [Fact]
     public void AnIncomingCallFromThePickerRingsAtOnce()
     {
@@ -262,7 +276,7 @@ public sealed class CheatJourneys
 
     /// <summary>The buttons that neither quit nor open a picker, each through to the server's answer.</summary>
     [Theory]
-    [InlineData("AllItems", "VipOff", "Vip", "EndVip", "Exp7500", "Exp99")]
+    [InlineData("AllItems", "VipOff", "Vip", "EndVip", "EndVipNow", "Exp7500", "Exp99")]
     [InlineData("FavorUp", "FavorLevelUp", "FavorLevelUp10", "Missions", "VisitTime", "Push")]
     [InlineData("AllCards", "DeleteCard", "RestoreCards", "LevelUp10", "Attendance")]
     public void TheOtherButtonsGoThroughToTheServersAnswer(params string[] buttons)

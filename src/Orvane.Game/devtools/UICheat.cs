@@ -30,7 +30,7 @@ public sealed class UICheat : SLayer
         IsTopCheckable = false;
     }
 
-    public void OnUserReset() => Network.ReqResetUser(UtilManager.Instance.KillApp);
+    public void OnUserReset() => Network.ReqResetUser(null);
 
     public void OnTouchRestart()
     {

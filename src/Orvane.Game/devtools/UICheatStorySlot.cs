@@ -23,7 +23,9 @@ public sealed class UICheatStorySlot : SObject
     public void UpdateUI(TalkSeqData row) =>
         Fill(row, kSTORY_TYPE.Talk, row.Characters is [var first, ..] ? first.CHAR_CODE : 0, row.GetIsPayStory());
 
-    public void UpdateUI(DairySeqData row) => Fill(row, kSTORY_TYPE.Diary, row.CharacterCode, isPaid: false);
+    /// <summary>The icon is the character of the diary's card.</summary>
+    public void UpdateUI(DairySeqData row) =>
+        Fill(row, kSTORY_TYPE.Diary, TableManager.Instance.GetCardData(row.CARD_INDEX)?.CHAR_CODE ?? 0, isPaid: false);
 
     public void UpdateUI(VisitSeqData row)
     {
