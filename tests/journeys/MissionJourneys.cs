@@ -250,6 +250,31 @@ public sealed class MissionJourneys
         Assert.True(Data.GetIsClearMission(login.INDEX));
         Assert.Equal(1, Data.GetUserMissionQty(login));
     }
+
+    [Theory]
+    [InlineData(new[] { 0 }, UIScout.kTYPE.ReturnEvent)]
+    [InlineData(new[] { 0, 14 }, UIScout.kTYPE.Event2)]
+    public void ADrawMissionsGoButtonOpensTheRoomOfTheEventThatRuns(int[] ended, UIScout.kTYPE room)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        TableManager.Instance.m_ListOfEventData.RemoveAll(row => ended.Contains((int)row.TYPE));
+        driver.OpenMissions();
+        driver.Tap("UIMission/OneDay");
+        var draw = driver.Find<UIMission>().Node.GetAllInChildren<UIMissionSlot>()
+            .First(slot => slot.Node.IsActiveInHierarchy && slot.MissionData?.IF.TYPE is kMISSON_IF_TYPE.GetScoutCard && !slot.ObjectOfReceive && !slot.ObjectOfCompletion);
+
+        var go = draw.Node.Find("Perform/Go")!;
+        for (var tries = 0; !driver.Look().FindAll("Daily/List/Go").Any(shown => shown.Node == go) && tries < 8; tries++)
+        {
+            driver.Drag("Daily/List", new(0, 200));
+            driver.Wait(0.6f);
+        }
+        var order = driver.Look().FindAll("Daily/List/Go").Select(shown => shown.Node).ToList().IndexOf(go) + 1;
+        driver.Tap($"Daily/List/Go#{order}");
+        driver.Until(nameof(UIScout));
+        Assert.Equal(room, driver.Find<UIScout>().EventTap);
+    }
+
     [Fact]
     public void ABattleMissionsGoButtonShowsTheStageMapWhichThenTellsOfWhatWaits()
     {
