@@ -113,6 +113,30 @@ public sealed class MissionJourneys
         Assert.Equal(paid, Data.GetUserItemCount(kITEM.Gold));
     }
 
+    [Theory]
+    [InlineData(true, false, true, false, false)]
+    [InlineData(false, false, false, true, false)]
+    [InlineData(false, true, false, false, true)]
+    [InlineData(true, true, true, false, false)]
+    public void ADailySlotOffersGoShortOfItsGoalReceiveAtItAndOnceTakenOnlyItsStamp(bool isShort, bool cleared, bool go, bool receive, bool stamp)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 0)));
+        driver.OpenMissions();
+        driver.Tap("UIMission/OneDay");
+        var wins = TableManager.Instance.GetMissionDatas(GroupType.OneDay).Find(row => row.IF is { TYPE: kMISSON_IF_TYPE.BattleWin, QTY: 3 })!;
+        var count = isShort ? wins.QTY - 1 : wins.QTY;
+        var change = new JsonObject { ["MISSION_GROUP"] = new JsonObject().Put(wins.MISSION_GROUP, NetworkManager.Instance.GetNewMissionGroupJson(wins.MISSION_GROUP, count)) };
+        if (cleared)
+            change["MISSION_V2"] = new JsonObject().Put(wins.INDEX, MissionManager.Instance.GetClearMissionJson(wins));
+        NetworkManager.Instance.ReqSetUserData(change);
+        driver.UntilIdle();
+        Assert.Equal((cleared, count), (Data.GetIsClearMission(wins.INDEX), Data.GetUserMissionQty(wins)));
+        driver.Tap("UIMission/OneDay");
+
+        var slot = driver.Find<UIMission>().Node.GetAllInChildren<UIMissionSlot>().Single(slot => slot.Node.IsActiveInHierarchy && slot.MissionData?.INDEX == wins.INDEX);
+        Assert.Equal((go, receive, stamp), (slot.Node.Find("Perform")!.Active, slot.ObjectOfReceive, slot.ObjectOfCompletion));
+    }
+
     [Fact]
     public void DailyClaimsPayOnceAndThePageGivesNewMissionsAtLocalMidnight()
     {
@@ -226,6 +250,31 @@ public sealed class MissionJourneys
         Assert.True(Data.GetIsClearMission(login.INDEX));
         Assert.Equal(1, Data.GetUserMissionQty(login));
     }
+
+    [Theory]
+    [InlineData(new[] { 0 }, UIScout.kTYPE.ReturnEvent)]
+    [InlineData(new[] { 0, 14 }, UIScout.kTYPE.Event2)]
+    public void ADrawMissionsGoButtonOpensTheRoomOfTheEventThatRuns(int[] ended, UIScout.kTYPE room)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        TableManager.Instance.m_ListOfEventData.RemoveAll(row => ended.Contains((int)row.TYPE));
+        driver.OpenMissions();
+        driver.Tap("UIMission/OneDay");
+        var draw = driver.Find<UIMission>().Node.GetAllInChildren<UIMissionSlot>()
+            .First(slot => slot.Node.IsActiveInHierarchy && slot.MissionData?.IF.TYPE is kMISSON_IF_TYPE.GetScoutCard && !slot.ObjectOfReceive && !slot.ObjectOfCompletion);
+
+        var go = draw.Node.Find("Perform/Go")!;
+        for (var tries = 0; !driver.Look().FindAll("Daily/List/Go").Any(shown => shown.Node == go) && tries < 8; tries++)
+        {
+            driver.Drag("Daily/List", new(0, 200));
+            driver.Wait(0.6f);
+        }
+        var order = driver.Look().FindAll("Daily/List/Go").Select(shown => shown.Node).ToList().IndexOf(go) + 1;
+        driver.Tap($"Daily/List/Go#{order}");
+        driver.Until(nameof(UIScout));
+        Assert.Equal(room, driver.Find<UIScout>().EventTap);
+    }
+
     [Fact]
     public void ABattleMissionsGoButtonShowsTheStageMapWhichThenTellsOfWhatWaits()
     {

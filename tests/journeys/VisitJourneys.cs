@@ -454,6 +454,39 @@ public sealed class VisitJourneys
         Assert.NotNull(Data.GetStoryUserData(BonusEpisode, kSTORY_TYPE.Visit));
     }
 
+    [Theory]
+    [InlineData("en", "Image_Text_VisitReward_en")]
+    [InlineData("ko", "Image_Text_VisitReward_kr")]
+    public void AResultWiderThanItsPanelGlidesOnToItsLastItemUnderTheTitleOfThePlayersLanguage(string language, string title)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(8).With(
+            "{\"VISIT\":{\"" + First + "\":{\"INDEX\":" + First + ",\"IS_ACTIVE\":true,\"QTY\":0,\"CLEAR_DT\":\"" + (player.Now - 1000)
+            + "\",\"MEMBER\":{\"Arcturus\":{\"CODE\":2}}}}}")) with
+        { Language = language });
+        // The place's own roll always brings eight items, more than the panel holds.
+        const int Roll = 339999;
+        TableManager.Instance.GetListOfVisitRewardData().Add(new VisitRewardData
+        {
+            INDEX = Roll,
+            BONUS_REWARD = [.. Enumerable.Range(0, 8).Select(n => new VisitBonusRewardData { ITEM_CODE = (int)kITEM.Gold, MIN_QTY = n + 1, MAX_QTY = n + 1, PROB = 100, VIP_PROB = 100 })],
+        });
+        TableManager.Instance.GetVisitData(First)!.NORMAL_ITEM_REWARD = Roll;
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until($"Place{First}/Result");
+        driver.Tap($"Place{First}/Result");
+        driver.Until("UIVisitEndGoldGet", 5);
+        driver.Wait(2);
+
+        var items = driver.Find<UIVisitEndGoldGet>().Shown.ToList();
+        Assert.True(items.Count >= 8, "the fixture needs a list wider than the panel");
+        var view = driver.Find("UIVisitEndGoldGet/Items").WorldBox;
+        var last = driver.Find($"UIVisitEndGoldGet/Item{items.Count - 1}").WorldBox;
+        Assert.InRange(last.Left - view.Left, -2, 2);
+        driver.ExpectNo("UIVisitEndGoldGet/Item0");
+        Assert.Equal(title, driver.Find<Sprite>("UIVisitEndGoldGet/Title").SpriteName);
+    }
+
     [Fact]
     public void TheTimeSkipPopupTradesItsClockForFinishedWhenTheTimeRunsOut()
     {

@@ -46,6 +46,9 @@ public sealed class VisitRequestTests
         Assert.Equal(1 + 5, rewards.ItemCount());
         Assert.Equal(2, rewards.CharacterDataCount());
         Assert.Equal((7801, true), (rewards.StoryIndex, rewards.StoryCheck));
+        // Signing in again in the same run leaves all of it waiting.
+        rewards.Initialization();
+        Assert.Equal((1 + 5, 2, 7801, true), (rewards.ItemCount(), rewards.CharacterDataCount(), rewards.StoryIndex, rewards.StoryCheck));
         driver.Restart();
         var visit = Data.UserData.VISIT.Find(visit => visit.INDEX == Place)!;
         Assert.Equal((false, 0L, 3), (visit.IS_ACTIVE, visit.CLEAR_DT, visit.QTY));

@@ -13,7 +13,7 @@ public sealed class ScrollView : Component, IScrollable
     Vector2 velocity, dragged;
     (Vector2 Target, float Strength, Action? Done)? spring;
     long restingVersion = -1;
-    bool isPlaced;
+    bool isPlaced, isHeldPast;
 
     public List<Action> OnMove { get; } = [];
     public List<Action> OnDragStart { get; } = [];
@@ -85,27 +85,40 @@ public sealed class ScrollView : Component, IScrollable
 
     public void ResetPosition() => Amount = new Vector2(ContentPivot.X, 1 - ContentPivot.Y);
 
-    public void Stop() => (velocity, spring) = (default, null);
+    public void Stop() => (velocity, spring, isHeldPast) = (default, null, false);
 
     /// <summary>The offset at which <see cref="Amount"/> has this value.</summary>
     public Vector2 OffsetAt(Vector2 amount) => Limits().At(new Vector2(1 - amount.X, amount.Y));
 
     /// <summary>The nearest offset at which a node inside it lies at a point of the view, such as <see cref="Pivots.Top"/>.</summary>
-    public Vector2 OffsetShowing(Node target, Vector2 where)
-    {
-        Layout.Settle(Content);
-        return OffsetShowing(target.Parent!, target.BoundsInParent() ?? new Rect(target.Position, default), where);
-    }
+    public Vector2 OffsetShowing(Node target, Vector2 where) => Clamp(OffsetPutting(target, where));
 
     /// <summary>The same for a box in the space of a node inside it, such as an item of a <see cref="Recycler"/> that has no node yet.</summary>
-    public Vector2 OffsetShowing(Node space, Rect box, Vector2 where)
+    public Vector2 OffsetShowing(Node space, Rect box, Vector2 where) => Clamp(OffsetPutting(space, box, where));
+
+    /// <summary>The offset at which a node inside it lies at a point of the view, even where that is past the ends of the content.</summary>
+    public Vector2 OffsetPutting(Node target, Vector2 where)
     {
         Layout.Settle(Content);
-        return Clamp(Offset + ((Panel.ClipBox.At(where) - Node.ToLocal(space.ToWorld(box.At(where)))) * Axes));
+        return OffsetPutting(target.Parent!, target.BoundsInParent() ?? new Rect(target.Position, default), where);
+    }
+
+    Vector2 OffsetPutting(Node space, Rect box, Vector2 where)
+    {
+        Layout.Settle(Content);
+        return Offset + ((Panel.ClipBox.At(where) - Node.ToLocal(space.ToWorld(box.At(where)))) * Axes);
     }
 
     /// <summary>Glides to an offset, kept within its limits. A strength of 8 takes about half a second.</summary>
-    public void SpringTo(Vector2 offset, float strength = 8, Action? done = null) => (velocity, spring, isPlaced) = (default, (offset, strength, done), true);
+    public void SpringTo(Vector2 offset, float strength = 8, Action? done = null) =>
+        (velocity, spring, isPlaced, isHeldPast) = (default, (offset, strength, done), true, false);
+
+    /// <summary>Glides to an offset even past the ends of the content, and stays there until it is dragged or scrolled.</summary>
+    public void SpringPast(Vector2 offset, float strength = 8, Action? done = null)
+    {
+        SpringTo(offset, strength, done);
+        isHeldPast = true;
+    }
 
     public void CenterOn(Node target, float strength = 8, Action? done = null)
     {
@@ -232,9 +245,9 @@ public sealed class ScrollView : Component, IScrollable
         }
         else if (spring is var (target, strength, done))
         {
-            Glide(Clamp(target), strength, seconds, done);
+            Glide(isHeldPast ? target : Clamp(target), strength, seconds, done);
         }
-        else if (Clamp(Offset) != Offset)
+        else if (!isHeldPast && Clamp(Offset) != Offset)
         {
             // Thrown past an end it bounces back; when the content changed under it, it is simply put right.
             if (velocity == default)

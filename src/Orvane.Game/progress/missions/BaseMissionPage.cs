@@ -171,16 +171,19 @@ public sealed class UIMissionTapButton : SObject
     [Bind] Node? m_RootOfNotice;
     [Bind] UIMission.kTAP m_TapType;
 
-    public Action<UIMission.kTAP>? Callback { get; set; }
+    Action<UIMission.kTAP>? m_Callback;
+    bool m_IsActive;
+
+    public Action<UIMission.kTAP>? Callback { get => m_Callback; set => m_Callback = value; }
 
     public UIMission.kTAP TapType => m_TapType;
 
     public bool IsActive
     {
-        get;
+        get => m_IsActive;
         set
         {
-            field = value;
+            m_IsActive = value;
             m_RootOfSelectSlot?.Active = value;
             m_RootOfNormalSlot?.Active = !value;
         }
@@ -197,7 +200,7 @@ public sealed class UIMissionTapButton : SObject
     public void OnTouchTab()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        Callback?.Invoke(m_TapType);
+        m_Callback?.Invoke(m_TapType);
         UpdateNotice();
     }
 

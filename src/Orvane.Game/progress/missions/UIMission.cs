@@ -189,16 +189,19 @@ public sealed class UIMissionTypeButton : SObject
     [Bind] Node m_RootOfNormalSlot = null!;
     [Bind] GroupType m_TapType;
 
-    public Action<GroupType>? Callback { get; set; }
+    Action<GroupType>? m_Callback;
+    bool m_IsActive;
+
+    public Action<GroupType>? Callback { get => m_Callback; set => m_Callback = value; }
 
     public GroupType TapType => m_TapType;
 
     public bool IsActive
     {
-        get;
+        get => m_IsActive;
         set
         {
-            field = value;
+            m_IsActive = value;
             (m_RootOfSelectSlot.Active, m_RootOfNormalSlot.Active) = (value, !value);
         }
     }
@@ -209,7 +212,7 @@ public sealed class UIMissionTypeButton : SObject
     public void OnTouchTab()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        Callback?.Invoke(m_TapType);
+        m_Callback?.Invoke(m_TapType);
     }
 
     public override void DisposeObject() { }

@@ -64,15 +64,19 @@ public sealed class UIMissionSlot : SObject
     {
         if (MissionData is not { } row)
             return;
+        // Short of the goal the mission is to be done, whatever its record says; at the goal it is taken, or it is done.
         var cleared = DataManager.Instance.GetIsClearMission(row.INDEX);
-        m_ObjectOfPerform.Active = count < row.QTY;
-        m_ObjectOfReceive.Active = count >= row.QTY && !cleared;
-        m_ObjectOfCompletion.Active = cleared;
-        if (!cleared)
+        if (count < row.QTY || !cleared)
         {
+            m_ObjectOfPerform.Active = count < row.QTY;
+            m_ObjectOfReceive.Active = count >= row.QTY;
+            m_ObjectOfCompletion.Active = false;
             m_RootOfOnButton?.Active = true;
             return;
         }
+
+        m_ObjectOfReceive.Active = false;
+        m_ObjectOfCompletion.Active = true;
 
         // A cleared event or beginner mission keeps its button, greyed, where the others lose it.
         var keepsButton = row.TYPE is GroupType.Event1 or GroupType.Beginner or GroupType.Event3;

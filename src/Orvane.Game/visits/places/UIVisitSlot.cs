@@ -186,7 +186,7 @@ public sealed class UIVisitSlot : SObject
     {
         GameManager.Instance.Push<UIVisitTimeReducing>(Constants.kPREFAB_UI_VISIT_TIME_REDUCING, null);
         GameManager.Instance.Show<UIVisitTimeReducing>();
-        GameManager.Instance.GetObject<UIVisitTimeReducing>()?.ReceiveSlot(this);
+        GameManager.Instance.SendObject<UIVisitTimeReducing>(UIVisitTimeReducing.kRECEIVE.UIVisitSlot, this);
     }
 
     public void OnTouchSlotResult() => OnTouchSlotResult(0, false);

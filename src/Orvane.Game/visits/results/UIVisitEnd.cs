@@ -69,14 +69,15 @@ public sealed class UIVisitEndGoldGet : SLayer
             slot.UpdateUI(item.ITEM_CODE, item.QTY);
             m_ListOfSlot.Add(slot);
         }
-        // A list wider than its panel starts at the left and glides on until its last item is at the left edge.
+        // A list wider than its panel starts at the left and glides on until its last item is at the left edge, past the list's end,
+        // where it stays until the player drags it back.
         if (m_ScrollView.Panel.ClipBox.Width < n * m_GridOfItem.Cell.X)
         {
             m_GridOfItem.Node.Pivot = Pivots.Left;
             m_GridOfItem.Reposition();
             m_ScrollView.ResetPosition();
             if (m_ListOfSlot.LastOrDefault() is { } last)
-                m_ScrollView.SpringTo(m_ScrollView.OffsetShowing(last.Node, Pivots.Left), 5);
+                m_ScrollView.SpringPast(m_ScrollView.OffsetPutting(last.Node, Pivots.Left), 5);
         }
         else
         {

@@ -7,6 +7,8 @@ public sealed class UIVisitTimeReducing : SLayer
     const int kTEXT_TIME_IS_UP = 500024;
     const string kCOLOR_RED = "[FF0000]", kCOLOR_WHITE = "[FFFFFF]";
 
+    public enum kRECEIVE { UIVisitSlot = 0 }
+
     [Bind] Label m_LabelOfTitle = null!;
     [Bind] Label m_LabelOfTime = null!;
     [Bind] Sprite m_SpriteOfTime = null!;
@@ -43,8 +45,12 @@ public sealed class UIVisitTimeReducing : SLayer
         UITopBar.Tell(UITopBar.kNOTIFY.Crystal);
     }
 
-    public void ReceiveSlot(UIVisitSlot slot)
+    /// <summary>The place whose visit it brings home; a running one names the place and starts the clock.</summary>
+    public override void ReceiveObject(Enum value, SObject obj)
     {
+        if (obj is not UIVisitSlot slot)
+            return;
+
         m_Slot = slot;
         if (Visit is not { IS_ACTIVE: true } visit)
             return;

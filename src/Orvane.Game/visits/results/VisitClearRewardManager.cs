@@ -11,14 +11,8 @@ public sealed class VisitClearRewardManager : SingletonGameObject<VisitClearRewa
 
     public bool StoryCheck { get; private set; }
 
-    /// <summary>Made with the other managers at the title; nothing waits yet.</summary>
-    public void Initialization()
-    {
-        ItemClear();
-        ItemAdsClear();
-        CharacterClear();
-        BonusStoryReset();
-    }
+    /// <summary>Made with the other managers at the title. What it holds lives for the whole run: each queue is emptied by its own step.</summary>
+    public void Initialization() { }
 
     public override void DisposeObject() { }
 
