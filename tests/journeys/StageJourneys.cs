@@ -621,6 +621,24 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void AStarRewardReadyToTakeKeepsItsPulseThroughARefreshAndATakenOneStandsStillAtFullSize()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).ClearedFloor(1).Selected(Boss)));
+        driver.OpenStageMap();
+        var pulse = driver.Find("UIStage/Balloon").Get<ScaleTween>()!;
+        driver.Wait(0.3f);
+        GameManager.Instance.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
+        Assert.True(pulse.IsPlaying);
+        Assert.True(pulse.Node.Scale.X > 1.01f, "a refresh must not throw the beating balloon back to its start");
+
+        driver.Tap("UIStage/TakeStarReward");
+        driver.Until("*reward is in the mailbox*");
+        driver.UntilIdle();
+        Assert.False(pulse.IsPlaying);
+        Assert.Equal(Vector2.One, pulse.Node.Scale);
+    }
+
+    [Fact]
     public void TheStarHintIsWrittenInInkAndAFloorRowKeepsItsHeadingInAListThatTheBackKeyLeavesOpen()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0).Cleared(FirstBattle)
@@ -702,6 +720,8 @@ public sealed class StageJourneys
         driver.Until(nameof(UIStageSocererRequestPopup));
         driver.ExpectNo(nameof(UIStageFloorSelectPopup));
         driver.Expect($"*level {need}*");
+        // Only its confirm button closes it.
+        driver.ExpectNo("UIStageSocererRequestPopup/Close");
         driver.Tap("UIStageSocererRequestPopup/Confirm");
         driver.UntilGone(nameof(UIStageSocererRequestPopup));
 
