@@ -621,6 +621,24 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void AFloorRowOffersItsStarRewardUntilTakenAndTheMapThenShowsItTaken()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).ClearedFloor(1).Selected(Boss)));
+        driver.OpenStageMap();
+        var mails = driver.User.MAIL.Count;
+        driver.Tap("StageInfo/Floors");
+        driver.Until("UIStageFloorSelectPopup/Floor1/StarReward");
+        driver.ExpectNo("UIStageFloorSelectPopup/Floor2/StarReward");
+
+        driver.Tap("UIStageFloorSelectPopup/Floor1/StarReward");
+        driver.Until("*reward is in the mailbox*");
+        driver.UntilIdle();
+        driver.ExpectNo("UIStageFloorSelectPopup/Floor1/StarReward");
+        Assert.Equal(mails + 1, driver.User.MAIL.Count);
+        Assert.Equal(UIStageStarReward.kSTATE.Complete, driver.Find<UIStageStarReward>("UIStage/StarReward").CurrentState);
+    }
+
+    [Fact]
     public void AStarRewardReadyToTakeKeepsItsPulseThroughARefreshAndATakenOneStandsStillAtFullSize()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).ClearedFloor(1).Selected(Boss)));
