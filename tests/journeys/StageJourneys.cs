@@ -621,6 +621,42 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void AFloorRowOffersItsStarRewardUntilTakenAndTheMapThenShowsItTaken()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).ClearedFloor(1).Selected(Boss)));
+        driver.OpenStageMap();
+        var mails = driver.User.MAIL.Count;
+        driver.Tap("StageInfo/Floors");
+        driver.Until("UIStageFloorSelectPopup/Floor1/StarReward");
+        driver.ExpectNo("UIStageFloorSelectPopup/Floor2/StarReward");
+
+        driver.Tap("UIStageFloorSelectPopup/Floor1/StarReward");
+        driver.Until("*reward is in the mailbox*");
+        driver.UntilIdle();
+        driver.ExpectNo("UIStageFloorSelectPopup/Floor1/StarReward");
+        Assert.Equal(mails + 1, driver.User.MAIL.Count);
+        Assert.Equal(UIStageStarReward.kSTATE.Complete, driver.Find<UIStageStarReward>("UIStage/StarReward").CurrentState);
+    }
+
+    [Fact]
+    public void AStarRewardReadyToTakeKeepsItsPulseThroughARefreshAndATakenOneStandsStillAtFullSize()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).ClearedFloor(1).Selected(Boss)));
+        driver.OpenStageMap();
+        var pulse = driver.Find("UIStage/Balloon").Get<ScaleTween>()!;
+        driver.Wait(0.3f);
+        GameManager.Instance.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
+        Assert.True(pulse.IsPlaying);
+        Assert.True(pulse.Node.Scale.X > 1.01f, "a refresh must not throw the beating balloon back to its start");
+
+        driver.Tap("UIStage/TakeStarReward");
+        driver.Until("*reward is in the mailbox*");
+        driver.UntilIdle();
+        Assert.False(pulse.IsPlaying);
+        Assert.Equal(Vector2.One, pulse.Node.Scale);
+    }
+
+    [Fact]
     public void TheStarHintIsWrittenInInkAndAFloorRowKeepsItsHeadingInAListThatTheBackKeyLeavesOpen()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0).Cleared(FirstBattle)
@@ -702,6 +738,8 @@ public sealed class StageJourneys
         driver.Until(nameof(UIStageSocererRequestPopup));
         driver.ExpectNo(nameof(UIStageFloorSelectPopup));
         driver.Expect($"*level {need}*");
+        // Only its confirm button closes it.
+        driver.ExpectNo("UIStageSocererRequestPopup/Close");
         driver.Tap("UIStageSocererRequestPopup/Confirm");
         driver.UntilGone(nameof(UIStageSocererRequestPopup));
 

@@ -57,16 +57,19 @@ public sealed class UIStageStarReward : SLayer
 
     static Vector2 Whole(Vector2 size) => new((int)size.X, (int)size.Y);
 
+    /// <summary>A pulse already beating keeps its beat; a settled one goes back to its start, at full size.</summary>
     void Pulse(bool on)
     {
         if (m_TweenScale is null)
             return;
         if (on)
         {
-            m_TweenScale.Restart();
+            if (!m_TweenScale.IsPlaying)
+                m_TweenScale.PlayForward();
         }
         else
         {
+            m_TweenScale.Restart();
             m_TweenScale.Stop();
             m_TweenScale.Node.Scale = Vector2.One;
         }
