@@ -102,6 +102,26 @@ public sealed class CardJourneys
     }
 
     [Fact]
+    public void LeavingTheCollectionClearsItsNewMarksEvenWhenNoneIsSet()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth)));
+        driver.OpenCards();
+        driver.UntilIdle();
+        var changes = new List<System.Text.Json.Nodes.JsonNode?>();
+        driver.Server.Faults.Arrived += request =>
+        {
+            if (request.Body.Length > 0 && System.Text.Json.Nodes.JsonNode.Parse(request.Body)?["PACKET"]?.GetValue<string>() is { } packet)
+                changes.Add(System.Text.Json.Nodes.JsonNode.Parse(packet));
+        };
+
+        driver.Tap("UISorcerers/Back");
+        driver.UntilGone("UISorcerers");
+        driver.UntilIdle();
+        // The clearing goes out with no entry in it: the section carries only the time the request stamps on it.
+        Assert.Contains(changes, change => change?["CARD"] is System.Text.Json.Nodes.JsonObject { Count: 1 } cards && cards.ContainsKey("DT"));
+    }
+
+    [Fact]
     public void HeldStepsAndMaxPickALevelThatGoldPaysAndConfirmingRaisesTheCard()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 3_000).Card(Hearth, level: 3).With("""{"CARD":{"200001":{"MAX_LEVEL":40}}}""")));

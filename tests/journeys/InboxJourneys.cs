@@ -170,6 +170,8 @@ public sealed class InboxJourneys
         driver.Tap("UIScoutPickup/Skip");
         driver.UntilGone(nameof(UIScoutPickup));
         driver.UntilIdle();
+        // A card's first pieces are stored as new.
+        Assert.True(driver.Record().Get("CARD").Get(piece).Get("IS_NEW").AsBool());
         driver.Expect($"UIMailPopup/{now + 3}");
         driver.ExpectNo("UIMailPopup/Empty");
         driver.Tap("UIMailPopup/ReceiveAll");

@@ -282,8 +282,7 @@ public sealed class UISorcerers : SLayer
         // The entries that the tiles showed: on a pieces tab those of the pieces, not of their cards.
         var shown = m_ListOfCard.Select(entry => entry.Code).ToHashSet();
         var seen = Data.UserData.CARD.FindAll(entry => shown.Contains(entry.INDEX) && (entry.IS_NEW || entry.IS_SKILL_LEVEL_UP));
-        if (seen.Count > 0)
-            CardManager.Instance.ReqCardNew(seen, NotifyLobbyIcons, null);
+        CardManager.Instance.ReqCardNew(seen, NotifyLobbyIcons, null);
         ClearTiles();
         SetList([]);
     }
