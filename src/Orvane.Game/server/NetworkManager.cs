@@ -24,6 +24,7 @@ public sealed partial class NetworkManager
     /// <param name="callback">Takes the answer and whether the call failed.</param>
     public Steps RequestFunction(string function, JsonObject? dic, Action<string, bool> callback)
     {
+        ShowBusy(true);
         (string Text, bool IsError)? completion = null;
         FunctionsInstance.Call(function, WithStandardFields(dic ?? []).ToJson(), (text, isError) => completion = (text, isError));
         while (completion is null)
