@@ -21,6 +21,7 @@ public sealed class CardJourneys
 
         driver.Tap("UISorcerers/SortMode");
         Assert.Equal(4, control.GetAllInChildren<UIPopuplistSlot>().Count);
+        Assert.All(control.GetAllInChildren<UIPopuplistSlot>(), slot => Assert.Equal(RenderLayer.Popup, slot.Node.Layer));
         bool Checked(string mode) => control.GetAllInChildren<UIPopuplistSlot>().Single(slot => slot.Node.Name == mode).Node.Children
             .Any(child => child.Active && child.Get<Sprite>() is not null);
         Assert.True(Checked("Level"));

@@ -13,6 +13,7 @@ public sealed class UICustomPopuplist : SObject
     bool m_IsOpen;
     Action? m_Build;
     int? m_Marked;
+    RenderLayer m_SlotLayer;
 
     [Bind] Label m_LabelOfRoot = null!;
     [Bind] Node m_RootOfContent = null!, m_RootOfDownSignIcon = null!, m_RootOfUpSignIcon = null!;
@@ -41,10 +42,13 @@ public sealed class UICustomPopuplist : SObject
     /// <param name="listString">The text code of each entry, in the order of the values.</param>
     public void Initialization<T>(Action<int>? selectCallback, List<int> listString) where T : struct, Enum => Fill<T>(selectCallback, i => listString[i]);
 
-    /// <summary>Lists the card sort orders and reports the first at once, leaving the header as it is. The first stays marked.</summary>
+    /// <summary>
+    /// Lists the card sort orders on the popup layer and reports the first at once, leaving the header as it is. The first stays marked.
+    /// </summary>
     public void CardInitialization<T>(Action<int>? selectCallback) where T : struct, Enum
     {
         Fill<T>(selectCallback, i => kTEXT_FIRST_CARD_SORT + i);
+        m_SlotLayer = RenderLayer.Popup;
         m_Marked = Values<T>()[0];
         selectCallback?.Invoke(m_Marked.Value);
     }
@@ -92,7 +96,7 @@ public sealed class UICustomPopuplist : SObject
     {
         m_RootOfContent.Active = false;
         GameManager.DisposeObjectList(m_ListOfContentSlot);
-        m_Marked = null;
+        (m_Marked, m_SlotLayer) = (null, RenderLayer.Inherit);
         PoolManager.Instance.Create<UIPopuplistSlot>(Constants.kPREFAB_UI_COMMON_POPUPLIST_SLOT, 3);
         m_Build = () =>
         {
@@ -102,6 +106,8 @@ public sealed class UICustomPopuplist : SObject
                     continue;
 
                 slot.Node.Name = EnumExtension.Parse<T>(value).ToString();
+                if (m_SlotLayer != RenderLayer.Inherit)
+                    UIManager.Instance.ChangeLayersRecursively(slot.Node, m_SlotLayer.ToString());
                 slot.UpdateUI(value, TextManager.Bundle(textCode(i)), this, selectCallback);
                 slot.Show();
                 slot.Mark(value == m_Marked);
