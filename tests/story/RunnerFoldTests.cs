@@ -26,6 +26,10 @@ public sealed class RunnerFoldTests : IDisposable
 
         public override void PlayEffect(VNSoundData data) { }
 
+        public override void UpdateApplicationFocus(bool active) { }
+
+        protected override void UpdateToNext() { }
+
         protected override bool CheckFollowingData(VNStoryData srcData, VNStoryData dstData, bool isSkip)
         {
             Folded.Add(srcData.INDEX);

@@ -107,6 +107,10 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
         m_TitleCard?.UpdateUI(title);
     }
 
+    public override void UpdateApplicationFocus(bool active) { }
+
+    protected override void UpdateToNext() { }
+
     /// <summary>Every outcome ends alike.</summary>
     public override void FinishEpisode(VNStoryData.kESCAPE escapeType, bool giveUp)
     {

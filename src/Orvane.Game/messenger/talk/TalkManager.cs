@@ -290,6 +290,10 @@ public sealed partial class TalkManager : VNScriptManager<TalkManager>
         }
     }
 
+    public override void UpdateApplicationFocus(bool active) { }
+
+    protected override void UpdateToNext() { }
+
     public override void PlayBGM(VNSoundData data) { }
 
     public override void PlayEffect(VNSoundData data)

@@ -115,7 +115,7 @@ public abstract partial class VNScriptManager<TClass> : SingletonGameObject<TCla
         return true;
     }
 
-    public virtual void UpdateApplicationFocus(bool active) { }
+    public abstract void UpdateApplicationFocus(bool active);
 
     public abstract void FinishEpisode(VNStoryData.kESCAPE escapeType, bool giveUp);
 
@@ -125,7 +125,7 @@ public abstract partial class VNScriptManager<TClass> : SingletonGameObject<TCla
     public abstract void PlayEffect(VNSoundData data);
 
     /// <summary>Called first for every step shown.</summary>
-    protected virtual void UpdateToNext() { }
+    protected abstract void UpdateToNext();
 
     /// <summary>Whether the step shown last ended the episode.</summary>
     protected virtual bool OnEscape() => m_EscapeType != VNStoryData.kESCAPE.None;
