@@ -90,7 +90,7 @@ public sealed class UICallScript : UIBaseScript
         ChangeEndTypingDelay(data.TYPE != VNScriptData.kTYPE.BottomTalkBox && StoryManager.Instance.Auto != kAUTO.None);
         Direct(UpdateScript());
         if (!isSkip && GameManager.Instance.IsActive<UIStoryOption>() && data.NAME_CODE > Constants.kUSER && data.TYPE != VNScriptData.kTYPE.BottomTalkBox)
-            GameManager.Instance.GetObject<UIStoryLog>()?.UpdateUI(data);
+            GameManager.Instance.GetObject<UIStoryLog>()?.UpdateUI<UIStoryLogSlot>(data);
     }
 
     public void ChangeEndTypingDelay() => ChangeEndTypingDelay(StoryManager.Instance.Auto != kAUTO.None);

@@ -9,6 +9,9 @@ public sealed class UIStoryLog : SLayer
 
     [Bind] readonly ScrollView m_ScrollView = null!;
 
+    // The backdrop and the close button, held by the template; the log itself never reads them.
+    [Bind] internal Sprite? m_SpriteOfBG, m_SpriteOfBtnClose;
+
     float m_Height;
     kAUTO m_PrevAuto;
 
@@ -36,14 +39,15 @@ public sealed class UIStoryLog : SLayer
             ScrollViewReset();
     }
 
-    public void UpdateUI(VNScriptData scriptData)
+    /// <summary>Adds a line, unless it has no text in the current language.</summary>
+    public void UpdateUI<T>(VNScriptData scriptData) where T : UIStoryLogSlot
     {
         if (scriptData.GetText() != "")
-            AddRow().UpdateUI(scriptData);
+            AddRow<T>().UpdateUI(scriptData);
     }
 
     /// <summary>Adds an answer: the line of an option's label step.</summary>
-    public void UpdateUI(int scriptIndex) => AddRow().UpdateUI(scriptIndex);
+    public void UpdateUI<T>(int scriptIndex) where T : UIStoryLogSlot => AddRow<T>().UpdateUI(scriptIndex);
 
     public override void Show()
     {
@@ -91,9 +95,10 @@ public sealed class UIStoryLog : SLayer
         m_ScrollView.ContentPivot = Pivots.Bottom;
     }
 
-    UIStoryLogSlot AddRow()
+    T AddRow<T>() where T : UIStoryLogSlot
     {
-        m_LogSlotList.Add(PoolManager.Instance.Take<UIStoryLogSlot>(Constants.kPREFAB_UI_STORY_LOG_SLOT, m_ScrollView.Content));
-        return m_LogSlotList[^1];
+        var row = PoolManager.Instance.Take<T>(Constants.kPREFAB_UI_STORY_LOG_SLOT, m_ScrollView.Content);
+        m_LogSlotList.Add(row);
+        return row;
     }
 }

@@ -1,7 +1,7 @@
 namespace Orvane.Game;
 
 /// <summary>A row of the story log: a line with its speaker, or an answer. It hangs from its position.</summary>
-public sealed class UIStoryLogSlot : SObject
+public class UIStoryLogSlot : SObject
 {
     const string kNORMAL_TEXT_BB_CODE = "FFFFFF", kMONOLOGUE_TEXT_BB_CODE = "737687";
     const float kGAP = 20;
@@ -25,13 +25,23 @@ public sealed class UIStoryLogSlot : SObject
     /// <summary>The player's name where the line has "{0}", as the text box shows it.</summary>
     public static string UpdatePlayerName(string text) => UIBaseScript.UpdateText(text);
 
-    public void UpdateUI(VNScriptData scriptData) => Fill(scriptData, isAnswer: false);
+    /// <summary>A line: the speaker plate shows unless the line is a monologue.</summary>
+    public void UpdateUI(VNScriptData scriptData)
+    {
+        m_ScriptData = scriptData;
+        Fill(isAnswer: false);
+        m_RootOfNameLabel.Active = scriptData.TYPE != VNScriptData.kTYPE.BottomTalkBox;
+        UpdateText(kNORMAL_TEXT_BB_CODE);
+        Show();
+    }
 
     /// <summary>An answer: the row's record takes the option's label as its text in the current language.</summary>
     public void UpdateUI(int textIndex)
     {
         m_ScriptData.SetText(StoryManager.Instance.GetText(textIndex));
-        Fill(m_ScriptData, isAnswer: true);
+        Fill(isAnswer: true);
+        UpdateText(kMONOLOGUE_TEXT_BB_CODE);
+        Show();
     }
 
     public void UpdateText(string bbCode)
@@ -53,13 +63,9 @@ public sealed class UIStoryLogSlot : SObject
         PoolManager.Instance.Push(this);
     }
 
-    void Fill(VNScriptData line, bool isAnswer)
+    void Fill(bool isAnswer)
     {
-        m_ScriptData = line;
         m_RootOfSelect.Active = isAnswer;
         m_RootOfTalkBox.Active = !isAnswer;
-        m_RootOfNameLabel.Active = HasPlate;
-        UpdateText(isAnswer ? kMONOLOGUE_TEXT_BB_CODE : kNORMAL_TEXT_BB_CODE);
-        Show();
     }
 }

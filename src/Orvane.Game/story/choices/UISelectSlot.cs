@@ -174,7 +174,7 @@ public class UISelectSlot : UIBaseSelectSlot
         NetworkManager.Instance.ReqSelectStory(storyIndex, row, storyType, () =>
         {
             if (storyType is not (kSTORY_TYPE.Talk or kSTORY_TYPE.Talk_Continue))
-                GameManager.Instance.GetObject<UIStoryLog>()?.UpdateUI(row.BUTTON_INDEX);
+                GameManager.Instance.GetObject<UIStoryLog>()?.UpdateUI<UIStoryLogSlot>(row.BUTTON_INDEX);
             if (data.GetUserCharacterData(code) is { } after && after.ACCUMULATE_FAVOR != total)
                 StoryManager.Instance.ShowSelectLikePopup(code, row.REWARD.QTY, level, favor, null, SelectUI?.Runner);
             MoveIndex(row.BUTTON_INDEX, row.BUTTON_INDEX + 1);

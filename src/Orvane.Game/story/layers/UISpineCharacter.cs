@@ -3,7 +3,17 @@ namespace Orvane.Game;
 /// <summary>The story's character layer: one puppet for each main character, which keeps its motion from step to step.</summary>
 public sealed class UISpineCharacter : UIBaseCharacter
 {
+    /// <summary>The main characters, one puppet each; the set-up walks their codes rather than this count.</summary>
+    public const int kMAX_CHARACTER_SLOT_COUNT = 6;
+
+    // Held by the template; the layer itself never reads it.
+    [Bind] internal Panel? m_PanelOfSpineCharacterSlot;
+
     readonly List<UISpineCharacterSlot> m_SpineCharacterSlot = [];
+
+    // A voice the layer would hold for its puppets; a hidden layer holds none.
+    internal VNSoundData? m_SoundData;
+    Routine? m_VoiceCoroutine;
 
     public override void Initialization()
     {
@@ -29,6 +39,10 @@ public sealed class UISpineCharacter : UIBaseCharacter
             puppet.InitializeDirection();
             puppet.Hide();
         }
+
+        m_SoundData = null;
+        m_VoiceCoroutine?.Stop();
+        m_VoiceCoroutine = null;
     }
 
     public void ResetAnimation() => m_SpineCharacterSlot.ForEach(puppet => puppet.ResetPose());

@@ -30,7 +30,7 @@ public sealed class UIStoryScript : UIScript
             return;
 
         m_Panel?.Depth = kDEPTH_STORY;
-        GameManager.Instance.GetObject<UIStoryLog>()?.UpdateUI(data);
+        GameManager.Instance.GetObject<UIStoryLog>()?.UpdateUI<UIStoryLogSlot>(data);
     }
 
     protected override void UpdateTalkBox()
