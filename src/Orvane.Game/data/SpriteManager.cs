@@ -6,7 +6,7 @@ public sealed class SpriteManager : SingletonObject<SpriteManager>
     public enum kATLAS { Common, Banner, Battle, Contents, Emotion, Item, Player, Scout, Talk, Textures, UICharacter }
 
     /// <summary>The picture "Textures/PACK/NAME" of a pack; null for an empty name.</summary>
-    static Texture? LoadTexture(kBUNDLE bundle, string? textureName) => string.IsNullOrEmpty(textureName)
+    internal static Texture? LoadTexture(kBUNDLE bundle, string? textureName) => string.IsNullOrEmpty(textureName)
         ? null
         : ResourceManager.Instance.LoadBundle<Texture>(bundle, string.Format(Constants.kBUNDLE_IMAGE_PATH, bundle, textureName), ".png");
 
@@ -63,14 +63,15 @@ public sealed class SpriteManager : SingletonObject<SpriteManager>
         if (TableManager.Instance.GetScoutInfoData(scoutType) is not { } room)
             return;
         foreach (var (layer, texture) in textures.Index())
-            UpdateBundleTexture(kBUNDLE.BG, texture, room.BG.ElementAtOrDefault(layer)?.NAME);
+            texture.Texture = room.GetBGTexture(layer);
     }
 
     public void UpdateScoutTitleTexture(Picture texture, UIScout.kTYPE scoutType)
     {
         if (TableManager.Instance.GetScoutInfoData(scoutType) is not { } room)
             return;
-        UpdateBundleTexture(kBUNDLE.Textures, texture, string.Format(room.TITLE_NAME, Constants.GetCurrentAcrLanguage()), isMakePixelPerfect: true);
+        texture.Texture = room.GetTitleTexture();
+        texture.FitToTexture();
     }
 
     public void UpdateClosetBackGroud(Picture texture, int itemCode) =>

@@ -34,6 +34,18 @@ public sealed class DrawTests
         Assert.NotEqual(first, well.Next());
     }
 
+    [Fact]
+    public void ARoomsRowGivesItsBackgroundsAndTitleAndNothingPastThem()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var room = Tables.GetScoutInfoData(UIScout.kTYPE.Majorarcana)!;
+        Assert.NotNull(room.GetTitleTexture());
+        Assert.All(Enumerable.Range(0, room.BG.Count), layer => Assert.NotNull(room.GetBGTexture(layer)));
+        Assert.Null(room.GetBGTexture(room.BG.Count));
+        Assert.Null(room.GetBGTexture(-1));
+        Assert.Null(new ScoutInfoData().GetTitleTexture());
+    }
+
     static ScoutData Row(int code, params int[] weights) =>
         new() { CODE = code, SCOUT = [.. weights.Select((prob, i) => new ScoutResultData { TYPE = (UIScout.kTYPE)(i + 1), PROB = prob })] };
 
