@@ -196,6 +196,10 @@ public sealed class DrawJourneys
         driver.Until("UIResetPayPopup");
         Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
         Assert.Equal("0", driver.TextOf("UIResetPayPopup/Cost"));
+        StaysUnderTheBackKey(driver, "UIResetPayPopup");
+        CloseWithoutASound(driver, "UIResetPayPopup");
+        driver.Tap("UIScoutStampPopup/ChangeButton");
+        driver.Until("UIResetPayPopup");
         driver.Tap("UIResetPayPopup/Confirm");
         driver.UntilIdle();
         driver.UntilGone("UIResetPayPopup");

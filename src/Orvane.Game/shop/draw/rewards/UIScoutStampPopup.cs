@@ -302,13 +302,7 @@ public sealed class UIResetPayPopup : SLayer
 
     public void OnTouchChange() => m_Callback?.Invoke();
 
-    public void OnTouchClose()
-    {
-        SoundManager.Play(kSOUND.POPUP_QUIT);
-        GameManager.Instance.Pop(this);
-    }
-
-    public override void OnEscapeEvent() => OnTouchClose();
+    public void OnTouchClose() => GameManager.Instance.Pop(this);
 
     public override void DisposeObject()
     {
