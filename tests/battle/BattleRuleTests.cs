@@ -188,16 +188,17 @@ public sealed class BattleRuleTests : IDisposable
     }
 
     [Theory]
-    [InlineData(40, "Plain")]
-    [InlineData(60, "Strong")]
-    [InlineData(80, "Critical")]
-    [InlineData(10, "Plain")]
-    public void ADamageNumberShowsThePlainFigureOnTheLabelOfItsCritical(float critical, string label)
+    [InlineData(40, "Plain", "Pop1")]
+    [InlineData(60, "Strong", "Pop2")]
+    [InlineData(80, "Critical", "Pop3")]
+    [InlineData(10, "Plain", "Pop0")]
+    public void ADamageNumberShowsThePlainFigureOnTheLabelOfItsCritical(float critical, string label, string clip)
     {
         var number = PoolManager.Instance.Pop<UIBattleDamage>(Battle.Screen!.Node)!;
         number.SetScore(12345, critical, "");
         var shown = number.Node.GetAllInChildren<Label>().Single(each => each.Node.Active && each.Node.Name is "Plain" or "Strong" or "Critical");
         Assert.Equal(("12345", label), (shown.Text, shown.Node.Name));
+        Assert.Equal(clip, number.Node.Get<Animator>()?.Current?.Name);
     }
 
     [Fact]

@@ -144,7 +144,7 @@ public sealed partial class BattleManager
         if (skills.Find(skill => skill.SkillType == kSKILL_TYPE.ReduceDamage) is not { } reduce)
             return 0;
 
-        if (Rng.Range(0, 101) > reduce.Prob)
+        if (!UtilManager.Instance.CheckRandom(0, 100, reduce.Prob))
         {
             skills.Remove(reduce);
             return 0;

@@ -6,12 +6,15 @@ namespace Orvane.Game;
 public sealed class UIBattleDamage : SObject
 {
     const float kLIFE_TIME = 0.4f;
-    const string kCLIP = "Pop{0}";
 
     [Bind] Label? m_LabelOfScore;
     [Bind] Animator m_AnimationDamage = null!;
     [Bind] readonly List<Label> m_ListOfDamageLabel = [];
     [Bind] readonly List<Node> m_ListOfCriticalObject = [];
+
+    /// <summary>The clips of a plain hit and of the three critical strengths, in that order.</summary>
+    [Bind] string m_ListOfAnimationClip = "Pop0 Pop1 Pop2 Pop3";
+
     [Bind] Node? m_ObjectOfFxStars;
     [Bind] Node? m_ObjectOfSpriteBack;
     [Bind] Node? m_TransformOfFixed;
@@ -45,7 +48,8 @@ public sealed class UIBattleDamage : SObject
         }
 
         Score = damage;
-        m_AnimationDamage.Play(string.Format(kCLIP, clip));
+        if (m_ListOfAnimationClip.Split(' ', StringSplitOptions.RemoveEmptyEntries).ElementAtOrDefault(clip) is { } name)
+            m_AnimationDamage.Play(name);
         After(kLIFE_TIME, DisposeObject);
     }
 
