@@ -97,6 +97,74 @@ public sealed class DrawJourneys
         Assert.Equal(10, driver.Record()["SCOUT"]![Major.ToString()]!["SCOUT_COUNT"]!.GetValue<int>());
     }
 
+    /// <summary>The reveal show of one result, opened on its own over the lobby.</summary>
+    static UIScoutPlay OpenShowOf(Driver driver, int index)
+    {
+        GameManager.Instance.Push<UIScoutPlay>(Constants.kPERFAB_UI_SCOUT_PLAY);
+        var play = driver.Find<UIScoutPlay>();
+        play.Receive(new ScoutResult { Index = index });
+        play.Notify(UIScoutPlay.kNOTIFY.ShowResult);
+        play.Notify(UIScoutPlay.kNOTIFY.MajorArcana);
+        play.Show();
+        driver.Until("UIScoutPlay/Star1");
+        return play;
+    }
+
+    [Fact]
+    public void AStarPressedAgainAfterALetGoDimsWhileItIsHeld()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)));
+        driver.UntilIdle();
+        var card = TableManager.Instance.GetCardListData(CardRankData.kTYPE.Wizard, kCARD_RARITY.R)[0];
+        OpenShowOf(driver, card.INDEX);
+        var star = driver.Find<UIScoutPlay>().ListOfScoutStar[0];
+        var sub = star.Node.Find("Sub")!;
+        var start = driver.PointOf("UIScoutPlay/Star1");
+
+        // Let go in the empty sky: the star goes dark and its line comes back.
+        driver.DragFrom(start, new Vector2(0, -120), 0.3f);
+        Assert.False(star.IsTouch);
+        Assert.Null(star.ScoutLineConnect);
+
+        // Pressed again, its glow grows by whole steps from where it had dimmed to, so it may pass the size it stops growing at.
+        var glow = star.Node.Find("Glow")!.Get<Particles>()!;
+        Assert.NotEqual(0, glow.StartSize.X % 50);
+        var largest = 0f;
+        driver.PressAt(start);
+        Assert.True(star.IsTouch);
+        Assert.True(sub.Active);
+        // It is also the star pressed before it, so its glow dims at once as well, and is gone while it is still held.
+        for (var frame = 0; frame < 90; frame++, driver.Step())
+            largest = Math.Max(largest, glow.StartSize.X);
+        Assert.True(largest > 200, $"largest glow {largest}");
+        Assert.True(star.IsTouch);
+        Assert.False(sub.Active);
+        driver.Release();
+    }
+
+    [Fact]
+    public void ASingleCardSkippedWhileTheDirectorPlaysIsStillChimedByTheFirstAllOpenAndTurnsOverOnce()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)));
+        driver.UntilIdle();
+        var card = TableManager.Instance.GetCardListData(CardRankData.kTYPE.Wizard, kCARD_RARITY.SSR)[0];
+        var play = OpenShowOf(driver, card.INDEX);
+        driver.JoinStars();
+        Assert.True(play.IsDirectorStarted);
+        driver.Wait(0.3f);
+        driver.Heard.Clear();
+        driver.Tap("UIScoutPlay/Skip");
+        Assert.True(play.Cards[0].IsOpen);
+        Assert.DoesNotContain(nameof(kSOUND.SCOUT_6), driver.Heard);
+
+        // The all-open call timed at the director's length is the first one: it chimes, and the card already turned stays as it is.
+        play.OpenAllCard();
+        play.OpenAllCard();
+        Assert.Single(driver.Heard, nameof(kSOUND.SCOUT_6));
+        Assert.Equal([card.INDEX], GameManager.Instance.GetObject<UIScoutPickup>()!.Waiting.Select(result => result.Index));
+        driver.UntilGone(nameof(UIScoutPlay));
+    }
+
     [Fact]
     public void TheManaRoomsFreeDrawSkipsThePopupAndTheShowAndComesBackADayLater()
     {

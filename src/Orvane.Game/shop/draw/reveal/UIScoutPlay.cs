@@ -120,11 +120,10 @@ public sealed class UIScoutPlay : SLayer
         }
     }
 
-    /// <summary>A star was pressed: the one before it dims, and once every star is lit the director starts.</summary>
+    /// <summary>A star was pressed: the one pressed before it dims (itself, when pressed again), and once every star is lit the director starts.</summary>
     public void PlayScout(UIScoutStar star)
     {
-        if (m_CunnectStar is { } previous && previous != star)
-            previous.StartSizeDown();
+        m_CunnectStar?.StartSizeDown();
         m_CunnectStar = star;
         if (m_ListOfScoutStar.All(each => each.IsTouch))
             PlayDirector();
@@ -225,7 +224,6 @@ public sealed class UIScoutPlay : SLayer
         m_Animation.Stop();
         var cards = one ? [m_ObjectOfCardOne] : m_ListOfScoutPlayCard.Where(card => card.Node.Active).ToList();
         cards.ForEach(card => card.UpdateSkip());
-        m_IsAllOpen = true;
         cards.ForEach(card => card.CardOpen(UIScoutPickup.kNOFITY.ShowSSRResult));
     }
 

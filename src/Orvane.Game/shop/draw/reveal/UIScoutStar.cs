@@ -53,7 +53,7 @@ public sealed class UIScoutStar : SObject, IPointerHandler
         SoundManager.Play(kSOUND.SCOUT_2);
         while (m_ParticleSystem.StartSize.X < kMAX_SIZE)
         {
-            m_ParticleSystem.StartSize = new Vector2(Math.Min(kMAX_SIZE, m_ParticleSystem.StartSize.X + kGROW));
+            m_ParticleSystem.StartSize = new Vector2(m_ParticleSystem.StartSize.X + kGROW);
             yield return Wait.FixedStep;
         }
     }
