@@ -12,14 +12,8 @@ public sealed partial class CardManager
     static readonly kSCOUT_TYPE[] kSEASON_ORDER =
         [kSCOUT_TYPE.Event, kSCOUT_TYPE.Event2, kSCOUT_TYPE.ReturnEvent, kSCOUT_TYPE.Majorarcana, kSCOUT_TYPE.Minorarcana];
 
-    static (kSCOUT_EVENT_TYPE Kind, kSCOUT_CLEAR_INDEX Clear) CycleOf(kSCOUT_TYPE type) => type switch
-    {
-        kSCOUT_TYPE.Event => (kSCOUT_EVENT_TYPE.Event, kSCOUT_CLEAR_INDEX.Event_Index),
-        kSCOUT_TYPE.Majorarcana => (kSCOUT_EVENT_TYPE.Normal, kSCOUT_CLEAR_INDEX.Majorarcana_Index),
-        kSCOUT_TYPE.Event2 => (kSCOUT_EVENT_TYPE.Event2, kSCOUT_CLEAR_INDEX.Event_Two_Index),
-        kSCOUT_TYPE.ReturnEvent => (kSCOUT_EVENT_TYPE.ReturnEvent, kSCOUT_CLEAR_INDEX.Event_Return_Index),
-        _ => (kSCOUT_EVENT_TYPE.Normal, kSCOUT_CLEAR_INDEX.Minorarcana_Index),
-    };
+    /// <summary>A room's reward kind and clear index, as the claim and the reset use them together.</summary>
+    static (kSCOUT_EVENT_TYPE Kind, kSCOUT_CLEAR_INDEX Clear) CycleOf(kSCOUT_TYPE type) => (ConvertClearTypeToScoutType(type), ConvertTypeToScoutClearType(type));
 
     /// <summary>A random SSR card of the room's kind, not <paramref name="exceptCardIndex"/>; 0 when there is none.</summary>
     public int GetRandomCardFromScout(UIScout.kTYPE scoutType, int characterCode, int exceptCardIndex)
