@@ -50,7 +50,7 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
         GameManager.Instance.Push<UIMilkywaySkillUpPopup>(popup =>
         {
             popup.m_OnDispose = onDispose;
-            popup.m_ButtonOfRelease.Interactable = canRelease;
+            popup.ButtonOfRelease.Interactable = canRelease;
             popup.Show();
         }, Constants.kPERFAB_UI_MILKY_WAY_SKILL_POPUP);
         GameManager.Instance.SendObject<UIMilkywaySkillUpPopup>(UIMilkyWay.kNOTIFY.UpdateField, node);
