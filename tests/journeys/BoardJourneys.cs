@@ -89,6 +89,31 @@ public sealed class BoardJourneys
     }
 
     [Fact]
+    public void BackFromALevelUpTheBoardReturnsToItsFirstOpenNodeAndACostItemShowsWhatIsHeld()
+    {
+        using var driver = Rich(level: 10);
+        var board = OpenBoard(driver);
+        var field = driver.Find("UIMilkyway/Field");
+        var start = -board.Steps.First(step => step.IsOpen).Node.X;
+        Assert.Equal(start, field.X);
+        driver.Drag("UIMilkyway/DragArea", new(-240, 0));
+        Assert.NotEqual(start, field.X);
+        driver.Tap("UIMilkyway/LevelUp");
+        driver.Until("UICardLevelUpPopup");
+        driver.Tap("UICardLevelUpPopup/Cancel");
+        driver.UntilGone("UICardLevelUpPopup");
+        Assert.Equal(-board.Steps.First(step => step.IsOpen).Node.X, field.X);
+
+        var node = board.Steps.First(step => step.IsOpen);
+        driver.Tap($"Nodes/{node.NodeIndex}");
+        driver.Until("UIMilkywaySkillUpPopup/UIMilyWayItemSlot");
+        var slot = driver.Find<UIMilyWayItemSlot>();
+        var held = DataManager.Instance.GetUserItemCount(slot.Pay.ITEM_CODE).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(held, driver.TextOf("UIMilyWayItemSlot/Item/Qty"));
+        Assert.Equal(held, driver.TextOf("UIMilyWayItemSlot/Have"));
+    }
+
+    [Fact]
     public void ARankUpAddsAStarTenLevelsAndAKeyAndTheAwakeningChangesTheArt()
     {
         using var driver = Rich(level: 40);

@@ -161,10 +161,13 @@ public sealed class UIMilkyWay : SLayer
     public void OnTouchLevelUp()
     {
         var slot = m_CurrentCardSlot ?? new UICardSlot { Index = m_CardIndex };
+        // Back from a level-up the board is built anew and handed its card again, which brings the view to the first open node.
         UICardLevelUpPopup.Open(slot, () =>
         {
-            if (Exists)
-                UpdateUI();
+            if (!Exists)
+                return;
+            UpdateUI();
+            GameManager.Instance.SendObject<UIMilkyWay>(kNOTIFY.UpdateField, slot);
         });
     }
 

@@ -50,7 +50,7 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
         GameManager.Instance.Push<UIMilkywaySkillUpPopup>(popup =>
         {
             popup.m_OnDispose = onDispose;
-            popup.m_ButtonOfRelease.Interactable = canRelease;
+            popup.ButtonOfRelease.Interactable = canRelease;
             popup.Show();
         }, Constants.kPERFAB_UI_MILKY_WAY_SKILL_POPUP);
         GameManager.Instance.SendObject<UIMilkywaySkillUpPopup>(UIMilkyWay.kNOTIFY.UpdateField, node);
@@ -255,12 +255,13 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
 public sealed class UIMilyWayItemSlot : SObject
 {
     [Bind] Sprite m_SpriteOfItem = null!;
-    [Bind] Label m_LabelOfHaveQty = null!, m_LabelOfNeedQty = null!, m_LabelOfSlash = null!;
+    [Bind] Label m_LabelOfQty = null!, m_LabelOfHaveQty = null!, m_LabelOfNeedQty = null!, m_LabelOfSlash = null!;
     [Bind] Color kLackColor = new(1, 0, 0, 1), kSatisfyColor = new(1, 1, 1, 1);
 
     MilkyWayPay m_PayData = new();
     bool m_IsHaveItem;
 
+    public MilkyWayPay Pay => m_PayData;
     public MilkyWayPay PayData { get => m_PayData; set => m_PayData = value; }
     public bool IsHaveItem => m_IsHaveItem;
 
@@ -275,7 +276,7 @@ public sealed class UIMilyWayItemSlot : SObject
         SpriteManager.Instance.UpdateItem(m_SpriteOfItem, m_PayData.ITEM_CODE);
         m_LabelOfNeedQty.Text = m_PayData.QTY.ToString("N0", CultureInfo.InvariantCulture);
         var held = DataManager.Instance.GetUserItemCount(m_PayData.ITEM_CODE);
-        m_LabelOfHaveQty.Text = held.ToString("N0", CultureInfo.InvariantCulture);
+        m_LabelOfQty.Text = m_LabelOfHaveQty.Text = held.ToString("N0", CultureInfo.InvariantCulture);
         var colour = held < m_PayData.QTY ? kLackColor : kSatisfyColor;
         m_LabelOfNeedQty.Color = m_LabelOfSlash.Color = m_LabelOfHaveQty.Color = colour;
         m_IsHaveItem = held >= m_PayData.QTY;

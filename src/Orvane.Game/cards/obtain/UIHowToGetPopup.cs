@@ -116,7 +116,7 @@ public sealed class UIHowToGetPopup : SLayer
     public override void ReceiveObject(Enum value, SObject obj)
     {
         if (obj is UIMilyWayItemSlot slot)
-            UpdateUI(slot.PayData.ITEM_CODE, true);
+            UpdateUI(slot.Pay.ITEM_CODE, true);
     }
 
     public static string GetTitleNameID(ObtainPathData.kOBTAIN_PATH_TYPE type, int index, int qty)
