@@ -99,6 +99,8 @@ public sealed class BattleJourneys
         ServerCheckManager.Instance.Initialization();
         driver.ShiftClock(TimeSpan.FromMinutes(1));
         driver.Until("UIBattlePausePopup");
+        // Going on or giving up, and the back key: no close button besides.
+        Assert.False(driver.Shows("UIBattlePausePopup/Close"));
         driver.Tap("UIBattlePausePopup/GoOn");
         driver.UntilGone("UIBattlePausePopup");
 

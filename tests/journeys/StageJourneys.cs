@@ -38,6 +38,25 @@ public sealed class StageJourneys
         Assert.Equal(UIStageTeamPopup.TeamName(0), driver.TextOf("UIStageTeamPopup/TeamName"));
     }
 
+    /// <summary>A closed step answers a touch with a word only when it is the branch that the boss opens; others stay closed in silence.</summary>
+    [Fact]
+    public void OnlyTheClosedBranchAfterTheBossSaysWhyItIsClosed()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Prologue, 0)));
+        driver.OpenStageMap();
+        var closed = TableManager.Instance.GetFloorStepsData(1).First(step => !step.GetIsHardMode() && step.ORDER != "A" && !step.IsOpenCondition());
+
+        driver.Tap($"Step1-{closed.ORDER}/Node");
+        driver.Wait(0.5f);
+        driver.ExpectNo("UIToast/Text");
+        driver.ExpectNo(nameof(UIStageStartPopup));
+
+        driver.Tap("Step1-A/Node");
+        driver.Until("UIToast/Text");
+        Assert.Equal(TextManager.Instance.GetBundleText(StageTexts.BranchLocked), driver.TextOf("UIToast/Text"));
+        driver.ExpectNo(nameof(UIStageStartPopup));
+    }
+
     [Fact]
     public void SkippingAnEasyStepPaysItsPriceAndItemAndOpensTheNextStep()
     {
