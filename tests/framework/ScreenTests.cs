@@ -108,6 +108,32 @@ public sealed class ScreenTests : IDisposable
         Assert.True(Screens.IsActive<UITutorial>());
     }
 
+    /// <summary>The cover calls back once, after its kind's own time unless it is given one, and closes only when its clip ends.</summary>
+    [Theory]
+    [InlineData(UITransition.kTYPE.Bear, -1, 0.6f)]
+    [InlineData(UITransition.kTYPE.Brush, -1, 1.1f)]
+    [InlineData(UITransition.kTYPE.Bear, 0.25f, 0.25f)]
+    public void ATransitionCallsBackOnceAfterItsTimeAndClosesWithItsClip(UITransition.kTYPE kind, float duration, float seconds)
+    {
+        var (calls, closed) = (0, false);
+        Screens.Push<UITransition>(
+            transition =>
+            {
+                transition.UpdateUI((int)kind, () => calls++, duration);
+                transition.SetDisposeCallback(() => closed = true);
+            },
+            Constants.kPREFAB_UI_COMMON_TRANSITION);
+        var cover = Screens.GetObject<UITransition>()!.Node;
+        Assert.Equal([kind], Enum.GetValues<UITransition.kTYPE>().Where(art => cover.Find(art.ToString())!.Active));
+        driver.Wait(seconds - 0.1f);
+        Assert.Equal(0, calls);
+        driver.Wait(0.15f);
+        Assert.Equal(1, calls);
+        Assert.False(closed);
+        driver.UntilGone(nameof(UITransition));
+        Assert.Equal((1, true), (calls, closed));
+    }
+
     [Fact]
     public void APoolHandsOutAPieceOnceHoweverOftenItWasReturned()
     {

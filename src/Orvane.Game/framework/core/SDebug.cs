@@ -16,6 +16,6 @@ public static class SDebug
     public static void Assert(object message, bool condition)
     {
         if (!condition)
-            throw new InvalidOperationException();
+            throw new Exception();
     }
 }
