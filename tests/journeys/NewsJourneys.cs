@@ -51,9 +51,21 @@ public sealed class NewsJourneys
         Assert.NotNull(runs[0].Style.Color);
         Assert.NotEqual(runs[0].Style.Color, runs[gifts].Style.Color);
         Assert.Equal(runs[0].Style.Color, runs[^1].Style.Color);
+
+        // The back key leaves the note for the list, and a second one closes the news.
+        driver.Back();
+        driver.Until($"{News}/Rows/*The first season is open*");
+        driver.ExpectNo($"{News}/View");
         driver.Tap($"{News}/Tabs/New");
         driver.Tap($"{News}/Tabs/Pellaris");
-        driver.Tap($"{News}/Close");
+        foreach (var (tab, selected) in new[] { ("New", false), ("Notice", false), ("Pellaris", true) })
+        {
+            if (selected)
+                driver.Expect($"{News}/Tabs/{tab}/Select");
+            else
+                driver.ExpectNo($"{News}/Tabs/{tab}/Select");
+        }
+        driver.Back();
         driver.UntilGone(News);
 
         // The same day it waits to be asked for, and what was seen stays seen.

@@ -29,6 +29,7 @@ public sealed class UIAcademyNewsPopup : SLayer
     readonly List<UIAcademyNewsNoticeSlot> m_ListOfNoticeSlot = [];
     readonly Queue<string> m_TextQueue = [];
     kTAB_TYPE m_CurrentTabType = kTAB_TYPE.New;
+    UIAcademyNewsPopupTabSlot? m_CurrentSelectTabSlot;
     PatchNoticeData? m_ReceiveData;
     bool m_IsNoticeView, m_IsNewTab, m_IsNoticeTab, m_IsPellarisTab;
     int m_EnqueueBBCodeSymbol;
@@ -75,8 +76,11 @@ public sealed class UIAcademyNewsPopup : SLayer
     public void UpdateUI(kTAB_TYPE type)
     {
         m_CurrentTabType = type;
-        foreach (var tab in m_ListOfTab)
-            tab.IsActive = tab.TabType == type;
+        if (m_ListOfTab.Find(tab => tab.TabType == type) is { } selected)
+        {
+            selected.IsActive = true;
+            m_CurrentSelectTabSlot = selected;
+        }
         m_ObjectOfNew.Active = m_ObjectOfNotice.Active = m_ObjectOfPellaris.Active = false;
         switch (type)
         {
@@ -334,8 +338,7 @@ public sealed class UIAcademyNewsPopup : SLayer
 
     public void OnTouchTab(kTAB_TYPE type)
     {
-        if (m_ListOfTab.Find(tab => tab.TabType == m_CurrentTabType) is { } current)
-            current.IsActive = false;
+        m_CurrentSelectTabSlot?.IsActive = false;
         UpdateUI(type);
     }
 

@@ -8,15 +8,16 @@ public sealed class UIAcademyNewsPopupTabSlot : SObject
     [Bind] Node? m_ObjectOfDotIcon;
 
     Action<UIAcademyNewsPopup.kTAB_TYPE>? m_Callback;
+    bool m_IsActive;
 
     public UIAcademyNewsPopup.kTAB_TYPE TabType => m_TabType;
 
     public bool IsActive
     {
-        get;
+        get => m_IsActive;
         set
         {
-            field = value;
+            m_IsActive = value;
             (m_RootOfSelectSlot.Active, m_RootOfNormalSlot.Active) = (value, !value);
         }
     }
@@ -44,13 +45,15 @@ public sealed class UIAcademyNewsNoticeSlot : SObject
     [Bind] Label m_LabelOfTitle = null!, m_LabelOfDate = null!;
     [Bind] Node m_ObjectOfDot = null!;
 
-    public PatchNoticeData? Data { get; private set; }
+    PatchNoticeData? m_Data;
+
+    public PatchNoticeData? Data => m_Data;
 
     public void UpdateUI(PatchNoticeData? data)
     {
-        Data = data;
         if (data is null)
             return;
+        m_Data = data;
         m_ObjectOfDot.Active = !DataManager.Instance.ConfigData.CHECK_PATCH_NOTICE_SLOT.Contains(data.INDEX);
         var limit = LocalizationSettings.Instance.IsCurrentLanguage(Constants.kKOREAN)
             ? Constants.kNOTICE_MAX_LENGTH
@@ -61,12 +64,12 @@ public sealed class UIAcademyNewsNoticeSlot : SObject
 
     public void OnTouchClick()
     {
-        if (Data is null)
+        if (m_Data is null)
             return;
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         var config = DataManager.Instance.ConfigData;
         config.CHECK_PATCH_NOTICE_SLOT.RemoveAll(index => !config.CHECK_PATCH_NOTICE.Contains(index));
-        config.CHECK_PATCH_NOTICE_SLOT.Add(Data.INDEX);
+        config.CHECK_PATCH_NOTICE_SLOT.Add(m_Data.INDEX);
         m_ObjectOfDot.Active = false;
         DataManager.Instance.SaveConfigData();
         GameManager.Instance.SendObject<UIAcademyNewsPopup>(UIAcademyNewsPopup.kNOTIFY.UpdateNoticeViewUI, this);
@@ -74,7 +77,7 @@ public sealed class UIAcademyNewsNoticeSlot : SObject
 
     public override void DisposeObject()
     {
-        Data = null;
+        m_Data = null;
         PoolManager.Instance.Push(this);
     }
 }

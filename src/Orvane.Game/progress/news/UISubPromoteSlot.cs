@@ -7,13 +7,15 @@ public sealed class UISubPromoteSlot : SObject
 
     Action? m_OnTouchCallback;
 
-    public AnnounceData? Data { get; private set; }
+    AnnounceData? m_Data;
+
+    public AnnounceData? Data => m_Data;
 
     public void UpdateUI(AnnounceData? data, Action? callback)
     {
-        Data = data;
         if (data is null)
             return;
+        m_Data = data;
         m_TextureOfView.Texture = UIMainPromoteSlot.LoadBanner(data.IMAGE);
         m_OnTouchCallback = callback;
     }
@@ -28,7 +30,7 @@ public sealed class UISubPromoteSlot : SObject
 
     public override void DisposeObject()
     {
-        (Data, m_OnTouchCallback) = (null, null);
+        (m_Data, m_OnTouchCallback) = (null, null);
         PoolManager.Instance.Push(this);
     }
 }
