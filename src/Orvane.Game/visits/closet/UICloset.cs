@@ -74,11 +74,7 @@ public sealed class UICloset : SLayer
     public override void Initialization()
     {
         base.Initialization();
-        // The lobby makes these pools; the closet may be opened before it.
-        var pools = PoolManager.Instance;
-        pools.Create<UIClosetCostumeItemSlot>(Constants.kPERFAB_UI_CLOSET_ITEM_SLOT);
-        pools.Create<UIClosetVoiceItemSlot>(Constants.kPERFAB_UI_CLOSET_VOICE_SLOT);
-        pools.Create<UIClosetBackgroundItemSlot>(Constants.kPERFAB_UI_CLOSET_BACKGROUND_SLOT);
+        // The item slots come from the pools that the lobby makes at its start.
         UpdateCharacterSlot(User.LOBBY_CHARACTER);
         UpdateUI((int)kTYPE.UIClosetCostumeItemSlot);
         UpdateUIScript((int)ClosetScriptData.kTYPE.Default);
