@@ -187,7 +187,7 @@ public sealed class UIBattleSkillCutScene : SLayer
         var row = TableManager.Instance.GetCardData(userCardData.INDEX);
         var path = row?.RANK.RARITY == kCARD_RARITY.SSR
             ? $"{kBUNDLE_CHARATER_PATH}{userCardData.INDEX}-{userCardData.AWAKEN}-1"
-            : $"{kBUNDLE_CHARATER_PATH}{row?.IMAGE.ElementAtOrDefault(userCardData.AWAKEN - 1)?.CHARACTER}_Frame";
+            : $"{kBUNDLE_CHARATER_PATH}{(row is null ? "" : UICardSlot.Image(row, userCardData.AWAKEN).CHARACTER)}_Frame";
         m_TextureOfPlayer.Texture = resources.TryLoadBundle<Texture>(kBUNDLE.Character, path, ".png");
     }
 
