@@ -82,6 +82,51 @@ public sealed class BattleRuleTests : IDisposable
         Assert.Equal("0", screen.labelOfPlayerHp.Text);
     }
 
+    /// <summary>Plays the queued skills through the cut-ins, noting each frame the two gauges (a hidden one reads -1) and the damage built up so far.</summary>
+    List<(float Player, float Enemy, int Built)> PlayExchange(params BattleBaseCharater[] casters)
+    {
+        foreach (var unit in casters)
+        {
+            Battle.EnqueueSkill(unit, unit.SkillIndex);
+            if (unit.IsEnemy)
+                Battle.EnemySkillCount++;
+            else
+                Battle.PlayerSkillCount++;
+        }
+
+        Battle.UseSkill();
+        var screen = GameManager.Instance.GetObject<UIBattleSkillCutScene>()!;
+        var bars = screen.Node.GetAllInChildren<ProgressBar>(includeInactive: true).ToDictionary(bar => bar.Node.Name);
+        float Read(string name) => bars[name].Node.Active ? bars[name].Value : -1;
+        var seen = new List<(float, float, int)>();
+        for (var frame = 0; frame < 60 * 12 && GameManager.Instance.HasKey<UIBattleSkillCutScene>(); frame++)
+        {
+            driver.Step();
+            seen.Add((Read("PlayerGauge"), Read("EnemyGauge"), screen.PlayerDamage + screen.EnemyDamage));
+        }
+
+        return seen;
+    }
+
+    [Fact]
+    public void OneSidesSkillsFillItsGaugeShareByShareAndAfterAWonClashEachSkillFillsTheWholeGaugeAgain()
+    {
+        // Two monster skills and no answer: the first fills half the monsters' gauge, the team's gauge never shows.
+        var alone = PlayExchange(Enemy(0), Enemy(1));
+        var firstDone = alone.First(entry => entry.Built > 0);
+        Assert.Equal((-1f, 0.5f), (firstDone.Player, MathF.Round(firstDone.Enemy, 2)));
+        Assert.All(alone, entry => Assert.Equal(-1f, entry.Player));
+
+        // A monster's skill, then two far stronger wizard skills: the first wins the clash, the second fills the team's gauge again.
+        Enemy(0).SkillDamage = 1;
+        Player(0).SkillDamage = Player(1).SkillDamage = 100_000;
+        var clash = PlayExchange(Enemy(0), Player(0), Player(1));
+        var built = clash.Select(entry => entry.Built).Distinct().Where(total => total > 0).ToList();
+        Assert.Equal(3, built.Count);
+        Assert.Equal(0f, clash.First(entry => entry.Built == built[1]).Enemy);
+        Assert.Equal(1f, clash.Last(entry => entry.Built == built[2]).Player);
+    }
+
     [Fact]
     public void AnAttackSkillStacksWhileABuffRestarts()
     {

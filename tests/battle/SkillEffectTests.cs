@@ -161,13 +161,19 @@ public sealed class SkillEffectTests : IDisposable
     }
 
     [Fact]
-    public void ASkillTooltipShowsTheCastersCardAsACardSlot()
+    public void ASkillTooltipShowsTheCastersCardAsACardSlotAndAMonstersNever()
     {
         Cast(kSKILL_TYPE.Debuff, Player);
         var tip = Battle.ListOfToolTipBox.Find(box => box.SkillIndex == (int)kSKILL_TYPE.Debuff)!;
         var slot = Assert.Single(tip.Node.GetAllInChildren<UICardSlot>());
         Assert.True(slot.Node.Active);
         Assert.Equal(Player.Index, slot.Index);
+
+        // Even a monster without a row of its own shows as a monster, never as a card of that number.
+        var monsters = PoolManager.Instance.Pop<UIBattleSkillTooltip>(Battle.Screen!.EnemySkillGrid.Node)!;
+        monsters.SetToolTip((int)kSKILL_TYPE.Debuff, 987_654, (int)BattleBaseCharater.kCHARACTER.Enemy);
+        Assert.False(monsters.Node.GetAllInChildren<UICardSlot>(includeInactive: true).Single().Node.Active);
+        Assert.Equal(-1, monsters.Node.Find("Group")!.Scale.X);
     }
 
     [Fact]

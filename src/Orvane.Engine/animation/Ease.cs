@@ -1,6 +1,6 @@
 namespace Orvane.Engine;
 
-public enum Ease { Linear, In, Out, InOut, OutBack, InBack, OutBounce, Step }
+public enum Ease { Linear, In, Out, InOut, OutBack, InBack, OutBounce, Step, Pulse }
 
 public static class Easing
 {
@@ -15,6 +15,8 @@ public static class Easing
         Ease.OutBack => 1 - Ease.InBack.Apply(1 - t),
         Ease.OutBounce => 1 - (Math.Abs(MathF.Cos(t * t * 2.5f * MathF.PI)) * (1 - t)),
         Ease.Step => t < 1 ? 0 : 1,
+        // Out to the far end by half time and back: a jolt that ends where it began.
+        Ease.Pulse => t is > 0 and < 1 ? MathF.Sin(t * MathF.PI) : 0,
         _ => t,
     };
 }

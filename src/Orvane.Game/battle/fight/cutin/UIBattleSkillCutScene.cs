@@ -56,11 +56,12 @@ public sealed class UIBattleSkillCutScene : SLayer
     public override void Initialization()
     {
         base.Initialization();
+        SwapObject(true);
+        // Neither gauge shows before the first skill of the exchange, so that skill fills its own share alone.
         m_ProgressBarOfPlayerGauge.Node.Active = m_ProgressBarOfEnemyGauge.Node.Active = false;
         m_LabelOFPlayerDamage.Node.Active = m_LabelOfEnemyDamage.Node.Active = false;
         m_ProgressBarOfPlayerGauge.SetSilently(0);
         m_ProgressBarOfEnemyGauge.SetSilently(0);
-        SwapObject(true);
     }
 
     public override void Notify(Enum value) => m_ObjectOfEnemyCounter.Active = m_ObjectOfPlayerCounter.Active = false;
@@ -97,7 +98,8 @@ public sealed class UIBattleSkillCutScene : SLayer
         var built = isPlayer ? m_PlayerDamage : m_EnemyDamage;
         SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.BATTLE_SKILLBAR);
         var gauge = m_ProgressBarOfBattleGauge;
-        if (!opposing.Node.Active)
+        // Once a side has filled its gauge in a clash, every further skill fills the whole gauge again from empty.
+        if (!opposing.Node.Active || m_IsFullGauge)
         {
             var goal = 1f / (m_IsFullGauge ? 1 : Math.Max(1, gaugeBarCount));
             while (gauge.Value < goal)
@@ -107,7 +109,7 @@ public sealed class UIBattleSkillCutScene : SLayer
                 m_LabelOfChangeDamage.Text = ((int)((curve * power * gauge.Value) + built)).ToString("N0");
             }
         }
-        else if (!m_IsFullGauge)
+        else
         {
             float other = isPlayer ? m_EnemyDamage : m_PlayerDamage;
             float own = built + skillDamage;
@@ -185,7 +187,7 @@ public sealed class UIBattleSkillCutScene : SLayer
         var row = TableManager.Instance.GetCardData(userCardData.INDEX);
         var path = row?.RANK.RARITY == kCARD_RARITY.SSR
             ? $"{kBUNDLE_CHARATER_PATH}{userCardData.INDEX}-{userCardData.AWAKEN}-1"
-            : $"{kBUNDLE_CHARATER_PATH}{row?.IMAGE.ElementAtOrDefault(userCardData.AWAKEN - 1)?.CHARACTER}_Frame";
+            : $"{kBUNDLE_CHARATER_PATH}{(row is null ? "" : UICardSlot.Image(row, userCardData.AWAKEN).CHARACTER)}_Frame";
         m_TextureOfPlayer.Texture = resources.TryLoadBundle<Texture>(kBUNDLE.Character, path, ".png");
     }
 

@@ -21,6 +21,7 @@ public sealed class UIBattleSkillTalkbox : SObject
     static readonly Vector2[] m_PlayerPosition = [new(237, 7), new(228, -9), new(219, -1)];
 
     [Bind] Label m_LabelOfPlayerMent = null!, m_LabelOfEnemyMent = null!;
+    [Bind] Node m_PanelOfDepth = null!;
     [Bind] Node m_ObjectOfPlayer = null!, m_ObjectOfEnemy = null!;
     [Bind] Picture m_TextureOfEnemy = null!, m_TextureOfPlayer = null!;
     [Bind] Node m_Bubble = null!;
@@ -32,6 +33,8 @@ public sealed class UIBattleSkillTalkbox : SObject
     /// <param name="isEnemy">The side, which the name of the unit's object also tells.</param>
     public void TalkBoxSetting(int count, string name, int characterCode, int skilltype, int charcterIndex, bool isEnemy)
     {
+        // A side's later box of the window draws over its earlier ones; a box from the pool starts again from its own depth.
+        m_PanelOfDepth.Order = count;
         var monster = TableManager.Instance.GetMonsterData(charcterIndex);
         var isBoss = monster?.TYPE == MonsterData.kTYPE.BOSS;
         var place = count % m_PlayerPosition.Length;

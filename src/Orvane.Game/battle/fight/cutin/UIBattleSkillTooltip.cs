@@ -27,10 +27,10 @@ public sealed class UIBattleSkillTooltip : SObject
         m_SkillIndex = skillindex;
         var isEnemy = caster == (int)BattleBaseCharater.kCHARACTER.Enemy;
         Play(isEnemy ? kENEMY_SKILL_TOOL_TIP : kPLAYER_SKILL_TOOL_TIP);
-        if (isEnemy && TableManager.Instance.GetMonsterData(cardindex) is { } monster)
+        if (isEnemy)
         {
-            m_TextureOfEnemy.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.Character,
-                string.Format(kMONSTER_PATH, int.TryParse(monster.IMAGE_NAME, out var number) ? number : 0), ".png");
+            var image = int.TryParse(TableManager.Instance.GetMonsterData(cardindex)?.IMAGE_NAME, out var number) ? number : 0;
+            m_TextureOfEnemy.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.Character, string.Format(kMONSTER_PATH, image), ".png");
             m_TextureOfEnemy.Node.Active = true;
             m_ObjectOfSkillToolTip.Scale = m_TransformOfObjectGroup.Scale = new Vector2(-1, 1);
             m_SkillName.Node.Scale = new Vector2(-1, 1);

@@ -24,6 +24,7 @@ public sealed class UIBattle : SLayer
     const int kBOSS_CHANGE_TIME = 21, kCHANGE_TIME = 11;
     const float kLOW_HP = 0.3f;
     const int kTEXT_PAUSE_IN_TUTORIAL = 780001;
+    static readonly Vector2 kENEMY_HIT_CAMERA_POSITION = new(-15, 10), kPLAYER_HIT_CAMERA_POSITION = new(15, 10);
 
     [Bind] readonly List<Node> m_ListOfBackGround = [];
     [Bind] ProgressBar m_ProgressBarOfEnemyHp = null!;
@@ -42,7 +43,7 @@ public sealed class UIBattle : SLayer
     [Bind] Node m_ObjectOfCountDown = null!;
     [Bind] Animator m_AnimationOfEnemy = null!, m_AnimationOfPlayer = null!;
     [Bind] Node m_ObjectOfSkillAlpha = null!;
-    [Bind] Animator m_TweenPosition = null!;
+    [Bind] PositionTween m_TweenPosition = null!;
     [Bind] readonly List<Node> kPLAYER_POSITION = [];
     [Bind] Node m_ObjectOfFever = null!;
     [Bind] readonly List<Node> m_ListOfPlayerEffect = [];
@@ -368,8 +369,12 @@ public sealed class UIBattle : SLayer
     }
 
     /// <summary>The camera's jolt toward the side that was hit; the bars' hit clips call it.</summary>
-    public void HitMoving(BattleBaseCharater.kCHARACTER character) =>
-        m_TweenPosition.Play(character == BattleBaseCharater.kCHARACTER.Enemy ? "HitEnemy" : "HitPlayer");
+    public void HitMoving(BattleBaseCharater.kCHARACTER character)
+    {
+        m_TweenPosition.To = character == BattleBaseCharater.kCHARACTER.Enemy ? kENEMY_HIT_CAMERA_POSITION : kPLAYER_HIT_CAMERA_POSITION;
+        m_TweenPosition.Enabled = true;
+        m_TweenPosition.Restart();
+    }
 
     public void EndDirecting(UIStageRewardPopup.kNOTIFY notify)
     {
