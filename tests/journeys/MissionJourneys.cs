@@ -201,6 +201,79 @@ public sealed class MissionJourneys
     }
 
     [Fact]
+    public void TheStorePageCountsDownToTheStartOfTheLastLocalDayAndOpensTheExchangeOnlyWhileItRuns()
+    {
+        var offset = TimeSpan.FromHours(9);
+        var east = TimeZoneInfo.CreateCustomTimeZone("East", offset, null, null);
+        using var driver = new Driver(DriverOptions.SignedIn() with { Zone = east });
+        var events = TableManager.Instance.m_ListOfEventData;
+        var clock = NetworkManager.Instance;
+
+        // The event ends at 03:30 on the device, its countdown stops at the midnight before.
+        var lastDay = new DateTimeOffset(DateTimeOffset.FromUnixTimeMilliseconds(clock.GetCurrentUTCTime()).ToOffset(offset).Date.AddDays(4), offset);
+        var season = events.Find(row => row.TYPE == EventCalendarData.kTYPE.EventStoreLinkageMission)!;
+        season.TIME.FINISH = lastDay.AddMinutes(210).ToUnixTimeMilliseconds();
+        driver.ShiftClock(TimeSpan.FromMilliseconds(lastDay.AddHours(-50).AddSeconds(-30).ToUnixTimeMilliseconds() - clock.GetCurrentUTCTime()));
+        var exchange = events.Find(row => row.TYPE == EventCalendarData.kTYPE.EventStoreLinkageExchange)!;
+        var now = clock.GetCurrentUTCTime();
+        exchange.TIME = new EventTimeData { START = now - 2 * TimeSpan.MillisecondsPerDay, FINISH = now - TimeSpan.MillisecondsPerDay };
+
+        driver.OpenMissions();
+        driver.Tap("UIMission/StoreLinkageEvent");
+        driver.Step();
+        Assert.Equal(string.Format(TextManager.Instance.GetBundleText(8005), "02:02:00"), driver.TextOf("Store/Timer"));
+
+        driver.Tap("Store/GoStore");
+        driver.Until("UIToast/Text");
+        Assert.Equal(TextManager.Instance.GetBundleText(8004), driver.TextOf("UIToast/Text"));
+        driver.ExpectNo(nameof(UIShop));
+
+        exchange.TIME = new EventTimeData { START = now - TimeSpan.MillisecondsPerDay, FINISH = now + TimeSpan.MillisecondsPerDay };
+        driver.Tap("Store/GoStore");
+        driver.Until(nameof(UIShop));
+        driver.UntilIdle();
+        Assert.Equal(ShopData.kTYPE.EventExchange, driver.Find<UIShop>().CurrentType);
+    }
+
+    [Fact]
+    public void TouchingTheFirstHalfWhileItShowsTurnsToTheSecondWhichWaitsBehindItsWarning()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenMissions();
+        driver.Tap("UIMission/Beginner");
+        driver.Expect("Halves/First1");
+        driver.ExpectNo("Halves/Warning");
+
+        driver.Tap("Tabs/Beginner1");
+        driver.Expect("Halves/SecondTitle");
+        driver.Expect("Halves/Warning");
+        driver.ExpectNo("Halves/First1");
+        driver.ExpectNo("Halves/Second1");
+
+        driver.Tap("Tabs/Beginner2");
+        driver.Expect("Halves/FirstTitle");
+        driver.ExpectNo("Halves/Warning");
+    }
+
+    [Fact]
+    public void AnEventPageWhoseEventIsOverTurnsToTheDailyPage()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenMissions();
+        driver.Tap("UIMission/Event1");
+        driver.UntilIdle();
+        Assert.Equal(MissionData.kGROUP_TYPE.Event1, driver.Find<UIMission>().SelectedPageType);
+
+        var now = NetworkManager.Instance.GetCurrentUTCTime();
+        TableManager.Instance.GetEventDataByKeyIndex((int)MissionData.kGROUP_TYPE.Event1)!.TIME =
+            new EventTimeData { START = now - 2 * TimeSpan.MillisecondsPerDay, FINISH = now - TimeSpan.MillisecondsPerDay };
+        driver.Tap("UIMission/Event1");
+        driver.UntilIdle();
+        Assert.Equal(MissionData.kGROUP_TYPE.OneDay, driver.Find<UIMission>().SelectedPageType);
+        driver.Expect("Daily/UIMissionSlot");
+    }
+
+    [Fact]
     public void TheLobbyCountsTheLoginAndItsMissionIconLeadsToTheRewardAndTheNotice()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 0)));

@@ -25,7 +25,9 @@ public sealed class MissionGroupUserData
 {
     public int INDEX;
     public int QTY;
-    public kMISSON_IF_TYPE TYPE;
+
+    /// <summary>The page the group belongs to.</summary>
+    public MissionData.kGROUP_TYPE TYPE;
     public long DT;
 }
 
