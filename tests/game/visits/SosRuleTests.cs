@@ -101,6 +101,30 @@ public sealed class SosRequestTests
     }
 
     [Theory]
+    [InlineData(3, 5)]
+    [InlineData(2, 7)]
+    [InlineData(1, 11)]
+    public void AnAnswerTakesTheReactionOfItsTurn(int remain, int favor)
+    {
+        using var driver = new Driver(Running(favor: 0, remain: remain));
+        var row = TableManager.Instance.GetSOSReactionDataListByCharacter(3).Find(reaction => reaction.IF.INDEX == Food)!;
+        var (kept, group) = (row.REACTION, row.REACTION[0].GROUP_CODE);
+        row.REACTION = [.. new[] { 5, 7, 11 }.Select((qty, at) => new SOSCharacterReactData { ORDER = at + 1, GROUP_CODE = group, SCORE_QTY = qty })];
+        try
+        {
+            SOSManager.Instance.ProcessSos(Food, 1, null);
+            driver.UntilIdle();
+        }
+        finally
+        {
+            row.REACTION = kept;
+        }
+
+        driver.Restart();
+        Assert.Equal((favor, remain - 1), (User.SOS_ACTIVE.FAVOR, User.SOS_ACTIVE.REMAIN_COUNT));
+    }
+
+    [Theory]
     [InlineData(200, 70)]
     [InlineData(199, 35)]
     public void TheFavorBonusDoublesTheRewardOfAGenerousSos(int gathered, int expected)
