@@ -56,6 +56,10 @@ public sealed class SkillEffectTests : IDisposable
         Skills.UseSkill((int)kSKILL_TYPE.SkillPowerUp, Player);
         var rate = TableManager.Instance.GetCardData(Player.Index)!.SKILL_STATE * TableManager.Instance.GetSkill(1002, 1)!.SKILL.DAMAGE;
         Assert.Equal(rate * Player.SkillDamage, Skills.PlayerSkillDamage, 1f);
+        // A monster has no card row, so its skill counts with a factor of 1.
+        var monster = Enemies[0];
+        Skills.UseSkill((int)kSKILL_TYPE.SkillPowerUp, monster);
+        Assert.Equal(TableManager.Instance.GetSkill(1002, monster.SkillLevel)!.SKILL.DAMAGE * monster.SkillDamage, Skills.EnemySkillDamage, 1f);
         Skills.Attack();
 
         Cast(kSKILL_TYPE.Debuff, Player);
