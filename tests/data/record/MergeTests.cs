@@ -29,6 +29,24 @@ public class MergeTests : RecordFixture
         Assert.Equal((kLOGIN_TYPE.Guest, 0.2f, 4), (Data.ConfigData.LOGIN_TYPE, Data.ConfigData.BGM_VOLUMN, Data.ConfigData.CHECK_DIARY.Single()));
     }
 
+    [Fact]
+    public void ALogoutForgetsTheLoginKindAndWhatWasSeenButKeepsTheDevicesChoices()
+    {
+        SignIn();
+        var seenLists = typeof(ConfigData).GetFields().Where(field => field.Name.StartsWith("CHECK_", StringComparison.Ordinal)).ToList();
+        var config = Data.ConfigData;
+        foreach (var seen in seenLists)
+            ((List<int>)seen.GetValue(config)!).Add(7);
+        (config.BGM_VOLUMN, config.IS_MUTE_SFX, config.PUSH, config.IS_FIRST_LOGIN) = (0.2f, true, false, false);
+
+        UILogoutPopup.Logout();
+
+        var stored = PreferenceManager.Instance.Load<ConfigData>();
+        Assert.Equal(8, seenLists.Count);
+        Assert.All(seenLists, seen => Assert.Empty((List<int>)seen.GetValue(stored)!));
+        Assert.Equal((kLOGIN_TYPE.None, 0.2f, true, false, false), (stored.LOGIN_TYPE, stored.BGM_VOLUMN, stored.IS_MUTE_SFX, stored.PUSH, stored.IS_FIRST_LOGIN));
+    }
+
     [Theory]
     [InlineData("v1_0_0", 54, 54, 3, false)]
     [InlineData("v1_0_0", 53, 1, 0, false)]
