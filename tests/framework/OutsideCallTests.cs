@@ -145,4 +145,24 @@ public sealed class OutsideCallTests : IDisposable
         game.Until(() => text is not null);
         Assert.Contains("MANIFEST_NAME", text);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APackJobCanReadAPackThatCameWithTheGameAndTellsOnlyItsOwnCallback(bool isRightHash)
+    {
+        using var game = new Driver(DriverOptions.SignedIn());
+        using var manifest = new Pack("manifest", Path.Combine(Orvane.Desktop.ShippedContent.Packs, "manifest"));
+        var (name, hash) = PackManifest.From(manifest)!.Packs.First();
+        var queued = new List<string>();
+        var job = new BundleLoadPacket(name, name, isRightHash ? hash : PackHash.Of([1, 2, 3]), isAutoRelease: false, (_, bundle, _) => queued.Add(bundle));
+        (bool IsError, string Name, Pack? Pack)? answer = null;
+
+        ResourceManager.Instance.StartRoutine(job.Execute((isError, bundle, pack) => answer = (isError, bundle, pack)));
+        game.Until(() => answer is not null);
+
+        Assert.Equal((!isRightHash, name, isRightHash), (answer!.Value.IsError, answer.Value.Name, answer.Value.Pack is not null));
+        Assert.Empty(queued);
+        answer.Value.Pack?.Dispose();
+    }
 }

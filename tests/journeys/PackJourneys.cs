@@ -108,6 +108,31 @@ public sealed class PackJourneys
     }
 
     [Theory]
+    [InlineData(AssetBundleSetting.kBUNDLE_TYPE.None)]
+    [InlineData(AssetBundleSetting.kBUNDLE_TYPE.Local)]
+    public void WithoutTheServerModeEveryStartInstallsAndLoadsThePacksThatCameWithTheGame(AssetBundleSetting.kBUNDLE_TYPE mode)
+    {
+        List<string> asked = [];
+        using var driver = new Driver(new DriverOptions
+        {
+            PacksCached = false,
+            Prepare = game =>
+            {
+                AssetBundleSetting.Instance.m_BundleType = mode;
+                game.Server.Faults.Arrived += request => asked.Add(request.Path);
+            },
+        });
+        driver.Until(nameof(UILoginPopup));
+        Assert.NotNull(ResourceManager.Instance.LoadBundleJson(kBUNDLE.Scripts, "Scripts/STRING_SERVER"));
+
+        driver.Restart();
+        driver.Until(nameof(UILoginPopup));
+        driver.ExpectNo(Confirm);
+        Assert.NotNull(ResourceManager.Instance.LoadBundleJson(kBUNDLE.Scripts, "Scripts/STRING_SERVER"));
+        Assert.Empty(PacksFetched(asked));
+    }
+
+    [Theory]
     [InlineData("stalled")]
     [InlineData("rubbish")]
     [InlineData("lost")]

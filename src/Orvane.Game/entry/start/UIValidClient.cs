@@ -36,12 +36,6 @@ public sealed class UIValidClient : SLayer
         if (result != Constants.kERROR_NONE)
             return;
 
-        if (PackMode == AssetBundleSetting.kBUNDLE_TYPE.None)
-        {
-            GameManager.Instance.Pop<UIValidClient>();
-            return;
-        }
-
         var data = DataManager.Instance;
         if (data.IsOldVersion())
         {

@@ -78,8 +78,12 @@ public sealed class BundleManager : SingletonGameObject<BundleManager>
 
     public void RemoveDownloadBundle(kBUNDLE bundle) => m_DownloadPacket.RemoveAll(job => job.GetBundleName() == bundle.ToString().ToLowerInvariant());
 
-    /// <summary>From a loaded pack: every pack that is loaded is mounted, and the headless tools mount the built packs without a check.</summary>
-    public T? LoadBundleObject<T>(string bundleName, string fileName) where T : class, IAsset<T> => Assets.Pack(bundleName)?.Load<T>(fileName);
+    /// <summary>
+    /// From a loaded pack: every pack that is loaded is mounted, and the headless tools mount the built packs without a check. A missing
+    /// asset is warned of unless it is asked for quietly.
+    /// </summary>
+    public T? LoadBundleObject<T>(string bundleName, string fileName, bool isQuiet = false) where T : class, IAsset<T> =>
+        Assets.Pack(bundleName) is { } pack ? isQuiet ? pack.TryLoad<T>(fileName) : pack.Load<T>(fileName) : null;
 
     public void CachingBundleInfo(int ver, string fileName, string content) =>
         AtomicFile.Write(Path.Combine(InfoFolder(ver), fileName), Encoding.UTF8.GetBytes(content), durable: false);

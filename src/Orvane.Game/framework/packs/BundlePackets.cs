@@ -46,6 +46,19 @@ public abstract class BundlePacket : BasedPacket
         End(request.Pack is null, pack, request.Progress, callback);
     }
 
+    /// <summary>
+    /// Gets the pack from those that came with the game, the address read beside them, and hands it to the callback alone: the queue
+    /// and the job's own result hear nothing of it.
+    /// </summary>
+    public Steps Execute(Action<bool, string, Pack?> callback)
+    {
+        var request = PackCache.Current.Request(m_BundleName, m_Hash, PackCache.Current.ShippedAddress + GetPath());
+        while (!request.IsDone)
+            yield return Wait.Frame;
+
+        callback(request.Pack is null, m_BundleName, request.Pack);
+    }
+
     protected abstract void End(bool isError, Pack? pack, float progress, Action callback);
 }
 

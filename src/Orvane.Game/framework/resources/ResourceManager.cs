@@ -9,16 +9,13 @@ public sealed class ResourceManager : SingletonGameObject<ResourceManager>
 
     /// <summary>Null while the pack is not loaded; null and a warning when it lacks the asset.</summary>
     public T? LoadBundle<T>(string bundleName, string path, string extension) where T : class, IAsset<T> =>
-        AssetBundleSetting.Instance.m_BundleType is AssetBundleSetting.kBUNDLE_TYPE.Server or AssetBundleSetting.kBUNDLE_TYPE.Local
-            or AssetBundleSetting.kBUNDLE_TYPE.None
-            ? BundleManager.Instance.LoadBundleObject<T>(bundleName.ToLowerInvariant(), AssetName(path, extension))
-            : null;
+        FromPack<T>(bundleName, path, extension, isQuiet: false);
 
     public T? LoadBundle<T>(kBUNDLE bundle, string path, string extension) where T : class, IAsset<T> => LoadBundle<T>(bundle.ToString(), path, extension);
 
-    /// <summary>For an asset whose absence is an ordinary case.</summary>
+    /// <summary>For an asset whose absence is an ordinary case: as <see cref="LoadBundle{T}(kBUNDLE, string, string)"/>, without the warning.</summary>
     public T? TryLoadBundle<T>(kBUNDLE bundle, string path, string extension) where T : class, IAsset<T> =>
-        Assets.Pack(bundle.ToString())?.TryLoad<T>(AssetName(path, extension));
+        FromPack<T>(bundle.ToString(), path, extension, isQuiet: true);
 
     /// <summary>Starts decoding an asset of a loaded pack on another thread, for a load soon; see <see cref="AssetSource.Prepare{T}"/>.</summary>
     public void PrepareBundle<T>(kBUNDLE bundle, string path, string extension) where T : class, IAsset<T> =>
@@ -41,6 +38,12 @@ public sealed class ResourceManager : SingletonGameObject<ResourceManager>
         if (callback is not null)
             StartRoutine(BundleManager.Instance.LoadStreamingAssets(path, callback));
     }
+
+    static T? FromPack<T>(string bundleName, string path, string extension, bool isQuiet) where T : class, IAsset<T> =>
+        AssetBundleSetting.Instance.m_BundleType is AssetBundleSetting.kBUNDLE_TYPE.Server or AssetBundleSetting.kBUNDLE_TYPE.Local
+            or AssetBundleSetting.kBUNDLE_TYPE.None
+            ? BundleManager.Instance.LoadBundleObject<T>(bundleName.ToLowerInvariant(), AssetName(path, extension), isQuiet)
+            : null;
 
     static string AssetName(string path, string extension) => $"{AssetBundleSetting.Instance.m_BundleResourcePath}{path}{extension}";
 

@@ -19,7 +19,7 @@ public sealed class AmbrelTextManager : SingletonGameObject<AmbrelTextManager>
     /// <summary>The column in use; none before a language is set.</summary>
     Func<TextData, string>? m_Field;
 
-    static TextAsset? textAsset => Assets.BuiltIn.Load<TextAsset>(kTEXT_ASSET);
+    static TextAsset? textAsset => ResourceManager.Instance.LoadResource<TextAsset>(kTEXT_ASSET);
 
     public void Initialize()
     {

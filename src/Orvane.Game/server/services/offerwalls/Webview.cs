@@ -33,7 +33,7 @@ public sealed class Webview : Component
             return;
         }
 
-        var screen = Assets.BuiltIn.Load<Template>(kTEMPLATE)!.Instantiate().Get<Webview>()!;
+        var screen = ResourceManager.Instance.LoadResource<Template>(kTEMPLATE)!.Instantiate().Get<Webview>()!;
         screen.onClosed += onClosed;
         screen.ShowGameList();
     }
