@@ -26,7 +26,7 @@ sealed class SeldomOpenedScene : IGalleryScene
         // A notice whose picture was downloaded before, so that it comes from the device's copy.
         var now = NetworkManager.Instance.GetCurrentUTCTime();
         var notice = new NoticeData { IMAGE_PATH = "notices/Banner_Event.png", STDT = now - 3600, EDDT = now + 3600 };
-        KeepPicture(notice, $"Textures/Banner/Banner_Event_{(Constants.GetCurrentAcrLanguage() == Constants.kKR ? "kr" : "en")}");
+        KeepPicture(notice, $"Textures/Banner/Banner_Event_{Constants.GetCurrentAcrLanguage()}");
         // The banner's art draws its own rounded border out to its edges.
         gallery.Allow("UIBaseNoticeSlot shows its picture cut at its");
         screens.Push<UIBaseNotice>(popup => popup.UpdateUI([notice], now), Notices);

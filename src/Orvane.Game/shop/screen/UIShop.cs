@@ -61,8 +61,7 @@ public sealed class UIShop : SLayer
         UpdateUI(ShopData.kTYPE.SpecialPackage);
         NoticeManager.Instance.PushNewNotice();
         m_HelpOfButton?.UpdateUI(UIHelpPopup.kTYPE.Shop);
-        var language = Constants.GetCurrentAcrLanguage() == Constants.kKR ? "kr" : "en";
-        m_TextureOfVIP.Texture = ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.Banner, string.Format(kPATH_VIP, language), Texture.Extension);
+        m_TextureOfVIP.Texture = ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.Banner, string.Format(kPATH_VIP, Constants.GetCurrentAcrLanguage()), Texture.Extension);
     }
 
     public void InitializeTabSlot()

@@ -24,7 +24,7 @@ public sealed class UIShopMiniAstralPage : UIShopPage
         }
         if (m_SpriteOfTitle is not null)
             SpriteManager.Instance.UpdateAtlas(m_SpriteOfTitle, SpriteManager.kATLAS.Banner,
-                string.Format(CultureInfo.InvariantCulture, kNAME_TITLE_NAME, Constants.GetCurrentAcrLanguage() == Constants.kKR ? "kr" : "en"));
+                string.Format(CultureInfo.InvariantCulture, kNAME_TITLE_NAME, Constants.GetCurrentAcrLanguage()));
         GameManager.Instance.Notify<UIShop>(UIShop.kNOTIFY.UpdateTapSlot);
     }
 }
