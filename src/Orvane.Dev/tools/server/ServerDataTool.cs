@@ -64,7 +64,7 @@ public sealed class ServerDataTool : IEditorTool
         {
             var setting = PlatformVersionSetting.Load(given.GetRequiredValue(_settings));
             var done = given.GetValue(platform) is { } one
-                ? await setting.UploadServerPlatform(uploader, one, log)
+                ? await setting.UploadServerPlatform(uploader, one, isInit: true, log)
                 : await setting.UploadServerPlatform(uploader, log);
             return done ? Ok($"{setting.m_CurrentUploadCount}/{setting.m_TotalUploadCount} uploaded") : 1;
         }));
