@@ -25,7 +25,7 @@ public sealed class EditorToolTests : IDisposable
         folder.Dispose();
     }
 
-    async Task<JsonNode?> Stored(string platform) => Json.Parse((await uploader.Request("onGetServerData", null)).Answer).Get("PLATFORM").Get(platform);
+    async Task<JsonNode?> Stored(string platform) => Json.Parse(await uploader.ReqLoadServerPlatform()).Get("PLATFORM").Get(platform);
 
     [Fact]
     public async Task ThePlatformDocumentComesBackAsItWasEditedWithItsStoreAddressAndWindow()
@@ -114,6 +114,7 @@ public sealed class EditorToolTests : IDisposable
 
         using var outsider = new DataUploader(ServerClient.Embedded(server), "not the key");
         Assert.Null(await new ServerTableUploader(outsider, log).ReqCheckServerTable(3));
+        Assert.True(await outsider.ReqUploadServerPlatform("AOS", "{}"));
     }
 
     [Fact]

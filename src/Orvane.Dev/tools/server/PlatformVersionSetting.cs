@@ -16,7 +16,7 @@ public sealed class BaseVersionData
 }
 
 /// <summary>The two calls of the platform document.</summary>
-public sealed class PlatformDataUploader(DataUploader uploader)
+public sealed class PlatformDataUploader(BaseDataUploader uploader)
 {
     /// <summary>The document's text; null on an error or an empty answer.</summary>
     public async Task<string?> ReqLoadServerPlatform()
@@ -86,7 +86,7 @@ public sealed class PlatformVersionSetting
     public void ResetBool() => m_IsInit = m_IsServerDataLoad = false;
 
     /// <summary>Loads the server's document once; <see cref="ResetBool"/> lets it load again.</summary>
-    public async Task<bool> Initialization(DataUploader uploader, TextWriter log)
+    public async Task<bool> Initialization(BaseDataUploader uploader, TextWriter log)
     {
         if (m_IsInit)
             return true;
@@ -95,7 +95,7 @@ public sealed class PlatformVersionSetting
     }
 
     /// <summary>Loads the server's document into the fields; false when the load failed, and then the fields are kept.</summary>
-    public async Task<bool> UpdatePlatformData(DataUploader uploader, TextWriter log)
+    public async Task<bool> UpdatePlatformData(BaseDataUploader uploader, TextWriter log)
     {
         m_IsServerDataLoad = false;
         if (await new PlatformDataUploader(uploader).ReqLoadServerPlatform() is not { } answer)
@@ -159,7 +159,7 @@ public sealed class PlatformVersionSetting
     }
 
     /// <summary>Uploads both platforms; false unless both went and answered without an error.</summary>
-    public async Task<bool> UploadServerPlatform(DataUploader uploader, TextWriter log)
+    public async Task<bool> UploadServerPlatform(BaseDataUploader uploader, TextWriter log)
     {
         (m_TotalUploadCount, m_CurrentUploadCount, m_IsUploadError) = (2, 0, false);
         await UploadServerPlatform(uploader, "AOS", isInit: false, log);
@@ -222,7 +222,7 @@ public sealed class PlatformVersionSetting
     /// Uploads one platform; with isInit it is a run of its own. A platform that cannot go is never answered, so its run stays short
     /// of the total.
     /// </summary>
-    public async Task<bool> UploadServerPlatform(DataUploader uploader, string platform, bool isInit, TextWriter log)
+    public async Task<bool> UploadServerPlatform(BaseDataUploader uploader, string platform, bool isInit, TextWriter log)
     {
         if (isInit)
             (m_TotalUploadCount, m_CurrentUploadCount, m_IsUploadError) = (1, 0, false);

@@ -36,11 +36,11 @@ public sealed class ServerDataTool : IEditorTool
 
         var check = new Command("check", "Asks the server which tables it holds for a server version.") { version };
         check.SetAction(given => Run(given, async (uploader, log) =>
-            await new ServerTableUploader(uploader, log).ReqCheckServerTable(given.GetValue(version)) is { } answer ? Ok(answer) : 1));
+            await uploader.ReqCheckServerTable(given.GetValue(version), log) is { } answer ? Ok(answer) : 1));
 
         var tables = new Command("upload-tables", "Uploads the server tables of a folder under a server version.") { version, folder };
         tables.SetAction(given => Run(given, async (uploader, log) =>
-            await new ServerTableUploader(uploader, log).ReqUploadServerTable(given.GetValue(version), ServerTableUploader.ReadFolder(given.GetRequiredValue(folder)))
+            await uploader.ReqUploadServerTable(given.GetValue(version), ServerTableUploader.ReadFolder(given.GetRequiredValue(folder)), log)
                 ? Ok("uploaded") : 1));
 
         var purchase = new Command("upload-purchase", "Uploads the purchase tables of a folder.") { folder };
