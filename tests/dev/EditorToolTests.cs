@@ -112,6 +112,12 @@ public sealed class EditorToolTests : IDisposable
         Assert.Equal(["LEVEL", "VALUE"], Json.Parse(await tables.ReqCheckServerTable(3))!["TABLE"]!.AsArray().Select(name => name.AsText()).Order());
         Assert.False(await tables.ReqUploadPurchaseServerTable([KeyValuePair.Create("SHOP", "not json")]));
 
+        // The table settings keep their folders between runs, and a new file starts at server version 1.
+        new ServerTableAsset { m_Directory = folder["tables"] }.Save(folder["ServerTableAsset.json"]);
+        var asset = ServerTableAsset.Load(folder["ServerTableAsset.json"]);
+        Assert.True(await uploader.ReqUploadServerTable(asset.m_ServerVersion, asset.GetTables(), log));
+        Assert.Equal(["LEVEL", "VALUE"], Json.Parse(await uploader.ReqCheckServerTable(1, log))!["TABLE"]!.AsArray().Select(name => name.AsText()).Order());
+
         using var outsider = new DataUploader(ServerClient.Embedded(server), "not the key");
         Assert.Null(await new ServerTableUploader(outsider, log).ReqCheckServerTable(3));
         Assert.True(await outsider.ReqUploadServerPlatform("AOS", "{}"));
