@@ -25,7 +25,7 @@ public sealed class EditorToolTests : IDisposable
         folder.Dispose();
     }
 
-    async Task<JsonNode?> Stored(string platform) => Json.Parse((await uploader.Request("onGetServerData", null)).Answer).Get("PLATFORM").Get(platform);
+    async Task<JsonNode?> Stored(string platform) => Json.Parse(await uploader.ReqLoadServerPlatform()).Get("PLATFORM").Get(platform);
 
     [Fact]
     public async Task ThePlatformDocumentComesBackAsItWasEditedWithItsStoreAddressAndWindow()
@@ -39,7 +39,7 @@ public sealed class EditorToolTests : IDisposable
         setting.m_ListOfAosVersionData.Add(new BaseVersionData { VERSION_NAME = "v9_0_0", STATE = 2, VERSION_CODE = 90 });
         (setting.m_AosServerCheckType, setting.m_AosServerStartCheck, setting.m_AosServerEndCheck) =
             (PlatformVersionSetting.kCHECK_SERVER.Close, "07/15/2031 10:00:00", "07/15/2031 12:30:00");
-        Assert.True(await setting.UploadServerPlatform(uploader, "aos", log));
+        Assert.True(await setting.UploadServerPlatform(uploader, "aos", isInit: true, log));
 
         var stored = (await Stored("AOS"))!;
         Assert.Equal("2", stored["CHECK_SERVER"]!["TYPE"].AsText());
@@ -51,6 +51,12 @@ public sealed class EditorToolTests : IDisposable
         Assert.Equal((address, "07/15/2031 10:00:00", "07/15/2031 12:30:00", 2), (again.m_AosURL, again.m_AosServerStartCheck, again.m_AosServerEndCheck,
             again.m_ListOfAosVersionData[0].BUNDLE_VERSION));
         Assert.Equal(PlatformVersionSetting.kCHECK_SERVER.Close, again.m_AosServerCheckType);
+
+        // The check type comes back as the document holds it, also when it is neither Open nor Close.
+        setting.m_AosServerCheckType = 0;
+        Assert.True(await setting.UploadServerPlatform(uploader, "AOS", isInit: true, log));
+        Assert.True(await again.UpdatePlatformData(uploader, log));
+        Assert.Equal((PlatformVersionSetting.kCHECK_SERVER)0, again.m_AosServerCheckType);
     }
 
     /// <summary>The first use loads the document; later ones keep what the editor changed, until the flags are reset.</summary>
@@ -67,7 +73,7 @@ public sealed class EditorToolTests : IDisposable
 
         setting.ResetBool();
         Assert.True(await setting.Initialization(uploader, log));
-        Assert.Equal((loaded, true, true), (setting.m_AosEssentialVersion, setting.m_IsInit, setting.m_IsServerDataLoad));
+        Assert.Equal((loaded, true, true), (setting.m_AosEssentialVersion, setting.IsInit, setting.IsServerDataLoad));
     }
 
     [Fact]
@@ -80,8 +86,9 @@ public sealed class EditorToolTests : IDisposable
         setting.m_IosReviewVersion = 77;
         setting.m_AosServerStartCheck = "mm/dd/yyyy hh:mm:ss";
 
+        // The stopped platform is never answered: the run stays one short of its total, and so it fails without a failed call.
         Assert.False(await setting.UploadServerPlatform(uploader, log));
-        Assert.Equal((2, 2, true), (setting.m_CurrentUploadCount, setting.m_TotalUploadCount, setting.m_IsUploadError));
+        Assert.Equal((1, 2, false), (setting.m_CurrentUploadCount, setting.m_TotalUploadCount, setting.m_IsUploadError));
         Assert.Equal(before, (await Stored("AOS")).ToJson());
         Assert.Equal(77, (await Stored("IOS"))!["REVIEW_VERSION"].AsInt());
         Assert.Contains("서버체크 시작 날짜 입력이 잘못되었다.", log.ToString());
@@ -90,7 +97,8 @@ public sealed class EditorToolTests : IDisposable
         setting.m_IsAddedCheckServerNode = false;
         Assert.True(await setting.UploadServerPlatform(uploader, log));
         Assert.False((await Stored("AOS")).Has("CHECK_SERVER"));
-        Assert.False(await setting.UploadServerPlatform(uploader, "PC", log));
+        Assert.False(await setting.UploadServerPlatform(uploader, "PC", isInit: true, log));
+        Assert.Equal((0, 1), (setting.m_CurrentUploadCount, setting.m_TotalUploadCount));
     }
 
     [Fact]
@@ -104,8 +112,15 @@ public sealed class EditorToolTests : IDisposable
         Assert.Equal(["LEVEL", "VALUE"], Json.Parse(await tables.ReqCheckServerTable(3))!["TABLE"]!.AsArray().Select(name => name.AsText()).Order());
         Assert.False(await tables.ReqUploadPurchaseServerTable([KeyValuePair.Create("SHOP", "not json")]));
 
+        // The table settings keep their folders between runs, and a new file starts at server version 1.
+        new ServerTableAsset { m_Directory = folder["tables"] }.Save(folder["ServerTableAsset.json"]);
+        var asset = ServerTableAsset.Load(folder["ServerTableAsset.json"]);
+        Assert.True(await uploader.ReqUploadServerTable(asset.m_ServerVersion, asset.GetTables(), log));
+        Assert.Equal(["LEVEL", "VALUE"], Json.Parse(await uploader.ReqCheckServerTable(1, log))!["TABLE"]!.AsArray().Select(name => name.AsText()).Order());
+
         using var outsider = new DataUploader(ServerClient.Embedded(server), "not the key");
         Assert.Null(await new ServerTableUploader(outsider, log).ReqCheckServerTable(3));
+        Assert.True(await outsider.ReqUploadServerPlatform("AOS", "{}"));
     }
 
     [Fact]

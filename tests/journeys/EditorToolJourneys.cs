@@ -40,7 +40,7 @@ public sealed class EditorToolJourneys
             var setting = new PlatformVersionSetting();
             Assert.True(Finish(setting.UpdatePlatformData(uploader, TextWriter.Null)));
             setting.m_ListOfAosVersionData.ForEach(version => version.BUNDLE_VERSION = 2);
-            Assert.True(Finish(setting.UploadServerPlatform(uploader, "AOS", TextWriter.Null)));
+            Assert.True(Finish(setting.UploadServerPlatform(uploader, "AOS", isInit: true, TextWriter.Null)));
         }
         // The story pack is the one the new version brings.
         PackCache.Current.Clear("story");
@@ -90,7 +90,7 @@ public sealed class EditorToolJourneys
                 var setting = new PlatformVersionSetting();
                 Assert.True(Finish(setting.UpdatePlatformData(uploader, TextWriter.Null)));
                 setting.m_ListOfAosVersionData.ForEach(version => version.BUNDLE_VERSION = 2);
-                Assert.True(Finish(setting.UploadServerPlatform(uploader, "AOS", TextWriter.Null)));
+                Assert.True(Finish(setting.UploadServerPlatform(uploader, "AOS", isInit: true, TextWriter.Null)));
             }
 
             var fromS3 = new DriverOptions

@@ -212,7 +212,7 @@ public sealed class PackJourneys
         var setting = new PlatformVersionSetting();
         Assert.True(setting.UpdatePlatformData(uploader, TextWriter.Null).GetAwaiter().GetResult());
         setting.m_ListOfAosVersionData.ForEach(version => version.BUNDLE_VERSION = 2);
-        Assert.True(setting.UploadServerPlatform(uploader, "AOS", TextWriter.Null).GetAwaiter().GetResult());
+        Assert.True(setting.UploadServerPlatform(uploader, "AOS", isInit: true, TextWriter.Null).GetAwaiter().GetResult());
         return pack;
     }
 }

@@ -23,6 +23,7 @@ public class TableStoreTests : RecordFixture
             ("DIARY_SEQ", "[{'INDEX':1,'CARD_INDEX':1234,'IF_LIST':[{'TYPE':11},{'TYPE':3}]}]"),
             ("SHOP", "[{'INDEX':1,'TYPE':4}]"),
             ("SHOP_CAFE", "[{'INDEX':2,'TYPE':3}]"),
+            ("CARD_ATTRIUBUTE", "[{'INDEX':9}]"),
         ];
         LoadTables(files);
         LoadTables(files);
@@ -35,6 +36,7 @@ public class TableStoreTests : RecordFixture
         Assert.Equal([(11, 1234), (3, 6), (7, 1234)], Tables.GetDiaryData(1)!.IF_LIST.Select(need => ((int)need.TYPE, need.INDEX)));
         Assert.Equal([ShopData.kTYPE.Item, ShopData.kTYPE.AdsShop], Tables.ShopDataList.Select(row => row.TYPE));
         Assert.Same(Tables.ShopDataList[1], Tables.GetShopData(2));
+        Assert.Empty(Tables.m_ListOfCardAttribute.Single().ATTRIBUTE);
 
         // A store of a tool's own finds the diary's character among the game's cards.
         var own = new TableManager();

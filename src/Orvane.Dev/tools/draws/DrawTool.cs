@@ -97,15 +97,15 @@ public sealed class DrawTool : IEditorTool
 
     /// <summary>
     /// Asks as the game does, through its request queue, in a headless world where no screen is open: the embedded server of the
-    /// profile, or the server at an address with the key from <see cref="DataUploader.KeyVariable"/>.
+    /// profile, or the server at an address with the key from <see cref="BaseDataUploader.KeyVariable"/>.
     /// </summary>
     /// <returns>Null when the file was written; else what went wrong.</returns>
     public static string? ExportThroughTheQueue(string root, int days, Uri? server, string profile, DateTimeOffset now, TimeZoneInfo zone, out ScoutLog? log)
     {
         log = null;
-        var key = Environment.GetEnvironmentVariable(DataUploader.KeyVariable);
+        var key = Environment.GetEnvironmentVariable(BaseDataUploader.KeyVariable);
         if (server is not null && string.IsNullOrWhiteSpace(key))
-            return $"Set {DataUploader.KeyVariable} to the server's developer key.";
+            return $"Set {BaseDataUploader.KeyVariable} to the server's developer key.";
         try
         {
             var options = DriverOptions.Empty with { Profile = Path.GetFullPath(profile), Server = server, IsDeveloper = true, Now = now, Zone = zone };

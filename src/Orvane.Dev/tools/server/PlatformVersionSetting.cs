@@ -16,7 +16,7 @@ public sealed class BaseVersionData
 }
 
 /// <summary>The two calls of the platform document.</summary>
-public sealed class PlatformDataUploader(DataUploader uploader)
+public sealed class PlatformDataUploader(BaseDataUploader uploader)
 {
     /// <summary>The document's text; null on an error or an empty answer.</summary>
     public async Task<string?> ReqLoadServerPlatform()
@@ -77,10 +77,16 @@ public sealed class PlatformVersionSetting
         File.WriteAllText(path, JsonSerializer.Serialize(this, Options) + "\n");
     }
 
+    [JsonIgnore] public bool IsInit => m_IsInit;
+    [JsonIgnore] public bool IsServerDataLoad => m_IsServerDataLoad;
+
+    /// <summary>Whether every upload of the run has answered, and none failed.</summary>
+    [JsonIgnore] public bool IsUploaded => m_CurrentUploadCount == m_TotalUploadCount && !m_IsUploadError;
+
     public void ResetBool() => m_IsInit = m_IsServerDataLoad = false;
 
     /// <summary>Loads the server's document once; <see cref="ResetBool"/> lets it load again.</summary>
-    public async Task<bool> Initialization(DataUploader uploader, TextWriter log)
+    public async Task<bool> Initialization(BaseDataUploader uploader, TextWriter log)
     {
         if (m_IsInit)
             return true;
@@ -89,7 +95,7 @@ public sealed class PlatformVersionSetting
     }
 
     /// <summary>Loads the server's document into the fields; false when the load failed, and then the fields are kept.</summary>
-    public async Task<bool> UpdatePlatformData(DataUploader uploader, TextWriter log)
+    public async Task<bool> UpdatePlatformData(BaseDataUploader uploader, TextWriter log)
     {
         m_IsServerDataLoad = false;
         if (await new PlatformDataUploader(uploader).ReqLoadServerPlatform() is not { } answer)
@@ -119,15 +125,15 @@ public sealed class PlatformVersionSetting
         ParseToPlatformData(node["IOS"] as JsonObject, isAos: false, log);
     }
 
-    public void ParseToPlatformData(JsonObject? node, bool isAos, TextWriter log)
+    public void ParseToPlatformData(JsonObject? platformNode, bool isAos, TextWriter log)
     {
-        if (node is null)
+        if (platformNode is not { } node)
             return;
 
         var check = node.Get("CHECK_SERVER");
         var start = WindowText(check.Get("STDT"));
         var end = WindowText(check.Get("EDDT"));
-        var type = check.Get("TYPE").AsInt() == (int)kCHECK_SERVER.Close ? kCHECK_SERVER.Close : kCHECK_SERVER.Open;
+        var type = (kCHECK_SERVER)check.Get("TYPE").AsInt();
         // The store address is loaded too, or the next upload would send the tool's own (empty) one.
         var url = node.Get("URL").AsText();
         if (isAos)
@@ -152,31 +158,22 @@ public sealed class PlatformVersionSetting
         }
     }
 
-    /// <summary>Uploads both platforms; false when either failed.</summary>
-    public async Task<bool> UploadServerPlatform(DataUploader uploader, TextWriter log)
+    /// <summary>Uploads both platforms; false unless both went and answered without an error.</summary>
+    public async Task<bool> UploadServerPlatform(BaseDataUploader uploader, TextWriter log)
     {
         (m_TotalUploadCount, m_CurrentUploadCount, m_IsUploadError) = (2, 0, false);
-        await UploadOne(uploader, "AOS", log);
-        await UploadOne(uploader, "IOS", log);
-        return !m_IsUploadError;
+        await UploadServerPlatform(uploader, "AOS", isInit: false, log);
+        await UploadServerPlatform(uploader, "IOS", isInit: false, log);
+        return IsUploaded;
     }
 
-    public async Task<bool> UploadServerPlatform(DataUploader uploader, string platform, TextWriter log)
-    {
-        (m_TotalUploadCount, m_CurrentUploadCount, m_IsUploadError) = (1, 0, false);
-        await UploadOne(uploader, platform, log);
-        return !m_IsUploadError;
-    }
 
     /// <summary>The document of one platform as it is uploaded; null, with the reason logged, when it cannot be.</summary>
     public JsonObject? Document(string platform, TextWriter log)
     {
         var isAos = platform == "AOS";
         if (!isAos && platform != "IOS")
-        {
-            log.WriteLine($"{platform} is no platform: AOS or IOS.");
             return null;
-        }
 
         var document = new JsonObject();
         if (m_IsAddedCheckServerNode)
@@ -221,16 +218,17 @@ public sealed class PlatformVersionSetting
         ["TYPE"] = ((int)checkType).ToString(CultureInfo.InvariantCulture),
     };
 
-    async Task UploadOne(DataUploader uploader, string platform, TextWriter log)
+    /// <summary>
+    /// Uploads one platform; with isInit it is a run of its own. A platform that cannot go is never answered, so its run stays short
+    /// of the total.
+    /// </summary>
+    public async Task<bool> UploadServerPlatform(BaseDataUploader uploader, string platform, bool isInit, TextWriter log)
     {
+        if (isInit)
+            (m_TotalUploadCount, m_CurrentUploadCount, m_IsUploadError) = (1, 0, false);
         platform = platform.ToUpperInvariant();
         if (Document(platform, log) is not { } document)
-        {
-            // A platform that cannot go counts as a failed one.
-            m_IsUploadError = true;
-            m_CurrentUploadCount++;
-            return;
-        }
+            return IsUploaded;
 
         log.WriteLine($"Upload Json : {document.ToJson()}");
         if (await new PlatformDataUploader(uploader).ReqUploadServerPlatform(platform, document.ToJson()))
@@ -239,6 +237,7 @@ public sealed class PlatformVersionSetting
             m_IsUploadError = true;
         }
         m_CurrentUploadCount++;
+        return IsUploaded;
     }
 
     static string Epoch(DateTime local) =>

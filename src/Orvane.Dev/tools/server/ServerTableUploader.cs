@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Orvane.Dev;
 
 /// <summary>Checks and uploads the server's data tables and its purchase tables.</summary>
-public sealed class ServerTableUploader(DataUploader uploader, TextWriter log)
+public sealed class ServerTableUploader(BaseDataUploader uploader, TextWriter log)
 {
     /// <summary>The answer, or null when the check failed or said nothing.</summary>
     public async Task<string?> ReqCheckServerTable(int serverVersion)
