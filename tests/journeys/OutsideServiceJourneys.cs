@@ -99,6 +99,25 @@ public sealed class OutsideServiceJourneys : IDisposable
     }
 
     [Fact]
+    public void OurOfferwallClosedWithoutANetworkAsksNothingAndPaysNothing()
+    {
+        Game.OpenLobby();
+        List<string> asked = [];
+        Game.Server.Faults.Arrived += request => asked.Add(request.Path);
+        Game.Tap("Icons/FreeCharge");
+        Game.Tap("UIFreeChargePopup/AMBREL");
+        Game.Until("More games*");
+        Game.Host.IsNetworkReachable = false;
+        Game.Tap("Webview/Close");
+        Game.Wait(1);
+
+        Assert.DoesNotContain(asked, path => path.Contains("ConfirmReward", StringComparison.Ordinal));
+        Assert.Contains(Game.Host.Log.Lines, line => line.Contains("Network Error!", StringComparison.Ordinal));
+        Assert.False(GameManager.Instance.IsActive<UINetworkProgress>());
+        Game.ExpectNo(nameof(Webview));
+    }
+
+    [Fact]
     public void BackOnAnOfferPageOnlyBringsTheGameListBack()
     {
         Game.Step();
