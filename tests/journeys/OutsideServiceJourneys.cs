@@ -132,6 +132,25 @@ public sealed class OutsideServiceJourneys : IDisposable
     }
 
     [Fact]
+    public void TheMenuOpensOnlyAPageNotInUse()
+    {
+        Game.Step();
+        AmbrelManager.Instance.ShowOfferwall(_ => { });
+        Game.Until("More games*");
+        Game.Tap("Webview/Menu");
+        Game.Tap("MenuView/Home");
+        Game.Expect("Webview/MenuView");
+
+        Game.Tap("MenuView/Reward");
+        Game.Until("Rewards/1");
+        Game.Back();
+        Game.Tap("Webview/Menu");
+        Game.Tap("MenuView/Reward");
+        Game.Until("Rewards/1");
+        Game.ExpectNo("Webview/MenuView");
+    }
+
+    [Fact]
     public void APagesCookiesAreNotedWithoutTheirContent()
     {
         Game.World.Provide<IPageViewer>(new CookieViewer());
