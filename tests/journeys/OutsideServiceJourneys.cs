@@ -99,6 +99,25 @@ public sealed class OutsideServiceJourneys : IDisposable
     }
 
     [Fact]
+    public void OurOfferwallClosedWithoutANetworkAsksNothingAndPaysNothing()
+    {
+        Game.OpenLobby();
+        List<string> asked = [];
+        Game.Server.Faults.Arrived += request => asked.Add(request.Path);
+        Game.Tap("Icons/FreeCharge");
+        Game.Tap("UIFreeChargePopup/AMBREL");
+        Game.Until("More games*");
+        Game.Host.IsNetworkReachable = false;
+        Game.Tap("Webview/Close");
+        Game.Wait(1);
+
+        Assert.DoesNotContain(asked, path => path.Contains("ConfirmReward", StringComparison.Ordinal));
+        Assert.Contains(Game.Host.Log.Lines, line => line.Contains("Network Error!", StringComparison.Ordinal));
+        Assert.False(GameManager.Instance.IsActive<UINetworkProgress>());
+        Game.ExpectNo(nameof(Webview));
+    }
+
+    [Fact]
     public void BackOnAnOfferPageOnlyBringsTheGameListBack()
     {
         Game.Step();
@@ -110,6 +129,25 @@ public sealed class OutsideServiceJourneys : IDisposable
 
         Game.Until("More games*");
         Game.Expect("Webview/MenuView");
+    }
+
+    [Fact]
+    public void TheMenuOpensOnlyAPageNotInUse()
+    {
+        Game.Step();
+        AmbrelManager.Instance.ShowOfferwall(_ => { });
+        Game.Until("More games*");
+        Game.Tap("Webview/Menu");
+        Game.Tap("MenuView/Home");
+        Game.Expect("Webview/MenuView");
+
+        Game.Tap("MenuView/Reward");
+        Game.Until("Rewards/1");
+        Game.Back();
+        Game.Tap("Webview/Menu");
+        Game.Tap("MenuView/Reward");
+        Game.Until("Rewards/1");
+        Game.ExpectNo("Webview/MenuView");
     }
 
     [Fact]

@@ -43,6 +43,7 @@ public sealed class Webview : Component
         if (!webview.Active || !IsGameListView)
         {
             (webview.Active, rewardview.Active) = (true, false);
+            SelectMenuPage("Home");
             OpenWebView(Client.GameListUrl, listArea);
         }
 
@@ -54,6 +55,7 @@ public sealed class Webview : Component
         if (!rewardview.Active)
         {
             (webview.Active, rewardview.Active) = (false, true);
+            SelectMenuPage("Reward");
             rewardview.Find(Json.Key((int)Client.rewardTab))?.Get<Toggle>()?.SetSilently(true);
             OpenWebView(Client.RewardTabUrl, rewardArea);
         }
@@ -72,9 +74,17 @@ public sealed class Webview : Component
         OpenWebView(Client.RewardTabUrl, rewardArea);
     }
 
-    public void MenuHome() => ShowGameList();
+    public void MenuHome(Toggle toggle)
+    {
+        if (toggle.IsOn)
+            ShowGameList();
+    }
 
-    public void MenuReward() => ShowReward();
+    public void MenuReward(Toggle toggle)
+    {
+        if (toggle.IsOn)
+            ShowReward();
+    }
 
     public void MenuPrivacyPolicy() => OpenInBrowser(AmbrelSetting.Instance.privacyPolicy);
 
@@ -114,6 +124,9 @@ public sealed class Webview : Component
 
     static void OpenInBrowser(string format) =>
         UtilManager.Instance.OpenURL(format.Replace("{0}", IsKorean() ? "" : "_eng", StringComparison.Ordinal));
+
+    /// <summary>The menu shows the page in use, also when the back key changed it.</summary>
+    void SelectMenuPage(string name) => menuview.Find(name)?.Get<Toggle>()?.SetSilently(true);
 
     void SetMenu(bool isShown)
     {
