@@ -156,6 +156,35 @@ public sealed class ScreenTests : IDisposable
         driver.ExpectNo("UIToast");
     }
 
+    /// <summary>Each toast draws one above the one before until every toast shown has gone; then the stack starts again at the bottom.</summary>
+    [Fact]
+    public void AToastDrawsAboveTheOthersUntilTheWholeStackHasGone()
+    {
+        UIToast Say(string text)
+        {
+            var toast = PoolManager.Instance.Pop<UIToast>()!;
+            toast.Show(text);
+            return toast;
+        }
+        int Depth(string text) => driver.Find(text).GetInParents<Panel>()!.Depth;
+
+        UIToast[] three = [Say("A"), Say("B"), Say("C")];
+        driver.Wait(0.3f);
+        var bottom = Depth("A");
+        Assert.Equal([bottom + 1, bottom + 2], [Depth("B"), Depth("C")]);
+        foreach (var toast in three)
+            toast.EndCallback();
+
+        var (first, second) = (Say("D"), Say("E"));
+        driver.Wait(0.3f);
+        Assert.Equal(bottom, Depth("D"));
+        first.EndCallback();
+        Say("F");
+        driver.Wait(0.3f);
+        Assert.Equal([bottom + 1, bottom + 2], [Depth("E"), Depth("F")]);
+        second.EndCallback();
+    }
+
     [Fact]
     public void ClicksLeaveABurstAndDragsATrail() => DragLeavesATrailAndItsReleaseABurst(driver, default, new Vector2(90, 0));
 

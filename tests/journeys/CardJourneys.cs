@@ -32,6 +32,23 @@ public sealed class CardJourneys
         Assert.False(Checked("Level"));
     }
 
+    /// <summary>A tap beside the open list closes it, unless the list is locked.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATapBesideTheSortListClosesItUnlessItIsLocked(bool isLocked)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Toast)));
+        driver.OpenCards();
+        var list = driver.Find("UISorcerers/SortMode").Get<UICustomPopuplist>()!;
+        list.IsLockTouchExit = isLocked;
+        driver.Tap("UISorcerers/SortMode");
+        Assert.True(list.IsOpen);
+
+        driver.Tap("UISorcerers/CountValue");
+        Assert.Equal(isLocked, list.IsOpen);
+    }
+
     [Fact]
     public void TheCollectionSortsBothWaysStepsRoundItsCardsAndForgetsWhatWasNew()
     {

@@ -5,9 +5,10 @@ public class UIToast : SLayer
 {
     const float kHURRIED_SPEED = 3.5f;
 
-    [Bind] protected Animator m_Animation = null!;
     [Bind] Label m_LabelText = null!;
+    [Bind] protected Sprite m_SpriteBG = null!;
     [Bind] Panel m_RootOfPanel = null!;
+    [Bind] protected Animator m_Animation = null!;
 
     bool m_IsShown;
 
