@@ -142,16 +142,6 @@ public sealed partial class NetworkManager
                 case kMILKY_WAY_REWARD_TYPE.Attribute when stepSlot is not null:
                     raises[stepSlot.m_Attribute] = qty;
                     break;
-                case kMILKY_WAY_REWARD_TYPE.Attribute:
-                    // Several nodes raise each attribute slot by the first quantity of every node of that slot.
-                    var raising = nodes.Where(node => node.ATTRIBUTE_TYPE > 0).ToList();
-                    for (var slot = 1; slot <= raising.Select(node => node.ATTRIBUTE_TYPE).DefaultIfEmpty(0).Max(); slot++)
-                    {
-                        var raise = raising.Where(node => node.ATTRIBUTE_TYPE == slot).Sum(node => node.REWARD.FirstOrDefault()?.QTY ?? 0);
-                        if (raise > 0)
-                            raises[Tables.GetCardAttribute(cardIndex, slot)] = raise;
-                    }
-                    break;
                 case kMILKY_WAY_REWARD_TYPE.Level:
                     entry["MAX_LEVEL"] = (card?.MAX_LEVEL ?? 0) + qty;
                     break;
@@ -166,6 +156,18 @@ public sealed partial class NetworkManager
                     if (GetNewDiaryStoryJson(cardIndex, grade)?.FirstOrDefault() is { Value: JsonObject diary })
                         json.Section("DIARY_STORY")[Json.Key(diary["INDEX"].AsInt())] = diary.DeepClone();
                     break;
+            }
+        }
+
+        if (stepSlot is null)
+        {
+            // Several nodes raise each attribute slot by the first quantity of every node of that slot, whatever the kinds handed over.
+            var raising = nodes.Where(node => node.ATTRIBUTE_TYPE > 0).ToList();
+            for (var slot = 1; slot <= raising.Select(node => node.ATTRIBUTE_TYPE).DefaultIfEmpty(0).Max(); slot++)
+            {
+                var raise = raising.Where(node => node.ATTRIBUTE_TYPE == slot).Sum(node => node.REWARD.FirstOrDefault()?.QTY ?? 0);
+                if (raise > 0)
+                    raises[Tables.GetCardAttribute(cardIndex, slot)] = raise;
             }
         }
 
