@@ -89,6 +89,36 @@ public sealed class BoardJourneys
     }
 
     [Fact]
+    public void ANodeReleasedAloneCountsForTheMissionsOfTheIconItShows()
+    {
+        using var driver = Rich(level: 10);
+        var board = OpenBoard(driver);
+        var node = board.Steps.First(step => step.IsOpen && step.m_Attribute > 0);
+        // An attribute node has no icon of its own in the table: it shows its attribute's.
+        Assert.Equal(0, Tables.GetMilkyWayData(node.NodeIndex)!.ICON_INDEX);
+        var charCode = Tables.GetCardData(Hearth)!.CHAR_CODE;
+        var groups = Tables.GetMissionDatas(MissionData.kGROUP_TYPE.OneDay).Select(row => row.MISSION_GROUP).Distinct().Take(2).ToList();
+        (kMISSON_IF_TYPE Type, int Char)[] kinds = [(kMISSON_IF_TYPE.GetMilkywayWithBoth, charCode), (kMISSON_IF_TYPE.GetMilkywayWithIndex, 0)];
+        foreach (var (group, kind) in groups.Zip(kinds))
+            Tables.GetMissionData().Add(new MissionData
+            {
+                INDEX = group,
+                MISSION_GROUP = group,
+                TYPE = MissionData.kGROUP_TYPE.OneDay,
+                IF = new() { TYPE = kind.Type, CHAR_CODE = kind.Char, INDEX = node.m_Attribute, QTY = 9 },
+            });
+        var before = groups.ConvertAll(group => DataManager.Instance.GetUserMissionGroupData(group)?.QTY ?? 0);
+
+        driver.Tap($"Nodes/{node.NodeIndex}");
+        driver.Until("UIMilkywaySkillUpPopup");
+        driver.Tap("UIMilkywaySkillUpPopup/Release");
+        driver.UntilGone("UIMilkywaySkillUpPopup");
+        driver.UntilIdle();
+
+        Assert.Equal(before.ConvertAll(qty => qty + 1), groups.ConvertAll(group => DataManager.Instance.GetUserMissionGroupData(group)?.QTY ?? 0));
+    }
+
+    [Fact]
     public void BackFromALevelUpTheBoardReturnsToItsFirstOpenNodeAndACostItemShowsWhatIsHeld()
     {
         using var driver = Rich(level: 10);

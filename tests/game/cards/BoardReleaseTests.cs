@@ -55,6 +55,26 @@ public sealed class BoardReleaseTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APathRaisesEachAttributeSlotByTheFirstGiftOfEveryNodeOfThatSlot(bool isAttributeHandedOver)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth)));
+        var attribute = Tables.GetCardAttribute(Hearth, 1);
+        var before = DataManager.Instance.GetUserCardData(Hearth)!.ATTRIBUTE.GetValueOrDefault(attribute);
+        List<MilkyWayData> path = [.. new[] { 5, 5, 10 }.Select((raise, i) => Node(990011 + i, 0, (kMILKY_WAY_REWARD_TYPE.Attribute, raise)))];
+        path.ForEach(node => node.ATTRIBUTE_TYPE = 1);
+        var rewards = isAttributeHandedOver ? Tables.GetMilkyWayRewards(path).ToDictionary(reward => reward.TYPE, reward => reward.QTY) : [];
+        var isOpenToast = true;
+
+        NetworkManager.Instance.ReqMilkyWayRewards(path, rewards, Hearth, [], ref isOpenToast, null);
+        driver.UntilIdle();
+
+        Assert.True(isOpenToast);
+        Assert.Equal(before + 20, DataManager.Instance.GetUserCardData(Hearth)!.ATTRIBUTE[attribute]);
+    }
+
+    [Theory]
     [InlineData(1_000, 300, 4_300, -700)]
     [InlineData(1_000, 1_500, 5_500, 0)]
     public void AnItemGainedAndPaidInOneReleaseIsNetted(int pay, int gain, int total, int logged)

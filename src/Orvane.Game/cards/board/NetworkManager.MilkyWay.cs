@@ -12,7 +12,7 @@ public sealed partial class NetworkManager
         if (Tables.GetMilkyWayData(stepSlot.NodeIndex) is not { } node)
             return;
 
-        var json = BuildMilkyWayRelease([node], reward, cardIndex, payData, out var shown, out var isShown);
+        var json = BuildMilkyWayRelease([node], reward, cardIndex, payData, out var shown, out var isShown, stepSlot);
         isNotOpenToast |= isShown;
         if (json is not null)
             SendMilkyWayRelease(json, cardIndex, shown, callBack);
@@ -66,8 +66,13 @@ public sealed partial class NetworkManager
     /// </summary>
     /// <param name="shown">The node of each item, icon, chat or voice granted, in that order: the reward popup shows them.</param>
     /// <param name="isShown">Set as soon as an item, icon, chat or voice is granted, even when a later gift stops the release.</param>
+    /// <param name="stepSlot">
+    /// The board's slot of a single node. Its missions count the icon that the slot shows, which for an attribute node is the
+    /// attribute's, and its attribute is the one that the slot raises.
+    /// </param>
     JsonObject? BuildMilkyWayRelease(
-        List<MilkyWayData> nodes, Dictionary<int, int> reward, int cardIndex, List<MilkyWayPay> payData, out List<MilkyWayData> shown, out bool isShown)
+        List<MilkyWayData> nodes, Dictionary<int, int> reward, int cardIndex, List<MilkyWayPay> payData, out List<MilkyWayData> shown, out bool isShown,
+        UIMilkyWayStepSlot? stepSlot = null)
     {
         (shown, isShown) = ([], false);
         var card = Data.GetUserCardData(cardIndex);
@@ -83,8 +88,9 @@ public sealed partial class NetworkManager
         missions.InsertMissionCollect(kMISSON_IF_TYPE.GetMilkyway, nodes.Count);
         foreach (var node in nodes)
         {
-            missions.InsertMissionCollect(kMISSON_IF_TYPE.GetMilkywayWithBoth, 1, charCode, node.ICON_INDEX);
-            missions.InsertMissionCollect(kMISSON_IF_TYPE.GetMilkywayWithIndex, 1, 0, node.ICON_INDEX);
+            var icon = stepSlot is null ? node.ICON_INDEX : int.TryParse(stepSlot.m_IconIndex, out var shownIcon) ? shownIcon : 0;
+            missions.InsertMissionCollect(kMISSON_IF_TYPE.GetMilkywayWithBoth, 1, charCode, icon);
+            missions.InsertMissionCollect(kMISSON_IF_TYPE.GetMilkywayWithIndex, 1, 0, icon);
             missions.InsertMissionCollect(kMISSON_IF_TYPE.GetMilkywayWithChar, 1, charCode);
         }
 
@@ -133,19 +139,8 @@ public sealed partial class NetworkManager
                 case kMILKY_WAY_REWARD_TYPE.BackGround or kMILKY_WAY_REWARD_TYPE.Custom when sub is not null:
                     items.Add((sub.INDEX, null));
                     break;
-                case kMILKY_WAY_REWARD_TYPE.Attribute when nodes.Count == 1:
-                    if (nodes[0].ATTRIBUTE_TYPE > 0)
-                        raises[Tables.GetCardAttribute(cardIndex, nodes[0].ATTRIBUTE_TYPE)] = qty;
-                    break;
-                case kMILKY_WAY_REWARD_TYPE.Attribute:
-                    // Several nodes raise each attribute slot by the first quantity of every node of that slot.
-                    var raising = nodes.Where(node => node.ATTRIBUTE_TYPE > 0).ToList();
-                    for (var slot = 1; slot <= raising.Select(node => node.ATTRIBUTE_TYPE).DefaultIfEmpty(0).Max(); slot++)
-                    {
-                        var raise = raising.Where(node => node.ATTRIBUTE_TYPE == slot).Sum(node => node.REWARD.FirstOrDefault()?.QTY ?? 0);
-                        if (raise > 0)
-                            raises[Tables.GetCardAttribute(cardIndex, slot)] = raise;
-                    }
+                case kMILKY_WAY_REWARD_TYPE.Attribute when stepSlot is not null:
+                    raises[stepSlot.m_Attribute] = qty;
                     break;
                 case kMILKY_WAY_REWARD_TYPE.Level:
                     entry["MAX_LEVEL"] = (card?.MAX_LEVEL ?? 0) + qty;
@@ -161,6 +156,18 @@ public sealed partial class NetworkManager
                     if (GetNewDiaryStoryJson(cardIndex, grade)?.FirstOrDefault() is { Value: JsonObject diary })
                         json.Section("DIARY_STORY")[Json.Key(diary["INDEX"].AsInt())] = diary.DeepClone();
                     break;
+            }
+        }
+
+        if (stepSlot is null)
+        {
+            // Several nodes raise each attribute slot by the first quantity of every node of that slot, whatever the kinds handed over.
+            var raising = nodes.Where(node => node.ATTRIBUTE_TYPE > 0).ToList();
+            for (var slot = 1; slot <= raising.Select(node => node.ATTRIBUTE_TYPE).DefaultIfEmpty(0).Max(); slot++)
+            {
+                var raise = raising.Where(node => node.ATTRIBUTE_TYPE == slot).Sum(node => node.REWARD.FirstOrDefault()?.QTY ?? 0);
+                if (raise > 0)
+                    raises[Tables.GetCardAttribute(cardIndex, slot)] = raise;
             }
         }
 
