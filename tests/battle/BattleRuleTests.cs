@@ -327,6 +327,16 @@ public sealed class BattleRuleTests : IDisposable
     }
 
     [Fact]
+    public void ASkillWindowTakesAFramesTimeAtEachFixedStepSoOneSecondLastsSixFifths()
+    {
+        Battle.GameTime = 1;
+        driver.Wait(1.1f);
+        Assert.True(Battle.IsChecking);
+        driver.Wait(0.15f);
+        Assert.False(Battle.IsChecking);
+    }
+
+    [Fact]
     public void BeforeTheTutorialIsDoneTheTeamsGaugesFillTwiceAsFastAndPausingOnlySaysSo()
     {
         DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL = false;

@@ -11,6 +11,9 @@ public sealed partial class BattleManager
 
     public int QueuedSkillCount => m_SkillQueue.Count;
 
+    /// <summary>The scaled length of this frame; inside a fixed step the engine's delta is the step instead.</summary>
+    static float FrameDelta => Time.RealDelta * Time.Scale;
+
     /// <summary>Forgets the skills of the window, and which side used the first.</summary>
     public void ClearSkillQueue()
     {
@@ -18,14 +21,17 @@ public sealed partial class BattleManager
         m_FirstQueue = [];
     }
 
-    /// <summary>Counts the window down while no flag holds the battle, then plays what was used in it.</summary>
+    /// <summary>
+    /// Counts the window down by the frame's time once per fixed step, then plays what was used in it. A fixed step is shorter than
+    /// a frame at 60 a second, so a window of one second lasts six fifths of one.
+    /// </summary>
     IEnumerator<Wait> SkillSizeChecking()
     {
         m_IsChecking.m_IsActive = true;
         while (m_Time > 0)
         {
             yield return Wait.FixedStep;
-            m_Time -= Time.Delta;
+            m_Time -= FrameDelta;
         }
 
         m_IsBattleStop.m_IsActive = true;
