@@ -11,7 +11,7 @@ public class UISelect : UIBaseSelect
 
     protected kSTORY_TYPE m_StoryType;
 
-    /// <summary>The answers stored for the episode when it began: one chosen during this play is not marked until the next.</summary>
+    /// <summary>The answers stored for the playing episode, taken from the user record when the episode begins.</summary>
     protected List<VNUserSelectData> m_SelectDataList = [];
 
     public enum kNOTIFY
@@ -38,6 +38,7 @@ public class UISelect : UIBaseSelect
             return;
 
         m_StoryType = type;
+        Initialization();
         m_SelectDataList = DataManager.Instance.GetUserStorySelectList(Runner?.PlayingStory?.INDEX ?? 0, type) ?? [];
     }
 
