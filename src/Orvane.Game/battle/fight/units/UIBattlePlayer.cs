@@ -62,7 +62,6 @@ public sealed class UIBattlePlayer : BattleBaseCharater
         float value = card?.GetAttributeValue(step) ?? 0;
         m_CharaterDamage = m_SkillDamage = value + (amplification * value);
         m_Charater = kCHARACTER.Player;
-        ChangeTexture((int)kANI.Idle);
         StartRoutine(SkillGaugeUp(m_CoolTime, null));
     }
 
