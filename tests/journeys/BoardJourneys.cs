@@ -10,11 +10,11 @@ public sealed class BoardJourneys
 
     static TableManager Tables => TableManager.Instance;
 
-    static Driver Rich(int level) => new(DriverOptions.SignedIn(player =>
+    static Driver Rich(int level, int gold = 500_000, int items = 200) => new(DriverOptions.SignedIn(player =>
     {
-        player.Level(20).Item(Gold, 500_000).Item(kITEM.StoryKey, 4).Card(Hearth, level: level);
-        for (var code = 240001; code <= 240030; code++)
-            player.Item(code, 200);
+        player.Level(20).Item(Gold, gold).Item(kITEM.StoryKey, 4).Card(Hearth, level: level);
+        for (var code = 240001; code <= 240030 && items > 0; code++)
+            player.Item(code, items);
     }));
 
     static UIMilkyWay OpenBoard(Driver driver)
@@ -86,6 +86,33 @@ public sealed class BoardJourneys
         Assert.Equal(goldBefore - summed, DataManager.Instance.GetUserItemCount(Gold));
         var talk = Tables.GetMilkyWaySubRewardData(Hearth, chat.NodeIndex)!.INDEX;
         Assert.True(DataManager.Instance.GetUserHasStory(talk, kSTORY_TYPE.Talk));
+    }
+
+    [Theory]
+    [InlineData(0, 200, 10, false, 50359)]
+    [InlineData(500_000, 0, 10, false, 50379)]
+    [InlineData(500_000, 200, 9, true, 500040)]
+    [InlineData(500_000, 200, 10, false, 50328)]
+    public void AReleaseSaysWhatStopsItOrThatItIsDone(int gold, int items, int level, bool rankUp, int toast)
+    {
+        using var driver = Rich(level, gold, items);
+        var nodes = Tables.GetMilkyWayDatas(Tables.GetCardData(Hearth)!.GROUP_CODE);
+        var target = nodes.Where(node => node.ICON_INDEX == (int)kICON.RankUp).MinBy(node => node.INDEX)!;
+        if (rankUp)
+            driver.EditPlayer(player => player.With(Released(Ancestors(nodes, target).Where(node => node.INDEX != target.INDEX))));
+        var board = OpenBoard(driver);
+        var node = rankUp ? target.INDEX : board.Steps.First(step => step.IsOpen && step.m_Attribute > 0).NodeIndex;
+
+        driver.Tap($"Nodes/{node}");
+        driver.Until("UIMilkywaySkillUpPopup");
+        driver.Tap("UIMilkywaySkillUpPopup/Release");
+        driver.Until("UIToast/Text");
+        Assert.Equal(TextManager.Instance.GetBundleText(toast), driver.TextOf("UIToast/Text"));
+        driver.UntilIdle();
+        var released = toast == 50328;
+        Assert.Equal(!released, driver.Shows("UIMilkywaySkillUpPopup"));
+        Assert.Equal(released, DataManager.Instance.GetUserCardData(Hearth)!.MILKY_WAY.ContainsKey(node));
+        Assert.Equal(released, DataManager.Instance.GetUserItemCount(Gold) < gold);
     }
 
     [Fact]

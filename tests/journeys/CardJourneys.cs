@@ -100,13 +100,14 @@ public sealed class CardJourneys
     }
 
     [Fact]
-    public void LeavingAPiecesTabClearsTheNewMarksOfThePiecesItShowedAndNotThoseOfTheirCards()
+    public void LeavingAPiecesTabClearsTheNewMarksOfTheCardsItsTilesShowAndOfNoOtherCard()
     {
         var piece = Fireflies + 10_000;
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth).Card(Fireflies).Pieces(piece, 12)));
         driver.OpenCards(UISorcerers.kTAP_TYPE.Tap3);
         // The lobby's start of a new day clears the marks; these are new again since.
-        driver.EditPlayer(player => player.With("{\"CARD\":{\"" + Fireflies + "\":{\"IS_NEW\":true},\"" + piece + "\":{\"IS_NEW\":true}}}"));
+        driver.EditPlayer(player => player.With("{\"CARD\":{\"" + Fireflies + "\":{\"IS_NEW\":true},\"" + piece + "\":{\"IS_NEW\":true},\"" + Hearth
+            + "\":{\"IS_NEW\":true}}}"));
         driver.Tap("UISorcerers/1");
         driver.Tap("UISorcerers/3");
         driver.ShowCard(Fireflies);
@@ -115,8 +116,10 @@ public sealed class CardJourneys
         driver.UntilGone("UISorcerers");
         driver.UntilIdle();
         driver.Restart();
-        Assert.False(DataManager.Instance.GetUserCardData(piece)!.IS_NEW);
-        Assert.True(DataManager.Instance.GetUserCardData(Fireflies)!.IS_NEW);
+        // A piece tile shows its card: that card's entry is the one cleared, the pieces' own entry and the cards of the other tabs keep theirs.
+        Assert.False(DataManager.Instance.GetUserCardData(Fireflies)!.IS_NEW);
+        Assert.True(DataManager.Instance.GetUserCardData(piece)!.IS_NEW);
+        Assert.True(DataManager.Instance.GetUserCardData(Hearth)!.IS_NEW);
     }
 
     [Fact]

@@ -279,8 +279,8 @@ public sealed class UISorcerers : SLayer
     {
         base.DisposeObject();
         GameManager.Instance.Pop<UIHelpPopup>();
-        // The entries that the tiles showed: on a pieces tab those of the pieces, not of their cards.
-        var shown = m_ListOfCard.Select(entry => entry.Code).ToHashSet();
+        // The cards that the tiles showed: on a pieces tab, the cards that the pieces belong to.
+        var shown = m_ListOfCard.Select(entry => entry.Card).ToHashSet();
         var seen = Data.UserData.CARD.FindAll(entry => shown.Contains(entry.INDEX) && (entry.IS_NEW || entry.IS_SKILL_LEVEL_UP));
         CardManager.Instance.ReqCardNew(seen, NotifyLobbyIcons, null);
         ClearTiles();
