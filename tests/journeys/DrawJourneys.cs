@@ -165,6 +165,22 @@ public sealed class DrawJourneys
         driver.UntilGone(nameof(UIScoutPlay));
     }
 
+    [Theory]
+    [InlineData("Majorarcana", 12, "1", "103", "10", "103")]
+    [InlineData("Majorarcana", 10, "1", "103", "10", "103")]
+    [InlineData("Majorarcana", 5, "1", "103", "900", "100")]
+    [InlineData("Majorarcana", 0, "100", "100", "900", "100")]
+    [InlineData("Manaroom", 12, "1,000", "101", "9,000", "101")]
+    public void TicketsPayOneEachForTheDrawsTheyCoverExceptInTheManaRoom(string room, int tickets, string one, string oneIcon, string ten, string tenIcon)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.MagicTicket, tickets)
+            .With("""{"SCOUT":{"305023":{"INDEX":305023,"LAST_CHARGE_DT":"4102444800000"}}}""")));
+        driver.OpenDraws();
+        driver.Tap($"UIScout/{room}");
+        Assert.Equal((one, oneIcon), (driver.TextOf("UIScout/OneQty"), driver.Find<Sprite>("UIScout/OneIcon").SpriteName));
+        Assert.Equal((ten, tenIcon), (driver.TextOf("UIScout/TenQty"), driver.Find<Sprite>("UIScout/TenIcon").SpriteName));
+    }
+
     [Fact]
     public void TheManaRoomsFreeDrawSkipsThePopupAndTheShowAndComesBackADayLater()
     {
