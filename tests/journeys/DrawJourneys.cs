@@ -97,6 +97,25 @@ public sealed class DrawJourneys
         Assert.Equal(10, driver.Record()["SCOUT"]![Major.ToString()]!["SCOUT_COUNT"]!.GetValue<int>());
     }
 
+    [Fact]
+    public void TheShowOfTenDrawsChimesOnOpeningAtTheStarAtTheDirectorForEachCardAndOnceWhenAllOpen()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 2_000).Item(kITEM.MagicTicket, 0)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        driver.Tap("UIScout/Ten");
+        driver.Until("UIScoutPayPopup");
+        driver.Heard.Clear();
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.JoinStars();
+        driver.Until(nameof(UIScoutPickup), 20);
+
+        string[] each = [nameof(kSOUND.SCOUT_4), nameof(kSOUND.SCOUT_5)];
+        string[] expected = [nameof(kSOUND.SCOUT_1), nameof(kSOUND.SCOUT_2), nameof(kSOUND.SCOUT_3), .. Enumerable.Repeat(each, 10).SelectMany(pair => pair),
+            nameof(kSOUND.SCOUT_6)];
+        Assert.Equal(expected, driver.Heard.Where(name => System.Text.RegularExpressions.Regex.IsMatch(name, @"^SCOUT_\d$")));
+    }
+
     /// <summary>The reveal show of one result, opened on its own over the lobby.</summary>
     static UIScoutPlay OpenShowOf(Driver driver, int index)
     {
