@@ -52,6 +52,7 @@ public sealed class DrawJourneys
         driver.Tap("UIScout/Ten");
         driver.Until("UIScoutPayPopup");
         driver.Expect("UIScoutPayPopup/Check");
+        driver.Heard.Clear();
         driver.Tap("UIScoutPayPopup/Confirm");
         driver.Until("UIScoutPlay");
         var play = driver.Find<UIScoutPlay>();
@@ -70,6 +71,11 @@ public sealed class DrawJourneys
         }
         // Only the skip button moves the cut-in on: the back key leaves the first card where it is.
         driver.Until(nameof(UIScoutPickup), 20);
+        // The show's chimes: opening, the star, the director, each card as it may be opened, and once when all open.
+        string[] each = [nameof(kSOUND.SCOUT_4), nameof(kSOUND.SCOUT_5)];
+        string[] chimes = [nameof(kSOUND.SCOUT_1), nameof(kSOUND.SCOUT_2), nameof(kSOUND.SCOUT_3), .. Enumerable.Repeat(each, 10).SelectMany(pair => pair),
+            nameof(kSOUND.SCOUT_6)];
+        Assert.Equal(chimes, driver.Heard.Where(name => System.Text.RegularExpressions.Regex.IsMatch(name, @"^SCOUT_\d$")));
         var first = driver.Find<UIScoutPickup>().ShownIndex;
         StaysUnderTheBackKey(driver, nameof(UIScoutPickup));
         Assert.Equal(first, driver.Find<UIScoutPickup>().ShownIndex);
@@ -95,25 +101,6 @@ public sealed class DrawJourneys
             Assert.NotNull(card.INDEX == code ? DataManager.Instance.GetUserCardData(code) : DataManager.Instance.GetUserCardData(card.PIECE_INDEX));
         }
         Assert.Equal(10, driver.Record()["SCOUT"]![Major.ToString()]!["SCOUT_COUNT"]!.GetValue<int>());
-    }
-
-    [Fact]
-    public void TheShowOfTenDrawsChimesOnOpeningAtTheStarAtTheDirectorForEachCardAndOnceWhenAllOpen()
-    {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 2_000).Item(kITEM.MagicTicket, 0)));
-        driver.OpenDraws();
-        driver.Tap("UIScout/Majorarcana");
-        driver.Tap("UIScout/Ten");
-        driver.Until("UIScoutPayPopup");
-        driver.Heard.Clear();
-        driver.Tap("UIScoutPayPopup/Confirm");
-        driver.JoinStars();
-        driver.Until(nameof(UIScoutPickup), 20);
-
-        string[] each = [nameof(kSOUND.SCOUT_4), nameof(kSOUND.SCOUT_5)];
-        string[] expected = [nameof(kSOUND.SCOUT_1), nameof(kSOUND.SCOUT_2), nameof(kSOUND.SCOUT_3), .. Enumerable.Repeat(each, 10).SelectMany(pair => pair),
-            nameof(kSOUND.SCOUT_6)];
-        Assert.Equal(expected, driver.Heard.Where(name => System.Text.RegularExpressions.Regex.IsMatch(name, @"^SCOUT_\d$")));
     }
 
     /// <summary>The reveal show of one result, opened on its own over the lobby.</summary>
