@@ -52,6 +52,7 @@ public sealed class DrawJourneys
         driver.Tap("UIScout/Ten");
         driver.Until("UIScoutPayPopup");
         driver.Expect("UIScoutPayPopup/Check");
+        driver.Heard.Clear();
         driver.Tap("UIScoutPayPopup/Confirm");
         driver.Until("UIScoutPlay");
         var play = driver.Find<UIScoutPlay>();
@@ -70,6 +71,11 @@ public sealed class DrawJourneys
         }
         // Only the skip button moves the cut-in on: the back key leaves the first card where it is.
         driver.Until(nameof(UIScoutPickup), 20);
+        // The show's chimes: opening, the star, the director, each card as it may be opened, and once when all open.
+        string[] each = [nameof(kSOUND.SCOUT_4), nameof(kSOUND.SCOUT_5)];
+        string[] chimes = [nameof(kSOUND.SCOUT_1), nameof(kSOUND.SCOUT_2), nameof(kSOUND.SCOUT_3), .. Enumerable.Repeat(each, 10).SelectMany(pair => pair),
+            nameof(kSOUND.SCOUT_6)];
+        Assert.Equal(chimes, driver.Heard.Where(name => System.Text.RegularExpressions.Regex.IsMatch(name, @"^SCOUT_\d$")));
         var first = driver.Find<UIScoutPickup>().ShownIndex;
         StaysUnderTheBackKey(driver, nameof(UIScoutPickup));
         Assert.Equal(first, driver.Find<UIScoutPickup>().ShownIndex);
@@ -163,6 +169,22 @@ public sealed class DrawJourneys
         Assert.Single(driver.Heard, nameof(kSOUND.SCOUT_6));
         Assert.Equal([card.INDEX], GameManager.Instance.GetObject<UIScoutPickup>()!.Waiting.Select(result => result.Index));
         driver.UntilGone(nameof(UIScoutPlay));
+    }
+
+    [Theory]
+    [InlineData("Majorarcana", 12, "1", "103", "10", "103")]
+    [InlineData("Majorarcana", 10, "1", "103", "10", "103")]
+    [InlineData("Majorarcana", 5, "1", "103", "900", "100")]
+    [InlineData("Majorarcana", 0, "100", "100", "900", "100")]
+    [InlineData("Manaroom", 12, "1,000", "101", "9,000", "101")]
+    public void TicketsPayOneEachForTheDrawsTheyCoverExceptInTheManaRoom(string room, int tickets, string one, string oneIcon, string ten, string tenIcon)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.MagicTicket, tickets)
+            .With("""{"SCOUT":{"305023":{"INDEX":305023,"LAST_CHARGE_DT":"4102444800000"}}}""")));
+        driver.OpenDraws();
+        driver.Tap($"UIScout/{room}");
+        Assert.Equal((one, oneIcon), (driver.TextOf("UIScout/OneQty"), driver.Find<Sprite>("UIScout/OneIcon").SpriteName));
+        Assert.Equal((ten, tenIcon), (driver.TextOf("UIScout/TenQty"), driver.Find<Sprite>("UIScout/TenIcon").SpriteName));
     }
 
     [Fact]

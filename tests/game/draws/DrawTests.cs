@@ -206,6 +206,12 @@ public sealed class DrawTests
         Assert.Equal(4_000, json["ITEM"]!["101"]!["QTY"]!.GetValue<int>());
     }
 
+    [Theory]
+    [InlineData(3_909, "01:05:09")]
+    [InlineData(86_400 + 7_200 + 3, "02:00:03")]
+    public void TheFreeDrawCountdownShowsTwoDigitsEachAndOnlyTheHoursWithinTheDay(long seconds, string shown) =>
+        Assert.Equal(shown, string.Join(':', UIScout.Clock(seconds)));
+
     [Fact]
     public void TheRatesListSharesOneTotalAndOrdersItsPages()
     {
