@@ -6,7 +6,7 @@ namespace Orvane.Tests.Journeys;
 public sealed class MenuJourneys
 {
     [Fact]
-    public void TheMenuClosesOnceItHasSlidInAndTheBackKeyClosesItAtOnce()
+    public void ATapBesideTheMenuLeavesItOpenItsCloseButtonClosesItOnceSlidInAndTheBackKeyAtOnce()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
         driver.OpenLobby();
@@ -16,6 +16,9 @@ public sealed class MenuJourneys
 
         driver.Tap("UITopBarButton/Menu");
         driver.Wait(1);
+        driver.Tap("UIMenu/Outside");
+        driver.Wait(0.5f);
+        driver.Expect(nameof(UIMenu));
         driver.Tap("UIMenu/Close");
         driver.UntilGone(nameof(UIMenu));
         driver.ExpectNo("UIMenu/Cheat");

@@ -61,6 +61,7 @@ public class UIBaseScreenEffect : UIBaseVNLayer
     public override void DisposeObject()
     {
         FinishDirection();
+        m_Data = null;
         m_Texture.Texture = null;
     }
 
