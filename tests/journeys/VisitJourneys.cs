@@ -454,6 +454,29 @@ public sealed class VisitJourneys
         Assert.NotNull(Data.GetStoryUserData(BonusEpisode, kSTORY_TYPE.Visit));
     }
 
+    [Fact]
+    public void AnAdCutLongerThanTheTimeLeftBringsTheVisitHomeAtOnceWithoutCrystals()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(kITEM.Crystal, 500)
+            .With("{\"VISIT\":{\"" + First + "\":{\"INDEX\":" + First + ",\"IS_ACTIVE\":true,\"QTY\":0,\"CLEAR_DT\":\"" + (player.Now + 20 * 60_000L)
+                + "\",\"MEMBER\":{\"Arcturus\":{\"CODE\":2}}}}}")));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until($"Place{First}/Disabled");
+        var crystals = Data.GetUserItemCount(kITEM.Crystal);
+
+        driver.Tap($"Place{First}/Disabled");
+        driver.Until("UIVisitTimeReducing");
+        driver.Tap("UIVisitTimeReducing/Ads");
+        driver.WatchAd();
+        driver.Until("UIVisitEndGoldGet", 5);
+        driver.ExpectNo("UIVisitTimeReducing");
+
+        var rolled = driver.Find<UIVisitEndGoldGet>().Shown.Where(item => item.Code == (int)kITEM.Crystal).Sum(item => item.Qty);
+        Assert.Equal(crystals + rolled, Data.GetUserItemCount(kITEM.Crystal));
+        Assert.Equal((1, false, 1), (Visit(First)!.QTY, Visit(First)!.IS_ACTIVE, Data.UserData.VISIT_REWARD_COUNT));
+    }
+
     [Theory]
     [InlineData("en", "Image_Text_VisitReward_en")]
     [InlineData("ko", "Image_Text_VisitReward_kr")]
