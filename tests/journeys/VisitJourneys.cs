@@ -13,6 +13,18 @@ public sealed class VisitJourneys
 
     static Dictionary<int, int> Holdings(IEnumerable<int> codes) => codes.Distinct().ToDictionary(code => code, Data.GetUserItemCount);
 
+    /// <summary>A player with 500 crystals whose members are away on the first place for some minutes more, on the visit map.</summary>
+    static Driver AwayOnTheFirstPlace(int minutesLeft, string members)
+    {
+        var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(kITEM.Crystal, 500)
+            .With("{\"VISIT\":{\"" + First + "\":{\"INDEX\":" + First + ",\"IS_ACTIVE\":true,\"QTY\":0,\"CLEAR_DT\":\""
+                + (player.Now + minutesLeft * 60_000L) + "\",\"MEMBER\":{" + members + "}}}}")));
+        driver.OpenLobby();
+        driver.Tap("Visit");
+        driver.Until($"Place{First}/Disabled");
+        return driver;
+    }
+
     [Fact]
     public void TheMapsHelpButtonNamesItAndOpensTheVisitPages()
     {
@@ -393,12 +405,7 @@ public sealed class VisitJourneys
     [Fact]
     public void AnAdCutsTheTimeCrystalsEndItAnotherAdDoublesTheItemsAndTheBonusEpisodeAndNextPlaceOpen()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(kITEM.Crystal, 500)
-            .With("{\"VISIT\":{\"" + First + "\":{\"INDEX\":" + First + ",\"IS_ACTIVE\":true,\"QTY\":0,\"CLEAR_DT\":\"" + (player.Now + 50 * 60_000L)
-                + "\",\"MEMBER\":{\"Arcturus\":{\"CODE\":2},\"Spica\":{\"CODE\":3}}}}}")));
-        driver.OpenLobby();
-        driver.Tap("Visit");
-        driver.Until($"Place{First}/Disabled");
+        using var driver = AwayOnTheFirstPlace(50, "\"Arcturus\":{\"CODE\":2},\"Spica\":{\"CODE\":3}");
         var end = Visit(First)!.CLEAR_DT;
 
         driver.Tap($"Place{First}/Disabled");
@@ -452,6 +459,24 @@ public sealed class VisitJourneys
         driver.Restart();
         Assert.Equal((1, 2), (Visit(First)!.QTY, Data.UserData.VISIT_REWARD_COUNT));
         Assert.NotNull(Data.GetStoryUserData(BonusEpisode, kSTORY_TYPE.Visit));
+    }
+
+    [Fact]
+    public void AnAdCutLongerThanTheTimeLeftBringsTheVisitHomeAtOnceWithoutCrystals()
+    {
+        using var driver = AwayOnTheFirstPlace(20, "\"Arcturus\":{\"CODE\":2}");
+        var crystals = Data.GetUserItemCount(kITEM.Crystal);
+
+        driver.Tap($"Place{First}/Disabled");
+        driver.Until("UIVisitTimeReducing");
+        driver.Tap("UIVisitTimeReducing/Ads");
+        driver.WatchAd();
+        driver.Until("UIVisitEndGoldGet", 5);
+        driver.ExpectNo("UIVisitTimeReducing");
+
+        var rolled = driver.Find<UIVisitEndGoldGet>().Shown.Where(item => item.Code == (int)kITEM.Crystal).Sum(item => item.Qty);
+        Assert.Equal(crystals + rolled, Data.GetUserItemCount(kITEM.Crystal));
+        Assert.Equal((1, false, 1), (Visit(First)!.QTY, Visit(First)!.IS_ACTIVE, Data.UserData.VISIT_REWARD_COUNT));
     }
 
     [Theory]

@@ -119,15 +119,17 @@ public sealed class UIVisitTimeReducing : SLayer
                 return;
             NetworkManager.Instance.ReqTimeVisit(slot.VisitIndex, () =>
             {
-                GameManager.Instance.Pop<UIVisitTimeReducing>();
                 if (DataManager.Instance.GetWaitClearVisitData().Exists(visit => visit.INDEX == slot.VisitIndex))
                 {
                     slot.OnTouchSlotResult(0, true);
-                    return;
                 }
-                slot.TimerSetting();
-                slot.ShowRewardLabel();
-                NoticeManager.Instance.PushNewNotice();
+                else
+                {
+                    slot.TimerSetting();
+                    slot.ShowRewardLabel();
+                    NoticeManager.Instance.PushNewNotice();
+                }
+                GameManager.Instance.Pop<UIVisitTimeReducing>();
             });
         });
     }
