@@ -119,6 +119,28 @@ public sealed class TapMomentJourneys
         Assert.Equal(1, clicks);
     }
 
+    /// <summary>
+    /// The same lost tap when the Driver makes it: a request that starts in the frame the finger comes down, as a recharge does by
+    /// itself, is waited out and the tap made again, so the detail still closes.
+    /// </summary>
+    [Fact]
+    public void TheDriversTapThatACoverTookIsMadeAgain()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth, level: 20)));
+        driver.OpenCards();
+        foreach (var time in (int[])[1, 2])
+        {
+            driver.Tap(driver.ShowCard(Hearth));
+            driver.Until(nameof(UICardInfo));
+            driver.UntilIdle();
+            var point = driver.PointOf("UISorcerers/Back");
+            if (time == 2)
+                CardManager.Instance.ReqRepresentTeam(DataManager.Instance.UserData.REPRESENT_TEAM, null);
+            driver.TapAt(point);
+            driver.UntilGone(nameof(UICardInfo), 5);
+        }
+    }
+
     static void TapWith(Driver driver, string target, string moment)
     {
         driver.PressAt(driver.PointOf(target));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvane.Game;
 
 namespace Orvane.Dev;
 
@@ -16,11 +17,28 @@ public sealed partial class Driver
 
     public void Hold(string target, float seconds = 1) => HoldAt(PointOf(target), seconds);
 
+    /// <summary>
+    /// A request that starts while the finger is down, as a recharge does by itself, brings the busy cover over the button: the cover
+    /// takes the release, and a button that was clicked before loses the tap. As a player would, the tap is made again once the cover
+    /// has gone, while the same button is still under the finger and its click has not come.
+    /// </summary>
     public void HoldAt(Vector2 point, float seconds)
     {
-        PressAt(point);
-        Wait(seconds);
-        Release();
+        for (var tries = 0; ; tries++)
+        {
+            var under = World.Input.Pick(point);
+            var clicked = under?.ClickedFrame;
+            PressAt(point);
+            Wait(seconds);
+            var isCovered = World.Input.Pick(point) != under && GameManager.Instance.IsActive<UINetworkProgress>();
+            Release();
+            if (!isCovered || under is null || tries == 3)
+                return;
+            UntilIdle();
+            Step(FramesToReact);
+            if (under.ClickedFrame != clicked || World.Input.Pick(point) != under)
+                return;
+        }
     }
 
     /// <param name="by">In design pixels, y up.</param>
