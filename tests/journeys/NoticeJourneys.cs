@@ -43,17 +43,40 @@ public sealed class NoticeJourneys
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5201)));
         driver.OpenLobby();
-        NoticeUserData Unread(string index)
-        {
-            var notice = new NoticeUserData { TYPE = NoticeUserData.kTYPE.NewCall, INDEX = index };
-            driver.User.NOTICE.Add(notice);
-            return notice;
-        }
 
-        Assert.True(NoticeManager.Instance.PushNewNotice(Unread("7001")));
+        Assert.True(NoticeManager.Instance.PushNewNotice(UnreadCall(driver, "7001")));
         Assert.True(CallManager.Instance.ReserveForceCall(5201));
         CallManager.Instance.PlayReservedForceCall(null);
         driver.Until(nameof(UICallIncoming));
-        Assert.False(NoticeManager.Instance.PushNewNotice(Unread("7002")));
+        Assert.False(NoticeManager.Instance.PushNewNotice(UnreadCall(driver, "7002")));
+    }
+
+    [Fact]
+    public void AQueuedNoticeReadBeforeItsTurnIsSkippedAndTheOneAfterItWaitsTheSpacing()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+
+        Assert.True(NoticeManager.Instance.PushNewNotice(UnreadCall(driver, "7001")));
+        var read = UnreadCall(driver, "7002");
+        Assert.True(NoticeManager.Instance.PushNewNotice(read));
+        GameManager.Instance.Pop<UINoticeCenter>();
+        NoticeManager.Instance.GetReadNoticeJson(NoticeUserData.kTYPE.NewCall, "7002");
+        Assert.True(read is { IS_READ: true, IS_POPUP: true });
+        driver.Wait(2.2f);
+
+        // The read one is skipped, but its turn opened the banner: the next notice queues behind it and comes one spacing later.
+        var next = UnreadCall(driver, "7003");
+        Assert.True(NoticeManager.Instance.PushNewNotice(next));
+        Assert.False(next.IS_POPUP);
+        driver.Wait(2.2f);
+        Assert.True(next.IS_POPUP);
+    }
+
+    static NoticeUserData UnreadCall(Driver driver, string index)
+    {
+        var notice = new NoticeUserData { TYPE = NoticeUserData.kTYPE.NewCall, INDEX = index };
+        driver.User.NOTICE.Add(notice);
+        return notice;
     }
 }

@@ -218,6 +218,9 @@ public sealed partial class NoticeManager : SingletonGameObject<NoticeManager>
 
         m_Tick = 0;
         var notice = m_QueueOfWaitingNotice.Dequeue();
+        // The banner is opened before the skip, so a notice that comes meanwhile waits its turn behind it.
+        if (!GameManager.Instance.HasKey<UINoticeCenter>())
+            GameManager.Instance.Push<UINoticeCenter>(Constants.kPREFAB_UI_COMMON_NOTICE_CENTER);
         if (notice is { IS_POPUP: true, IS_READ: true })
         {
             m_Tick = kDELAY_TIME;
