@@ -102,7 +102,7 @@ public sealed class UIStageStartPopup : SLayer
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
         if (m_StepData is not { } step || !CanPay(step))
             return;
-        if (DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.Wizard).Count == 0)
+        if (DataManager.Instance.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End).TrueForAll(card => card.IsHowGetCard(CardRankData.kTYPE.Wish)))
         {
             UIToast.Say(StageTexts.NoWizardInTeam);
             return;
