@@ -55,6 +55,9 @@ public sealed class TutorialJourneys
     internal static void ReadOn(Driver driver)
     {
         driver.Until(() => !driver.Find<UITutorial>().GetIsScriptDirection(), what: "the line to be typed");
+        // The guide's picture is the one named by the speaker's code, and the content has it.
+        var face = driver.Find("UITutorial/Guide/Portrait/Face").Get<Sprite>()!;
+        Assert.Equal(($"{driver.Find<UITutorial>().Step!.CHARACTER.CHAR_CODE}", false), (face.SpriteName, face.IsMissing));
         driver.Tap("UITutorial/Fixed");
     }
 

@@ -9,6 +9,8 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
     const int FirstIcon = 4074;
     const int FirstTalkIcon = 600021;
     const int IconWidth = 192;
+    const string TutorialTable = "TUTORIAL.json";
+    const string GuideCode = "CHARACTER.CHAR_CODE";
 
     // Views of rig space.
     static readonly SKRect Head = Stage.Around(0, -190, 296, 296);
@@ -55,7 +57,7 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
     public IEnumerable<AtlasSprite> Sprites(string root)
     {
         var troupe = new Troupe(root);
-        foreach (var icon in RoundIcons(troupe))
+        foreach (var icon in RoundIcons(troupe).Concat(Guides(root, troupe)))
             yield return icon;
 
         foreach (var (name, part) in troupe.Keepers.Count > 0 ? Trinkets : [])
@@ -92,6 +94,20 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
         var view = Stage.Around(0, 0, 100, 100);
         foreach (var (code, part) in Badges)
             yield return new AtlasSprite(Icons, $"{code}", troupe.SharedFiles, () => Medal(view, 1, canvas => canvas.DrawPicture(troupe.Props[part])));
+    }
+
+    /// <summary>The tutorial's guides, each named by the speaker's code alone, as the tutorial's steps give it.</summary>
+    static IEnumerable<AtlasSprite> Guides(string root, Troupe troupe)
+    {
+        var table = Path.Combine(root, "tables", TutorialTable);
+        if (!File.Exists(table))
+            yield break;
+
+        foreach (var code in RowFile.Read(table).Select(row => row[GuideCode]).Distinct().Order())
+        {
+            if (troupe.Keepers.FirstOrDefault(keeper => keeper.Code == code) is { } keeper)
+                yield return new AtlasSprite(Icons, $"{code}", [table, .. keeper.Inputs], Round(keeper.Everyday, "Default"));
+        }
     }
 
     static Func<byte[]> Round(Figure figure, string face) => () => Medal(Head, 1, canvas => DrawOnTheme(canvas, figure, face, Head));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Flow = Orvane.Game.TutorialData.kTYPE;
 using Wand = Orvane.Game.TutorialWandData;
@@ -129,7 +130,7 @@ public sealed class UITutorial : UIScript
         Manager.ListOfCurrentTutorialData = m_ListOfTutorialData;
         var step = m_TutorialData;
 
-        m_SpriteOfGuide?.SpriteName = Constants.GetCharacterSpriteName((kCHARACTER_CODE)step.CHARACTER.CHAR_CODE);
+        m_SpriteOfGuide?.SpriteName = step.CHARACTER.CHAR_CODE.ToString(CultureInfo.InvariantCulture);
         if (!ShowLine(step))
             return;
 
