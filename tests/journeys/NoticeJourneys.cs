@@ -52,6 +52,23 @@ public sealed class NoticeJourneys
     }
 
     [Fact]
+    public void NoNewBannerComesWhileADrawsRevealPlays()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 2_000).Item(kITEM.MagicTicket, 0)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        driver.Tap("UIScout/Ten");
+        driver.Until("UIScoutPayPopup");
+        driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Until(nameof(UIScoutPlay));
+        GameManager.Instance.Pop<UINoticeCenter>();
+
+        var notice = UnreadCall(driver, "7001");
+        Assert.False(NoticeManager.Instance.PushNewNotice(notice));
+        Assert.False(notice.IS_POPUP);
+    }
+
+    [Fact]
     public void AQueuedNoticeReadBeforeItsTurnIsSkippedAndTheOneAfterItWaitsTheSpacing()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
