@@ -122,6 +122,32 @@ public class QueryTests : RecordFixture
     }
 
     [Fact]
+    public void TheCurrentTeamAndTheCardLookUpsReadTheRecordsAsStored()
+    {
+        // Cards 2 and 1 are wizards of equal power, kept in record order; 3 is a wish; 4, the strongest wizard, has level 0 and so is in no
+        // team, though it is still recommended; 11 holds the pieces of card 1.
+        LoadTables(
+            ("ITEM", "[{'INDEX':1,'TYPE':6},{'INDEX':2,'TYPE':6},{'INDEX':3,'TYPE':6},{'INDEX':4,'TYPE':6},{'INDEX':11,'TYPE':7}]"),
+            ("CARD_INFO", """
+                [{'INDEX':1,'PIECE_INDEX':11,'CHAR_CODE':2,'RANK':{'TYPE':1}},{'INDEX':2,'CHAR_CODE':3,'RANK':{'TYPE':1}},
+                 {'INDEX':3,'CHAR_CODE':2,'RANK':{'TYPE':2}},{'INDEX':4,'CHAR_CODE':4,'RANK':{'TYPE':1}}]
+                """));
+        SignIn("""
+            'REPRESENT_TEAM':1,'CARD':[
+            {'INDEX':2,'LEVEL':1,'TEAM_SETTING':[false,true],'ATTRIBUTE':{'1050':5},'MILKY_WAY':{'7':false}},
+            {'INDEX':1,'LEVEL':1,'TEAM_SETTING':[true,true],'ATTRIBUTE':{'1050':5},'SKILL_LEVEL':3},
+            {'INDEX':3,'LEVEL':1,'TEAM_SETTING':[false,true],'ATTRIBUTE':{'1050':1}},{'INDEX':4,'LEVEL':0,'TEAM_SETTING':[false,true],'ATTRIBUTE':{'1050':9}},
+            {'INDEX':11,'QTY':6,'TEAM_SETTING':[false,true]}]
+            """);
+        string Team(CardRankData.kTYPE kind) => string.Join(' ', Data.GetUserCurrentTeamSettingCardList(kind).Select(card => card.INDEX));
+        Assert.Equal(("2 1 3", "2 1", "3"), (Team(CardRankData.kTYPE.End), Team(CardRankData.kTYPE.Wizard), Team(CardRankData.kTYPE.Wish)));
+        Assert.Equal([4, 2, 1, 3], Data.GetRecommnadTeamList());
+        Assert.Equal((6, 6, 0), (Data.GetUserCardCrackCount(1), Data.GetUserCardCrackCount(11), Data.GetUserCardCrackCount(2)));
+        Assert.Equal((true, false), (Data.GetIsUserHasMilkyway(2, 7), Data.GetIsUserHasMilkyway(1, 7)));
+        Assert.Equal((3, 1), (Data.GetUserCardSkillLevelData(1), Data.GetUserCardSkillLevelData(9)));
+    }
+
+    [Fact]
     public void PurchasePeriodsAreThoseOfTheLocalCalendar()
     {
         long midnight = Now - (3 * Hour);
