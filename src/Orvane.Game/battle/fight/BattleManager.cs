@@ -29,6 +29,7 @@ public sealed partial class BattleManager : SingletonGameObject<BattleManager>
     int m_ComboCount = 1;
     readonly CustomCoroutineValue m_IsEndGame = new(), m_IsFreeze = new(), m_IsUseSkill = new();
     bool m_IsEnemyAttack, m_IsPlayerAttack;
+    bool m_IsPathOpen;
     readonly CustomCoroutineValue m_IsChecking = new();
     Action? m_CallBackSkill;
     Action? m_CallBackTalkBox;
@@ -52,7 +53,6 @@ public sealed partial class BattleManager : SingletonGameObject<BattleManager>
     public int TempEnemyHp => m_TempEnemyHp;
     public int TempPlayerHp => m_TempPlayerHp;
     public bool IsRePlay => m_IsRePlay;
-    bool m_IsPathOpen;
 
     public bool IsPathOpen { get => m_IsPathOpen; set => m_IsPathOpen = value; }
     public int Prob => m_Prob;
