@@ -180,7 +180,7 @@ public sealed partial class NetworkManager
         }
 
         InsertNettedItems(json, items, payData);
-        if (nodes.Exists(node => node.ICON_INDEX == (int)kICON.ShootingStar))
+        if (nodes.Exists(node => Tables.GetMilkyWayIcon(node.INDEX) == ((int)kICON.ShootingStar).ToString()))
         {
             entry["AWAKEN"] = 2;
             entry["IS_AWAKEN"] = true;
