@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
 
@@ -115,10 +116,20 @@ public sealed class BoardReleaseTests
             new() { TYPE = (int)kMILKY_WAY_REWARD_TYPE.Level, QTY = 5 }];
         var cap = DataManager.Instance.GetUserCardData(Hearth)!.MAX_LEVEL;
         var isNotOpenToast = false;
+        List<string> sections = [];
+        driver.Server.Faults.Arrived += request =>
+        {
+            if (request.Name.Contains("set_user_data", StringComparison.Ordinal) && Json.Parse(request.Arguments()["PACKET"].AsText()) is JsonObject packet
+                && packet["CARD"] is not null)
+                sections = [.. packet.Select(member => member.Key).Where(key => key is "CARD" or "ITEM" or "LOG")];
+        };
 
         NetworkManager.Instance.ReqMilkyWayReward(UIMilkyWayStepSlot.Carrier(Hearth, node.INDEX), Gifts(node), Hearth,
             [new MilkyWayPay { TYPE = 1, ITEM_CODE = Gold, QTY = 1_000 }], ref isNotOpenToast, null);
         driver.UntilIdle();
+
+        // The logs come as the gifts are worked out; the card is written before the items it grants.
+        Assert.Equal(["LOG", "CARD", "ITEM"], sections);
 
         string[] order = [nameof(UserData.Log.kTYPE.MilkywayKeyReward), nameof(UserData.Log.kTYPE.MilkywayReward), nameof(UserData.Log.kTYPE.MilkywayPay)];
         Assert.Equal(order, driver.User.LOG.Select(log => log.TYPE).Where(order.Contains));

@@ -180,15 +180,27 @@ public sealed partial class NetworkManager
         }
 
         InsertNettedItems(json, items, payData);
-        if (nodes.Exists(node => node.ICON_INDEX == (int)kICON.ShootingStar))
+        if (nodes.Exists(node => Tables.GetMilkyWayIcon(node.INDEX) == ((int)kICON.ShootingStar).ToString()))
         {
             entry["AWAKEN"] = 2;
             entry["IS_AWAKEN"] = true;
         }
 
         json.Section("CARD").Put(cardIndex, entry);
+        // The card goes first, then what it grants, section by section.
+        foreach (var name in kGRANTED_SECTIONS)
+        {
+            if (json[name] is JsonObject section)
+            {
+                json.Remove(name);
+                json[name] = section;
+            }
+        }
+
         return json;
     }
+
+    static readonly string[] kGRANTED_SECTIONS = ["ITEM", "TALK", "CALL", "DIARY_STORY", "USER_ICON"];
 
     /// <summary>
     /// The items in the order granted, then the payments. A voice, background or custom item is held once. Gains of one code add up. A
