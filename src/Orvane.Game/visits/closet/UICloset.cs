@@ -274,14 +274,14 @@ public sealed class UICloset : SLayer
         GameManager.Instance.Push<UIClosetCharacterChange>(popup =>
         {
             popup.UpdateUI(m_CharacterCode, this);
-            popup.Show();
+            PlaceUnder(popup);
         }, Constants.kPERFAB_UI_CLOSET_CHARACTER_CHANGE);
     }
 
     public void OnTouchFavor()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        GameManager.Instance.Push<UIClosetFavorPopup>(popup => popup.Show(), Constants.kPERFAB_UI_CLOSET_FAVOR_POPUP);
+        GameManager.Instance.Push<UIClosetFavorPopup>(PlaceUnder, Constants.kPERFAB_UI_CLOSET_FAVOR_POPUP);
         GameManager.Instance.Pop<UIMenu>();
     }
 
@@ -291,7 +291,7 @@ public sealed class UICloset : SLayer
         GameManager.Instance.Push<UIClosetPopup>(popup =>
         {
             popup.UpdateUI(m_CharacterCode);
-            popup.Show();
+            PlaceUnder(popup);
         }, Constants.kPERFAB_UI_CLOSET_POPUP);
     }
 
@@ -412,6 +412,13 @@ public sealed class UICloset : SLayer
         m_BackScreenScript?.Cancel();
         m_Animation.Stop();
         m_Animation.Find(kBACK_SCREEN_CILP_NAME)?.Sample(m_Animation.Length(kBACK_SCREEN_CILP_NAME));
+    }
+
+    /// <summary>The closet's own popups live inside it: they show, hide and go with it.</summary>
+    void PlaceUnder(SLayer popup)
+    {
+        popup.Node.SetParent(Node);
+        popup.Show();
     }
 
     void ReleaseSlots() => m_ListOfItemSlot.ToList().ForEach(slot => slot.OnPress(false));
