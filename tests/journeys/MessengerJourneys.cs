@@ -25,6 +25,9 @@ public sealed class MessengerJourneys
         driver.ExpectNo("I'll bring the toast. Burnt, I hear?");
         driver.Hold("I'll bring the toast.", 1.3f);
         driver.Until(nameof(UILikePopup));
+        // Sending hides the replies but leaves the input area as it opened: nothing closes it between replies.
+        var input = GameManager.Instance.GetObject<UITalkSelect>()!.Node.SelfAndDescendants().Select(node => node.Get<Animator>()).OfType<Animator>().Single();
+        Assert.Equal("Open", input.Current?.Name);
         driver.Until("I'll bring the toast. Burnt, I hear?", Chat);
         Assert.Contains("Mira", driver.Look().FindAll("UITalkScript/Name").Select(name => name.Text));
         Assert.DoesNotContain("Rowan", driver.Look().FindAll("UITalkScript/Name").Select(name => name.Text));

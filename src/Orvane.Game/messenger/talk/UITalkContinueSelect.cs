@@ -84,8 +84,9 @@ public sealed class UITalkContinueSelectSlot : UISelectSlot
         IsCanTouch = true;
         Show();
         m_SlotState = state;
-        m_IsProcess = state == kSTATE.Selected;
+        Node.Size = kSIZE_NORMAL_SELECT;
         m_RootOfScript.Active = true;
+        m_IsProcess = state == kSTATE.Selected;
         m_TransOfNormalSlot.Active = true;
         m_TransOfSelectSlot.Active = m_IsProcess;
         Owner?.BlockTouchOtherSlot(this, m_IsProcess);

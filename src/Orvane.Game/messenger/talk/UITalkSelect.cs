@@ -59,10 +59,4 @@ public sealed class UITalkSelect : UISelect
         else if (!active && state == kVALUE_OPEN_INSERT_INPUT_ANIMATION)
             m_AnimatorOfInput.Play(kVALUE_CLOSE_INSERT_INPUT_ANIMATION);
     }
-
-    public override void Hide()
-    {
-        UpdateAnimationUI(false);
-        base.Hide();
-    }
 }
