@@ -259,6 +259,39 @@ public sealed class BoardJourneys
         Assert.True(GameManager.Instance.IsActive<UISorcerers>());
     }
 
+    /// <summary>
+    /// The detail screen's other-form and close-up buttons wait for the tutorial's end; after it, the other-form button opens the board
+    /// of a card not yet awakened and switches an awakened card's stored form.
+    /// </summary>
+    [Theory]
+    [InlineData("CloseUp", false, false, "UIToast/Text", 1)]
+    [InlineData("AwakenChange", false, true, "UIToast/Text", 1)]
+    [InlineData("AwakenChange", true, false, "UIMilkyWay", 1)]
+    [InlineData("AwakenChange", true, true, "UICardInfo", 2)]
+    public void TheDetailsFormAndCloseUpButtonsWaitForTheTutorialAndThenSwitchTheFormOrOpenTheBoard(string button, bool isCleared, bool isAwakened,
+        string opens, int form)
+    {
+        using var driver = Rich(level: 40);
+        var nodes = Tables.GetMilkyWayDatas(Tables.GetCardData(Hearth)!.GROUP_CODE);
+        var awaken = nodes.First(node => node.ICON_INDEX == (int)kICON.ShootingStar);
+        if (isAwakened)
+            driver.EditPlayer(player => player.With(Released(Ancestors(nodes, awaken))));
+        driver.OpenCards();
+        driver.Tap("CardGrid/UICardSlot");
+        driver.Until("UICardInfo");
+        DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL = isCleared;
+
+        driver.Tap($"UICardInfo/{button}");
+        driver.Until(opens);
+        driver.UntilIdle();
+        if (!isCleared)
+            Assert.Equal(TextManager.Instance.GetBundleText(780001), driver.TextOf("UIToast/Text"));
+        Assert.Equal(!isCleared || opens == "UICardInfo", GameManager.Instance.IsActive<UICardInfo>());
+        Assert.False(GameManager.Instance.HasKey<UICloseUpCard>());
+        driver.Restart();
+        Assert.Equal(form, DataManager.Instance.GetUserCardData(Hearth)!.AWAKEN);
+    }
+
     static List<MilkyWayData> Ancestors(List<MilkyWayData> nodes, MilkyWayData target)
     {
         var found = new Dictionary<int, MilkyWayData>();
