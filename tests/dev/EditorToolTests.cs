@@ -121,6 +121,12 @@ public sealed class EditorToolTests : IDisposable
         using var outsider = new DataUploader(ServerClient.Embedded(server), "not the key");
         Assert.Null(await new ServerTableUploader(outsider, log).ReqCheckServerTable(3));
         Assert.True(await outsider.ReqUploadServerPlatform("AOS", "{}"));
+
+        // A call that never got an answer has no answer text at all.
+        using var unreachable = new DataUploader(new HttpClient { BaseAddress = new Uri("http://127.0.0.1:1/") }, "any");
+        var silent = new StringWriter();
+        Assert.Null(await unreachable.ReqCheckServerTable(3, silent));
+        Assert.Equal("Result = , isError = True", silent.ToString().Trim());
     }
 
     [Fact]

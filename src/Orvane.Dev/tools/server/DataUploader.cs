@@ -12,7 +12,7 @@ public class BaseDataUploader(HttpClient http, string developerKey, IDisposable?
 {
     public const string KeyVariable = "ORVANE_DEVELOPER_KEY";
 
-    /// <summary>Sends one call; the answer's text, and whether it failed (no answer, a refused status or an error code).</summary>
+    /// <summary>Sends one call; the answer's text (empty when no answer came), and whether it failed (no answer, a refused status or an error code).</summary>
     public async Task<(string Answer, bool IsError)> Request(string function, JsonObject? node)
     {
         try
@@ -25,7 +25,7 @@ public class BaseDataUploader(HttpClient http, string developerKey, IDisposable?
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
         {
-            return (error.Message, true);
+            return ("", true);
         }
     }
 

@@ -167,7 +167,6 @@ public sealed class PlatformVersionSetting
         return IsUploaded;
     }
 
-
     /// <summary>The document of one platform as it is uploaded; null, with the reason logged, when it cannot be.</summary>
     public JsonObject? Document(string platform, TextWriter log)
     {
@@ -232,10 +231,7 @@ public sealed class PlatformVersionSetting
 
         log.WriteLine($"Upload Json : {document.ToJson()}");
         if (await new PlatformDataUploader(uploader).ReqUploadServerPlatform(platform, document.ToJson()))
-        {
-            log.WriteLine($"{platform} upload failed");
             m_IsUploadError = true;
-        }
         m_CurrentUploadCount++;
         return IsUploaded;
     }
