@@ -128,6 +128,22 @@ public sealed class BattleRuleTests : IDisposable
     }
 
     [Fact]
+    public void HitPointsAndASkillsDamageReadAsBareWholeNumbers()
+    {
+        var screen = Battle.Screen!;
+        screen.Attack(20_000, 12_345, screen.progressBarOfEnemyHp, screen.labelOfEnemyHp, false);
+        Assert.Equal("12345", screen.labelOfEnemyHp.Text);
+
+        Player(0).SkillDamage = 100_000;
+        Battle.EnqueueSkill(Player(0), Player(0).SkillIndex);
+        Battle.PlayerSkillCount++;
+        Battle.UseSkill();
+        var shown = GameManager.Instance.GetObject<UIBattleSkillCutScene>()!.Node.GetAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Node.Name == "PlayerSkillDamage").Text;
+        Assert.Matches("^[0-9]{4,}$", shown);
+    }
+
+    [Fact]
     public void AnAttackSkillStacksWhileABuffRestarts()
     {
         var debuff = Effect<BattleSkillDebuff>();

@@ -88,7 +88,7 @@ public sealed class UIBattleSkillCutScene : SLayer
             : kDEFAULT_POWER;
         var curve = BattleManager.SetDamage(target.SkillDamage);
         var skillDamage = (int)(curve * power);
-        m_LabelOfChangeSkillDamage.Text = skillDamage.ToString("N0");
+        m_LabelOfChangeSkillDamage.Text = skillDamage.ToString(CultureInfo.InvariantCulture);
         m_LabelOfChangeSkillName.Text = $"{TextManager.Instance.GetBundleText(skillIndex)} {TextManager.Bundle(kTEXT_LEVEL, row?.SKILL.LEVEL ?? 1)}";
         m_SpriteOfChangeSkillIcon.SpriteName = skillIndex.ToString();
         if (m_ObjectOfPlayerCutScene.Active && card is not null)

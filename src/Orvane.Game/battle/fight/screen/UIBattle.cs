@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Orvane.Game;
@@ -165,7 +166,7 @@ public sealed class UIBattle : SLayer
         for (var elapsed = 0f; elapsed < 0.7f; elapsed += 0.007f)
         {
             m_ProgressBarOfPlayerHp.Value += 0.01f;
-            m_LabelOfPlayerHp.Text = ((int)(m_ProgressBarOfPlayerHp.Value * Battle.PlayerHp)).ToString("N0");
+            m_LabelOfPlayerHp.Text = Whole((int)(m_ProgressBarOfPlayerHp.Value * Battle.PlayerHp));
             yield return Wait.Seconds(0.007f);
         }
 
@@ -258,7 +259,7 @@ public sealed class UIBattle : SLayer
     {
         var isEnemy = bar == m_ProgressBarOfEnemyHp;
         m_IsAttack = true;
-        label.Text = Math.Max(max, 0).ToString("N0");
+        label.Text = Whole(Math.Max(max, 0));
         var skillMark = isEnemy ? m_ObjectOfSkillEnemyRoot : m_ObjectOfSkillPlayerRoot;
         if (IsSkillAttack)
             skillMark.Active = true;
@@ -290,9 +291,12 @@ public sealed class UIBattle : SLayer
 
     public void HpLabelSetting()
     {
-        m_LabelOfPlayerHp.Text = Math.Max(Battle.PlayerHp, 0).ToString("N0");
-        m_LabelOfEnemyHp.Text = Math.Max(Battle.EnemyHp, 0).ToString("N0");
+        m_LabelOfPlayerHp.Text = Whole(Math.Max(Battle.PlayerHp, 0));
+        m_LabelOfEnemyHp.Text = Whole(Math.Max(Battle.EnemyHp, 0));
     }
+
+    /// <summary>Hit points read as a bare whole number, without digit groups.</summary>
+    static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Bound to the enemy bar: low marks, and an empty bar ends the enemy.</summary>
     public void ChangeEnemyProgressBar()
