@@ -518,6 +518,18 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void APriceThePlayerCanPayIsWhite()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Boss).Cleared(HardFirst, 1)
+            .Selected(HardFirst).HardPlays(HardFirst, 0).Item(Magic, 50)));
+        driver.OpenStageMap();
+        driver.Tap("Step1-1/Node");
+        driver.Until("UIStageStartPopup/CostValue");
+
+        Assert.Equal(Color.White, driver.Find<Label>("UIStageStartPopup/CostValue").Color);
+    }
+
+    [Fact]
     public void PricesThePlayerCannotPayAreRedAndTheHardPlaysJoinTheCostRow()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Cleared(Boss).Cleared(HardFirst, 1)

@@ -21,11 +21,11 @@ public static class StageRules
     public static bool IsLineCleared(StageStepData child, StageStepData parent) =>
         Data.IsClearStep(child.INDEX) || (child.GetIsUp() && Data.IsClearStep(parent.INDEX));
 
-    /// <summary>A step's price, in the row's own ink when one entry is affordable and in red when it is not.</summary>
+    /// <summary>A step's price, white when one entry is affordable and red when it is not.</summary>
     public static void ShowPrice(Label label, StageStepData step)
     {
         label.Text = Json.Key(step.PAY.QTY);
-        label.Color = Data.IsPayConditionStep(step.INDEX, 1) ? Theme.Colour("ink") : kSHORT_COLOR;
+        label.Color = Data.IsPayConditionStep(step.INDEX, 1) ? Color.White : kSHORT_COLOR;
     }
 
     /// <summary>A price the player cannot pay.</summary>
