@@ -34,6 +34,38 @@ public sealed class LobbyReturnJourneys
         driver.ExpectNo(nameof(UISorcerers));
         Assert.Equal(LobbyCurrencies, GameManager.Instance.GetObject<UITopBar>()!.GetCurrentItemList());
     }
+
+    /// <summary>The lobby's back key asks before the game ends: the question's own back key and Cancel only close it; Exit leaves the reminders set.</summary>
+    [Fact]
+    public void TheLobbysBackKeyAsksBeforeTheGameEnds()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.UntilIdle();
+        PushManager.Instance.Initialization();
+        var tutorial = DataManager.Instance.UserData.TUTORIAL;
+        tutorial.IS_CLEAR_TUTORIAL = false;
+        driver.Back();
+        driver.Wait(0.5f);
+        driver.ExpectNo(nameof(UIExitGamePopup));
+        tutorial.IS_CLEAR_TUTORIAL = true;
+
+        driver.Back();
+        driver.Until(nameof(UIExitGamePopup));
+        driver.Back();
+        driver.UntilGone(nameof(UIExitGamePopup));
+        driver.Back();
+        driver.Tap("UIExitGamePopup/Cancel");
+        driver.UntilGone(nameof(UIExitGamePopup));
+        Assert.False(driver.Host.HasQuit);
+        var reminders = driver.World.Service<Reminders>();
+        Assert.Empty(reminders.Ids);
+
+        driver.Back();
+        driver.Tap("UIExitGamePopup/Exit");
+        Assert.True(driver.Host.HasQuit);
+        Assert.Contains((int)PushScriptData.kTYPE.Attendance, reminders.Ids);
+    }
 }
 
 public sealed class LobbyTutorialGateJourneys
