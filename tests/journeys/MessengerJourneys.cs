@@ -328,6 +328,38 @@ public sealed class MessengerJourneys
         driver.Until("I doubted it a little*", Chat);
     }
 
+    /// <summary>Whatever brings these up over a playing chat holds its next line until they go. The shop hides the messenger, which ends the chat.</summary>
+    [Theory]
+    [InlineData(typeof(UITutorial))]
+    [InlineData(typeof(UIBuyStoryPopup))]
+    public void AChatWaitsUnderTheTutorialAndTheBuyPopup(Type cover)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201, 6202)));
+        driver.OpenMessenger();
+        driver.Tap("UITalkSlot");
+        driver.Until("Warden! You survived*");
+
+        var game = GameManager.Instance;
+        switch (cover.Name)
+        {
+            case nameof(UITutorial):
+                game.Push<UITutorial>(Constants.kPREFAB_UI_TUTORIAL);
+                game.Show<UITutorial>();
+                break;
+            default:
+                UIBuyStoryPopup.Open(6202, kSTORY_TYPE.Talk, () => { });
+                break;
+        }
+
+        driver.Until(cover.Name);
+        var line = TalkManager.Instance.LastAddScriptData;
+        driver.Wait(Chat);
+        Assert.Same(line, TalkManager.Instance.LastAddScriptData);
+        game.Pop(cover);
+        driver.UntilGone(cover.Name);
+        driver.Until("I doubted it a little*", Chat);
+    }
+
     [Theory]
     [InlineData("Hi.", 0, 1.5f)]
     [InlineData("Ten chars!", 0, 2)]
