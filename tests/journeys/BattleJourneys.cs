@@ -53,6 +53,23 @@ public sealed class BattleJourneys
     }
 
     [Fact]
+    public void EachFighterTakesTheSizeOfItsPicture()
+    {
+        using var driver = new Driver(Team());
+        driver.StartBattle(driver.StepOf(1, "3"));
+        driver.UntilIdle();
+        var figures = driver.Battle.ListOfPlayer.Select(unit => (unit, figure: unit.TextureOfCharater!)).ToList();
+        Assert.NotEmpty(figures);
+        foreach (var (unit, figure) in figures)
+        {
+            figure.Size = new Vector2(1, 1);
+            unit.ChangeTexture((int)UIBattlePlayer.kANI.Attack);
+            Assert.NotNull(figure.Texture);
+            Assert.Equal((new Vector2(320, 320), figure.Texture!.Size), (figure.Texture.Size, figure.Size));
+        }
+    }
+
+    [Fact]
     public void AKilledBattleResumesUnpaidWithTheSameItemBonus()
     {
         using var driver = new Driver(Team(seed: 3));

@@ -9,6 +9,9 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
     const int FirstIcon = 4074;
     const int FirstTalkIcon = 600021;
     const int IconWidth = 192;
+
+    /// <summary>A battle figure is drawn at the size its place on the battle screen shows it.</summary>
+    const int FighterWidth = 320;
     const string TutorialTable = "TUTORIAL.json";
     const string GuideCode = "CHARACTER.CHAR_CODE";
 
@@ -49,7 +52,7 @@ public sealed class PortraitSource : IContentSource, ISpriteSource
             {
                 yield return Picture($"FaceChip/{dressed.Costume}_2_DialogueIcon", Round(dressed, "Battle"));
                 foreach (var (index, (face, pose)) in BattleStates.Index())
-                    yield return Picture($"Player/{keeper.Code}/{dressed.Costume}/{index + 1}", Small(dressed, face, pose, Fighter, 400));
+                    yield return Picture($"Player/{keeper.Code}/{dressed.Costume}/{index + 1}", Small(dressed, face, pose, Fighter, FighterWidth));
             }
         }
     }

@@ -146,7 +146,7 @@ public sealed class UIBattlePlayer : BattleBaseCharater
         m_AnimationOfResult?.Play(aniType == (int)kANI.Win ? "PlayerWin" : "PlayerLose");
     }
 
-    /// <summary>The costume worn, or the character's first one when that has no such picture.</summary>
+    /// <summary>The costume worn, or the character's first one when that has no such picture; the figure takes the picture's own size.</summary>
     void LoadPicture(Picture picture, int index)
     {
         var costume = DataManager.Instance.GetUserCharacterData(m_CharaterCode)?.USE_COSTUME
@@ -154,6 +154,7 @@ public sealed class UIBattlePlayer : BattleBaseCharater
         var resources = ResourceManager.Instance;
         picture.Texture = resources.TryLoadBundle<Texture>(kBUNDLE.Character, string.Format(kPLAYER_PATH, m_CharaterCode, costume, index), ".png")
             ?? resources.TryLoadBundle<Texture>(kBUNDLE.Character, string.Format(kPLAYER_PATH, m_CharaterCode, m_CharaterCode + kSTART_COSTUME, index), ".png");
+        picture.FitToTexture();
     }
 
     public override void DisposeObject()
