@@ -267,6 +267,12 @@ public sealed class MessengerJourneys
         driver.Tap("UITalkSlot");
         driver.Until("I'll bring the toast.", Chat);
         Assert.Equal(204, driver.Find<ScrollView>("ChatView").Node.Size.Y);
+        // The player's typing bubble shows the icon and leaves the name as the row had it, hidden.
+        var typing = GameManager.Instance.GetObject<UITalk>()!.LastInsertTalkScript!;
+        Assert.True(typing.IsWritingDummy);
+        bool Shows(string name) => typing.Node.SelfAndDescendants().Any(node => node.Name == name && node.IsActiveInHierarchy);
+        Assert.True(Shows("Icon"));
+        Assert.False(Shows("Name"));
         driver.Tap("UITalkOption/Skip");
         driver.UntilGone(nameof(UITalkOption));
         driver.ExpectNo("UISelectSlot");

@@ -295,7 +295,7 @@ public sealed partial class UITalk : SLayer
     {
         if (isSpy)
         {
-            m_TextureOfMainIcon.Texture = ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.UICharacter, $"Textures/UICharacter/{kNAME_SPY_ICON}", Texture.Extension);
+            m_TextureOfMainIcon.Texture = SpriteManager.LoadTexture(kBUNDLE.UICharacter, kNAME_SPY_ICON);
             m_TextureOfMainIcon.Node.Active = true;
             m_SpriteOfMainIcon.Node.Active = false;
             m_LabelOfSpyInfo.Text = TextManager.Bundle(kTEXT_SPY_INFO);
