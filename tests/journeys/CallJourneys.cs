@@ -346,4 +346,42 @@ public sealed class CallJourneys
         driver.UntilIdle();
         Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5601).LAST_READ_DT > 0);
     }
+
+    /// <summary>
+    /// The log lists the newest call first, in the record's own order; a wizard who never called has an empty list; the back key
+    /// leaves the phone only once the tutorial is over.
+    /// </summary>
+    [Fact]
+    public void ThePhoneListsTheNewestCallFirstShowsAnEmptyListAndWaitsForTheTutorialBeforeTheBackKeyCloses()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5301, 5601).With($$"""
+            {"CALL":{"5301":{"CREATE_DT":{{player.Now - 60_000}},"FIRST_INCOMING_CALL_DT":{{player.Now}} },
+                     "5601":{"FIRST_INCOMING_CALL_DT":{{player.Now}} } } }
+            """)));
+        var texts = TextManager.Instance;
+        var callers = new[] { 5301, 5601 }.Select(index => TableManager.Instance.GetCallSeqData(index)!.CHAR_CODE).ToList();
+        var silent = Enumerable.Range(2, 6).First(code => !callers.Contains(code));
+        driver.OpenLobby();
+        DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL = false;
+        driver.Tap("UILobby/Calls");
+        driver.Until(nameof(UICall));
+        Assert.Equal(texts.GetBundleText(5601), driver.TextOf("UICall/Log/UICallCharacterSlot/Title"));
+        Assert.Equal([5601, 5301], driver.User.CALL.Select(entry => entry.INDEX).Where(index => index is 5301 or 5601));
+        driver.Back();
+        driver.Wait(1);
+        driver.Expect(nameof(UICall));
+
+        driver.Tap("BookTab");
+        driver.Tap($"UICall/Book/UICallCharacterSlot/{texts.GetBundleText(silent)}");
+        driver.Until(nameof(UICallLogPopup));
+        driver.Expect(TextManager.Bundle(51204, texts.GetBundleText(silent)));
+        Assert.Equal(("0", "0"), (driver.TextOf("UICallLogPopup/Read"), driver.TextOf("UICallLogPopup/Total")));
+        driver.ExpectNo("UICallStorySlot");
+        driver.Back();
+        driver.UntilGone(nameof(UICallLogPopup));
+
+        DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL = true;
+        driver.Back();
+        driver.UntilGone(nameof(UICall));
+    }
 }
