@@ -139,7 +139,7 @@ public sealed class VisitJourneys
     }
 
     [Fact]
-    public void MembersOfPlacesOutOfViewAreInTheStripFromTheStartAndShowTheirReturnOnceTheirTimeIsUp()
+    public void MembersOfPlacesOutOfViewAreInTheStripFromTheStartAndShowTheirReturnOnceTheirPlaceIsSeenAgain()
     {
         const int waiting = 330005, running = 330006;
         static string Entry(int place, long clearDt, int code) => "\"" + place + "\":{\"INDEX\":" + place + ",\"IS_ACTIVE\":true,\"QTY\":0,\"CLEAR_DT\":\""
@@ -154,11 +154,12 @@ public sealed class VisitJourneys
         driver.ExpectNo("Strip/Faces/Away3/Sweat");
         driver.Expect("Strip/Faces/Away2/Sweat");
 
-        // Its time up, the bar and the strip's face both show the member back at once.
+        // Its time up, the bar shows the member back at once; the strip follows the places' visibility, so its face changes once the
+        // place has been seen and has left the view again.
         driver.Wait(6);
         Assert.True(driver.Find<UIVisit>().Bars.Single(bar => bar.VisitIndex == running && bar.kNAME_SLOT == BaseVisitNameSlot.kSLOT_STATE.On).ObjectOfNoti.Active);
-        driver.Expect("Strip/Faces/Away2/Back");
-        driver.ExpectNo("Strip/Faces/Away2/Sweat");
+        driver.Expect("Strip/Faces/Away2/Sweat");
+        driver.ExpectNo("Strip/Faces/Away2/Back");
         driver.Find<UIVisit>().FocusOn(running);
         driver.Step(2);
         driver.ExpectNo("Strip/Faces/Away2");

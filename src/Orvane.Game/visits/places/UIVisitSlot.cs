@@ -150,8 +150,6 @@ public sealed class UIVisitSlot : SObject
         GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateNameBarUI);
         GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateVIPNameBarUI);
         ShowState();
-        // A place out of view has its members in the strip: they show the return mark now, not the sweat of a visit that is over.
-        TellStrip();
     }
 
     /// <summary>Hours, minutes and seconds of the time of day; whole days are not shown.</summary>
