@@ -158,6 +158,19 @@ public sealed class StageRequestTests
             Assert.Equal(2, driver.User.CAN_ENTER_FLOOR);
     }
 
+    [Fact]
+    public void ABossWinGoesBackToTheFloorsFirstStepEvenWhereThatStepLeadsDown()
+    {
+        const int boss = 1109;
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var first = TableManager.Instance.GetStepData(1, "A", isHard: false)!;
+        first.TYPE = StageStepData.kTYPE.Down;
+
+        var floor = Network.GetClearStepJson(TableManager.Instance.GetStepData(boss)!, 0, true, 3, [], isHard: false);
+
+        Assert.Equal(first.INDEX, floor["1"]!["SELECT_STEP"]!.GetValue<int>());
+    }
+
     [Theory]
     [InlineData(1f, 7, 7)]
     [InlineData(1.5f, 3, 4)]

@@ -45,9 +45,11 @@ public sealed partial class NetworkManager
         var entry = GetStepResultJson(stepData.INDEX, score, isClear, starGrade, itemListData);
         if (isHard)
             entry["HARD_COUNT"] = (Data.GetStepUserData(stepData.INDEX) is { HARD_COUNT: >= 0 and var left } ? left : kHARD_PLAYS_A_DAY) - 1;
-        // A next step that leads down keeps the selection here, but still decides the difficulty it is kept for.
-        var next = isClear ? StepAfter(stepData) : null;
-        var selected = next is not null && !next.GetIsDown() ? next : stepData;
+        // A boss sends the map back to the floor's first step. Otherwise a next step that leads down keeps the selection here, but
+        // still decides the difficulty it is kept for.
+        var first = isClear && stepData.GetIsBoss() ? Tables.GetStepData(stepData.FLOOR, kORDER_AFTER_BOSS, stepData.GetIsHardMode()) : null;
+        var next = isClear && first is null ? StepAfter(stepData) : null;
+        var selected = first ?? (next is not null && !next.GetIsDown() ? next : stepData);
         var floor = (next ?? stepData).GetIsHardMode()
             ? GetSelectHardStepJson(selected.INDEX, stepData.FLOOR)
             : GetSelectStepJson(selected.INDEX, stepData.FLOOR);
@@ -72,12 +74,7 @@ public sealed partial class NetworkManager
 
     public JsonObject GetEndStepActiveJSON(StageStepData stepData) => new() { ["INDEX"] = stepData.INDEX, ["IS_ACTIVE"] = false };
 
-    static StageStepData? StepAfter(StageStepData step)
-    {
-        return (step.GetIsBoss() ? Labelled(kORDER_AFTER_BOSS) : null)
-            ?? step.GetChildData(0)
-            ?? (step.ORDER is [var letter] ? Labelled($"{(char)(letter + 1)}") : null);
-
-        StageStepData? Labelled(string order) => Tables.GetStepData(step.FLOOR, order, step.GetIsHardMode());
-    }
+    /// <summary>The step's first child, or else the step of its floor and difficulty with the next letter.</summary>
+    static StageStepData? StepAfter(StageStepData step) =>
+        step.GetChildData(0) ?? (step.ORDER is [var letter] ? Tables.GetStepData(step.FLOOR, $"{(char)(letter + 1)}", step.GetIsHardMode()) : null);
 }
