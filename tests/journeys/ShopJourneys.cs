@@ -135,6 +135,44 @@ public sealed class ShopJourneys
         void Count(string pid, string transactionID, long dt, Action confirm) => granted.Add(transactionID);
     }
 
+    /// <summary>
+    /// A receipt is walked for transactions not booked yet: the last one of the bought product is granted; one of another product,
+    /// or none new at all, asks the store for the bought product once more and grants nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("pack:T1", "", "T1@1")]
+    [InlineData("pack:T1,pack:T2", "", "T2@2")]
+    [InlineData("pack:T1,other:T9", "", "T1@1")]
+    [InlineData("pack:T1,pack:T2", "T2", "T1@1")]
+    [InlineData("other:T9", "", "buy again")]
+    [InlineData("pack:T1", "T1", "buy again")]
+    public void AHandedOverReceiptGrantsTheLastNewTransactionOfTheBoughtProductOrBuysItAgain(string receipt, string booked, string expected)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var pack = TableManager.Instance.GetShopProduct()[0].AOS_ID;
+        NetworkManager.Instance.UnregisterPurchaseHandlers();
+        var granted = new List<string>();
+        IAPManager.OnPurchaseComplete += Count;
+        if (booked != "")
+            IAPManager.Instance.AddReceipt(pack, booked, 1);
+        var entries = receipt.Split(',').Select((entry, i) => entry.Split(':') is [var product, var transaction]
+            ? new StoreReceiptEntry(product == "pack" ? pack : "lantern.other", transaction, i + 1)
+            : throw new ArgumentException(entry)).ToList();
+
+        IAPManager.Instance.ConfirmPurchase(new StorePurchase(pack, entries[0].TransactionId, 1) { Receipt = entries });
+        driver.UntilIdle();
+
+        IAPManager.OnPurchaseComplete -= Count;
+        Assert.Equal(expected == "buy again" ? [] : [expected], granted);
+        Assert.Equal(expected == "buy again", driver.Shows("StoreSheet"));
+
+        void Count(string pid, string transactionID, long dt, Action confirm)
+        {
+            Assert.Equal(pack, pid);
+            granted.Add($"{transactionID}@{dt}");
+        }
+    }
+
     [Theory]
     [InlineData(nameof(UIShopAstralJoinPopup), true)]
     [InlineData(nameof(UIShopAstralCanclePopup), false)]
