@@ -323,6 +323,9 @@ public sealed class StoryFaultTests : IDisposable
         Play(Line(1), Line(2), Line(3));
         GameManager.Instance.Push<UITutorial>(Constants.kPREFAB_UI_TUTORIAL);
         Assert.True(Story.OnTouchIgnore());
+        driver.TapAt(Driver.StoryPoint);
+        driver.Wait(1);
+        Assert.Equal(1, Story.GetCurrentIndex());
 
         Story.Auto = kAUTO.Fast;
         driver.Wait(5);
@@ -368,6 +371,17 @@ public sealed class StoryFaultTests : IDisposable
         driver.Tap("Log");
 
         Assert.Single(driver.Look().FindAll("UIStoryLogSlot"));
+    }
+
+    /// <summary>The episode opens on the step numbered 1 wherever the file lists it: only that step's effect is played ahead of it.</summary>
+    [Fact]
+    public void TheFirstBackgroundIsTheStepNumberedOneNotTheFirstInTheFile()
+    {
+        Play(Line(2, """, "BG": { "IMAGE_NAME": "BG_Cafe_01", "EFFECT": 2 }"""), Line(1, """, "BG": { "IMAGE_NAME": "BG_Gate_01", "EFFECT": 2 }"""));
+
+        Assert.True(Story.TryGetStoryData(1, out var first));
+        Assert.True(Story.TryGetStoryData(2, out var second));
+        Assert.Equal((VNBackgroundData.kEFFECT.None, VNBackgroundData.kEFFECT.FadeIn), (first.BG.EFFECT, second.BG.EFFECT));
     }
 
     [Theory]

@@ -61,7 +61,7 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     /// <summary>Puts the episode on screen, telling the server nothing. Without a script the screens stay as they are.</summary>
     public void PlayStory(int index, kSTORY_TYPE storyType, bool isShowStoryOption = true)
     {
-        if (SetStoryData(index, storyType) is not [var first, ..])
+        if (SetStoryData(index, storyType) is null || !TryGetStoryData(1, out var first))
             return;
 
         Game.Notify<UIStoryLog>(UIStoryLog.kNOTIFY.DisposeObject);
@@ -145,7 +145,7 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     {
         m_IsPlayStory = false;
         DisposeState();
-        m_Script?.SetNullEndCallback();
+        (m_Script as UIScript)?.SetNullEndCallback();
         Hide();
         m_Illust?.DisposeObject();
         World.Camera.Reset();

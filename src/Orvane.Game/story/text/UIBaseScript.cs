@@ -127,13 +127,6 @@ public class UIBaseScript : UIBaseVNLayer
         EndDirection();
     }
 
-    /// <summary>For the end of an episode: the line that is cut off must not open its choices.</summary>
-    public void SetNullEndCallback()
-    {
-        m_EndCallback = null;
-        GameManager.Instance.Hide<UISelect>();
-    }
-
     public override void DisposeObject() => m_Data = null;
 
     /// <summary>What to type for <see cref="m_Data"/>.</summary>

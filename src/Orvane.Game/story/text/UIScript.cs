@@ -45,6 +45,13 @@ public class UIScript : UIBaseScript
         base.Hide();
     }
 
+    /// <summary>For the end of an episode: the line that is cut off must not open its choices.</summary>
+    public void SetNullEndCallback()
+    {
+        m_EndCallback = null;
+        GameManager.Instance.Hide<UISelect>();
+    }
+
     public override void DisposeObject()
     {
         IsShowNextArrow = false;
