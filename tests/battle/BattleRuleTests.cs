@@ -343,6 +343,32 @@ public sealed class BattleRuleTests : IDisposable
     }
 
     [Fact]
+    public void TurningBackTheTimeOfAFullGaugeLeavesItFullAndReadyWhileAFillingGaugeStartsAgainFromNothing()
+    {
+        foreach (var unit in Battle.ListOfPlayer.Concat(Battle.ListOfEnemy))
+            unit.StopAllRoutines();
+        var (full, filling) = (Player(0), Player(1));
+        static float Gauge(BattleBaseCharater unit) => unit.Node.GetInChildren<ProgressBar>()!.Value;
+        full.StartRoutine(full.SkillGaugeUp(0.1f, null));
+        filling.StartRoutine(filling.SkillGaugeUp(20, null));
+        Battle.IsBattleStop = false;
+        driver.Wait(1);
+        var before = Gauge(filling);
+
+        foreach (var unit in (BattleBaseCharater[])[full, filling])
+        {
+            var reversal = Effect<BattleSkillTimeReveral>();
+            reversal.Target = unit;
+            reversal.Enter();
+        }
+        driver.Wait(0.1f);
+        Battle.IsBattleStop = true;
+
+        Assert.Equal((1f, true, 0f), (Gauge(full), full.ObjectOfSkill!.Active, full.DeltaTime));
+        Assert.InRange(Gauge(filling), 0, before / 2);
+    }
+
+    [Fact]
     public void ASkillWindowTakesAFramesTimeAtEachFixedStepSoOneSecondLastsSixFifths()
     {
         Battle.GameTime = 1;

@@ -197,6 +197,29 @@ public sealed class ServerLinkJourneys
     }
 
     [Fact]
+    public void AChangeGoesWithTheRecordsTimeTheLoginKindItsNullsAndThePendingMissionsInPlaceOfItsOwn()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        JsonObject? arguments = null;
+        driver.Server.Faults.Arrived += request => arguments ??= request.Name.Contains(Store) ? request.Arguments() : null;
+        var group = TableManager.Instance.GetMissionData(kMISSON_IF_TYPE.BattleWin, 0, 0).First(row => row.GetIsValidMission()).MISSION_GROUP;
+        var (recordTime, counted) = (driver.User.DT, DataManager.Instance.GetUserMissionGroupData(group)?.QTY ?? 0);
+        MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.BattleWin, 3);
+
+        var change = new JsonObject { ["NAME"] = "Mira", ["CARD"] = null, ["MISSION_GROUP"] = new JsonObject { [Json.Key(group)] = new JsonObject { ["QTY"] = -1 } } };
+        change.Section("ITEM").Put((int)kITEM.Gold, Network.GetItemJson((int)kITEM.Gold, 150));
+        Network.ReqSetUserData(change);
+        driver.UntilIdle();
+
+        var sent = (JsonObject)Json.Parse(arguments!["PACKET"].AsText())!;
+        Assert.Equal(Json.Key(recordTime), arguments["DT"].AsText());
+        Assert.Equal(("Mira", (int)DataManager.Instance.ConfigData.LOGIN_TYPE), (sent["NAME"].AsText(), sent["LOGIN_TYPE"].AsInt()));
+        Assert.True(sent.ContainsKey("CARD") && sent["CARD"] is null);
+        Assert.Equal((150, true), (sent["ITEM"]!["101"]!["QTY"].AsInt(), sent["ITEM"]!["DT"] is not null));
+        Assert.Equal(counted + 3, sent["MISSION_GROUP"]![Json.Key(group)]!["QTY"].AsInt());
+    }
+
+    [Fact]
     public void SpentMagicPointsReturnOneForEachIntervalEvenUnderAnOpenPopup()
     {
         using var driver = new Driver(DriverOptions.SignedIn());

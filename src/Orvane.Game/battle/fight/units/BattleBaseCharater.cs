@@ -66,16 +66,8 @@ public abstract class BattleBaseCharater : SObject
     public kCHARACTER Charater => m_Charater;
     public bool IsEnemy => m_Charater == kCHARACTER.Enemy;
 
-    /// <summary>The skill gauge's progress; setting it moves the gauge too.</summary>
-    public float DeltaTime
-    {
-        get => m_DeltaTime;
-        set
-        {
-            m_DeltaTime = value;
-            m_ProgressBarOfSkill.Value = value;
-        }
-    }
+    /// <summary>The skill gauge's progress. The gauge shows it at the next step of its filling, so a full gauge stays full.</summary>
+    public float DeltaTime { get => m_DeltaTime; set => m_DeltaTime = value; }
 
     protected int IdlePicture => IsEnemy ? (int)UIBattleEnemy.kANI.Idle : (int)UIBattlePlayer.kANI.Idle;
     protected int AttackPicture => IsEnemy ? (int)UIBattleEnemy.kANI.Attack : (int)UIBattlePlayer.kANI.Attack;
@@ -109,14 +101,14 @@ public abstract class BattleBaseCharater : SObject
         m_SkillGaugeFastValue = m_SkillGaugeSlowValue = 0;
         foreach (var mark in (Node?[])[m_ObjectOfFreeze, m_ObjectOfPoison, m_ObjectOfHeal, m_ObjectOfSleep, m_ObjectOfSweat, m_ObjectOfSkill, m_ObjectOfSkillBurst])
             mark?.Active = false;
-        DeltaTime = 0;
+        m_DeltaTime = m_ProgressBarOfSkill.Value = 0;
     }
 
     /// <summary>Fills the gauge over the cool-down while nothing holds the battle; a full gauge offers or fires the skill.</summary>
     public IEnumerator<Wait> SkillGaugeUp(float coolTime, Action? callBack)
     {
         var battle = Battle;
-        DeltaTime = 0;
+        m_DeltaTime = 0;
         var wait = new CustomCoroutine(Time.FixedStep, battle.IsBattleStopValue);
         wait.AddCondition(battle.IsCheckingValue);
         wait.AddCondition(m_IsFreeze);
@@ -127,7 +119,8 @@ public abstract class BattleBaseCharater : SObject
             var length = !IsEnemy && !DataManager.Instance.UserData.TUTORIAL.IS_CLEAR_TUTORIAL
                 ? coolTime * (1 - (m_TutorialGauge / 100))
                 : coolTime * (1 - ((m_SkillGaugeFastValue - m_SkillGaugeSlowValue) / 100));
-            DeltaTime = m_DeltaTime + (length > 0 ? Time.Delta / length : 1);
+            m_DeltaTime += length > 0 ? Time.Delta / length : 1;
+            m_ProgressBarOfSkill.Value = m_DeltaTime;
             yield return Wait.Steps(wait);
         }
 
@@ -163,7 +156,7 @@ public abstract class BattleBaseCharater : SObject
             battle.EnemySkillCount++;
         }
 
-        DeltaTime = 0;
+        m_ProgressBarOfSkill.Value = 0;
         battle.EnqueueSkill(this, m_SkillIndex);
         battle.AddSkillReset(SkillReset);
         ChangeTexture(AttackPicture);
