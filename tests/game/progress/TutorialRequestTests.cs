@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
 using Flow = Orvane.Game.TutorialData.kTYPE;
@@ -34,6 +35,26 @@ public sealed class TutorialRequestTests
         Assert.Contains(flow.ToString().ToUpperInvariant(), driver.Record()["TUTORIAL"]!["TUTORIAL_CLEAR_GROUPS"]!.AsObject().Select(group => group.Key));
         var sent = driver.User.MAIL.Skip(before).Where(mail => mail.TYPE == kMAIL_TYPE.Tutorial).SelectMany(mail => mail.REWARD).Select(item => item.ITEM_CODE);
         Assert.Equal(mails, sent.Distinct().Count());
+    }
+
+    [Fact]
+    public void AFlowThatCollectedOnlyEmptyEntriesStillSendsItsItemSection()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With("""{"TUTORIAL":{"IS_CLEAR_TUTORIAL":false}}""")));
+        var sent = new List<JsonObject>();
+        driver.Server.Faults.Arrived += request =>
+        {
+            if (request.Name.Contains("set_user_data") && Json.Parse(request.Arguments()["PACKET"].AsText()) is JsonObject packet)
+                sent.Add(packet);
+        };
+
+        Network.ReqTutorialFinished(Flow.Flow1, null);
+        TutorialManager.Instance.ListOfCurrentItem = [new()];
+        Network.ReqTutorialFinished(Flow.Flow2, null);
+        driver.UntilIdle();
+
+        Assert.Equal([false, true], sent.Select(packet => packet.ContainsKey("ITEM")));
+        Assert.DoesNotContain(driver.User.LOG, log => log.TYPE == nameof(UserData.Log.kTYPE.TutorialReward));
     }
 
     const int BeginnerCharms = 312016;

@@ -21,7 +21,7 @@ public sealed partial class NetworkManager
     public void ReqTutorialFinished(Flow type, Action? callback)
     {
         var manager = TutorialManager.Instance;
-        IEnumerable<Item?> collected = manager.ListOfGetItem;
+        List<Item?> collected = [.. manager.ListOfGetItem];
         JsonObject json = [], items = [];
         var tutorial = json.Section("TUTORIAL");
         tutorial.Section("TUTORIAL_CLEAR_GROUPS")[FlowName(type)] = FlowName(type);
@@ -33,7 +33,8 @@ public sealed partial class NetworkManager
             AddItemJson(items, item.ITEM_CODE, item.QTY);
             UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.TutorialReward, item.ITEM_CODE, item.QTY, held);
         }
-        if (items.Count > 0)
+        // The section goes with every collected list, even one of empty entries only.
+        if (collected.Count > 0)
             json["ITEM"] = items;
 
         if (type >= manager.FinisheType)
