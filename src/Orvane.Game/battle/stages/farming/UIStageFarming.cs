@@ -177,7 +177,7 @@ public sealed class UIStageFarmingResultPopup : SLayer
     {
         if (DataManager.Instance.GetSelecteStepData() is not { } step)
             return;
-        var stars = DataManager.Instance.GetStepUserData(stepIndex)?.STAR_GRADE ?? 0;
+        var stars = DataManager.Instance.GetSelectedFloorUserDataList()?.Find(record => record.INDEX == stepIndex)?.STAR_GRADE ?? 0;
         if (User.STAGE_REWARD_COUNT >= DailyAds)
             m_ButtonOfAds.Interactable = false;
         m_ListOfItem.Clear();
