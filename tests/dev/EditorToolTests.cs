@@ -174,6 +174,41 @@ public sealed class EditorToolTests : IDisposable
         await Assert.ThrowsAsync<ObjectStoreException>(() => store.PutAsync(PackStore.BucketName, "AOS/../../escape", new MemoryStream()));
     }
 
+    [Fact]
+    public async Task TheVersionsAreReadFromTheWholeBucketAndARemovalListsOnlyItsVersion()
+    {
+        using var store = new ListingStore(new FolderStore(FolderStore.In(folder.Root)));
+        await store.PutAsync(PackStore.BucketName, "IOS/3/story", new MemoryStream());
+        await store.PutAsync(PackStore.BucketName, "AOS/1/story", new MemoryStream());
+
+        var storage = new PackStorage(store, PackStore.BucketName, log);
+        Assert.True(await storage.Initialization());
+        storage.m_ListS3VersionData.Single().CHECKED = true;
+        Assert.True(await storage.S3RemoveBundle());
+
+        Assert.Equal(["", "AOS/1/"], store.Prefixes);
+        Assert.Equal(["IOS/3/story"], await store.ListKeysAsync(PackStore.BucketName));
+    }
+
+    sealed class ListingStore(IObjectStore store) : IObjectStore
+    {
+        public List<string> Prefixes { get; } = [];
+
+        public Task<IReadOnlyList<string>> ListBucketsAsync() => store.ListBucketsAsync();
+
+        public Task<IReadOnlyList<string>> ListKeysAsync(string bucket, string prefix = "")
+        {
+            Prefixes.Add(prefix);
+            return store.ListKeysAsync(bucket, prefix);
+        }
+
+        public Task PutAsync(string bucket, string key, Stream content) => store.PutAsync(bucket, key, content);
+
+        public Task DeleteAsync(string bucket, IReadOnlyList<string> keys) => store.DeleteAsync(bucket, keys);
+
+        public void Dispose() => store.Dispose();
+    }
+
     [Theory]
     [InlineData(@"C:\build\Android\sub\story", "AOS/4/story")]
     [InlineData("/build/Android/BundleData.json", "AOS/4/BundleData.json")]

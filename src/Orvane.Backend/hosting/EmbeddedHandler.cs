@@ -30,6 +30,7 @@ public sealed class EmbeddedHandler(Task<GameServer> starting) : HttpMessageHand
         {
             Token = message.Headers.Authorization?.Parameter,
             DeveloperKey = message.Headers.TryGetValues(Request.DeveloperKeyHeader, out var keys) ? keys.First() : null,
+            ContentType = message.Content?.Headers.ContentType?.ToString(),
         };
         var server = await starting.ConfigureAwait(false);
         var answering = InBackground ? Task.Run(() => server.HandleAsync(request, cancel), cancel) : server.HandleAsync(request, cancel);

@@ -17,6 +17,9 @@ public sealed class Request(string method, string path, byte[] body)
 
     public string? DeveloperKey { get; init; }
 
+    /// <summary>The Content-Type header as it came, or null without a body.</summary>
+    public string? ContentType { get; init; }
+
     /// <summary>The last part of the path: the function, the sign-in operation or the file.</summary>
     public string Name => path[(path.LastIndexOf('/') + 1)..];
 

@@ -58,6 +58,7 @@ public sealed class HttpHost : IAsyncDisposable
         {
             Token = context.Request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? token : null,
             DeveloperKey = developerKey,
+            ContentType = context.Request.ContentType,
         };
         try
         {

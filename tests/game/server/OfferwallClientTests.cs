@@ -1,3 +1,4 @@
+using System.Text;
 using Orvane.Dev;
 using Orvane.Game;
 
@@ -24,6 +25,29 @@ public sealed class OfferwallClientTests
 
         Assert.Equal(("Network Error!", 0), Confirm(driver));
         Assert.Equal(0, asked);
+    }
+
+    [Fact]
+    public void EachCallPostsItsIdsAsTextUnderTheBareJsonMediaType()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var sent = new List<string>();
+        driver.Server.Faults.Arrived += request =>
+        {
+            if (request.Name is "ConfirmReward" or "GetRewardPrice")
+                sent.Add($"{request.ContentType} {request.Name} {Encoding.UTF8.GetString(request.Body)}");
+        };
+        driver.Server.Faults.AnswerText("""{"Result":0,"Index":[7]}""", "ConfirmReward");
+        driver.Server.Faults.AnswerText("""{"Result":0,"Price":20}""", "GetRewardPrice");
+
+        Assert.Equal((null, 20), Confirm(driver));
+        var (game, device) = (AmbrelManager.GetIdenifier(), Ambrel.Instance.GameListUrl.Split('/')[^4]);
+        Assert.Equal(
+            [
+                $$"""application/json ConfirmReward {"IDAD":"{{device}}","TGIndex":"{{game}}"}""",
+                $$"""application/json GetRewardPrice {"IDAD":"{{device}}","TGIndex":"{{game}}","Index":"7"}""",
+            ],
+            sent);
     }
 
     [Theory]

@@ -73,7 +73,8 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
         IReadOnlyList<string> keys;
         try
         {
-            keys = await m_Client.ListKeysAsync(m_BucketName, kPLATFORM + "/");
+            // The whole bucket: a key belongs to the packs only by its first part.
+            keys = await m_Client.ListKeysAsync(m_BucketName);
         }
         catch (ObjectStoreException error)
         {

@@ -21,7 +21,9 @@ public sealed class WebPost(string url, string body)
 
     async Task<WebAnswer> SendAsync(HttpClient http, TimeProvider clock)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new StringContent(body, Encoding.UTF8, "application/json") };
+        using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new StringContent(body, Encoding.UTF8) };
+        // The bare media type: the offerwall's API takes "application/json" as it stands, without a charset.
+        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
         if (!string.IsNullOrEmpty(Token))
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", Token);
         if (!string.IsNullOrEmpty(DeveloperKey))
