@@ -5,10 +5,14 @@ public sealed class UILoginPopup : SLayer
 {
     const int kTEXT_GUEST = 81007;
 
+    /// <summary>The background's height with the buttons this platform shows; the other layout's height is kept beside it.</summary>
+    const int kDEFAULT_BG_HEIGHT = 390, kIOS_BG_HEIGHT = 310;
+
     [Bind] Grid m_GridOfBtn = null!;
     [Bind] Node m_RootOfBtnGoogle = null!;
     [Bind] Node? m_RootOfBtnApple;
     [Bind] Node? m_RootOfBtnGameCenter;
+    [Bind] Node m_SpriteOfBG = null!;
 
     public override void Initialization()
     {
@@ -17,6 +21,7 @@ public sealed class UILoginPopup : SLayer
         base.Initialization();
         IsEscapeEvent = false;
         m_RootOfBtnGameCenter?.Active = false;
+        m_SpriteOfBG.Height = kDEFAULT_BG_HEIGHT;
         m_RootOfBtnGoogle.Active = true;
         m_RootOfBtnApple?.Active = false;
         m_GridOfBtn.Reposition();
