@@ -109,5 +109,26 @@ public sealed class DiaryJourneys
         driver.ExpectNo("UIDiary/Previous");
     }
 
+    [Fact]
+    public void TheOwnedFilterListsTheHeldCardsAndTheNotOwnedFilterTheOthers()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200001)));
+        var held = TextManager.Instance.GetBundleText(200001);
+        UIDiary.Open();
+        driver.Until("UIDiaryCardSlot");
+
+        driver.Tap("UIDiary/DropDown");
+        driver.Tap("UIDiary/DropDown/Owned");
+        Assert.Equal([held], Names(driver));
+
+        driver.Tap("UIDiary/DropDown");
+        driver.Tap("UIDiary/DropDown/Not owned");
+        Assert.NotEmpty(Names(driver));
+        Assert.DoesNotContain(held, Names(driver));
+    }
+
+    static List<string> Names(Driver driver) =>
+        [.. driver.Look().FindAll("UIDiaryCardSlot/CardName").Select(name => name.Node.Get<Label>()!.Text)];
+
     static bool[] Locks(Driver driver) => [.. driver.Look().FindAll("UIDiaryStorySlot").Select(row => row.Node.Get<UIDiaryStorySlot>()!.IsLock)];
 }
