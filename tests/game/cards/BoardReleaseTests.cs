@@ -112,24 +112,29 @@ public sealed class BoardReleaseTests
         var node = Tables.GetMilkyWayDatas(Tables.GetCardData(Hearth)!.GROUP_CODE).First(node => node.ICON_INDEX == (int)kICON.Item);
         var sub = Tables.GetMilkyWaySubRewardData(Hearth, node.INDEX)!;
         (sub.INDEX, sub.QTY) = (Gold, 300);
-        node.REWARD = [new() { TYPE = (int)kMILKY_WAY_REWARD_TYPE.StoryKey, QTY = 1 }, new() { TYPE = (int)kMILKY_WAY_REWARD_TYPE.Item, QTY = 1 },
-            new() { TYPE = (int)kMILKY_WAY_REWARD_TYPE.Level, QTY = 5 }];
+        node.REWARD = [new() { TYPE = (int)kMILKY_WAY_REWARD_TYPE.StoryKey, QTY = 1 }, new() { TYPE = (int)kMILKY_WAY_REWARD_TYPE.Attribute, QTY = 4 },
+            new() { TYPE = (int)kMILKY_WAY_REWARD_TYPE.Item, QTY = 1 }, new() { TYPE = (int)kMILKY_WAY_REWARD_TYPE.Level, QTY = 5 }];
         var cap = DataManager.Instance.GetUserCardData(Hearth)!.MAX_LEVEL;
         var isNotOpenToast = false;
-        List<string> sections = [];
+        List<string> sections = [], members = [];
         driver.Server.Faults.Arrived += request =>
         {
             if (request.Name.Contains("set_user_data", StringComparison.Ordinal) && Json.Parse(request.Arguments()["PACKET"].AsText()) is JsonObject packet
-                && packet["CARD"] is not null)
+                && packet["CARD"] is JsonObject cards)
+            {
                 sections = [.. packet.Select(member => member.Key).Where(key => key is "CARD" or "ITEM" or "LOG")];
+                members = [.. cards[Json.Key(Hearth)]!.AsObject().Select(member => member.Key)];
+            }
         };
 
-        NetworkManager.Instance.ReqMilkyWayReward(UIMilkyWayStepSlot.Carrier(Hearth, node.INDEX), Gifts(node), Hearth,
-            [new MilkyWayPay { TYPE = 1, ITEM_CODE = Gold, QTY = 1_000 }], ref isNotOpenToast, null);
+        var slot = UIMilkyWayStepSlot.Carrier(Hearth, node.INDEX);
+        slot.m_Attribute = Tables.GetCardAttribute(Hearth, 1);
+        NetworkManager.Instance.ReqMilkyWayReward(slot, Gifts(node), Hearth, [new MilkyWayPay { TYPE = 1, ITEM_CODE = Gold, QTY = 1_000 }], ref isNotOpenToast, null);
         driver.UntilIdle();
 
-        // The logs come as the gifts are worked out; the card is written before the items it grants.
+        // The logs come as the gifts are worked out; the card is written before the items it grants, and its members in the gifts' order.
         Assert.Equal(["LOG", "CARD", "ITEM"], sections);
+        Assert.Equal(["MILKY_WAY", "INDEX", "ATTRIBUTE", "MAX_LEVEL"], members);
 
         string[] order = [nameof(UserData.Log.kTYPE.MilkywayKeyReward), nameof(UserData.Log.kTYPE.MilkywayReward), nameof(UserData.Log.kTYPE.MilkywayPay)];
         Assert.Equal(order, driver.User.LOG.Select(log => log.TYPE).Where(order.Contains));

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
 
@@ -55,6 +56,25 @@ public sealed class StageRequestTests
         // A call heard again gains no favor, but its character's entry and favor log still go with it.
         Assert.NotNull(DataManager.Instance.GetUserCharacterData(call.CHAR_CODE));
         Assert.Equal((call.CHAR_CODE, 0), driver.User.LOG.Where(log => log.TYPE == nameof(UserData.Log.kTYPE.GainFavorExp)).Select(log => (log.CHAR_CODE, log.QTY)).Single());
+    }
+
+    [Fact]
+    public void AFirstWinSendsItsEntryFloorAndSectionsInTheOrderTheyAreBuilt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(5)));
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request =>
+            sent ??= request.Name.Contains("set_user_data") && Json.Parse(request.Arguments()["PACKET"].AsText()) is JsonObject packet && packet["STEP_ACTIVE"] is not null ? packet : null;
+
+        Network.ReqResultBattle(FirstBattle, 100, true, 2, [Drop(Gold, 50)], null);
+        driver.UntilIdle();
+
+        string[] sections = ["ITEM", "FLOOR", "STEP_ACTIVE", "CARD"];
+        Assert.Equal(sections, sent!.Select(member => member.Key).Where(sections.Contains));
+        var floor = sent!["FLOOR"]!["1"]!.AsObject();
+        Assert.Equal([Json.Key(FirstBattle), "INDEX", "SELECT_STEP"], floor.Select(member => member.Key));
+        Assert.Equal(["INDEX", "DT", "TYPE", "SCORE", "FIRST_CLEAR_DT", "IS_CLEAR", "STAR_GRADE"],
+            floor[Json.Key(FirstBattle)]!.AsObject().Select(member => member.Key).Where(key => key != "FIRST_REWARD"));
     }
 
     [Fact]

@@ -95,7 +95,6 @@ public sealed partial class NetworkManager
         }
 
         var items = new List<(int Code, int? Gain)>();
-        var raises = new Dictionary<int, int>();
         foreach (var (type, qty) in reward)
         {
             var kind = (kMILKY_WAY_REWARD_TYPE)type;
@@ -140,7 +139,7 @@ public sealed partial class NetworkManager
                     items.Add((sub.INDEX, null));
                     break;
                 case kMILKY_WAY_REWARD_TYPE.Attribute when stepSlot is not null:
-                    raises[stepSlot.m_Attribute] = qty;
+                    WriteAttributes(new Dictionary<int, int> { [stepSlot.m_Attribute] = qty });
                     break;
                 case kMILKY_WAY_REWARD_TYPE.Level:
                     entry["MAX_LEVEL"] = (card?.MAX_LEVEL ?? 0) + qty;
@@ -163,20 +162,14 @@ public sealed partial class NetworkManager
         {
             // Several nodes raise each attribute slot by the first quantity of every node of that slot, whatever the kinds handed over.
             var raising = nodes.Where(node => node.ATTRIBUTE_TYPE > 0).ToList();
+            var raises = new Dictionary<int, int>();
             for (var slot = 1; slot <= raising.Select(node => node.ATTRIBUTE_TYPE).DefaultIfEmpty(0).Max(); slot++)
             {
                 var raise = raising.Where(node => node.ATTRIBUTE_TYPE == slot).Sum(node => node.REWARD.FirstOrDefault()?.QTY ?? 0);
                 if (raise > 0)
                     raises[Tables.GetCardAttribute(cardIndex, slot)] = raise;
             }
-        }
-
-        if (raises.Count > 0)
-        {
-            var attributes = entry.Section("ATTRIBUTE");
-            foreach (var (attribute, raise) in raises)
-                attributes[Json.Key(attribute)] = (card?.ATTRIBUTE.GetValueOrDefault(attribute) ?? 0) + raise;
-            attributes["DT"] = "dummy";
+            WriteAttributes(raises);
         }
 
         InsertNettedItems(json, items, payData);
@@ -198,6 +191,17 @@ public sealed partial class NetworkManager
         }
 
         return json;
+
+        // A single node's raise goes in where its kind comes in the gifts; the raises of several nodes go in after all the gifts.
+        void WriteAttributes(Dictionary<int, int> raises)
+        {
+            if (raises.Count == 0)
+                return;
+            var attributes = entry.Section("ATTRIBUTE");
+            foreach (var (attribute, raise) in raises)
+                attributes[Json.Key(attribute)] = (card?.ATTRIBUTE.GetValueOrDefault(attribute) ?? 0) + raise;
+            attributes["DT"] = "dummy";
+        }
     }
 
     static readonly string[] kGRANTED_SECTIONS = ["ITEM", "TALK", "CALL", "DIARY_STORY", "USER_ICON"];

@@ -28,11 +28,8 @@ public sealed partial class NetworkManager
         var user = Data.UserData;
         var drops = itemDataList ?? [];
 
-        var json = new JsonObject
-        {
-            ["FLOOR"] = GetClearStepJson(step, score, isClear, starGrade, drops, isHard: false),
-            ["STEP_ACTIVE"] = GetEndStepActiveJSON(step),
-        };
+        var json = new JsonObject();
+        var (floorPart, activePart) = (GetClearStepJson(step, score, isClear, starGrade, drops, isHard: false), GetEndStepActiveJSON(step));
         if (isClear)
             AppEventManager.Instance.AppEventStageClear(stepIndex);
 
@@ -63,6 +60,8 @@ public sealed partial class NetworkManager
         InsertFlashData(json, isClear ? FlashSaleData.kTYPE.ClearStep : FlashSaleData.kTYPE.DailyFail, stepIndex);
         if (drops.Count > 0 && items.Count > 0)
             json["ITEM"] = items;
+        json["FLOOR"] = floorPart;
+        json["STEP_ACTIVE"] = activePart;
         if (user.TUTORIAL.IS_CLEAR_TUTORIAL)
             json["CARD"] = cards;
         NoticeManager.Instance.InsertNewNoticeJson(json);

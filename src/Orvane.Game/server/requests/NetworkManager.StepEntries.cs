@@ -29,13 +29,13 @@ public sealed partial class NetworkManager
 
         if (score > stored.SCORE)
             entry["SCORE"] = score;
+        if (!stored.IS_CLEAR && isClear)
+            entry.Put("FIRST_CLEAR_DT", GetCurrentUTCTime()).Put("IS_CLEAR", stored.IS_CLEAR = true).Put("STAR_GRADE", starGrade);
+        else if (!stored.IS_CLEAR)
+            entry["IS_CLEAR"] = stored.IS_CLEAR = false;
         if (starGrade > stored.STAR_GRADE)
             entry["STAR_GRADE"] = starGrade;
-        if (stored.IS_CLEAR)
-            return entry;
-
-        entry["IS_CLEAR"] = stored.IS_CLEAR = isClear;
-        return isClear ? entry.Put("FIRST_CLEAR_DT", GetCurrentUTCTime()).Put("STAR_GRADE", starGrade) : entry;
+        return entry;
     }
 
     /// <summary>A FLOOR section with the step's result, and with the selection moved on when the step is cleared.</summary>
@@ -50,10 +50,10 @@ public sealed partial class NetworkManager
         var first = isClear && stepData.GetIsBoss() ? Tables.GetStepData(stepData.FLOOR, kORDER_AFTER_BOSS, stepData.GetIsHardMode()) : null;
         var next = isClear && first is null ? StepAfter(stepData) : null;
         var selected = first ?? (next is not null && !next.GetIsDown() ? next : stepData);
-        var floor = (next ?? stepData).GetIsHardMode()
-            ? GetSelectHardStepJson(selected.INDEX, stepData.FLOOR)
-            : GetSelectStepJson(selected.INDEX, stepData.FLOOR);
-        return new JsonObject().Put(stepData.FLOOR, floor.Put(stepData.INDEX, entry));
+        var floor = new JsonObject().Put(stepData.INDEX, entry);
+        floor["INDEX"] = stepData.FLOOR;
+        floor[(next ?? stepData).GetIsHardMode() ? "SELECT_HARD_STEP" : "SELECT_STEP"] = selected.INDEX;
+        return new JsonObject().Put(stepData.FLOOR, floor);
     }
 
     public JsonObject GetStartStepActiveJSON(StageStepData stepData)
