@@ -369,6 +369,13 @@ public sealed class BattleRuleTests : IDisposable
     }
 
     [Fact]
+    public void ALoneSkillsGaugeTakesAFramesTimeAtEachFixedStepSoItFillsInSixFifthsOfASecond()
+    {
+        var frames = PlayExchange(Enemy(0)).FindIndex(entry => entry.Enemy >= 1);
+        Assert.InRange(frames, 70, 74);
+    }
+
+    [Fact]
     public void ASkillWindowTakesAFramesTimeAtEachFixedStepSoOneSecondLastsSixFifths()
     {
         Battle.GameTime = 1;

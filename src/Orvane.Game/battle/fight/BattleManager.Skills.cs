@@ -12,7 +12,7 @@ public sealed partial class BattleManager
     public int QueuedSkillCount => m_SkillQueue.Count;
 
     /// <summary>The scaled length of this frame; inside a fixed step the engine's delta is the step instead.</summary>
-    static float FrameDelta => Time.RealDelta * Time.Scale;
+    public static float FrameDelta => Time.RealDelta * Time.Scale;
 
     /// <summary>Forgets the skills of the window, and which side used the first.</summary>
     public void ClearSkillQueue()

@@ -98,6 +98,7 @@ public sealed class UIBattleSkillCutScene : SLayer
         var built = isPlayer ? m_PlayerDamage : m_EnemyDamage;
         SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.BATTLE_SKILLBAR);
         var gauge = m_ProgressBarOfBattleGauge;
+        // Each fixed step adds the frame's time, so at 60 frames a second a whole gauge takes six fifths of a second.
         // Once a side has filled its gauge in a clash, every further skill fills the whole gauge again from empty.
         if (!opposing.Node.Active || m_IsFullGauge)
         {
@@ -105,7 +106,7 @@ public sealed class UIBattleSkillCutScene : SLayer
             while (gauge.Value < goal)
             {
                 yield return Wait.FixedStep;
-                gauge.Value = Math.Min(goal, gauge.Value + Time.Delta);
+                gauge.Value = Math.Min(goal, gauge.Value + BattleManager.FrameDelta);
                 m_LabelOfChangeDamage.Text = ((int)((curve * power * gauge.Value) + built)).ToString("N0");
             }
         }
@@ -117,7 +118,7 @@ public sealed class UIBattleSkillCutScene : SLayer
             while (gauge.Value < goal)
             {
                 yield return Wait.FixedStep;
-                gauge.Value = Math.Min(goal, gauge.Value + Time.Delta);
+                gauge.Value = Math.Min(goal, gauge.Value + BattleManager.FrameDelta);
                 // The clash shows the gap as a bare whole number; only the plain fill groups its digits.
                 m_LabelOfChangeDamage.Text = ((int)(gauge.Value * Math.Abs(other - own))).ToString(CultureInfo.InvariantCulture);
             }
