@@ -13,6 +13,9 @@ public sealed class UIBackground : UIBaseBackground
     /// <summary>As a share of the picture's width.</summary>
     const float kREFRACTION_MAX = 0.01f;
 
+    /// <summary>A clip of the template, if it has one; a tap stops it, whatever the layer is doing.</summary>
+    [Bind] readonly Animator? m_Animation = null;
+
     /// <summary>Where <see cref="VNBackgroundData.kEFFECT"/> has the same number (20, 21, 25, 26), its meaning holds.</summary>
     public enum kEFFECT
     {
@@ -48,6 +51,12 @@ public sealed class UIBackground : UIBaseBackground
         if ((kEFFECT)data.EFFECT is not (kEFFECT.KeepLeftFadeOutIn or kEFFECT.KeepRightFadeOutIn))
             UpdateTexture(data);
         Direct(Direction(data, Seconds(data.DURATION)));
+    }
+
+    public override void FinishDirection()
+    {
+        m_Animation?.Stop();
+        base.FinishDirection();
     }
 
     // For a template's clips to call.
