@@ -87,6 +87,7 @@ public sealed class UIConfigCastPopup : SLayer
 /// <summary>How many of the player's crystals were free and how many were bought.</summary>
 public sealed class UIConfigCrystalPopup : SLayer
 {
+    [Bind] Table m_GridOfObject = null!;
     [Bind] Label m_LabelOfFreeCrystal = null!;
     [Bind] Label m_LabelOfPayCrystal = null!;
 
@@ -98,6 +99,7 @@ public sealed class UIConfigCrystalPopup : SLayer
 
     public void UpdateUI()
     {
+        m_GridOfObject.Reposition();
         var data = DataManager.Instance;
         var (free, paid) = Split(data.GetUserItemCount(kITEM.Crystal), data.GetUserItemCount(kITEM.InAppCrystal));
         m_LabelOfFreeCrystal.Text = free.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);

@@ -5,16 +5,18 @@ public sealed class UITopBarButton : SLayer
 {
     [Bind] Node? m_RootOfNotice;
 
+    bool m_IsCanClick = true;
+
     public bool IsCanClick
     {
-        get;
+        get => m_IsCanClick;
         set
         {
-            field = value;
+            m_IsCanClick = value;
             if (!value)
                 CloseMenus();
         }
-    } = true;
+    }
 
     static bool IsLocked
     {
