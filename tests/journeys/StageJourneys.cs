@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
 
@@ -789,6 +790,29 @@ public sealed class StageJourneys
 
         driver.Until("*Beat the guardian below first*");
         Assert.False(driver.User.SELECT_HARD);
+    }
+
+    // The hard map, never shown before, opens on the floor of the furthest hard step played whose way is open; a step played whose
+    // way has since closed does not count.
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void TheHardMapFirstOpensOnTheFloorOfTheFurthestOpenHardStepPlayed(bool secondOpen, int floor)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player =>
+        {
+            var (first, second) = (TableManager.Instance.GetStepData(2, "1", isHard: true)!, TableManager.Instance.GetStepData(2, "2", isHard: true)!);
+            Strong(player).Level(60).ClearedFloor(1).Cleared(HardFirst).Cleared(secondOpen ? first.INDEX : HardFirst)
+                .With(new JsonObject { ["FLOOR"] = new JsonObject().Put(2, new JsonObject { ["INDEX"] = 2 }.Put(second.INDEX, new JsonObject { ["INDEX"] = second.INDEX, ["IS_CLEAR"] = false })) }.ToJsonString());
+        }));
+        driver.OpenStageMap();
+        Assert.Equal(0, driver.User.SELECT_HARD_FLOOR);
+
+        driver.Tap("UIStage/Difficulty");
+        driver.UntilIdle();
+
+        Assert.True(driver.User.SELECT_HARD);
+        Assert.Equal((floor, floor), (driver.User.SELECT_HARD_FLOOR, driver.Find<UIStage>().CurrentFloorIdx));
     }
 
     [Fact]
