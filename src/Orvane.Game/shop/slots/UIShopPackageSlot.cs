@@ -22,6 +22,9 @@ public sealed class UIShopPackageSlot : UIShopBigSlot
         };
     }
 
+    /// <summary>A package of any kind shows the character who likes its first reward.</summary>
+    public override void UpdateChracterCode() => ShowFavoriteCharacterIcon();
+
     /// <summary>A package keeps the card picture its base fill gave it.</summary>
     protected override void ShowFirstCard() { }
 

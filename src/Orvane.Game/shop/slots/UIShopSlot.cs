@@ -247,7 +247,10 @@ public class UIShopSlot : SObject
         }
     }
 
-    public virtual void UpdateChracterCode()
+    public virtual void UpdateChracterCode() => ShowFavoriteCharacterIcon();
+
+    /// <summary>The icon of the one character who likes the first reward, or none.</summary>
+    protected void ShowFavoriteCharacterIcon()
     {
         if (m_ObjectOfCharacterIcon is null || m_TextureOfCharacterIcon is null)
             return;
