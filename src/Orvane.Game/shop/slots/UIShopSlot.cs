@@ -278,10 +278,12 @@ public class UIShopSlot : SObject
         BuyItem(null);
     }
 
-    public void BuyItem(CafeShopData? cafeShopData)
+    public void BuyItem(CafeShopData? cafeShopData) => BuyItem(m_ShopData, m_OnSuccessBuyItem, m_OnFailBuyItem, GetIsShowBuyPopup(), cafeShopData);
+
+    /// <summary>Buys the given row with the given callbacks, which a touch may have taken before the slot was filled again.</summary>
+    protected static void BuyItem(ShopData? row, Action? success, Action? fail, bool isShowBuyPopup, CafeShopData? cafeShopData)
     {
-        var (row, success, fail) = (m_ShopData, m_OnSuccessBuyItem, m_OnFailBuyItem);
-        if (GetIsShowBuyPopup())
+        if (isShowBuyPopup)
         {
             GameManager.Instance.Push<UIBuyItemPopup>(popup =>
             {
