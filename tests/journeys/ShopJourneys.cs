@@ -307,6 +307,29 @@ public sealed class ShopJourneys
         Assert.Equal(1, Data.GetUserBuyCount(row.INDEX));
     }
 
+    [Theory]
+    [InlineData("Packages/Slots/UIShopPackageSlot", true)]
+    [InlineData("Item/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot", false)]
+    public void OnlyAPackageShowsWhoLikesTheFirstRewardOfARowThatIsNeitherAnItemNorAnExchange(string slotPath, bool shown)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenShop();
+        var gift = Enum.GetValues<ItemData.kTYPE>().SelectMany(TableManager.Instance.GetTypeItemListData)
+            .First(item => item.GetFavoriteCharacter() > 0 && TableManager.Instance.GetClosetData(item.INDEX) is null);
+        var package = new ShopData(driver.Find<UIShopPackageSlot>("Packages/Slots/UIShopPackageSlot").ShopData!)
+        {
+            REWARD = [new Item { ITEM_CODE = gift.INDEX, QTY = 1 }],
+        };
+        if (!slotPath.StartsWith("Packages", StringComparison.Ordinal))
+        {
+            driver.Tap("Tabs/Item");
+            driver.UntilIdle();
+        }
+
+        driver.Find<UIShopSlot>(slotPath).UpdateUI(package, false, null);
+        Assert.Equal(shown, driver.Shows($"{slotPath}/Slot/Picture/CharacterIcon"));
+    }
+
     [Fact]
     public void ASlotAsksBeforeBuyingUnlessItsRowIsOneThatSellsAtOnce()
     {

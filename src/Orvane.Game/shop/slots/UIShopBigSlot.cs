@@ -127,7 +127,7 @@ public class UIShopBigSlot : UIShopSlot
         if (TableManager.Instance.GetClosetData(reward.ITEM_CODE) is { } costume)
             ShowCharacterIcon(costume.CHAR_CODE);
         else
-            base.UpdateChracterCode();
+            ShowFavoriteCharacterIcon();
     }
 
     public override void OnTouchSlot()

@@ -22,6 +22,9 @@ public sealed class UIShopPackageSlot : UIShopBigSlot
         };
     }
 
+    /// <summary>A package of any kind shows the character who likes its first reward.</summary>
+    public override void UpdateChracterCode() => ShowFavoriteCharacterIcon();
+
     /// <summary>A package keeps the card picture its base fill gave it.</summary>
     protected override void ShowFirstCard() { }
 
@@ -56,12 +59,12 @@ public sealed class UIShopPackageSlot : UIShopBigSlot
     public override void OnTouchSlot()
     {
         // The refresh may refill this slot with another package: the touch stays with the one that was touched.
-        var (row, success, fail, isLock, isSoldOut) = (m_ShopData, m_OnSuccessBuyItem, m_OnFailBuyItem, m_IsLock, m_IsSoldOut);
+        var (row, success, fail, isLock, isSoldOut, isShowBuyPopup) = (m_ShopData, m_OnSuccessBuyItem, m_OnFailBuyItem, m_IsLock, m_IsSoldOut, GetIsShowBuyPopup());
         UpdateSaleUI();
         if (isLock || row is null || isSoldOut)
             return;
         SoundManager.Play(kSOUND.BUTTON_CLICK);
-        ShopManager.Instance.BuyItem(row, 1, () => success?.Invoke(), fail);
+        BuyItem(row, success, fail, isShowBuyPopup, null);
     }
 
     public override void OnTouchItemSlot()

@@ -247,7 +247,10 @@ public class UIShopSlot : SObject
         }
     }
 
-    public virtual void UpdateChracterCode()
+    public virtual void UpdateChracterCode() => ShowFavoriteCharacterIcon();
+
+    /// <summary>The icon of the one character who likes the first reward, or none.</summary>
+    protected void ShowFavoriteCharacterIcon()
     {
         if (m_ObjectOfCharacterIcon is null || m_TextureOfCharacterIcon is null)
             return;
@@ -275,10 +278,12 @@ public class UIShopSlot : SObject
         BuyItem(null);
     }
 
-    public void BuyItem(CafeShopData? cafeShopData)
+    public void BuyItem(CafeShopData? cafeShopData) => BuyItem(m_ShopData, m_OnSuccessBuyItem, m_OnFailBuyItem, GetIsShowBuyPopup(), cafeShopData);
+
+    /// <summary>Buys the given row with the given callbacks, which a touch may have taken before the slot was filled again.</summary>
+    protected static void BuyItem(ShopData? row, Action? success, Action? fail, bool isShowBuyPopup, CafeShopData? cafeShopData)
     {
-        var (row, success, fail) = (m_ShopData, m_OnSuccessBuyItem, m_OnFailBuyItem);
-        if (GetIsShowBuyPopup())
+        if (isShowBuyPopup)
         {
             GameManager.Instance.Push<UIBuyItemPopup>(popup =>
             {
