@@ -226,6 +226,48 @@ public sealed class ChangeBuilderTests
         Assert.NotNull(sent!["CHARACTER"]?[Json.Key(talk.CHAR_CODE)]);
     }
 
+    [Theory]
+    [InlineData("story start", "FLOOR STEP_ACTIVE STORY")]
+    [InlineData("choice", "SELECT INDEX DT")]
+    [InlineData("hard play", "1151 INDEX")]
+    [InlineData("default closet", "BACKGROUND_PATH ITEM")]
+    public void AChangesMembersComeInTheOrderTheyAreBuilt(string change, string members)
+    {
+        const int Episode = 1102, HardStep = 1151;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).With("""{"BACKGROUND_PATH":""}""")));
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request =>
+            sent ??= request.Name.Contains("set_user_data") ? Json.Parse(request.Arguments()["PACKET"].AsText()) as JsonObject : null;
+
+        JsonObject? part = null;
+        switch (change)
+        {
+            case "story start":
+                Network.ReqStartStory(TableManager.Instance.GetStorySeqData(Episode, kSTORY_TYPE.MainStory), kSTORY_TYPE.MainStory, true, null, null, null);
+                driver.UntilIdle();
+                part = sent;
+                break;
+            case "choice":
+                Network.ReqSelectStory(Episode, new VNSelectData { GROUP_CODE = 3, SELECT_INDEX = 1 }, kSTORY_TYPE.MainStory, null);
+                driver.UntilIdle();
+                part = sent!["STORY"]![Json.Key(Episode)]!.AsObject();
+                break;
+            case "hard play":
+                var step = TableManager.Instance.GetStepData(HardStep)!;
+                Network.ReqHardModeAddCount(1, step, 0, null);
+                driver.UntilIdle();
+                part = sent!["FLOOR"]![Json.Key(step.FLOOR)]!.AsObject();
+                break;
+            case "default closet":
+                part = [];
+                Network.InsertAddClosetItem([Constants.kDEFAULT_BACKGROUND_INDEX], part);
+                break;
+        }
+
+        var wanted = members.Split(' ');
+        Assert.Equal(wanted, part!.Select(member => member.Key).Where(wanted.Contains));
+    }
+
     [Fact]
     public void ANewIconIsDatedAsANumber()
     {

@@ -37,13 +37,11 @@ public sealed partial class NetworkManager
     /// <summary>Adds closet things, owned once each, beside what the change's ITEM section holds; a player without a background gets the first.</summary>
     public void InsertAddClosetItem(List<int> indexList, JsonObject insertJson)
     {
-        var items = insertJson.Section("ITEM");
-        foreach (var code in indexList)
-        {
-            if (GetItemJson(code, 1) is { } entry)
-                items.Put(code, entry);
-        }
+        var entries = indexList.Select(code => (code, entry: GetItemJson(code, 1))).ToList();
         if (string.IsNullOrEmpty(Data.UserData.BACKGROUND_PATH))
             insertJson["BACKGROUND_PATH"] = Constants.kDEFAULT_BACKGROUND;
+        var items = insertJson.Section("ITEM");
+        foreach (var (code, entry) in entries.Where(item => item.entry is not null))
+            items.Put(code, entry);
     }
 }

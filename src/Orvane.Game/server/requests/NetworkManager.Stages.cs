@@ -151,7 +151,7 @@ public sealed partial class NetworkManager
     }
 
     static JsonObject HardCountPart(StageStepData step, int hardCount) =>
-        new JsonObject().Put(step.FLOOR, new JsonObject { ["INDEX"] = step.FLOOR }.Put(step.INDEX, new JsonObject { ["HARD_COUNT"] = hardCount }));
+        new JsonObject().Put(step.FLOOR, new JsonObject().Put(step.INDEX, new JsonObject { ["HARD_COUNT"] = hardCount }).Put("INDEX", step.FLOOR));
 
     static void PutIfAny(JsonObject json, string key, JsonObject section)
     {

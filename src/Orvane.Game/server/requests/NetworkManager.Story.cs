@@ -21,17 +21,33 @@ public sealed partial class NetworkManager
         var (json, index) = (new JsonObject(), storyData.INDEX);
         if (isPay && storyData.GetItemPayData() is { } price)
             InsertStoryPay(json, price, storyType);
-        json.Section(section).Put(index, storyData is TalkSeqData talk ? StartTalk(json, talk) : GetStartStoryJSON(index, isPay, storyType, 0));
-        if (storyType == kSTORY_TYPE.MainStory && Tables.GetStepData(index) is { } step)
+        // What the kind brings comes first; the episode's own entry joins its section last.
+        JsonObject? entry = null;
+        switch (storyType)
         {
-            json["FLOOR"] = GetClearStepJson(step, 0, false, 0, null, false);
-            json["STEP_ACTIVE"] = GetStartStepActiveJSON(step);
-        }
-        else if (storyType is kSTORY_TYPE.Diary or kSTORY_TYPE.Call)
-        {
-            InsertReadNotice(json, storyType == kSTORY_TYPE.Diary ? NoticeUserData.kTYPE.NewDairy : NoticeUserData.kTYPE.NewCall, index);
+            case kSTORY_TYPE.MainStory:
+                if (Tables.GetStepData(index) is { } step)
+                {
+                    json["FLOOR"] = GetClearStepJson(step, 0, false, 0, null, false);
+                    json["STEP_ACTIVE"] = GetStartStepActiveJSON(step);
+                }
+                entry = GetStartStoryJSON(index, isPay, storyType, 0);
+                break;
+            case kSTORY_TYPE.Diary or kSTORY_TYPE.Call:
+                entry = GetStartStoryJSON(index, isPay, storyType, 0);
+                InsertReadNotice(json, storyType == kSTORY_TYPE.Diary ? NoticeUserData.kTYPE.NewDairy : NoticeUserData.kTYPE.NewCall, index);
+                break;
+            case kSTORY_TYPE.Talk when storyData is TalkSeqData talk:
+                entry = StartTalk(json, talk);
+                break;
+            case kSTORY_TYPE.Visit:
+                entry = GetStartStoryJSON(index, isPay, storyType, 0);
+                break;
         }
 
+        if (entry is null)
+            return;
+        json.Section(section).Put(index, entry);
         ReqSetUserData(json, callback);
     }
 
@@ -71,8 +87,12 @@ public sealed partial class NetworkManager
 
         if (BaseStorySeqData.GetStoryNetworkSeverKey(storyType) is { } section)
         {
-            var entry = GetStoryJSON(storySeqIndex);
-            entry.Section("SELECT").Put(selectData.GROUP_CODE, new JsonObject().Put(selectData.SELECT_INDEX, answer));
+            var entry = new JsonObject
+            {
+                ["SELECT"] = new JsonObject().Put(selectData.GROUP_CODE, new JsonObject().Put(selectData.SELECT_INDEX, answer)),
+                ["INDEX"] = storySeqIndex,
+                ["DT"] = GetCurrentUTCTime(),
+            };
             json.Section(section).Put(storySeqIndex, entry);
         }
 
