@@ -476,6 +476,9 @@ public sealed class CardJourneys
         driver.UntilIdle();
         Assert.Equal([Dawn], Team(driver).ListOfGetCardList.Where(slot => slot.ObjectOfCard.Active).Select(slot => slot.Index));
         Assert.Equal(Dawn, Team(driver).ListOfGetCardList[0].Index);
+        // A filled place keeps one touch, which selects it, however often it is filled.
+        static void OneTouchEach(Driver driver) => Assert.All(Team(driver).ListOfGetCardList, slot => Assert.Single(slot.ButtonOfTeamSetting.OnClick));
+        OneTouchEach(driver);
 
         driver.Tap("UIBattleEditTeamPopup/Prev");
         driver.UntilIdle();
@@ -483,6 +486,7 @@ public sealed class CardJourneys
         Assert.Equal(0, driver.User.REPRESENT_TEAM);
         Assert.Equal(data.GetRecommnadTeamList(), data.UserData.CARD.Where(card => card.TEAM_SETTING[0]).OrderBy(card => card.TEAM_SETTING_NUMBER[0]).Select(card => card.INDEX));
         Assert.Equal(data.GetRecommnadTeamList()!.Count, Team(driver).ListOfGetCardList.Count(slot => slot.ObjectOfCard.Active));
+        OneTouchEach(driver);
 
         driver.Restart();
         Assert.Equal((true, 0), (DataManager.Instance.GetUserCardData(Dawn)!.TEAM_SETTING[1], DataManager.Instance.GetUserCardData(Dawn)!.TEAM_SETTING_NUMBER[1]));
@@ -521,6 +525,8 @@ public sealed class CardJourneys
         driver.Until("UIBattleEditTeamNamePopup");
         Assert.DoesNotContain(nameof(kSOUND.BUTTON_CLICK), driver.Heard);
         Assert.Equal("", driver.Find<TextInput>("UIBattleEditTeamNamePopup/Name").Value);
+        // Like every name entry, it counts what the field shows.
+        Assert.Equal("0/8", driver.TextOf("UIBattleEditTeamNamePopup/Counter"));
         driver.Tap("UIBattleEditTeamNamePopup/Cancel");
         driver.UntilGone("UIBattleEditTeamNamePopup");
 

@@ -92,8 +92,7 @@ public sealed class SOSManager : SingletonGameObject<SOSManager>
         var period = Data.GetSosLobbyTime();
         if (access == kSOS_ACCESS.Lobby && !isCheatMode && (period == 0 || IsPlayedPeriod(period)))
         {
-            SoundManager.Play(kSOUND.BUTTON_CANCEL);
-            UIToast.Say(kTEXT_NOT_SOS_TIME);
+            PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_NOT_SOS_TIME, () => SoundManager.Play(kSOUND.BUTTON_CANCEL));
             return;
         }
 
