@@ -304,4 +304,37 @@ public sealed class ScreenTests : IDisposable
         Assert.EndsWith("spring", UIBaseNotice.GetNoticeLocalPath("https://lanternfall.example/a/spring.png?v=2"));
         Assert.Null(UIBaseNotice.GetNoticeLocalPath(@"https://lanternfall.example/..\..\preferences.png"));
     }
+
+    /// <summary>Answers every request with the same picture and counts the requests.</summary>
+    sealed class Serving(List<string> asked, byte[] picture) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            lock (asked)
+                asked.Add(request.RequestUri!.AbsolutePath);
+            return Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new ByteArrayContent(picture) });
+        }
+    }
+
+    /// <summary>A picture whose name cannot be kept on the device is still shown, downloaded each time and counted new.</summary>
+    [Fact]
+    public void TheNoticeBoardShowsAPictureItCannotKeepAndDownloadsItAgain()
+    {
+        var picture = Texture.FromPixels("Dot", 4, 3, Enumerable.Repeat(Color.White, 12).ToArray()).EncodePng();
+        var asked = new List<string>();
+        driver.World.Provide(new HttpClient(new Serving(asked, picture)));
+        List<NoticeData> kept = [new() { IMAGE_PATH = "https://notices.test/spring.png" }];
+        List<NoticeData> unkept = [new() { IMAGE_PATH = @"https://notices.test/..\..\preferences.png", ORDER_BY_ASC = 1 }];
+
+        for (var opened = 0; opened < 2; opened++)
+        {
+            Screens.Push<UIBaseNotice>(board => board.UpdateUI([.. unkept, .. kept], 0), "Prefabs/UI/Common/UIBaseNotice");
+            var slots = Screens.GetObject<UIBaseNotice>()!.Node.SelfAndDescendants().Select(node => node.Get<UIBaseNoticeSlot>()).OfType<UIBaseNoticeSlot>().ToList();
+            driver.Until(() => slots.All(slot => slot.GetTextureHeight() == 3));
+            Screens.Pop<UIBaseNotice>();
+        }
+
+        Assert.Equal(3, asked.Count);
+        Assert.Equal((false, true), (UIBaseNotice.IsNewNotice(kept, 0), UIBaseNotice.IsNewNotice(unkept, 0)));
+    }
 }

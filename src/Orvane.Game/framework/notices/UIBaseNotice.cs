@@ -30,10 +30,14 @@ public sealed class UIBaseNotice : SLayer
     public static bool IsValid(NoticeData data, long serverTime) =>
         data.PLATFORM is "" or kPLATFORM && UtilManager.Instance.IsValidTime(data.STDT, serverTime, data.EDDT);
 
+    /// <summary>A notice whose picture cannot be kept is never in the cache, so it stays new.</summary>
     public static bool IsNewNotice(List<NoticeData> list, long serverTime) =>
-        list.Exists(data => IsValid(data, serverTime) && GetNoticeLocalPath(data.IMAGE_PATH) is { } path && !File.Exists(path));
+        list.Exists(data => IsValid(data, serverTime) && (GetNoticeLocalPath(data.IMAGE_PATH) is not { } path || !File.Exists(path)));
 
-    /// <summary>The address comes from the server: null unless it ends in a plain file name. A folder of their own keeps them off other files.</summary>
+    /// <summary>
+    /// The address comes from the server: null unless it ends in a plain file name, and such a picture is shown but not kept. A folder of
+    /// their own keeps them off other files.
+    /// </summary>
     public static string? GetNoticeLocalPath(string imagePath)
     {
         var name = imagePath.LastOfSlashString();
@@ -102,7 +106,7 @@ public sealed class UIBaseNoticeSlot : SObject
     {
         m_Data = data;
         Show();
-        if (InfoPath is null || LoadTexture())
+        if (LoadTexture())
             return;
 
         m_Packet = new BytesPacket(ResponseDownloadDone);
@@ -110,12 +114,12 @@ public sealed class UIBaseNoticeSlot : SObject
         PacketManager.Instance.AddPacket(m_Packet);
     }
 
-    public bool LoadTexture() => File.Exists(InfoPath) && File.Exists(GetImageFilePath()) && UpdateTexture(File.ReadAllBytes(GetImageFilePath()));
+    public bool LoadTexture() => InfoPath is not null && File.Exists(InfoPath) && File.Exists(GetImageFilePath()) && UpdateTexture(File.ReadAllBytes(GetImageFilePath()));
 
     public void ResponseDownloadDone(string error, byte[]? bytes)
     {
         m_Packet = null;
-        if (error == "" && bytes is not null && UpdateTexture(bytes))
+        if (error == "" && bytes is not null && UpdateTexture(bytes) && InfoPath is not null)
             SaveTexture(m_Texture.Texture!);
     }
 
