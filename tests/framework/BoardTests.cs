@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Orvane.Dev;
 using Orvane.Game;
@@ -8,7 +9,7 @@ public sealed class BoardTests
 {
     // A field 1000 wide over a background 2000 wide: the background moves half as far.
     const string kBOARD = """
-        <node class="UIScrollableComponent" size="1000,400" m_Direction="HORIZON" m_DistanceRatio="2">
+        <node class="UIScrollableComponent" size="1000,400" m_Direction="HORIZON" m_DistanceRatio="2" m_LeftLimitX="{0}">
           <node name="Far" bind="m_RootOfBG"><picture size="2000,400" bind="m_BGTexture" /></node>
         </node>
         """;
@@ -49,8 +50,8 @@ public sealed class BoardTests
 
     static UIScrollableComponent Board(int left, int right)
     {
-        var board = Template.Decode("Board.prefab", Encoding.UTF8.GetBytes(kBOARD)).Instantiate().Get<UIScrollableComponent>()!;
-        (board.LeftLimitX, board.RightLimitX) = (left, right);
+        var board = Template.Decode("Board.prefab", Encoding.UTF8.GetBytes(string.Format(CultureInfo.InvariantCulture, kBOARD, left))).Instantiate().Get<UIScrollableComponent>()!;
+        board.RightLimitX = right;
         return board;
     }
 }

@@ -79,6 +79,9 @@ public sealed class BoardJourneys
         driver.Expect("UIItemGet/Talk");
         driver.Tap("UIItemGet/Ok");
         driver.UntilGone("UIItemGet");
+        // However far it is dragged back, the board stops at the left limit its template gives.
+        driver.Drag("UIMilkyway/DragArea", new(2000, 0));
+        Assert.Equal(200, field.X);
 
         driver.Restart();
         var card = DataManager.Instance.GetUserCardData(Hearth)!;

@@ -12,7 +12,6 @@ public sealed class UIMilkyWay : SLayer
 
     const string kSTART = "4060";
     const string kMILKY_WAY_PATH = "Scripts/MilkyWay/MILKYWAY_{0}_{1}";
-    const int kLEFT_LIMIT = 200;
     const float kVIEW_HALF_WIDTH = 500;
     const string kGET_ITEM_CLIP = "GetItem";
 
@@ -142,10 +141,7 @@ public sealed class UIMilkyWay : SLayer
         }
 
         if (layout.Count > 0)
-        {
-            m_ScrollableComponent.LeftLimitX = kLEFT_LIMIT;
             m_ScrollableComponent.RightLimitX = (int)-(layout.Max(place => place.X) - kVIEW_HALF_WIDTH);
-        }
         Connect(card);
     }
 

@@ -13,10 +13,10 @@ public sealed class UIScrollableComponent : TouchEventObject, IScrollable
 
     public enum kDIRECTION { HORIZON, VERTICAL, FREE }
 
-    /// <summary>The largest x the board may take. The node board works its own out from the layout it generates.</summary>
-    public int LeftLimitX { get => m_LeftLimitX; set => m_LeftLimitX = value; }
+    /// <summary>The largest x the board may take.</summary>
+    public int LeftLimitX => m_LeftLimitX;
 
-    /// <summary>The smallest x the board may take.</summary>
+    /// <summary>The smallest x the board may take. A board that lays its own content out works it out from that.</summary>
     public int RightLimitX { get => m_RightLimitX; set => m_RightLimitX = value; }
 
     public int DownLimit => m_DownLimitY;
