@@ -172,6 +172,30 @@ public sealed class BattleJourneys
         Assert.False(GameManager.Instance.HasKey<UIBattleTipPopup>());
     }
 
+    [Fact]
+    public void TryingAgainAStepThatIsNotOpenSaysSoAndStillCloses()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Card(200019, level: 1, slot: 0)));
+        // A step whose way the player has not opened yet: the episode before it is still to be read.
+        var step = driver.StepOf(1, "5");
+        Assert.False(step.IsOpenCondition());
+        driver.StartBattle(step);
+        driver.Battle.PlayerHp = 0;
+        Assert.Equal(UIStageRewardPopup.kNOTIFY.ShowLoseUI, driver.FightToTheEnd());
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.Until("UIBattleTipPopup");
+        driver.PassFlashSales();
+        driver.UntilIdle();
+
+        var heard = driver.Heard.Count;
+        driver.Tap("UIBattleTipPopup/Retry");
+        driver.Expect(TextManager.Instance.GetBundleText(500012));
+        Assert.False(GameManager.Instance.HasKey<UIBattleTipPopup>());
+        driver.Wait(3);
+        Assert.Contains(nameof(kSOUND.BUTTON_CANCEL), driver.Heard.Skip(heard));
+        Assert.False(GameManager.Instance.HasKey<UIStage>());
+    }
+
     /// <summary>A battle that offers the fever, held where its start target shows; neither side can fall.</summary>
     static Driver FeverOnOffer()
     {

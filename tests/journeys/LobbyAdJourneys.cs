@@ -25,7 +25,13 @@ public sealed class LobbyAdJourneys
         driver.UntilIdle();
         Assert.Equal(100 + pay, Gold);
         Assert.Matches(@"^\d\d:\d\d$", driver.TextOf("UILobbyAdMob/Time"));
-        Assert.Equal(1, (int?)driver.Record()["LOBBY_AD_DATA"]?["COUNT"]);
+        var stored = driver.Record()["LOBBY_AD_DATA"]!;
+        Assert.Equal(1, (int?)stored["COUNT"]);
+        // The next view is allowed a cool-down of whole minutes after the stored one.
+        var minutes = TableManager.Instance.GetValueData(800064);
+        Assert.Equal(long.Parse(stored["DT"]!.AsText()) + minutes * 60_000L, long.Parse(stored["NEXT_DT"]!.AsText()));
+        var log = Assert.Single(driver.User.LOG, log => log.TYPE == nameof(UserData.Log.kTYPE.LobbyAdReward));
+        Assert.Equal(((int)kITEM.Gold, pay, 100), (log.ITEM_CODE, log.QTY, log.BEFORE_QTY));
 
         driver.Tap(nameof(UILobbyAdMob));
         driver.ExpectNo("AdSheet");
