@@ -50,6 +50,31 @@ public sealed class OutsideServiceJourneys : IDisposable
     }
 
     [Fact]
+    public void EveryFifthChanceOutsideKoreanShowsAnInterstitialAndKoreanNeitherShowsNorCounts()
+    {
+        Game.Step();
+        var (data, language) = (DataManager.Instance, LocalizationSettings.Instance);
+        var ran = 0;
+        void Chance(string current, int times)
+        {
+            language.SetLanguage(current);
+            for (var i = 0; i < times; i++)
+                data.CheckShowInterstitial(() => ran++);
+            Game.Wait(1);
+        }
+
+        Chance("English", 4);
+        Chance("Korean", 3);
+        Game.ExpectNo(nameof(AdSheet));
+        Assert.Equal((7, 4), (ran, data.InterstitialCount));
+
+        Chance("English", 1);
+        Assert.Equal(7, ran);
+        Game.WatchAd();
+        Assert.Equal((8, 0), (ran, data.InterstitialCount));
+    }
+
+    [Fact]
     public void TheOutsideOfferwallPaysOnlyWhatItCouldSpend()
     {
         var service = (OfferwallService)Game.World.Require<IOfferwallService>();
