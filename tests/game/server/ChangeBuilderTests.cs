@@ -79,6 +79,46 @@ public sealed class ChangeBuilderTests
     }
 
     [Fact]
+    public void EachKindOfLogEntryWritesItsOwnMembersAndTheFirstClearsTheLastChangesLogs()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With("""{"ITEM":{"100":{"QTY":500,"IAP_QTY":30}}}""")));
+        var logs = UserLogManager.Instance;
+        DataManager.Instance.UserData.LOG.AddRange([new(), new(), new()]);
+        JsonObject change = [];
+
+        logs.InsertScoutLog(change, kSCOUT_TYPE.ReturnEvent, Gold, 5, 0);
+        Assert.False(change.ContainsKey("LOG"));
+        logs.InsertUserLog(change, UserData.Log.kTYPE.PayCurrency, PaidCrystal, -30, 30);
+        Assert.Equal(["0", "1", "2"], change["LOG"]!.AsObject().Select(member => member.Key));
+        Assert.Null(change["LOG"]!["1"]);
+        Assert.Empty(DataManager.Instance.UserData.LOG);
+        logs.InsertCardSkillLevelUpLog(change, UserData.Log.kTYPE.CardSkillLevelUp, 7, 9, 3);
+        logs.InsertAttendanceUserLog(change, UserData.Log.kTYPE.Attendance, PaidCrystal, 5, 30, 1000, 2000, 3, 2);
+        logs.InsertUserMailLog(change, UserData.Log.kTYPE.Mail, 42, PaidCrystal, 5);
+        logs.InsertScoutBonusLog(change, kSCOUT_TYPE.Manaroom, Gold, 2, 10);
+        logs.InsertUserExpLog(change, UserData.Log.kTYPE.GainFavorExp, 10, 110, 2, 30, 130, 3, 4);
+        logs.InsertUserExpLog(change, UserData.Log.kTYPE.GainUserExp, 10, 110, 2, 30, 130, 2, 4);
+
+        static string Written(JsonNode? entry) =>
+            string.Join(" ", entry!.AsObject().Where(member => member.Value is not null).Select(member => $"{member.Key}={member.Value!.ToJsonString()}"));
+        string[] expected =
+        [
+            """ITEM_CODE=100 BEFORE_QTY=500 AFTER_QTY=470 QTY=-30 TYPE="PayCurrency" """,
+            """QTY=3 TYPE="CardSkillLevelUp" BEFORE_LEVEL=9 AFTER_LEVEL=10 INDEX=7 """,
+            """ITEM_CODE=100 BEFORE_QTY=500 QTY=5 TYPE="Attendance" PRE_ATTENDANCE_DT="1000" ATTENDANCE_DT="2000" YESTERDAY=2 TODAY=3 """,
+            """ITEM_CODE=100 BEFORE_QTY=500 AFTER_QTY=505 QTY=5 TYPE="Mail" MAIL_ID="42" """,
+            """ITEM_CODE=101 BEFORE_QTY=10 AFTER_QTY=12 QTY=2 TYPE="ScoutManaBonusReward" """,
+            """BEFORE_QTY=10 AFTER_QTY=30 QTY=20 TYPE="GainFavorExp" BEFORE_LEVEL=2 AFTER_LEVEL=3 BEFORE_TOTAL_QTY=110 AFTER_TOTAL_QTY=130 CHAR_CODE=4 """,
+            """BEFORE_QTY=10 AFTER_QTY=30 QTY=20 TYPE="GainUserExp" BEFORE_LEVEL=2 AFTER_LEVEL=2 BEFORE_TOTAL_QTY=110 AFTER_TOTAL_QTY=130 """,
+        ];
+        var entries = change["LOG"]!.AsObject();
+        Assert.Equal(expected.Select(line => line.TrimEnd()), Enumerable.Range(0, expected.Length).Select(index => Written(entries[$"{index}"])));
+        // Every member is written, null where the kind has no use for it; only the attendance entry leaves one out.
+        Assert.Equal([17, 17, 16, 17, 17, 17, 17], entries.Select(member => member.Value!.AsObject().Count));
+        Assert.False(entries["2"]!.AsObject().ContainsKey("AFTER_QTY"));
+    }
+
+    [Fact]
     public void MissionEntriesByIndexNeedARowAndACountNeverGoesBelowZero()
     {
         using var driver = new Driver(DriverOptions.SignedIn());
