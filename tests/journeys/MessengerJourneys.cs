@@ -239,6 +239,7 @@ public sealed class MessengerJourneys
         driver.Tap("UITalk/Episodes");
         driver.Tap("UITalkBoxPopup/Burnt on Purpose");
         driver.Until(nameof(UICardOpenPopup));
+        driver.Expect($"{nameof(UICardOpenPopup)}/{nameof(UIObtainPathSlot)}");
         driver.ExpectNo(nameof(UIToast));
     }
 

@@ -57,8 +57,8 @@ public sealed class UICardOpenPopup : SLayer
         var (title, paths) = m_Type switch
         {
             kTYPE.Closet => (kTEXT_CLOSET, Tables.GetItemData(m_DataIndex)?.OBTAIN_PATH),
-            kTYPE.Talk => (kTEXT_TALK, Tables.GetTalkSeqData(m_DataIndex)?.OBTAIN_PATH),
-            kTYPE.Diary => (kTEXT_DIARY, Tables.GetDiaryData(m_DataIndex)?.OBTAIN_PATH),
+            kTYPE.Talk => (kTEXT_TALK, Tables.GetTalkObtainData(m_DataIndex)),
+            kTYPE.Diary => (kTEXT_DIARY, Tables.GetDiaryObtainData(m_DataIndex)),
             _ => (0, null),
         };
         m_LableOfTitle.Text = title == 0 ? "" : TextManager.Instance.GetBundleText(title);

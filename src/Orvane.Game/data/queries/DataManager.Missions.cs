@@ -49,9 +49,18 @@ public sealed partial class DataManager
     public bool GetIsAllClearMission(GroupType type, UIMission.kTAP tapNumber) =>
         UserData.MISSION.Count > 0 && GivenMissions(type, tapNumber).All(given => given.Record.IS_CLEAR);
 
-    /// <summary>How many rewards wait on a page.</summary>
-    public int GetMissionValidCount(GroupType missionType, UIMission.kTAP tapType) => GivenMissions(missionType, tapType).Count(
-        given => given.Record.TAP == missionType && given.Record.GetIsCanReceiveMission(given.Row) && !WaitsForFirstHalf(given.Row));
+    /// <summary>How many rewards wait on a page: the records of the page's type whose mission is listed and can be received.</summary>
+    public int GetMissionValidCount(GroupType missionType, UIMission.kTAP tapType)
+    {
+        if (UserData.MISSION.Count == 0)
+            return 0;
+        var rows = Tables.GetMissionDatas(missionType, tapType);
+        bool isFirstHalfDone = GetIsAllClearMission(GroupType.Beginner, UIMission.kTAP.Beginner1);
+        return GetUserMissionData(missionType).Count(record => !record.IS_CLEAR
+            && rows.Find(row => row.INDEX == record.INDEX) is { } row
+            && (row.TAP != UIMission.kTAP.Beginner2 || isFirstHalfDone)
+            && record.GetIsCanReceiveMission(row));
+    }
 
     public bool GetIsCanGetMissionBonus(GroupType type)
     {
