@@ -271,6 +271,8 @@ public sealed class ChangeBuilderTests
     [InlineData("choice", "SELECT INDEX DT")]
     [InlineData("hard play", "1151 INDEX")]
     [InlineData("default closet", "BACKGROUND_PATH ITEM")]
+    [InlineData("new chat", "INDEX GROUP_CODE DT LAST_READ_DT CREATE_DT FIRST_CLEAR_DT PAY_DT")]
+    [InlineData("new call", "INDEX DT LAST_READ_DT CREATE_DT FIRST_CLEAR_DT REFUSE_DT FIRST_INCOMING_CALL_DT PAY_DT")]
     public void AChangesMembersComeInTheOrderTheyAreBuilt(string change, string members)
     {
         const int Episode = 1102, HardStep = 1151;
@@ -301,6 +303,12 @@ public sealed class ChangeBuilderTests
             case "default closet":
                 part = [];
                 Network.InsertAddClosetItem([Constants.kDEFAULT_BACKGROUND_INDEX], part);
+                break;
+            case "new chat":
+                part = Network.GetNewTalkJSON(3001, 7);
+                break;
+            case "new call":
+                part = Network.GetNewCallJSON(4001);
                 break;
         }
 

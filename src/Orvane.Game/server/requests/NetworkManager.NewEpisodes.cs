@@ -58,9 +58,28 @@ public sealed partial class NetworkManager
             InsertCreateStoryJson([.. Data.GetNextObtainDiaryData(card, 0, favorLevel)], kSTORY_TYPE.Diary, requestJson);
     }
 
-    public JsonObject GetNewTalkJSON(int talkIndex, int groupCode) => NewStoryJSON(talkIndex).Put("GROUP_CODE", groupCode);
+    public JsonObject GetNewTalkJSON(int talkIndex, int groupCode) => new()
+    {
+        ["INDEX"] = talkIndex,
+        ["GROUP_CODE"] = groupCode,
+        ["DT"] = GetCurrentUTCTime(),
+        ["LAST_READ_DT"] = 0,
+        ["CREATE_DT"] = GetCurrentUTCTime(),
+        ["FIRST_CLEAR_DT"] = 0,
+        ["PAY_DT"] = 0,
+    };
 
-    public JsonObject GetNewCallJSON(int callIndex) => NewStoryJSON(callIndex).Put("REFUSE_DT", 0).Put("FIRST_INCOMING_CALL_DT", 0);
+    public JsonObject GetNewCallJSON(int callIndex) => new()
+    {
+        ["INDEX"] = callIndex,
+        ["DT"] = GetCurrentUTCTime(),
+        ["LAST_READ_DT"] = 0,
+        ["CREATE_DT"] = GetCurrentUTCTime(),
+        ["FIRST_CLEAR_DT"] = 0,
+        ["REFUSE_DT"] = 0,
+        ["FIRST_INCOMING_CALL_DT"] = 0,
+        ["PAY_DT"] = 0,
+    };
 
     /// <param name="cardIndex">0 takes the card from the table.</param>
     public JsonObject GetNewDiaryStoryJSON(int storyIndex, int cardIndex) =>
@@ -72,7 +91,4 @@ public sealed partial class NetworkManager
         CallSeqData => CallManager.Instance.ReserveForceCall(row.INDEX),
         _ => false,
     };
-
-    JsonObject NewStoryJSON(int index) =>
-        GetStoryJSON(index).Put("CREATE_DT", GetCurrentUTCTime()).Put("LAST_READ_DT", 0).Put("FIRST_CLEAR_DT", 0).Put("PAY_DT", 0);
 }
