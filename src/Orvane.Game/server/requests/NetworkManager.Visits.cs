@@ -75,7 +75,8 @@ public sealed partial class NetworkManager
             InsertVisitItem(json, items, UserData.Log.kTYPE.PayCurrency, (int)kITEM.Crystal, -crystalqty);
         }
 
-        json["ITEM"] = items;
+        if (!json.ContainsKey("ITEM"))
+            json["ITEM"] = items;
         var index = Json.Key(visitIndex);
         if (NoticeManager.Instance.GetReadNoticeJson(Kind.CompleteVisit, index) is { Count: > 0 } read)
             json["NOTICE"] = read;
@@ -180,6 +181,9 @@ public sealed partial class NetworkManager
     /// <summary>A grant or payment on top of what the finish has already written for that item, and its log.</summary>
     void InsertVisitItem(JsonObject json, JsonObject items, UserData.Log.kTYPE reason, int itemCode, int amount)
     {
+        // The items go where the first of them is written, ahead of its log.
+        if (!json.ContainsKey("ITEM"))
+            json["ITEM"] = items;
         var before = GetPendingItemCount(items, itemCode);
         if (AddItemJson(items, itemCode, amount, isReward: amount > 0) is not null)
             UserLogManager.Instance.InsertUserLog(json, reason, itemCode, amount, before);
@@ -205,7 +209,8 @@ public sealed partial class NetworkManager
     /// <summary>After an ad: the items of the last finish once more. Favor and the episode are not repeated.</summary>
     public void ReqAdsFinishedVisit(Action? callback)
     {
-        JsonObject json = [], items = [];
+        JsonObject items = [];
+        var json = new JsonObject { ["ITEM"] = items };
         while (Rewards.ItemAdsCount() > 0 && Rewards.ItemAdsPop() is { } item)
         {
             var before = GetPendingItemCount(items, item.ITEM_CODE);
@@ -213,7 +218,6 @@ public sealed partial class NetworkManager
                 UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.VisitAds, item.ITEM_CODE, item.QTY, before);
         }
         json["VISIT_REWARD_COUNT"] = Data.UserData.VISIT_REWARD_COUNT + 1;
-        json["ITEM"] = items;
         ReqSetUserData(json, callback);
     }
 }
