@@ -62,12 +62,7 @@ public sealed class VisitRequestTests
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Crystal, 500).With(
             "{\"VISIT\":{\"" + Place + "\":{\"INDEX\":" + Place + ",\"IS_ACTIVE\":true,\"QTY\":2,\"CLEAR_DT\":\"" + (player.Now + 60_000)
             + "\",\"MEMBER\":{\"Arcturus\":{\"CODE\":2}}}}}")));
-        List<JsonObject> sent = [];
-        driver.Server.Faults.Arrived += request =>
-        {
-            if (request.Name.Contains("set_user_data") && Json.Parse(request.Arguments()["PACKET"].AsText()) is JsonObject packet)
-                sent.Add(packet);
-        };
+        var sent = Changes(driver);
         TableManager.Instance.GetListOfVisitRewardData().Add(new VisitRewardData
         {
             INDEX = Roll,
@@ -92,6 +87,30 @@ public sealed class VisitRequestTests
         Assert.Equal(["VISIT", "ITEM", "LOG", "CHARACTER"], sent[0].Select(member => member.Key).Where(sections.Contains));
         Assert.Equal(["QTY", "INDEX", "IS_ACTIVE", "MEMBER", "CLEAR_DT"], sent[0]["VISIT"]![Json.Key(Place)]!.AsObject().Select(member => member.Key));
         Assert.Equal(["ITEM", "LOG", "VISIT_REWARD_COUNT"], sent[1].Select(member => member.Key).Where(sections.Contains));
+    }
+
+    [Fact]
+    public void SendingMembersWritesTheVisitAheadOfTheNoticeOfItsReturn()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var sent = Changes(driver);
+
+        NetworkManager.Instance.ReqInsertVisit(Place, [new() { CODE = 4 }], null);
+        driver.UntilIdle();
+
+        Assert.Equal(["VISIT", "NOTICE"], sent.Single().Select(member => member.Key).Where(key => key is "VISIT" or "NOTICE"));
+        Assert.Equal(["INDEX", "IS_ACTIVE", "CLEAR_DT", "QTY", "MEMBER"], sent.Single()["VISIT"]![Json.Key(Place)]!.AsObject().Select(member => member.Key));
+    }
+
+    static List<JsonObject> Changes(Driver driver)
+    {
+        List<JsonObject> sent = [];
+        driver.Server.Faults.Arrived += request =>
+        {
+            if (request.Name.Contains("set_user_data") && Json.Parse(request.Arguments()["PACKET"].AsText()) is JsonObject packet)
+                sent.Add(packet);
+        };
+        return sent;
     }
 
     [Theory]

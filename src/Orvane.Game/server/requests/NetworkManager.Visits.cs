@@ -28,7 +28,7 @@ public sealed partial class NetworkManager
         if (Data.UserData.VISIT.All(visit => visit.INDEX != visitIndex))
             entry["QTY"] = 0;
         var members = new JsonObject();
-        var json = new JsonObject();
+        var json = new JsonObject { ["VISIT"] = new JsonObject().Put(visitIndex, entry) };
         if (data is { Count: > 0 })
         {
             foreach (var member in data)
@@ -42,7 +42,6 @@ public sealed partial class NetworkManager
         }
 
         entry["MEMBER"] = members;
-        json["VISIT"] = new JsonObject().Put(visitIndex, entry);
         ReqSetUserData(json, callback);
     }
 
