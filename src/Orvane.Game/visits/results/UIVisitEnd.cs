@@ -84,10 +84,11 @@ public sealed class UIVisitEndGoldGet : SLayer
             m_GridOfItem.Reposition();
             m_ScrollView.ResetPosition();
         }
-        UpdateUIVIP(DataManager.Instance.UserData.IS_VIP);
+        m_ObjectOfVIP?.Active = DataManager.Instance.UserData.IS_VIP;
         Rewards.ItemClear();
     }
 
+    /// <summary>Shows or hides the members' club line; the popup sets it itself when it shows.</summary>
     public void UpdateUIVIP(bool active) => m_ObjectOfVIP?.Active = active;
 
     public void OnTouchClose()
