@@ -85,6 +85,30 @@ public sealed class CardGrowthTests
         Assert.Contains(driver.User.LOG, log => log.TYPE == nameof(UserData.Log.kTYPE.CombinationCard));
     }
 
+    [Theory]
+    [InlineData("level", "LOG CARD ITEM", "LEVEL ACCULMATE_EXP EXP ATTRIBUTE INDEX")]
+    [InlineData("combination", "CARD ITEM LOG", "DT MAX_LEVEL SKILL_LEVEL IS_NEW INDEX")]
+    public void AGrowthChangeWritesItsSectionsAndEntryInTheOrderTheyAreBuilt(string change, string sections, string members)
+    {
+        var piece = PieceOf(Weeding);
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Gold, 50_000).Card(Hearth, level: 3).Pieces(piece, 35)));
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request =>
+            sent ??= request.Name.Contains("set_user_data") ? Json.Parse(request.Arguments()["PACKET"].AsText()) as JsonObject : null;
+
+        if (change == "level")
+            Cards.ReqCardAddExp(Hearth, Need(4) + Need(5), 1200, null);
+        else
+            Cards.ReqCombination(piece, 30, 1000, null);
+        driver.UntilIdle();
+
+        var wanted = sections.Split(' ');
+        Assert.Equal(wanted, sent!.Select(member => member.Key).Where(wanted.Contains));
+        var entry = sent!["CARD"]![Json.Key(change == "level" ? Hearth : Weeding)]!.AsObject();
+        var keys = members.Split(' ');
+        Assert.Equal(keys, entry.Select(member => member.Key).Where(keys.Contains));
+    }
+
     [Fact]
     public void TheArtSwitchesBetweenTwoForms()
     {

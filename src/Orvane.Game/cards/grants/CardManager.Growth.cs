@@ -15,9 +15,9 @@ public sealed partial class CardManager
         if (Data.GetUserCardData(index) is not { } card || card.LEVEL >= card.MAX_LEVEL)
             return;
 
+        // The log goes into the change as it is written; the card and the gold join it once the levels are known.
         var json = new JsonObject();
-        var cards = json.Section("CARD");
-        json.Section("ITEM").Put((int)kITEM.Gold, Network.GetItemJson((int)kITEM.Gold, owned - pay));
+        var items = new JsonObject().Put((int)kITEM.Gold, Network.GetItemJson((int)kITEM.Gold, owned - pay));
         var entry = new JsonObject();
         var attrs = new JsonObject();
         foreach (var (attribute, value) in card.ATTRIBUTE)
@@ -48,7 +48,8 @@ public sealed partial class CardManager
         entry["EXP"] = 0;
         entry["ATTRIBUTE"] = attrs;
         entry["INDEX"] = index;
-        cards.Put(index, entry);
+        json["CARD"] = new JsonObject().Put(index, entry);
+        json["ITEM"] = items;
         Network.ReqSetUserData(json, callBack);
     }
 
