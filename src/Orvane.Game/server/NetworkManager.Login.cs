@@ -72,7 +72,7 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>The server tells the player's time zone from the device's own wall clock.</summary>
-    static JsonObject LocalTimeArguments() => UserArguments().Put("LOCAL_DT", Json.Key(Device.UtcNow.ParseToLocalEpoch()));
+    static JsonObject LocalTimeArguments() => new() { ["LOCAL_DT"] = Json.Key(Device.UtcNow.ParseToLocalEpoch()), ["UUID"] = FirebaseManager.Instance.GetUUID() };
 
     void ResGetUserData(string result, bool isError)
     {

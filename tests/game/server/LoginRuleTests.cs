@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Orvane.Dev;
 using Orvane.Game;
 
 namespace Orvane.Tests.Server;
@@ -15,5 +17,23 @@ public sealed class LoginRuleTests
     {
         var user = providers is null ? null : new AuthUser("someone", providers.Split(',', StringSplitOptions.RemoveEmptyEntries), anonymous);
         Assert.Equal(after, NetworkManager.GetLoginType(user, before));
+    }
+
+    [Theory]
+    [InlineData("req_attendance", new[] { "LOCAL_DT", "UUID", "IS_CHEAT" })]
+    [InlineData("get_user_dataV6", new[] { "LOCAL_DT", "UUID" })]
+    public void CallsThatCarryTheDeviceClockPutItBeforeTheUser(string function, string[] leading)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request => sent ??= request.Name == function ? request.Arguments() : null;
+
+        if (function == "req_attendance")
+            NetworkManager.Instance.ReqGetAttendance(null);
+        else
+            NetworkManager.Instance.ResLogin(FirebaseManager.kAUTH_STATE.Success);
+        driver.UntilIdle();
+
+        Assert.Equal(leading, sent!.Select(member => member.Key).Take(leading.Length));
     }
 }
