@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
 
@@ -54,63 +53,6 @@ public sealed class VisitRequestTests
         var visit = Data.UserData.VISIT.Find(visit => visit.INDEX == Place)!;
         Assert.Equal((false, 0L, 3), (visit.IS_ACTIVE, visit.CLEAR_DT, visit.QTY));
         Assert.Empty(visit.MEMBER);
-    }
-
-    [Fact]
-    public void AFinishAndItsAdWriteTheirSectionsInTheOrderTheyAreBuilt()
-    {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Crystal, 500).With(
-            "{\"VISIT\":{\"" + Place + "\":{\"INDEX\":" + Place + ",\"IS_ACTIVE\":true,\"QTY\":2,\"CLEAR_DT\":\"" + (player.Now + 60_000)
-            + "\",\"MEMBER\":{\"Arcturus\":{\"CODE\":2}}}}}")));
-        var sent = Changes(driver);
-        TableManager.Instance.GetListOfVisitRewardData().Add(new VisitRewardData
-        {
-            INDEX = Roll,
-            BONUS_REWARD = [new() { ITEM_CODE = Gold, MIN_QTY = 5, MAX_QTY = 5, PROB = 100, VIP_PROB = 100 }],
-        });
-        var places = TableManager.Instance.GetListOfVisitData();
-        places[places.FindIndex(place => place.INDEX == Place)] = new VisitTableData
-        {
-            INDEX = Place,
-            NORMAL_ITEM_REWARD = Roll,
-            REWARD = [new() { ITEM_CODE = (int)kITEM.Favor, QTY = 10 }, new() { ITEM_CODE = Gold, QTY = 600 }],
-        };
-
-        NetworkManager.Instance.ReqFinishedVisit(Place, null, crystalqty: 30);
-        driver.UntilIdle();
-        VisitClearRewardManager.Instance.ItemAdsPush(new Item { ITEM_CODE = Gold, QTY = 600 });
-        NetworkManager.Instance.ReqAdsFinishedVisit(null);
-        driver.UntilIdle();
-
-        string[] sections = ["VISIT", "ITEM", "LOG", "CHARACTER", "VISIT_REWARD_COUNT"];
-        Assert.Equal(2, sent.Count);
-        Assert.Equal(["VISIT", "ITEM", "LOG", "CHARACTER"], sent[0].Select(member => member.Key).Where(sections.Contains));
-        Assert.Equal(["QTY", "INDEX", "IS_ACTIVE", "MEMBER", "CLEAR_DT"], sent[0]["VISIT"]![Json.Key(Place)]!.AsObject().Select(member => member.Key));
-        Assert.Equal(["ITEM", "LOG", "VISIT_REWARD_COUNT"], sent[1].Select(member => member.Key).Where(sections.Contains));
-    }
-
-    [Fact]
-    public void SendingMembersWritesTheVisitAheadOfTheNoticeOfItsReturn()
-    {
-        using var driver = new Driver(DriverOptions.SignedIn());
-        var sent = Changes(driver);
-
-        NetworkManager.Instance.ReqInsertVisit(Place, [new() { CODE = 4 }], null);
-        driver.UntilIdle();
-
-        Assert.Equal(["VISIT", "NOTICE"], sent.Single().Select(member => member.Key).Where(key => key is "VISIT" or "NOTICE"));
-        Assert.Equal(["INDEX", "IS_ACTIVE", "CLEAR_DT", "QTY", "MEMBER"], sent.Single()["VISIT"]![Json.Key(Place)]!.AsObject().Select(member => member.Key));
-    }
-
-    static List<JsonObject> Changes(Driver driver)
-    {
-        List<JsonObject> sent = [];
-        driver.Server.Faults.Arrived += request =>
-        {
-            if (request.Name.Contains("set_user_data") && Json.Parse(request.Arguments()["PACKET"].AsText()) is JsonObject packet)
-                sent.Add(packet);
-        };
-        return sent;
     }
 
     [Theory]

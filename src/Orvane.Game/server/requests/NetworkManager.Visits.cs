@@ -28,7 +28,7 @@ public sealed partial class NetworkManager
         if (Data.UserData.VISIT.All(visit => visit.INDEX != visitIndex))
             entry["QTY"] = 0;
         var members = new JsonObject();
-        var json = new JsonObject { ["VISIT"] = new JsonObject().Put(visitIndex, entry) };
+        var json = new JsonObject();
         if (data is { Count: > 0 })
         {
             foreach (var member in data)
@@ -42,6 +42,7 @@ public sealed partial class NetworkManager
         }
 
         entry["MEMBER"] = members;
+        json["VISIT"] = new JsonObject().Put(visitIndex, entry);
         ReqSetUserData(json, callback);
     }
 
@@ -74,8 +75,7 @@ public sealed partial class NetworkManager
             InsertVisitItem(json, items, UserData.Log.kTYPE.PayCurrency, (int)kITEM.Crystal, -crystalqty);
         }
 
-        if (!json.ContainsKey("ITEM"))
-            json["ITEM"] = items;
+        json["ITEM"] = items;
         var index = Json.Key(visitIndex);
         if (NoticeManager.Instance.GetReadNoticeJson(Kind.CompleteVisit, index) is { Count: > 0 } read)
             json["NOTICE"] = read;
@@ -180,9 +180,6 @@ public sealed partial class NetworkManager
     /// <summary>A grant or payment on top of what the finish has already written for that item, and its log.</summary>
     void InsertVisitItem(JsonObject json, JsonObject items, UserData.Log.kTYPE reason, int itemCode, int amount)
     {
-        // The items go where the first of them is written, ahead of its log.
-        if (!json.ContainsKey("ITEM"))
-            json["ITEM"] = items;
         var before = GetPendingItemCount(items, itemCode);
         if (AddItemJson(items, itemCode, amount, isReward: amount > 0) is not null)
             UserLogManager.Instance.InsertUserLog(json, reason, itemCode, amount, before);
@@ -208,8 +205,7 @@ public sealed partial class NetworkManager
     /// <summary>After an ad: the items of the last finish once more. Favor and the episode are not repeated.</summary>
     public void ReqAdsFinishedVisit(Action? callback)
     {
-        JsonObject items = [];
-        var json = new JsonObject { ["ITEM"] = items };
+        JsonObject json = [], items = [];
         while (Rewards.ItemAdsCount() > 0 && Rewards.ItemAdsPop() is { } item)
         {
             var before = GetPendingItemCount(items, item.ITEM_CODE);
@@ -217,6 +213,7 @@ public sealed partial class NetworkManager
                 UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.VisitAds, item.ITEM_CODE, item.QTY, before);
         }
         json["VISIT_REWARD_COUNT"] = Data.UserData.VISIT_REWARD_COUNT + 1;
+        json["ITEM"] = items;
         ReqSetUserData(json, callback);
     }
 }
