@@ -80,8 +80,9 @@ public sealed partial class DataManager
 
     public void ParseToTutorialData(JsonNode? node)
     {
-        ParseToListTutorialData(node.Detach("TUTORIAL_CLEAR_GROUPS"));
+        var cleared = node.Detach("TUTORIAL_CLEAR_GROUPS");
         RecordJson.Overwrite(UserData.TUTORIAL, node);
+        ParseToListTutorialData(cleared);
     }
 
     public void ParseToListTutorialData(JsonNode? node)
