@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
 
@@ -143,12 +144,14 @@ public sealed class InboxJourneys
     [Fact]
     public void ACardsPieceShowsAsTheCardInTheBoxAndAClaimOfNothingLeavesTheBoxSayingItIsEmpty()
     {
-        const int piece = 210001;
+        // A card whose owning opens chats and diary pages.
+        const int piece = 210001, openingCard = 200004;
         var now = new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
         string Mail(long id, string reward) =>
             $$"""{"MAIL_ID":"{{id}}","STDT":"{{now}}","EDDT":"0","OPEN_DT":"{{now}}","TYPE":3,"ITEM_INDEX":0,"REWARD":[{{reward}}]}""";
         var mails = $"\"{now + 1}\":{Mail(now + 1, "{\"ITEM_CODE\":" + piece + ",\"QTY\":3}")},"
-            + $"\"{now + 2}\":{Mail(now + 2, "{\"ITEM_CODE\":101,\"QTY\":5}")},\"{now + 3}\":{Mail(now + 3, "")}";
+            + $"\"{now + 2}\":{Mail(now + 2, "{\"ITEM_CODE\":101,\"QTY\":5}")},\"{now + 3}\":{Mail(now + 3, "")},"
+            + $"\"{now + 4}\":{Mail(now + 4, "{\"ITEM_CODE\":" + openingCard + ",\"QTY\":1}")}";
         using var driver = new Driver(DriverOptions.SignedIn(player => player.With("{\"MAIL\":{" + mails + "}}")));
         Assert.Equal(ItemData.kTYPE.CardCrack, TableManager.Instance.GetItemTypeData(piece));
         GameManager.Instance.Push<UIMailPopup>(Constants.kPREFAB_UI_COMMON_MAIL_POPUP);
@@ -164,12 +167,19 @@ public sealed class InboxJourneys
         Assert.Equal((true, false), PieceOf(now + 1));
         Assert.Equal((false, true), PieceOf(now + 2));
 
-        // The welcome mail's card is presented as it is claimed.
+        // The welcome mail's card is presented as it is claimed, and what the new card opens is told beside the read mails.
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request =>
+            sent ??= request.Name.Contains("set_user_data") && Json.Parse(request.Arguments()["PACKET"].AsText()) is JsonObject packet
+                && packet["CARD"] is not null ? packet : null;
         driver.Tap("UIMailPopup/ReceiveAll");
         driver.Until(nameof(UIScoutPickup));
         driver.Tap("UIScoutPickup/Skip");
         driver.UntilGone(nameof(UIScoutPickup));
         driver.UntilIdle();
+        string[] opened = [Json.Key((int)NoticeUserData.kTYPE.NewTalk), Json.Key((int)NoticeUserData.kTYPE.NewDairy)];
+        Assert.Contains(sent!["NOTICE"]!.AsObject(), section => opened.Contains(section.Key));
+        Assert.NotNull(sent!["NOTICE"]![Json.Key((int)NoticeUserData.kTYPE.NewMail)]);
         // A card's first pieces are stored as new.
         Assert.True(driver.Record().Get("CARD").Get(piece).Get("IS_NEW").AsBool());
         driver.Expect($"UIMailPopup/{now + 3}");

@@ -159,6 +159,34 @@ public sealed class InboxTests
         Assert.Equal(before + 2, DataManager.Instance.GetUserMissionGroupData(group)!.QTY);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewCardsNoticesGoWithTheClaimBesideTheReadMarksOfAClaimOfAll(bool isAll)
+    {
+        const int Card = 200004;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With("""
+            {"MAIL":{"1":{"MAIL_ID":1,"TYPE":2,"REWARD":[{"ITEM_CODE":200004,"QTY":1}]}}}
+            """)));
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request =>
+            sent ??= request.Name.Contains("set_user_data") && Json.Parse(request.Arguments()["PACKET"].AsText()) is JsonObject packet
+                && packet["CARD"] is not null ? packet : null;
+        var rows = OurRows(driver);
+
+        MailManager.Instance.ObtainMail(rows, null, null, isAll);
+        driver.UntilIdle();
+
+        // What the card opens brings its own notices; a claim of all marks the new-mail notices read beside them.
+        var opened = new[] { NoticeUserData.kTYPE.NewTalk, NoticeUserData.kTYPE.NewDairy }.Select(type => Json.Key((int)type)).ToList();
+        Assert.NotNull(DataManager.Instance.GetUserCardData(Card));
+        Assert.Contains(sent!["NOTICE"]!.AsObject(), section => opened.Contains(section.Key));
+        Assert.Equal(isAll, sent!["NOTICE"]!.AsObject().ContainsKey(Json.Key((int)NoticeUserData.kTYPE.NewMail)));
+        // The notices come where the card wrote them, ahead of the claim's own sections.
+        string[] sections = ["LOG", "NOTICE", "ITEM", "CARD", "MAIL"];
+        Assert.Equal(sections, sent!.Select(member => member.Key).Where(sections.Contains));
+    }
+
     [Fact]
     public void AClaimedCardIsPresentedAndASkillRiseIsToldWhenItIsClosed()
     {
