@@ -175,6 +175,8 @@ public sealed class DrawTests
         Assert.Equal(1_100, json["ITEM"]!["100"]!["QTY"]!.GetValue<int>());
         Assert.Equal((Data.GetScoutData(kSCOUT_TYPE.Majorarcana)?.SCOUT_COUNT ?? 0) + 10, json["SCOUT"]!["305021"]!["SCOUT_COUNT"]!.GetValue<int>());
         Assert.False(json["SCOUT_POPUP_OPEN"]!.GetValue<bool>());
+        string[] sections = ["SCOUT", "LOG", "CARD", "ITEM", "SCOUT_POPUP_OPEN"];
+        Assert.Equal(sections, json.Select(member => member.Key).Where(sections.Contains));
 
         CardManager.Instance.ReqScout(results, pay, true, kSCOUT_TYPE.Majorarcana, null);
         driver.UntilIdle();
@@ -199,6 +201,8 @@ public sealed class DrawTests
         Assert.Null(json["ITEM"]?["101"]);
         Assert.NotNull(callback);
         Assert.False(Data.GetIsFreeScout(kSCOUT_TYPE.Manaroom));
+        // The timer and the read notices come after the gains' logs, and the gains after them.
+        Assert.Equal(["LOG", "SCOUT", "NOTICE", "ITEM", "SCOUT_POPUP_OPEN"], json.Select(member => member.Key));
 
         var paid = new ScoutPay { ITEM_CODE = (int)kITEM.Gold, QTY = 1_000, COUNT = ScoutPay.kSCOUT_COUNT.One, INDEX = kSCOUT_TYPE.Manaroom };
         json = Build([new ScoutResult { Index = AnItem() }], paid, kSCOUT_TYPE.Manaroom, out _);
