@@ -152,6 +152,20 @@ public sealed class CardGrowthTests
         Assert.All(driver.User.CARD.Where(card => card.GetIsCard() && !list.Contains(card.INDEX)), card => Assert.Equal(999, card.TEAM_SETTING_NUMBER[0]));
     }
 
+    [Theory]
+    [InlineData(new[] { Rounds, Hearth, Weeding }, new[] { Rounds, Hearth })]
+    [InlineData(new[] { Toast, Hearth, Rounds }, new[] { Weeding, Toast, Hearth, Rounds })]
+    public void TeamZeroWritesTheCardsThatOnlyLeaveFirstAndThenTheListedOnesInListOrder(int[] list, int[] order)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player =>
+            player.Card(Hearth, slot: 0).Card(Rounds, slot: 1).Card(Weeding, slot: 2).Card(Toast)));
+
+        var json = new JsonObject();
+        Cards.InsertTeamSetting(json, [.. list]);
+
+        Assert.Equal(order.Select(index => Json.Key(index)), json["CARD"]!.AsObject().Select(entry => entry.Key));
+    }
+
     [Fact]
     public void AnUnchangedTeamSendsNothingAndCallsBackAtOnce()
     {

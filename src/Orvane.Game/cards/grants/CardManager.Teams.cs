@@ -90,6 +90,8 @@ public sealed partial class CardManager
                 slots.RemoveAt(0);
             }
             SetTeam(card, kRECOMMENDED_TEAM, true, slot);
+            // A card that left above and is placed again is written anew, after those that only left.
+            entries.Remove(Json.Key(index));
             entries.Put(index, TeamEntry(index, true, slot));
         }
         return entries;
