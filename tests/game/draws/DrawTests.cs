@@ -268,4 +268,32 @@ public sealed class DrawTests
         Assert.Equal(["INDEX", "SCOUT_CHANGE_COUNT", "CARD_INDEX", "CARD_INDEX_B", "SCOUT_EVENT_SEASON_TWO"],
             CardManager.Instance.GetScoutClearCardJson(kSCOUT_TYPE.Event2, kSCOUT_CLEAR_INDEX.Event_Two_Index).Select(pair => pair.Key));
     }
+
+    [Theory]
+    [InlineData("claim", "MAIL SCOUT LOG", "SCOUT_EVENT_REWARD_COUNT SCOUT_BONUS_REWARD_COUNT")]
+    [InlineData("last claim", "MAIL SCOUT LOG", "INDEX SCOUT_BONUS_REWARD_COUNT SCOUT_EVENT_REWARD_COUNT SCOUT_COUNT SCOUT_CHANGE_COUNT LAST_CHARGE_DT SCOUT_EVENT_SEASON CARD_INDEX CARD_INDEX_B")]
+    [InlineData("free change", "SCOUT", "CARD_INDEX CARD_INDEX_B LAST_CHARGE_DT")]
+    [InlineData("paid change", "LOG SCOUT ITEM", "CARD_INDEX CARD_INDEX_B SCOUT_CHANGE_COUNT")]
+    public void AClaimAndAPickUpChangeSendTheirSectionsAndEntryInTheOrderTheyAreBuilt(string request, string sections, string members)
+    {
+        var last = request == "last claim";
+        // A change timer that runs far ahead makes the change a paid one.
+        var charged = request == "paid change" ? 4_102_444_800_000 : 0;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 100).With(
+            "{\"SCOUT\":{\"305021\":{\"INDEX\":305021,\"SCOUT_COUNT\":65,\"SCOUT_CHANGE_COUNT\":3,\"CARD_INDEX\":200001,\"CARD_INDEX_B\":200002,"
+            + $"\"SCOUT_EVENT_REWARD_COUNT\":{(last ? 40 : 0)},\"SCOUT_BONUS_REWARD_COUNT\":{(last ? 3 : -1)},\"LAST_CHARGE_DT\":{charged}}}}}}}")));
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += arrived =>
+            sent ??= arrived.Name.Contains("set_user_data") ? Json.Parse(arrived.Arguments()["PACKET"].AsText()) as JsonObject : null;
+
+        if (request.EndsWith("claim", StringComparison.Ordinal))
+            CardManager.Instance.ReqScoutResult(kSCOUT_TYPE.Majorarcana, null);
+        else
+            CardManager.Instance.ReqChangeScoutReward(kSCOUT_TYPE.Majorarcana, null);
+        driver.UntilIdle();
+
+        var wanted = sections.Split(' ');
+        Assert.Equal(wanted, sent!.Select(member => member.Key).Where(key => key is "MAIL" or "SCOUT" or "LOG" or "ITEM"));
+        Assert.Equal(members.Split(' '), sent!["SCOUT"]!["305021"]!.AsObject().Select(member => member.Key));
+    }
 }
