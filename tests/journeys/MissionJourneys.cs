@@ -255,6 +255,41 @@ public sealed class MissionJourneys
         driver.ExpectNo("Halves/Warning");
     }
 
+    [Theory]
+    [InlineData("Event1", true)]
+    [InlineData("Birthday", false)]
+    public void ATakenEventMissionKeepsAGreyGoButtonThatDoesNothingWhereTheBirthdayPageLosesIt(string page, bool keepsButton)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenMissions();
+        var type = page == "Event1" ? GroupType.Event1 : GroupType.Event2;
+        driver.CompleteMissions(type, Tap.None);
+        driver.Tap($"UIMission/{type}");
+        driver.UntilIdle();
+        driver.Tap($"{page}/Receive");
+        driver.UntilIdle();
+        driver.Wait(0.5f);
+
+        var taken = driver.Find<UIMission>().Node.GetAllInChildren<UIMissionSlot>().Single(slot => slot.Node.IsActiveInHierarchy && slot.ObjectOfCompletion);
+        Assert.True(Data.GetIsClearMission(taken.MissionData!.INDEX));
+        var perform = taken.Node.Find("Perform")!;
+        Assert.Equal(keepsButton, perform.Active);
+        Assert.False(taken.Node.Find("Perform/Go")!.IsActiveInHierarchy);
+        if (!keepsButton)
+            return;
+
+        // The grey face shows, and a touch on it only clicks.
+        Assert.Contains(driver.Look().FindAll($"{page}/Perform/Off"), shown => shown.Node.IsWithin(perform));
+        var order = driver.Look().FindAll($"{page}/Perform").Select(shown => shown.Node).ToList().IndexOf(perform) + 1;
+        driver.Heard.Clear();
+        driver.Tap($"{page}/Perform#{order}");
+        driver.UntilIdle();
+        Assert.Equal([nameof(kSOUND.BUTTON_CLICK)], driver.Heard);
+        Assert.Equal(type, driver.Find<UIMission>().SelectedPageType);
+        driver.ExpectNo(nameof(UIScout));
+        driver.ExpectNo(nameof(UIStage));
+    }
+
     [Fact]
     public void AnEventPageWhoseEventIsOverTurnsToTheDailyPage()
     {

@@ -58,6 +58,14 @@ sealed class ProgressScene : IGalleryScene
             driver.Wait(0.3f);
             gallery.Shot($"UIMission.{page}");
         }
+        // A taken festival mission keeps its grey button under the stamp.
+        driver.CompleteMissions(MissionData.kGROUP_TYPE.Event1, UIMission.kTAP.None);
+        driver.Tap("UIMission/Event1");
+        driver.UntilIdle();
+        driver.Tap("Event1/Receive");
+        driver.UntilIdle();
+        driver.Wait(1.2f);
+        gallery.Shot("UIMission.Event1.Taken");
         screens.Pop<UIMission>();
 
         var finished = false;
