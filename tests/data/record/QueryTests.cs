@@ -312,6 +312,43 @@ public class QueryTests : RecordFixture
     }
 
     [Fact]
+    public void TheNewestMailAndEpisodeNeedAGreaterKeyAndATutorialMailWithoutOurLanguageGetsOurTexts()
+    {
+        SignIn("'CALL':[{'INDEX':4,'CREATE_DT':7},{'INDEX':9,'CREATE_DT':7},{'INDEX':2,'CREATE_DT':8,'LAST_READ_DT':1}],"
+            + "'TALK':[{'INDEX':3,'GROUP_CODE':50}],'VISIT_STORY':[{'INDEX':6}]");
+        Assert.Equal(9, Data.GetNewerUserStoryData(kSTORY_TYPE.Call)!.INDEX);
+        Assert.Equal([4, 9], Data.GetUnReadStoryUserDataList(kSTORY_TYPE.Call)!.Select(call => call.INDEX));
+        Assert.Null(Data.GetUnReadStoryUserDataList(kSTORY_TYPE.Visit));
+        Assert.NotNull(Data.GetStoryUserData(6, kSTORY_TYPE.Visit));
+        Assert.Equal((false, true), (Data.GetUserHasStory(3, kSTORY_TYPE.Talk_Continue), Data.GetIsUnreadStoryData(8, kSTORY_TYPE.Call)));
+
+        static Mail Letter(long id, long opened, long claimed, kMAIL_TYPE type = kMAIL_TYPE.Server) => new()
+        {
+            MAIL_ID = id,
+            OPEN_DT = opened,
+            OBTAIN_DT = claimed,
+            TYPE = type,
+            LOCALIZATION = [new() { LANGUAGE = Constants.kKOREAN, TITLE = "편지" }],
+        };
+        Mail nameless = Letter(0, 0, 0), opened = Letter(3, 1, 0), claimed = Letter(5, 0, 1), done = Letter(5, 1, 1), fresh = Letter(5, 0, 0);
+        User.MAIL.AddRange([nameless, opened, claimed, done, fresh]);
+        Assert.Same(fresh, Data.GetNewerUnObtainMail());
+        Assert.Same(claimed, Data.GetNewerUnreadMail());
+        User.MAIL.Remove(fresh);
+        Assert.Same(opened, Data.GetNewerUnObtainMail());
+
+        LocalizationSettings.Instance.SetLanguage(Constants.kENGLISH);
+        Assert.Null(Data.GetMailLocalization(opened));
+        Assert.Single(opened.LOCALIZATION);
+        var tutorial = Letter(8, 0, 0, kMAIL_TYPE.Tutorial);
+        var texts = Data.GetMailLocalization(tutorial)!;
+        Assert.Equal((Constants.kENGLISH, TextManager.Instance.GetBundleText(8300), TextManager.Instance.GetBundleText(8301)),
+            (texts.LANGUAGE, texts.TITLE, texts.MESSAGE));
+        Assert.Equal([texts], tutorial.LOCALIZATION);
+        Assert.Same(texts, Data.GetMailLocalization(tutorial));
+    }
+
+    [Fact]
     public void EpisodesWaitForTheirPredecessorsAndTheirPrice()
     {
         LoadTables(
