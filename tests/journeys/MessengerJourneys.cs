@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
 
@@ -241,6 +242,22 @@ public sealed class MessengerJourneys
         driver.Until(nameof(UICardOpenPopup));
         driver.Expect($"{nameof(UICardOpenPopup)}/{nameof(UIObtainPathSlot)}");
         driver.ExpectNo(nameof(UIToast));
+    }
+
+    [Fact]
+    public void AChatThatOpensNoOtherStoresItsFavorBeforeTheReadMarkOfItsNotice()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6203)
+            .With("""{"NOTICE":{"3":{"0":{"INDEX":"6203","TYPE":"3","IS_READ":false}}}}""")));
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request =>
+            sent ??= request.Name.Contains("set_user_data") ? Json.Parse(request.Arguments()["PACKET"].AsText()) as JsonObject : null;
+        driver.OpenMessenger();
+        driver.Tap("UITalkSlot");
+        driver.Until(nameof(UILikePopup));
+
+        Assert.Equal(["CHARACTER", "NOTICE", "TALK"], sent!.Select(member => member.Key).Where(key => key is "CHARACTER" or "NOTICE" or "TALK"));
+        Assert.True(driver.User.NOTICE.Single(notice => notice.INDEX == "6203").IS_READ);
     }
 
     [Fact]

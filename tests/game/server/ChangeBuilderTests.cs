@@ -273,6 +273,7 @@ public sealed class ChangeBuilderTests
     [InlineData("default closet", "BACKGROUND_PATH ITEM")]
     [InlineData("new chat", "INDEX GROUP_CODE DT LAST_READ_DT CREATE_DT FIRST_CLEAR_DT PAY_DT")]
     [InlineData("new call", "INDEX DT LAST_READ_DT CREATE_DT FIRST_CLEAR_DT REFUSE_DT FIRST_INCOMING_CALL_DT PAY_DT")]
+    [InlineData("chat start", "CHARACTER NOTICE TALK")]
     public void AChangesMembersComeInTheOrderTheyAreBuilt(string change, string members)
     {
         const int Episode = 1102, HardStep = 1151;
@@ -309,6 +310,17 @@ public sealed class ChangeBuilderTests
                 break;
             case "new call":
                 part = Network.GetNewCallJSON(4001);
+                break;
+            case "chat start":
+                // A first clear that pays favor and opens no other chat: the read mark of its own notice follows the favor.
+                var (data, talks) = (DataManager.Instance, TableManager.Instance.GetTalkSeqList());
+                var talk = talks.First(row => row.REWARD is [{ QTY: > 0 }, ..] && data.GetUserCharacterData(row.CHAR_CODE) is not null
+                    && !data.IsClearStorySeq(row.INDEX, kSTORY_TYPE.Talk) && !row.GetIsPayStory()
+                    && !talks.Exists(other => other.IF is { TYPE: kSTORY_IF_TYPE.TalkProgress } opens && opens.INDEX == row.INDEX));
+                driver.EditPlayer(player => player.With("""{"NOTICE":{"3":{"0":{"INDEX":"#","TYPE":"3","IS_READ":false}}}}""".Replace("#", $"{talk.INDEX}")));
+                Network.ReqStartStory(talk, kSTORY_TYPE.Talk, true, null, null, null);
+                driver.UntilIdle();
+                part = sent;
                 break;
         }
 

@@ -157,10 +157,14 @@ public sealed partial class NetworkManager
             AppEventManager.Instance.AppEvent(name);
     }
 
-    /// <summary>A chat counts as cleared, and pays its favor, as soon as it starts. Gives its entry.</summary>
+    /// <summary>
+    /// A chat counts as cleared, and pays its favor, as soon as it starts. Gives its entry. The chats it opens bring their notices ahead
+    /// of the favor; without any, the read mark of its own notice follows the favor.
+    /// </summary>
     JsonObject StartTalk(JsonObject json, TalkSeqData talk)
     {
-        if (GetCreateTalkJson(talk.INDEX, 0, kSTORY_IF_TYPE.TalkProgress, true) is { } opened)
+        var opened = GetCreateTalkJson(talk.INDEX, 0, kSTORY_IF_TYPE.TalkProgress, true);
+        if (opened is not null)
         {
             // The section may hold this chat's own entry already: the opened ones join it.
             var section = json.Section("TALK");
@@ -172,14 +176,12 @@ public sealed partial class NetworkManager
 
             NoticeManager.Instance.InsertNewNoticeJson(json);
         }
-        else
-        {
-            InsertReadNotice(json, NoticeUserData.kTYPE.NewTalk, talk.INDEX);
-        }
 
         if (talk.REWARD is [var reward, ..] && !Data.IsClearStorySeq(talk.INDEX, kSTORY_TYPE.Talk)
             && Data.GetUserCharacterData(talk.CHAR_CODE) is { } character)
             InsertFavorJson(json, character, reward.QTY);
+        if (opened is null)
+            InsertReadNotice(json, NoticeUserData.kTYPE.NewTalk, talk.INDEX);
         return GetClearStoryJSON(talk.INDEX, true, kSTORY_TYPE.Talk, talk.GroupCode, true);
     }
 }
