@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Game;
 using kVISIT_ACTIVE_TYPE = Orvane.Game.UIVisitSlot.kVISIT_ACTIVE_TYPE;
 
@@ -316,5 +317,52 @@ public class TableStoreTests : RecordFixture
             User.FLOOR.Add(new FloorData { INDEX = 1, STEP = [new StageUserData { INDEX = 3, IS_CLEAR = won }] });
 
         Assert.Equal(open, Tables.GetStepData(1)!.IsOpenCondition());
+    }
+
+    [Theory]
+    [InlineData(false, 100, "1", "2", "")]
+    [InlineData(true, 100, "3", "2", "")]
+    [InlineData(true, 100, "2", "2", "")]
+    [InlineData(true, 100, "1", "", "")]
+    [InlineData(true, 100, "1 4", "2", "2:1")]
+    [InlineData(true, 100, "1 2", "2 3", "2:0.5 3:0.5")]
+    [InlineData(true, 100, "1 4 2", "2 3", "2:0.667 3:0.333")]
+    [InlineData(true, 0, "1", "2", "2:0.0099")]
+    public void A_won_step_calls_for_help_by_its_roll_from_a_wizard_of_the_team_whose_character_it_lists(
+        bool access, int rate, string team, string group, string shares)
+    {
+        // Cards 1 and 4 are wizards of character 2, card 2 a wizard of character 3, card 3 a wish of character 2. A share is the part
+        // of the tries that draws the character; the rate is the chance in percent of the roll before the team is looked at.
+        LoadTables(
+            ("VALUE", $"[{{'INDEX':{Constants.kVALUE_STAGE_SOS_PROB},'VALUE':{rate}}}]"),
+            ("ITEM", "[{'INDEX':1,'TYPE':6},{'INDEX':2,'TYPE':6},{'INDEX':3,'TYPE':6},{'INDEX':4,'TYPE':6}]"),
+            ("CARD_INFO", """
+                [{'INDEX':1,'CHAR_CODE':2,'RANK':{'TYPE':1}},{'INDEX':2,'CHAR_CODE':3,'RANK':{'TYPE':1}},
+                 {'INDEX':3,'CHAR_CODE':2,'RANK':{'TYPE':2}},{'INDEX':4,'CHAR_CODE':2,'RANK':{'TYPE':1}}]
+                """));
+        var cards = team.Split(' ').Select(index => $"{{'INDEX':{index},'LEVEL':1,'TEAM_SETTING':[true],'ATTRIBUTE':{{}}}}");
+        SignIn($"'REPRESENT_TEAM':0,'CARD':[{string.Join(',', cards)}]");
+        var step = new StageStepData
+        {
+            SOS_ACCESS = access,
+            SOS_GROUP = [.. group.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(code => new CharacterCodeData { CHAR_CODE = int.Parse(code, CultureInfo.InvariantCulture) })],
+        };
+
+        const int tries = 2020;
+        var drawn = new Dictionary<int, int>();
+        for (var i = 0; i < tries; i++)
+        {
+            var character = -1;
+            if (step.GetIsCanEnterSos(ref character))
+                drawn[character] = drawn.GetValueOrDefault(character) + 1;
+            else
+                Assert.Equal(-1, character);
+        }
+
+        var expected = shares.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split(':'))
+            .ToDictionary(pair => int.Parse(pair[0], CultureInfo.InvariantCulture), pair => double.Parse(pair[1], CultureInfo.InvariantCulture));
+        Assert.Equal(expected.Keys.Order(), drawn.Keys.Order());
+        foreach (var (code, share) in expected)
+            Assert.InRange((double)drawn[code] / tries, share - Math.Min(0.05, share / 2), share + Math.Min(0.05, share / 2));
     }
 }
