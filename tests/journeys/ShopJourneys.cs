@@ -729,6 +729,21 @@ public sealed class ShopJourneys
         Assert.True(GameManager.Instance.GetObject<UITopBar>()!.Node.Active);
     }
 
+    [Theory]
+    [InlineData(kITEM.Gold, 50056, true)]
+    [InlineData(kITEM.MagicPoint, 50055, false)]
+    public void EachTopUpCounterOpensItsOwnFormWithWhatIsHeld(kITEM counter, int title, bool steps)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(kITEM.Gold, 1234)));
+        driver.OpenLobby();
+        driver.Tap($"UITopBar/{counter}");
+        driver.Until(nameof(UIRestoreItemPopup));
+        driver.UntilIdle();
+        Assert.Equal(TextManager.Instance.GetBundleText(title), driver.TextOf("UIRestoreItemPopup/Title"));
+        Assert.Equal(Data.GetUserItemCount(counter).ParseToCashFormat(), driver.TextOf("UIRestoreItemPopup/UserQty"));
+        Assert.Equal(steps, driver.Shows("UIRestoreItemPopup/PlusButton"));
+    }
+
     [Fact]
     public void TwoAtOnceArePaidAndLoggedWhole()
     {
