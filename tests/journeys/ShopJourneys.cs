@@ -716,17 +716,22 @@ public sealed class ShopJourneys
     }
 
     [Fact]
-    public void TheGoldCounterOpensTheTopUpAndPutsTheBarAwayUntilItCloses()
+    public void TheGoldCounterOpensTheTopUpWithItsOwnCurrenciesOnTheBarUntilItCloses()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()));
         driver.OpenLobby();
+        var bar = GameManager.Instance.GetObject<UITopBar>()!;
+        var lobby = bar.GetCurrentItemList();
         driver.Tap("UITopBar/Gold");
         driver.Until(nameof(UIRestoreItemPopup));
         driver.UntilIdle();
-        Assert.False(GameManager.Instance.GetObject<UITopBar>()!.Node.Active);
+        // The counter puts the bar away, and the gold form brings it back with what it sells and what it costs.
+        Assert.True(bar.Node.Active);
+        Assert.Equal([(int)kITEM.Gold, (int)kITEM.Crystal], bar.GetCurrentItemList());
         driver.Tap("UIRestoreItemPopup/Cancel");
         driver.UntilGone(nameof(UIRestoreItemPopup));
-        Assert.True(GameManager.Instance.GetObject<UITopBar>()!.Node.Active);
+        Assert.True(bar.Node.Active);
+        Assert.Equal(lobby, bar.GetCurrentItemList());
     }
 
     [Theory]
