@@ -716,17 +716,37 @@ public sealed class ShopJourneys
     }
 
     [Fact]
-    public void TheGoldCounterOpensTheTopUpAndPutsTheBarAwayUntilItCloses()
+    public void TheGoldCounterOpensTheTopUpWithItsOwnCurrenciesOnTheBarUntilItCloses()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial()));
         driver.OpenLobby();
+        var bar = GameManager.Instance.GetObject<UITopBar>()!;
+        var lobby = bar.GetCurrentItemList();
         driver.Tap("UITopBar/Gold");
         driver.Until(nameof(UIRestoreItemPopup));
         driver.UntilIdle();
-        Assert.False(GameManager.Instance.GetObject<UITopBar>()!.Node.Active);
+        // The counter puts the bar away, and the gold form brings it back with what it sells and what it costs.
+        Assert.True(bar.Node.Active);
+        Assert.Equal([(int)kITEM.Gold, (int)kITEM.Crystal], bar.GetCurrentItemList());
         driver.Tap("UIRestoreItemPopup/Cancel");
         driver.UntilGone(nameof(UIRestoreItemPopup));
-        Assert.True(GameManager.Instance.GetObject<UITopBar>()!.Node.Active);
+        Assert.True(bar.Node.Active);
+        Assert.Equal(lobby, bar.GetCurrentItemList());
+    }
+
+    [Theory]
+    [InlineData(kITEM.Gold, 50056, true)]
+    [InlineData(kITEM.MagicPoint, 50055, false)]
+    public void EachTopUpCounterOpensItsOwnFormWithWhatIsHeld(kITEM counter, int title, bool steps)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(kITEM.Gold, 1234)));
+        driver.OpenLobby();
+        driver.Tap($"UITopBar/{counter}");
+        driver.Until(nameof(UIRestoreItemPopup));
+        driver.UntilIdle();
+        Assert.Equal(TextManager.Instance.GetBundleText(title), driver.TextOf("UIRestoreItemPopup/Title"));
+        Assert.Equal(Data.GetUserItemCount(counter).ParseToCashFormat(), driver.TextOf("UIRestoreItemPopup/UserQty"));
+        Assert.Equal(steps, driver.Shows("UIRestoreItemPopup/PlusButton"));
     }
 
     [Fact]

@@ -71,6 +71,8 @@ public sealed class UICurrencySlot : SObject
         if (GetIsIgnoreTouch())
             return;
 
+        // Showing the popup gives the top bar other counters, and this slot may come back from the pool as one of them.
+        var item = ItemType;
         var game = GameManager.Instance;
         if (!game.HasKey<UIRestoreItemPopup>())
         {
@@ -81,8 +83,8 @@ public sealed class UICurrencySlot : SObject
             }, Constants.kPREFAB_UI_COMMON_RESTORE_ITEM_POPUP);
         }
         game.Hide<UITopBar>();
-        if (ItemType is kITEM.Gold or kITEM.MagicPoint)
-            game.Notify<UIRestoreItemPopup>(ItemType == kITEM.MagicPoint ? UIRestoreItemPopup.kNOTIFY.UpdateMPRestore : UIRestoreItemPopup.kNOTIFY.UpdateGoldRestore);
+        if (item is kITEM.Gold or kITEM.MagicPoint)
+            game.Notify<UIRestoreItemPopup>(item == kITEM.MagicPoint ? UIRestoreItemPopup.kNOTIFY.UpdateMPRestore : UIRestoreItemPopup.kNOTIFY.UpdateGoldRestore);
     }
 
     /// <summary>Shows, for a moment, how long the next magic point will take.</summary>
