@@ -58,4 +58,41 @@ public class LookupTests : RecordFixture
         Assert.Equal(new string('가', 95) + "...", Tables.GetDiaryScript(8));
         Assert.Equal((95, null), (Tables.GetDiaryScript(9)!.Length, Tables.GetDiaryScript(10)));
     }
+
+    [Fact]
+    public void An_item_belongs_to_the_one_wizard_who_likes_it_and_its_ways_to_get_it_are_named_by_their_kind()
+    {
+        LoadTables(
+            ("ITEM", "[{'INDEX':101,'USE':4},{'INDEX':103,'USE':4},{'INDEX':210},{'INDEX':211},{'INDEX':212}]"),
+            ("CHARACTER", """
+                [{'INDEX':2,'FAVOR_ITEM':[{'ITEM_CODE':210}]},{'INDEX':5,'FAVOR_ITEM':[{'ITEM_CODE':210}]},
+                 {'INDEX':3,'FAVOR_ITEM':[{'ITEM_CODE':211}]},{'INDEX':8,'FAVOR_ITEM':[{'ITEM_CODE':212}]}]
+                """),
+            ("STAGE_MAP", "[{'INDEX':31,'FLOOR':3,'TYPE':6,'ORDER':'2'},{'INDEX':32,'FLOOR':3,'TYPE':9,'ORDER':'B'}]"));
+        (int Code, string Text)[] texts =
+            [(110000, "Stages"), (110010, "Events"), (110012, "Draw {0}"), (110016, "Shop"), (110018, "Step {0}-{1}"), (110020, "Hard {0}-{1}"), (110044, "Rank {0}")];
+        TextManager.Instance.LoadBundleTextFile(
+            $"[{string.Join(',', texts.Select(text => $"{{'INDEX':{text.Code},'SCRIPT':{{'KOREAN':'{text.Text}','ENGLISH':'{text.Text}'}}}}"))}]".Replace('\'', '"'));
+
+        // Liked by two wizards is liked by none; a code outside the six never counts.
+        Assert.Equal([-1, 3, -1], new[] { 210, 211, 212 }.Select(code => Tables.GetItemData(code)!.GetFavoriteCharacter()));
+        Assert.Equal([false, true], new[] { 101, 103 }.Select(Tables.GetIsShowItemAtLocker));
+
+        // A way down on the hard map is no hard battle.
+        (int Move, int Index, int Qty, string Title, string Icon)[] paths =
+        [
+            (1, 31, 0, "Hard 3-2", "App_circle_play"), (1, 32, 0, "Step 3-B", "App_circle_play"), (1, 99, 0, "Stages", "App_circle_play"),
+            (7, 0, 0, "Events", "App_circle_mission"), (18, 0, 4, "Rank 4", "App_circle_rank"), (23, 110016, 0, "Draw Shop", "App_circle_scout"),
+            (0, 0, 0, "", ""), (25, 0, 0, "", ""),
+        ];
+        Assert.Equal(paths.Select(path => (path.Title, path.Icon)), paths.Select(path =>
+        {
+            var way = new ObtainPathData { MOVE_TYPE = (ObtainPathData.kMOVE_TYPE)path.Move, INDEX = path.Index, QTY = path.Qty };
+            return (way.GetMoveTypeTitleName(0), way.GetIconSpriteName());
+        }));
+
+        // A line read in a language that is neither of its two gives its Korean.
+        PreferenceManager.Instance.SaveString(LocalizationSettings.kPREFERENCE_KEY, "Japanese");
+        Assert.Equal("등불", new VNScriptData { KOREAN = "등불", ENGLISH = "lantern" }.GetText());
+    }
 }
