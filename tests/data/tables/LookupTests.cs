@@ -95,4 +95,52 @@ public class LookupTests : RecordFixture
         PreferenceManager.Instance.SaveString(LocalizationSettings.kPREFERENCE_KEY, "Japanese");
         Assert.Equal("등불", new VNScriptData { KOREAN = "등불", ENGLISH = "lantern" }.GetText());
     }
+
+    [Fact]
+    public void Stamps_come_at_their_counts_and_a_draw_below_a_rarity_keeps_what_is_no_card()
+    {
+        LoadTables(
+            ("SCOUT_REWARD", "[{'TYPE':1,'TIMES':10},{'TYPE':2,'TIMES':20},{'TYPE':1,'TIMES':30},{'TYPE':1,'TIMES':50}]"),
+            ("CARD_INFO", "[{'INDEX':1,'RANK':{'RARITY':1}},{'INDEX':2,'RANK':{'RARITY':3}},{'INDEX':3,'RANK':{'RARITY':4}},{'INDEX':4,'RANK':{'RARITY':6}}]"),
+            ("Scout", "[{'CODE':1,'SCOUT':[{'TYPE':2,'PROB':5}]},{'CODE':2,'SCOUT':[{'TYPE':2,'PROB':5}]},{'CODE':3,'SCOUT':[{'TYPE':3,'PROB':5},{'TYPE':2,'PROB':5}]},"
+                + "{'CODE':4,'SCOUT':[{'TYPE':2,'PROB':0}]},{'CODE':101,'SCOUT':[{'TYPE':2,'PROB':5}]},{'CODE':4,'SCOUT':[{'TYPE':2,'PROB':5}]}]"));
+
+        Assert.Equal([10, 30, 50, 50, 50], new long[] { 0, 10, 49, 50, 99 }.Select(count => Tables.GetScoutRewardNextCount(count, kSCOUT_EVENT_TYPE.Event)));
+        Assert.Equal((50, 20), (Tables.GetScoutRewardMaxCount(kSCOUT_EVENT_TYPE.Event), Tables.GetScoutRewardMaxCount(kSCOUT_EVENT_TYPE.Normal)));
+        Assert.Equal([1, 2, 3, 101, 4], Tables.GetScoutData(UIScout.kTYPE.Majorarcana).Select(row => row.CODE));
+        Assert.Equal([3, 101, 4], Tables.GetScoutRemoveRankData(UIScout.kTYPE.Majorarcana, kCARD_RARITY.SSR).Select(row => row.CODE));
+    }
+
+    [Fact]
+    public void Sos_closet_and_tutorial_look_ups_pick_by_their_own_keys()
+    {
+        LoadTables(
+            ("CHARACTER", "[{'INDEX':2,'SOS_SCRIPT':[{'TYPE':2,'TIME':5},{'TYPE':3,'TIME':6}]},{'INDEX':3,'SOS_SCRIPT':[{'TYPE':2,'TIME':5},{'TYPE':1,'TIME':40}]}]"),
+            ("SOS_SCRIPT", """
+                [{'INDEX':1,'ACCESS':3,'TYPE':1,'CHARACTER':{'CODE':2}},{'INDEX':2,'ACCESS':1,'TYPE':1,'CHARACTER':{'CODE':2}},
+                 {'INDEX':3,'ACCESS':1,'TYPE':2,'CHARACTER':{'CODE':2}}]
+                """),
+            ("SOS_REACTION", "[{'INDEX':1,'CHAR_CODE':2,'IF':{'TYPE':1}},{'INDEX':2,'CHAR_CODE':2,'IF':{'TYPE':1,'INDEX':205}},{'INDEX':3,'CHAR_CODE':2},{'INDEX':4,'CHAR_CODE':3}]"),
+            ("CLOSET_SEQ", "[{'INDEX':1,'TYPE':1,'CHAR_CODE':2},{'INDEX':2,'TYPE':1,'CHAR_CODE':3},{'INDEX':3,'TYPE':3,'CHAR_CODE':3},{'INDEX':4,'TYPE':3}]"),
+            ("CLOSET_SCRIPT", "[{'INDEX':1,'TYPE':2,'CHARACTER':{'CODE':2}},{'INDEX':2,'TYPE':2,'CHARACTER':{'CODE':2}},{'INDEX':3,'TYPE':2,'CHARACTER':{'CODE':2}},"
+                + "{'INDEX':4,'TYPE':3,'CHARACTER':{'CODE':2}}]"),
+            ("TUTORIAL", "[{'INDEX':7,'CHARACTER':{'CHAR_CODE':4}}]"),
+            ("TUTORIAL_SCRIPT", "[{'INDEX':7,'SCRIPT':{'TYPE':0,'NAME_CODE':1}}]"));
+
+        Assert.Equal([-1f, 40f, -1f], new[] { 2, 3, 9 }.Select(Tables.GetCharacterSOSTime));
+        // A line for both places answers only a call for both.
+        Assert.Equal([2], Enumerable.Range(0, 20).Select(_ => Tables.GetSosStartRandomScript(2, kSOS_ACCESS.Lobby)!.INDEX).Distinct());
+        Assert.Equal((1, null), (Tables.GetSosStartRandomScript(2, kSOS_ACCESS.Both)!.INDEX, Tables.GetSosStartRandomScript(2, kSOS_ACCESS.Battle)));
+        Assert.Equal([1, 3], Tables.GetSOSFinalReactionData(2).Select(row => row.INDEX));
+        Assert.Equal(2, Tables.GetSOSReactionDataByItem(205)!.INDEX);
+
+        // Backgrounds belong to every character; costumes to their own.
+        Assert.Equal([[3, 4], [1]], new[] { 3, 1 }.Select(type => Tables.GetClosetDatas(2, type).ConvertAll(row => row.INDEX)));
+        Assert.Equal([1, 2, 3], Enumerable.Range(0, 200).Select(_ => Tables.GetClosetScriptData(2, 2)!.INDEX).Distinct().Order());
+        Assert.Null(Tables.GetClosetScriptData(2, 3));
+
+        var line = Tables.GetTutorialCurrentScript(7)!;
+        Assert.Same(Tables.m_ListOfTutorialScriptData[0].SCRIPT, line);
+        Assert.Equal((VNScriptData.kTYPE.NoneTalkBox, 4), (line.TYPE, line.NAME_CODE));
+    }
 }

@@ -228,18 +228,20 @@ public class TableStoreTests : RecordFixture
             ("SALE_CALENDAR", $"[{{'INDEX':1}},{{'INDEX':2,'SHOP_INDEX':2,'STDT':{Now},'EDDT':{Now + Day}}}]"),
             ("SHOP", """
                 [{'INDEX':1,'TYPE':1,'SALE_PERCENT':30,'AOS_ID':'one','SALE_AOS_ID':'one-sale'},
-                 {'INDEX':2,'TYPE':1,'SALE_PERCENT':10,'AOS_ID':'two','SALE_AOS_ID':'two-sale'},{'INDEX':3,'TYPE':1,'SALE_PERCENT':50}]
+                 {'INDEX':2,'TYPE':1,'SALE_PERCENT':10,'AOS_ID':'two','SALE_AOS_ID':'two-sale','IOS_ID':'two-ios'},{'INDEX':3,'TYPE':1,'SALE_PERCENT':50},
+                 {'INDEX':4,'TYPE':4,'IOS_ID':'four-ios'}]
                 """));
         SignIn();
 
         Assert.True(Tables.GetIsInAppProductSale());
         Assert.Equal(30, Tables.GetInAppProductSaleData()!.MAX_SALE_PERCENTAGE);
-        Assert.Equal(["one", "two-sale", ""], Tables.ShopDataList.Select(row => row.GetPID()));
+        Assert.Equal(["one", "two-sale", "", ""], Tables.ShopDataList.Select(row => row.GetPID()));
 
         SetClock(Now + 2 * Day);
         Assert.False(Tables.GetIsInAppProductSale());
         Assert.Equal("two", Tables.GetShopData(2)!.GetPID());
-        Assert.Equal(["one", "two-sale"], Tables.GetShopProduct().Select(product => product.AOS_ID));
+        // A row without an Android id is no product, whatever its other id; a sale without an id of its own keeps the row's.
+        Assert.Equal([("one", ""), ("two-sale", "two-ios")], Tables.GetShopProduct().Select(product => (product.AOS_ID, product.IOS_ID)));
         Assert.Equal((1, 2, null), (Tables.GetShopPidData("one")?.INDEX, Tables.GetShopPidData("two-sale")?.INDEX, Tables.GetShopPidData("two")));
         // The look-up goes by the text alone: the store never hands over an empty id, which only a row paid in the game has.
         Assert.Equal(3, Tables.GetShopPidData("")?.INDEX);
