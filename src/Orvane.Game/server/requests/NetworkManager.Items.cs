@@ -123,10 +123,14 @@ public sealed partial class NetworkManager
 
     /// <summary>The usual pair: <see cref="AddItemJson"/> on the change's ITEM section, and the log of it.</summary>
     /// <param name="isReward">A grant is marked as a reward unless this is false.</param>
-    public void InsertLoggedItem(JsonObject requestJson, UserData.Log.kTYPE reason, int itemCode, int amount, bool isReward = true)
+    public void InsertLoggedItem(JsonObject requestJson, UserData.Log.kTYPE reason, int itemCode, int amount, bool isReward = true) =>
+        InsertLoggedItem(requestJson, requestJson.Section("ITEM"), reason, itemCode, amount, isReward);
+
+    /// <summary>The same, into an item section that may not have joined the change yet.</summary>
+    void InsertLoggedItem(JsonObject requestJson, JsonObject itemNode, UserData.Log.kTYPE reason, int itemCode, int amount, bool isReward = true)
     {
-        var before = GetPendingItemCount(requestJson["ITEM"] as JsonObject, itemCode);
-        if (AddItemJson(requestJson.Section("ITEM"), itemCode, amount, isReward: isReward && amount > 0) is not null)
+        var before = GetPendingItemCount(itemNode, itemCode);
+        if (AddItemJson(itemNode, itemCode, amount, isReward: isReward && amount > 0) is not null)
             UserLogManager.Instance.InsertUserLog(requestJson, reason, itemCode, amount, before);
     }
 
@@ -159,11 +163,7 @@ public sealed partial class NetworkManager
         cards.Put(cardIndex, new JsonObject { ["INDEX"] = cardIndex });
         CardManager.Instance.InsertAddCard(cards, cardIndex, ref unicorns, requestJson);
         if (unicorns > 0)
-        {
-            var before = GetPendingItemCount(items, (int)kITEM.Unicorn);
-            AddItemJson(items, (int)kITEM.Unicorn, unicorns, isReward: true);
-            UserLogManager.Instance.InsertUserLog(requestJson, UserData.Log.kTYPE.GetUnicorn, (int)kITEM.Unicorn, unicorns, before);
-        }
+            InsertLoggedItem(requestJson, items, UserData.Log.kTYPE.GetUnicorn, (int)kITEM.Unicorn, unicorns);
 
         if (Data.GetUserCardData(cardIndex) is not null || Tables.GetCardData(cardIndex) is not { RANK.RARITY: <= kCARD_RARITY.SSR } card)
             return;
