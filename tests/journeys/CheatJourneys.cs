@@ -275,6 +275,26 @@ public sealed class CheatJourneys
     }
 
     /// <summary>The buttons that neither quit nor open a picker, each through to the server's answer.</summary>
+    [Fact]
+    public void DeleteCardTakesTheCardsOneByOneAndNeverThePieces()
+    {
+        const int Piece = 210002;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200001, slot: 0).Card(200003).Pieces(Piece, 5)) with { IsDeveloper = true });
+        var cards = driver.User.CARD.Count(card => card.GetIsCard());
+        Assert.True(cards > 0);
+        OpenPanel(driver);
+
+        // One tap more than there are cards: the last finds no card and sends nothing.
+        for (var tap = 0; tap <= cards; tap++)
+        {
+            driver.Tap("UICheat/DeleteCard");
+            driver.UntilIdle();
+        }
+
+        driver.Restart();
+        Assert.Equal((0, 5), (driver.User.CARD.Count(card => card.GetIsCard()), DataManager.Instance.GetUserCardData(Piece)?.QTY ?? 0));
+    }
+
     [Theory]
     [InlineData("AllItems", "VipOff", "Vip", "EndVip", "EndVipNow", "Exp7500", "Exp99")]
     [InlineData("FavorUp", "FavorLevelUp", "FavorLevelUp10", "Missions", "VisitTime", "Push")]

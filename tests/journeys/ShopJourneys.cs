@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
 
@@ -69,6 +70,30 @@ public sealed class ShopJourneys
 
         driver.Restart();
         Assert.Equal((10, 1, 1), (Crystals, Data.GetUserItemCount(kITEM.StoryKey), Data.GetUserBuyCount(120019)));
+    }
+
+    [Fact]
+    public void ABoughtRowOfPiecesAndAnItemSendsItsItemsBeforeItsCards()
+    {
+        const int Piece = 210001;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 30).Item(kITEM.StoryKey, 0)));
+        TableManager.Instance.GetShopData(120019)!.REWARD =
+            [new Item { ITEM_CODE = Piece, QTY = 3 }, new Item { ITEM_CODE = (int)kITEM.StoryKey, QTY = 1 }];
+        driver.OpenShop();
+        driver.Tap("Tabs/Item");
+        driver.UntilIdle();
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request =>
+            sent ??= request.Name.StartsWith(Store, StringComparison.Ordinal) ? Json.Parse(request.Arguments()["PACKET"].AsText()) as JsonObject : null;
+
+        driver.Tap("Item/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot");
+        driver.Until(nameof(UIBuyItemPopup));
+        driver.Tap("UIBuyItemPopup/Buy");
+        driver.UntilIdle();
+
+        string[] sections = ["LOG", "ITEM", "CARD", "PURCHASE_BASE"];
+        Assert.Equal(sections, sent!.Select(section => section.Key).Where(sections.Contains));
+        Assert.Equal((3, 1, 10), (Data.GetUserCardCrackCount(Piece - 10_000), Data.GetUserItemCount(kITEM.StoryKey), Crystals));
     }
 
     [Theory]

@@ -44,10 +44,10 @@ public sealed partial class NetworkManager
     /// <summary>For the developer menu. The app ends once it is stored, so <paramref name="callback"/> is never called.</summary>
     public void ReqResetUserLevel(Action? callback) => ReqSetUserData(new JsonObject { ["USER_LEVEL"] = 1, ["ACCUMULATE_EXP"] = 0, ["EXP"] = 0 }, KillApp);
 
-    /// <summary>For the developer menu: deletes one card at random.</summary>
+    /// <summary>For the developer menu: deletes one card at random. Pieces are no cards, and stay.</summary>
     public void ReqDeleteCrad()
     {
-        if (Data.UserData.CARD is not { Count: > 0 } cards)
+        if (Data.UserData.CARD.FindAll(card => card.GetIsCard()) is not { Count: > 0 } cards)
             return;
         // The server deletes the card; nothing waits for its answer.
         ReqSetUserData(new JsonObject { ["CARD"] = new JsonObject().Put(Rng.Pick(cards).INDEX, null) }, null);

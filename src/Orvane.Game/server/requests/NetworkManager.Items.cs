@@ -60,9 +60,13 @@ public sealed partial class NetworkManager
     /// <summary>An entry that clears the item's new mark.</summary>
     public JsonObject GetCheckNewItemJson(int itemCode) => new() { ["ITEM_CODE"] = itemCode, ["DT"] = GetCurrentUTCTime(), ["IS_NEW"] = false };
 
-    /// <summary>Grants items, cards and pieces at once, with the missions, unlocks and unicorns that they bring.</summary>
+    /// <summary>
+    /// Grants items, cards and pieces at once, with the missions, unlocks and unicorns that they bring. The item and card sections
+    /// join the change once all is granted, items first; sections that the change has already are added to where they stand.
+    /// </summary>
     public void InsertItemDictionaryJson(JsonObject requestJson, IEnumerable<KeyValuePair<int, int>> dicOfItem)
     {
+        var (items, cards) = (requestJson["ITEM"] as JsonObject ?? [], requestJson["CARD"] as JsonObject ?? []);
         foreach (var (code, qty) in dicOfItem)
         {
             if (Tables.GetItemData(code) is not { } row)
@@ -73,16 +77,21 @@ public sealed partial class NetworkManager
 
             if (row.TYPE == ItemData.kTYPE.CardCrack)
             {
-                CardManager.Instance.InsertCrackCardToJson(requestJson.Section("CARD"), code, qty, null);
+                CardManager.Instance.InsertCrackCardToJson(cards, code, qty, null);
                 continue;
             }
 
             if (row.USE == ItemData.kUSE.SosItem)
                 MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.BuySosItemShop, qty);
             else if (row.TYPE == ItemData.kTYPE.Card)
-                InsertCardItem(requestJson, code);
-            AddItemJson(requestJson.Section("ITEM"), code, qty, isReward: true);
+                InsertCardItem(requestJson, items, cards, code);
+            AddItemJson(items, code, qty, isReward: true);
         }
+
+        if (items.Count > 0 && items.Parent is null)
+            requestJson["ITEM"] = items;
+        if (cards.Count > 0 && cards.Parent is null)
+            requestJson["CARD"] = cards;
     }
 
     /// <summary>Grants the drops of several farming runs. Experience and card pieces are only summed: they are the caller's to grant.</summary>
@@ -114,10 +123,14 @@ public sealed partial class NetworkManager
 
     /// <summary>The usual pair: <see cref="AddItemJson"/> on the change's ITEM section, and the log of it.</summary>
     /// <param name="isReward">A grant is marked as a reward unless this is false.</param>
-    public void InsertLoggedItem(JsonObject requestJson, UserData.Log.kTYPE reason, int itemCode, int amount, bool isReward = true)
+    public void InsertLoggedItem(JsonObject requestJson, UserData.Log.kTYPE reason, int itemCode, int amount, bool isReward = true) =>
+        InsertLoggedItem(requestJson, requestJson.Section("ITEM"), reason, itemCode, amount, isReward);
+
+    /// <summary>The same, into an item section that may not have joined the change yet.</summary>
+    void InsertLoggedItem(JsonObject requestJson, JsonObject itemNode, UserData.Log.kTYPE reason, int itemCode, int amount, bool isReward = true)
     {
-        var before = GetPendingItemCount(requestJson["ITEM"] as JsonObject, itemCode);
-        if (AddItemJson(requestJson.Section("ITEM"), itemCode, amount, isReward: isReward && amount > 0) is not null)
+        var before = GetPendingItemCount(itemNode, itemCode);
+        if (AddItemJson(itemNode, itemCode, amount, isReward: isReward && amount > 0) is not null)
             UserLogManager.Instance.InsertUserLog(requestJson, reason, itemCode, amount, before);
     }
 
@@ -143,14 +156,14 @@ public sealed partial class NetworkManager
         return KeyedByText(sums);
     }
 
-    void InsertCardItem(JsonObject requestJson, int cardIndex)
+    void InsertCardItem(JsonObject requestJson, JsonObject items, JsonObject cards, int cardIndex)
     {
-        var (unicorns, cards) = (0, requestJson.Section("CARD"));
+        var unicorns = 0;
         // The grant fills this in: a new card's whole entry, or an owned one's skill level.
         cards.Put(cardIndex, new JsonObject { ["INDEX"] = cardIndex });
         CardManager.Instance.InsertAddCard(cards, cardIndex, ref unicorns, requestJson);
         if (unicorns > 0)
-            InsertLoggedItem(requestJson, UserData.Log.kTYPE.GetUnicorn, (int)kITEM.Unicorn, unicorns);
+            InsertLoggedItem(requestJson, items, UserData.Log.kTYPE.GetUnicorn, (int)kITEM.Unicorn, unicorns);
 
         if (Data.GetUserCardData(cardIndex) is not null || Tables.GetCardData(cardIndex) is not { RANK.RARITY: <= kCARD_RARITY.SSR } card)
             return;
