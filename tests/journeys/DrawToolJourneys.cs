@@ -53,19 +53,35 @@ public sealed class DrawToolJourneys
         Assert.Equal(100, shares.Sum(share => (double)share!["PROB"]!), 6);
     }
 
+    /// <summary>Two rows of the event room, each of weight 1.</summary>
+    static string? TwoUnitWeights(string path) =>
+        path == "Scripts/Scout" ? """[{"INDEX":1,"CODE":11,"SCOUT":[{"TYPE":1,"PROB":1}]},{"INDEX":2,"CODE":12,"SCOUT":[{"TYPE":1,"PROB":1}]}]""" : null;
+
     [Fact]
     public void TwoEqualWeightsAreDrawnEquallyOftenUnderAFrozenClock()
     {
         using var folder = new TempFolder();
         using var driver = new Driver(DriverOptions.Empty);
-        const string rows = """[{"INDEX":1,"CODE":11,"SCOUT":[{"TYPE":1,"PROB":1}]},{"INDEX":2,"CODE":12,"SCOUT":[{"TYPE":1,"PROB":1}]}]""";
-        var test = new ScoutTest(folder.Root, path => path == "Scripts/Scout" ? rows : null) { m_Type = UIScout.kTYPE.Event, m_Count = 4_000 };
+        var test = new ScoutTest(folder.Root, TwoUnitWeights) { m_Type = UIScout.kTYPE.Event, m_Count = 4_000 };
 
         test.Run();
 
         // A walk that stops at sum >= r would give the first row every draw of two unit weights.
         Assert.InRange(test.Keys.Count(row => row.INDEX == 1), 1_800, 2_200);
         Assert.Equal(4_000, test.Keys.Count);
+    }
+
+    [Fact]
+    public void ARunWithoutDrawsReportsItsCountAndNoRows()
+    {
+        using var folder = new TempFolder();
+        using var driver = new Driver(DriverOptions.Empty);
+        var test = new ScoutTest(folder.Root, TwoUnitWeights) { m_Type = UIScout.kTYPE.Event, m_Count = 0 };
+
+        test.Run();
+
+        Assert.Equal("시행 횟수 : 0\n", Encoding.Unicode.GetString(File.ReadAllBytes(test.ResultPath)[2..]));
+        Assert.Equal("[]", File.ReadAllText(test.JsonPath));
     }
 
     [Fact]

@@ -63,10 +63,10 @@ public sealed class ScoutTest(string editorRoot, Func<string, string?>? readTabl
         keys.Add(data[UIScoutPayPopup.Walk(data, m_Type, r)]);
     }
 
-    /// <summary>Writes the report and the room's shares. Both files are replaced whole.</summary>
+    /// <summary>Writes the report and the shares of the rows the draws were made from. Both files are replaced whole.</summary>
     public void TextFileIO()
     {
-        var rows = Rows.OrderBy(row => row.CODE).ToList();
+        var rows = data.OrderBy(row => row.CODE).ToList();
         var counts = keys.CountBy(row => row.INDEX).ToDictionary();
         var report = new StringBuilder();
         report.Append(CultureInfo.InvariantCulture, $"시행 횟수 : {m_Count}\n");

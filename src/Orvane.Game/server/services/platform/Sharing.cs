@@ -57,8 +57,9 @@ public sealed class ShareInstagram : SingletonGameObject<ShareInstagram>
             Services.SharePicture(kPACKAGE, m_TmpImagePath, OnPostResult);
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
+            Log.Info($"The picture could not be handed over: {error.Message}");
             return false;
         }
     }
