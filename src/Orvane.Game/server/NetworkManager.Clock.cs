@@ -16,6 +16,7 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     /// <summary>Whole seconds until a moment, rounded down; negative once it has passed.</summary>
     public float GetRemainSec(long dt) => (float)Math.Floor(UtilManager.Instance.GetRemainTime(GetCurrentUTCTime(), dt));
 
-    /// <summary>Seconds since a moment, to one decimal place. Counted in tenths from the milliseconds, so that a half is exactly a half.</summary>
-    public float GetPastSec(long dt) => (float)(Math.Round((GetCurrentUTCTime() - dt) / 100.0, MidpointRounding.ToEven) / 10);
+    /// <summary>Seconds since a moment, to one decimal place, a half to the even tenth. Rounded as a decimal, so that a half is exactly a half.</summary>
+    public float GetPastSec(long dt) =>
+        (float)Math.Round((decimal)UtilManager.Instance.GetRemainTime(dt, GetCurrentUTCTime()), 1, MidpointRounding.ToEven);
 }

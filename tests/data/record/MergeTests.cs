@@ -73,7 +73,7 @@ public class MergeTests : RecordFixture
         long now = clock.GetCurrentUTCTime();
         Assert.Equal((Now + 3000, now + Offset), (now, clock.GetCurrentLocalTime()));
         Assert.Equal((1f, -1f), (clock.GetRemainSec(now + 1999), clock.GetRemainSec(now - 1)));
-        Assert.Equal((1.2f, 1.3f), (clock.GetPastSec(now - 1250), clock.GetPastSec(now - 1260)));
+        Assert.Equal([1.2f, 1.3f, 1.2f, 1.4f], new[] { 1250, 1260, 1240, 1350 }.Select(ago => clock.GetPastSec(now - ago)));
     }
 
     [Fact]

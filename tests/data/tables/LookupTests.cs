@@ -143,4 +143,56 @@ public class LookupTests : RecordFixture
         Assert.Same(Tables.m_ListOfTutorialScriptData[0].SCRIPT, line);
         Assert.Equal((VNScriptData.kTYPE.NoneTalkBox, 4), (line.TYPE, line.NAME_CODE));
     }
+
+    [Fact]
+    public void Levels_answer_their_defaults_and_a_list_of_monsters_is_cut_to_a_whole_number_once()
+    {
+        LoadTables(
+            ("LEVEL", """
+                [{'LV':3,'IF':[{'TYPE':2,'QTY':30}],'MAX_MP':5},{'LV':4,'IF':[{'TYPE':4,'QTY':400}]},{'LV':5,'IF':[{'TYPE':2,'QTY':50}]},
+                 {'LV':2,'IF':[{'TYPE':2,'QTY':20}]}]
+                """),
+            ("MONSTER", """
+                [{'INDEX':1,'ATTRIBUTE':[{'INDEX':1051,'QTY':10},{'INDEX':1052,'QTY':20}]},{'INDEX':2,'ATTRIBUTE':[{'INDEX':1053,'QTY':53}]}]
+                """),
+            ("STAGE_MAP", """
+                [{'INDEX':11,'FLOOR':1,'TYPE':3,'ATTRIBUTE':[{'TYPE':1051,'SCORE':0.5},{'TYPE':1050,'SCORE':1.0}],
+                  'MONSTER':[{'INDEX':1,'STATE':2},{'INDEX':9,'STATE':1}]}]
+                """));
+        SignIn("'SELECT_FLOOR':1,'FLOOR':[{'INDEX':1,'SELECT_STEP':11}]");
+
+        const ExperienceData.kTYPE User = ExperienceData.kTYPE.User;
+        Assert.Equal((1, 1, 0, 0, 400), (Tables.GetRequestExpData(9, User), Tables.GetRequestExpData(4, User), Tables.GetLevelUpGold(9),
+            Tables.GetMaxMagicPoint(9), Tables.GetLevelUpGold(4)));
+        Assert.Equal(("30 0 50", 0, 100), (string.Join(' ', Tables.GetRequestExpDataList(3, 5, User)), Tables.GetLevelDataList(5, 3).Count,
+            Tables.GetRequestAccumulatedExp(5, User)));
+
+        var step = Tables.GetStepData(11)!;
+        Assert.Equal(70, Tables.GetMonsterDamage([step.MONSTER[0]]));
+        StageMonsterData weak = new() { INDEX = 2, STATE = 0.2f };
+        Assert.Equal(21, Tables.GetMonsterDamage([weak, weak]));
+        Assert.Equal([1, null], Tables.GetMonsterDataInStep(11)!.Select(monster => monster?.INDEX));
+    }
+
+    [Fact]
+    public void A_groups_first_mission_is_its_lowest_and_bonus_rows_answer_their_tab_or_their_kind()
+    {
+        LoadTables(
+            ("MISSION", """
+                [{'INDEX':3003,'MISSION_GROUP':30,'TYPE':0,'TAP':0,'IF':{'TYPE':1,'CHAR_CODE':2,'INDEX':0}},
+                 {'INDEX':3001,'MISSION_GROUP':30,'TYPE':2,'TAP':3,'IF':{'TYPE':1,'CHAR_CODE':3,'INDEX':0}},
+                 {'INDEX':3002,'MISSION_GROUP':30,'TYPE':2,'TAP':4}]
+                """),
+            ("MISSION_BONUS", "[{'INDEX':1,'TYPE':1,'COUNT':5},{'INDEX':2,'TYPE':2,'COUNT':5},{'INDEX':3,'TYPE':0,'COUNT':3}]"));
+
+        Assert.Equal((3003, 3001), (Tables.GetMissionDataByGroupCode(30)!.INDEX, Tables.GetFirstMissionData(30)!.INDEX));
+        Assert.Equal(("3003", "3001", "3001"), (Index(Tables.GetMissionDatas(MissionData.kGROUP_TYPE.OneDay, UIMission.kTAP.None)),
+            Index(Tables.GetMissionDatas(MissionData.kGROUP_TYPE.Sorcerers, UIMission.kTAP.Vega)),
+            Index(Tables.GetMissionData(kMISSON_IF_TYPE.UserLevelUp, 3, 0))));
+        Assert.Equal(("1 2", "1", "3"), (Bonus(Tables.GetMissionBonusDatas(MissionData.kGROUP_TYPE.Beginner)),
+            Bonus(Tables.GetMissionBonusDatas(UIMission.kTAP.Beginner1)), Bonus(Tables.GetMissionBonusDatas(UIMission.kTAP.None))));
+
+        static string Index(List<MissionData> rows) => string.Join(' ', rows.Select(row => row.INDEX));
+        static string Bonus(List<MissionBonusData> rows) => string.Join(' ', rows.Select(row => row.INDEX));
+    }
 }
