@@ -24,6 +24,24 @@ public sealed class MenuJourneys
         driver.ExpectNo("UIMenu/Cheat");
     }
 
+    /// <summary>While the menu slides in, its close button takes the tap and only sounds; once in, it closes the menu.</summary>
+    [Fact]
+    public void TheCloseButtonOnlySoundsWhileTheMenuSlidesIn()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Until("UIMenu/Close");
+        driver.Heard.Clear();
+        driver.TapAt(driver.World.Camera.WorldToScreen(driver.Find("UIMenu/Close").WorldBox.Center));
+        Assert.Equal([nameof(kSOUND.POPUP_QUIT)], driver.Heard);
+        driver.Wait(1);
+        driver.Expect(nameof(UIMenu));
+
+        driver.Tap("UIMenu/Close");
+        driver.UntilGone(nameof(UIMenu));
+    }
+
     [Fact]
     public void TheNewsOpensOnlyFromTheLobby()
     {
