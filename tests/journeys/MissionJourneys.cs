@@ -138,6 +138,43 @@ public sealed class MissionJourneys
     }
 
     [Fact]
+    public void AClaimThatPaysMagicPointAndANewLevelRefillsFromThePaidTotalInAFreshEntry()
+    {
+        const int MagicPoint = (int)kITEM.MagicPoint, UserExp = (int)kITEM.UserExp;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.MagicPoint, 12)));
+        var tables = TableManager.Instance;
+        var mission = tables.GetMissionDatas(GroupType.OneDay).First(row => tables.GetMissionRewardItemDataList(row.REWARD) is { } items
+            && items.Exists(item => item.ITEM_CODE == MagicPoint) && items.Exists(item => item.ITEM_CODE == UserExp));
+        var rewards = tables.GetMissionRewardItemDataList(mission.REWARD)!;
+        var (paid, earned) = (rewards.Find(item => item.ITEM_CODE == MagicPoint)!.QTY, rewards.Find(item => item.ITEM_CODE == UserExp)!.QTY);
+        var shortOfLevel2 = tables.GetRequestExpData(2, ExperienceData.kTYPE.User) - earned;
+        driver.OpenMissions();
+        driver.Tap("UIMission/OneDay");
+        NetworkManager.Instance.ReqSetUserData(new JsonObject
+        {
+            ["USER_LEVEL"] = 1,
+            ["EXP"] = shortOfLevel2,
+            ["ACCUMULATE_EXP"] = shortOfLevel2,
+            ["MISSION_GROUP"] = new JsonObject().Put(mission.MISSION_GROUP, NetworkManager.Instance.GetNewMissionGroupJson(mission.MISSION_GROUP, mission.QTY)),
+        });
+        driver.UntilIdle();
+        driver.Tap("UIMission/OneDay");
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request =>
+            sent ??= request.Name.Contains("set_user_data") ? Json.Parse(request.Arguments()["PACKET"].AsText()) as JsonObject : null;
+
+        driver.Tap("Daily/ReceiveAll");
+        driver.UntilIdle();
+
+        // The refill counts from what the claim pays and replaces its entry: no reward mark is left on it.
+        var cap = tables.GetMaxMagicPoint(2);
+        var refill = sent!["ITEM"]![Json.Key(MagicPoint)]!.AsObject();
+        Assert.Equal(["ITEM_CODE", "QTY", "DT", "TYPE", "USE", "KIND", "MAX_CHARGE_QTY", "LAST_CHARGE_DT"], refill.Select(member => member.Key));
+        Assert.Equal((12 + paid + cap, cap), (refill["QTY"].AsInt(), refill["MAX_CHARGE_QTY"].AsInt()));
+        Assert.Equal((2, 12 + paid + cap), (Data.UserData.USER_LEVEL, Data.GetUserItemCount(kITEM.MagicPoint)));
+    }
+
+    [Fact]
     public void DailyClaimsPayOnceAndThePageGivesNewMissionsAtLocalMidnight()
     {
         var east = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null);

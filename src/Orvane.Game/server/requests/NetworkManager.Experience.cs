@@ -56,8 +56,10 @@ public sealed partial class NetworkManager
     void InsertLevelUp(JsonObject requestJson, JsonObject itemNode, int level)
     {
         var cap = Tables.GetMaxMagicPoint(level);
-        if (cap > 0)
-            AddItemJson(itemNode, (int)kITEM.MagicPoint, cap)?.Put("MAX_CHARGE_QTY", cap).Put("LAST_CHARGE_DT", GetCurrentUTCTime());
+        // The refill's entry takes the place of one that the change holds already, counting from its total.
+        const int magicPoint = (int)kITEM.MagicPoint;
+        if (cap > 0 && GetItemJson(magicPoint, GetPendingItemCount(itemNode, magicPoint) + cap) is { } refill)
+            itemNode.Put(magicPoint, refill.Put("MAX_CHARGE_QTY", cap).Put("LAST_CHARGE_DT", GetCurrentUTCTime()));
 
         MissionManager.Instance.InsertMissionCollect(kMISSON_IF_TYPE.UserLevelUp, level - Data.UserData.USER_LEVEL);
         requestJson["USER_LEVEL"] = level;
