@@ -96,6 +96,23 @@ public sealed class ShopJourneys
         Assert.Equal((3, 1, 10), (Data.GetUserCardCrackCount(Piece - 10_000), Data.GetUserItemCount(kITEM.StoryKey), Crystals));
     }
 
+    [Fact]
+    public void ABoughtCrystalPackSendsItsPaidShareBeforeItsRewardTime()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 5)));
+        StartCrystalPack(driver);
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request =>
+            sent ??= request.Name.StartsWith(Store, StringComparison.Ordinal) ? Json.Parse(request.Arguments()["PACKET"].AsText()) as JsonObject : null;
+
+        driver.Tap("StoreSheet/Buy");
+        driver.UntilIdle();
+
+        var entry = sent!["ITEM"]![((int)kITEM.Crystal).ToString()]!.AsObject();
+        Assert.Equal(["ITEM_CODE", "QTY", "DT", "TYPE", "USE", "KIND", "IAP_QTY", "REWARD_DT"], entry.Select(member => member.Key));
+        Assert.Equal((5 + PackCrystals + PackFirstBonus, PackCrystals), (entry["QTY"].AsInt(), entry["IAP_QTY"].AsInt()));
+    }
+
     [Theory]
     [InlineData("answer lost, sent again")]
     [InlineData("answer lost, killed")]

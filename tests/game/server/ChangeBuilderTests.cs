@@ -49,6 +49,25 @@ public sealed class ChangeBuilderTests
         Assert.Null(Network.GetItemJson(9_999_999, 1));
     }
 
+    [Theory]
+    [InlineData(new[] { PaidCrystal, 300 }, "IAP_QTY REWARD_DT")]
+    [InlineData(new[] { Crystal, 50, Crystal, -20 }, "IAP_QTY REWARD_DT")]
+    [InlineData(new[] { Crystal, -20, Gold, 5, PaidCrystal, 10 }, "IAP_QTY REWARD_DT")]
+    [InlineData(new[] { Crystal, 50 }, "REWARD_DT")]
+    public void AGrantedCrystalEntryKeepsTheMemberOrderOfAFreshOne(int[] codesAndAmounts, string last)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With("""{"ITEM":{"100":{"QTY":500,"IAP_QTY":30}}}""")));
+        JsonObject change = [];
+
+        foreach (var pair in codesAndAmounts.Chunk(2))
+            Network.InsertItemDictionaryJson(change, pair[1] > 0 ? [new(pair[0], pair[1])] : []);
+        foreach (var pair in codesAndAmounts.Chunk(2).Where(pair => pair[1] < 0))
+            Network.AddItemJson(change.Section("ITEM"), pair[0], pair[1]);
+
+        var members = change["ITEM"]![Crystal.ToString()]!.AsObject().Select(member => member.Key);
+        Assert.Equal(["ITEM_CODE", "QTY", "DT", "TYPE", "USE", "KIND", .. last.Split(' ')], members);
+    }
+
     [Fact]
     public void ABattlesPaymentDropsAndLevelUpAllReachTheRecord()
     {

@@ -50,10 +50,23 @@ public sealed partial class NetworkManager
         // The fresh entry's paid share was worked out from the record, which knows nothing of this change.
         fresh.Remove("IAP_QTY");
         var entry = itemNode.Section(GetStoredItemCode(itemCode));
-        foreach (var (name, value) in fresh)
-            entry.Put(name, value);
         if (GetStoredItemCode(itemCode) == kCRYSTAL)
+        {
             WritePaidShare(entry, entry["IAP_QTY"]?.AsInt() ?? Data.GetUserIAPItemCount(kPAID_CRYSTAL), amount, itemCode == kPAID_CRYSTAL ? amount : 0);
+            if (entry["IAP_QTY"] is { } paid)
+                fresh.Insert(fresh.IndexOf("KIND") + 1, "IAP_QTY", paid.DeepClone());
+        }
+
+        // Written in the order of a fresh entry, the paid share before the reward time; what earlier grants wrote and this one does not follows.
+        var earlier = entry.Where(member => !fresh.ContainsKey(member.Key)).Select(member => (member.Key, Value: member.Value?.DeepClone())).ToList();
+        entry.Clear();
+        foreach (var (name, value) in fresh.ToList())
+        {
+            fresh.Remove(name);
+            entry[name] = value;
+        }
+        foreach (var (name, value) in earlier)
+            entry[name] = value;
         return entry;
     }
 
