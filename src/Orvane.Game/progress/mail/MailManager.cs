@@ -156,13 +156,10 @@ public sealed class MailManager : SingletonGameObject<MailManager>
             json["NOTICE"] = read;
             return;
         }
-        foreach (var (type, marks) in read.ToArray())
+        foreach (var (type, marks) in read)
         {
-            foreach (var (key, mark) in marks!.AsObject().ToArray())
-            {
-                marks.AsObject().Remove(key);
-                notices.Section(type)[key] = mark;
-            }
+            foreach (var (key, mark) in marks!.AsObject())
+                notices.Section(type).Put(key, mark);
         }
     }
 
