@@ -195,4 +195,59 @@ public class LookupTests : RecordFixture
         static string Index(List<MissionData> rows) => string.Join(' ', rows.Select(row => row.INDEX));
         static string Bonus(List<MissionBonusData> rows) => string.Join(' ', rows.Select(row => row.INDEX));
     }
+
+    [Fact]
+    public void Calendar_windows_hold_both_ends_a_banner_asks_its_routine_row_first_and_set_times_go_by_the_device_clock()
+    {
+        LoadTables(
+            ("EVENT_CALENDAR", """
+                [{'INDEX':1,'KEY_INDEX':5,'COUNT':2},{'INDEX':2,'KEY_INDEX':5,'COUNT':9,'TIME':{'START':1000,'FINISH':2000}},{'INDEX':3,'KEY_INDEX':7}]
+                """),
+            ("ROUTINE_CALENDAR", "[{'INDEX':1,'KEY_INDEX':7,'TIME':{'START':1000,'FINISH':1500}}]"),
+            ("BANNER", "[{'INDEX':5},{'INDEX':7},{'INDEX':8}]"));
+        SignIn();
+        var (always, timed) = (Tables.GetEventData(1)!, Tables.GetEventData(2)!);
+
+        Assert.Equal((true, 0L, 0L), (always.GetIsValidTime(), always.STDT, always.EDDT));
+        Assert.Equal((2, 0), (Tables.GetEventCountByKeyIndex(5), Tables.GetEventCountByKeyIndex(6)));
+        // Banner 7 has an open calendar row too, but its closed routine row decides.
+        List<string> seen = [];
+        foreach (var time in new long[] { 1000, 2000, 2001 })
+        {
+            SetClock(time);
+            seen.Add($"{timed.GetIsValidTime()}: {string.Join(' ', Tables.GetBannerData().Select(banner => banner.GetIsValidTime()))}");
+        }
+        Assert.Equal(["True: True True True", "True: True False True", "False: True False True"], seen);
+
+        // The server's clock is in the next year; the device's still reads 10 March 2027, 03:00.
+        SetClock(Now + 300 * Day);
+        var late = new TimeData { HOUR = 25, MINUTE = 30 };
+        Assert.Equal((new DateTime(2027, 3, 10, 1, 30, 0), 1), (late.GetDateTime(), late.HOUR));
+        var birthday = new DateTimeOffset(2027, 2, 15, 0, 0, 0, TimeSpan.FromMilliseconds(Offset)).ToUnixTimeMilliseconds();
+        Assert.Equal((birthday, birthday + 3 * Day - 1), (Tables.GetCharacterBirthDay(kCHARACTER_CODE.Sirius), Tables.GetCharacterEndBirthDay(kCHARACTER_CODE.Sirius)));
+        Assert.Equal(new DateTime(2027, 3, 10, 3, 0, 0), Tables.GetCharacterBirthDayDT(kCHARACTER_CODE.BroadCasting));
+    }
+
+    [Fact]
+    public void Main_announcements_go_by_their_order_keeping_ties_as_filed_while_side_ones_keep_the_files_order()
+    {
+        LoadTables(
+            ("ANNOUNCE_POPUP", """
+                [{'INDEX':1,'TYPE':2,'POPUP_TYPE':1,'ORDER':5},{'INDEX':2,'TYPE':2,'POPUP_TYPE':2,'ORDER':9},
+                 {'INDEX':3,'TYPE':2,'POPUP_TYPE':1,'ORDER':1,'TIME':{'START':1,'FINISH':2}},{'INDEX':4,'TYPE':2,'POPUP_TYPE':2,'ORDER':1},
+                 {'INDEX':5,'TYPE':1,'POPUP_TYPE':1,'ORDER':2},{'INDEX':6,'TYPE':1,'POPUP_TYPE':1,'ORDER':2},{'INDEX':7,'TYPE':1,'POPUP_TYPE':2,'ORDER':0},
+                 {'INDEX':8,'TYPE':3,'POPUP_TYPE':2,'ORDER':3},{'INDEX':9,'TYPE':3,'POPUP_TYPE':2,'ORDER':0}]
+                """),
+            ("CAFE", "[{'INDEX':1,'SHOP_INDEX':[{'INDEX':50,'PROB':1}]}]"));
+        static string Of(List<AnnounceData> rows) => string.Join(' ', rows.Select(row => row.INDEX));
+
+        // A closed window is the news screen's to judge.
+        Assert.Equal(["3 1", "2 4", "5 6", "9 8"], [
+            Of(Tables.GetAnnounceMainPromote(AnnounceData.kTYPE.Notice)), Of(Tables.GetAnnounceSubPromote(AnnounceData.kTYPE.Notice)),
+            Of(Tables.GetAnnounceNewPromote(AnnounceData.kPOPUP_TYPE.Main)), Of(Tables.GetAnnouncePellarisPromote(AnnounceData.kPOPUP_TYPE.Sub)),
+        ]);
+        // A slot whose pick names no product gives an empty place; an unknown slot gives nothing.
+        Assert.Null(Tables.GetRandomCafeShopData(2));
+        Assert.Equal([null], Tables.GetRandomCafeShopList());
+    }
 }
