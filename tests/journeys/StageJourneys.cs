@@ -844,18 +844,42 @@ public sealed class StageJourneys
         driver.Expect("UIStageStartPopup");
     }
 
-    [Fact]
-    public void ATeamIsEditedAndRenamedAndKeepsBoth()
+    /// <summary>The team editor of the first step's team check, turned to team 1, the first that takes a name.</summary>
+    static Driver OpenTeamEditorOnTheSecondTeam()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Card(200003, level: 10).Cleared(Prologue, 0)));
+        var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Card(200003, level: 10).Cleared(Prologue, 0)));
         driver.OpenStageMap();
         driver.Tap("Step1-1/Node");
         driver.Tap("UIStageTeamPopup/Edit");
         driver.Until("UIBattleEditTeamPopup");
-
         driver.Tap("UIBattleEditTeamPopup/Next");
         driver.UntilIdle();
         Assert.Equal(1, driver.User.REPRESENT_TEAM);
+        return driver;
+    }
+
+    /// <summary>The team's field has no default text to stand for an empty entry, so an emptied name is refused and nothing is asked.</summary>
+    [Fact]
+    public void AnEmptiedTeamNameIsRefusedWithTheNameToast()
+    {
+        using var driver = OpenTeamEditorOnTheSecondTeam();
+        driver.Tap("UIBattleEditTeamPopup/Rename");
+        driver.Tap("UIBattleEditTeamNamePopup/Name");
+        driver.Press(Key.SelectAll);
+        driver.Press(Key.Backspace);
+        driver.Tap("UIBattleEditTeamNamePopup/Confirm");
+        driver.Until("UIToast/Text");
+        Assert.Equal(TextManager.Instance.GetBundleText(81001), driver.TextOf("UIToast/Text"));
+        driver.ExpectNo("UIPopup");
+        driver.Expect("UIBattleEditTeamNamePopup");
+        driver.UntilIdle();
+        Assert.Empty(driver.User.TEAM_NAME);
+    }
+
+    [Fact]
+    public void ATeamIsEditedAndRenamedAndKeepsBoth()
+    {
+        using var driver = OpenTeamEditorOnTheSecondTeam();
         driver.Tap("UIBattleEditTeamPopup/Place0");
         driver.Tap("UIBattleEditTeamListPopup/Cards/UICardSlot");
         driver.UntilIdle();

@@ -52,6 +52,14 @@ sealed class StageScene : IGalleryScene
         driver.UntilIdle();
         driver.Tap("UIBattleEditTeamPopup/Rename");
         gallery.Shot("UIBattleEditTeamNamePopup");
+        driver.Tap("UIBattleEditTeamNamePopup/Name");
+        driver.Press(Key.SelectAll);
+        driver.Press(Key.Backspace);
+        driver.Tap("UIBattleEditTeamNamePopup/Confirm");
+        driver.Until("UIToast/Text");
+        // The refusal's toast stands in its usual place, over the popup's title while it shows.
+        gallery.Allow("UIToast/Row/Toast/Plate covers Start/UIRoot/UIBattleEditTeamNamePopup/Popup/Title");
+        gallery.Shot("UIBattleEditTeamNamePopup", "emptied");
         driver.Tap("UIBattleEditTeamNamePopup/Cancel");
         UIBattleEditWarningPopup.Open(() => { });
         gallery.Shot("UIBattleEditWarningPopup");

@@ -88,13 +88,13 @@ public class UIInputNamePopup : SLayer
     }
 
     /// <summary>
-    /// An empty entry stands for the default name: the field takes it, and its length is measured, while the letters tested are those
-    /// that were typed, none.
+    /// An empty entry stands for the field's default text: the field takes it, and its length is measured, while the letters tested are
+    /// those that were typed, none. A popup whose field has no default text refuses an empty entry.
     /// </summary>
     public bool IsValidName(string name)
     {
         if (name == "")
-            m_InputOfName.Value = Texts.GetBundleText(kTEXT_DEFAULT_NAME);
+            m_InputOfName.Value = m_InputOfName.Placeholder;
         if (IsValidNameText(m_InputOfName.Value, name))
             return true;
 
