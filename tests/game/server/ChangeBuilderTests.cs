@@ -293,6 +293,10 @@ public sealed class ChangeBuilderTests
     [InlineData("new chat", "INDEX GROUP_CODE DT LAST_READ_DT CREATE_DT FIRST_CLEAR_DT PAY_DT")]
     [InlineData("new call", "INDEX DT LAST_READ_DT CREATE_DT FIRST_CLEAR_DT REFUSE_DT FIRST_INCOMING_CALL_DT PAY_DT")]
     [InlineData("chat start", "CHARACTER NOTICE TALK")]
+    [InlineData("sos refusal", "IS_ACTIVE DT FAVOR INDEX REMAIN_COUNT EVENT_ITEM_CODE IS_PLAY_SECOND SOS_ACCESS SOS_LOBBY_TIME_INDEX")]
+    [InlineData("paid cafe stock", "NEXT_ADS_SHOP_DT ADS_SHOP ITEM")]
+    [InlineData("cafe counter", "INDEX STDT EDDT SHOP_INDEX BUY_DT")]
+    [InlineData("lobby advert", "LOBBY_AD_DATA ITEM LOG")]
     public void AChangesMembersComeInTheOrderTheyAreBuilt(string change, string members)
     {
         const int Episode = 1102, HardStep = 1151;
@@ -338,6 +342,25 @@ public sealed class ChangeBuilderTests
                     && !talks.Exists(other => other.IF is { TYPE: kSTORY_IF_TYPE.TalkProgress } opens && opens.INDEX == row.INDEX));
                 driver.EditPlayer(player => player.With("""{"NOTICE":{"3":{"0":{"INDEX":"#","TYPE":"3","IS_READ":false}}}}""".Replace("#", $"{talk.INDEX}")));
                 Network.ReqStartStory(talk, kSTORY_TYPE.Talk, true, null, null, null);
+                driver.UntilIdle();
+                part = sent;
+                break;
+            case "sos refusal":
+                driver.EditPlayer(player => player.With($$$"""{"SOS_ACTIVE":{"INDEX":1,"CHAR_CODE":3,"IS_ACTIVE":true,"SOS_LOBBY_TIME_INDEX":{{{Constants.kINDEX_SOS_SECOND_TIME}}}}}"""));
+                Network.ReqRefuseResumeSos(null);
+                driver.UntilIdle();
+                part = sent!["SOS_ACTIVE"]!.AsObject();
+                break;
+            case "paid cafe stock":
+                Network.ReqResetAdsShop(null, isPerfect: false, isNotFree: true);
+                driver.UntilIdle();
+                part = sent;
+                break;
+            case "cafe counter":
+                part = Network.InsertResetAdsShopJson(TableManager.Instance.GetCafeShopDataList()[0].INDEX).Objects().Single();
+                break;
+            case "lobby advert":
+                Network.ReqLobbyAdMobView(null);
                 driver.UntilIdle();
                 part = sent;
                 break;
