@@ -107,4 +107,25 @@ public sealed class RunnerFoldTests : IDisposable
         Assert.Equal(folded == "" ? 0 : at, probe.GetCurrentIndex());
         Assert.Equal(folded == "" ? [] : [at], probe.Shown);
     }
+
+    [Theory]
+    // Each option's own branch, then where the options meet.
+    [InlineData("10c 11:1 12:1 13:1 14:2 15:2 16 17", 11, "12 13 16")]
+    [InlineData("10c 11:1 12:1 13:1 14:2 15:2 16 17", 14, "15 16")]
+    // A label followed at once by the next option's label: straight on to the meeting step.
+    [InlineData("10c 11:1 12:2 13:2 14 15", 11, "14")]
+    public void AChosenOptionPlaysItsOwnBranchAndThenTheMeetingStep(string script, int label, string played)
+    {
+        var probe = Load(script);
+        probe.At(10, Probe.kSTATE.Select);
+
+        Assert.True(probe.MoveToSelect(label, label + 1));
+        while (probe.StateNow != Probe.kSTATE.Talk && probe.MoveToNext(false))
+        {
+        }
+
+        Assert.Equal(played, string.Join(' ', probe.Shown));
+        Assert.False(probe.MoveToSelect(30, 31));
+        Assert.Equal(Probe.kSTATE.SelectTalk, probe.StateNow);
+    }
 }

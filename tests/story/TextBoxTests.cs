@@ -56,6 +56,16 @@ public sealed class TextBoxTests : IDisposable
         Assert.Equal((shows, dressed), (driver.Shows("Plate"), driver.Shows("UIStoryScript/Deco")));
     }
 
+    [Fact]
+    public void ThePlayersOwnLinesAndTheirNameInALineShowTheName()
+    {
+        Play("""{ "INDEX": 1, "SCRIPT": { "NAME_CODE": 1, "ENGLISH": "Wait, {0}!", "KOREAN": "잠깐, {0}!" } }""", """{ "INDEX": 2 }""");
+        driver.Wait(1);
+
+        var name = DataManager.Instance.UserData.NAME;
+        Assert.Equal((name, $"Wait, {name}!"), (driver.Find("Speaker").Get<Label>()!.PlainText, driver.Find("Line").Get<Label>()!.PlainText));
+    }
+
     void Play(params string[] steps)
     {
         driver.UseScript(Name, $"[{string.Join(",", steps)}]");
