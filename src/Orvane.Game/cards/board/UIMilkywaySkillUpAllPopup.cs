@@ -7,7 +7,6 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
 {
     const int kSTART = 4060;
     const int kFIRST_ATTRIBUTE = 1050;
-    const int kTEXT_INFORMATION = 50365;
     const int kTEXT_LOW_LEVEL = 500040, kTEXT_NO_GOLD = 50359, kTEXT_NO_ITEM = 50379, kTEXT_RELEASED = 50328;
 
     static readonly Color kRED = new(1, 0, 0, 1);
@@ -73,7 +72,7 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
                 continue;
 
             SpriteManager.Instance.UpdateSprite(SpriteManager.kATLAS.Contents, m_ListOfContentSprite[slot], content.ICON_INDEX.ToString(CultureInfo.InvariantCulture));
-            m_ListOfContentLabel.ElementAtOrDefault(slot)?.Text = TextManager.Instance.GetBundleText(kTEXT_INFORMATION + (content.ICON_INDEX % 10));
+            m_ListOfContentLabel.ElementAtOrDefault(slot)?.Text = UIMilkyWayStepSlot.InformationText(content.INDEX, 0);
         }
 
         var cost = Tables.GetMilkyWayPays(milkyWayDataList, cardIndex);

@@ -12,7 +12,6 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
     const int kTEXT_COUNT = 50390, kTEXT_PATH_COUNT = 50391, kTEXT_RELEASE_ALL = 50349, kTEXT_RANK_UP = 50351, kTEXT_ATTRIBUTE = 50345;
     const int kTEXT_LOW_LEVEL = 500040, kTEXT_NO_GOLD = 50359, kTEXT_NO_ITEM = 50379, kTEXT_RELEASED = 50328;
     const int kRANK_UP_LEVELS = 10;
-    const string kEVENT_GOLD_USE = "GOLD_USE_MILKYWAY";
 
     static readonly Color kRED = new(1, 0, 0, 1);
 
@@ -158,7 +157,7 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
         var hasRank = data.isRewardType((int)kMILKY_WAY_REWARD_TYPE.Rank);
         NetworkManager.Instance.ReqMilkyWayReward(node, rewards, node.m_Index, cost, ref isNotOpenToast, () =>
         {
-            AppEventManager.Instance.AppEvent(kEVENT_GOLD_USE, AppEventManager.Instance.GetDefaultParams());
+            AppEventManager.Instance.AppEvent(AppEventManager.kEVENT_TYPE.GOLD_USE_MILKYWAY);
             if (icon != (int)kICON.ShootingStar)
                 GameManager.Instance.Notify<UIMilkyWay>(UIMilkyWay.kNOTIFY.UpdateField);
             GameManager.Instance.Pop<UIMilkywaySkillUpPopup>();
