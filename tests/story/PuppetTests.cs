@@ -104,6 +104,32 @@ public sealed class PuppetTests : IDisposable
         Assert.False(SoundManager.Instance.IsPlayVoice());
     }
 
+    /// <summary>Only while the tutorial's call for help still has chances on its scene does a new line stay silent, leaving the voice before it.</summary>
+    [Theory]
+    [InlineData(false, true, TutorialData.kTYPE.Flow4, 1, true)]
+    [InlineData(true, true, TutorialData.kTYPE.Flow4, 1, false)]
+    [InlineData(false, false, TutorialData.kTYPE.Flow4, 1, false)]
+    [InlineData(false, true, TutorialData.kTYPE.Flow3, 1, false)]
+    [InlineData(false, true, TutorialData.kTYPE.Flow4, 0, false)]
+    public void TheTutorialsCallForHelpSilencesANewLine(bool isCleared, bool isSosOpen, TutorialData.kTYPE flow, int remain, bool isSilent)
+    {
+        var puppet = driver.ShowPuppet(new() { CODE = 2 });
+        var before = puppet.PlayVoiceData(new VNSoundData { VOICE = "Story_02_Talk" });
+        if (isSosOpen)
+            GameManager.Instance.Push<UISos>(Constants.kPREFAB_UI_SOS_UISOS);
+        (driver.User.TUTORIAL.IS_CLEAR_TUTORIAL, driver.User.SOS_ACTIVE.REMAIN_COUNT, TutorialManager.Instance.Type) = (isCleared, remain, flow);
+
+        Assert.Equal(isSilent, puppet.PlayVoiceData(new VNSoundData { VOICE = "Story_03_Talk" }) == 0);
+        if (!isSilent)
+            return;
+
+        // Silenced, the line changes nothing: the voice before it plays on, and its mouth still stops when it ends.
+        driver.Wait(before - 0.1f);
+        Assert.True(SoundManager.Instance.IsPlayVoice() && puppet.GetPlayingAnimation(kPARTS_TYPE.Mouth) is not null);
+        driver.Wait(0.2f);
+        Assert.Null(puppet.GetPlayingAnimation(kPARTS_TYPE.Mouth));
+    }
+
     [Fact]
     public void AStepWithAnEffectThePuppetDoesNotKnowLetsTheRunningFadeEnd()
     {
