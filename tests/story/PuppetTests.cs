@@ -220,6 +220,35 @@ public sealed class PuppetTests : IDisposable
         Assert.Empty(layer.Node.GetAllInChildren<UISpineBoundingBox>());
     }
 
+    /// <summary>A step without characters hides them all, whole again for their next entrance; stopping the mouths passes over the hidden.</summary>
+    [Fact]
+    public void AStepWithoutKeepersHidesThemWholeAndStoppingTheMouthsLeavesTheHidden()
+    {
+        static string Step(int index, string codes) =>
+            $$"""{ "INDEX": {{index}}, "SCRIPT": { "ENGLISH": "Line {{index}}", "KOREAN": "줄 {{index}}" }, "CHARACTER": [{{codes}}] }""";
+        driver.UseScript("Main_01", $"""
+            [{Step(1, """{ "CODE": 3, "EFFECT": 1, "DURATION": 0.2 }, { "CODE": 5, "EFFECT": 8, "DURATION": 0.2 }""")}, {Step(2, "")},
+             {Step(3, """{ "CODE": 3 }, { "CODE": 5 }""")}, {Step(4, """{ "CODE": 3 }""")}, {Step(5, "")}]
+            """);
+        driver.StartEpisode(1102);
+        driver.Wait(1);
+        var layer = (UISpineCharacter)GameManager.Instance.GetObject<UIBaseCharacter>()!;
+        var (three, five) = (Puppet(3), Puppet(5));
+        Assert.Equal((0, 1.5f), (three.Skeleton.Alpha, five.Node.Scale.X));
+
+        driver.TapTo(2);
+        Assert.False(three.Node.Active || five.Node.Active);
+        driver.TapTo(3);
+        Assert.Equal((true, 1, 1), (three.Node.Active, three.Skeleton.Alpha, five.Node.Scale.X));
+
+        driver.TapTo(4);
+        Array.ForEach([three, five], puppet => puppet.PlaySpineAnimation(kPARTS_TYPE.Mouth, (int)kMOUTH.Mouth1, isLoop: true, isInstancePlay: true));
+        layer.StopMouthAnimation();
+        Assert.Equal((false, null, "MOUTH/Mouth1"), (five.Node.Active, three.GetPlayingAnimation(kPARTS_TYPE.Mouth), five.GetPlayingAnimation(kPARTS_TYPE.Mouth)?.Name));
+
+        UISpineCharacterSlot Puppet(int code) => layer.Node.GetAllInChildren<UISpineCharacterSlot>().Single(puppet => puppet.CharacterCode == code);
+    }
+
     [Fact]
     public void EmotionsShowAndAPooledPuppetComesBackClean()
     {
