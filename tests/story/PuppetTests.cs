@@ -104,6 +104,32 @@ public sealed class PuppetTests : IDisposable
         Assert.False(SoundManager.Instance.IsPlayVoice());
     }
 
+    /// <summary>Only while the tutorial's call for help still has chances on its scene does a new line stay silent, leaving the voice before it.</summary>
+    [Theory]
+    [InlineData(false, true, TutorialData.kTYPE.Flow4, 1, true)]
+    [InlineData(true, true, TutorialData.kTYPE.Flow4, 1, false)]
+    [InlineData(false, false, TutorialData.kTYPE.Flow4, 1, false)]
+    [InlineData(false, true, TutorialData.kTYPE.Flow3, 1, false)]
+    [InlineData(false, true, TutorialData.kTYPE.Flow4, 0, false)]
+    public void TheTutorialsCallForHelpSilencesANewLine(bool isCleared, bool isSosOpen, TutorialData.kTYPE flow, int remain, bool isSilent)
+    {
+        var puppet = driver.ShowPuppet(new() { CODE = 2 });
+        var before = puppet.PlayVoiceData(new VNSoundData { VOICE = "Story_02_Talk" });
+        if (isSosOpen)
+            GameManager.Instance.Push<UISos>(Constants.kPREFAB_UI_SOS_UISOS);
+        (driver.User.TUTORIAL.IS_CLEAR_TUTORIAL, driver.User.SOS_ACTIVE.REMAIN_COUNT, TutorialManager.Instance.Type) = (isCleared, remain, flow);
+
+        Assert.Equal(isSilent, puppet.PlayVoiceData(new VNSoundData { VOICE = "Story_03_Talk" }) == 0);
+        if (!isSilent)
+            return;
+
+        // Silenced, the line changes nothing: the voice before it plays on, and its mouth still stops when it ends.
+        driver.Wait(before - 0.1f);
+        Assert.True(SoundManager.Instance.IsPlayVoice() && puppet.GetPlayingAnimation(kPARTS_TYPE.Mouth) is not null);
+        driver.Wait(0.2f);
+        Assert.Null(puppet.GetPlayingAnimation(kPARTS_TYPE.Mouth));
+    }
+
     [Fact]
     public void AStepWithAnEffectThePuppetDoesNotKnowLetsTheRunningFadeEnd()
     {
@@ -192,6 +218,35 @@ public sealed class PuppetTests : IDisposable
         var shown = layer.Node.GetAllInChildren<UISpineCharacterSlot>().Where(puppet => puppet.Node.Active).OrderBy(puppet => puppet.Node.Order);
         Assert.Equal([(5, 0, RenderLayer.UI), (3, 1, RenderLayer.UI)], shown.Select(puppet => (puppet.CharacterCode, puppet.Node.Order, puppet.Node.Layer)));
         Assert.Empty(layer.Node.GetAllInChildren<UISpineBoundingBox>());
+    }
+
+    /// <summary>A step without characters hides them all, whole again for their next entrance; stopping the mouths passes over the hidden.</summary>
+    [Fact]
+    public void AStepWithoutKeepersHidesThemWholeAndStoppingTheMouthsLeavesTheHidden()
+    {
+        static string Step(int index, string codes) =>
+            $$"""{ "INDEX": {{index}}, "SCRIPT": { "ENGLISH": "Line {{index}}", "KOREAN": "줄 {{index}}" }, "CHARACTER": [{{codes}}] }""";
+        driver.UseScript("Main_01", $"""
+            [{Step(1, """{ "CODE": 3, "EFFECT": 1, "DURATION": 0.2 }, { "CODE": 5, "EFFECT": 8, "DURATION": 0.2 }""")}, {Step(2, "")},
+             {Step(3, """{ "CODE": 3 }, { "CODE": 5 }""")}, {Step(4, """{ "CODE": 3 }""")}, {Step(5, "")}]
+            """);
+        driver.StartEpisode(1102);
+        driver.Wait(1);
+        var layer = (UISpineCharacter)GameManager.Instance.GetObject<UIBaseCharacter>()!;
+        var (three, five) = (Puppet(3), Puppet(5));
+        Assert.Equal((0, 1.5f), (three.Skeleton.Alpha, five.Node.Scale.X));
+
+        driver.TapTo(2);
+        Assert.False(three.Node.Active || five.Node.Active);
+        driver.TapTo(3);
+        Assert.Equal((true, 1, 1), (three.Node.Active, three.Skeleton.Alpha, five.Node.Scale.X));
+
+        driver.TapTo(4);
+        Array.ForEach([three, five], puppet => puppet.PlaySpineAnimation(kPARTS_TYPE.Mouth, (int)kMOUTH.Mouth1, isLoop: true, isInstancePlay: true));
+        layer.StopMouthAnimation();
+        Assert.Equal((false, null, "MOUTH/Mouth1"), (five.Node.Active, three.GetPlayingAnimation(kPARTS_TYPE.Mouth), five.GetPlayingAnimation(kPARTS_TYPE.Mouth)?.Name));
+
+        UISpineCharacterSlot Puppet(int code) => layer.Node.GetAllInChildren<UISpineCharacterSlot>().Single(puppet => puppet.CharacterCode == code);
     }
 
     [Fact]
