@@ -81,7 +81,7 @@ public sealed class DiaryJourneys
     }
 
     [Fact]
-    public void ThePagesArrowsGoRoundTheCardsOnShowAndALoneCardHasNone()
+    public void ThePagesArrowsGoRoundTheCardsOnShowAndLeaveWithThePageAndALoneCardHasNone()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200001)));
         var text = TextManager.Instance;
@@ -100,6 +100,9 @@ public sealed class DiaryJourneys
         driver.Until($"UIDiaryStoryInfo/{text.GetBundleText(cards[^2].INDEX)}");
 
         driver.Back();
+        driver.Until("UIDiaryCardSlot");
+        driver.ExpectNo("UIDiary/Next");
+        driver.ExpectNo("UIDiary/Previous");
         driver.Tap("UIDiaryCardSlot#1/Like");
         driver.UntilIdle();
         driver.Tap("LikeFilter");
