@@ -62,6 +62,20 @@ public sealed class BackgroundTests : IDisposable
     }
 
     [Fact]
+    public void AStepWithoutAPictureGoesOnAtOnceAndLeavesARunningTurnStoppedButUnsettled()
+    {
+        var (layer, picture) = Show(new VNBackgroundData { IMAGE_NAME = "BG_Market_01", EFFECT = VNBackgroundData.kEFFECT.HorizontalRotate, DURATION = -1 });
+        driver.Wait(0.3f);
+        var called = false;
+        layer.UpdateUI(new VNBackgroundData(), () => called = true);
+        var angle = picture.Node.Rotation;
+        driver.Wait(0.5f);
+
+        Assert.Equal((true, true, angle), (called, layer.EnableDirection, picture.Node.Rotation));
+        Assert.NotEqual(0, angle);
+    }
+
+    [Fact]
     public void AHalfTurnWithoutADurationTakesThirtyFourFramesWhateverTheirLength()
     {
         var (layer, picture) = Show(new VNBackgroundData { IMAGE_NAME = "BG_Market_01", EFFECT = VNBackgroundData.kEFFECT.VerticalRotate }, wait: 0);
