@@ -205,6 +205,10 @@ public sealed class DrawJourneys
         driver.UntilIdle();
         Assert.Equal(5_000, DataManager.Instance.GetUserItemCount(Gold));
         Assert.Null(driver.Record()["SCOUT"]?[Mana.ToString()]?["SCOUT_COUNT"]);
+        // The lobby told of the free draw; the draw stores that notice as read.
+        var told = driver.Record()["NOTICE"]![Json.Key((int)NoticeUserData.kTYPE.DailyFreeScout)]!.AsObject();
+        Assert.All(told, notice => Assert.True(notice.Value!["IS_READ"]!.GetValue<bool>()));
+        Assert.NotEmpty(told);
 
         CloseWithoutASound(driver, "UIScoutResultPopup");
         var first = driver.TextOf("UIScout/FreeTime");

@@ -210,6 +210,39 @@ public sealed class DrawTests
         Assert.Equal(4_000, json["ITEM"]!["101"]!["QTY"]!.GetValue<int>());
     }
 
+    [Fact]
+    public void AFreeDrawOfANewCardKeepsTheNoticeOfTheTalkItOpensBesideTheReadMark()
+    {
+        // This card of the free room opens a talk of its own when it is first owned.
+        const int Opener = 200024;
+        using var driver = new Driver(DriverOptions.SignedIn());
+        // The lobby tells of the free draw waiting; the draw marks that notice read.
+        driver.OpenLobby();
+        driver.UntilIdle();
+        Assert.Contains(Tables.GetScoutData(UIScout.kTYPE.Manaroom), row => row.CODE == Opener);
+        Assert.Null(Data.GetUserCardData(Opener));
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request =>
+            sent ??= request.Name.Contains("set_user_data") && Json.Parse(request.Arguments()["PACKET"].AsText()) is JsonObject packet
+                && packet["CARD"] is not null ? packet : null;
+        var free = new ScoutPay { ITEM_CODE = (int)kITEM.Gold, QTY = 0, COUNT = ScoutPay.kSCOUT_COUNT.One, INDEX = kSCOUT_TYPE.Manaroom };
+        Assert.True(Data.GetIsFreeScoutPay(free));
+
+        CardManager.Instance.ReqScout([new ScoutResult { Index = Opener }], free, true, kSCOUT_TYPE.Manaroom, null);
+        driver.UntilIdle();
+
+        var talk = Assert.Single(sent!["TALK"]!.AsObject(), entry => entry.Key != "DT").Key;
+        var notices = sent!["NOTICE"]!.AsObject();
+        Assert.Equal(talk, notices[Json.Key((int)NoticeUserData.kTYPE.NewTalk)]!["0"]!["INDEX"]!.GetValue<string>());
+        Assert.True(notices[Json.Key((int)NoticeUserData.kTYPE.DailyFreeScout)]!["0"]!["IS_READ"]!.GetValue<bool>());
+        // The marks join the notices where the card wrote them.
+        string[] sections = ["TALK", "NOTICE", "CARD", "SCOUT", "SCOUT_POPUP_OPEN"];
+        Assert.Equal(sections, sent!.Select(member => member.Key).Where(sections.Contains));
+        driver.Restart();
+        Assert.Contains(Data.UserData.NOTICE, notice => notice.TYPE == NoticeUserData.kTYPE.NewTalk && notice.INDEX == talk);
+        Assert.All(Data.UserData.NOTICE.Where(notice => notice.TYPE == NoticeUserData.kTYPE.DailyFreeScout), notice => Assert.True(notice.IS_READ));
+    }
+
     [Theory]
     [InlineData(3_909, "01:05:09")]
     [InlineData(86_400 + 7_200 + 3, "02:00:03")]

@@ -140,27 +140,9 @@ public sealed class MailManager : SingletonGameObject<MailManager>
                 json[name] = section;
         }
         if (isAllObtain)
-            InsertReadNotice(json, NoticeManager.Instance.GetReadNoticeJson(NoticeUserData.kTYPE.NewMail));
+            NoticeManager.InsertReadNoticeJson(json, NoticeManager.Instance.GetReadNoticeJson(NoticeUserData.kTYPE.NewMail));
         NoticeManager.Instance.InsertNewNoticeJson(json);
         Network.ReqSetUserData(json, callback);
-    }
-
-    /// <summary>
-    /// The read marks of a claim of all. A new card of the claim has already written the notices of what it opens, and those stay
-    /// beside the marks.
-    /// </summary>
-    static void InsertReadNotice(JsonObject json, JsonObject read)
-    {
-        if (json["NOTICE"] is not JsonObject notices)
-        {
-            json["NOTICE"] = read;
-            return;
-        }
-        foreach (var (type, marks) in read)
-        {
-            foreach (var (key, mark) in marks!.AsObject())
-                notices.Section(type).Put(key, mark);
-        }
     }
 
     /// <summary>Removes mails without taking anything from them.</summary>

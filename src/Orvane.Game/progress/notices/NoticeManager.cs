@@ -84,6 +84,24 @@ public sealed partial class NoticeManager : SingletonGameObject<NoticeManager>
         m_DicOfReqPacket.Clear();
     }
 
+    /// <summary>
+    /// Puts read marks into a change as its NOTICE section. A new card of the same change may already have written the notices of what
+    /// it opens there, and those stay beside the marks.
+    /// </summary>
+    public static void InsertReadNoticeJson(JsonObject change, JsonObject read)
+    {
+        if (change["NOTICE"] is not JsonObject notices)
+        {
+            change["NOTICE"] = read;
+            return;
+        }
+        foreach (var (type, marks) in read)
+        {
+            foreach (var (key, mark) in marks!.AsObject())
+                notices.Section(type).Put(key, mark);
+        }
+    }
+
     /// <summary>The NOTICE section that marks one notice as read; empty when the player has no such notice.</summary>
     public JsonObject GetReadNoticeJson(Kind type, string index)
     {

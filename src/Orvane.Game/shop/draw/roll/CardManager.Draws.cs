@@ -84,7 +84,7 @@ public sealed partial class CardManager
                 record.LAST_CHARGE_DT = next;
             else
                 Data.UserData.SCOUT.Add(new ScoutUserData { INDEX = (int)scoutType, LAST_CHARGE_DT = next });
-            json["NOTICE"] = NoticeManager.Instance.GetReadNoticeJson(NoticeUserData.kTYPE.DailyFreeScout);
+            NoticeManager.InsertReadNoticeJson(json, NoticeManager.Instance.GetReadNoticeJson(NoticeUserData.kTYPE.DailyFreeScout));
             var stored = callBack;
             callBack = () =>
             {
