@@ -248,6 +248,39 @@ public sealed class BattleRuleTests : IDisposable
         Assert.Equal((int)(0.2f * BattleManager.SetDamage(350)), UIBattlePivot.TapDamage());
     }
 
+    /// <summary>
+    /// A critical bonus of 91 passes the first chance every time, one of -40 none of them: a hit of 80 % more, or an ordinary one of
+    /// 1 % more than the curve of the side's summed attack.
+    /// </summary>
+    [Theory]
+    [InlineData(91f, 80)]
+    [InlineData(-40f, 1)]
+    public void AHitTakesTheCurveOfTheSidesAttackWithItsCriticalShareAndTheSideThenWaitsItsTurnAgain(float bonus, int critical)
+    {
+        var state = Battle.BaseState!;
+        foreach (var machine in state.Node.Components.OfType<BattleBaseState>())
+            machine.Enabled = false;
+        foreach (var unit in Battle.ListOfPlayer.Concat(Battle.ListOfEnemy))
+            unit.StopAllRoutines();
+        foreach (var unit in Battle.ListOfPlayer)
+            unit.Damage = 5000;
+        SkillManager.Instance.PlayerCriticalValue = bonus;
+        Assert.Empty(BattleManager.TeamWishes());
+        var (screen, idle, before) = (Battle.Screen!, state.Node.Get<BattlePlayerFSMIdle>()!, Battle.EnemyHp);
+
+        state.StartRoutine(state.Attack(new Dictionary<int, BattleBaseState> { [0] = idle }, 0, screen.progressBarOfEnemyHp, screen.labelOfEnemyHp,
+            Battle.ListOfPlayer, false, null, default));
+        driver.Wait(0.5f);
+        Assert.Equal(before, Battle.EnemyHp);
+        Battle.IsBattleStop = false;
+        driver.Wait(1.1f);
+        Battle.IsBattleStop = true;
+
+        var plain = BattleManager.SetDamage(15000);
+        Assert.True(plain >= 100 && before > 2 * plain);
+        Assert.Equal((before - (int)(plain + (plain * (double)critical / 100)), true), (Battle.EnemyHp, idle.Enabled));
+    }
+
     [Theory]
     [InlineData(40, "Plain", "Pop1")]
     [InlineData(60, "Strong", "Pop2")]
