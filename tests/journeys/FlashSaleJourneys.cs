@@ -167,4 +167,38 @@ public sealed class FlashSaleJourneys
         Assert.Equal((440, 15_000), (Data.GetUserItemCount(kITEM.Crystal), Data.GetUserItemCount(kITEM.Gold)));
         Assert.Null(Data.GetNewFlashSaleDataList(FlashSaleData.kTYPE.DailyFail, 0));
     }
+
+    [Fact]
+    public void ADefeatSaleLookedAtTwiceComesBackAfterTheNextDefeatOfTheDay()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 500)
+            .Card(200019, level: 1, slot: 0)));
+        driver.OpenLobby();
+        LoseAndSeeTheSale(driver);
+        driver.Tap("UIFlashSalePopup/Next");
+        driver.UntilGone(nameof(UIFlashSalePopup));
+
+        // Looked at once more from its icon, it is still presented once, so the next defeat of the day brings it back.
+        driver.Tap($"FlashSales/FlashSale{DefeatSale}");
+        driver.Until(nameof(UIFlashSalePopup));
+        driver.Tap("UIFlashSalePopup/Next");
+        driver.UntilGone(nameof(UIFlashSalePopup));
+
+        LoseAndSeeTheSale(driver);
+        Assert.Equal(0, Data.GetUserBuyCount(DefeatProduct));
+    }
+
+    /// <summary>A defeat over the lobby: the sale comes up once the tips are closed.</summary>
+    static void LoseAndSeeTheSale(Driver driver)
+    {
+        driver.StartBattle(driver.StepOf(1, "3"));
+        driver.Battle.PlayerHp = 0;
+        Assert.Equal(UIStageRewardPopup.kNOTIFY.ShowLoseUI, driver.FightToTheEnd());
+        driver.Until("UIStageRewardPopup/Confirm");
+        driver.Tap("UIStageRewardPopup/Confirm");
+        driver.Until("UIBattleTipPopup/Close");
+        driver.Tap("UIBattleTipPopup/Close");
+        driver.Until(nameof(UIFlashSalePopup));
+        Assert.Equal(DefeatSale, driver.Find<UIFlashSalePopup>().Data!.INDEX);
+    }
 }
