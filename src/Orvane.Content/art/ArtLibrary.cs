@@ -89,7 +89,10 @@ public sealed class ArtFile
     public XElement Root { get; }
     public Dictionary<string, XElement> Named { get; } = [];
 
-    /// <summary>The pictures in this file. A name that holds "{lang}" gives one picture for each language.</summary>
+    /// <summary>
+    /// The pictures in this file. A name that holds "{lang}" gives one picture for each language. A symbol's "exactly" gives one more
+    /// name, taken as it stands, blanks and all, for a screen that asks for its picture by such a name.
+    /// </summary>
     public IEnumerable<ArtPicture> Pictures()
     {
         var symbols = Root.Elements().Where(element => element.Name.LocalName == "symbol").ToList();
@@ -97,7 +100,8 @@ public sealed class ArtFile
         {
             string[] names = source == Root
                 ? [System.IO.Path.GetFileNameWithoutExtension(Path)]
-                : $"{source.Attribute("id")?.Value} {source.Attribute("also")?.Value}".Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                : [.. $"{source.Attribute("id")?.Value} {source.Attribute("also")?.Value}".Split(' ', StringSplitOptions.RemoveEmptyEntries),
+                    .. source.Attribute("exactly") is { Value: { Length: > 0 } exact } ? [exact] : Array.Empty<string>()];
             var only = source.Attribute("language")?.Value ?? ArtPicture.Languages[0];
             foreach (var name in names)
             {

@@ -22,5 +22,10 @@ sealed class DiaryScene : IGalleryScene
         UIBuyStoryPopup.Open(7101, kSTORY_TYPE.Diary, () => { });
         driver.Until(nameof(UIBuyStoryPopup));
         gallery.Shot(nameof(UIBuyStoryPopup));
+        GameManager.Instance.Pop<UIBuyStoryPopup>();
+
+        UIBuyStoryPopup.Open(5402, kSTORY_TYPE.Call, () => { });
+        driver.Until(nameof(UIBuyStoryPopup));
+        gallery.Shot(nameof(UIBuyStoryPopup), "Call");
     }
 }
