@@ -720,12 +720,19 @@ public sealed class StageJourneys
         Assert.Equal(1, driver.Find<UIStage>().CurrentFloorIdx);
 
         driver.Tap("StageInfo/Floors");
+        Vector2 State(int floor) => driver.Find<Sprite>($"UIStageFloorSelectPopup/Floor{floor}/State").Size;
+        var check = State(1);
         driver.Tap("UIStageFloorSelectPopup/Floor3");
         driver.Expect("UIStageFloorSelectPopup");
         driver.Tap("UIStageFloorSelectPopup/Floor2");
         driver.UntilGone("UIStageFloorSelectPopup");
         driver.UntilIdle();
         Assert.Equal(2, driver.Find<UIStage>().CurrentFloorIdx);
+
+        // The rows come again from the pool: the check of the floor shown and the lock keep their size, the other floor its shape.
+        driver.Tap("StageInfo/Floors");
+        driver.Until("UIStageFloorSelectPopup/Floor2");
+        Assert.Equal((check, new Vector2(12, 16), check), (State(2), State(1), State(3)));
     }
 
     [Fact]

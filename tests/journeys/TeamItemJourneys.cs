@@ -160,6 +160,43 @@ public sealed class TeamItemJourneys
     }
 
     [Fact]
+    public void AnItemThePickerCouldNotOfferIsTouchableAgainAmongTheRewardsOfTheNextStartPopup()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(Shared, 1)
+            .Card(200001, level: 30, slot: 0).Card(200002, level: 30, slot: 1).Card(200003, level: 30, slot: 2)
+            .Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0).Selected(SecondBattle)));
+        driver.OpenStageMap();
+        driver.Tap("Step1-3/Node");
+        driver.Until("UIStageStartPopup/Play");
+        driver.UntilIdle();
+        // None of the wizards' own items is held: each picker shows one slot that cannot be taken.
+        foreach (var place in (string[])["Place0", "Place1", "Place2"])
+        {
+            driver.Tap($"UIStageTeamPopup/{place}/ItemButton");
+            driver.Until("UIStageAddItem/Close");
+            driver.Tap("UIStageAddItem/Close");
+            driver.UntilGone("UIStageAddItem");
+        }
+
+        driver.Tap("UIStageStartPopup/Close");
+        driver.UntilGone("UIStageStartPopup");
+        driver.Tap("Step1-3/Node");
+        driver.Until("UIStageStartPopup/Play");
+        driver.UntilIdle();
+        // The gold and crystals lead the row, all in view; each slot is touched where it stands.
+        var rewards = driver.Find<UIStageStartPopup>().Node.SelfAndDescendants().Select(node => node.Get<UIItemSlot>()).OfType<UIItemSlot>()
+            .Where(slot => TableManager.Instance.GetItemTypeData(slot.ItemCode) == ItemData.kTYPE.Currency).ToList();
+        Assert.NotEmpty(rewards);
+        foreach (var reward in rewards)
+        {
+            driver.TapAt(reward.Node.WorldPosition);
+            driver.Until(nameof(UIItemInfoPopup));
+            driver.Back();
+            driver.Until(() => !driver.Shows(nameof(UIItemInfoPopup)));
+        }
+    }
+
+    [Fact]
     public void TheRecommendedTeamFillsOnceItIsStoredAndAWishOnlyTeamShowsNoPowerUntilItIsCountedAgain()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)

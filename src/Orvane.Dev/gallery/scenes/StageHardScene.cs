@@ -2,7 +2,7 @@ using Orvane.Game;
 
 namespace Orvane.Dev;
 
-/// <summary>A floor won with all its stars, its reward ready, and the hard map it opened.</summary>
+/// <summary>A floor won with all its stars, its reward ready, the hard map it opened, and the list of floors after a move.</summary>
 sealed class StageHardScene : IGalleryScene
 {
     public DriverOptions Options => DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 1_280)
@@ -19,5 +19,17 @@ sealed class StageHardScene : IGalleryScene
         driver.UntilIdle();
         driver.Wait(0.5f);
         gallery.Shot("UIStage", "Hard");
+
+        // Back on the normal map, the list of floors opened a second time, on the floor it moved to.
+        driver.Tap("UIStage/Difficulty");
+        driver.UntilIdle();
+        driver.Tap("StageInfo/Floors");
+        driver.Tap("UIStageFloorSelectPopup/Floor2");
+        driver.UntilGone("UIStageFloorSelectPopup");
+        driver.UntilIdle();
+        driver.Tap("StageInfo/Floors");
+        driver.Until("UIStageFloorSelectPopup/Floor2");
+        driver.Wait(0.5f);
+        gallery.Shot("UIStageFloorSelectPopup", "Again");
     }
 }

@@ -245,7 +245,9 @@ public class UIItemSlot : SObject, IScoutSlot
     public override void DisposeObject()
     {
         Qty = 0;
+        // The battle-item picker covers and stills what cannot be taken; the next screen gets the slot touchable.
         m_RootOfNoActive?.Active = false;
+        m_BoxCollider?.Enabled = true;
         m_IsSelect = false;
         m_RootOfNew?.Active = false;
         m_RootOfSlot?.Active = true;

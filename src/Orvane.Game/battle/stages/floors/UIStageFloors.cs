@@ -123,6 +123,9 @@ public sealed class UIStageSlot : SObject
 
     int m_FloorIndex;
 
+    /// <summary>The state picture's size as the template gives it, which the shape of another floor changes.</summary>
+    Vector2? m_StateSize;
+
     public int FloorIndex => m_FloorIndex;
 
     static UserData User => DataManager.Instance.UserData;
@@ -146,8 +149,9 @@ public sealed class UIStageSlot : SObject
         m_LabelOfFloorName.Color = m_LabelOfStage.Color = m_StageStateSprtie.Color = colour;
         m_BGSprite.SpriteName = open && shown ? kSELECTED_BG_IMAGE_NAME : kNORMAL_BG_IMAGE_NAME;
         m_StageStateSprtie.SpriteName = !open ? kLOCKED_IMAGE_NAME : shown ? kSELECTED_IMAGE_NAME : kNONE_IMAGE_NAME;
-        if (open && !shown)
-            m_StageStateSprtie.Size = new Vector2(kNOSELECT_STAGE_SHAPE_WITDH, kNOSELECT_STAGE_SHAPE_HEIGHT);
+        // A row comes back from the pool as it was last filled: the check and the lock take the template's size again.
+        m_StateSize ??= m_StageStateSprtie.Size;
+        m_StageStateSprtie.Size = open && !shown ? new Vector2(kNOSELECT_STAGE_SHAPE_WITDH, kNOSELECT_STAGE_SHAPE_HEIGHT) : m_StateSize.Value;
     }
 
     /// <summary>The reward shows once the stars are all won, until it is taken.</summary>
