@@ -9,7 +9,7 @@ public sealed class BoardTests
 {
     // A field 1000 wide over a background 2000 wide: the background moves half as far.
     const string kBOARD = """
-        <node class="UIScrollableComponent" size="1000,400" m_Direction="HORIZON" m_DistanceRatio="2" m_LeftLimitX="{0}">
+        <node class="UIScrollableComponent" size="1000,400" m_Direction="{1}" m_DistanceRatio="2" m_LeftLimitX="{0}" m_UpLimitY="300" m_DownLimitY="-300">
           <node name="Far" bind="m_RootOfBG"><picture size="2000,400" bind="m_BGTexture" /></node>
         </node>
         """;
@@ -48,9 +48,31 @@ public sealed class BoardTests
         Assert.Equal(Vector2.Zero, board.Node.Position);
     }
 
-    static UIScrollableComponent Board(int left, int right)
+    /// <summary>A free board drops a drag that would cross a limit; a vertical one stops at its limit, and neither is held when placed.</summary>
+    [Fact]
+    public void AFreeBoardIgnoresADragPastALimitAndAVerticalOneStopsAtIt()
     {
-        var board = Template.Decode("Board.prefab", Encoding.UTF8.GetBytes(string.Format(CultureInfo.InvariantCulture, kBOARD, left))).Instantiate().Get<UIScrollableComponent>()!;
+        using var driver = new Driver(DriverOptions.Empty);
+        var free = Board(0, -1000, UIScrollableComponent.kDIRECTION.FREE);
+        free.OnDragUI(new Vector2(-2400, 0));
+        free.OnDragUI(new Vector2(-400, 700));
+        Assert.Equal(Vector2.Zero, free.Node.Position);
+        free.OnDragUI(new Vector2(-400, 100));
+        Assert.Equal(new Vector2(-200, 50), free.Node.Position);
+        free.ResetDragablePosition(500, -900);
+        Assert.Equal(new Vector2(500, -900), free.Node.Position);
+
+        var vertical = Board(0, -1000, UIScrollableComponent.kDIRECTION.VERTICAL);
+        vertical.OnDragUI(new Vector2(-400, 900));
+        Assert.Equal(new Vector2(0, 300), vertical.Node.Position);
+        vertical.ResetDragablePosition(-50, 900);
+        Assert.Equal(new Vector2(0, 900), vertical.Node.Position);
+    }
+
+    static UIScrollableComponent Board(int left, int right, UIScrollableComponent.kDIRECTION direction = UIScrollableComponent.kDIRECTION.HORIZON)
+    {
+        var text = string.Format(CultureInfo.InvariantCulture, kBOARD, left, direction);
+        var board = Template.Decode("Board.prefab", Encoding.UTF8.GetBytes(text)).Instantiate().Get<UIScrollableComponent>()!;
         board.RightLimitX = right;
         return board;
     }

@@ -316,6 +316,42 @@ public sealed class ScreenTests : IDisposable
         }
     }
 
+    /// <summary>Answers each picture's address with a picture one pixel wide and as tall as the number in its name.</summary>
+    sealed class Tall : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            var height = int.Parse(Path.GetFileNameWithoutExtension(request.RequestUri!.AbsolutePath)[1..], System.Globalization.CultureInfo.InvariantCulture);
+            var png = Texture.FromPixels("Tall", 1, height, Enumerable.Repeat(Color.White, height).ToArray()).EncodePng();
+            return Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new ByteArrayContent(png) });
+        }
+    }
+
+    /// <summary>
+    /// Valid notices of this platform stand in their order from the top, each below the pictures above it; another platform's notice and
+    /// one out of its window are left out.
+    /// </summary>
+    [Fact]
+    public void TheNoticeBoardStacksItsValidNoticesInTheirOrder()
+    {
+        driver.World.Provide(new HttpClient(new Tall()));
+        const long now = 5_000;
+        List<NoticeData> notices =
+        [
+            new() { IMAGE_PATH = "https://notices.test/h100.png", ORDER_BY_ASC = 3 },
+            new() { IMAGE_PATH = "https://notices.test/h300.png", ORDER_BY_ASC = 1, PLATFORM = "AOS", STDT = now, EDDT = now },
+            new() { IMAGE_PATH = "https://notices.test/h400.png", ORDER_BY_ASC = 0, PLATFORM = "IOS" },
+            new() { IMAGE_PATH = "https://notices.test/h500.png", ORDER_BY_ASC = 0, STDT = now + 1, EDDT = now + 9 },
+            new() { IMAGE_PATH = "https://notices.test/h200.png", ORDER_BY_ASC = 2 },
+        ];
+
+        Screens.Push<UIBaseNotice>(board => board.UpdateUI(notices, now), "Prefabs/UI/Common/UIBaseNotice");
+        var slots = Screens.GetObject<UIBaseNotice>()!.Node.SelfAndDescendants().Select(node => node.Get<UIBaseNoticeSlot>()).OfType<UIBaseNoticeSlot>().ToList();
+        driver.Until(() => slots.All(slot => slot.GetTextureHeight() > 0));
+
+        Assert.Equal([(300, 0f), (200, -300f), (100, -500f)], slots.Select(slot => (slot.GetTextureHeight(), slot.Node.Y)));
+    }
+
     /// <summary>A picture whose name cannot be kept on the device is still shown, downloaded each time and counted new.</summary>
     [Fact]
     public void TheNoticeBoardShowsAPictureItCannotKeepAndDownloadsItAgain()
