@@ -35,12 +35,24 @@ public sealed class MissionJourneys
 
         driver.Tap("UIMission/Beginner");
         driver.Expect("Halves/FirstTitle");
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request =>
+            sent = request.Name.Contains("set_user_data") ? Json.Parse(request.Arguments()["PACKET"].AsText()) as JsonObject : sent;
         for (var n = 1; n <= first.Count; n++)
         {
             TapInList(driver, $"First{n}/Receive");
             driver.UntilIdle();
             driver.Expect($"First{n}/Completion");
         }
+
+        // The last claim of the half takes the bonus and gives the second half: the bonus, then the missions, then the items.
+        var (last, change) = (first[^1], sent!);
+        Assert.Equal(["LOG", "MISSION_BONUS", "MISSION_V2", "ITEM"], change.Select(section => section.Key).Where(key => key is "LOG" or "MISSION_BONUS" or "MISSION_V2" or "ITEM"));
+        Assert.Equal(["INDEX", "QTY", "TYPE", "DT"], change["MISSION_BONUS"]![Json.Key((int)bonus.TYPE)]!.AsObject().Select(member => member.Key));
+        var missions = change["MISSION_V2"]!.AsObject();
+        Assert.Equal([last, .. TableManager.Instance.GetMissionDatas(GroupType.Beginner, Tap.Beginner2)],
+            missions.Where(entry => entry.Key != "DT").Select(entry => TableManager.Instance.GetMissionData(int.Parse(entry.Key))));
+        Assert.Equal(["INDEX", "GROUP_CODE", "DT", "IS_CLEAR"], missions.First().Value!.AsObject().Select(member => member.Key));
 
         Assert.Equal(paid + bonus.REWARD.QTY, Data.GetUserItemCount(Ticket));
         Assert.Equal(bonus.COUNT, Data.GetMissionBonusCount(MissionBonusData.kTYPE.Beginner1));
@@ -204,8 +216,13 @@ public sealed class MissionJourneys
         Assert.True(bonuses[0].REWARD.QTY >= 1000, "the fixture needs a bonus of four digits");
         Assert.Equal($"x{bonuses[0].REWARD.QTY}", driver.TextOf("Daily/BonusMap/Bonus1/Qty"));
         driver.Tap("Daily/BonusMap/Bonus2");
+        JsonObject? taken = null;
+        driver.Server.Faults.Arrived += request =>
+            taken ??= request.Name.Contains("set_user_data") ? Json.Parse(request.Arguments()["PACKET"].AsText()) as JsonObject : null;
         driver.Tap("Daily/BonusMap/Bonus1");
         driver.UntilIdle();
+        // The fold of pending progress follows what the bonus writes.
+        Assert.Equal(["LOG", "MISSION_BONUS", "ITEM", "MISSION_V2"], taken!.Select(section => section.Key).Where(key => key is "LOG" or "MISSION_BONUS" or "MISSION_V2" or "ITEM"));
         driver.Tap("Daily/BonusMap/Bonus1");
         driver.UntilIdle();
         gold += bonuses[0].REWARD.ITEM_CODE == (int)kITEM.Gold ? bonuses[0].REWARD.QTY : 0;
