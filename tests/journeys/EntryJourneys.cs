@@ -212,10 +212,7 @@ public sealed class EntryJourneys
         Assert.Equal(FirebaseManager.Instance.GetUUID(), Device.Clipboard);
 
         driver.Tap("NameChange");
-        driver.Tap("UINameChangePopup/Name");
-        driver.Press(Key.SelectAll);
-        driver.Press(Key.Backspace);
-        driver.Type("Juno");
+        driver.Fill("UINameChangePopup/Name", "Juno");
         driver.Tap("UINameChangePopup/Confirm");
         driver.Tap(Yes);
         driver.UntilIdle();
@@ -244,9 +241,7 @@ public sealed class EntryJourneys
         TextManager.Instance.LoadJson("""[{"INDEX":1,"SCRIPT":{"KOREAN":"로 완","ENGLISH":"Ro wan"}},{"INDEX":81010,"SCRIPT":{"KOREAN":"{0}/8","ENGLISH":"{0}/8"}}]""", isLocal: false, isClear: true);
         driver.Tap(nameof(UILobbyUserInfo));
         driver.Tap("NameChange");
-        driver.Tap("UINameChangePopup/Name");
-        driver.Press(Key.SelectAll);
-        driver.Press(Key.Backspace);
+        driver.Fill("UINameChangePopup/Name", "");
         driver.Step();
         Assert.Equal("0/8", driver.TextOf("UINameChangePopup/Counter"));
 

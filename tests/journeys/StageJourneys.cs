@@ -871,9 +871,7 @@ public sealed class StageJourneys
     {
         using var driver = OpenTeamEditorOnTheSecondTeam();
         driver.Tap("UIBattleEditTeamPopup/Rename");
-        driver.Tap("UIBattleEditTeamNamePopup/Name");
-        driver.Press(Key.SelectAll);
-        driver.Press(Key.Backspace);
+        driver.Fill("UIBattleEditTeamNamePopup/Name", "");
         driver.Tap("UIBattleEditTeamNamePopup/Confirm");
         driver.Until("UIToast/Text");
         Assert.Equal(TextManager.Instance.GetBundleText(81001), driver.TextOf("UIToast/Text"));

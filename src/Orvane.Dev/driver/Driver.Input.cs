@@ -88,6 +88,17 @@ public sealed partial class Driver
         Step();
     }
 
+    /// <summary>Taps a text field and puts the text in place of all it held; an empty text empties it.</summary>
+    public void Fill(string field, string text)
+    {
+        Tap(field);
+        Press(Key.SelectAll);
+        if (text == "")
+            Press(Key.Backspace);
+        else
+            Type(text);
+    }
+
     public void Press(Key key)
     {
         World.Input.PressKey(key);

@@ -17,9 +17,7 @@ public sealed partial class Driver
     {
         foreach (var (field, text) in new[] { ("Account", name), ("Passphrase", passphrase) })
         {
-            Tap($"SignInSheet/{field}");
-            Press(Key.SelectAll);
-            Type(text);
+            Fill($"SignInSheet/{field}", text);
         }
 
         Tap("SignInSheet/Confirm");

@@ -27,9 +27,7 @@ public sealed partial class Driver
     public void RenameTeam(string name)
     {
         Tap("UIBattleEditTeamPopup/Rename");
-        Tap("UIBattleEditTeamNamePopup/Name");
-        Press(Key.SelectAll);
-        Type(name);
+        Fill("UIBattleEditTeamNamePopup/Name", name);
         Tap("UIBattleEditTeamNamePopup/Confirm");
         Tap("UIPopup/Confirm");
         UntilGone("UIBattleEditTeamNamePopup");

@@ -52,9 +52,7 @@ sealed class StageScene : IGalleryScene
         driver.UntilIdle();
         driver.Tap("UIBattleEditTeamPopup/Rename");
         gallery.Shot("UIBattleEditTeamNamePopup");
-        driver.Tap("UIBattleEditTeamNamePopup/Name");
-        driver.Press(Key.SelectAll);
-        driver.Press(Key.Backspace);
+        driver.Fill("UIBattleEditTeamNamePopup/Name", "");
         driver.Tap("UIBattleEditTeamNamePopup/Confirm");
         driver.Until("UIToast/Text");
         // The refusal's toast stands in its usual place, over the popup's title while it shows.
