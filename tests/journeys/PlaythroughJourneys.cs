@@ -7,9 +7,10 @@ namespace Orvane.Tests.Journeys;
 
 /// <summary>
 /// A new guest plays the game by taps alone, with no cheats and nothing bought: the tutorial, then several days of the story's road
-/// to the last boss of the third floor, with what comes in on the way.
+/// to the last boss of the third floor, with what comes in on the way. Each start below is a class of its own, so that they play side
+/// by side.
 /// </summary>
-public sealed class PlaythroughJourneys(ITestOutputHelper output)
+public abstract class PlaythroughJourneys(ITestOutputHelper output)
 {
     static int Count(kITEM item) => DataManager.Instance.GetUserItemCount((int)item);
 
@@ -307,11 +308,8 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
         Assert.True(driver.User.CAN_ENTER_FLOOR >= floor);
     }
 
-    [Theory]
-    [InlineData("en", 0)]
-    [InlineData("en", -7)]
-    [InlineData("ko", 9)]
-    public void ANewGuestPlaysByTapsFromTheTutorialToTheThirdFloorsLastBoss(string language, int hours)
+    /// <summary>The whole play, in a language and a time zone this many hours from universal time.</summary>
+    protected void PlayToTheThirdFloorsLastBoss(string language, int hours)
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone($"UTC{hours:+0;-0}", TimeSpan.FromHours(hours), $"UTC{hours:+0;-0}", $"UTC{hours:+0;-0}");
         using var driver = TutorialJourneys.NewGuest(new DriverOptions { Language = language, Zone = zone, PacksCached = false });
@@ -365,4 +363,22 @@ public sealed class PlaythroughJourneys(ITestOutputHelper output)
         driver.Settle();
         Assert.True(DataManager.Instance.IsClearStep(driver.StepOf(3, "9").INDEX));
     }
+}
+
+public sealed class PlaythroughInEnglishAtUniversalTimeJourneys(ITestOutputHelper output) : PlaythroughJourneys(output)
+{
+    [Fact]
+    public void ANewGuestPlaysByTapsFromTheTutorialToTheThirdFloorsLastBoss() => PlayToTheThirdFloorsLastBoss("en", 0);
+}
+
+public sealed class PlaythroughInEnglishWestOfUniversalTimeJourneys(ITestOutputHelper output) : PlaythroughJourneys(output)
+{
+    [Fact]
+    public void ANewGuestPlaysByTapsFromTheTutorialToTheThirdFloorsLastBoss() => PlayToTheThirdFloorsLastBoss("en", -7);
+}
+
+public sealed class PlaythroughInKoreanEastOfUniversalTimeJourneys(ITestOutputHelper output) : PlaythroughJourneys(output)
+{
+    [Fact]
+    public void ANewGuestPlaysByTapsFromTheTutorialToTheThirdFloorsLastBoss() => PlayToTheThirdFloorsLastBoss("ko", 9);
 }
