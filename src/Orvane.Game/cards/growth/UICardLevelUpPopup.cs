@@ -10,7 +10,6 @@ public sealed class UICardLevelUpPopup : SLayer
 {
     const int kVALUE_VIP_DISCOUNT = 800041;
     const float kREPEAT_FIRST = 0.5f, kREPEAT_EVERY = 0.1f;
-    const string kEVENT_GOLD_USE = "GOLD_USE_LEVELUP";
 
     static readonly Color kBLACK = new(0, 0, 0, 1), kWHITE = new(1, 1, 1, 1), kRED = new(1, 0, 0, 1);
 
@@ -221,7 +220,7 @@ public sealed class UICardLevelUpPopup : SLayer
             exp += Tables.GetRequestExpData(level, ExperienceData.kTYPE.Card);
         CardManager.Instance.ReqCardAddExp(row.INDEX, exp, price, () =>
         {
-            AppEventManager.Instance.AppEvent(kEVENT_GOLD_USE, AppEventManager.Instance.GetDefaultParams());
+            AppEventManager.Instance.AppEvent(AppEventManager.kEVENT_TYPE.GOLD_USE_LEVELUP);
             SoundManager.Play(kSOUND.CARD_LEVELUP);
             if (!Exists)
                 return;
