@@ -28,7 +28,8 @@ public class CodecTests : RecordFixture
     public void TheWorkBufferGrowsToTheLongestTextAndNeverShrinks()
     {
         int start = DataCompress.buffer.Length;
-        string text = new('별', start / 3 + 1);
+        // Syllables that vary, each three bytes long: a long run of one letter is the slowest text there is to compress.
+        string text = new([.. Enumerable.Range(0, start / 3 + 1).Select(i => (char)('가' + i * 31 % 11172))]);
         Assert.Equal(text, DataCompress.Decompress(DataCompress.Compress(text)));
         Assert.Equal(text.Length * 3, DataCompress.buffer.Length);
         Assert.Equal("ab", DataCompress.Decompress(DataCompress.Compress("ab")));
