@@ -64,4 +64,40 @@ public sealed class FrameworkJourneys
         Assert.Equal("2/41", driver.TextOf($"{slot}/Amount"));
         Assert.InRange(timer.WaitTime, 170, 180);
     }
+
+    /// <summary>
+    /// The same set in another order keeps its slots as they stand. A rebuild keeps the MagicPoint countdown going only beside its own
+    /// slot, an empty set stops it, and showing the bar again over an unchanged set starts every countdown.
+    /// </summary>
+    [Fact]
+    public void TheTopBarKeepsAnUnchangedSetInItsOrderAndRunsTheMagicPointCountdownOnlyBesideItsSlotAfterARebuild()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.MagicPoint, 1)));
+        driver.OpenLobby();
+        driver.UntilIdle();
+        var bar = driver.Find<UITopBar>();
+        var timer = ItemChargeManager.Instance.GetItemRemainTime((int)kITEM.MagicPoint)!;
+        bool CountsDown()
+        {
+            var before = timer.WaitTime;
+            driver.Wait(2.5f);
+            return timer.WaitTime < before - 1;
+        }
+
+        UITopBar.Tell(UITopBar.kNOTIFY.EmptyItem);
+        Assert.Equal((false, 0), (bar.Node.Active, bar.GetCurrentItemList().Count));
+        Assert.False(CountsDown());
+
+        UITopBar.Tell(UITopBar.kNOTIFY.MagicCrystal);
+        Assert.Equal([(int)kITEM.MagicPoint, (int)kITEM.Crystal], bar.GetCurrentItemList());
+        Assert.True(CountsDown());
+
+        UITopBar.Tell(UITopBar.kNOTIFY.GoldCrystal);
+        Assert.Equal([(int)kITEM.Gold, (int)kITEM.Crystal], bar.GetCurrentItemList());
+        Assert.False(CountsDown());
+
+        bar.Initialization([kITEM.Crystal, kITEM.Gold], false);
+        Assert.Equal([(int)kITEM.Gold, (int)kITEM.Crystal], bar.GetCurrentItemList());
+        Assert.True(CountsDown());
+    }
 }
