@@ -507,4 +507,37 @@ public sealed class DrawJourneys
         Assert.Contains(2, ranks);
         Assert.Equal(ranks.Order(), ranks);
     }
+
+    [Fact]
+    public void EachCutInShowsItsOwnInformationLineAndMaxMarkWhateverWasShownBeforeIt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var ssr = TableManager.Instance.GetCardListData(CardRankData.kTYPE.Wizard, kCARD_RARITY.SSR);
+        var (atMax, piece) = (ssr[0], ssr[1].PIECE_INDEX);
+        driver.EditPlayer(player => player.Card(atMax.INDEX).Pieces(piece, 3)
+            .With($$"""{"CARD":{"{{atMax.INDEX}}":{"SKILL_LEVEL":5,"MAX_SKILL_LEVEL":5} } }"""));
+        driver.Restart();
+        driver.UntilIdle();
+        var skillLevel = TextManager.Instance.GetBundleText(706060);
+
+        // Skip passes over the gold to the second SSR result, which must not keep the line or the mark of the first.
+        foreach (var (first, second) in new[] { (piece, atMax.INDEX), (atMax.INDEX, piece) })
+        {
+            GameManager.Instance.Push<UIScoutPickup>(pickup => pickup.Hide(), Constants.kPERFAB_UI_SCOUT_PICK_UP);
+            var cutIn = GameManager.Instance.GetObject<UIScoutPickup>()!;
+            foreach (var index in new[] { first, Gold, second })
+                cutIn.Receive(new ScoutResult { Index = index, Before = index == atMax.INDEX ? 4 : 0, Qty = 1 });
+            cutIn.Show();
+            cutIn.Notify(UIScoutPickup.kNOFITY.ShowResult);
+            driver.Until("UIScoutPickup/Skip");
+            Assert.Equal(first, cutIn.ShownIndex);
+            driver.Tap("UIScoutPickup/Skip");
+            Assert.Equal(second, cutIn.ShownIndex);
+            var isCard = second == atMax.INDEX;
+            Assert.Equal(isCard, driver.TextOf("UIScoutPickup/Information") == skillLevel);
+            Assert.Equal(isCard, cutIn.Node.Find("Max")!.Active);
+            driver.Tap("UIScoutPickup/Skip");
+            driver.UntilGone(nameof(UIScoutPickup));
+        }
+    }
 }

@@ -15,6 +15,7 @@ public sealed class UIScoutPickup : SLayer
     const string kANIMATION_CLIP_NAME = "Pickup{0}In";
     const string kCARCK_CARD_INFO = "카드 조각";
     const int kTEXT_COMBINED = 500041;
+    const int kTEXT_SKILL_LEVEL = 706060;
     const int kTEXT_VOICE_COMMON = 50824, kTEXT_VOICE_SR = 50825, kTEXT_VOICE_SSR = 50826, kTEXT_VOICE_FESTIVAL = 50827;
     const int kVALUE_FESTIVAL_A = 800049, kVALUE_FESTIVAL_B = 800050;
 
@@ -121,7 +122,8 @@ public sealed class UIScoutPickup : SLayer
         m_SpriteOfAttribute?.SpriteName = "";
         m_LabelOfCardName.Text = m_LabelOfCharacterName.Text = "";
         m_SpriteOfItem.SpriteName = "";
-        foreach (var node in new[] { m_SpriteOfItem.Node, m_BigSlotCard.Node, m_ObjectOfLevelUp, m_TextureOfCharacter.Node, m_LabelOfInformation.Node, m_ObjectOfNameBar, m_ObjectOfNew })
+        // The max mark goes too: a card at its maximum would otherwise leave it beside the piece or item shown after it.
+        foreach (var node in new[] { m_SpriteOfItem.Node, m_BigSlotCard.Node, m_ObjectOfLevelUp, m_TextureOfCharacter.Node, m_LabelOfInformation.Node, m_ObjectOfNameBar, m_ObjectOfNew, m_ObjectOfMaxLabel })
             node.Active = false;
         foreach (var rank in m_ListOfRankObject)
             rank.Active = false;
@@ -152,6 +154,9 @@ public sealed class UIScoutPickup : SLayer
         var isMax = owned.SKILL_LEVEL == owned.MAX_SKILL_LEVEL;
         m_ObjectOfDesc.Active = (m_LabelOfBeforeQty.Text != m_LabelOfAfterQty.Text || isMax) && m_LabelOfBeforeQty.Text != "0";
         m_LabelOfInformation.Node.Active = m_ObjectOfDesc.Active;
+        // A card's line names its skill level, also after a piece or an item has written its own there.
+        m_LabelOfInformation.Text = TextManager.Bundle(kTEXT_SKILL_LEVEL);
+        m_LabelOfInformationShadow?.Text = m_LabelOfInformation.Text;
         m_ObjectOfMaxLabel.Active = isMax;
 
         var character = card.IMAGE.FirstOrDefault()?.CHARACTER ?? "";
