@@ -236,6 +236,36 @@ public sealed class DrawJourneys
     }
 
     [Fact]
+    public void AManaRoomTenDrawThatGivesAPieceTwiceMarksNeitherCopyAsASkillUp()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Gold, 1_000_000)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Manaroom");
+        List<UICardSlot>? twice = null;
+        for (var draw = 0; draw < 60; draw++)
+        {
+            driver.Tap("UIScout/Ten");
+            driver.Until(() => GameManager.Instance.HasKey<UIScoutPayPopup>() || GameManager.Instance.HasKey<UIScoutResultPopup>());
+            if (GameManager.Instance.HasKey<UIScoutPayPopup>())
+                driver.Tap("UIScoutPayPopup/Confirm");
+            driver.Until("UIScoutResultPopup/Results");
+            driver.UntilIdle();
+            var pieces = driver.Find<UIScoutResultPopup>().Shown.OfType<UICardSlot>().Where(slot => slot.IsPiece).ToList();
+            if (pieces.GroupBy(slot => slot.Index).FirstOrDefault(group => group.Count() > 1) is { } group)
+            {
+                twice = [.. group];
+                break;
+            }
+            driver.Tap("UIScoutResultPopup/Close");
+            driver.UntilGone("UIScoutResultPopup");
+        }
+
+        Assert.NotNull(twice);
+        Assert.All(twice, slot => Assert.False(slot.ObjectOfSkillUp.Active));
+        Assert.All(twice, slot => Assert.Equal(0, slot.Before));
+    }
+
+    [Fact]
     public void AGoldTopUpOpenedFromADrawGivesTheTopBarItsCurrenciesBackWhenItCloses()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Gold, 500)));

@@ -139,8 +139,11 @@ public sealed class DrawTests
             popup.Receive(new ScoutResult { Index = code });
         popup.UpdateUI();
 
-        // The tenth copy of a piece is no skill level of ten, which would show the unicorn.
-        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 1, 2], popup.Shown.Select(slot => slot.Before));
+        // Pieces are no copies of one another nor of their card: none rises a level or shows a skill-up; the card is new, then up.
+        var shown = popup.Shown.Cast<UICardSlot>().ToList();
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 2], shown.Select(slot => slot.Before));
+        Assert.Equal([.. Enumerable.Repeat(false, 10), false, true], shown.Select(slot => slot.ObjectOfSkillUp.Active));
+        Assert.Equal([.. Enumerable.Repeat(false, 10), true, false], shown.Select(slot => slot.ObjectOfNew.Active));
     }
 
     [Fact]

@@ -15,7 +15,6 @@ public sealed class UIScoutResultPopup : SLayer
 
     readonly List<IScoutSlot> m_ListOfResult = [];
     readonly List<IScoutSlot> m_ListOfExpressResult = [];
-    readonly List<int> m_ShownCodes = [];
     ScoutPay m_PayData = new();
     UIScout.kTYPE m_ScoutTapType;
     bool m_IsNotOpen = true;
@@ -107,7 +106,6 @@ public sealed class UIScoutResultPopup : SLayer
     {
         GameManager.DisposeObjectList(m_ListOfExpressResult.OfType<SObject>().ToList());
         m_ListOfExpressResult.Clear();
-        m_ShownCodes.Clear();
         var grid = m_ListOfResult.Count > 1 ? m_GridOfResult : m_GridOfOneResult;
         foreach (var result in m_ListOfResult)
             InsertCardSlot(grid, result);
@@ -121,7 +119,8 @@ public sealed class UIScoutResultPopup : SLayer
     public void InsertCardSlot(Grid grid, IScoutSlot obj)
     {
         var card = Tables.GetCardData(obj.Index);
-        var copies = m_ShownCodes.Count(code => code == obj.Index);
+        // A shown piece slot holds its card's index, so pieces are never copies of one another; nor is a piece a copy of its card.
+        var copies = m_ListOfExpressResult.Count(shown => shown.Index == obj.Index && shown is not UICardSlot { IsPiece: true });
         IScoutSlot slot;
         if (card is not null)
         {
@@ -147,7 +146,6 @@ public sealed class UIScoutResultPopup : SLayer
                 shownCard.ObjectOfNew.Active = !shownCard.ObjectOfSkillUp.Active && !shownCard.ObjectOfSkillmax.Active && !shownCard.ObjectOfCrack.Active && below;
         }
         m_ListOfExpressResult.Add(slot);
-        m_ShownCodes.Add(obj.Index);
     }
 
     public void OnTouchClose() => GameManager.Instance.Pop(this);
