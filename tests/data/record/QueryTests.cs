@@ -199,6 +199,17 @@ public class QueryTests : RecordFixture
     }
 
     [Theory]
+    [InlineData("{'INDEX':0,'CHAR_CODE':3,'SOS_ACCESS':0}", kSOS_ACCESS.Lobby, 0, 0)] // none under way: started in the lobby
+    [InlineData("{'INDEX':5,'CHAR_CODE':3,'SOS_ACCESS':2}", kSOS_ACCESS.Battle, 5, 3)]
+    public void TheSosUnderWayGivesItsLineItsCharacterAndWhereItBegan(string active, kSOS_ACCESS access, int line, int character)
+    {
+        LoadTables(("SOS_SCRIPT", "[{'INDEX':5}]"));
+        SignIn($"'SOS_ACTIVE':{active},'CHARACTER':[{{'CODE':3}}]");
+        Assert.Equal((access, line, character),
+            (Data.GetSOSActiveAccessData(), Data.GetSOSActiveScriptData()?.INDEX ?? 0, Data.GetSOSActiveCharacterData()?.CODE ?? 0));
+    }
+
+    [Theory]
     [InlineData(0, 14, 0)]
     [InlineData(6, 11, 910000)]
     [InlineData(12, 12, 910001)]

@@ -49,9 +49,13 @@ public sealed partial class DataManager
 
     public SOSScriptData? GetSOSActiveScriptData() => Tables.GetSosScriptData(UserData.SOS_ACTIVE.INDEX);
 
-    public kSOS_ACCESS GetSOSActiveAccessData() => UserData.SOS_ACTIVE.SOS_ACCESS;
+    /// <summary>Where the SOS under way was started; the lobby when none is under way.</summary>
+    public kSOS_ACCESS GetSOSActiveAccessData() => IsSosUnderWay ? UserData.SOS_ACTIVE.SOS_ACCESS : kSOS_ACCESS.Lobby;
 
-    public UserCharacterData? GetSOSActiveCharacterData() => GetUserCharacterData(UserData.SOS_ACTIVE.CHAR_CODE);
+    public UserCharacterData? GetSOSActiveCharacterData() => IsSosUnderWay ? GetUserCharacterData(UserData.SOS_ACTIVE.CHAR_CODE) : null;
+
+    /// <summary>The record stays when no SOS is under way; its line is then 0.</summary>
+    bool IsSosUnderWay => UserData.SOS_ACTIVE.INDEX != 0;
 
     public List<VisitData> GetActiveVisitData() => UserData.VISIT.FindAll(visit => visit.IS_ACTIVE);
 
