@@ -10,7 +10,8 @@ public sealed class TextBoxTests : IDisposable
     const string Name = "Main_01";
     const string White = UIBaseScript.kDEFAULT_TEXT_COLOR_HEXADECIMAL;
 
-    readonly Driver driver = new(DriverOptions.SignedIn());
+    // Not the stand-in name that the cast table gives the player, so that the two cannot be told apart by chance.
+    readonly Driver driver = new(DriverOptions.SignedIn(player => player.With("""{ "NAME": "Mira" }""")));
 
     public void Dispose() => driver.Dispose();
 
