@@ -249,6 +249,26 @@ public sealed class PuppetTests : IDisposable
         UISpineCharacterSlot Puppet(int code) => layer.Node.GetAllInChildren<UISpineCharacterSlot>().Single(puppet => puppet.CharacterCode == code);
     }
 
+    /// <summary>A keeper who walks in from the side shows the sign or the heart over the head where the walk ends, not a screen away.</summary>
+    [Theory]
+    [InlineData("EnterRight", 15, "SOS_sim")]
+    [InlineData("EnterLeft", 21, "effect_sim")]
+    public void ASignOverAKeeperWhoWalksInWaitsAtTheHead(string clip, int emotion, string bone)
+    {
+        driver.UseScript("Main_01", $$"""
+            [{ "INDEX": 1, "SCRIPT": { "ENGLISH": "Line 1", "KOREAN": "줄 1" } },
+             { "INDEX": 2, "SCRIPT": { "ENGLISH": "Line 2", "KOREAN": "줄 2" }, "CHARACTER": [{ "CODE": 2, "ANIMATION": "{{clip}}", "EMOTION": {{emotion}} }] },
+             { "INDEX": 3, "SCRIPT": { "ENGLISH": "Line 3", "KOREAN": "줄 3" } }]
+            """);
+        driver.StartEpisode(1102);
+        driver.TapTo(2);
+        driver.Wait(1.5f);
+
+        var puppet = GameManager.Instance.GetObject<UIBaseCharacter>()!.Node.GetAllInChildren<UISpineCharacterSlot>().Single(puppet => puppet.CharacterCode == 2);
+        var sign = emotion < 20 ? puppet.Node.GetAllInChildren<UIEmotionEffect>().Single().Node : puppet.Node.GetAllInChildren<UIHeartEffect>().Single().Node;
+        Assert.InRange(Vector2.Distance(sign.WorldPosition, puppet.GetBoneWorldPosition(bone)), 0, 20);
+    }
+
     [Fact]
     public void EmotionsShowAndAPooledPuppetComesBackClean()
     {

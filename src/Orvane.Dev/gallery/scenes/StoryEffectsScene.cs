@@ -23,6 +23,7 @@ sealed class StoryEffectsScene : IGalleryScene
         ("rotate-bottom-to-right", """ "ILLUST": { "IMAGE_NAME": "Illust_Garden", "EFFECT": 15, "DURATION": 2 } """),
         ("appear-left", """ "ILLUST": { "IMAGE_NAME": "Illust_Letter", "EFFECT": 17, "DURATION": 2 } """),
         ("puppet-zoom", """ "CHARACTER": [{ "CODE": 2, "FACE": 5, "POSE": 14, "EFFECT": 8, "DURATION": 2, "EMOTION": 3 }] """),
+        ("puppet-enter", """ "CHARACTER": [{ "CODE": 2, "FACE": 8, "POSE": 11, "ANIMATION": "EnterRight", "EMOTION": 15 }] """),
     ];
 
     public DriverOptions Options => DriverOptions.SignedIn();

@@ -35,14 +35,18 @@ public sealed partial class UISpineCharacterSlot : UIBaseCharacterSlot
         Show();
         UpdateEffect();
         Node.Order = depth;
+        m_Root?.Position = default;
         UpdateSpineAnimation(kPARTS_TYPE.Body, isLoop: true);
         UpdateSpineAnimation(kPARTS_TYPE.Mouth, isLoop: true);
         UpdateSpineAnimation(kPARTS_TYPE.Face, isLoop: true);
         UpdateSpineAnimation(kPARTS_TYPE.Pose, isLoop: false);
         m_SkeletonAnimation.Advance(0);
         UpdateCostume();
-        StartClip(data.ANIMATION);
+
+        // The sign and the heart take their places from the puppet at rest. A clip shows its first frame as it starts, and one that
+        // brings the puppet in from the side would otherwise leave them a screen away from the head.
         UpdateEmotion(data.EMOTION);
+        StartClip(data.ANIMATION);
     }
 
     public void UpdateUIWithNoCollider(VNCharacterData data, int depth)
