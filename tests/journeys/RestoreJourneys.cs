@@ -47,6 +47,13 @@ public sealed class RestoreJourneys
         driver.Tap("UIMenu/Option");
         driver.Tap("Tab3");
         driver.Tap("RestoreAccount");
+        // No close button: the back key is the way out without restoring.
+        driver.Until(nameof(UIRestoreAccount));
+        driver.ExpectNo("UIRestoreAccount/Close");
+        driver.Back();
+        driver.UntilGone(nameof(UIRestoreAccount));
+        driver.Expect(nameof(UIConfigPopup));
+        driver.Tap("RestoreAccount");
         driver.Tap("UIRestoreAccount/Id");
         driver.Type($"  {miraId} ");
         driver.Tap("UIRestoreAccount/Restore");

@@ -62,9 +62,8 @@ public sealed class UIRestoreAccount : SLayer
 
     [Bind] TextInput m_InputOfUUID = null!;
 
+    /// <summary>The only way out without restoring.</summary>
     public override void OnEscapeEvent() => GameManager.Instance.Pop<UIRestoreAccount>();
-
-    public void OnTouchClose() => OnEscapeEvent();
 
     public void OnTouchRestore() => OnTouchRestore(m_InputOfUUID.Value);
 
