@@ -7,16 +7,30 @@ public sealed class LobbyAdJourneys
 {
     static int Gold => DataManager.Instance.GetUserItemCount(kITEM.Gold);
 
+    /// <summary>In the lobby with 100 gold, just after an ad was touched and closed.</summary>
+    static Driver AfterAClosedAd()
+    {
+        var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 100)));
+        try
+        {
+            driver.OpenLobby();
+            driver.Tap(nameof(UILobbyAdMob));
+            driver.Tap("AdSheet/Close");
+            driver.UntilGone("AdSheet");
+            return driver;
+        }
+        catch
+        {
+            driver.Dispose();
+            throw;
+        }
+    }
+
     [Fact]
     public void AClosedAdPaysNothingAndAWatchedOnePaysAndCountsDown()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 100)));
-        driver.OpenLobby();
+        using var driver = AfterAClosedAd();
         var pay = TableManager.Instance.GetValueData(800065);
-
-        driver.Tap(nameof(UILobbyAdMob));
-        driver.Tap("AdSheet/Close");
-        driver.UntilGone("AdSheet");
         driver.UntilIdle();
         Assert.Equal(100, Gold);
 
@@ -35,6 +49,27 @@ public sealed class LobbyAdJourneys
 
         driver.Tap(nameof(UILobbyAdMob));
         driver.ExpectNo("AdSheet");
+    }
+
+    /// <summary>Touched again right after a closed ad, the button plays the next ad while the reload that the closed one asked for ends.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAdTouchedRightAfterAClosedOnePlaysAloneAndPays(bool reloadFails)
+    {
+        using var driver = AfterAClosedAd();
+        var pay = TableManager.Instance.GetValueData(800065);
+        driver.Tap(nameof(UILobbyAdMob));
+        driver.Until("AdSheet");
+        driver.Ads.HasNoAds = reloadFails;
+        driver.Wait(1.5f);
+        driver.Ads.HasNoAds = false;
+        driver.ExpectNo("AdSheet#2");
+        driver.WatchAd();
+        driver.UntilIdle();
+
+        Assert.Equal(100 + pay, Gold);
+        Assert.Equal(1, driver.User.LOBBY_AD_DATA.COUNT);
     }
 
     [Fact]
