@@ -323,6 +323,23 @@ public class QueryTests : RecordFixture
     }
 
     [Fact]
+    public void AVisitIsOverOnlyAfterItsEndAndAPlayerWithoutAnIconHasTheDefaultOne()
+    {
+        LoadTables(("ICON_INFO", "[{'INDEX':4082,'IMAGE':'Icon_default'}]"));
+        SignIn($"'VISIT':{{'1':{{'INDEX':1,'IS_ACTIVE':true,'CLEAR_DT':{Now - 1}}},'2':{{'INDEX':2,'IS_ACTIVE':true,'CLEAR_DT':{Now}}},"
+            + $"'3':{{'INDEX':3,'IS_ACTIVE':true,'CLEAR_DT':{Now + 1}}},'4':{{'INDEX':4,'CLEAR_DT':{Now - 1}}}}},'USER_ICON':{{'0':{{}}}}");
+        Assert.Equal(Now, NetworkManager.Instance.GetCurrentUTCTime());
+        Assert.Equal([1], Data.GetWaitClearVisitData().Select(visit => visit.INDEX));
+        Assert.Equal([3], Data.GetPlayingVisitData().Select(visit => visit.INDEX));
+        Assert.Equal([1, 2, 3], Data.GetActiveVisitData().Select(visit => visit.INDEX));
+        Assert.Equal((4, Now + 1, 0L), (Data.GetClearVistData()!.INDEX, Data.GetVisitClearTime(3), Data.GetVisitClearTime(4)));
+
+        Assert.Equal(0, User.ICON_NAME);
+        Assert.Equal("Icon_default", Data.GetUserIconData()!.IMAGE);
+        Assert.Equal((4082, false), (User.ICON_NAME, Data.GetIsHasUserIcon(0)));
+    }
+
+    [Fact]
     public void TheNewestMailAndEpisodeNeedAGreaterKeyAndATutorialMailWithoutOurLanguageGetsOurTexts()
     {
         SignIn("'CALL':[{'INDEX':4,'CREATE_DT':7},{'INDEX':9,'CREATE_DT':7},{'INDEX':2,'CREATE_DT':8,'LAST_READ_DT':1}],"
