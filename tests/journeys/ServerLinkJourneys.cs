@@ -103,6 +103,70 @@ public sealed class ServerLinkJourneys
         Assert.Equal("first", driver.Record()["NAME"].AsText());
     }
 
+    /// <summary>
+    /// The client's own fields close every call of the queue (the ping goes round it); the version of its packs only once there is a
+    /// record to go with it.
+    /// </summary>
+    [Fact]
+    public void EveryCallEndsWithTheClientsVersionAndOnlyCallsAfterTheSignInNameThePacks()
+    {
+        using var driver = new Driver();
+        driver.Until(nameof(UILoginPopup));
+        List<(string Name, JsonObject Arguments)> calls = [];
+        driver.Server.Faults.Arrived += request =>
+        {
+            if (request.Path.Contains("functions/", StringComparison.Ordinal) && request.Name != Ping)
+                lock (calls)
+                    calls.Add((request.Name, request.Arguments()));
+        };
+
+        driver.Tap("Guest");
+        driver.Tap("UIPopup/Confirm");
+        driver.Until(nameof(UIInputNamePopup));
+        Network.ReqSetUserData(new JsonObject { ["NAME"] = "Mira" });
+        driver.UntilIdle();
+
+        string[] before = ["CLIENT_VERSION", "PROJECT_VERSION", "CLIENT_PLATFORM"], after = ["CLIENT_VERSION", "PROJECT_VERSION", "CLIENT_BUNDLE_VERSION", "CLIENT_PLATFORM"];
+        var signedIn = calls.FindIndex(call => call.Name == "get_user_dataV6") + 1;
+        Assert.Equal(["get_server_dataV3", "get_user_dataV6"], calls.Take(signedIn).Select(call => call.Name));
+        Assert.All(calls.Take(signedIn), call => Assert.Equal(before, call.Arguments.Select(member => member.Key).TakeLast(before.Length)));
+        Assert.All(calls.Skip(signedIn), call => Assert.Equal(after, call.Arguments.Select(member => member.Key).TakeLast(after.Length)));
+        var last = calls[^1].Arguments;
+        Assert.Equal(
+            (Constants.kVERSION, DataManager.VersionKey, DataManager.Instance.BundleVersion, "AOS"),
+            (last["CLIENT_VERSION"].AsInt(), last["PROJECT_VERSION"].AsText(), last["CLIENT_BUNDLE_VERSION"].AsInt(), last["CLIENT_PLATFORM"].AsText()));
+    }
+
+    /// <summary>
+    /// An access the server cannot trust, and a client or packs out of date, end the game once the player has read why; only the
+    /// out-of-date ones may be left by the back key, which ends it too.
+    /// </summary>
+    [Theory]
+    [InlineData(Constants.kERROR_HACKING_ACCESS, "*could not confirm this session*", false)]
+    [InlineData(Constants.kERROR_INVALID_SHOP_ITEM_ACCESS, "*could not confirm this session*", false)]
+    [InlineData(Constants.kERROR_SERVER_VERSION, "*update to fetch*", true)]
+    [InlineData(Constants.kERROR_SERVER_BUNDLE_VERSION, "*update to fetch*", true)]
+    public void ARefusalThatEndsTheGameSaysWhyAndOnlyAnOutOfDateOneGoesOnTheBackKey(int code, string text, bool backQuits)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.Server.Faults.AnswerError(code, Store);
+        var stored = 0;
+
+        Network.ReqSetUserData(new JsonObject { ["NAME"] = "Mira" }, () => stored++);
+        driver.Until(text);
+        driver.Back();
+        driver.Wait(0.5f);
+
+        Assert.Equal(backQuits, driver.Host.HasQuit);
+        if (!backQuits)
+        {
+            driver.Expect(text);
+            driver.Tap(Confirm);
+            Assert.True(driver.Host.HasQuit);
+        }
+        Assert.Equal(0, stored);
+    }
+
     [Fact]
     public void TheClockFollowsTheServerAndThePingComesOnceAMinute()
     {
