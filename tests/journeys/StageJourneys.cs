@@ -73,9 +73,17 @@ public sealed class StageJourneys
         driver.Tap("UIStageTeamPopup/Place0/ItemButton");
         driver.Tap("UIStageAddItem/Item110");
         driver.UntilGone("UIStageAddItem");
+        var sent = new List<string>();
+        driver.Server.Faults.Arrived += request =>
+        {
+            if (request.Name.Contains("set_user_data") && Json.Parse(request.Arguments()["PACKET"].AsText()) is JsonObject packet)
+                sent.Add(packet["STEP_ACTIVE"]?["IS_ACTIVE"] is { } active ? (active.AsBool() ? "start" : "result") : packet["ITEM"]?[$"{SharedItem}"] is not null ? "items" : "other");
+        };
         driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
         driver.Until("UIStageRewardPopup/Confirm");
         driver.Expect("UIStageRewardPopup/Win");
+        // The start is stored first, then the result it settles, then the item the team took in.
+        Assert.Equal(["start", "result", "items"], sent.Where(kind => kind != "other"));
         // Each card of the team shows its experience with the battle's share in it; a card at its last level reads MAX.
         var growing = DataManager.Instance.GetUserCardData(GrowingCard)!;
         Assert.True(growing.EXP > 0);

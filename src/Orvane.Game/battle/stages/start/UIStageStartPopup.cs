@@ -125,7 +125,10 @@ public sealed class UIStageStartPopup : SLayer
         SoundManager.Play(kSOUND.BATTLE_PLAY);
     }
 
-    /// <summary>An instant three-star win. The result waits for the start to be stored, so its drops count from the paid totals.</summary>
+    /// <summary>
+    /// An instant three-star win. The result waits for the start to be stored, so its drops count from the paid totals; the team's
+    /// items are spent after the result goes out.
+    /// </summary>
     public void OnTouchSkip()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
@@ -139,8 +142,11 @@ public sealed class UIStageStartPopup : SLayer
 
         var picked = Rng.Pick(team);
         var characters = team.ConvertAll(card => TableManager.Instance.GetCardCharaterCode(card.INDEX));
-        NetworkManager.Instance.ReqStartBattle(step, step.PAY, characters, isRePlay: false, () => UIStageRewardPopup.OpenSkip(picked.INDEX));
-        GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.PlayBattle);
+        NetworkManager.Instance.ReqStartBattle(step, step.PAY, characters, isRePlay: false, () =>
+        {
+            UIStageRewardPopup.OpenSkip(picked.INDEX);
+            GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.PlayBattle);
+        });
         SoundManager.Play(kSOUND.BATTLE_PLAY);
         SetSkip(false);
     }
