@@ -76,6 +76,42 @@ public sealed class EntryJourneys
     }
 
     [Theory]
+    [InlineData("FR", true)]
+    [InlineData("kr", false)]
+    [InlineData("US", false)]
+    public void TheOpeningAdvertShowsOnceAndNeverInTheCountriesThatHaveNone(string country, bool shows)
+    {
+        using var driver = new Driver(new DriverOptions { PacksCached = false, Country = country });
+        driver.Until(nameof(UILoginPopup));
+        Assert.Equal(shows, driver.Shows(nameof(Orvane.StandIns.AdSheet)));
+        if (shows)
+            driver.WatchAd();
+
+        // The next advert loads, and is kept for later.
+        driver.Until(() => AppLovinManager.Instance.IsReadyInterstitialAd());
+        driver.Wait(2);
+        driver.ExpectNo(nameof(Orvane.StandIns.AdSheet));
+    }
+
+    [Fact]
+    public void AnOpeningAdvertThatIsNotReadyAtTheTitleShowsWhenOneHasLoaded()
+    {
+        using var driver = new Driver(new DriverOptions { PacksCached = false, Country = "FR", Prepare = game => game.Ads.HasNoAds = true });
+        driver.Until(nameof(UILoginPopup));
+        driver.Tap("Guest");
+        driver.Tap(Yes);
+        driver.Until(nameof(UIInputNamePopup));
+        driver.ExpectNo(nameof(Orvane.StandIns.AdSheet));
+
+        driver.Ads.HasNoAds = false;
+        driver.Until(nameof(Orvane.StandIns.AdSheet));
+        driver.WatchAd();
+        driver.Expect(nameof(UIInputNamePopup));
+        driver.Wait(3);
+        driver.ExpectNo(nameof(Orvane.StandIns.AdSheet));
+    }
+
+    [Theory]
     [InlineData("Mira")]
     [InlineData("미라")]
     public void AFirstRunGoesFromTheLogoToTheFirstEpisode(string name)
