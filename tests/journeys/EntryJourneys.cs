@@ -129,6 +129,38 @@ public sealed class EntryJourneys
     }
 
     [Fact]
+    public void TheFirstTouchOnThePrologueOnlyShowsTheSkipAndSayingNoToTheSkipGoesOnWhereItStopped()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        GameManager.Instance.Push<UIVideoPlayer>(player =>
+        {
+            player.UpdateUI("Video/" + UITitle.PrologueName);
+            player.Show();
+        }, Constants.kPERFAB_UI_COMMON_VIDEO_PLAYER);
+        var video = driver.Find<VideoPlayer>("UIVideoPlayer/Film");
+        driver.Wait(1);
+        driver.ExpectNo("UIVideoPlayer/Skip");
+        driver.Tap("UIVideoPlayer/Touch");
+        driver.Expect("UIVideoPlayer/Skip");
+        driver.ExpectNo("UIPopup");
+        Assert.True(video.IsPlaying);
+
+        var playedBefore = video.Position;
+        driver.Tap("UIVideoPlayer/Skip");
+        driver.Until("UIPopup");
+        var stopped = video.Position;
+        Assert.True(stopped >= playedBefore, $"paused at {stopped} s after {playedBefore} s");
+        driver.Wait(1);
+        Assert.Equal(stopped, video.Position);
+        driver.Tap("UIPopup/Cancel");
+        driver.Wait(0.5f);
+
+        Assert.True(video.IsPlaying);
+        Assert.InRange(video.Position, stopped + 0.1f, stopped + 1);
+        driver.Expect(nameof(UIVideoPlayer));
+    }
+
+    [Fact]
     public void APrologueThatEndsWithNoCallToRingComesBackToTheLobbyOnce()
     {
         // The tutorial's first call has been heard, but its flow was never marked as done.
