@@ -128,6 +128,44 @@ public sealed class EntryJourneys
         driver.ExpectNo(nameof(UILobbyUserInfo));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AStartStillMarkedFirstOrWithoutALoginKindAsksForOneEvenWithAnAccount(bool isFirstLogin, bool isKindLost)
+    {
+        using var driver = ReturningGuest();
+        var config = DataManager.Instance.ConfigData;
+        config.IS_FIRST_LOGIN = isFirstLogin;
+        if (isKindLost)
+            config.LOGIN_TYPE = kLOGIN_TYPE.None;
+        DataManager.Instance.SaveConfigData();
+
+        driver.Restart();
+        driver.Until(nameof(UILoginPopup));
+        driver.Wait(2);
+        driver.ExpectNo(nameof(UIVideoTitle));
+    }
+
+    [Fact]
+    public void APrologueSeenInTheOtherLanguagePlaysOnceInThisOne()
+    {
+        using var driver = ReturningGuest();
+        DataManager.Instance.ConfigData.CLEAR_INTRO_NAME = "Intro_kr";
+        DataManager.Instance.SaveConfigData();
+
+        driver.Restart();
+        driver.Until(nameof(UIVideoPlayer));
+        driver.Tap("Touch");
+        driver.Tap("Skip");
+        driver.Tap(Yes);
+        driver.UntilGone(nameof(UIVideoPlayer));
+        Assert.Equal("Intro_en", DataManager.Instance.ConfigData.CLEAR_INTRO_NAME);
+
+        driver.Restart();
+        driver.Until(nameof(UIVideoTitle));
+        driver.ExpectNo(nameof(UIVideoPlayer));
+    }
+
     [Fact]
     public void TheFirstTouchOnThePrologueOnlyShowsTheSkipAndSayingNoToTheSkipGoesOnWhereItStopped()
     {
