@@ -76,6 +76,42 @@ public sealed class EntryJourneys
     }
 
     [Theory]
+    [InlineData("FR", true)]
+    [InlineData("kr", false)]
+    [InlineData("US", false)]
+    public void TheOpeningAdvertShowsOnceAndNeverInTheCountriesThatHaveNone(string country, bool shows)
+    {
+        using var driver = new Driver(new DriverOptions { PacksCached = false, Country = country });
+        driver.Until(nameof(UILoginPopup));
+        Assert.Equal(shows, driver.Shows(nameof(Orvane.StandIns.AdSheet)));
+        if (shows)
+            driver.WatchAd();
+
+        // The next advert loads, and is kept for later.
+        driver.Until(() => AppLovinManager.Instance.IsReadyInterstitialAd());
+        driver.Wait(2);
+        driver.ExpectNo(nameof(Orvane.StandIns.AdSheet));
+    }
+
+    [Fact]
+    public void AnOpeningAdvertThatIsNotReadyAtTheTitleShowsWhenOneHasLoaded()
+    {
+        using var driver = new Driver(new DriverOptions { PacksCached = false, Country = "FR", Prepare = game => game.Ads.HasNoAds = true });
+        driver.Until(nameof(UILoginPopup));
+        driver.Tap("Guest");
+        driver.Tap(Yes);
+        driver.Until(nameof(UIInputNamePopup));
+        driver.ExpectNo(nameof(Orvane.StandIns.AdSheet));
+
+        driver.Ads.HasNoAds = false;
+        driver.Until(nameof(Orvane.StandIns.AdSheet));
+        driver.WatchAd();
+        driver.Expect(nameof(UIInputNamePopup));
+        driver.Wait(3);
+        driver.ExpectNo(nameof(Orvane.StandIns.AdSheet));
+    }
+
+    [Theory]
     [InlineData("Mira")]
     [InlineData("미라")]
     public void AFirstRunGoesFromTheLogoToTheFirstEpisode(string name)
@@ -90,6 +126,76 @@ public sealed class EntryJourneys
         Assert.NotNull(record["STORY"]?["1099"]);
         Assert.Equal(UITitle.PrologueName, DataManager.Instance.ConfigData.CLEAR_INTRO_NAME);
         driver.ExpectNo(nameof(UILobbyUserInfo));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AStartStillMarkedFirstOrWithoutALoginKindAsksForOneEvenWithAnAccount(bool isFirstLogin, bool isKindLost)
+    {
+        using var driver = ReturningGuest();
+        var config = DataManager.Instance.ConfigData;
+        config.IS_FIRST_LOGIN = isFirstLogin;
+        if (isKindLost)
+            config.LOGIN_TYPE = kLOGIN_TYPE.None;
+        DataManager.Instance.SaveConfigData();
+
+        driver.Restart();
+        driver.Until(nameof(UILoginPopup));
+        driver.Wait(2);
+        driver.ExpectNo(nameof(UIVideoTitle));
+    }
+
+    [Fact]
+    public void APrologueSeenInTheOtherLanguagePlaysOnceInThisOne()
+    {
+        using var driver = ReturningGuest();
+        DataManager.Instance.ConfigData.CLEAR_INTRO_NAME = "Intro_kr";
+        DataManager.Instance.SaveConfigData();
+
+        driver.Restart();
+        driver.Until(nameof(UIVideoPlayer));
+        driver.Tap("Touch");
+        driver.Tap("Skip");
+        driver.Tap(Yes);
+        driver.UntilGone(nameof(UIVideoPlayer));
+        Assert.Equal("Intro_en", DataManager.Instance.ConfigData.CLEAR_INTRO_NAME);
+
+        driver.Restart();
+        driver.Until(nameof(UIVideoTitle));
+        driver.ExpectNo(nameof(UIVideoPlayer));
+    }
+
+    [Fact]
+    public void TheFirstTouchOnThePrologueOnlyShowsTheSkipAndSayingNoToTheSkipGoesOnWhereItStopped()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        GameManager.Instance.Push<UIVideoPlayer>(player =>
+        {
+            player.UpdateUI("Video/" + UITitle.PrologueName);
+            player.Show();
+        }, Constants.kPERFAB_UI_COMMON_VIDEO_PLAYER);
+        var video = driver.Find<VideoPlayer>("UIVideoPlayer/Film");
+        driver.Wait(1);
+        driver.ExpectNo("UIVideoPlayer/Skip");
+        driver.Tap("UIVideoPlayer/Touch");
+        driver.Expect("UIVideoPlayer/Skip");
+        driver.ExpectNo("UIPopup");
+        Assert.True(video.IsPlaying);
+
+        var playedBefore = video.Position;
+        driver.Tap("UIVideoPlayer/Skip");
+        driver.Until("UIPopup");
+        var stopped = video.Position;
+        Assert.True(stopped >= playedBefore, $"paused at {stopped} s after {playedBefore} s");
+        driver.Wait(1);
+        Assert.Equal(stopped, video.Position);
+        driver.Tap("UIPopup/Cancel");
+        driver.Wait(0.5f);
+
+        Assert.True(video.IsPlaying);
+        Assert.InRange(video.Position, stopped + 0.1f, stopped + 1);
+        driver.Expect(nameof(UIVideoPlayer));
     }
 
     [Fact]

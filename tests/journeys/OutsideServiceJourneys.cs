@@ -142,6 +142,22 @@ public sealed class OutsideServiceJourneys : IDisposable
         Game.ExpectNo(nameof(Webview));
     }
 
+    [Theory]
+    [InlineData("ko", "공방 충전소")]
+    [InlineData("fr", "Workshop offers")]
+    [InlineData("en", "Workshop offers")]
+    public void OurOfferwallSpeaksTheSystemsLanguageAndEnglishWhenItHasNotThat(string system, string heading)
+    {
+        using var game = new Driver(DriverOptions.SignedIn() with { Language = system });
+        // The game's own language does not count.
+        LocalizationSettings.Instance.SetLanguage(system == "ko" ? "English" : "Korean");
+        game.OpenLobby();
+        game.Tap("Icons/FreeCharge");
+        game.Tap("UIFreeChargePopup/AMBREL");
+
+        game.Until($"Games/{heading}");
+    }
+
     [Fact]
     public void BackOnAnOfferPageOnlyBringsTheGameListBack()
     {

@@ -50,6 +50,39 @@ public sealed class OfferwallClientTests
             sent);
     }
 
+    [Fact]
+    public void ACallMadeBeforeTheClientStartsWaitsForItsIdsAndASecondStartChangesNothing()
+    {
+        using var driver = new Driver(DriverOptions.Empty);
+        var sent = new List<string>();
+        driver.Server.Faults.Arrived += request => sent.Add($"{request.Name} {Encoding.UTF8.GetString(request.Body)}");
+        driver.Server.Faults.AnswerText("""{"Result":0,"Index":[]}""", "ConfirmReward");
+        (string?, int)? result = null;
+        Ambrel.Instance.ConfirmReward((error, sum) => result = (error, sum));
+        driver.Wait(2);
+        Assert.Empty(sent);
+
+        Ambrel.Instance.Initialize("game", "device-1");
+        driver.Until(() => result is not null);
+        Ambrel.Instance.Initialize("other", "device-2");
+        driver.Wait(2);
+
+        Assert.Equal((null, 0), result);
+        Assert.Equal(["""SetInstallApp {"IDAD":"device-1","InsIndex":"game"}""", """ConfirmReward {"IDAD":"device-1","TGIndex":"game"}"""], sent);
+        Assert.Contains("/gameList/device-1/game/", Ambrel.Instance.GameListUrl, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("KR", "KR")]
+    [InlineData("br", "BR")]
+    [InlineData("JP", "ET")]
+    [InlineData("", "ET")]
+    public void TheOfferwallsPagesGetTheDevicesCountryWhenTheyKnowItAndETOtherwise(string country, string sent)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn() with { Country = country });
+        Assert.EndsWith($"/{sent}", Ambrel.Instance.GameListUrl, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("""{"Result":0,"Price":30}""", """{"Result":0,"Price":20}""", null, 50)]
     [InlineData("""{"Result":0,"Price":30}""", """{"Result":3}""", null, 30)]
