@@ -316,6 +316,29 @@ public sealed class CallJourneys
         Assert.DoesNotContain(driver.User.CALL, entry => entry.INDEX == 5602);
     }
 
+    /// <summary>An answer near the end of the ringing, on a slow line: the phone's own refusal must not go out behind the start.</summary>
+    [Fact]
+    public void ACallAnsweredJustBeforeItGivesUpIsStoredAsHeardAndNeverAsRefused()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601).Level(10)));
+        CallManager.Instance.StartIncomingCall([TableManager.Instance.GetCallSeqData(5601)!], null, false);
+        driver.Until("UICallIncoming/Answer");
+        driver.UntilIdle();
+        var refusals = 0;
+        driver.Server.Faults.Arrived += request => refusals += request.Name.Contains("set_user_data")
+            && request.Arguments()["PACKET"]?.AsText().Contains("REFUSE_DT", StringComparison.Ordinal) == true ? 1 : 0;
+        driver.Wait(18);
+        driver.Server.Faults.Delay(TimeSpan.FromSeconds(5), "set_user_data");
+        driver.Tap("UICallIncoming/Answer");
+        driver.Until(nameof(UICallScript), 15);
+        driver.Wait(5);
+        driver.Expect(nameof(UICallScript));
+        Assert.Equal(0, refusals);
+
+        driver.Restart();
+        Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5601) is { REFUSE_DT: 0, LAST_READ_DT: > 0 });
+    }
+
     [Fact]
     public void AnUnansweredCallIsRefusedAfterTwentySecondsAndNeverRingsAgain()
     {
