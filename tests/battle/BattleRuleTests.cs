@@ -437,4 +437,30 @@ public sealed class BattleRuleTests : IDisposable
         Assert.False(GameManager.Instance.HasKey<UIBattlePausePopup>());
         driver.Expect("UIToast");
     }
+
+    [Fact]
+    public void AUnitThatSleepsThroughTheEndOfItsDebuffWakesWithItsWholeAttack()
+    {
+        var sleeper = Enemy(0);
+        var attack = sleeper.Damage;
+        var debuff = Effect<BattleSkillDebuff>();
+        sleeper.AddBuffSkill(debuff, 1, 20, Player(0));
+        debuff.Enter();
+        var sleep = Effect<BattleSkillSleep>();
+        sleeper.AddBuffSkill(sleep, 2, 0, Player(0));
+        sleep.Enter();
+        void Tick(float seconds)
+        {
+            for (var frame = 0; frame < seconds * 60; frame++)
+            {
+                driver.Step();
+                sleeper.TickSkills();
+            }
+        }
+
+        Tick(1.5f);
+        Assert.Equal((0f, 1), (sleeper.Damage, sleeper.ListOfSkill.Count));
+        Tick(1);
+        Assert.Equal((attack, false), (sleeper.Damage, sleeper.IsSleep));
+    }
 }
