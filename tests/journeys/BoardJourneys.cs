@@ -171,6 +171,13 @@ public sealed class BoardJourneys
         var held = DataManager.Instance.GetUserItemCount(slot.Pay.ITEM_CODE).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(held, driver.TextOf("UIMilyWayItemSlot/Item/Qty"));
         Assert.Equal(held, driver.TextOf("UIMilyWayItemSlot/Have"));
+
+        // The held count, the slash and the needed count are white while enough is held, red while short.
+        Color[] Counts() => [.. new[] { "Have", "Slash", "Need" }.Select(name => driver.Find($"UIMilyWayItemSlot/{name}").Get<Label>()!.Color)];
+        Assert.All(Counts(), colour => Assert.Equal(new Color(1, 1, 1, 1), colour));
+        DataManager.Instance.UserData.ITEM.Find(item => item.ITEM_CODE == slot.Pay.ITEM_CODE)!.QTY = slot.Pay.QTY - 1;
+        slot.UpdateUI();
+        Assert.All(Counts(), colour => Assert.Equal(new Color(1, 0, 0, 1), colour));
     }
 
     [Fact]
