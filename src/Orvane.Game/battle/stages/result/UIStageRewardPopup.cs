@@ -193,7 +193,7 @@ public sealed partial class UIStageRewardPopup : SLayer
         yield return Wait.Seconds(kREVEAL_SECONDS);
         m_Button.Active = true;
         (m_ObjectOfFirstReward.Active, m_ObjectOfSecondReward.Active) = (true, false);
-        m_LabelOfButton.Text = TextManager.Instance.GetLocalText(kCLOSE_TEXT) is { Length: > 0 } local ? local : TextManager.Instance.GetBundleText(kCLOSE_TEXT);
+        m_LabelOfButton.Text = TextManager.Instance.GetBundleText(kCLOSE_TEXT);
         var exit = m_ExitCallBack;
         m_ExitCallBack = null;
         exit?.Invoke();
