@@ -370,6 +370,24 @@ public sealed class CallJourneys
         Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5601).LAST_READ_DT > 0);
     }
 
+    /// <summary>With vibration switched off the phone neither shakes nor rings, and it still gives up after twenty seconds.</summary>
+    [Fact]
+    public void WithVibrationOffACallRingsInSilenceAndIsStillRefusedAfterTwentySeconds()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5601).Level(10)));
+        DataManager.Instance.ConfigData.VIBRATION = false;
+        var shaken = driver.Host.Vibrations;
+        CallManager.Instance.StartIncomingCall([TableManager.Instance.GetCallSeqData(5601)!], null, false);
+        driver.Until("UICallIncoming/Refuse");
+        driver.Wait(19);
+        driver.Expect(nameof(UICallIncoming));
+        driver.UntilGone(nameof(UICallIncoming), 3);
+
+        Assert.DoesNotContain(nameof(kSOUND.CALL_ALARM), driver.Heard);
+        Assert.Equal(shaken, driver.Host.Vibrations);
+        Assert.True(driver.User.CALL.Single(entry => entry.INDEX == 5601).REFUSE_DT > 0);
+    }
+
     /// <summary>
     /// The log lists the newest call first, in the record's own order; a wizard who never called has an empty list; the back key
     /// leaves the phone only once the tutorial is over.

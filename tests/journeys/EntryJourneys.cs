@@ -67,6 +67,25 @@ public sealed class EntryJourneys
         Assert.Equal(guest, driver.TextOf("UILoginPopup/Guest"));
     }
 
+    /// <summary>The guest button asks first; saying no leaves the login popup up and signs nobody in.</summary>
+    [Fact]
+    public void DecliningTheGuestQuestionKeepsTheLoginPopupAndSignsNobodyIn()
+    {
+        using var driver = FirstRun();
+        driver.Until(nameof(UILoginPopup));
+        driver.Tap("Guest");
+        driver.Tap("UIPopup/Cancel");
+        driver.UntilGone("UIPopup");
+        driver.Wait(2);
+        driver.Expect(nameof(UILoginPopup));
+        Assert.Null(driver.Server.LatestUserId);
+
+        driver.Tap("Guest");
+        driver.Tap(Yes);
+        driver.Until(nameof(UIInputNamePopup));
+        Assert.NotNull(driver.Server.LatestUserId);
+    }
+
     [Fact]
     public void TheTitleIsHeardBeforeAnyPackIsThere()
     {

@@ -17,6 +17,36 @@ public sealed class RestoreJourneys
         driver.Until("*account is linked*");
     }
 
+    /// <summary>
+    /// An id of spaces does nothing, without a word; an id with a hyphen or an underscore is refused with a toast. Neither asks for a
+    /// sign-in nor sends anything, and the popup stays.
+    /// </summary>
+    [Theory]
+    [InlineData("   ", false)]
+    [InlineData("ab-cd", true)]
+    [InlineData("ab_cd", true)]
+    public void ARestoreIdOfSpacesOrWithPunctuationSendsNothing(string id, bool isToasted)
+    {
+        using var driver = EntryJourneys.ReturningGuest();
+        var sent = 0;
+        driver.Server.Faults.Arrived += request => sent += request.Name == "onRestoreAccount" ? 1 : 0;
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Option");
+        driver.Tap("Tab3");
+        driver.Tap("RestoreAccount");
+        driver.Fill("UIRestoreAccount/Id", id);
+        driver.Tap("UIRestoreAccount/Restore");
+
+        if (isToasted)
+            Assert.Equal("문자열이 아닙니다.", driver.TextOf("UIToast/Text"));
+        else
+            driver.ExpectNo("UIToast");
+        driver.Wait(2);
+        driver.ExpectNo("SignInSheet");
+        driver.Expect(nameof(UIRestoreAccount));
+        Assert.Equal(0, sent);
+    }
+
     [Fact]
     public void ARestoredAccountComesBackAfterTheRestart()
     {
