@@ -292,11 +292,12 @@ public class QueryTests : RecordFixture
     [InlineData("", "hello ? left bye")]
     [InlineData("'9':{'2':{'GROUP_CODE':9,'SELECT_INDEX':2}}", "hello ? right bye")]
     [InlineData("'9':{'3':{'GROUP_CODE':9,'SELECT_INDEX':3}}", "hello bye")]
+    [InlineData("'9':{'4':{'GROUP_CODE':9,'SELECT_INDEX':4}}", "hello ?")]
     public void AChatsHistoryFollowsTheReplyGiven(string answers, string history)
     {
         TalkManager.Instance.UseSelectData(RecordJson.ReadList<VNSelectData>("""
             [{"GROUP_CODE":9,"SELECT_INDEX":1,"BUTTON_INDEX":2},{"GROUP_CODE":9,"SELECT_INDEX":2,"BUTTON_INDEX":3},
-             {"GROUP_CODE":9,"SELECT_INDEX":3,"BUTTON_INDEX":0}]
+             {"GROUP_CODE":9,"SELECT_INDEX":3,"BUTTON_INDEX":0},{"GROUP_CODE":9,"SELECT_INDEX":4,"BUTTON_INDEX":5}]
             """));
         LoadTables(
             ("TALK_SEQ", "[{'INDEX':1,'STORY_NAME':'Chat'}]"),

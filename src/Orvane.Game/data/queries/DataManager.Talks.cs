@@ -78,8 +78,15 @@ public sealed partial class DataManager
                 branch = 0;
 
                 // A jump backward would replay for ever.
-                if (option is null || option.BUTTON_INDEX <= position || option.BUTTON_INDEX >= steps.Count)
+                if (option is null || option.BUTTON_INDEX <= position)
                     continue;
+
+                // A branch that starts past the last step ends the chat at its choice.
+                if (option.BUTTON_INDEX >= steps.Count)
+                {
+                    yield return step;
+                    yield break;
+                }
                 branch = steps[option.BUTTON_INDEX].SCRIPT.SELECT_TYPE;
                 position = option.BUTTON_INDEX - 1;
                 yield return step;
