@@ -413,6 +413,31 @@ public sealed class MissionJourneys
         Assert.Equal(1, Data.GetUserMissionQty(login));
     }
 
+    /// <summary>
+    /// A record of the older format alone moves over at the lobby's start, and every group the move leaves out starts at its first
+    /// mission's count, one the player held already too: the old section goes with the same change.
+    /// </summary>
+    [Fact]
+    public void TheLobbyMovesAnOlderRecordOverAndStartsEveryGroupItLeavesOut()
+    {
+        const int Held = 312001;
+        var record = "{'MISSION':{'318002':{'INDEX':318002,'QTY':3,'CLEAR_COUNT':1}},'MISSION_GROUP':{'" + Held + "':{'INDEX':" + Held + ",'QTY':1,'TYPE':'5'}}}";
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.With(record.Replace('\'', '"'))));
+        Assert.NotEmpty(driver.User.OLD_MISSION);
+        JsonObject? sent = null;
+        driver.Server.Faults.Arrived += request => sent ??= request.Name.Contains("set_user_data")
+            && Json.Parse(request.Arguments()["PACKET"].AsText()) is JsonObject change && change.ContainsKey("MISSION") ? change : null;
+        driver.OpenLobby();
+
+        var tables = TableManager.Instance;
+        Assert.Null(sent!["MISSION"]);
+        var groups = sent["MISSION_GROUP"]!.AsObject();
+        Assert.All(tables.GetMissionGroupData(), group => Assert.True(groups.ContainsKey(Json.Key(group.INDEX)), $"group {group.INDEX}"));
+        Assert.Equal(tables.GetFirstMissionData(Held)!.GetInitQty(), groups[Json.Key(Held)]!["QTY"].AsInt());
+        driver.Restart();
+        Assert.Empty(driver.User.OLD_MISSION);
+    }
+
     [Theory]
     [InlineData(new[] { 0 }, UIScout.kTYPE.ReturnEvent)]
     [InlineData(new[] { 0, 14 }, UIScout.kTYPE.Event2)]

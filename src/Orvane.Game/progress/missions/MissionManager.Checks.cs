@@ -87,15 +87,19 @@ public sealed partial class MissionManager
         if (Data.UserData.OLD_MISSION.Count == 0 || Data.UserData.MISSION.Count > 0)
         {
             foreach (var group in Tables.GetMissionGroupData().Where(IsRunning))
-                WriteMissingGroup(group);
+            {
+                if (Data.GetUserMissionGroupData(group.INDEX) is null)
+                    WriteGroup(group);
+            }
         }
         else
         {
+            // The move starts the groups over: each one it leaves out begins at its first mission, whatever the record held.
             InsertOldToNewMissionData(groups, missions, bonuses);
             foreach (var group in Tables.GetMissionGroupData())
             {
                 if (!groups.Has(group.INDEX))
-                    WriteMissingGroup(group);
+                    WriteGroup(group);
             }
         }
 
@@ -115,11 +119,8 @@ public sealed partial class MissionManager
         else
             callback?.Invoke();
 
-        void WriteMissingGroup(MissionGroupData group)
-        {
-            if (Data.GetUserMissionGroupData(group.INDEX) is null)
-                groups.Put(group.INDEX, Network.GetNewMissionGroupJson(group, Tables.GetFirstMissionData(group.INDEX)?.GetInitQty() ?? 0));
-        }
+        void WriteGroup(MissionGroupData group) =>
+            groups.Put(group.INDEX, Network.GetNewMissionGroupJson(group, Tables.GetFirstMissionData(group.INDEX)?.GetInitQty() ?? 0));
     }
 
     /// <summary>Gives again the missions whose record names another group than the table does now.</summary>
