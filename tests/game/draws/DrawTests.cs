@@ -46,6 +46,41 @@ public sealed class DrawTests
         Assert.Null(new ScoutInfoData().GetTitleTexture());
     }
 
+    [Fact]
+    public void TheShippedDrawTablesKeepTheRulesTheDrawReliesOn()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var rooms = Enum.GetValues<UIScout.kTYPE>();
+        Assert.All(Tables.m_ListOfScoutData, row => Assert.All(rooms, room => Assert.Contains(row.SCOUT, entry => entry.TYPE == room)));
+
+        foreach (var room in rooms)
+        {
+            var codes = Tables.GetScoutData(room).Select(row => row.CODE).ToHashSet();
+            Assert.NotEmpty(codes);
+            Assert.All(Tables.GetScoutData(room).Where(row => row.IS_START_CARD), row => Assert.Equal(row.CODE, Tables.GetCardData(row.CODE)?.INDEX));
+            if (room == UIScout.kTYPE.Manaroom)
+                continue;
+            var ten = Tables.GetScoutTenData(room);
+            Assert.True(ten is { SCOUT.Count: > 0 }, $"{room} has no guarantee");
+            Assert.All(ten!.SCOUT.Where(bucket => bucket.PROB > 0), bucket =>
+                Assert.Contains(Tables.GetCardListData(bucket.TYPE, (kCARD_RARITY)bucket.RARITY), card => codes.Contains(card.INDEX)));
+        }
+
+        foreach (var kind in Enum.GetValues<kSCOUT_EVENT_TYPE>())
+        {
+            var times = Tables.GetScoutRewardDataList(kind).Select(row => row.TIMES).ToList();
+            Assert.NotEmpty(times);
+            Assert.Equal(times.Order().Distinct(), times);
+        }
+
+        bool HasSsr(UIScout.kTYPE room, CardRankData.kTYPE kind) =>
+            Tables.GetScoutData(room).Exists(row => Tables.GetCardData(row.CODE) is { } card && card.INDEX == row.CODE && card.RANK is { RARITY: kCARD_RARITY.SSR } rank && rank.TYPE == kind);
+        Assert.True(HasSsr(UIScout.kTYPE.Majorarcana, CardRankData.kTYPE.Wizard));
+        Assert.True(HasSsr(UIScout.kTYPE.Minorarcana, CardRankData.kTYPE.Wish));
+        var character = Tables.GetValueData(800066);
+        Assert.True(Tables.GetCardListData(CardRankData.kTYPE.Wizard, kCARD_RARITY.SSR).Count(card => card.EVENT == 0 && card.CHAR_CODE == character) >= 2);
+    }
+
     static ScoutData Row(int code, params int[] weights) =>
         new() { CODE = code, SCOUT = [.. weights.Select((prob, i) => new ScoutResultData { TYPE = (UIScout.kTYPE)(i + 1), PROB = prob })] };
 

@@ -451,6 +451,7 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
             mark?.Active = false;
         m_ObjectOfRating.ForEach(rating => rating.Active = false);
         m_ObjectOfCrackCardQty?.Scale = Vector2.One;
+        // The power is emptied, not hidden: nothing shows the label again, and a reused tile would lose the power that a new one shows.
         m_LabelOfToTalDamage?.Text = "";
         m_ObjectOfLevelLabel.Active = true;
         m_ObjectOfStar.Active = true;
