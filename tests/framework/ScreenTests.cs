@@ -185,6 +185,20 @@ public sealed class ScreenTests : IDisposable
         second.EndCallback();
     }
 
+    /// <summary>A toast plays its clip faster for as long as the player holds a finger anywhere.</summary>
+    [Fact]
+    public void AFingerOnTheScreenHurriesAToast()
+    {
+        var toast = PoolManager.Instance.Pop<UIToast>()!;
+        toast.Show("Hurry");
+        driver.Step(2);
+        var clip = toast.Node.GetAllInChildren<Animator>().Single();
+        Assert.Equal(1, clip.Speed);
+        driver.PressAt(new Vector2(300, 300));
+        Assert.Equal(3.5f, clip.Speed);
+        driver.Release();
+    }
+
     [Fact]
     public void ClicksLeaveABurstAndDragsATrail() => DragLeavesATrailAndItsReleaseABurst(driver, default, new Vector2(90, 0));
 
@@ -237,6 +251,30 @@ public sealed class ScreenTests : IDisposable
         Assert.Equal((0, true), (levels, isDone));
     }
 
+    /// <summary>
+    /// Each level passed on the way is reported with the next threshold shown; a fill that reaches the top level ends there with "Max",
+    /// reported once more, and never calls back as done.
+    /// </summary>
+    [Fact]
+    public void AGainAcrossLevelsReportsEachAndOneThatReachesTheTopEndsAtMaxWithoutCallingBack()
+    {
+        static int Need(int level) => TableManager.Instance.GetLevelDataList(level, level)[0].GetQty(ExperienceData.kTYPE.User)!.Value;
+        var gauge = Template.Decode("Gauge", """
+            <progress class="UIGaugeBar" bind="m_ProgressBar"><label name="Value" bind="m_LabelOfValue" /><label name="Need" bind="m_LabelOfMaxValue" /></progress>
+            """u8.ToArray()).Instantiate().Get<UIGaugeBar>()!;
+        var (needs, isDone) = (new List<string>(), false);
+        gauge.UpdateUI(1, 0, Need(2) + Need(3) + 1, ExperienceData.kTYPE.User, () => isDone = true, () => needs.Add(driver.TextOf("Need")));
+        driver.Until(() => isDone);
+        Assert.Equal([Json.Key(Need(3)), Json.Key(Need(4))], needs);
+        Assert.Equal("1", driver.TextOf("Value"));
+
+        var top = TableManager.Instance.GetValueData(Constants.kVALUE_MAX_USER_LEVEL);
+        var (levels, isFinished) = (0, false);
+        gauge.UpdateUI(top - 1, 0, Need(top) + 5, ExperienceData.kTYPE.User, () => isFinished = true, () => levels++);
+        driver.Wait(20);
+        Assert.Equal((1, false, "Max", "Max"), (levels, isFinished, driver.TextOf("Value"), driver.TextOf("Need")));
+    }
+
     /// <summary>The gauge shows "Max" only where the next level has no threshold for its kind; a threshold found is used as it stands.</summary>
     [Theory]
     [InlineData("no needs", "Max")]
@@ -255,18 +293,24 @@ public sealed class ScreenTests : IDisposable
         Assert.Equal(shown, driver.TextOf("Value"));
     }
 
-    [Fact]
-    public void ADragTurnsTheSlideOnePageComingRoundAtTheEnds()
+    /// <summary>A slide of three pages in a snapping strip, that turns by itself every so many seconds.</summary>
+    UICustomSlide ThreePageSlide(int seconds)
     {
-        var strip = Template.Decode("Slide", """
+        var strip = Template.Decode("Slide", System.Text.Encoding.UTF8.GetBytes($"""
             <scroll name="Strip" size="400,120" direction="horizontal" snaps="true">
-              <grid name="Pages" left="0" cell="400,120"><UICustomSlide m_Count="60" />
+              <grid name="Pages" left="0" cell="400,120"><UICustomSlide m_Count="{seconds}" />
                 <sprite name="A" size="400,120" fill="dusk" /><sprite name="B" size="400,120" fill="dusk" /><sprite name="C" size="400,120" fill="dusk" />
               </grid>
             </scroll>
-            """u8.ToArray()).Instantiate();
-        var slide = strip.Find("Pages")!.Get<UICustomSlide>()!;
+            """)).Instantiate();
         driver.Step(2);
+        return strip.Find("Pages")!.Get<UICustomSlide>()!;
+    }
+
+    [Fact]
+    public void ADragTurnsTheSlideOnePageComingRoundAtTheEnds()
+    {
+        var slide = ThreePageSlide(60);
         var turns = new List<int>();
         foreach (var by in new[] { 30f, -4f, -30f, -30f, -30f })
         {
@@ -275,6 +319,55 @@ public sealed class ScreenTests : IDisposable
             turns.Add(slide.Index);
         }
         Assert.Equal([2, 2, 0, 1, 2], turns);
+    }
+
+    /// <summary>With three pages the slide turns one page every few seconds by itself, coming round from the last to the first.</summary>
+    [Fact]
+    public void TheSlideTurnsByItselfAndComesRoundAtTheEnd()
+    {
+        var slide = ThreePageSlide(2);
+        var pages = new List<int>();
+        for (var turn = 0; turn < 4; turn++)
+        {
+            pages.Add(slide.Index);
+            driver.Wait(2);
+        }
+
+        Assert.Equal([0, 1, 2, 0], pages);
+    }
+
+    /// <summary>A held wait counts only the time in which none of its flags is set, and can then serve again from the start.</summary>
+    [Fact]
+    public void AHeldWaitStandsStillWhileItsFlagIsSet()
+    {
+        var hold = new CustomCoroutineValue();
+        var wait = new CustomCoroutine(1, hold);
+        var ends = 0;
+        new Node("Waiting", driver.World.Root).Add<Waiter>().Start(wait, () => ends++);
+        driver.Wait(0.4f);
+        hold.m_IsActive = true;
+        driver.Wait(2);
+        hold.m_IsActive = false;
+        driver.Wait(0.5f);
+        Assert.Equal(0, ends);
+        driver.Wait(0.2f);
+        Assert.Equal(1, ends);
+        driver.Wait(1.2f);
+        Assert.Equal(2, ends);
+    }
+
+    sealed class Waiter : Component
+    {
+        public void Start(CustomCoroutine wait, Action ended) => StartRoutine(Waits(wait, ended));
+
+        static IEnumerator<Wait> Waits(CustomCoroutine wait, Action ended)
+        {
+            while (true)
+            {
+                yield return Wait.Steps(wait);
+                ended();
+            }
+        }
     }
 
     [Fact]

@@ -50,4 +50,39 @@ public sealed class SoundTests : IDisposable
         Sound.PlayEffect(kBUNDLE.Sounds, kSOUND.BUTTON_CLICK);
         Assert.Equal(0.5f, Sound.GetEffectVolume());
     }
+
+    /// <summary>Asked for the music that plays, the channel plays on; paused, it starts that music over; stopping leaves a paused one as it is.</summary>
+    [Fact]
+    public void TheMusicPlaysOnWhenItIsAskedForAgainAndStartsOverAfterAPause()
+    {
+        var music = Channel(kTAG.AudioSourceForBGM);
+        Sound.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
+        driver.Wait(1);
+        var playedFor = music.Position;
+        Sound.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
+        Assert.True(music.Position >= playedFor);
+
+        Sound.PauseBGM();
+        Sound.StopBGM();
+        Assert.Equal((false, nameof(kSOUND.LOBBY)), (music.IsPlaying, music.Clip?.Name));
+        Sound.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
+        Assert.True(music.IsPlaying);
+        Assert.True(music.Position < playedFor / 2);
+    }
+
+    /// <summary>At start each channel takes its stored volume, or none when it is muted; the story effects keep their own.</summary>
+    [Theory]
+    [InlineData(false, 0.8f)]
+    [InlineData(true, 0)]
+    public void TheStartSetsTheStoredVolumesAndSilencesTheMutedOnes(bool isMuted, float effects)
+    {
+        using var booted = new Driver(new DriverOptions());
+        var story = Channel(kTAG.AudioSourceForStoryEffect).Volume;
+        var config = DataManager.Instance.ConfigData;
+        (config.SFX_VOLUMN, config.IS_MUTE_SFX, config.IS_MUTE_BGM, config.IS_MUTE_VOICE) = (0.8f, isMuted, true, true);
+        DataManager.Instance.SaveConfigData();
+        booted.Restart();
+
+        Assert.Equal((effects, 0f, 0f, story), (Sound.GetEffectVolume(), Sound.GetBGMVolume(), Channel(kTAG.AudioSourceForVoice3).Volume, Channel(kTAG.AudioSourceForStoryEffect).Volume));
+    }
 }
