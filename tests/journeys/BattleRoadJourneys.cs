@@ -67,6 +67,33 @@ public sealed class BattleRoadJourneys
         Assert.False(DataManager.Instance.UserData.STEP_ACTIVE.IS_ACTIVE);
     }
 
+    /// <summary>The monsters fade out as they die; those that come back from the pool for the next battle stand whole again.</summary>
+    [Fact]
+    public void MonstersKnockedOutInOneBattleShowWholeInTheNext()
+    {
+        using var driver = new Driver(Player(level: 30));
+        TableManager.Instance.m_ListOfValueData.Find(row => row.INDEX == Constants.kVALUE_STAGE_SOS_PROB)!.VALUE = 0;
+        driver.OpenStageMap();
+        for (var battle = 0; battle < 2; battle++)
+        {
+            driver.Tap("Step1-7/Node");
+            // Won with three stars, the step opens its farming popup, whose battle button leads to the start popup.
+            if (battle > 0)
+                driver.Tap("UIStageFarmingPopup/Battle");
+            driver.Tap("UIStageStartPopup/Play");
+            driver.Until("UIBattle");
+            driver.UntilIdle();
+            driver.Wait(2.5f);
+            Assert.All(driver.Battle.ListOfEnemy, unit => Assert.Equal((1f, 1f), (unit.TextureOfCharater!.Node.Alpha, unit.TextureOfCharater.Alpha)));
+            driver.Battle.EnemyHp = 0;
+            driver.Until("UIStageRewardPopup/Confirm", 30);
+            driver.UntilIdle();
+            driver.Tap("UIStageRewardPopup/Confirm");
+            driver.UntilGone("UIStageRewardPopup");
+            driver.PassFlashSales();
+        }
+    }
+
     [Fact]
     public void AHardStepLostCostsAPlayShowsTheTipsAndItsRetryReopensIt()
     {

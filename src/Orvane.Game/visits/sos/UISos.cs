@@ -322,9 +322,8 @@ public sealed class UISos : SLayer
             DataManager.Instance.CheckShowInterstitial(() =>
             {
                 var game = GameManager.Instance;
-                if (game.IsActive<UIStage>())
-                    game.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
-                else
+                game.Notify<UIStage>(UIStage.kNOTIFY.UpdateStage);
+                if (!game.IsActive<UIStage>())
                     UIDepthManager.Instance.ShowCachingUI();
                 FlashSaleManager.Instance.CheckFlashSalePopup(null);
             });

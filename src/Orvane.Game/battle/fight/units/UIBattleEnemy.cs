@@ -71,7 +71,9 @@ public sealed class UIBattleEnemy : BattleBaseCharater
         PlayIdle();
         m_TextureOfCharater?.Size = kMONSTER_SIZE;
         m_TransformOfSkillGauge?.Position = kMONSTER_SKILL_POSITION;
-        m_TextureOfCharater?.Alpha = 1;
+        // The death clip fades the figure itself, so the piece that comes back from the pool for the next battle must be whole again.
+        if (m_TextureOfCharater is { } figure)
+            figure.Alpha = figure.Node.Alpha = 1;
         base.DisposeObject();
     }
 
