@@ -36,6 +36,8 @@ public sealed class UIValidClient : SLayer
         if (result != Constants.kERROR_NONE)
             return;
 
+        // The mode None goes on to the check as well, to the packs that came with the game: texts and tables are read from packs in
+        // every mode, and a title that went on at once would find none.
         var data = DataManager.Instance;
         if (data.IsOldVersion())
         {
