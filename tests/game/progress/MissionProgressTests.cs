@@ -122,6 +122,27 @@ public class MissionProgressTests : RecordFixture
     }
 
     [Theory]
+    [InlineData(StageStepData.kTYPE.HardBattle, kSTAR_GRADE.ThreeStar, false, 1, "5:1,8:1,11:1,20:1")]
+    [InlineData(StageStepData.kTYPE.HardBattle, kSTAR_GRADE.TwoStar, false, 1, "5:1,8:1,11:1")]
+    [InlineData(StageStepData.kTYPE.BattleBoss, kSTAR_GRADE.ThreeStar, true, 1, "5:1,8:1,9:1,19:1,22:1,23:1")]
+    [InlineData(StageStepData.kTYPE.Battle, kSTAR_GRADE.None, false, 5, "5:5,8:5,9:5")]
+    public void AWinCountsItsRunsAndOnlyThreeStarsCountAsStars(StageStepData.kTYPE step, kSTAR_GRADE stars, bool skipped, int runs, string counted)
+    {
+        // One group for each kind a win can count, the step's own kind naming step 7.
+        (int Kind, int Index)[] rows = [(5, 0), (8, 7), (9, 0), (11, 0), (19, 0), (20, 0), (22, 0), (23, 0)];
+        LoadTables(
+            ("MISSION", $"[{string.Join(",", rows.Select(row => $"{{'INDEX':{row.Kind},'MISSION_GROUP':{row.Kind},'TYPE':0,'IF':{{'TYPE':{row.Kind},'INDEX':{row.Index},'QTY':1}}}}"))}]"),
+            ("MISSION_GROUP", $"[{string.Join(",", rows.Select(row => $"{{'INDEX':{row.Kind},'TYPE':0}}"))}]"));
+        SignIn();
+
+        Missions_.InsertBattleData(new StageStepData { INDEX = 7, TYPE = step }, stars, skipped, runs);
+        JsonObject change = [];
+        Missions_.GetMissionPlusJson(change);
+        var groups = change["MISSION_GROUP"]!.AsObject().OrderBy(group => int.Parse(group.Key, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(counted, string.Join(",", groups.Select(group => $"{group.Key}:{group.Value!["QTY"].AsInt()}")));
+    }
+
+    [Theory]
     [InlineData(231, "41,43,48,49,50,51")]
     [InlineData(234, "41,43")]
     [InlineData(239, "")]
