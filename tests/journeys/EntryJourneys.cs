@@ -15,6 +15,19 @@ public sealed class EntryJourneys
         driver.Tap("Guest");
         driver.Tap(Yes);
         driver.Until(nameof(UIInputNamePopup));
+        EnterName(driver, name);
+        driver.Until(nameof(UIVideoPlayer));
+        driver.Tap("Touch");
+        driver.ExpectNo("UIPopup");
+        driver.Tap("Skip");
+        driver.Tap(Yes);
+        driver.UntilGone(nameof(UIVideoPlayer));
+        driver.UntilIdle();
+    }
+
+    /// <summary>Fills the name popup with a name and the birthday March 5, and confirms it.</summary>
+    internal static void EnterName(Driver driver, string name = "Mira")
+    {
         driver.Tap("Name");
         driver.Type(name);
         driver.Tap("Month");
@@ -23,13 +36,6 @@ public sealed class EntryJourneys
         driver.Tap("UIPrivacyDropboxSlot#5");
         driver.Tap("UIInputNamePopup/Confirm");
         driver.Tap(Yes);
-        driver.Until(nameof(UIVideoPlayer));
-        driver.Tap("Touch");
-        driver.ExpectNo("UIPopup");
-        driver.Tap("Skip");
-        driver.Tap(Yes);
-        driver.UntilGone(nameof(UIVideoPlayer));
-        driver.UntilIdle();
     }
 
     /// <summary>A guest who has been through the first run and, as if by the tutorial, is let into the lobby.</summary>
