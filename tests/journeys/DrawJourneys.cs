@@ -570,4 +570,29 @@ public sealed class DrawJourneys
             driver.UntilGone(nameof(UIScoutPickup));
         }
     }
+
+    [Fact]
+    public void ACutInWritesWhatWasHeldBeforeAndAfterWithThousandsSeparators()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var piece = TableManager.Instance.GetCardListData(CardRankData.kTYPE.Wizard, kCARD_RARITY.SSR)[0].PIECE_INDEX;
+        const int Ticket = (int)kITEM.MagicTicket;
+        driver.EditPlayer(player => player.Pieces(piece, 1_500).Item(Gold, 12_000).Item(Ticket, 5));
+        driver.Restart();
+        driver.UntilIdle();
+
+        foreach (var (index, gained, before, after) in new[] { (piece, 2, "1,498", "1,500"), (Gold, 1, "11,999", "12,000"), (Ticket, 1, "4", "5") })
+        {
+            GameManager.Instance.Push<UIScoutPickup>(pickup => pickup.Hide(), Constants.kPERFAB_UI_SCOUT_PICK_UP);
+            var cutIn = GameManager.Instance.GetObject<UIScoutPickup>()!;
+            for (var i = 0; i < gained; i++)
+                cutIn.Receive(new ScoutResult { Index = index, Qty = 1 });
+            cutIn.Show();
+            cutIn.Notify(UIScoutPickup.kNOFITY.ShowResult);
+            driver.Until("UIScoutPickup/Skip");
+            Assert.Equal((before, after), (driver.TextOf("UIScoutPickup/Before"), driver.TextOf("UIScoutPickup/After")));
+            driver.Tap("UIScoutPickup/Skip");
+            driver.UntilGone(nameof(UIScoutPickup));
+        }
+    }
 }

@@ -17,13 +17,15 @@ public sealed class TeamItemJourneys
 
     static int Power(string text) => int.Parse(text.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
 
-    static Driver Start(int shared = 1)
+    static Driver Start(int shared = 1, bool fromLobby = false)
     {
         var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(Shared, shared).Item(kITEM.Gold, 10_000)
             .Item(111, 2).Item(112, 2).Item(113, 2).Item(114, 2)
             .Card(200001, level: 30, slot: 0).Card(200002, level: 30, slot: 1).Card(200003, level: 30, slot: 2)
             .Card(200031, level: 30, slot: 3)
             .Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0).Selected(SecondBattle)));
+        if (fromLobby)
+            driver.OpenLobby();
         driver.OpenStageMap();
         driver.Tap("Step1-3/Node");
         driver.Until("UIStageStartPopup/Play");
@@ -218,5 +220,26 @@ public sealed class TeamItemJourneys
         Assert.Equal((200031, "0", ""), (team.ListOfGetCardList[3].Index, LabelOf("PowerValue").Text, LabelOf("TeamName").Text));
         team.Notify(UIStageTeamPopup.kNOTIFY.UpdatePopup);
         Assert.NotEqual("0", LabelOf("PowerValue").Text);
+    }
+
+    [Fact]
+    public void LevellingATeamCardFromItsDetailsLeavesTheBarWithTheMagicPointsTheStartNeeds()
+    {
+        using var driver = Start(fromLobby: true);
+        var bar = GameManager.Instance.GetObject<UITopBar>()!;
+        var shown = bar.GetCurrentItemList();
+        Assert.Contains((int)kITEM.MagicPoint, shown);
+
+        driver.Hold("UIStageTeamPopup/Place0", 1.2f);
+        driver.Until("UICardInfo");
+        driver.Tap("UICardInfo/LevelUp");
+        driver.Until("UICardLevelUpPopup");
+        Assert.DoesNotContain((int)kITEM.MagicPoint, bar.GetCurrentItemList());
+        driver.Tap("UICardLevelUpPopup/Close");
+        driver.UntilGone("UICardLevelUpPopup");
+        Assert.Equal(shown, bar.GetCurrentItemList());
+        driver.Back();
+        driver.UntilGone("UICardInfo");
+        Assert.Equal(shown, bar.GetCurrentItemList());
     }
 }

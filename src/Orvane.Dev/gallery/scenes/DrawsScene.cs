@@ -64,5 +64,17 @@ sealed class DrawsScene : IGalleryScene
         driver.TapThroughCutIns();
         driver.Until("UIScoutResultPopup/Results");
         gallery.Shot("UIScoutResultPopup");
+
+        // An item's cut-in, with the gold held before and after.
+        GameManager.Instance.Push<UIScoutPickup>(pickup => pickup.Hide(), Constants.kPERFAB_UI_SCOUT_PICK_UP);
+        var cutIn = GameManager.Instance.GetObject<UIScoutPickup>()!;
+        cutIn.Receive(new ScoutResult { Index = (int)kITEM.Gold, Qty = 1 });
+        cutIn.Show();
+        cutIn.Notify(UIScoutPickup.kNOFITY.ShowResult);
+        driver.Until("UIScoutPickup/Skip");
+        driver.Wait(1.2f);
+        gallery.Shot("UIScoutPickup", "Item");
+        driver.Tap("UIScoutPickup/Skip");
+        driver.UntilGone("UIScoutPickup");
     }
 }

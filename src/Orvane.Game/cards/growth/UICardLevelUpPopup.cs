@@ -24,9 +24,17 @@ public sealed class UICardLevelUpPopup : SLayer
     CardData? m_CardData;
     bool m_IsPressNext, m_IsPressPrev;
     TimedCall? m_RepeatPrev, m_RepeatNext;
+    List<int>? m_ListOfShownCurrency;
 
     static TableManager Tables => TableManager.Instance;
     static DataManager Data => DataManager.Instance;
+
+    /// <summary>The popup shows gold and crystals; the currencies the bar showed before come back when it closes.</summary>
+    public override void Initialization()
+    {
+        base.Initialization();
+        m_ListOfShownCurrency = GameManager.Instance.GetObject<UITopBar>()?.GetCurrentItemList();
+    }
 
     public static void Open(UICardSlot slot, Action? disposeAction)
     {
@@ -235,6 +243,9 @@ public sealed class UICardLevelUpPopup : SLayer
     {
         (IsPressPrev, IsPressNext) = (false, false);
         base.DisposeObject();
+        if (m_ListOfShownCurrency is { } shown)
+            GameManager.Instance.GetObject<UITopBar>()?.Initialization(shown, false);
+        m_ListOfShownCurrency = null;
     }
 
     List<int> BaseValues() => m_UserCardData is { } card && m_CardData is { } row

@@ -198,8 +198,7 @@ public sealed class UIScoutPickup : SLayer
         m_BigSlotCard.Node.Active = true;
         m_BigSlotCard.UpdateUI(card);
         var owned = Data.GetUserCardData(index);
-        m_LabelOfBeforeQty.Text = owned is null ? "0" : (owned.QTY - qty).ToString(CultureInfo.InvariantCulture);
-        m_LabelOfAfterQty.Text = owned is null ? "1" : owned.QTY.ToString(CultureInfo.InvariantCulture);
+        ShowHeld(owned?.QTY, qty);
         m_ObjectOfNameBar.Active = true;
         m_ObjectOfNew.Active = owned?.IS_NEW ?? false;
         ShowCardSide(card, index);
@@ -208,13 +207,19 @@ public sealed class UIScoutPickup : SLayer
         m_LabelOfInformationShadow?.Text = m_LabelOfInformation.Text;
     }
 
+    /// <summary>What was held before and after, with thousands separators; "0" and "1" when nothing is held.</summary>
+    void ShowHeld(int? held, int qty)
+    {
+        m_LabelOfBeforeQty.Text = held is { } before ? (before - qty).ParseToCashFormat() : "0";
+        m_LabelOfAfterQty.Text = held is { } after ? after.ParseToCashFormat() : "1";
+    }
+
     public void UpdateItemUI(int index, int qty)
     {
         m_SpriteOfItem.Node.Active = true;
         SpriteManager.Instance.UpdateItem(m_SpriteOfItem, index);
         var owned = Data.GetItemData(index);
-        m_LabelOfBeforeQty.Text = owned is null ? "0" : (owned.QTY - qty).ToString(CultureInfo.InvariantCulture);
-        m_LabelOfAfterQty.Text = owned is null ? "1" : owned.QTY.ToString(CultureInfo.InvariantCulture);
+        ShowHeld(owned?.QTY, qty);
         m_LabelOfInformation.Node.Active = true;
         m_LabelOfInformation.Text = TextManager.Instance.GetBundleText(index);
         m_LabelOfInformationShadow?.Text = m_LabelOfInformation.Text;
