@@ -38,6 +38,21 @@ public sealed class BannerJourneys
         Assert.True(strip.Snaps);
     }
 
+    /// <summary>The strip turns to its next banner by itself two seconds after it last moved.</summary>
+    [Fact]
+    public void TheLobbyBannerTurnsByItselfEveryTwoSeconds()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        driver.OpenLobby();
+        var slide = driver.Find<UICustomSlide>("UILobby/Banner/Strip/Pages");
+        driver.Drag("UILobby/Banner/Strip", new System.Numerics.Vector2(-30, 0));
+        var page = slide.Index;
+        driver.Wait(1.6f);
+        Assert.Equal(page, slide.Index);
+        driver.Wait(0.6f);
+        Assert.NotEqual(page, slide.Index);
+    }
+
     [Fact]
     public void AStageBannerShowsTheMapSoThatAWaitingNoticeComesIn()
     {
