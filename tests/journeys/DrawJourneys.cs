@@ -31,6 +31,18 @@ public sealed class DrawJourneys
         driver.Expect(screen);
     }
 
+    /// <summary>Ten draws in the open room, confirmed when it asks; the card tiles of the result that shows.</summary>
+    static List<UICardSlot> DrawTen(Driver driver)
+    {
+        driver.Tap("UIScout/Ten");
+        driver.Until(() => GameManager.Instance.HasKey<UIScoutPayPopup>() || GameManager.Instance.HasKey<UIScoutResultPopup>());
+        if (GameManager.Instance.HasKey<UIScoutPayPopup>())
+            driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Until("UIScoutResultPopup/Results");
+        driver.UntilIdle();
+        return [.. driver.Find<UIScoutResultPopup>().Shown.OfType<UICardSlot>()];
+    }
+
     static void CloseWithoutASound(Driver driver, string screen)
     {
         driver.Heard.Clear();
@@ -244,13 +256,7 @@ public sealed class DrawJourneys
         List<UICardSlot>? twice = null;
         for (var draw = 0; draw < 60; draw++)
         {
-            driver.Tap("UIScout/Ten");
-            driver.Until(() => GameManager.Instance.HasKey<UIScoutPayPopup>() || GameManager.Instance.HasKey<UIScoutResultPopup>());
-            if (GameManager.Instance.HasKey<UIScoutPayPopup>())
-                driver.Tap("UIScoutPayPopup/Confirm");
-            driver.Until("UIScoutResultPopup/Results");
-            driver.UntilIdle();
-            var pieces = driver.Find<UIScoutResultPopup>().Shown.OfType<UICardSlot>().Where(slot => slot.IsPiece).ToList();
+            var pieces = DrawTen(driver).Where(slot => slot.IsPiece).ToList();
             if (pieces.GroupBy(slot => slot.Index).FirstOrDefault(group => group.Count() > 1) is { } group)
             {
                 twice = [.. group];
@@ -285,13 +291,7 @@ public sealed class DrawJourneys
         var unicorns = 0;
         for (var draw = 0; draw < 10 && unicorns == 0; draw++)
         {
-            driver.Tap("UIScout/Ten");
-            driver.Until(() => GameManager.Instance.HasKey<UIScoutPayPopup>() || GameManager.Instance.HasKey<UIScoutResultPopup>());
-            if (GameManager.Instance.HasKey<UIScoutPayPopup>())
-                driver.Tap("UIScoutPayPopup/Confirm");
-            driver.Until("UIScoutResultPopup/Results");
-            driver.UntilIdle();
-            unicorns = driver.Find<UIScoutResultPopup>().Shown.OfType<UICardSlot>().Count(slot => slot.Before == highest);
+            unicorns = DrawTen(driver).Count(slot => slot.Before == highest);
             driver.Tap("UIScoutResultPopup/Close");
             driver.UntilGone("UIScoutResultPopup");
         }
