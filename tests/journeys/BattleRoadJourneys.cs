@@ -67,7 +67,10 @@ public sealed class BattleRoadJourneys
         Assert.False(DataManager.Instance.UserData.STEP_ACTIVE.IS_ACTIVE);
     }
 
-    /// <summary>The monsters fade out as they die; those that come back from the pool for the next battle stand whole again.</summary>
+    /// <summary>
+    /// The monsters fade out as they die, the last blow of the battle catching one as it flinches; those that come back from the pool
+    /// for the next battle stand whole again, in their own places.
+    /// </summary>
     [Fact]
     public void MonstersKnockedOutInOneBattleShowWholeInTheNext()
     {
@@ -82,9 +85,11 @@ public sealed class BattleRoadJourneys
                 driver.Tap("UIStageFarmingPopup/Battle");
             driver.Tap("UIStageStartPopup/Play");
             driver.Until("UIBattle");
+            Assert.All(driver.Battle.ListOfEnemy, unit => Assert.Equal(0, unit.TextureOfCharater!.Node.X));
             driver.UntilIdle();
             driver.Wait(2.5f);
             Assert.All(driver.Battle.ListOfEnemy, unit => Assert.Equal((1f, 1f), (unit.TextureOfCharater!.Node.Alpha, unit.TextureOfCharater.Alpha)));
+            driver.Until(() => driver.Battle.ListOfEnemy.Any(unit => unit.CharacterAnimation!.IsPlayingClip("Damage") && unit.TextureOfCharater!.Node.X != 0));
             driver.Battle.EnemyHp = 0;
             driver.Until("UIStageRewardPopup/Confirm", 30);
             driver.UntilIdle();

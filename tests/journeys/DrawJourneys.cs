@@ -31,6 +31,18 @@ public sealed class DrawJourneys
         driver.Expect(screen);
     }
 
+    /// <summary>Ten draws in the open room, confirmed when it asks; the card tiles of the result that shows.</summary>
+    static List<UICardSlot> DrawTen(Driver driver)
+    {
+        driver.Tap("UIScout/Ten");
+        driver.Until(() => GameManager.Instance.HasKey<UIScoutPayPopup>() || GameManager.Instance.HasKey<UIScoutResultPopup>());
+        if (GameManager.Instance.HasKey<UIScoutPayPopup>())
+            driver.Tap("UIScoutPayPopup/Confirm");
+        driver.Until("UIScoutResultPopup/Results");
+        driver.UntilIdle();
+        return [.. driver.Find<UIScoutResultPopup>().Shown.OfType<UICardSlot>()];
+    }
+
     static void CloseWithoutASound(Driver driver, string screen)
     {
         driver.Heard.Clear();
@@ -244,13 +256,7 @@ public sealed class DrawJourneys
         List<UICardSlot>? twice = null;
         for (var draw = 0; draw < 60; draw++)
         {
-            driver.Tap("UIScout/Ten");
-            driver.Until(() => GameManager.Instance.HasKey<UIScoutPayPopup>() || GameManager.Instance.HasKey<UIScoutResultPopup>());
-            if (GameManager.Instance.HasKey<UIScoutPayPopup>())
-                driver.Tap("UIScoutPayPopup/Confirm");
-            driver.Until("UIScoutResultPopup/Results");
-            driver.UntilIdle();
-            var pieces = driver.Find<UIScoutResultPopup>().Shown.OfType<UICardSlot>().Where(slot => slot.IsPiece).ToList();
+            var pieces = DrawTen(driver).Where(slot => slot.IsPiece).ToList();
             if (pieces.GroupBy(slot => slot.Index).FirstOrDefault(group => group.Count() > 1) is { } group)
             {
                 twice = [.. group];
@@ -263,6 +269,42 @@ public sealed class DrawJourneys
         Assert.NotNull(twice);
         Assert.All(twice, slot => Assert.False(slot.ObjectOfSkillUp.Active));
         Assert.All(twice, slot => Assert.Equal(0, slot.Before));
+    }
+
+    /// <summary>
+    /// Copies of cards already at their highest skill level come out as unicorns, each over its tile. The result closed before the
+    /// unicorns have gone gives its tiles back to the pool all the same; the collection then shows its cards without them.
+    /// </summary>
+    [Fact]
+    public void TilesThatShowedAUnicornComeBackToTheCollectionWithoutIt()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Gold, 1_000_000)));
+        var cards = TableManager.Instance.GetScoutData(UIScout.kTYPE.Manaroom).Select(row => row.CODE).Where(TableManager.Instance.GetIsCard).Distinct().ToList();
+        var highest = TableManager.Instance.GetValueData(800008);
+        driver.EditPlayer(player =>
+        {
+            foreach (var card in cards)
+                player.Card(card).With($$"""{"CARD":{"{{card}}":{"SKILL_LEVEL":{{highest}} } } }""");
+        });
+        driver.OpenDraws();
+        driver.Tap("UIScout/Manaroom");
+        var unicorns = 0;
+        for (var draw = 0; draw < 10 && unicorns == 0; draw++)
+        {
+            unicorns = DrawTen(driver).Count(slot => slot.Before == highest);
+            driver.Tap("UIScoutResultPopup/Close");
+            driver.UntilGone("UIScoutResultPopup");
+        }
+        Assert.True(unicorns > 0);
+
+        driver.Tap("UITopBarButton/Home");
+        driver.Until("UILobby/Wizard");
+        driver.Tap("UILobby/Wizard");
+        driver.Until("UISorcerers");
+        driver.Step(10);
+        var tiles = driver.Find<UISorcerers>().Node.GetAllInChildren<UICardSlot>();
+        Assert.NotEmpty(tiles);
+        Assert.All(tiles, tile => Assert.Equal(0, tile.Node.Find("Unicorn")!.Alpha));
     }
 
     [Fact]

@@ -59,6 +59,31 @@ public sealed class InboxJourneys
     }
 
     /// <summary>
+    /// The day stamped at a check-in presses its seal in. Boards closed before their seal has settled give their day slots back to
+    /// the pool all the same; the board seen again from the menu shows every day taken with its seal whole.
+    /// </summary>
+    [Fact]
+    public void ADayStampedAndClosedAtOnceShowsItsSealWholeWhenTheBoardIsSeenAgain()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var normal = TableManager.Instance.ListOfAttendanceData.First(board => board.TYPE == AttendanceData.kTYPE.Normal && board.GetIsTodayValidTime());
+        driver.EditPlayer(player => player.With($$"""
+            {"ATTENDANCE":{"0":{"INDEX":{{normal.INDEX}},"TYPE":0,"DAY":12,"DT":"{{player.Now - (long)TimeSpan.FromDays(1).TotalMilliseconds}}"} } }
+            """));
+        driver.Restart();
+        // The day's boards come up as the lobby opens, and are closed as soon as they can be.
+        driver.OpenLobby();
+        driver.Tap("UITopBarButton/Menu");
+        driver.Tap("UIMenu/Attendance");
+        driver.Until("UIAttendance/Next");
+        driver.Wait(0.5f);
+        var seals = driver.Find<UIAttendance>().Node.GetAllInChildren<UIAttendanceSlot>()
+            .Where(slot => slot.IsShowStempMark).Select(slot => slot.Node.Find("Stamp/Seal")!).ToList();
+        Assert.NotEmpty(seals);
+        Assert.All(seals, seal => Assert.Equal((Vector2.One, 1f), (seal.Scale, seal.Alpha)));
+    }
+
+    /// <summary>
     /// The player puts the device's clock back a second, just before local midnight. The game's clock and the server's count on as
     /// they did: a check-in just past midnight keeps its mail, which starts at that moment, and the next login, a moment later on
     /// the server's clock, still finds it open.

@@ -459,7 +459,12 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
         m_LabelOfLevel.Node.Active = true;
         m_LabelOfLevel.Node.Alpha = 1;
         m_Animator?.Stop();
-        m_AnimationOfUnicorn?.Stop();
+        // A unicorn cut short by the close of its result would stay over whatever card the tile shows next; its clip ends unseen.
+        if (m_AnimationOfUnicorn is { } unicorn)
+        {
+            unicorn.Play(kUNICORN_CLIP);
+            unicorn.JumpToEnd();
+        }
         (Before, GetQty, Qty, IsPiece, m_IsSelect) = (0, 0, 0, false, false);
         m_SpriteOfItem?.SpriteName = kNO_SPRITE;
         m_ButtonOfTeamSetting.OnClick.Clear();

@@ -313,8 +313,13 @@ public sealed class UIAttendanceSlot : SObject
             field = value;
             if (value)
                 m_StampEffect?.Play();
-            else
-                m_StampEffect?.Stop();
+            else if (m_StampEffect is { } effect)
+            {
+                // A stamp cut short leaves the seal as the clip had it, half pressed or not yet seen. Settled here, a slot that comes
+                // back from the pool for a day taken earlier shows its seal whole.
+                effect.Play();
+                effect.JumpToEnd();
+            }
         }
     }
 

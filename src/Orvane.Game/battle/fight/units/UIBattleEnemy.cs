@@ -71,9 +71,13 @@ public sealed class UIBattleEnemy : BattleBaseCharater
         PlayIdle();
         m_TextureOfCharater?.Size = kMONSTER_SIZE;
         m_TransformOfSkillGauge?.Position = kMONSTER_SKILL_POSITION;
-        // The death clip fades the figure itself, so the piece that comes back from the pool for the next battle must be whole again.
+        // The death clip fades the figure itself, and takes over from a flinch wherever that had pushed it, so the piece that comes
+        // back from the pool for the next battle must be whole again, and in its place.
         if (m_TextureOfCharater is { } figure)
+        {
             figure.Alpha = figure.Node.Alpha = 1;
+            figure.Node.X = 0;
+        }
         base.DisposeObject();
     }
 
