@@ -72,6 +72,25 @@ public sealed class RefusedChangeJourneys
             return driver;
         }, "UIVisitLocationInfoPopup/Start", nameof(UIVisitLocationInfoPopup),
             () => Data.UserData.VISIT.Find(visit => visit.INDEX == FirstPlace)?.MEMBER.Count ?? 0),
+        "mission claim" => new(() =>
+        {
+            var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 0)));
+            driver.OpenLobby();
+            driver.Tap("UILobby/Mission");
+            driver.Until(nameof(UIMission));
+            driver.Tap("UIMission/OneDay");
+            return driver;
+        }, "Daily/UIMissionSlot/Receive", nameof(UIMission),
+            () => TableManager.Instance.GetMissionDatas(MissionData.kGROUP_TYPE.OneDay).Count(row => Data.GetIsClearMission(row.INDEX))),
+        "mail claim" => new(() =>
+        {
+            var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 0).With("{\"MAIL\":{\"" + (player.Now - 1) + "\":"
+                + "{\"MAIL_ID\":\"" + (player.Now - 1) + "\",\"STDT\":\"" + (player.Now - 1) + "\",\"EDDT\":\"0\",\"OPEN_DT\":\"" + (player.Now - 1)
+                + "\",\"TYPE\":3,\"ITEM_INDEX\":0,\"REWARD\":[{\"ITEM_CODE\":101,\"QTY\":5}]}}}")));
+            GameManager.Instance.Push<UIMailPopup>(Constants.kPREFAB_UI_COMMON_MAIL_POPUP);
+            driver.Until("UIMailPopup/Rows/UIMailSlot");
+            return driver;
+        }, "UIMailPopup/ReceiveAll", "UIMailPopup/Rows/UIMailSlot", () => Gold),
         _ => throw new ArgumentException(name),
     };
 
@@ -80,6 +99,8 @@ public sealed class RefusedChangeJourneys
     [InlineData("node release")]
     [InlineData("shop purchase")]
     [InlineData("visit start")]
+    [InlineData("mission claim")]
+    [InlineData("mail claim")]
     public void AChangeTheServerNeverGotKeepsItsScreenOpenAndIsStoredOnceOnTheRetry(string name)
     {
         var flow = Of(name);
