@@ -12,11 +12,12 @@ public sealed class RefusedChangeJourneys
     const string Store = "set_user_data";
     const string RetryPopup = "*could not be reached*";
     const string Confirm = "UIPopUpButton";
-    const int Hearth = 200001, FirstPlace = 330001;
+    const int Hearth = 200001, FirstPlace = 330001, Chat = 6203;
 
     static DataManager Data => DataManager.Instance;
 
-    sealed record Flow(Func<Driver> Arrange, string Commit, string StaysOpen, Func<long> Stored);
+    /// <param name="NotYet">A screen that only a stored change may open.</param>
+    sealed record Flow(Func<Driver> Arrange, string Commit, string StaysOpen, Func<long> Stored, string? NotYet = null);
 
     static int Gold => Data.GetUserItemCount(kITEM.Gold);
 
@@ -91,6 +92,21 @@ public sealed class RefusedChangeJourneys
             driver.Until("UIMailPopup/Rows/UIMailSlot");
             return driver;
         }, "UIMailPopup/ReceiveAll", "UIMailPopup/Rows/UIMailSlot", () => Gold),
+        "draw" => new(() =>
+        {
+            var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 2_000).Item(kITEM.MagicTicket, 0)));
+            driver.OpenDraws();
+            driver.Tap("UIScout/Majorarcana");
+            driver.Tap("UIScout/Ten");
+            driver.Until(nameof(UIScoutPayPopup));
+            return driver;
+        }, "UIScoutPayPopup/Confirm", nameof(UIScout), () => Data.GetUserItemCount(kITEM.Crystal), NotYet: nameof(UIScoutPlay)),
+        "chat start" => new(() =>
+        {
+            var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(Chat)));
+            driver.OpenMessenger();
+            return driver;
+        }, "UITalkSlot", nameof(UITalk), () => Data.UserData.TALK.Single(talk => talk.INDEX == Chat).LAST_READ_DT, NotYet: nameof(UITalkSelect)),
         _ => throw new ArgumentException(name),
     };
 
@@ -101,6 +117,8 @@ public sealed class RefusedChangeJourneys
     [InlineData("visit start")]
     [InlineData("mission claim")]
     [InlineData("mail claim")]
+    [InlineData("draw")]
+    [InlineData("chat start")]
     public void AChangeTheServerNeverGotKeepsItsScreenOpenAndIsStoredOnceOnTheRetry(string name)
     {
         var flow = Of(name);
@@ -117,9 +135,13 @@ public sealed class RefusedChangeJourneys
         driver.Step(10);
         driver.Expect(RetryPopup);
         driver.Expect(flow.StaysOpen);
+        if (flow.NotYet is { } notYet)
+            driver.ExpectNo(notYet);
         Assert.Equal(before, flow.Stored());
 
         driver.Tap(Confirm);
+        if (flow.NotYet is { } opened)
+            driver.Until(opened);
         driver.UntilIdle();
         Assert.NotEqual(before, flow.Stored());
         Assert.Equal(2, stored);
