@@ -112,6 +112,73 @@ public sealed class StageJourneys
         Assert.True(driver.Find<UIStageStepSlot>("Step1-4").IsOpen);
     }
 
+    /// <summary>On the start of the second battle, with the shared item taken in by the first wizard of the team.</summary>
+    static Driver OnTheSecondBattleWithTheSharedItem()
+    {
+        var driver = new Driver(DriverOptions.SignedIn(player => Strong(player)
+            .Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0).Selected(SecondBattle)));
+        driver.OpenStageMap();
+        driver.Tap("Step1-3/Node");
+        driver.Until("UIStageStartPopup/StartAndSkip/Skip");
+        driver.Tap("UIStageTeamPopup/Place0/ItemButton");
+        driver.Tap("UIStageAddItem/Item110");
+        driver.UntilGone("UIStageAddItem");
+        driver.UntilIdle();
+        return driver;
+    }
+
+    /// <summary>A battle whose item spend is lost still starts once the retry has stored it, and spends the items once.</summary>
+    [Fact]
+    public void ABattleWhoseItemSpendIsLostStartsAfterTheRetryAndSpendsOnce()
+    {
+        using var driver = OnTheSecondBattleWithTheSharedItem();
+        var (step, magic) = (TableManager.Instance.GetStepData(SecondBattle)!, Count(Magic));
+        driver.Server.Faults.DropRequest("set_user_data");
+
+        driver.Tap("UIStageStartPopup/StartAndSkip/Play");
+        driver.Until("*could not be reached*");
+        driver.Tap("UIPopUpButton");
+        driver.Until(nameof(UIBattle));
+        driver.UntilIdle();
+
+        Assert.Equal((1, magic - step.PAY.QTY), (Count(SharedItem), Count(Magic)));
+        Assert.True(DataManager.Instance.UserData.STEP_ACTIVE.IS_ACTIVE);
+    }
+
+    /// <summary>Whichever of a skip's three stores is lost, its retry stores it and the ones behind it still follow, each once.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ASkipWhoseStoreIsLostIsStoredWholeOnceByTheRetry(int lost)
+    {
+        using var driver = OnTheSecondBattleWithTheSharedItem();
+        var (step, magic) = (TableManager.Instance.GetStepData(SecondBattle)!, Count(Magic));
+        var faults = driver.Server.Faults;
+        var (stores, sent) = (0, new List<string>());
+        faults.Arrived += request =>
+        {
+            if (!request.Name.Contains("set_user_data") || Json.Parse(request.Arguments()["PACKET"].AsText()) is not JsonObject packet)
+                return;
+            if (++stores == lost)
+                faults.DropRequest("set_user_data");
+            sent.Add(packet["STEP_ACTIVE"]?["IS_ACTIVE"] is { } active ? (active.AsBool() ? "start" : "result") : packet["ITEM"]?[$"{SharedItem}"] is not null ? "items" : "other");
+        };
+
+        driver.Tap("UIStageStartPopup/StartAndSkip/Skip");
+        driver.Until("*could not be reached*");
+        driver.Tap("UIPopUpButton");
+        driver.Until("UIStageRewardPopup/Confirm");
+        driver.UntilIdle();
+
+        List<string> expected = ["start", "result", "items"];
+        expected.Insert(lost, expected[lost - 1]);
+        Assert.Equal(expected, sent.Where(kind => kind != "other"));
+        driver.Restart();
+        Assert.Equal(kSTAR_GRADE.ThreeStar, DataManager.Instance.GetStepStar(SecondBattle));
+        Assert.Equal((1, magic - step.PAY.QTY), (Count(SharedItem), Count(Magic)));
+    }
+
     [Theory]
     [InlineData("skipped")]
     [InlineData("won by knock-out")]

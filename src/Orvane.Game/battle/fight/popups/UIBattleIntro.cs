@@ -46,8 +46,8 @@ public sealed class UIBattleIntro : SLayer
     /// <summary>Called by the clip.</summary>
     public void PlayBattle()
     {
-        GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.PlayBattle);
-        BattleManager.Instance.PlayBattle(m_StepData, true, false);
+        var step = m_StepData;
+        UIStageTeamPopup.SpendItems(() => BattleManager.Instance.PlayBattle(step, true, false));
         BattleManager.Instance.PlayVoiceSound((int)kBATTLE_SOUND.PlayBattle);
         // The battle screen hides the card, which stops its clip before the end that closes it; a timed call outlives the hiding.
         After(kCLOSE_AFTER_PLAY, DistoryObject);

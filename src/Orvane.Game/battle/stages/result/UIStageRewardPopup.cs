@@ -41,6 +41,8 @@ public sealed partial class UIStageRewardPopup : SLayer
     /// <summary>Set by the start popup's skip; the missions count it as one.</summary>
     bool m_IsSkip;
 
+    Action? m_AfterStored;
+
     static UserData User => DataManager.Instance.UserData;
 
     /// <summary>Opens it at the end of a fought battle.</summary>
@@ -51,9 +53,11 @@ public sealed partial class UIStageRewardPopup : SLayer
     }
 
     /// <summary>Opens it for a skipped battle: three stars.</summary>
-    public static void OpenSkip(int cardIndex)
+    /// <param name="afterStored">Runs once the result is stored, so that a lost result cannot take the request behind it along.</param>
+    public static void OpenSkip(int cardIndex, Action? afterStored = null)
     {
-        GameManager.Instance.Push<UIStageRewardPopup>(popup => (popup.m_IsSkip, popup.m_CardIndex) = (true, cardIndex), Constants.kPREFAB_UI_STAGE_REWARD_POPUP);
+        GameManager.Instance.Push<UIStageRewardPopup>(popup => (popup.m_IsSkip, popup.m_CardIndex, popup.m_AfterStored) = (true, cardIndex, afterStored),
+            Constants.kPREFAB_UI_STAGE_REWARD_POPUP);
         GameManager.Instance.Notify<UIStageRewardPopup>(kNOTIFY.ShowSkipUI);
     }
 
@@ -172,6 +176,9 @@ public sealed partial class UIStageRewardPopup : SLayer
 
     void OnStored(List<Item> rolled)
     {
+        var afterStored = m_AfterStored;
+        m_AfterStored = null;
+        afterStored?.Invoke();
         m_LabelOfUserLevel.Text = Json.Key(Math.Min(m_BeforeLevel, m_LevelCap));
         Node.Active = true;
         Show();

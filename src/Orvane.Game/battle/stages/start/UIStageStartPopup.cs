@@ -119,15 +119,14 @@ public sealed class UIStageStartPopup : SLayer
             return;
         }
 
-        GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.PlayBattle);
-        BattleManager.Instance.PlayBattle(step, true, false);
+        UIStageTeamPopup.SpendItems(() => BattleManager.Instance.PlayBattle(step, true, false));
         BattleManager.Instance.PlayVoiceSound((int)kBATTLE_SOUND.PlayBattle);
         SoundManager.Play(kSOUND.BATTLE_PLAY);
     }
 
     /// <summary>
     /// An instant three-star win. The result waits for the start to be stored, so its drops count from the paid totals; the team's
-    /// items are spent after the result goes out.
+    /// items are spent once the result is stored.
     /// </summary>
     public void OnTouchSkip()
     {
@@ -142,11 +141,8 @@ public sealed class UIStageStartPopup : SLayer
 
         var picked = Rng.Pick(team);
         var characters = team.ConvertAll(card => TableManager.Instance.GetCardCharaterCode(card.INDEX));
-        NetworkManager.Instance.ReqStartBattle(step, step.PAY, characters, isRePlay: false, () =>
-        {
-            UIStageRewardPopup.OpenSkip(picked.INDEX);
-            GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.PlayBattle);
-        });
+        NetworkManager.Instance.ReqStartBattle(step, step.PAY, characters, isRePlay: false,
+            () => UIStageRewardPopup.OpenSkip(picked.INDEX, () => GameManager.Instance.Notify<UIStageTeamPopup>(UIStageTeamPopup.kNOTIFY.PlayBattle)));
         SoundManager.Play(kSOUND.BATTLE_PLAY);
         SetSkip(false);
     }

@@ -195,8 +195,20 @@ public sealed class UIStageTeamPopup : SLayer
         GameManager.Instance.Notify<UIStageStartPopup>(skip ? UIStageStartPopup.kNOTIFY.skip : UIStageStartPopup.kNOTIFY.NoneSkip);
     }
 
+    /// <summary>
+    /// Spends the team's items and runs <paramref name="then"/> once the spend is stored. A request queued beside the spend would be
+    /// dropped with it when the spend is lost, and the spend's retry alone would never bring it back.
+    /// </summary>
+    public static void SpendItems(Action then)
+    {
+        if (GameManager.Instance.GetObject<UIStageTeamPopup>() is { } team)
+            team.UseItem(then);
+        else
+            then();
+    }
+
     /// <summary>Turns the items on the team into the battle's amplification, and spends them.</summary>
-    void UseItem()
+    void UseItem(Action? then = null)
     {
         var amplification = BattleManager.Instance.Amplification;
         amplification.Clear();
@@ -212,7 +224,7 @@ public sealed class UIStageTeamPopup : SLayer
             m_IsUseItem = true;
         }
 
-        NetworkManager.Instance.ReqUseItem(counts, characters, null);
+        NetworkManager.Instance.ReqUseItem(counts, characters, then);
     }
 }
 

@@ -1,0 +1,151 @@
+using Orvane.Dev;
+using Orvane.Game;
+
+namespace Orvane.Tests.Journeys;
+
+/// <summary>
+/// A change that the server never got leaves the screen that asked for it open and the player's holdings as they were, until the
+/// retry is stored.
+/// </summary>
+public sealed class RefusedChangeJourneys
+{
+    const string Store = "set_user_data";
+    const string RetryPopup = "*could not be reached*";
+    const string Confirm = "UIPopUpButton";
+    const int Hearth = 200001, FirstPlace = 330001, Chat = 6203;
+
+    static DataManager Data => DataManager.Instance;
+
+    /// <param name="NotYet">A screen that only a stored change may open.</param>
+    sealed record Flow(Func<Driver> Arrange, string Commit, string StaysOpen, Func<long> Stored, string? NotYet = null);
+
+    static int Gold => Data.GetUserItemCount(kITEM.Gold);
+
+    static Flow Of(string name) => name switch
+    {
+        "card level-up" => new(() =>
+        {
+            var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 3_000).Card(Hearth, level: 3)));
+            driver.OpenCards();
+            driver.Tap("CardGrid/UICardSlot");
+            driver.Tap("UICardInfo/LevelUp");
+            driver.Until(nameof(UICardLevelUpPopup));
+            return driver;
+        }, "UICardLevelUpPopup/Confirm", nameof(UICardLevelUpPopup), () => Gold),
+        "node release" => new(() =>
+        {
+            var driver = new Driver(DriverOptions.SignedIn(player =>
+            {
+                player.Level(20).Item(kITEM.Gold, 500_000).Item(kITEM.StoryKey, 4).Card(Hearth, level: 10);
+                for (var code = 240001; code <= 240030; code++)
+                    player.Item(code, 200);
+            }));
+            driver.OpenCards();
+            driver.Tap("CardGrid/UICardSlot");
+            driver.Tap("UICardInfo/MilkyWay");
+            driver.Until(nameof(UIMilkyWay));
+            var node = driver.Find<UIMilkyWay>().Steps.First(step => step.IsOpen && step.m_Attribute > 0);
+            driver.Tap($"Nodes/{node.NodeIndex}");
+            driver.Until(nameof(UIMilkywaySkillUpPopup));
+            return driver;
+        }, "UIMilkywaySkillUpPopup/Release", nameof(UIMilkywaySkillUpPopup), () => Gold),
+        "shop purchase" => new(() =>
+        {
+            var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 30).Item(kITEM.StoryKey, 0)));
+            driver.OpenShop();
+            driver.Tap("Tabs/Item");
+            driver.UntilIdle();
+            driver.Tap("Item/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot");
+            driver.Until(nameof(UIBuyItemPopup));
+            return driver;
+        }, "UIBuyItemPopup/Buy", nameof(UIBuyItemPopup), () => Data.GetUserItemCount(kITEM.Crystal)),
+        "visit start" => new(() =>
+        {
+            var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(4)));
+            driver.OpenLobby();
+            driver.Tap("Visit");
+            driver.Tap($"Place{FirstPlace}/Default");
+            driver.Until(nameof(UIVisitLocationInfoPopup));
+            driver.Tap("UIVisitLocationInfoPopup/Slot0");
+            driver.Until("UIVisitCharacterPopup");
+            driver.Tap("Member3/Pick");
+            driver.UntilGone("UIVisitCharacterPopup");
+            return driver;
+        }, "UIVisitLocationInfoPopup/Start", nameof(UIVisitLocationInfoPopup),
+            () => Data.UserData.VISIT.Find(visit => visit.INDEX == FirstPlace)?.MEMBER.Count ?? 0),
+        "mission claim" => new(() =>
+        {
+            var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 0)));
+            driver.OpenLobby();
+            driver.Tap("UILobby/Mission");
+            driver.Until(nameof(UIMission));
+            driver.Tap("UIMission/OneDay");
+            return driver;
+        }, "Daily/UIMissionSlot/Receive", nameof(UIMission),
+            () => TableManager.Instance.GetMissionDatas(MissionData.kGROUP_TYPE.OneDay).Count(row => Data.GetIsClearMission(row.INDEX))),
+        "mail claim" => new(() =>
+        {
+            var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 0).With("{\"MAIL\":{\"" + (player.Now - 1) + "\":"
+                + "{\"MAIL_ID\":\"" + (player.Now - 1) + "\",\"STDT\":\"" + (player.Now - 1) + "\",\"EDDT\":\"0\",\"OPEN_DT\":\"" + (player.Now - 1)
+                + "\",\"TYPE\":3,\"ITEM_INDEX\":0,\"REWARD\":[{\"ITEM_CODE\":101,\"QTY\":5}]}}}")));
+            GameManager.Instance.Push<UIMailPopup>(Constants.kPREFAB_UI_COMMON_MAIL_POPUP);
+            driver.Until("UIMailPopup/Rows/UIMailSlot");
+            return driver;
+        }, "UIMailPopup/ReceiveAll", "UIMailPopup/Rows/UIMailSlot", () => Gold),
+        "draw" => new(() =>
+        {
+            var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 2_000).Item(kITEM.MagicTicket, 0)));
+            driver.OpenDraws();
+            driver.Tap("UIScout/Majorarcana");
+            driver.Tap("UIScout/Ten");
+            driver.Until(nameof(UIScoutPayPopup));
+            return driver;
+        }, "UIScoutPayPopup/Confirm", nameof(UIScout), () => Data.GetUserItemCount(kITEM.Crystal), NotYet: nameof(UIScoutPlay)),
+        "chat start" => new(() =>
+        {
+            var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(Chat)));
+            driver.OpenMessenger();
+            return driver;
+        }, "UITalkSlot", nameof(UITalk), () => Data.UserData.TALK.Single(talk => talk.INDEX == Chat).LAST_READ_DT, NotYet: nameof(UITalkSelect)),
+        _ => throw new ArgumentException(name),
+    };
+
+    [Theory]
+    [InlineData("card level-up")]
+    [InlineData("node release")]
+    [InlineData("shop purchase")]
+    [InlineData("visit start")]
+    [InlineData("mission claim")]
+    [InlineData("mail claim")]
+    [InlineData("draw")]
+    [InlineData("chat start")]
+    public void AChangeTheServerNeverGotKeepsItsScreenOpenAndIsStoredOnceOnTheRetry(string name)
+    {
+        var flow = Of(name);
+        using var driver = flow.Arrange();
+        driver.UntilIdle();
+        var before = flow.Stored();
+        var stored = 0;
+        driver.Server.Faults.Arrived += request => stored += request.Name.Contains(Store, StringComparison.Ordinal) ? 1 : 0;
+        driver.Server.Faults.DropRequest(Store);
+
+        driver.Tap(flow.Commit);
+        driver.Until(RetryPopup);
+        driver.Back();
+        driver.Step(10);
+        driver.Expect(RetryPopup);
+        driver.Expect(flow.StaysOpen);
+        if (flow.NotYet is { } notYet)
+            driver.ExpectNo(notYet);
+        Assert.Equal(before, flow.Stored());
+
+        driver.Tap(Confirm);
+        if (flow.NotYet is { } opened)
+            driver.Until(opened);
+        driver.UntilIdle();
+        Assert.NotEqual(before, flow.Stored());
+        Assert.Equal(2, stored);
+        driver.Restart();
+        Assert.NotEqual(before, flow.Stored());
+    }
+}
