@@ -57,6 +57,32 @@ public sealed class MessengerJourneys
     }
 
     [Fact]
+    public void AMessengerOpenedAgainFromTheLobbyKeepsItsBarAndRepliesOverTheChat()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Talks(6201)));
+        driver.OpenLobby();
+        for (var opening = 0; opening < 3; opening++)
+        {
+            driver.Tap("Talk");
+            driver.Until(nameof(UITalk));
+            driver.Wait(1.5f);
+            driver.Back();
+            driver.UntilGone(nameof(UITalk));
+            driver.Wait(0.5f);
+        }
+
+        driver.Tap("Talk");
+        driver.Until(nameof(UITalk));
+        driver.Tap("UITalkSlot");
+        driver.Until("UITalkOption/Speed");
+        driver.Tap("UITalkOption/Speed");
+        Assert.Equal(kAUTO.Fast2x, TalkManager.Instance.Auto);
+        driver.Until("I'll bring the toast.", Chat);
+        driver.Hold("I'll bring the toast.", 1.3f);
+        driver.Until(nameof(UILikePopup));
+    }
+
+    [Fact]
     public void TheSecondReplysBranchIsAllThatTheReopenedRoomShows()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Talks(6201)));

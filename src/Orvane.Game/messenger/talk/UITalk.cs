@@ -34,6 +34,22 @@ public sealed partial class UITalk : SLayer
     float m_Height;
     float? m_ChatViewTop;
 
+    /// <summary>
+    /// Puts a layer that draws over the chat above the messenger. The messenger is lifted over whatever showed before it, a little
+    /// higher each time it opens, while the layers over its chat have depths of their own: kept as offsets from the messenger's,
+    /// the bar, the replies and the popups over the chat stay above it however often it has been opened.
+    /// </summary>
+    public static void PlaceOverChat(SLayer layer, ref int ownDepth)
+    {
+        if (layer.Node.Get<Panel>() is not { } panel)
+            return;
+
+        if (ownDepth < 0)
+            ownDepth = panel.Depth;
+        panel.Depth = ownDepth + (GameManager.Instance.GetObject<UITalk>()?.Depth ?? 0);
+        layer.UpdateDepth();
+    }
+
     public UITalkSlot? SelectedTalkSlot
     {
         get => m_SelectedTalkSlot;

@@ -5,6 +5,14 @@ public sealed class UITalkContinueSelect : SLayer, IBlocksBackKey
 {
     [Bind] readonly UITalkContinueSelectSlot m_ContinueSlot = null!, m_ExitSlot = null!;
 
+    int m_DepthOverChat = -1;
+
+    public override void Show()
+    {
+        UITalk.PlaceOverChat(this, ref m_DepthOverChat);
+        base.Show();
+    }
+
     public static void Open()
     {
         GameManager.Instance.Push<UITalkContinueSelect>(popup => popup.UpdateUI(), Constants.kPREFAB_UI_TALK_CONTINUE_TALK_SELECT);

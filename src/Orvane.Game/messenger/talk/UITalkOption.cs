@@ -7,6 +7,14 @@ public sealed class UITalkOption : UIStoryOption
 
     static TalkManager Talk => TalkManager.Instance;
 
+    int m_DepthOverChat = -1;
+
+    public override void Show()
+    {
+        UITalk.PlaceOverChat(this, ref m_DepthOverChat);
+        base.Show();
+    }
+
     public override void Initialization()
     {
         Hide();

@@ -5,6 +5,14 @@ public sealed class UITalkPhotoPopup : SLayer, IBlocksBackKey
 {
     [Bind] readonly Picture m_TextureOfPhoto = null!;
 
+    int m_DepthOverChat = -1;
+
+    public override void Show()
+    {
+        UITalk.PlaceOverChat(this, ref m_DepthOverChat);
+        base.Show();
+    }
+
     public static void Open(string photoName)
     {
         GameManager.Instance.Push<UITalkPhotoPopup>(popup => popup.UpdateUI(photoName), Constants.kPREFAB_UI_TALK_PHOTO_POPUP);

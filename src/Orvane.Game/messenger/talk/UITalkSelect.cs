@@ -8,6 +8,14 @@ public sealed class UITalkSelect : UISelect
     [Bind] readonly Layout m_GridOfEmoticon = null!;
     [Bind] readonly Animator m_AnimatorOfInput = null!;
 
+    int m_DepthOverChat = -1;
+
+    public override void Show()
+    {
+        UITalk.PlaceOverChat(this, ref m_DepthOverChat);
+        base.Show();
+    }
+
     public override void Notify(Enum value)
     {
         base.Notify(value);
