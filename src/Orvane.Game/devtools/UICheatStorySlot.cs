@@ -20,8 +20,7 @@ public sealed class UICheatStorySlot : SObject
         Fill(row, isIncoming ? kSTORY_TYPE.CallIncoming_Cheat : kSTORY_TYPE.Call, row.CHAR_CODE, isPaid: false);
 
     /// <summary>The icon is the room's first member, who is never the player once the rooms are loaded.</summary>
-    public void UpdateUI(TalkSeqData row) =>
-        Fill(row, kSTORY_TYPE.Talk, row.Characters is [var first, ..] ? first.CHAR_CODE : 0, row.GetIsPayStory());
+    public void UpdateUI(TalkSeqData row) => Fill(row, kSTORY_TYPE.Talk, row.TalkMasetCharacterCode, row.GetIsPayStory());
 
     /// <summary>The icon is the character of the diary's card.</summary>
     public void UpdateUI(DairySeqData row) =>
