@@ -268,6 +268,29 @@ public sealed class ChangeBuilderTests
     }
 
     [Fact]
+    public void AnEpisodeFinishedAgainKeepsItsFirstClearAndRewardStamps()
+    {
+        const int Episode = 1102;
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10)));
+        List<JsonObject> sent = [];
+        driver.Server.Faults.Arrived += request =>
+        {
+            if (request.Name.Contains("set_user_data") && Json.Parse(request.Arguments()["PACKET"].AsText()) is JsonObject packet)
+                sent.Add(packet);
+        };
+
+        string Stamps() => string.Join(" ", sent[^1]["STORY"]![Json.Key(Episode)]!.AsObject()
+            .Select(member => member.Key).Where(key => key is "REWARD_DT" or "FIRST_CLEAR_DT" or "CLEAR_DT"));
+        Network.ReqFinishStory(Episode, false, null);
+        driver.UntilIdle();
+        Assert.Equal("REWARD_DT FIRST_CLEAR_DT CLEAR_DT", Stamps());
+
+        Network.ReqFinishStory(Episode, false, null);
+        driver.UntilIdle();
+        Assert.Equal("CLEAR_DT", Stamps());
+    }
+
+    [Fact]
     public void AChatThatStartsGainsItsCharactersFavorEvenWhenTheRewardIsNone()
     {
         using var driver = new Driver(DriverOptions.SignedIn());

@@ -119,11 +119,11 @@ public sealed partial class NetworkManager
         return StampedStoryJSON(
             storyIndex,
             groupCode,
-            ("REWARD_DT", isClear && stored.REWARD_DT == 0),
+            ("REWARD_DT", isClear && !stored.GetIsRewardComplete()),
             ("LAST_READ_DT", stored.LAST_READ_DT == 0),
             ("CREATE_DT", stored.CREATE_DT == 0),
-            ("PAY_DT", isPay && stored.PAY_DT == 0),
-            ("FIRST_CLEAR_DT", isClear && stored.FIRST_CLEAR_DT == 0),
+            ("PAY_DT", isPay && !stored.GetIsPayComplete()),
+            ("FIRST_CLEAR_DT", isClear && !stored.GetIsClear()),
             ("CLEAR_DT", isClear));
     }
 
