@@ -12,7 +12,7 @@ public sealed class RefusedChangeJourneys
     const string Store = "set_user_data";
     const string RetryPopup = "*could not be reached*";
     const string Confirm = "UIPopUpButton";
-    const int Hearth = 200001, FirstPlace = 330001, Chat = 6203;
+    const int Hearth = 200001, Fireflies = 200002, FirstPlace = 330001, Chat = 6203;
 
     static DataManager Data => DataManager.Instance;
 
@@ -147,5 +147,41 @@ public sealed class RefusedChangeJourneys
         Assert.Equal(2, stored);
         driver.Restart();
         Assert.NotEqual(before, flow.Stored());
+    }
+
+    [Fact]
+    public void ACardThatReplacesATeamMemberIsStoredInItsPlaceWhenTheOldCardsLeavingWasLostAndRetried()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth, level: 20).Card(Fireflies, level: 9)));
+        void Choose(int place, int card)
+        {
+            driver.Tap($"UIBattleEditTeamPopup/Place{place}");
+            var tile = driver.Find<UIBattleEditTeamListPopup>().TileOf(card)!;
+            driver.Tap($"UIBattleEditTeamListPopup/Cards/{tile.Node.Name}");
+        }
+
+        driver.OpenCards();
+        driver.Tap("UISorcerers/TeamSetting");
+        driver.Until(nameof(UIBattleEditTeamPopup));
+        driver.Tap("UIBattleEditTeamPopup/Next");
+        driver.UntilIdle();
+        Choose(0, Hearth);
+        driver.UntilIdle();
+        var sent = 0;
+        driver.Server.Faults.Arrived += request => sent += request.Name.Contains(Store, StringComparison.Ordinal) ? 1 : 0;
+        driver.Server.Faults.DropRequest(Store);
+
+        Choose(0, Fireflies);
+        driver.Until(RetryPopup);
+        driver.Tap(Confirm);
+        driver.UntilIdle();
+        driver.ExpectNo(RetryPopup);
+        // The old card's leaving (lost, then sent again) and the new card's coming, each stored once.
+        Assert.Equal(3, sent);
+        (bool, int) Place(int card) => (Data.GetUserCardData(card)!.TEAM_SETTING[1], Data.GetUserCardData(card)!.TEAM_SETTING_NUMBER[1]);
+        Assert.Equal((true, 0), Place(Fireflies));
+        driver.Restart();
+        Assert.Equal((true, 0), Place(Fireflies));
+        Assert.Equal((false, 999), Place(Hearth));
     }
 }

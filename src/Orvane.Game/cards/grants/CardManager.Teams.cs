@@ -9,10 +9,9 @@ public sealed partial class CardManager
     /// <summary>Puts one card in a team's slot, or takes it out. Other cards are not moved. Nothing happens for a card not owned.</summary>
     public void ReqTeamSetting(int index, Action? callBack, bool isSetting, int teamNumber, int settingNumbuer)
     {
-        if (Data.GetUserCardData(index) is not { } card)
+        if (!SetTeamLocally(index, isSetting, teamNumber, settingNumbuer))
             return;
 
-        SetTeam(card, teamNumber, isSetting, settingNumbuer);
         var entry = new JsonObject
         {
             ["TEAM_SETTING"] = new JsonObject { [Json.Key(teamNumber)] = isSetting },
@@ -106,6 +105,18 @@ public sealed partial class CardManager
         ["TEAM_SETTING_NUMBER"] = new JsonObject { [Json.Key(kRECOMMENDED_TEAM)] = slot },
         ["INDEX"] = index,
     };
+
+    /// <summary>
+    /// The local half of <see cref="ReqTeamSetting(int, Action, bool, int, int)"/>, for a screen that shows a change at once and
+    /// stores it after another. False for a card not owned.
+    /// </summary>
+    public bool SetTeamLocally(int index, bool isSetting, int teamNumber, int settingNumber)
+    {
+        if (Data.GetUserCardData(index) is not { } card)
+            return false;
+        SetTeam(card, teamNumber, isSetting, settingNumber);
+        return true;
+    }
 
     static void SetTeam(UserCardData card, int team, bool isSetting, int slot)
     {

@@ -399,11 +399,19 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
         if (cardSlot is null || m_TeamPopup is not { } team)
             return;
 
+        var (index, teamNumber, place) = (Index, team.TeamNumber, cardSlot.SlotNumber);
+        void Put() => CardManager.Instance.ReqTeamSetting(index, team.ChangeCard, true, teamNumber, place);
         if (cardSlot.Index != 0 && cardSlot.ObjectOfCard.Active)
-            CardManager.Instance.ReqTeamSetting(cardSlot.Index, null, false, team.TeamNumber, 999);
+        {
+            // A lost store drops every request queued behind it, so the new card is stored only once the old card's leaving is;
+            // the screen shows the new card at once.
+            CardManager.Instance.SetTeamLocally(index, true, teamNumber, place);
+            CardManager.Instance.ReqTeamSetting(cardSlot.Index, Put, false, teamNumber, 999);
+        }
+        else
+            Put();
 
         team.CurrentCardSlot = cardSlot;
-        CardManager.Instance.ReqTeamSetting(Index, team.ChangeCard, true, team.TeamNumber, cardSlot.SlotNumber);
         if (Tables.GetCardData(Index) is { } row)
         {
             cardSlot.SettingCard(row);
