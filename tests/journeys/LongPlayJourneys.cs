@@ -4,10 +4,10 @@ using Orvane.Game;
 namespace Orvane.Tests.Journeys;
 
 /// <summary>
-/// Each full screen is lifted above what is shown, so depths climb all session long. What keeps a depth of its own above the screens,
+/// Each full screen is lifted above what is shown, so depths climb as long as the game runs. What keeps a depth of its own above the screens,
 /// the favor popup, message popups, the busy overlay and toasts, must still cover the screens and take the taps after hundreds of visits.
 /// </summary>
-public sealed class LongSessionJourneys
+public sealed class LongPlayJourneys
 {
     [Fact]
     public void AfterTwoHundredScreenVisitsPopupsTheBusyOverlayToastsAndTheFavorPopupStillCoverTheScreensAndTakeTheTaps()
