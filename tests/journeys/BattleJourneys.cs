@@ -281,4 +281,22 @@ public sealed class BattleJourneys
         driver.Wait(0.6f);
         Assert.All(pivots, pivot => Assert.False(pivot.Node.Active));
     }
+
+    [Fact]
+    public void AUnitStandsWhereItStartedOnceItsIdleSwayBegins()
+    {
+        using var driver = new Driver(Team());
+        driver.StartBattle(driver.StepOf(1, "3"));
+        driver.UntilIdle();
+        var units = driver.Battle.ListOfEnemy.Cast<BattleBaseCharater>().Concat(driver.Battle.ListOfPlayer).ToList();
+        var placed = units.ToDictionary(unit => unit, unit => unit.TextureOfCharater!.Node.Y);
+        // A monster sways once its first flinch is over, a wizard once its entry has played; the sway is a few points around its place.
+        driver.Until(() =>
+        {
+            driver.Battle.PlayerHp = driver.Battle.EnemyHp = 1_000_000;
+            return units.TrueForAll(unit => unit.CharacterAnimation!.IsPlayingClip("Idle"));
+        }, 60, "every unit swaying");
+        driver.Wait(0.5f);
+        Assert.All(units, unit => Assert.InRange(unit.TextureOfCharater!.Node.Y - placed[unit], -1f, 7f));
+    }
 }
