@@ -189,11 +189,11 @@ public sealed class UIRestoreItemPopup : SLayer
         if (m_ItemCode == (int)kITEM.Gold)
         {
             UpdateUI();
-            AppEventManager.Instance.AppEvent("GOLD_BUY", AppEventManager.Instance.GetDefaultParams());
+            AppEventManager.Instance.AppEvent(AppEventManager.kEVENT_TYPE.GOLD_BUY);
             return;
         }
 
-        AppEventManager.Instance.AppEvent("MP_BUY", AppEventManager.Instance.GetDefaultParams());
+        AppEventManager.Instance.AppEvent(AppEventManager.kEVENT_TYPE.MP_BUY);
         GameManager.Instance.Pop<UIRestoreItemPopup>();
     }
 
