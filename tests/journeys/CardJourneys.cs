@@ -452,12 +452,7 @@ public sealed class CardJourneys
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth, level: 20).Card(Dawn, level: 5).Card(Fireflies, level: 9)));
         static UIBattleEditTeamPopup Team(Driver driver) => driver.Find<UIBattleEditTeamPopup>();
-        void Choose(int place, int card)
-        {
-            driver.Tap($"UIBattleEditTeamPopup/Place{place}");
-            var tile = driver.Find<UIBattleEditTeamListPopup>().TileOf(card)!;
-            driver.Tap($"UIBattleEditTeamListPopup/Cards/{tile.Node.Name}");
-        }
+        void Choose(int place, int card) => driver.ChooseTeamCard(place, card);
 
         driver.OpenCards();
         driver.Tap("UISorcerers/TeamSetting");
@@ -555,8 +550,7 @@ public sealed class CardJourneys
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Toast, level: 8).Card(Hearth, level: 20).Card(Weeding, level: 30)));
         void Choose(int place, int card)
         {
-            driver.Tap($"UIBattleEditTeamPopup/Place{place}");
-            driver.Tap($"UIBattleEditTeamListPopup/Cards/{driver.Find<UIBattleEditTeamListPopup>().TileOf(card)!.Node.Name}");
+            driver.ChooseTeamCard(place, card);
             driver.UntilIdle();
         }
 

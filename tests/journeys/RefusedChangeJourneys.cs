@@ -153,12 +153,7 @@ public sealed class RefusedChangeJourneys
     public void ACardThatReplacesATeamMemberIsStoredInItsPlaceWhenTheOldCardsLeavingWasLostAndRetried()
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(Hearth, level: 20).Card(Fireflies, level: 9)));
-        void Choose(int place, int card)
-        {
-            driver.Tap($"UIBattleEditTeamPopup/Place{place}");
-            var tile = driver.Find<UIBattleEditTeamListPopup>().TileOf(card)!;
-            driver.Tap($"UIBattleEditTeamListPopup/Cards/{tile.Node.Name}");
-        }
+        void Choose(int place, int card) => driver.ChooseTeamCard(place, card);
 
         driver.OpenCards();
         driver.Tap("UISorcerers/TeamSetting");

@@ -61,18 +61,9 @@ public sealed class StageJourneys
     [Fact]
     public void SkippingAnEasyStepPaysItsPriceAndItemAndOpensTheNextStep()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => Strong(player).Card(GrowingCard, level: 5, slot: 1)
-            .Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0)
-            .Selected(SecondBattle)));
+        using var driver = OnTheSecondBattleWithTheSharedItem(player => player.Card(GrowingCard, level: 5, slot: 1));
         var step = TableManager.Instance.GetStepData(SecondBattle)!;
         var magic = Count(Magic);
-        driver.OpenStageMap();
-
-        driver.Tap("Step1-3/Node");
-        driver.Until("UIStageStartPopup/StartAndSkip/Skip");
-        driver.Tap("UIStageTeamPopup/Place0/ItemButton");
-        driver.Tap("UIStageAddItem/Item110");
-        driver.UntilGone("UIStageAddItem");
         var sent = new List<string>();
         driver.Server.Faults.Arrived += request =>
         {
@@ -113,10 +104,15 @@ public sealed class StageJourneys
     }
 
     /// <summary>On the start of the second battle, with the shared item taken in by the first wizard of the team.</summary>
-    static Driver OnTheSecondBattleWithTheSharedItem()
+    static Driver OnTheSecondBattleWithTheSharedItem(Action<StoredPlayer>? more = null)
     {
-        var driver = new Driver(DriverOptions.SignedIn(player => Strong(player)
-            .Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0).Selected(SecondBattle)));
+        var driver = new Driver(DriverOptions.SignedIn(player =>
+        {
+            // What a journey adds comes after the strong team, so that a card it places takes the place over.
+            Strong(player);
+            more?.Invoke(player);
+            player.Cleared(Prologue, 0).Cleared(FirstBattle).Cleared(FirstStory, 0).Selected(SecondBattle);
+        }));
         driver.OpenStageMap();
         driver.Tap("Step1-3/Node");
         driver.Until("UIStageStartPopup/StartAndSkip/Skip");

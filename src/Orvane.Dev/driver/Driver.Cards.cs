@@ -21,4 +21,12 @@ public sealed partial class Driver
         Step();
         return $"{tile.Node.Parent!.Name}/{tile.Node.Name}";
     }
+
+    /// <summary>In the open team editor, taps a place and then a card of the list that opens for it.</summary>
+    public void ChooseTeamCard(int place, int card)
+    {
+        Tap($"UIBattleEditTeamPopup/Place{place}");
+        var tile = Find<UIBattleEditTeamListPopup>().TileOf(card) ?? throw Failure($"the team list does not show card {card}");
+        Tap($"UIBattleEditTeamListPopup/Cards/{tile.Node.Name}");
+    }
 }
