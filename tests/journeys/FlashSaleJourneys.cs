@@ -61,6 +61,7 @@ public sealed class FlashSaleJourneys
         Assert.Equal(StepSale, driver.Find<UIFlashSalePopup>().Data!.INDEX);
         // The time left is the lobby icon's to tell, not the popup's; and only its own buttons move it on.
         driver.ExpectNo("UIFlashSalePopup/RemainTime");
+        driver.ExpectNo("UIFlashSalePopup/Close");
         driver.Back();
         driver.Wait(0.5f);
         Assert.Equal(StepSale, driver.Find<UIFlashSalePopup>().Data!.INDEX);

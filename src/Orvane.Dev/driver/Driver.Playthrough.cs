@@ -102,8 +102,8 @@ public sealed partial class Driver
             }
             else if (CanTap("UICallIncomingAnswerPopup/Answer"))
                 Tap("UICallIncomingAnswerPopup/Answer");
-            else if (CanTap("UIFlashSalePopup/Close"))
-                Tap("UIFlashSalePopup/Close");
+            else if (CanTap("UIFlashSalePopup/Next"))
+                Tap("UIFlashSalePopup/Next");
             else if (CanTap("UIReviewPopup/Cancel"))
                 Tap("UIReviewPopup/Cancel");
             else if (CanTap("UICallIncoming/Answer"))

@@ -348,7 +348,8 @@ public sealed class UIStage : SLayer
         while (StageRules.IsShort(map.Position.X, target.Node.Position.X, m_ScrollableRoot.LeftLimitX))
         {
             yield return Wait.FixedStep;
-            speed += Time.Delta;
+            // The speed grows by the frame's time: inside a fixed step the engine's delta would be the step.
+            speed += BattleManager.FrameDelta;
             m_ScrollableRoot.ResetDragablePosition(map.Position.X + speed, 0);
         }
 
