@@ -45,6 +45,34 @@ public sealed class ChatRowTests
         }
     }
 
+    [Theory]
+    [InlineData("en", "End")]
+    [InlineData("ko", "끝")]
+    public void AnEndMarkShowsItsOwnWordsInThePlayersLanguageWhereALineInTheMiddleShowedItsText(string language, string mark)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn() with { Language = language });
+        driver.OpenMessenger();
+        var screen = GameManager.Instance.GetObject<UITalk>()!;
+        var row = PoolManager.Instance.Take<UITalkScript>(Constants.kPREFAB_UI_TALK_SCRIPT, screen.Node);
+        var desc = row.Node.SelfAndDescendants().First(node => node.Name == "Desc");
+        static bool IsShownUnder(Node node, Node root)
+        {
+            for (var up = node; up is not null && up != root; up = up.Parent)
+            {
+                if (!up.Active)
+                    return false;
+            }
+            return true;
+        }
+        string[] Shown() => [.. desc.SelfAndDescendants().Where(node => node.Get<Label>() is not null && IsShownUnder(node, row.Node)).Select(node => node.Get<Label>()!.Text)];
+
+        row.UpdateNoDirectionUI(new VNScriptData { NAME_CODE = 2, POSITION = VNScriptData.kPOSITION.Mid, ENGLISH = "Lanterns up.", KOREAN = "등불을 올려요." });
+        Assert.Equal([language == "ko" ? "등불을 올려요." : "Lanterns up."], Shown());
+
+        row.UpdateDescUI(TalkManager.kEND_MARK);
+        Assert.Equal([mark], Shown());
+    }
+
     [Fact]
     public void HidingTheMessengerLeavesAnOpenPhotoWhileClosingItClosesThePhoto()
     {

@@ -13,6 +13,9 @@ public sealed class UITalkChildScript : SObject
     [Bind] readonly Node? m_RootOfCount, m_RootOfWriting, m_RootOfScript, m_RootOfIcon, m_RootOfTalkTail, m_RootOfWritingTail;
     [Bind] readonly Node? m_RootOfEmoticon, m_RootOfEmoticonCount, m_RootOfPhoto, m_RootOfPhotoCount;
 
+    /// <summary>A centred mark as the template words it, such as the end of a chat.</summary>
+    [Bind] readonly Node? m_RootOfMark;
+
     /// <summary>What moves down when the speaker's name is shown above it.</summary>
     [Bind] readonly Node? m_RootOfBody;
 
@@ -132,6 +135,9 @@ public sealed class UITalkChildScript : SObject
         m_State = kSTATE.Writing;
     }
 
+    /// <summary>The template's own mark; the row keeps the text it was given, but the mark shows its own words.</summary>
+    public void ShowMark() => ShowOnly(m_RootOfMark);
+
     public void ShowScript(string scriptText)
     {
         ShowOnly(m_RootOfScript);
@@ -178,5 +184,6 @@ public sealed class UITalkChildScript : SObject
         m_RootOfWriting?.Active = shown == m_RootOfWriting;
         m_RootOfEmoticon?.Active = shown == m_RootOfEmoticon;
         m_RootOfPhoto?.Active = shown == m_RootOfPhoto;
+        m_RootOfMark?.Active = shown == m_RootOfMark;
     }
 }

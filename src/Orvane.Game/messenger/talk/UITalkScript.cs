@@ -219,7 +219,7 @@ public sealed partial class UITalkScript : SObject
         (m_Data, m_EndCallback, m_Text, m_ScriptType, IsWritingDummy) = (null, null, text, kind, false);
         UpdateRootOfScript();
         m_RootOfScript?.IsFirstScript = false;
-        m_RootOfScript?.ShowScript(text);
+        m_RootOfScript?.ShowMark();
         Show();
         m_CurrentTick = 0;
     }
