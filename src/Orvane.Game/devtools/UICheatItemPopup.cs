@@ -74,8 +74,6 @@ public sealed class UICheatItemPopup : SLayer
 
     void ReturnBlocks()
     {
-        foreach (var block in m_ListOfShopCategorySlot)
-            block.DisposeObject();
-        m_ListOfShopCategorySlot.Clear();
+        GameManager.DisposeObjectList(m_ListOfShopCategorySlot);
     }
 }

@@ -10,7 +10,6 @@ public sealed class UIMilkyWay : SLayer
 {
     public enum kNOTIFY { UpdateField, GetItem, GetShootingItem }
 
-    const string kSTART = "4060";
     const string kMILKY_WAY_PATH = "Scripts/MilkyWay/MILKYWAY_{0}_{1}";
     const float kVIEW_HALF_WIDTH = 500;
     const string kGET_ITEM_CLIP = "GetItem";
@@ -205,7 +204,7 @@ public sealed class UIMilkyWay : SLayer
                     line.Node.Position = parent.Node.Position;
                     line.Show();
                     line.SetDirection(parent.Node, step.Node);
-                    line.UpdateUI(parent.m_IconIndex == kSTART || released.ContainsKey(parent.NodeIndex));
+                    line.UpdateUI(parent.IsStart || released.ContainsKey(parent.NodeIndex));
                     m_ListOfLineConnect.Add(line);
                 }
                 step.SetDisable(parents[..(i + 1)], card);

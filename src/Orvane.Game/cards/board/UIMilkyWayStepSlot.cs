@@ -8,7 +8,6 @@ namespace Orvane.Game;
 /// </summary>
 public sealed class UIMilkyWayStepSlot : UINode<UIMilkyWayStepSlot>, IPointerHandler
 {
-    const string kSTART = "4060";
     const string kOPEN_CLIP = "Open";
     const int kTEXT_INFORMATION = 50365;
 
@@ -33,7 +32,7 @@ public sealed class UIMilkyWayStepSlot : UINode<UIMilkyWayStepSlot>, IPointerHan
 
     public bool IsComplete => m_ObjectOfComplete.Active;
 
-    public bool IsStart => m_IconIndex == kSTART;
+    public bool IsStart => m_IconIndex == Json.Key(Constants.kSTART_MILKYWAY_ICON);
 
     /// <summary>A copy that outlives this widget's return to its pool.</summary>
     public UIMilkyWayStepSlot? Origin { get; private set; }

@@ -5,8 +5,6 @@ namespace Orvane.Game;
 /// <summary>Releases a whole path of nodes with one change: what they give together, and what they cost summed.</summary>
 public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
 {
-    const int kSTART = 4060;
-    const int kFIRST_ATTRIBUTE = 1050;
     const int kTEXT_LOW_LEVEL = 500040, kTEXT_NO_GOLD = 50359, kTEXT_NO_ITEM = 50379, kTEXT_RELEASED = 50328;
 
     static readonly Color kRED = new(1, 0, 0, 1);
@@ -44,7 +42,7 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
     {
         PoolManager.Instance.Create<UIMilyWayItemSlot>(Constants.kPERFAB_UI_MILKY_WAY_ITEM_SLOT);
         m_Index = cardIndex;
-        milkyWayDataList.RemoveAll(node => node.ICON_INDEX == kSTART);
+        milkyWayDataList.RemoveAll(node => node.ICON_INDEX == Constants.kSTART_MILKYWAY_ICON);
         m_ListOfMilkyWayData = milkyWayDataList;
         var row = Tables.GetCardData(cardIndex);
         var card = Data.GetUserCardData(cardIndex);
@@ -111,7 +109,7 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
         }
         foreach (var (code, total) in totals)
         {
-            if (m_ListOfAttributeAfterLabel.ElementAtOrDefault(code - kFIRST_ATTRIBUTE) is { } label)
+            if (m_ListOfAttributeAfterLabel.ElementAtOrDefault(code - (int)kATTRIBUTE.Wind) is { } label)
                 label.Text = total.ToString("N0", CultureInfo.InvariantCulture);
         }
     }

@@ -8,8 +8,7 @@ namespace Orvane.Game;
 /// </summary>
 public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
 {
-    const string kSTART = "4060";
-    const int kTEXT_COUNT = 50390, kTEXT_PATH_COUNT = 50391, kTEXT_RELEASE_ALL = 50349, kTEXT_RANK_UP = 50351, kTEXT_ATTRIBUTE = 50345;
+    const int kTEXT_COUNT = 50390, kTEXT_PATH_COUNT = 50391, kTEXT_RELEASE_ALL = 50349, kTEXT_ATTRIBUTE = 50345;
     const int kTEXT_LOW_LEVEL = 500040, kTEXT_NO_GOLD = 50359, kTEXT_NO_ITEM = 50379, kTEXT_RELEASED = 50328;
     const int kRANK_UP_LEVELS = 10;
 
@@ -205,7 +204,7 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
                 m_LabelOfSlotCount.Node.Active = false;
                 IsOpen = true;
                 m_ObjectOfStoryKey.Active = true;
-                m_LabelOfAttribute.Text = text.GetBundleText(kTEXT_RANK_UP);
+                m_LabelOfAttribute.Text = text.GetBundleText(Constants.kRANKUP_MILKYWAY);
                 SpriteManager.Instance.UpdateSprite(SpriteManager.kATLAS.Contents, m_SpriteOfAttribute, node.m_IconIndex);
                 m_LabelOfAttributeCurrentQty.Text = (card?.MAX_LEVEL ?? 0).ToString(CultureInfo.InvariantCulture);
                 m_LabelOfAttributeAfterQty.Text = ((card?.MAX_LEVEL ?? 0) + kRANK_UP_LEVELS).ToString(CultureInfo.InvariantCulture);
@@ -244,7 +243,7 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
         var releaseAll = TextManager.Instance.GetBundleText(kTEXT_RELEASE_ALL);
         var open = cost is not null && !cost.Exists(pay => Data.GetUserItemCount(pay.ITEM_CODE) < pay.QTY && m_LabelOfRelease.Text != releaseAll)
             && node.ListOfParentIndex.All(parent => released.ContainsKey(parent) || Tables.GetMilkyWayData(parent)?.ICON_INDEX == Constants.kSTART_MILKYWAY_ICON);
-        if (node.Origin?.ParentNode?.m_IconIndex == kSTART)
+        if (node.Origin?.ParentNode?.IsStart == true)
             open = true;
         m_SpriteOfButton.SpriteName = open ? Constants.kBUTTON_DEFAULT_NAME : Constants.kDISABLE_BUTTON_SPRITE_NAME;
     }

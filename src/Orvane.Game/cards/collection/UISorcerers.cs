@@ -12,9 +12,6 @@ public sealed class UISorcerers : SLayer
     public enum kTAP_TYPE { Tap1 = 1, Tap2 = 2, Tap3 = 3, Tap4 = 4 }
 
     public enum kNOTIFY { Sorcerers, CardInfo, UpdateWizard, UpdateWish, CardUpdate, NewCheck }
-
-    const int kVALUE_CRACK_SSR = 800035;
-    const int kVALUE_CRACK_SR = 800036;
     const int kTEXT_EMPTY = 50335;
     const int kWIZARD_CARD = 1, kWISH_CARD = 2, kWIZARD_PUZZLE_CARD = 3, kWISH_PUZZLE_CARD = 4;
     const string kTUTORIAL_GROUP = "SORCERERS";
@@ -150,7 +147,7 @@ public sealed class UISorcerers : SLayer
         var pieces = entries.FindAll(entry => entry.GetIsCrackCard());
         bool Enough(kCARD_RARITY rarity, int value) => pieces.Exists(entry =>
             TableManager.Instance.GetCardData(entry.INDEX)?.RANK.RARITY == rarity && entry.QTY >= TableManager.Instance.GetValueData(value));
-        mark.Active = Enough(kCARD_RARITY.SR, kVALUE_CRACK_SR) && Enough(kCARD_RARITY.SSR, kVALUE_CRACK_SSR);
+        mark.Active = Enough(kCARD_RARITY.SR, Constants.kVALUE_CRACK_SR) && Enough(kCARD_RARITY.SSR, Constants.kVALUE_CRACK_SSR);
     }
 
     /// <summary>Orders the tab's cards and shows the tiles again in their new places.</summary>

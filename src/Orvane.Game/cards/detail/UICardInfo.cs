@@ -17,7 +17,6 @@ public sealed class UICardInfo : SLayer
     const int kTEXT_NO_CHARACTER = 110016;
     const int kTEXT_SKILL_INFO_OFFSET = 18998;
     const int kTEXT_NOT_YET = 780001;
-    const int kAWAKEN_ICON = 4067;
     const string kTUTORIAL_GROUP = "SORCERERS";
 
     [Bind] Label m_LabelOfName = null!, m_LabelOfExp = null!, m_LabelOfSkillName = null!, m_LabelOfSkillLevel = null!, m_LabelOfSkillInfo = null!;
@@ -197,7 +196,7 @@ public sealed class UICardInfo : SLayer
         if (SaysNotYet())
             return;
 
-        if (!entry.MILKY_WAY.ContainsKey(Tables.GetMilkyWayIndex(row.GROUP_CODE, kAWAKEN_ICON)))
+        if (!entry.MILKY_WAY.ContainsKey(Tables.GetMilkyWayIndex(row.GROUP_CODE, (int)kICON.ShootingStar)))
         {
             OnTouchMilkyWay();
             return;
@@ -327,7 +326,6 @@ public sealed class UICardInfo : SLayer
 /// <summary>The card's art alone, with a switch between its two forms once it has awakened.</summary>
 public sealed class UICloseUpCard : SLayer
 {
-    const int kAWAKEN_ICON = 4067;
 
     [Bind] UICardBigSlot m_BigCardSlot = null!;
     [Bind] Node m_ObjectOfChange = null!;
@@ -356,7 +354,7 @@ public sealed class UICloseUpCard : SLayer
             || DataManager.Instance.GetUserCardData(slot.Index) is not { } entry)
             return;
 
-        if (entry.MILKY_WAY.ContainsKey(TableManager.Instance.GetMilkyWayIndex(row.GROUP_CODE, kAWAKEN_ICON)))
+        if (entry.MILKY_WAY.ContainsKey(TableManager.Instance.GetMilkyWayIndex(row.GROUP_CODE, (int)kICON.ShootingStar)))
         {
             CardManager.Instance.ReqAwakenChange(row.INDEX, entry.AWAKEN, () =>
             {

@@ -5,7 +5,7 @@ namespace Orvane.Game;
 /// <summary>Turns a card's pieces into the card, for gold.</summary>
 public sealed class UICombinePopup : SLayer
 {
-    const int kVALUE_CRACK_SSR = 800035, kVALUE_CRACK_SR = 800036, kVALUE_GOLD_SSR = 800047, kVALUE_GOLD_SR = 800046;
+    const int kVALUE_GOLD_SSR = 800047, kVALUE_GOLD_SR = 800046;
     const int kTEXT_PAIR = 50101;
     const string kCOMBINE_CLIP = "Combine";
 
@@ -30,7 +30,7 @@ public sealed class UICombinePopup : SLayer
         GameManager.Instance.SendObject<UICombinePopup>(UICardInfo.kNOTIFY.UpdateField, slot);
     }
 
-    public static int NeedPieces(CardData row) => Tables.GetValueData(row.RANK.RARITY == kCARD_RARITY.SSR ? kVALUE_CRACK_SSR : kVALUE_CRACK_SR);
+    public static int NeedPieces(CardData row) => Tables.GetValueData(row.RANK.RARITY == kCARD_RARITY.SSR ? Constants.kVALUE_CRACK_SSR : Constants.kVALUE_CRACK_SR);
 
     public static int Price(CardData row) => Tables.GetValueData(row.RANK.RARITY == kCARD_RARITY.SSR ? kVALUE_GOLD_SSR : kVALUE_GOLD_SR);
 

@@ -5,7 +5,6 @@ public sealed partial class DataManager
 {
     const int kTEXT_TUTORIAL_MAIL_TITLE = 8300;
     const int kTEXT_TUTORIAL_MAIL_MESSAGE = 8301;
-    const int kVALUE_PATCH_NOTES_IN_VIEW = 800042;
 
     public List<NoticeUserData>? UserNoticeDataList => HasUserData ? UserData.NOTICE : null;
 
@@ -53,7 +52,7 @@ public sealed partial class DataManager
     public bool GetIsHasPatchNotice() => UserData.PATCH_NOTICE
         .Where(note => note.IS_OPEN && note.LANGUAGE == LocalizationSettings.Instance.GetCurrentLanguage())
         .OrderByDescending(note => note.INDEX)
-        .Take(Tables.GetValueData(kVALUE_PATCH_NOTES_IN_VIEW))
+        .Take(Tables.GetValueData(Constants.kVALUE_PATCH_NOTES_IN_VIEW))
         .All(note => ConfigData.CHECK_PATCH_NOTICE.Contains(note.INDEX));
 
     /// <summary>True when every running promotion has been SEEN.</summary>

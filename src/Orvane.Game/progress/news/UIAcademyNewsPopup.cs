@@ -6,8 +6,6 @@ public sealed class UIAcademyNewsPopup : SLayer
     public enum kTAB_TYPE { New = 1, Notice = 2, Pellaris = 3 }
 
     public enum kNOTIFY { UpdateNewUI, UpdateNoticeUI, UpdateNoticeViewUI, UpdatePellarisUI }
-
-    const int kVALUE_NOTICES_IN_VIEW = 800042;
     const int kTEXT_OVER = 50093;
     const string kDEFAULT_TEXT_COLOR = "[1E1B4E]";
     const string kCLOSE_COLOUR = "[-]";
@@ -47,7 +45,7 @@ public sealed class UIAcademyNewsPopup : SLayer
     public override void Initialization()
     {
         base.Initialization();
-        kGET_NOTICE = TableManager.Instance.GetValueData(kVALUE_NOTICES_IN_VIEW);
+        kGET_NOTICE = TableManager.Instance.GetValueData(Constants.kVALUE_PATCH_NOTES_IN_VIEW);
         Create<UIMainPromoteSlot>(Constants.kPREFAB_UI_MAIN_PROMOTE_SLOT);
         Create<UIMainPromoteSlideSlot>(Constants.kPREFAB_UI_MAIN_PROMOTE_SLIDE_SLOT);
         if (!PoolManager.Instance.HasKey<UISubPromoteSlot>())

@@ -33,7 +33,7 @@ public partial class NoticeUserData
             return Text(row.ALARM);
 
         var preview = Json.TryKey(INDEX, out var talk) ? DataManager.Instance.GetTalkPreviewText(talk) : "";
-        var limit = LocalizationSettings.Instance.GetCurrentLanguage() == "Korean" ? kKOREAN_ALARM_LENGTH : kALARM_LENGTH;
+        var limit = LocalizationSettings.Instance.IsCurrentLanguage(Constants.kKOREAN) ? kKOREAN_ALARM_LENGTH : kALARM_LENGTH;
         return preview.Length >= limit ? preview[..limit] + "..." : preview;
     }
 

@@ -3,7 +3,7 @@ namespace Orvane.Game;
 // The cafe's slots are drawn again on a fixed cycle, on demand and for a player who has none yet.
 public sealed partial class NetworkManager
 {
-    const int kVALUE_CAFE_RESET_SECONDS = 800075, kVALUE_CAFE_RESET_CRYSTAL = 800076;
+    const int kVALUE_CAFE_RESET_SECONDS = 800075;
 
     /// <summary>One slot offered again, with a newly drawn product.</summary>
     public JsonObject InsertResetAdsShopJson(int index) =>
@@ -55,7 +55,7 @@ public sealed partial class NetworkManager
         InsertResetAdsShopJson(json, isPerfect);
         if (isNotFree)
         {
-            var crystals = Data.GetUserItemCount(kITEM.Crystal) - Tables.GetValueData(kVALUE_CAFE_RESET_CRYSTAL);
+            var crystals = Data.GetUserItemCount(kITEM.Crystal) - Tables.GetValueData(Constants.kVALUE_CAFE_RESET_CRYSTAL);
             json.Section("ITEM").Put((int)kITEM.Crystal, GetItemJson((int)kITEM.Crystal, crystals));
         }
         ReqSetUserData(json, callback);

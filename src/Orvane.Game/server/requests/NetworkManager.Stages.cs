@@ -5,7 +5,6 @@ namespace Orvane.Game;
 // The player's way over the stage map: floors and steps chosen, battles started and settled, stars rewarded.
 public sealed partial class NetworkManager
 {
-    const int kVALUE_VIP_CARD_EXP_FACTOR = 800054;
 
     public void ReqSelectFloor(int floorIndex, bool isHard, Action? callback)
     {
@@ -39,7 +38,7 @@ public sealed partial class NetworkManager
         if (user.TUTORIAL.IS_CLEAR_TUTORIAL)
         {
             InsertUserExpJson(json, kITEM.UserExp, sums, items);
-            var factor = user.IS_VIP ? Tables.GetFloatValueData(kVALUE_VIP_CARD_EXP_FACTOR) : 1f;
+            var factor = user.IS_VIP ? Tables.GetFloatValueData(Constants.kVALUE_VIP_CARD_EXP_FACTOR) : 1f;
             CardManager.Instance.InsertCardAddExp(cards, Data.GetUserCurrentTeamSettingCardList(CardRankData.kTYPE.End), GetCardExpGain(factor, cardExp), json);
         }
 

@@ -5,7 +5,6 @@ namespace Orvane.Game;
 // Visits: their start, their finish with its rolls, and the two ads. Every grant of one finish adds to the item's running total.
 public sealed partial class NetworkManager
 {
-    const int kVALUE_AD_CUT_MINUTES = 800038;
     const double kVISIT_UP_RATE = 0.7f;
 
     static VisitClearRewardManager Rewards => VisitClearRewardManager.Instance;
@@ -191,7 +190,7 @@ public sealed partial class NetworkManager
         if (Data.UserData.VISIT.Find(visit => visit.INDEX == visitIndex) is not { } visit)
             return;
 
-        var end = visit.CLEAR_DT - Tables.GetValueData(kVALUE_AD_CUT_MINUTES) * 60_000L;
+        var end = visit.CLEAR_DT - Tables.GetValueData(Constants.kVALUE_VISIT_AD_CUT_MINUTES) * 60_000L;
         var json = new JsonObject
         {
             ["VISIT"] = new JsonObject().Put(visitIndex, new JsonObject { ["CLEAR_DT"] = Json.Key(end), ["INDEX"] = visitIndex }),

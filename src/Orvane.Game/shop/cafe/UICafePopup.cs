@@ -6,7 +6,6 @@ public sealed class UICafePopup : SLayer
     const int kTEXT_NEXT_STOCK = 51504;
     const int kTEXT_RESTOCKED = 51506;
     const int kTEXT_SHORT_OF_CRYSTALS = 500020;
-    const int kVALUE_CAFE_RESET_CRYSTAL = 800076;
 
     public enum kNOTIFY { UpdateUI = 0 }
 
@@ -101,7 +100,7 @@ public sealed class UICafePopup : SLayer
     /// <summary>A new stock now, for crystals.</summary>
     public void OnResetShop()
     {
-        if (DataManager.Instance.GetUserItemCount(kITEM.Crystal) < TableManager.Instance.GetValueData(kVALUE_CAFE_RESET_CRYSTAL))
+        if (DataManager.Instance.GetUserItemCount(kITEM.Crystal) < TableManager.Instance.GetValueData(Constants.kVALUE_CAFE_RESET_CRYSTAL))
         {
             UIToast.Say(kTEXT_SHORT_OF_CRYSTALS);
             return;

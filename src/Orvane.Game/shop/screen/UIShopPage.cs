@@ -94,9 +94,7 @@ public sealed class UIShopPackagePage : UIShopPage
 
     void ReturnSlots()
     {
-        foreach (var slot in m_ListOfShopPackageSlot)
-            slot.DisposeObject();
-        m_ListOfShopPackageSlot.Clear();
+        GameManager.DisposeObjectList(m_ListOfShopPackageSlot);
     }
 }
 
@@ -169,8 +167,6 @@ public sealed class UIShopItemPage : UIShopPage
 
     void ReturnBars()
     {
-        foreach (var bar in m_ListOfShopCategorySlot)
-            bar.DisposeObject();
-        m_ListOfShopCategorySlot.Clear();
+        GameManager.DisposeObjectList(m_ListOfShopCategorySlot);
     }
 }

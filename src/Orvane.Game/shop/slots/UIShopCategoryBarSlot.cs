@@ -64,9 +64,7 @@ public sealed class UIShopCategoryBarSlot : SObject
 
     void ReturnSlots()
     {
-        foreach (var slot in m_ListOfShopSlot)
-            slot.DisposeObject();
-        m_ListOfShopSlot.Clear();
+        GameManager.DisposeObjectList(m_ListOfShopSlot);
     }
 
     public override void DisposeObject()

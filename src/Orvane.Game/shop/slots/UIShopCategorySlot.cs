@@ -187,9 +187,7 @@ public sealed class UIShopCategorySlot : SObject
     bool ReturnSlots()
     {
         bool had = m_ListOfShopSlot.Count > 0;
-        foreach (var slot in m_ListOfShopSlot)
-            slot.DisposeObject();
-        m_ListOfShopSlot.Clear();
+        GameManager.DisposeObjectList(m_ListOfShopSlot);
         return had;
     }
 

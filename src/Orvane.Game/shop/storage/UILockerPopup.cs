@@ -104,8 +104,6 @@ public sealed class UILockerPopup : SLayer
 
     void ReturnSlots()
     {
-        foreach (var slot in m_ListOfItemSlot)
-            slot.DisposeObject();
-        m_ListOfItemSlot.Clear();
+        GameManager.DisposeObjectList(m_ListOfItemSlot);
     }
 }

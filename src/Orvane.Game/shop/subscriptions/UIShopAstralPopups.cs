@@ -33,7 +33,7 @@ public sealed class UIShopAstralJoinPopup : SLayer
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         UtilManager.Instance.OpenURL(Constants.GetCurrentAcrLanguage() == Constants.kKR
             ? kPRIVACY_URL
-            : string.Format(CultureInfo.InvariantCulture, "{0}-{1}", kPRIVACY_URL, "en"));
+            : string.Format(CultureInfo.InvariantCulture, "{0}-{1}", kPRIVACY_URL, Constants.kEN));
     }
 }
 

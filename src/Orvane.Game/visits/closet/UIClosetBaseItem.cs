@@ -169,7 +169,7 @@ public sealed class UIClosetVoiceItemSlot : UIClosetBaseItem
         return name.Length < limit ? name : string.Concat(name.AsSpan(0, limit), "...");
     }
 
-    public string SplitText() => SplitText(TextManager.Instance.GetBundleText(m_Index), LocalizationSettings.Instance.IsCurrentLanguage("English"));
+    public string SplitText() => SplitText(TextManager.Instance.GetBundleText(m_Index), LocalizationSettings.Instance.IsCurrentLanguage(Constants.kENGLISH));
 
     public override void Show()
     {

@@ -6,7 +6,6 @@ namespace Orvane.Game;
 public sealed class UIVisitSlot : SObject
 {
     const float kDELAY = 3;
-    const int kVALUE_AD_CUT_MINUTES = 800038;
 
     public enum kVISIT_ACTIVE_TYPE { ActiveClose = 0, ClickOpen = 1, ActiveOpen = 2 }
 
@@ -214,7 +213,7 @@ public sealed class UIVisitSlot : SObject
     {
         var clearDt = Visit?.CLEAR_DT ?? 0;
         var text = NetworkManager.Instance.GetPastSec(clearDt) > 0 ? $"-{m_LastTimeText}"
-            : $"-00:{TableManager.Instance.GetValueData(kVALUE_AD_CUT_MINUTES)}:00";
+            : $"-00:{TableManager.Instance.GetValueData(Constants.kVALUE_VISIT_AD_CUT_MINUTES)}:00";
         ShowMinusLabel(text);
     }
 

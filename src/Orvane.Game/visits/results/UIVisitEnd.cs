@@ -29,7 +29,6 @@ public sealed class UIVisitEnd : BaseVisitScene
 /// <summary>The items of a finish, exactly as they were stored; an ad grants them once more.</summary>
 public sealed class UIVisitEndGoldGet : SLayer
 {
-    const int kVALUE_AD_LIMIT = 800039;
 
     [Bind] Grid m_GridOfItem = null!;
     [Bind] ScrollView m_ScrollView = null!;
@@ -55,7 +54,7 @@ public sealed class UIVisitEndGoldGet : SLayer
     {
         base.Show();
         SpriteManager.Instance.UpdateAtlas(m_SpriteOfTitle, SpriteManager.kATLAS.Banner, string.Format(kPATH_VISIT_END_FONT, Constants.GetCurrentAcrLanguage()));
-        m_ButtonOfAds.Interactable = DataManager.Instance.UserData.VISIT_REWARD_COUNT < TableManager.Instance.GetValueData(kVALUE_AD_LIMIT);
+        m_ButtonOfAds.Interactable = DataManager.Instance.UserData.VISIT_REWARD_COUNT < TableManager.Instance.GetValueData(Constants.kVALUE_VISIT_AD_LIMIT);
         GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateLikeUI);
         GameManager.DisposeObjectList(m_ListOfSlot);
         var n = 0;

@@ -3,7 +3,7 @@ namespace Orvane.Game;
 /// <summary>Brings a running visit home early: for crystals, dearer the longer it has left, or by an ad that cuts its time.</summary>
 public sealed class UIVisitTimeReducing : SLayer
 {
-    const int kVALUE_STEP_SECONDS = 800055, kVALUE_STEP_CRYSTALS = 800056, kVALUE_AD_LIMIT = 800039;
+    const int kVALUE_STEP_SECONDS = 800055, kVALUE_STEP_CRYSTALS = 800056;
     const int kTEXT_TIME_IS_UP = 500024;
     const string kCOLOR_RED = "[FF0000]", kCOLOR_WHITE = "[FFFFFF]";
 
@@ -40,7 +40,7 @@ public sealed class UIVisitTimeReducing : SLayer
     public override void Show()
     {
         base.Show();
-        m_ButtonOfAds.Interactable = DataManager.Instance.UserData.VISIT_REWARD_COUNT < Tables.GetValueData(kVALUE_AD_LIMIT);
+        m_ButtonOfAds.Interactable = DataManager.Instance.UserData.VISIT_REWARD_COUNT < Tables.GetValueData(Constants.kVALUE_VISIT_AD_LIMIT);
         DrawCrystal();
         UITopBar.Tell(UITopBar.kNOTIFY.Crystal);
     }

@@ -124,9 +124,7 @@ public sealed class UISosInven : SLayer
 
     void ReturnSlots()
     {
-        foreach (var slot in m_ListOfItemSlot.ToList())
-            slot.DisposeObject();
-        m_ListOfItemSlot.Clear();
+        GameManager.DisposeObjectList(m_ListOfItemSlot);
     }
 
     void SetActiveInven(bool isOn)

@@ -84,8 +84,7 @@ public sealed class UISosShopPopup : SLayer
 
     void ReturnCategories()
     {
-        m_ListOfShopCategorySlot.ForEach(category => category.DisposeObject());
-        m_ListOfShopCategorySlot.Clear();
+        GameManager.DisposeObjectList(m_ListOfShopCategorySlot);
     }
 
     public override void DisposeObject()

@@ -120,9 +120,7 @@ public sealed class UIBattlePivotMode : SLayer
     void EndFever()
     {
         Battle.Screen?.EndPivotTime();
-        foreach (var pivot in m_ListOfPivot.ToList())
-            pivot.DisposeObject();
-        m_ListOfPivot.Clear();
+        GameManager.DisposeObjectList(m_ListOfPivot);
     }
 
     /// <summary>A target that goes leaves the list, so that nothing returns it to its pool twice.</summary>
@@ -136,9 +134,7 @@ public sealed class UIBattlePivotMode : SLayer
             screen.CallBackPivot -= CreateStartPivot;
         }
 
-        foreach (var pivot in m_ListOfPivot.ToList())
-            pivot.DisposeObject();
-        m_ListOfPivot.Clear();
+        GameManager.DisposeObjectList(m_ListOfPivot);
         CancelCalls(PivotTimeCheck);
         base.DisposeObject();
     }

@@ -205,7 +205,7 @@ public sealed class SkillManager : SingletonGameObject<SkillManager>
     /// <summary>Arms a Wish card's effect, or with <paramref name="isNoAdd"/> false only shows its bonus.</summary>
     public void InsertSkill(int skillIndex, BattleBaseCharater target, int cardIndex, bool isNoAdd)
     {
-        var level = DataManager.Instance.GetUserCardData(cardIndex)?.SKILL_LEVEL ?? 1;
+        var level = DataManager.Instance.GetUserCardSkillLevelData(cardIndex);
         m_data = Tables.GetSkill(skillIndex, level);
         if (m_data is null || !EffectClasses.ContainsKey(m_data.SKILL_INDEX))
             return;

@@ -58,7 +58,7 @@ public sealed class UIBattlePlayer : BattleBaseCharater
         }
 
         var card = DataManager.Instance.GetUserCardData(m_Index);
-        m_SkillLevel = card?.SKILL_LEVEL ?? 1;
+        m_SkillLevel = DataManager.Instance.GetUserCardSkillLevelData(m_Index);
         float value = card?.GetAttributeValue(step) ?? 0;
         m_CharaterDamage = m_SkillDamage = value + (amplification * value);
         m_Charater = kCHARACTER.Player;

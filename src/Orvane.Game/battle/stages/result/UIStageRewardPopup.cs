@@ -257,7 +257,7 @@ public sealed partial class UIStageRewardPopup : SLayer
         if (!User.TUTORIAL.IS_CLEAR_TUTORIAL || rolled.Find(item => item.ITEM_CODE == (int)kITEM.CardExp) is not { } cardExp)
             return;
 
-        var factor = User.IS_VIP ? TableManager.Instance.GetFloatValueData(800054) : 1f;
+        var factor = User.IS_VIP ? TableManager.Instance.GetFloatValueData(Constants.kVALUE_VIP_CARD_EXP_FACTOR) : 1f;
         var gained = NetworkManager.GetCardExpGain(factor, cardExp.QTY);
         foreach (var slot in m_ListOfCardSlot)
         {

@@ -17,7 +17,6 @@ public sealed class UIScoutPickup : SLayer
     const int kTEXT_COMBINED = 500041;
     const int kTEXT_SKILL_LEVEL = 706060;
     const int kTEXT_VOICE_COMMON = 50824, kTEXT_VOICE_SR = 50825, kTEXT_VOICE_SSR = 50826, kTEXT_VOICE_FESTIVAL = 50827;
-    const int kVALUE_FESTIVAL_A = 800049, kVALUE_FESTIVAL_B = 800050;
 
     [Bind] Animator m_AnimationOfRank = null!;
     [Bind] Sprite? m_SpriteOfAttribute;
@@ -242,8 +241,8 @@ public sealed class UIScoutPickup : SLayer
         {
             kCARD_RARITY.R or kCARD_RARITY.N => TextManager.Bundle(kTEXT_VOICE_COMMON, code),
             kCARD_RARITY.SR => TextManager.Bundle(kTEXT_VOICE_SR, code),
-            kCARD_RARITY.SSR when index == Tables.GetValueData(kVALUE_FESTIVAL_A) => TextManager.Bundle(kTEXT_VOICE_FESTIVAL, Tables.GetValueData(kVALUE_FESTIVAL_A)),
-            kCARD_RARITY.SSR when index == Tables.GetValueData(kVALUE_FESTIVAL_B) => TextManager.Bundle(kTEXT_VOICE_FESTIVAL, Tables.GetValueData(kVALUE_FESTIVAL_B)),
+            kCARD_RARITY.SSR when index == Tables.GetValueData(Constants.kVALUE_FESTIVAL_A) => TextManager.Bundle(kTEXT_VOICE_FESTIVAL, Tables.GetValueData(Constants.kVALUE_FESTIVAL_A)),
+            kCARD_RARITY.SSR when index == Tables.GetValueData(Constants.kVALUE_FESTIVAL_B) => TextManager.Bundle(kTEXT_VOICE_FESTIVAL, Tables.GetValueData(Constants.kVALUE_FESTIVAL_B)),
             kCARD_RARITY.SSR => TextManager.Bundle(kTEXT_VOICE_SSR, code),
             _ => "",
         };

@@ -5,7 +5,6 @@ namespace Orvane.Game;
 /// <summary>The cycle of draw-count rewards: claims into the mailbox, pick-up cards and their change, and the resets.</summary>
 public sealed partial class CardManager
 {
-    const int kVALUE_CHANGE_PRICE = 800057, kVALUE_CHANGE_CAP = 800058, kVALUE_EVENT2_CHARACTER = 800066;
     const int kTEXT_CLAIMED = 500034, kTEXT_CYCLE_DONE = 500043;
     const int kMAIL_DAYS = 28;
 
@@ -45,7 +44,7 @@ public sealed partial class CardManager
                 cardIndexB = GetRandomCardFromScout(scoutType, 0, exceptB);
                 return true;
             case kSCOUT_TYPE.Event2:
-                var character = Tables.GetValueData(kVALUE_EVENT2_CHARACTER);
+                var character = Tables.GetValueData(Constants.kVALUE_EVENT2_CHARACTER);
                 cardIndex = GetRandomCardFromScout(scoutType, character, exceptA);
                 // Two different cards are needed; with fewer candidates B stays empty rather than searching for ever.
                 for (var tries = 0; tries < 64 && (cardIndexB == 0 || cardIndexB == cardIndex); tries++)
@@ -72,7 +71,7 @@ public sealed partial class CardManager
         };
         if (!PutEventSeason(json, scoutClearType, season))
         {
-            json["SCOUT_CHANGE_COUNT"] = Tables.GetValueData(kVALUE_CHANGE_CAP);
+            json["SCOUT_CHANGE_COUNT"] = Tables.GetValueData(Constants.kVALUE_CHANGE_CAP);
             json["LAST_CHARGE_DT"] = 0;
             json[SeasonKey(scoutClearType)] = season;
             json["CARD_INDEX"] = a;
@@ -117,7 +116,7 @@ public sealed partial class CardManager
         var json = new JsonObject { ["INDEX"] = (int)scoutType };
         if (!PutEventSeason(json, scoutClearType, season))
         {
-            json["SCOUT_CHANGE_COUNT"] = Tables.GetValueData(kVALUE_CHANGE_CAP);
+            json["SCOUT_CHANGE_COUNT"] = Tables.GetValueData(Constants.kVALUE_CHANGE_CAP);
             json["CARD_INDEX"] = a;
             json["CARD_INDEX_B"] = b;
             json[SeasonKey(scoutClearType)] = season;
@@ -244,13 +243,13 @@ public sealed partial class CardManager
         var item = new JsonObject();
         if (scoutType == kSCOUT_TYPE.Event || !free)
         {
-            var price = Tables.GetValueData(kVALUE_CHANGE_PRICE);
+            var price = Tables.GetValueData(Constants.kVALUE_CHANGE_PRICE);
             var owned = Data.GetUserItemCount(kITEM.Crystal);
             item.Put((int)kITEM.Crystal, Network.GetItemJson((int)kITEM.Crystal, owned - price, false, 0));
             UserLogManager.Instance.InsertUserLog(json, UserData.Log.kTYPE.PayCurrency, (int)kITEM.Crystal, -price, owned, 1, 0);
         }
         if (!free)
-            entry["SCOUT_CHANGE_COUNT"] = Math.Min(record.SCOUT_CHANGE_COUNT, Tables.GetValueData(kVALUE_CHANGE_CAP)) - 1;
+            entry["SCOUT_CHANGE_COUNT"] = Math.Min(record.SCOUT_CHANGE_COUNT, Tables.GetValueData(Constants.kVALUE_CHANGE_CAP)) - 1;
         json.Section("SCOUT").Put((int)scoutType, entry);
         if (item.Count > 0)
             json["ITEM"] = item;

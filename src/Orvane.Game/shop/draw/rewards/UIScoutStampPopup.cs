@@ -12,7 +12,6 @@ public sealed class UIScoutStampPopup : SLayer
 
     const int kTEXT_COUNTDOWN = 50809, kTEXT_FREE_CHANGE = 50832;
     const int kTEXT_SHORT_OF_CRYSTALS = 500020, kTEXT_NO_CHANGES = 500038;
-    const int kVALUE_CHANGE_PRICE = 800057;
 
     [Bind] Table m_TableOfSlot = null!;
     [Bind] Label m_LabelOfScoutCount = null!, m_LabelOfNextRewardCount = null!;
@@ -110,7 +109,7 @@ public sealed class UIScoutStampPopup : SLayer
     public void OnShowPayPopup()
     {
         var free = Data.GetIsFreeChange(m_ScoutIndex);
-        if (!free && Data.GetUserItemCount(kITEM.Crystal) < TableManager.Instance.GetValueData(kVALUE_CHANGE_PRICE))
+        if (!free && Data.GetUserItemCount(kITEM.Crystal) < TableManager.Instance.GetValueData(Constants.kVALUE_CHANGE_PRICE))
         {
             UIToast.Say(kTEXT_SHORT_OF_CRYSTALS);
             return;
@@ -266,7 +265,6 @@ public sealed class UIScoutStampSlot : SObject
 /// <summary>The price of a pick-up change, with the paid changes left; also the price of the cafe's reset.</summary>
 public sealed class UIResetPayPopup : SLayer
 {
-    const int kVALUE_CHANGE_PRICE = 800057, kVALUE_CHANGE_CAP = 800058, kVALUE_CAFE_RESET = 800076;
     const int kTEXT_CAFE_TITLE = 707114, kTEXT_CAFE_QUESTION = 707115, kTEXT_CAFE_CONFIRM = 707116;
 
     [Bind] Label m_LabelOfQty = null!;
@@ -282,15 +280,15 @@ public sealed class UIResetPayPopup : SLayer
         var tables = TableManager.Instance;
         m_ScoutUserData = DataManager.Instance.GetScoutData(scoutType);
         m_RootOfRemainQty?.Active = true;
-        m_LabelOfQty.Text = DataManager.Instance.GetIsFreeChange(scoutType) ? "0" : tables.GetValueData(kVALUE_CHANGE_PRICE).ToString(CultureInfo.InvariantCulture);
-        var cap = tables.GetValueData(kVALUE_CHANGE_CAP);
+        m_LabelOfQty.Text = DataManager.Instance.GetIsFreeChange(scoutType) ? "0" : tables.GetValueData(Constants.kVALUE_CHANGE_PRICE).ToString(CultureInfo.InvariantCulture);
+        var cap = tables.GetValueData(Constants.kVALUE_CHANGE_CAP);
         m_LabelOfCount?.Text = $"{Math.Min(m_ScoutUserData?.SCOUT_CHANGE_COUNT ?? 0, cap)}/{cap}";
         m_Callback = callback;
     }
 
     public void UpdateCafeResetUI(Action callback)
     {
-        m_LabelOfQty.Text = TableManager.Instance.GetValueData(kVALUE_CAFE_RESET).ToString(CultureInfo.InvariantCulture);
+        m_LabelOfQty.Text = TableManager.Instance.GetValueData(Constants.kVALUE_CAFE_RESET_CRYSTAL).ToString(CultureInfo.InvariantCulture);
         m_RootOfRemainQty?.Active = false;
         // The popup is the draw rooms' card change; the cafe asks about its stock in its own words.
         m_LabelOfTitle?.Text = TextManager.Instance.GetBundleText(kTEXT_CAFE_TITLE);

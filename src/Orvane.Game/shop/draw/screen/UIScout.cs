@@ -161,8 +161,8 @@ public sealed partial class UIScout : SLayer
     public void UpdateUI()
     {
         var language = LocalizationSettings.Instance.GetCurrentLanguage();
-        m_RootOfCountKr?.Active = language == "Korean";
-        m_RootOfCountEn?.Active = language == "English";
+        m_RootOfCountKr?.Active = language == Constants.kKOREAN;
+        m_RootOfCountEn?.Active = language == Constants.kENGLISH;
         UpdateLableInfo();
         UpdateScoutButton();
         UpdateEventDate();
@@ -392,8 +392,8 @@ public sealed class UIScoutPage : SObject
         if (m_Type is UIScout.kTYPE.Majorarcana or UIScout.kTYPE.Minorarcana or UIScout.kTYPE.Manaroom)
         {
             var language = LocalizationSettings.Instance.GetCurrentLanguage();
-            m_RootOfKrTitle?.Active = language == "Korean";
-            m_RootOfEnTitle?.Active = language == "English";
+            m_RootOfKrTitle?.Active = language == Constants.kKOREAN;
+            m_RootOfEnTitle?.Active = language == Constants.kENGLISH;
         }
         else if (m_TextureOfRoomName is { } title)
         {

@@ -12,9 +12,8 @@ public sealed class UIScoutCardListPopup : SLayer
     const int kFIRST_SSR_NAME = 100000;
     const int kTEXT_MANAROOM = 50844;
     const int kROW_HEIGHT = 112;
-    static readonly int[] kEVENT_FIRST = [800049, 800050, 800067, 800068];
+    static readonly int[] kEVENT_FIRST = [Constants.kVALUE_FESTIVAL_A, Constants.kVALUE_FESTIVAL_B, 800067, 800068];
     static readonly int[] kRETURN_FIRST = [800078, 800079, 800080, 800081];
-    const int kVALUE_EVENT2_CHARACTER = 800066;
 
     [Bind] Node m_GridOfCard = null!;
     [Bind] Table m_TableOfCard = null!;
@@ -141,7 +140,7 @@ public sealed class UIScoutCardListPopup : SLayer
                 MoveToFront(scoutList, kRETURN_FIRST);
                 break;
             case UIScout.kTYPE.Event2:
-                var character = Tables.GetValueData(kVALUE_EVENT2_CHARACTER);
+                var character = Tables.GetValueData(Constants.kVALUE_EVENT2_CHARACTER);
                 var featured = scoutList.FindAll(row => IsCardRow(row) && Tables.GetCardData(row.CODE) is
                 { EVENT: 0, RANK: { TYPE: CardRankData.kTYPE.Wizard, RARITY: kCARD_RARITY.SSR } } card && card.CHAR_CODE == character);
                 scoutList.RemoveAll(featured.Contains);
