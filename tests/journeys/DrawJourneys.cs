@@ -272,6 +272,67 @@ public sealed class DrawJourneys
     }
 
     /// <summary>
+    /// The cut-in of a card that was not owned before the draw: drawn once it is new, with no level before and after; drawn twice in
+    /// the same ten, its first copy counts as skill level 1 and the cut-in shows the rise to 2, while the result list marks the first
+    /// copy new and the second a skill-up.
+    /// </summary>
+    [Fact]
+    public void ACardFirstDrawnShowsNewInTheCutInAndARiseFromOneWhenTheTenHoldsItTwice()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 9_000).Item(kITEM.MagicTicket, 0)));
+        driver.OpenDraws();
+        driver.Tap("UIScout/Majorarcana");
+        var (once, twice) = (0, 0);
+        for (var draw = 0; draw < 10 && (once == 0 || twice == 0); draw++)
+        {
+            var owned = DataManager.Instance.UserData.CARD.Select(card => card.INDEX).ToHashSet();
+            driver.Tap("UIScout/Ten");
+            driver.Until(() => driver.Shows("UIScoutPayPopup/Confirm") || driver.Shows(nameof(UIScoutPlay)));
+            if (driver.Shows("UIScoutPayPopup/Confirm"))
+                driver.Tap("UIScoutPayPopup/Confirm");
+            driver.Until(nameof(UIScoutPlay));
+            driver.JoinStars();
+            driver.Until(nameof(UIScoutPickup), 20);
+            var results = GameManager.Instance.GetObject<UIScoutResultPopup>()!.Results.Select(result => result.Index).ToList();
+            while (driver.Shows(nameof(UIScoutPickup)))
+            {
+                var shown = driver.Find<UIScoutPickup>().ShownIndex;
+                var copies = results.Count(index => index == shown);
+                if (TableManager.Instance.GetItemTypeData(shown) == ItemData.kTYPE.Card && !owned.Contains(shown))
+                {
+                    var marks = (driver.Shows("UIScoutPickup/New"), driver.Shows("UIScoutPickup/LevelUp"), driver.Shows("UIScoutPickup/Desc"));
+                    if (copies == 1)
+                    {
+                        Assert.Equal((true, false, false), marks);
+                        once++;
+                    }
+                    else
+                    {
+                        Assert.Equal((false, true, true), marks);
+                        Assert.Equal(("1", $"{copies}"), (driver.TextOf("UIScoutPickup/Before"), driver.TextOf("UIScoutPickup/After")));
+                        twice++;
+                    }
+                }
+                driver.Tap("UIScoutPickup/Skip");
+                driver.Step(10);
+            }
+
+            driver.Until("UIScoutResultPopup/Results");
+            driver.UntilIdle();
+            var slots = driver.Find<UIScoutResultPopup>().Shown.OfType<UICardSlot>().Where(slot => !slot.IsPiece && !owned.Contains(slot.Index)).ToList();
+            foreach (var group in slots.GroupBy(slot => slot.Index))
+            {
+                Assert.Equal([true, .. Enumerable.Repeat(false, group.Count() - 1)], group.Select(slot => slot.ObjectOfNew.Active));
+                Assert.Equal([false, .. Enumerable.Repeat(true, group.Count() - 1)], group.Select(slot => slot.ObjectOfSkillUp.Active));
+            }
+            driver.Tap("UIScoutResultPopup/Close");
+            driver.UntilGone("UIScoutResultPopup");
+        }
+
+        Assert.True(once > 0 && twice > 0, $"cut-ins of a new card drawn once: {once}, twice: {twice}");
+    }
+
+    /// <summary>
     /// Copies of cards already at their highest skill level come out as unicorns, each over its tile. The result closed before the
     /// unicorns have gone gives its tiles back to the pool all the same; the collection then shows its cards without them.
     /// </summary>
