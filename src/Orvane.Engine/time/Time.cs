@@ -11,6 +11,9 @@ public static class Time
 
     public static float RealDelta => World.Current.RealDelta;
 
+    /// <summary>This frame's scaled length, also inside a fixed step, where <see cref="Delta"/> is the step.</summary>
+    public static float FrameDelta => World.Current.RealDelta * World.Current.TimeScale;
+
     /// <summary>Scaled time since the world began.</summary>
     public static double Now => World.Current.Now;
 

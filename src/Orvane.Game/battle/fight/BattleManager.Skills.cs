@@ -11,9 +11,6 @@ public sealed partial class BattleManager
 
     public int QueuedSkillCount => m_SkillQueue.Count;
 
-    /// <summary>The scaled length of this frame; inside a fixed step the engine's delta is the step instead.</summary>
-    public static float FrameDelta => Time.RealDelta * Time.Scale;
-
     /// <summary>Forgets the skills of the window, and which side used the first.</summary>
     public void ClearSkillQueue()
     {
@@ -31,7 +28,7 @@ public sealed partial class BattleManager
         while (m_Time > 0)
         {
             yield return Wait.FixedStep;
-            m_Time -= FrameDelta;
+            m_Time -= Time.FrameDelta;
         }
 
         m_IsBattleStop.m_IsActive = true;

@@ -106,7 +106,7 @@ public sealed class UIBattleSkillCutScene : SLayer
             while (gauge.Value < goal)
             {
                 yield return Wait.FixedStep;
-                gauge.Value = Math.Min(goal, gauge.Value + BattleManager.FrameDelta);
+                gauge.Value = Math.Min(goal, gauge.Value + Time.FrameDelta);
                 m_LabelOfChangeDamage.Text = ((int)((curve * power * gauge.Value) + built)).ToString("N0");
             }
         }
@@ -118,7 +118,7 @@ public sealed class UIBattleSkillCutScene : SLayer
             while (gauge.Value < goal)
             {
                 yield return Wait.FixedStep;
-                gauge.Value = Math.Min(goal, gauge.Value + BattleManager.FrameDelta);
+                gauge.Value = Math.Min(goal, gauge.Value + Time.FrameDelta);
                 // The clash shows the gap as a bare whole number; only the plain fill groups its digits.
                 m_LabelOfChangeDamage.Text = ((int)(gauge.Value * Math.Abs(other - own))).ToString(CultureInfo.InvariantCulture);
             }

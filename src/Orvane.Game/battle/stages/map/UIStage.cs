@@ -349,7 +349,7 @@ public sealed class UIStage : SLayer
         {
             yield return Wait.FixedStep;
             // The speed grows by the frame's time: inside a fixed step the engine's delta would be the step.
-            speed += BattleManager.FrameDelta;
+            speed += Time.FrameDelta;
             m_ScrollableRoot.ResetDragablePosition(map.Position.X + speed, 0);
         }
 
