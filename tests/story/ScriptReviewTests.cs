@@ -53,6 +53,21 @@ public sealed class ScriptReviewTests
         Assert.Contains((3, "step 3 plays a branch that no choice opened"), Review(Choice.Replace("\"GROUP_CODE\": 900001", "\"GROUP_CODE\": 0"), Options));
     }
 
+    [Theory]
+    [InlineData("", 0, true)]
+    [InlineData("\"TYPE\": 0, ", 0, true)]
+    [InlineData("\"TYPE\": 2, ", 0, true)]
+    [InlineData("\"TYPE\": 2, ", 8, false)]
+    [InlineData("\"TYPE\": 1, ", 0, false)]
+    public void ALineNobodySpeaksMustNotShowTheNamePlate(string kind, int speaker, bool isFault)
+    {
+        var script = (JsonArray)JsonNode.Parse($$"""
+            [{ "INDEX": 1, "SCRIPT": { {{kind}}"NAME_CODE": {{speaker}}, "ENGLISH": "Far off, a bell.", "KOREAN": "멀리서 종소리." } }]
+            """)!;
+
+        Assert.Equal(isFault ? [1] : [], ScriptReview.EmptyNamePlates(script).Select(fault => fault.Step));
+    }
+
     static List<(int, string)> Review(string script, ScriptReview.Option[] options) =>
         ScriptReview.Faults((JsonArray)JsonNode.Parse(script)!, options, Shipped);
 }

@@ -13,6 +13,9 @@ sealed class ScriptCheck : IContentCheck
     /// <summary>A stage step's TYPE, as a number or by name.</summary>
     static readonly string[] StoryStepTypes = ["1", "10", "Story", "HardStory"];
 
+    /// <summary>The scripts that play in the story's text box; chats and calls have boxes of their own.</summary>
+    static readonly string[] StoryBoxFolders = ["main/", "visit/", "diary/"];
+
     public void Run(CheckContext context)
     {
         var season = new Season(Repository.Content);
@@ -21,7 +24,7 @@ sealed class ScriptCheck : IContentCheck
         var options = season["SELECT"].Select(row => new ScriptReview.Option(row["GROUP_CODE"], row["SELECT_INDEX"], row["BUTTON_INDEX"])).ToList();
         var scripts = new Dictionary<string, string>();
 
-        foreach (var (file, _) in ScriptSource.Scripts(Repository.Content))
+        foreach (var (file, relative) in ScriptSource.Scripts(Repository.Content))
         {
             scripts[Path.GetFileNameWithoutExtension(file)] = file;
             context.Guard(file, () =>
@@ -30,6 +33,11 @@ sealed class ScriptCheck : IContentCheck
                 var lines = LinesOfSteps(file);
                 foreach (var (index, message) in ScriptReview.Faults(steps, options, world))
                     context.Fault(file, lines.GetValueOrDefault(index), message);
+                if (StoryBoxFolders.Any(folder => relative.StartsWith(folder, StringComparison.Ordinal)))
+                {
+                    foreach (var (index, message) in ScriptReview.EmptyNamePlates(steps))
+                        context.Fault(file, lines.GetValueOrDefault(index), message);
+                }
             });
         }
 

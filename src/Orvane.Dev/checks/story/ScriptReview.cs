@@ -171,6 +171,16 @@ public static partial class ScriptReview
         }
     }
 
+    /// <summary>
+    /// The story's text box shows its name plate for a centred line (TYPE 0, the default) and a box-less one (TYPE 2), so a line of
+    /// those kinds without a speaker shows an empty plate; a line nobody speaks is TYPE 1, which has none.
+    /// </summary>
+    public static IEnumerable<(int Step, string Message)> EmptyNamePlates(JsonArray script) =>
+        from step in script.OfType<JsonObject>()
+        where Text(step, "SCRIPT", "ENGLISH") != "" || Text(step, "SCRIPT", "KOREAN") != ""
+        where Number(step, "SCRIPT", "TYPE") is 0 or 2 && Number(step, "SCRIPT", "NAME_CODE") == 0
+        select (Number(step, "INDEX"), "nobody speaks the line, but its kind shows the name plate: give it a speaker, or TYPE 1");
+
     static int Number(JsonObject step, params string[] path) => Node(step, path) is JsonValue value && value.TryGetValue<double>(out var number) ? (int)number : 0;
 
     static string Text(JsonObject step, params string[] path) => Node(step, path) is JsonValue value && value.TryGetValue<string>(out var text) ? text : "";
