@@ -20,7 +20,7 @@ public sealed class FlashSaleJourneys
         .Card(200031, level: 30, slot: 3).Card(200032, level: 30, slot: 4).Card(200033, level: 30, slot: 5);
 
     /// <summary>Floor 1 cleared up to its boss, with the lobby's own sales already presented.</summary>
-    static Driver BeforeTheBoss()
+    internal static Driver BeforeTheBoss()
     {
         var driver = new Driver(DriverOptions.SignedIn(player =>
         {
@@ -36,7 +36,7 @@ public sealed class FlashSaleJourneys
         return driver;
     }
 
-    static void ClearTheBoss(Driver driver)
+    internal static void ClearTheBoss(Driver driver)
     {
         driver.OpenStageMap();
         driver.Tap("Step1-9/Node");
