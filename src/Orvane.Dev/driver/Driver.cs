@@ -55,6 +55,12 @@ public sealed partial class Driver : IDisposable
     /// <summary>Says that warnings or errors containing this text are part of the journey.</summary>
     public void Allow(string text) => Host.Log.Allow(text);
 
+    /// <summary>
+    /// The requests that reached the embedded server, oldest first: the function, operation or file, and the body as sent. Kept across
+    /// restarts; lock it to read it while the server answers in the background.
+    /// </summary>
+    public List<(string Name, string Body)> Sent { get; } = [];
+
     /// <summary>The player's record as the server has stored it.</summary>
     public JsonObject Record() => Server.ReadRecord(Server.LatestUserId ?? throw new DriverException("nobody has signed in"));
 
@@ -134,6 +140,12 @@ public sealed partial class Driver : IDisposable
     void Start()
     {
         World.Service<Mixer>().Started += clip => Heard.Add(clip.Name);
+        if (game.Server is { } server)
+            server.Faults.Arrived += request =>
+            {
+                lock (Sent)
+                    Sent.Add((request.Name, System.Text.Encoding.UTF8.GetString(request.Body)));
+            };
         World.Guard(Options.Start);
         Options.Prepare?.Invoke(this);
     }
