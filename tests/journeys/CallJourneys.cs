@@ -16,6 +16,8 @@ public sealed class CallJourneys
 
         driver.Until(nameof(UICallIncoming));
         driver.ExpectNo("UICallIncoming/Refuse");
+        // The ringing phone shows its caller, the call and its buttons, under no caption of its own.
+        driver.ExpectNo("UICallIncoming/Incoming call");
         var rang = driver.World.Now;
         driver.Until(nameof(UICallScript));
         Assert.InRange(driver.World.Now - rang, 2, 4);

@@ -263,6 +263,9 @@ public sealed class MessengerJourneys
 
         driver.Tap("UITalkSlot/Arcturus*");
         driver.Until("UITalk/Episodes");
+        // The input area shows its lock and nothing more: how to reply is the replies' own hint.
+        driver.Expect("UITalk/InputArea/Lock");
+        driver.ExpectNo("UITalk/InputArea/Hold a reply*");
         driver.Tap("UITalk/Episodes");
         driver.Tap("UITalkBoxPopup/Burnt on Purpose");
         driver.Until(nameof(UICardOpenPopup));

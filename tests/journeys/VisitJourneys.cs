@@ -524,6 +524,8 @@ public sealed class VisitJourneys
         driver.Tap($"Place{First}/Disabled");
         driver.Until("UIVisitTimeReducing/Clock/Hourglass");
         driver.ExpectNo("UIVisitTimeReducing/Clock/Finished");
+        // Under the place's name the popup holds its clock and its two buttons, and no question line.
+        driver.ExpectNo("UIVisitTimeReducing/Call them home*");
 
         driver.Until("UIVisitTimeReducing/Clock/Finished", 30);
         driver.ExpectNo("UIVisitTimeReducing/Clock/Hourglass");
