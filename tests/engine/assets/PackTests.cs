@@ -22,7 +22,7 @@ public sealed class PackTests : IDisposable
         Assert.NotNull(Request("scripts", Scripts, "packs/AOS/1/nothing").Pack);
 
         driver.Allow("Fetching scripts again: it does not match its hash");
-        foreach (var damage in new Action<string>[] { file => File.WriteAllText(file, "rot"), DamageTheMiddle })
+        foreach (var damage in new Action<string>[] { file => File.WriteAllText(file, "rot"), DamageTheMiddle, DamageTheMiddleUnseen })
         {
             driver.Restart();
             damage(PackCache.Current.FileOf("scripts", Scripts));
@@ -33,6 +33,14 @@ public sealed class PackTests : IDisposable
 
         PackCache.Current.Clear("scripts");
         Assert.False(PackCache.Current.Contains("scripts", Scripts));
+    }
+
+    /// <summary>Rubbish inside the file that keeps its length and its write time too, as a stamp cannot see.</summary>
+    static void DamageTheMiddleUnseen(string file)
+    {
+        var written = File.GetLastWriteTimeUtc(file);
+        DamageTheMiddle(file);
+        File.SetLastWriteTimeUtc(file, written);
     }
 
     /// <summary>Rubbish over a stretch inside the file, which keeps its length.</summary>

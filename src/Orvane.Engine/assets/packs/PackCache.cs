@@ -54,6 +54,26 @@ public sealed class PackCache(string folder, string shippedFolder) : IDisposable
         Stamp(name, hash);
     }
 
+    /// <summary>
+    /// A cached pack this small, such as the tables or the story's scripts, is checked against its hash every time it is opened: that
+    /// takes well under a millisecond, and a damaged copy whose length and write time were kept would have the game read empty tables.
+    /// </summary>
+    const long kALWAYS_CHECKED_BYTES = 1 << 20;
+
+    /// <summary>True when the cached file may be opened without reading it through: it is as it was when it last matched its hash,
+    /// and too large to check at every opening.</summary>
+    internal bool IsTrusted(string name, PackHash hash)
+    {
+        try
+        {
+            return new FileInfo(FileOf(name, hash)).Length > kALWAYS_CHECKED_BYTES && IsStamped(name, hash);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>True when the cached file is as it was when it last matched its hash.</summary>
     internal bool IsStamped(string name, PackHash hash)
     {
@@ -72,7 +92,8 @@ public sealed class PackCache(string folder, string shippedFolder) : IDisposable
     {
         if (PackHash.Of(File.ReadAllBytes(FileOf(name, hash))) != hash)
             return false;
-        Stamp(name, hash);
+        if (!IsStamped(name, hash))
+            Stamp(name, hash);
         return true;
     }
 

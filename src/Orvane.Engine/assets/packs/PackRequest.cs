@@ -30,7 +30,7 @@ public sealed class PackRequest
     {
         if (!cache.Contains(name, hash))
             Fetch();
-        else if (cache.IsStamped(name, hash))
+        else if (cache.IsTrusted(name, hash))
             OpenOrFetch();
         else
             world.When(Task.Run(() => cache.Verify(name, hash)), OpenOrFetch, _ => OpenOrFetch(false));
