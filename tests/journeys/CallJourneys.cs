@@ -174,8 +174,13 @@ public sealed class CallJourneys
     {
         using var driver = new Driver(DriverOptions.SignedIn(player => player.Calls(5402).Item(kITEM.StoryKey, 0).Item(kITEM.Crystal, 25)));
         driver.OpenLobby();
-        CallManager.Instance.StartIncomingCall([TableManager.Instance.GetCallSeqData(5402)!], null, false);
+        var call = TableManager.Instance.GetCallSeqData(5402)!;
+        CallManager.Instance.StartIncomingCall([call], null, false);
         var rang = driver.World.Now;
+        // The phone names the caller and the call, and its price in keys.
+        driver.Until("UICallIncoming/Keys");
+        Assert.Equal((VNTools.GetName(call.CHAR_CODE), TextManager.Instance.GetBundleText(5402), $"{call.PAY!.QTY}"),
+            (driver.TextOf("UICallIncoming/Name"), driver.TextOf("UICallIncoming/Title"), driver.TextOf("UICallIncoming/Keys")));
         driver.Tap("UICallIncoming/Answer");
         driver.Until("UICallIncomingAnswerPopup/Answer");
         Assert.Equal("0/1", driver.TextOf("UICallIncomingAnswerPopup/Price"));

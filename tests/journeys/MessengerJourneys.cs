@@ -22,6 +22,9 @@ public sealed class MessengerJourneys
         Assert.True(driver.User.TALK.Find(talk => talk.INDEX == 6201)?.FIRST_CLEAR_DT > 0, driver.Record()["TALK"]?.ToJsonString());
 
         driver.Until("I'll bring the toast.", Chat);
+        // How to send a reply is the replies' own hint, which follows them after a few seconds.
+        driver.ExpectNo("UITalkSelect/Hint");
+        driver.Until("UITalkSelect/Hint", 4);
         driver.Tap("I'll bring the toast.");
         driver.ExpectNo("I'll bring the toast. Burnt, I hear?");
         driver.Hold("I'll bring the toast.", 1.3f);

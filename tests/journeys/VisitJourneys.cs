@@ -532,6 +532,34 @@ public sealed class VisitJourneys
         driver.ExpectNo("UIVisitTimeReducing/Clock/Time");
     }
 
+    /// <summary>Fifty minutes left cost 2 + 2 × 4 = 10 crystals; the day's five visit ads are used up in the second case.</summary>
+    [Theory]
+    [InlineData(500, 0, "[FFFFFF]10", true)]
+    [InlineData(3, 5, "[FF0000]10", false)]
+    public void TheTimeSkipPopupColoursItsPriceByTheCrystalsHeldAndDisablesItsAdAtTheDaysLimit(int crystals, int adsWatched, string price, bool canWatch)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Item(kITEM.Crystal, crystals)
+            .With("{\"VISIT\":{\"" + First + "\":{\"INDEX\":" + First + ",\"IS_ACTIVE\":true,\"QTY\":0,\"CLEAR_DT\":\""
+                + (player.Now + 50 * 60_000L) + "\",\"MEMBER\":{\"Arcturus\":{\"CODE\":2}}}}}")));
+        driver.OpenLobby();
+        // The day's first login clears the count, so the ads of today are counted here, after it.
+        Data.UserData.VISIT_REWARD_COUNT = adsWatched;
+        driver.Tap("Visit");
+        driver.Until($"Place{First}/Disabled");
+        var bar = driver.Find<UITopBar>().GetCurrentItemList();
+
+        driver.Tap($"Place{First}/Disabled");
+        driver.Until("UIVisitTimeReducing/Clock/Hourglass");
+        Assert.Equal(price, driver.Find<Label>("UIVisitTimeReducing/Crystal/Price").Text);
+        Assert.Equal(canWatch, driver.Find<Button>("UIVisitTimeReducing/Ads").Interactable);
+        Assert.Equal([(int)kITEM.Crystal], driver.Find<UITopBar>().GetCurrentItemList());
+
+        driver.Tap("UIVisitTimeReducing/Close");
+        driver.UntilIdle();
+        driver.ExpectNo("UIVisitTimeReducing");
+        Assert.Equal(bar, driver.Find<UITopBar>().GetCurrentItemList());
+    }
+
     [Fact]
     public void AForcedChatWaitingWhenABonusEpisodeEndsPlaysInPlaceOfTheMap()
     {
