@@ -18,7 +18,7 @@ public sealed class CafeJourneys
 
     static ShopData Product(int index) => TableManager.Instance.GetShopData(Counter(index).SHOP_INDEX)!;
 
-    static void OpenCafe(Driver driver)
+    internal static void OpenCafe(Driver driver)
     {
         driver.Tap("SideButtons/Cafe");
         driver.Until(nameof(UICafePopup));
@@ -120,9 +120,7 @@ public sealed class CafeJourneys
     [Fact]
     public void AClubMemberPaysNinetyPercentRoundedUpToTens()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 24_500).With($$"""
-            {"SUBSCRIPTION":{"2":{"INDEX":2,"STDT":"{{player.Now}}","EDDT":"{{player.Now + 20 * TimeSpan.MillisecondsPerDay}}","DAY":28} } }
-            """)));
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 24_500).Subscription(2)));
         driver.OpenLobby();
         OpenCafe(driver);
         Assert.True(Data.UserData.IS_VIP);

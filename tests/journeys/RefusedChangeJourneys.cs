@@ -9,9 +9,7 @@ namespace Orvane.Tests.Journeys;
 /// </summary>
 public sealed class RefusedChangeJourneys
 {
-    const string Store = "set_user_data";
-    const string RetryPopup = "*could not be reached*";
-    const string Confirm = "UIPopUpButton";
+    const string Store = Retries.Store, RetryPopup = Retries.Popup, Confirm = Retries.Confirm;
     const int Hearth = 200001, Fireflies = 200002, FirstPlace = 330001, Chat = 6203;
 
     static DataManager Data => DataManager.Instance;
@@ -49,16 +47,7 @@ public sealed class RefusedChangeJourneys
             driver.Until(nameof(UIMilkywaySkillUpPopup));
             return driver;
         }, "UIMilkywaySkillUpPopup/Release", nameof(UIMilkywaySkillUpPopup), () => Gold),
-        "shop purchase" => new(() =>
-        {
-            var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 30).Item(kITEM.StoryKey, 0)));
-            driver.OpenShop();
-            driver.Tap("Tabs/Item");
-            driver.UntilIdle();
-            driver.Tap("Item/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot");
-            driver.Until(nameof(UIBuyItemPopup));
-            return driver;
-        }, "UIBuyItemPopup/Buy", nameof(UIBuyItemPopup), () => Data.GetUserItemCount(kITEM.Crystal)),
+        "shop purchase" => new(AtTheShopsFirstItem, "UIBuyItemPopup/Buy", nameof(UIBuyItemPopup), () => Data.GetUserItemCount(kITEM.Crystal)),
         "visit start" => new(() =>
         {
             var driver = new Driver(DriverOptions.SignedIn(player => player.PastTutorial().Level(4)));
@@ -85,9 +74,7 @@ public sealed class RefusedChangeJourneys
             () => TableManager.Instance.GetMissionDatas(MissionData.kGROUP_TYPE.OneDay).Count(row => Data.GetIsClearMission(row.INDEX))),
         "mail claim" => new(() =>
         {
-            var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 0).With("{\"MAIL\":{\"" + (player.Now - 1) + "\":"
-                + "{\"MAIL_ID\":\"" + (player.Now - 1) + "\",\"STDT\":\"" + (player.Now - 1) + "\",\"EDDT\":\"0\",\"OPEN_DT\":\"" + (player.Now - 1)
-                + "\",\"TYPE\":3,\"ITEM_INDEX\":0,\"REWARD\":[{\"ITEM_CODE\":101,\"QTY\":5}]}}}")));
+            var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 0).Mail((int)kITEM.Gold, 5)));
             GameManager.Instance.Push<UIMailPopup>(Constants.kPREFAB_UI_COMMON_MAIL_POPUP);
             driver.Until("UIMailPopup/Rows/UIMailSlot");
             return driver;
@@ -110,6 +97,18 @@ public sealed class RefusedChangeJourneys
         _ => throw new ArgumentException(name),
     };
 
+    /// <summary>The buy popup of the shop's first item, with 30 crystals to pay for it and no story keys.</summary>
+    internal static Driver AtTheShopsFirstItem()
+    {
+        var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 30).Item(kITEM.StoryKey, 0)));
+        driver.OpenShop();
+        driver.Tap("Tabs/Item");
+        driver.UntilIdle();
+        driver.Tap("Item/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot");
+        driver.Until(nameof(UIBuyItemPopup));
+        return driver;
+    }
+
     [Theory]
     [InlineData("card level-up")]
     [InlineData("node release")]
@@ -125,8 +124,7 @@ public sealed class RefusedChangeJourneys
         using var driver = flow.Arrange();
         driver.UntilIdle();
         var before = flow.Stored();
-        var stored = 0;
-        driver.Server.Faults.Arrived += request => stored += request.Name.Contains(Store, StringComparison.Ordinal) ? 1 : 0;
+        var stored = Retries.CountStores(driver);
         driver.Server.Faults.DropRequest(Store);
 
         driver.Tap(flow.Commit);
@@ -144,7 +142,7 @@ public sealed class RefusedChangeJourneys
             driver.Until(opened);
         driver.UntilIdle();
         Assert.NotEqual(before, flow.Stored());
-        Assert.Equal(2, stored);
+        Assert.Equal(2, stored());
         driver.Restart();
         Assert.NotEqual(before, flow.Stored());
     }
@@ -162,8 +160,7 @@ public sealed class RefusedChangeJourneys
         driver.UntilIdle();
         Choose(0, Hearth);
         driver.UntilIdle();
-        var sent = 0;
-        driver.Server.Faults.Arrived += request => sent += request.Name.Contains(Store, StringComparison.Ordinal) ? 1 : 0;
+        var sent = Retries.CountStores(driver);
         driver.Server.Faults.DropRequest(Store);
 
         Choose(0, Fireflies);
@@ -172,7 +169,7 @@ public sealed class RefusedChangeJourneys
         driver.UntilIdle();
         driver.ExpectNo(RetryPopup);
         // The old card's leaving (lost, then sent again) and the new card's coming, each stored once.
-        Assert.Equal(3, sent);
+        Assert.Equal(3, sent());
         (bool, int) Place(int card) => (Data.GetUserCardData(card)!.TEAM_SETTING[1], Data.GetUserCardData(card)!.TEAM_SETTING_NUMBER[1]);
         Assert.Equal((true, 0), Place(Fireflies));
         driver.Restart();

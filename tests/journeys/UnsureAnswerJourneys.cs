@@ -9,9 +9,7 @@ namespace Orvane.Tests.Journeys;
 /// </summary>
 public sealed class UnsureAnswerJourneys
 {
-    const string Store = "set_user_data";
-    const string RetryPopup = "*could not be reached*";
-    const string Confirm = "UIPopUpButton";
+    const string Store = Retries.Store, RetryPopup = Retries.Popup, Confirm = Retries.Confirm;
     const int AdCounter = 129001, GoldCounter = 129003;
     const int DefeatSale = 380004, DefeatProduct = 124004, StepSale = 380002, StepProduct = 124001;
     const int MailedCard = 200013;
@@ -29,17 +27,33 @@ public sealed class UnsureAnswerJourneys
     static void OpenCafe(Driver driver)
     {
         driver.OpenLobby();
-        driver.Tap("SideButtons/Cafe");
-        driver.Until(nameof(UICafePopup));
-        driver.UntilIdle();
+        CafeJourneys.OpenCafe(driver);
     }
+
+    /// <summary>The buy popup of the cafe's gold counter, for a member or not.</summary>
+    static Flow BuyAtTheGoldCounter(bool isMember) => new(() =>
+    {
+        var driver = new Driver(DriverOptions.SignedIn(player =>
+        {
+            player.Item(kITEM.Gold, 24_500);
+            if (isMember)
+                player.Subscription(2);
+        }));
+        OpenCafe(driver);
+        driver.Tap($"Counter{GoldCounter}/Buy");
+        driver.Until(nameof(UIBuyItemPopup));
+        return driver;
+    }, driver => driver.Tap("UIBuyItemPopup/Buy"), () => Items(kITEM.Gold) + Counter(GoldCounter), nameof(UIBuyItemPopup));
 
     static string Counter(int index) => Data.GetAdsShopData(index) is { } counter
         ? $"{counter.SHOP_INDEX}:{counter.BUY_DT != 0}:{Data.GetUserItemCount(TableManager.Instance.GetShopData(counter.SHOP_INDEX)!.REWARD[0].ITEM_CODE)}"
         : "none";
 
-    static Driver LoseABattle(Driver driver)
+    /// <summary>A defeat, which offers its flash sale, to a player with crystals to buy it and no gold.</summary>
+    static Driver LoseABattle()
     {
+        var driver = new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 500).Item(kITEM.Gold, 0)
+            .Card(200019, level: 1, slot: 0)));
         driver.OpenLobby();
         driver.StartBattle(driver.StepOf(1, "3"));
         driver.Battle.PlayerHp = 0;
@@ -55,9 +69,7 @@ public sealed class UnsureAnswerJourneys
     /// <summary>A running pass, whose day's crystals its page hands out.</summary>
     static Flow PassClaim(int record, string slot, ShopData.kTYPE claim) => new(() =>
     {
-        var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 0).With($$"""
-            {"SUBSCRIPTION":{"{{record}}":{"INDEX":{{record}},"STDT":"{{player.Now}}","EDDT":"{{player.Now + 20 * TimeSpan.MillisecondsPerDay}}","DAY":28} } }
-            """)));
+        var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 0).Subscription(record)));
         driver.OpenShop();
         driver.Tap("Tabs/MiniAstral");
         driver.UntilIdle();
@@ -67,24 +79,8 @@ public sealed class UnsureAnswerJourneys
 
     static Flow Of(string name) => name switch
     {
-        "cafe gold counter" => new(() =>
-        {
-            var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 24_500)));
-            OpenCafe(driver);
-            driver.Tap($"Counter{GoldCounter}/Buy");
-            driver.Until(nameof(UIBuyItemPopup));
-            return driver;
-        }, driver => driver.Tap("UIBuyItemPopup/Buy"), () => Items(kITEM.Gold) + Counter(GoldCounter), nameof(UIBuyItemPopup)),
-        "cafe member price" => new(() =>
-        {
-            var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 24_500).With($$"""
-                {"SUBSCRIPTION":{"2":{"INDEX":2,"STDT":"{{player.Now}}","EDDT":"{{player.Now + 20 * TimeSpan.MillisecondsPerDay}}","DAY":28} } }
-                """)));
-            OpenCafe(driver);
-            driver.Tap($"Counter{GoldCounter}/Buy");
-            driver.Until(nameof(UIBuyItemPopup));
-            return driver;
-        }, driver => driver.Tap("UIBuyItemPopup/Buy"), () => Items(kITEM.Gold) + Counter(GoldCounter), nameof(UIBuyItemPopup)),
+        "cafe gold counter" => BuyAtTheGoldCounter(isMember: false),
+        "cafe member price" => BuyAtTheGoldCounter(isMember: true),
         "cafe advert" => new(() =>
         {
             var driver = new Driver(DriverOptions.SignedIn());
@@ -104,13 +100,10 @@ public sealed class UnsureAnswerJourneys
             driver.Until(nameof(UIResetPayPopup));
             return driver;
         }, driver => driver.Tap("UIResetPayPopup/Confirm"), () => Items(kITEM.Crystal), nameof(UIResetPayPopup)),
-        "flash sale popup" => new(() => LoseABattle(new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 500).Item(kITEM.Gold, 0)
-            .Card(200019, level: 1, slot: 0)))),
-            driver => driver.Tap("UIFlashSalePopup/Buy"), () => Items(kITEM.Crystal, kITEM.Gold) + ":" + Data.GetUserBuyCount(DefeatProduct), nameof(UIFlashSalePopup)),
+        "flash sale popup" => new(LoseABattle, driver => driver.Tap("UIFlashSalePopup/Buy"), () => Items(kITEM.Crystal, kITEM.Gold) + ":" + Data.GetUserBuyCount(DefeatProduct), nameof(UIFlashSalePopup)),
         "flash sale icon" => new(() =>
         {
-            var driver = LoseABattle(new Driver(DriverOptions.SignedIn(player => player.Level(10).Item(kITEM.Crystal, 500).Item(kITEM.Gold, 0)
-                .Card(200019, level: 1, slot: 0))));
+            var driver = LoseABattle();
             driver.Tap("UIFlashSalePopup/Next");
             driver.UntilGone(nameof(UIFlashSalePopup));
             driver.Tap($"FlashSales/FlashSale{DefeatSale}");
@@ -145,9 +138,7 @@ public sealed class UnsureAnswerJourneys
             NotYet: nameof(UIAttendance)),
         "mail card" => new(() =>
         {
-            var driver = new Driver(DriverOptions.SignedIn(player => player.With("{\"MAIL\":{\"" + (player.Now - 1) + "\":"
-                + "{\"MAIL_ID\":\"" + (player.Now - 1) + "\",\"STDT\":\"" + (player.Now - 1) + "\",\"EDDT\":\"0\",\"OPEN_DT\":\"" + (player.Now - 1)
-                + "\",\"TYPE\":3,\"ITEM_INDEX\":0,\"REWARD\":[{\"ITEM_CODE\":" + MailedCard + ",\"QTY\":1}]}}}")));
+            var driver = new Driver(DriverOptions.SignedIn(player => player.Mail(MailedCard, 1)));
             driver.OpenLobby();
             GameManager.Instance.Push<UIMailPopup>(Constants.kPREFAB_UI_COMMON_MAIL_POPUP);
             driver.Until("UIMailPopup/Rows/UIMailSlot");
@@ -198,16 +189,7 @@ public sealed class UnsureAnswerJourneys
             driver.UntilIdle();
             return driver;
         }, driver => driver.Tap("UIRestoreItemPopup/Confirm"), () => Items(kITEM.Crystal, kITEM.Gold), nameof(UIRestoreItemPopup)),
-        "shop crystals" => new(() =>
-        {
-            var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Crystal, 30).Item(kITEM.StoryKey, 0)));
-            driver.OpenShop();
-            driver.Tap("Tabs/Item");
-            driver.UntilIdle();
-            driver.Tap("Item/Bars/UIShopCategoryBarSlot/Slots/UIShopBigSlot/Slot");
-            driver.Until(nameof(UIBuyItemPopup));
-            return driver;
-        }, driver => driver.Tap("UIBuyItemPopup/Buy"), () => Items(kITEM.Crystal, kITEM.StoryKey) + ":" + Data.GetUserBuyCount(120019), nameof(UIBuyItemPopup)),
+        "shop crystals" => new(RefusedChangeJourneys.AtTheShopsFirstItem, driver => driver.Tap("UIBuyItemPopup/Buy"), () => Items(kITEM.Crystal, kITEM.StoryKey) + ":" + Data.GetUserBuyCount(120019), nameof(UIBuyItemPopup)),
         _ => throw new ArgumentException(name),
     };
 
@@ -238,21 +220,19 @@ public sealed class UnsureAnswerJourneys
         using (var clean = flow.Arrange())
         {
             clean.UntilIdle();
-            var sent = 0;
-            clean.Server.Faults.Arrived += request => sent += request.Name.Contains(Store, StringComparison.Ordinal) ? 1 : 0;
+            var sent = Retries.CountStores(clean);
             flow.Commit(clean);
             toasts = Settle(clean);
             expected = flow.Held();
-            stores = sent;
+            stores = sent();
         }
 
         using var driver = flow.Arrange();
         driver.UntilIdle();
         var before = flow.Held();
         Assert.NotEqual(before, expected);
-        var stored = 0;
+        var stored = Retries.CountStores(driver);
         var faults = driver.Server.Faults;
-        faults.Arrived += request => stored += request.Name.Contains(Store, StringComparison.Ordinal) ? 1 : 0;
         faults.DropRequest(Store);
         faults.AnswerError(Constants.kERROR_UNKNOWN, Store);
         faults.DropAnswer(Store);
@@ -273,9 +253,9 @@ public sealed class UnsureAnswerJourneys
             driver.ExpectNo("UIToast/Text");
             if (stillUnstored)
                 Assert.Equal(before, flow.Held());
-            var tries = stored;
+            var tries = stored();
             driver.Tap(Confirm);
-            driver.Until(() => stored > tries);
+            driver.Until(() => stored() > tries);
         }
 
         // The last try waits on a slow answer under the busy overlay, and then goes on as if nothing had gone wrong.
@@ -285,7 +265,7 @@ public sealed class UnsureAnswerJourneys
         Assert.Equal(toasts, Settle(driver));
         driver.ExpectNo(RetryPopup);
         Assert.Equal(expected, flow.Held());
-        Assert.Equal(stores + 3, stored);
+        Assert.Equal(stores + 3, stored());
         Assert.Empty(driver.Store.Pending);
         Assert.Null(Monkey.RecordDifference(driver, driver.Server.LatestUserId!));
         driver.Restart();

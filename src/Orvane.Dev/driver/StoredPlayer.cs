@@ -78,6 +78,20 @@ public sealed class StoredPlayer(JsonObject record, TimeProvider clock)
         return this;
     }
 
+    /// <summary>A membership (2) or pass (6, 7) bought now, with 20 of its days still to run.</summary>
+    public StoredPlayer Subscription(int index) => With($$"""
+        {"SUBSCRIPTION":{"{{index}}":{"INDEX":{{index}},"STDT":"{{Now}}","EDDT":"{{Now + 20 * TimeSpan.MillisecondsPerDay}}","DAY":28} } }
+        """);
+
+    /// <summary>A mail given a moment ago, with no end, carrying one reward.</summary>
+    public StoredPlayer Mail(int code, int qty)
+    {
+        var id = Json.Key(Now - 1);
+        Entry("MAIL", Now - 1).Put("MAIL_ID", id).Put("STDT", id).Put("EDDT", "0").Put("OPEN_DT", id).Put("TYPE", 3).Put("ITEM_INDEX", 0)
+            .Put("REWARD", new JsonArray(new JsonObject { ["ITEM_CODE"] = code, ["QTY"] = qty }));
+        return this;
+    }
+
     public StoredPlayer Favor(kCHARACTER_CODE wizard, int level)
     {
         Entry("CHARACTER", (int)wizard).Put("LEVEL", level);
@@ -97,5 +111,5 @@ public sealed class StoredPlayer(JsonObject record, TimeProvider clock)
         }
     }
 
-    JsonObject Entry(string section, int key) => record.Section(section).Section(key);
+    JsonObject Entry(string section, long key) => record.Section(section).Section(key);
 }

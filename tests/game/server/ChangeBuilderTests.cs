@@ -154,9 +154,7 @@ public sealed class ChangeBuilderTests
     [Fact]
     public void TheDevelopersEndOfTheMembershipEndsItNow()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.With($$"""
-            {"SUBSCRIPTION":{"2":{"INDEX":2,"STDT":"{{player.Now}}","EDDT":"{{player.Now + 20 * TimeSpan.MillisecondsPerDay}}","DAY":28} } }
-            """)));
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Subscription(2)));
         Assert.True(DataManager.Instance.UserData.IS_VIP);
 
         Network.ReqEndSubscription();
