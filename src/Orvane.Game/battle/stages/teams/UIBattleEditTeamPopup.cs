@@ -318,11 +318,7 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
     }
 
     /// <summary>The direction button: it turns the label between ascending and descending, and the next sort follows it.</summary>
-    public void WayChange(Label label)
-    {
-        var ascending = TextManager.Instance.GetBundleText(SortedCard.kTEXT_ASCENDING);
-        label.Text = label.Text == ascending ? TextManager.Instance.GetBundleText(SortedCard.kTEXT_DESCENDING) : ascending;
-    }
+    public void WayChange(Label label) => CardSortWay.Turn(label);
 
     public void OnTouchWay() => WayChange(m_LabelOfOrder);
 
