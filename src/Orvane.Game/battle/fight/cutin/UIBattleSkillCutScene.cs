@@ -23,7 +23,7 @@ public sealed class UIBattleSkillCutScene : SLayer
         CutInUser = 4,
     }
 
-    const string kBUNDLE_CHARATER_PATH = "Textures/Character/ScoutImage/";
+    const string kBUNDLE_CHARATER_PATH = Constants.kPATH_SCOUT_IMAGE;
     const string kBUNDLE_ENEMY_PATH = "Textures/Character/Enemy/{0}";
     const int kTEXT_LEVEL = 50001;
     const float kDEFAULT_POWER = 3;

@@ -11,7 +11,7 @@ public sealed class UIScoutPickup : UIBaseScoutResults
     public enum kNOFITY { ShowResult, ShowSSRResult, ShowComBine }
 
     const string kBUNDLE_PATH = "Textures/BG/BG_Scout_{0}";
-    const string kBUNDLE_CHARATER_PATH = "Textures/Character/ScoutImage/";
+    const string kBUNDLE_CHARATER_PATH = Constants.kPATH_SCOUT_IMAGE;
     const string kANIMATION_CLIP_NAME = "Pickup{0}In";
     const string kCARCK_CARD_INFO = "카드 조각";
     const int kTEXT_COMBINED = 500041;
