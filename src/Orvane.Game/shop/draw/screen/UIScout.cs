@@ -12,7 +12,7 @@ public sealed partial class UIScout : SLayer
 
     const int kINFOMATION_Event = 50847, kINFOMATION_Majorarcana = 50848, kINFOMATION_Minorarcana = 50849, kINFOMATION_Manaroom = 50850;
     const int kINFOMATION_Event2 = 50851, kINFOMATION_ReturnEvent = 50858;
-    const int kTEXT_COUNTDOWN = 50809, kTEXT_EVENT_DAYS = 50838, kTEXT_ALWAYS = 50839, kTEXT_FREE_NOW = 50842, kTEXT_FREE = 50843;
+    const int kTEXT_EVENT_DAYS = 50838, kTEXT_ALWAYS = 50839, kTEXT_FREE_NOW = 50842, kTEXT_FREE = 50843;
     const string kFREE_SPRITE_NAME = "Scout_balloon_{0}";
 
     [Bind] List<UIScoutPage> m_ListOfScoutPage = [];
@@ -280,7 +280,7 @@ public sealed partial class UIScout : SLayer
             }
             var remaining = (long)NetworkManager.Instance.GetRemainSec(Data.GetLastFreeTimeScout(kSCOUT_TYPE.Manaroom));
             m_SpriteOfFree?.SpriteName = string.Format(CultureInfo.InvariantCulture, kFREE_SPRITE_NAME, 1);
-            m_LabelOfFreeTime.Text = TextManager.Bundle(kTEXT_COUNTDOWN, Clock(remaining));
+            m_LabelOfFreeTime.Text = TextManager.Bundle(Constants.kTEXT_TIME_TO_GO, Clock(remaining));
             yield return Wait.Seconds(1);
         }
     }
