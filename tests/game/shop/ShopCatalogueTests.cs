@@ -3,7 +3,7 @@ using Orvane.Game;
 
 namespace Orvane.Tests.Shop;
 
-public sealed class ShopRowTests
+public sealed class ShopCatalogueTests
 {
     static readonly string[] NotCopied = ["INDEX_DEV", "SALE_AOS_ID", "SALE_IOS_ID", "MAX_PURCHASE", "SALE_CALENDAR_DATA"];
 
@@ -35,6 +35,14 @@ public sealed class ShopRowTests
                 Assert.True(ReferenceEquals(source, copied), field.Name);
         }
     }
+
+    /// <summary>A block of either kind is as tall as its rows of four, with the same gaps; an empty one keeps only the gaps.</summary>
+    [Theory]
+    [InlineData(0, 56)]
+    [InlineData(1, 321)]
+    [InlineData(4, 321)]
+    [InlineData(5, 586)]
+    public void ACategoryBlockIsAsTallAsItsRowsOfFour(int slots, float height) => Assert.Equal(height, UIShopCategorySlot.HeightOf(slots));
 
     static object Filled(FieldInfo field) => field.FieldType switch
     {
