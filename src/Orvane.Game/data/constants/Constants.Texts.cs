@@ -4,6 +4,7 @@ namespace Orvane.Game;
 // that shows a text of its own alone keeps its code beside it.
 public static partial class Constants
 {
+    public const int kTEXT_EXCHANGE_CLOSED = 8004;
     public const int kTEXT_LEVEL = 50001;
     public const int kTEXT_BIRTHDAY = 50048;
     public const int kTEXT_MAX = 50086;
