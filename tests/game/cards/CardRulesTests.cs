@@ -49,11 +49,11 @@ public sealed class CardRulesTests
             .Card(200025, level: 7).Card(200026, level: 7)));
         var text = TextManager.Instance;
 
-        var sorted = SortedCard.SortCard(text.GetBundleText(50307), text.GetBundleText(SortedCard.kTEXT_ASCENDING), [200001, 200010, 200019, 200025, 200026],
+        var sorted = SortedCard.SortCard(SortedCard.kVALUE.Level, text.GetBundleText(SortedCard.kTEXT_ASCENDING), [200001, 200010, 200019, 200025, 200026],
             card => card, isPieces: false, card => card is 200001 or 200019);
 
         Assert.Equal([200001, 200019, 200025, 200026, 200010], sorted);
-        Assert.Null(SortedCard.SortCard(text.GetBundleText(50307), text.GetBundleText(SortedCard.kTEXT_ASCENDING), [200001], card => card, isPieces: true));
+        Assert.Null(SortedCard.SortCard(SortedCard.kVALUE.Level, text.GetBundleText(SortedCard.kTEXT_ASCENDING), [200001], card => card, isPieces: true));
     }
 
     [Theory]
