@@ -59,4 +59,23 @@ public sealed class BattleDamageTests
     [InlineData(1.5f, new[] { 10f, 10f, 10f }, new[] { 499f }, 307)]
     public void HitPointsAreTheTuningValueTimesTheCurveOfEachStrength(float value, float[] units, float[] wishes, int hp) =>
         Assert.Equal(hp, BattleDamage.HitPoints(value, units, wishes));
+
+    /// <summary>A falling bar moves twice the share of the way left, cut to a whole number, and stops at its target or at empty.</summary>
+    [Theory]
+    [InlineData(1000f, 800, 0.1f, 960f)]
+    [InlineData(1000f, 800, 0.5f, 800f)]
+    [InlineData(1000f, 800, 1f, 800f)]
+    [InlineData(1000f, 800, 0f, 1000f)]
+    [InlineData(1000f, 999, 0.5f, 999f)]
+    [InlineData(100f, -50, 1f, 0f)]
+    public void AFallingBarTakesTwiceItsShareAndNeverPassesBelowItsTarget(float value, int max, float t, float next) =>
+        Assert.Equal(next, BattleBar.Step(value, max, t));
+
+    [Theory]
+    [InlineData(false, 900, 400, 500, 500, 500)]
+    [InlineData(false, 900, 600, 500, 900, 600)]
+    [InlineData(false, 900, 500, 500, 900, 500)]
+    [InlineData(true, 900, 400, 500, 900, 400)]
+    public void BeforeTheTutorialIsDoneTheTeamsBarShowsNoLessThanTheFloor(bool cleared, int min, int max, int floor, int shownMin, int shownMax) =>
+        Assert.Equal((shownMin, shownMax), BattleBar.Shown(min, max, cleared, floor));
 }
