@@ -28,7 +28,7 @@ static class Notices
     /// <summary>The game shows a notice's banner once for each INDEX, so every mail brings its own.</summary>
     public static void AnnounceMail(UserRecord record, string mailId, long now) => record.Section("NOTICE").Child(NewMail)[OnlyKey] = new JsonObject
     {
-        ["TYPE"] = Json.AsNumber(NewMail),
+        ["TYPE"] = ServerJson.AsNumber(NewMail),
         ["INDEX"] = mailId,
         ["IS_READ"] = false,
         ["DT"] = now,
