@@ -5,8 +5,8 @@ namespace Orvane.Backend;
 /// <summary>Counts draws by room and UTC day, from the logs that changes carry.</summary>
 static class DrawTally
 {
-    const int Unicorn = 105;
-    const int SSR = 3;
+    const int Unicorn = (int)kITEM.Unicorn;
+    const int SSR = (int)kCARD_RARITY.SSR;
 
     static readonly Dictionary<string, string> RoomOfLog = new()
     {

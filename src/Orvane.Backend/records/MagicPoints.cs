@@ -3,7 +3,7 @@ namespace Orvane.Backend;
 /// <summary>Magic points return one for each interval since LAST_CHARGE_DT, up to MAX_CHARGE_QTY.</summary>
 static class MagicPoints
 {
-    public const int Code = 104;
+    public const int Code = (int)kITEM.MagicPoint;
 
     /// <summary>No time counts while the store is full, so the first interval starts when it stops being full.</summary>
     public static void NoteSpending(JsonObject item, JsonNode? before, long now)

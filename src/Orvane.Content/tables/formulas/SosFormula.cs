@@ -7,8 +7,8 @@ sealed record TemperDesign(int Character, int[] Likes, int[] Dislikes) : Design;
 /// <summary>SOS_REACTION: how each wizard takes each gift and touch, and the three endings with their rewards.</summary>
 static class SosFormula
 {
-    const int Ignore = 280;
-    const int LastTouch = 286;
+    const int Ignore = (int)kITEM.Ignore;
+    const int LastTouch = (int)kITEM.PattingBody;
     const int GiftUse = 3;
     const int FirstFestivalKind = 4;
     const int Acts = 3;

@@ -8,7 +8,7 @@ enum StepKind { Story, Battle, Boss }
 /// <param name="Level">The user level that the floor asks for, on its first step.</param>
 /// <param name="Rare">An item, or a card's piece, that only some steps drop.</param>
 sealed record StepDesign(
-    int Floor, bool Hard, char Order, StepKind Kind, int Power = 0, Element[]? Attributes = null, int[]? Monsters = null,
+    int Floor, bool Hard, char Order, StepKind Kind, int Power = 0, kATTRIBUTE[]? Attributes = null, int[]? Monsters = null,
     int Rare = 0, char After = default, int Level = 0) : Design
 {
     const int Prologue = 1099;
@@ -134,7 +134,7 @@ static class StageFormula
         {
             var strength = season.Row("MONSTER", code).Values("ATTRIBUTE").Sum(entry =>
             {
-                var place = Array.IndexOf(step.Attributes!, (Element)entry["INDEX"].AsInt());
+                var place = Array.IndexOf(step.Attributes!, (kATTRIBUTE)entry["INDEX"].AsInt());
                 return entry["QTY"].AsInt() * (1 + AttributeBonus.ElementAtOrDefault(place));
             });
             var state = Math.Round(step.Power * share / strength / shares.Sum(), 2);
