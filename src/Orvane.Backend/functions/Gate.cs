@@ -3,7 +3,7 @@ namespace Orvane.Backend;
 /// <summary>Turns a client away during maintenance, or when it or its packs are out of date.</summary>
 static class Gate
 {
-    public const int Closed = 2;
+    public const int Closed = (int)ServerCheckCodes.kTYPE.Close;
 
     public static void Check(JsonObject platform, JsonObject arguments, long now)
     {

@@ -5,9 +5,9 @@ namespace Orvane.Backend;
 /// <summary>Applies one change to a record, adds what only the server can know, and answers what was touched.</summary>
 sealed class Change(UserRecord record, Tables tables, long now)
 {
-    const int Costume = 8;
-    const int Background = 9;
-    const int Voice = 10;
+    const int Costume = (int)ItemRowCodes.kTYPE.Costume;
+    const int Background = (int)ItemRowCodes.kTYPE.BG;
+    const int Voice = (int)ItemRowCodes.kTYPE.Voice;
 
     static readonly long[] EventMissionGroups = [3, 4, 6, 7];
 

@@ -46,3 +46,45 @@ public enum kICON
     ShootingStar = 4067,
     Voice = 4069,
 }
+
+/// <summary>
+/// Whether a card is a wizard or a wish, as the content builder writes it.
+/// CardRankData inherits it, so the game names it CardRankData.kTYPE.
+/// </summary>
+public abstract class CardRankCodes
+{
+    public enum kTYPE
+    {
+        Wizard = 1,
+        Wish = 2,
+        End = 3,
+    }
+}
+
+/// <summary>
+/// Whom a skill acts on, as the content builder writes it.
+/// SkillData inherits it, so the game names it SkillData.kTARGET.
+/// </summary>
+public abstract class SkillCodes
+{
+    public enum kTARGET
+    {
+        Me = 1,
+        Our = 2,
+        Enemy = 3,
+    }
+}
+
+/// <summary>
+/// What a level of a skill raises, as the content builder writes it.
+/// SkillDetailData inherits it, so the game names it SkillDetailData.kTYPE.
+/// </summary>
+public abstract class SkillDetailCodes
+{
+    public enum kTYPE
+    {
+        Attack = 1,
+        Defense = 2,
+        Speed = 3,
+    }
+}

@@ -23,3 +23,26 @@ public enum kITEM
     PattingBody = 286,
     InAppCrystal = 292,
 }
+
+/// <summary>
+/// The kinds of an ITEM row, which the content builder writes and the server reads.
+/// ItemData inherits it, so the game names it ItemData.kTYPE.
+/// </summary>
+public abstract class ItemRowCodes
+{
+    public enum kTYPE
+    {
+        Favor = 1,
+        UserExp = 2,
+        CardExp = 3,
+        Currency = 4,
+        Item = 5,
+        Card = 6,
+        CardCrack = 7,
+        Costume = 8,
+        BG = 9,
+        Voice = 10,
+        SOSBehavior = 11,
+        Icon = 12,
+    }
+}

@@ -1,6 +1,7 @@
-namespace Orvane.Content;
+// A card's kind as the game reads it from CARD_INFO.
+global using CardKind = Orvane.Common.CardRankCodes.kTYPE;
 
-enum CardKind { Wizard = 1, Wish }
+namespace Orvane.Content;
 
 /// <summary>The codes that formulas rely on; docs/content.md lists their ranges.</summary>
 static class Codes

@@ -1,3 +1,5 @@
+using StepType = Orvane.Common.StageStepCodes.kTYPE;
+
 namespace Orvane.Content;
 
 enum StepKind { Story, Battle, Boss }
@@ -31,8 +33,6 @@ static class StageFormula
     const int BossShare = 2;
     static readonly int[] RoadY = [-110, -20, -90, 0];
     static readonly decimal[] AttributeBonus = [0.3m, 0.15m];
-
-    enum StepType { Story = 1, Battle, Boss, Up, Down, HardBattle, HardBoss, HardUp, HardDown, HardStory }
 
     public static IEnumerable<string> Layouts(List<StepDesign> steps) => steps.Select(step => Layout(step.Floor)).Distinct();
 
@@ -111,7 +111,7 @@ static class StageFormula
             TYPE = step.Kind switch
             {
                 StepKind.Story => step.Hard ? StepType.HardStory : StepType.Story,
-                StepKind.Boss => step.Hard ? StepType.HardBoss : StepType.Boss,
+                StepKind.Boss => step.Hard ? StepType.HardBattleBoss : StepType.BattleBoss,
                 _ => step.Hard ? StepType.HardBattle : StepType.Battle,
             },
             ATTRIBUTE = (step.Attributes ?? []).Zip(AttributeBonus, (element, bonus) => new { TYPE = element, SCORE = bonus }),
