@@ -1,4 +1,5 @@
 using System.Globalization;
+using Group = Orvane.Common.MissionCodes.kGROUP_TYPE;
 
 namespace Orvane.Backend;
 
@@ -9,7 +10,7 @@ sealed class Change(UserRecord record, Tables tables, long now)
     const int Background = (int)ItemRowCodes.kTYPE.BG;
     const int Voice = (int)ItemRowCodes.kTYPE.Voice;
 
-    static readonly long[] EventMissionGroups = [3, 4, 6, 7];
+    static readonly long[] EventMissionGroups = [(long)Group.Event1, (long)Group.Event2, (long)Group.Event3, (long)Group.StoreLinkageEvent];
 
     readonly List<(string Type, string Key)> _touchedNotices = [];
 
