@@ -25,8 +25,8 @@ public enum kITEM
 }
 
 /// <summary>
-/// The kinds of an ITEM row, which the content builder writes and the server reads.
-/// ItemData inherits it, so the game names it ItemData.kTYPE.
+/// The kinds and uses of an ITEM row, which the content builder writes and the server reads.
+/// ItemData inherits them, so the game names them ItemData.kTYPE and ItemData.kUSE.
 /// </summary>
 public abstract class ItemRowCodes
 {
@@ -44,5 +44,13 @@ public abstract class ItemRowCodes
         Voice = 10,
         SOSBehavior = 11,
         Icon = 12,
+    }
+
+    public enum kUSE
+    {
+        Battle = 1,
+        Tree = 2,
+        SosItem = 3,
+        Currency = 4,
     }
 }

@@ -25,8 +25,8 @@ static class CardFormula
 {
     const int FirstLevelCap = 10;
     const double GrowthPerLevel = 0.017;
-    const int CardItem = 6;
-    const int PieceItem = 7;
+    const int CardItem = (int)ItemRowCodes.kTYPE.Card;
+    const int PieceItem = (int)ItemRowCodes.kTYPE.CardCrack;
     const int CardDescription = 1_200_000;
     const int PieceDescription = 1_210_000;
     static readonly double[] ShareByRank = [0.44, 0.20, 0.14, 0.12, 0.10];

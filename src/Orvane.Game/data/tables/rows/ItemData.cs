@@ -3,14 +3,6 @@ namespace Orvane.Game;
 /// <summary>A row of ITEM.</summary>
 public partial class ItemData : ItemRowCodes
 {
-    public enum kUSE
-    {
-        Battle = 1,
-        Tree = 2,
-        SosItem = 3,
-        Currency = 4,
-    }
-
     public enum kKIND
     {
         NONE = 0,
