@@ -4,7 +4,6 @@ namespace Orvane.Backend;
 sealed partial class Functions(Database database, Accounts accounts, Documents documents, TimeProvider clock)
 {
     public const string ActivityPing = "set_user_active_dt";
-    const int Accepted = 2000;
 
     public JsonObject Call(string name, Request request, bool isDeveloper)
     {
@@ -87,7 +86,7 @@ sealed partial class Functions(Database database, Accounts accounts, Documents d
     static JsonObject Check(PlayerCall call)
     {
         call.Packet();
-        return new JsonObject { ["ACK"] = Accepted };
+        return new JsonObject { ["ACK"] = AckCode.Accepted };
     }
 
     JsonObject Charge(PlayerCall call)
