@@ -24,7 +24,7 @@ public sealed class LayeringTests
         Assert.Empty(ours.Except(allowed));
     }
 
-    /// <summary>The shared codes and JSON helpers are plain: they need the runtime and no package.</summary>
+    /// <summary>The shared codes and JSON readers are plain: they need the runtime and no package.</summary>
     [Fact]
     public void TheSharedCodesNeedNothingButTheRuntime()
     {
