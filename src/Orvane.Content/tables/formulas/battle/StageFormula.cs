@@ -1,3 +1,5 @@
+using StepType = Orvane.Common.StageStepCodes.kTYPE;
+
 namespace Orvane.Content;
 
 enum StepKind { Story, Battle, Boss }
@@ -8,7 +10,7 @@ enum StepKind { Story, Battle, Boss }
 /// <param name="Level">The user level that the floor asks for, on its first step.</param>
 /// <param name="Rare">An item, or a card's piece, that only some steps drop.</param>
 sealed record StepDesign(
-    int Floor, bool Hard, char Order, StepKind Kind, int Power = 0, Element[]? Attributes = null, int[]? Monsters = null,
+    int Floor, bool Hard, char Order, StepKind Kind, int Power = 0, kATTRIBUTE[]? Attributes = null, int[]? Monsters = null,
     int Rare = 0, char After = default, int Level = 0) : Design
 {
     const int Prologue = 1099;
@@ -31,8 +33,6 @@ static class StageFormula
     const int BossShare = 2;
     static readonly int[] RoadY = [-110, -20, -90, 0];
     static readonly decimal[] AttributeBonus = [0.3m, 0.15m];
-
-    enum StepType { Story = 1, Battle, Boss, Up, Down, HardBattle, HardBoss, HardUp, HardDown, HardStory }
 
     public static IEnumerable<string> Layouts(List<StepDesign> steps) => steps.Select(step => Layout(step.Floor)).Distinct();
 
@@ -111,7 +111,7 @@ static class StageFormula
             TYPE = step.Kind switch
             {
                 StepKind.Story => step.Hard ? StepType.HardStory : StepType.Story,
-                StepKind.Boss => step.Hard ? StepType.HardBoss : StepType.Boss,
+                StepKind.Boss => step.Hard ? StepType.HardBattleBoss : StepType.BattleBoss,
                 _ => step.Hard ? StepType.HardBattle : StepType.Battle,
             },
             ATTRIBUTE = (step.Attributes ?? []).Zip(AttributeBonus, (element, bonus) => new { TYPE = element, SCORE = bonus }),
@@ -134,7 +134,7 @@ static class StageFormula
         {
             var strength = season.Row("MONSTER", code).Values("ATTRIBUTE").Sum(entry =>
             {
-                var place = Array.IndexOf(step.Attributes!, (Element)entry["INDEX"].AsInt());
+                var place = Array.IndexOf(step.Attributes!, (kATTRIBUTE)entry["INDEX"].AsInt());
                 return entry["QTY"].AsInt() * (1 + AttributeBonus.ElementAtOrDefault(place));
             });
             var state = Math.Round(step.Power * share / strength / shares.Sum(), 2);

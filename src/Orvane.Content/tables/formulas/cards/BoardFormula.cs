@@ -1,3 +1,6 @@
+// What a node gives, in the game's own codes.
+using Gain = Orvane.Common.kMILKY_WAY_REWARD_TYPE;
+
 namespace Orvane.Content;
 
 /// <summary>
@@ -12,9 +15,18 @@ static class BoardFormula
     const int Row = 96;
     const double PowerPerNode = 0.025;
 
-    enum Icon { Attribute = 0, Start = 4060, RankUp, Talk, Item, Portrait, Awakening = 4067, Voice = 4069 }
-
-    enum Gain { Item = 1, Icon, Talk, Voice, Attribute = 8, Level, StoryKey, Rank }
+    /// <summary>The game's board icons, and the two that only the layout knows: an attribute node and the start.</summary>
+    enum Icon
+    {
+        Attribute = 0,
+        Start = 4060,
+        RankUp = (int)kICON.RankUp,
+        Talk = (int)kICON.Talk,
+        Item = (int)kICON.Item,
+        Portrait = (int)kICON.Icon,
+        Awakening = (int)kICON.ShootingStar,
+        Voice = (int)kICON.Voice,
+    }
 
     /// <param name="Rank">Which of the card's attributes an attribute node raises.</param>
     sealed record Node(int Code, Icon Icon, int Star, int X, int Y, Node[] Parents, int Rank = 0);
@@ -30,7 +42,7 @@ static class BoardFormula
             season.AddLayout(Layout(kind), origin, nodes.Select(node => (node.Code, node.X, node.Y)));
             foreach (var node in nodes)
                 season.Add("MILKY_WAY", origin, NodeRow(kind, node));
-            foreach (var element in Enum.GetValues<Element>())
+            foreach (var element in Enum.GetValues<kATTRIBUTE>())
                 AddCostGroup(season, origin, kind, element, nodes);
             foreach (var card in cards)
                 season.Add("MILKY_WAY_REWARD", card.Origin, new { INDEX = card.Code, REWARD = Gifts(card, nodes) });
@@ -64,9 +76,9 @@ static class BoardFormula
     static Icon GiftIcon(CardClass kind, int star) => (kind.Kind, kind.Rarity, star) switch
     {
         (CardKind.Wizard, _, 3) => Icon.Awakening,
-        (CardKind.Wizard, CardRarity.SSR, 1) => Icon.Talk,
-        (CardKind.Wizard, CardRarity.SSR or CardRarity.SR, 2) => Icon.Voice,
-        (CardKind.Wizard, CardRarity.SSR, 4) or (CardKind.Wish, CardRarity.SSR, 1) => Icon.Portrait,
+        (CardKind.Wizard, kCARD_RARITY.SSR, 1) => Icon.Talk,
+        (CardKind.Wizard, kCARD_RARITY.SSR or kCARD_RARITY.SR, 2) => Icon.Voice,
+        (CardKind.Wizard, kCARD_RARITY.SSR, 4) or (CardKind.Wish, kCARD_RARITY.SSR, 1) => Icon.Portrait,
         _ => Icon.Item,
     };
 
@@ -102,7 +114,7 @@ static class BoardFormula
         (Gain Type, int Code, int Qty)? gift = node.Icon switch
         {
             Icon.Talk => (Gain.Talk, 6003 + 100 * card.Character, 1),
-            Icon.Voice => (Gain.Voice, 250_000 + 10 * card.Character + (card.Rarity == CardRarity.SSR ? 2 : 1), 1),
+            Icon.Voice => (Gain.Voice, 250_000 + 10 * card.Character + (card.Rarity == kCARD_RARITY.SSR ? 2 : 1), 1),
             Icon.Portrait => (Gain.Icon, Codes.Icon(card.Code), 1),
             Icon.Item or Icon.Awakening => (Gain.Item, Codes.Crystal, 5 * (node.Star + card.Class.Grade)),
             _ => null,
@@ -110,9 +122,9 @@ static class BoardFormula
         return gift is var (type, code, qty) ? new { SLOT_INDEX = node.Code, TYPE = type, INDEX = code, QTY = qty } : null;
     }
 
-    static void AddCostGroup(Season season, TableRow origin, CardClass kind, Element element, List<Node> nodes)
+    static void AddCostGroup(Season season, TableRow origin, CardClass kind, kATTRIBUTE element, List<Node> nodes)
     {
-        var group = kind.Board + 100 * (element - Element.Wind + 1);
+        var group = kind.Board + 100 * (element - kATTRIBUTE.Wind + 1);
         var members = new { RARITY = kind.Rarity, TYPE = kind.Kind, ATTRIBUTE = element };
         season.Add("CARD_ATTRIBUTE_GROUP", origin, new { INDEX = group, GROUP = members });
         foreach (var node in nodes.Where(node => node.Icon != Icon.Start))
@@ -124,7 +136,7 @@ static class BoardFormula
     }
 
     /// <summary>Two stars to each tier of materials; the second of the two takes more of them.</summary>
-    static (int Item, int Qty)[] Cost(CardClass kind, Element element, Node node)
+    static (int Item, int Qty)[] Cost(CardClass kind, kATTRIBUTE element, Node node)
     {
         var tier = (node.Star + 1) / 2;
         var amount = 2 - node.Star % 2;
@@ -140,12 +152,12 @@ static class BoardFormula
     }
 
     /// <summary>Prices know a card's attribute but not its wizard, so a seal is that of the attribute's keeper.</summary>
-    static int SealKeeper(CardClass kind, Element element) => element switch
+    static int SealKeeper(CardClass kind, kATTRIBUTE element) => element switch
     {
-        Element.Fire => 2,
-        Element.Soil => 3,
-        Element.Water => 4,
-        Element.Wind => 5,
-        _ => kind.Rarity == CardRarity.SSR ? 7 : 6,
+        kATTRIBUTE.Fire => 2,
+        kATTRIBUTE.Soil => 3,
+        kATTRIBUTE.Water => 4,
+        kATTRIBUTE.Wind => 5,
+        _ => kind.Rarity == kCARD_RARITY.SSR ? 7 : 6,
     };
 }

@@ -1,16 +1,16 @@
 namespace Orvane.Content;
 
 /// <param name="Event">The EVENT_INFO row of an event card.</param>
-sealed record CardDesign(int Code, int Character, CardKind Kind, CardRarity Rarity, Element Attribute, int Skill, int Event = 0) : Design
+sealed record CardDesign(int Code, int Character, CardKind Kind, kCARD_RARITY Rarity, kATTRIBUTE Attribute, int Skill, int Event = 0) : Design
 {
     public CardClass Class => new(Rarity, Kind);
 }
 
 /// <summary>Cards of one rarity and kind share their strength, their board and its prices.</summary>
-readonly record struct CardClass(CardRarity Rarity, CardKind Kind)
+readonly record struct CardClass(kCARD_RARITY Rarity, CardKind Kind)
 {
     /// <summary>0 for the commonest cards, 3 for the rarest.</summary>
-    public int Grade => CardRarity.N - Rarity;
+    public int Grade => kCARD_RARITY.N - Rarity;
 
     public int Stars => 3 + Grade;
 
@@ -25,8 +25,8 @@ static class CardFormula
 {
     const int FirstLevelCap = 10;
     const double GrowthPerLevel = 0.017;
-    const int CardItem = 6;
-    const int PieceItem = 7;
+    const int CardItem = (int)ItemRowCodes.kTYPE.Card;
+    const int PieceItem = (int)ItemRowCodes.kTYPE.CardCrack;
     const int CardDescription = 1_200_000;
     const int PieceDescription = 1_210_000;
     static readonly double[] ShareByRank = [0.44, 0.20, 0.14, 0.12, 0.10];
@@ -36,7 +36,7 @@ static class CardFormula
         foreach (var card in season.Design<CardDesign>("cards"))
         {
             var ranked = Ranked(card);
-            var elements = Enum.GetValues<Element>();
+            var elements = Enum.GetValues<kATTRIBUTE>();
 
             // A few percent either way, so that cards of one class do not all tie.
             var power = card.Class.Power * (1 + card.Code * 7 % 5 / 100.0);
@@ -69,20 +69,20 @@ static class CardFormula
             season.Add("CARD_ATTRIUBUTE", card.Origin, new { INDEX = card.Code, ATTRIBUTE = ranks });
             season.Add("ITEM", card.Origin, new { INDEX = card.Code, STRING_INDEX = CardDescription + (int)card.Kind, TYPE = CardItem });
             season.Add("ITEM", card.Origin, new { INDEX = Codes.Piece(card.Code), STRING_INDEX = PieceDescription, TYPE = PieceItem });
-            if (card.Rarity == CardRarity.SSR)
+            if (card.Rarity == kCARD_RARITY.SSR)
             {
                 var icon = new { INDEX = Codes.Icon(card.Code), TYPE = 1, CARD_INDEX = card.Code, FILTER_TYPE = card.Character, IMAGE = picture };
                 season.Add("ICON_INFO", card.Origin, icon);
             }
 
-            double ShareOf(Element element) => ShareByRank[ranked.IndexOf(element)];
+            double ShareOf(kATTRIBUTE element) => ShareByRank[ranked.IndexOf(element)];
         }
     }
 
     /// <summary>The main attribute, then the others from a place that varies with the card.</summary>
-    static List<Element> Ranked(CardDesign card)
+    static List<kATTRIBUTE> Ranked(CardDesign card)
     {
-        var others = Enum.GetValues<Element>().Where(element => element != card.Attribute).ToArray();
+        var others = Enum.GetValues<kATTRIBUTE>().Where(element => element != card.Attribute).ToArray();
         var turn = card.Code % others.Length;
         return [card.Attribute, .. others[turn..], .. others[..turn]];
     }

@@ -1,10 +1,8 @@
 using System.Text.Json.Nodes;
+using SkillStyle = Orvane.Common.SkillDetailCodes.kTYPE;
+using SkillTarget = Orvane.Common.SkillCodes.kTARGET;
 
 namespace Orvane.Content;
-
-enum SkillStyle { Attack = 1, Defense, Speed }
-
-enum SkillTarget { Me = 1, Our, Enemy }
 
 /// <param name="Grows">The field that rises with the level, from <paramref name="First"/> by <paramref name="Step"/>.</param>
 /// <param name="Fixed">The fields that are the same at every level.</param>

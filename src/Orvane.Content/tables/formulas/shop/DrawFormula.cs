@@ -25,7 +25,7 @@ static class DrawFormula
             {
                 INDEX = code,
                 CODE = code,
-                IS_START_CARD = card is { Kind: CardKind.Wizard, Rarity: CardRarity.SR },
+                IS_START_CARD = card is { Kind: CardKind.Wizard, Rarity: kCARD_RARITY.SR },
                 SCOUT = rooms.Zip(pools, (room, pool) => new { TYPE = room.Room, PROB = pool.GetValueOrDefault(code) }),
             });
         }
@@ -36,8 +36,8 @@ static class DrawFormula
             var rare = room.Cards[0] * 2 / room.Kinds.Length;
             var buckets = room.Kinds.SelectMany(kind => new[]
             {
-                new { RARITY = CardRarity.SSR, TYPE = kind, PROB = Weight(rare) },
-                new { RARITY = CardRarity.SR, TYPE = kind, PROB = Weight(100.0 / room.Kinds.Length - rare) },
+                new { RARITY = kCARD_RARITY.SSR, TYPE = kind, PROB = Weight(rare) },
+                new { RARITY = kCARD_RARITY.SR, TYPE = kind, PROB = Weight(100.0 / room.Kinds.Length - rare) },
             });
             season.Add("SCOUT_TEN", room.Origin, new { INDEX = room.Room, TYPE = room.Room, SCOUT = buckets });
         }
@@ -47,7 +47,7 @@ static class DrawFormula
     {
         var pool = (room.Items ?? []).ToDictionary(item => (int)item[0], item => Weight(item[1]));
         var offered = cards.Where(card => room.Featured.Contains(card.Code) || (card.Event == 0 && room.Kinds.Contains(card.Kind)));
-        foreach (var peers in offered.GroupBy(card => card.Rarity - CardRarity.SSR))
+        foreach (var peers in offered.GroupBy(card => card.Rarity - kCARD_RARITY.SSR))
         {
             foreach (var card in peers)
             {

@@ -7,9 +7,9 @@ sealed record TemperDesign(int Character, int[] Likes, int[] Dislikes) : Design;
 /// <summary>SOS_REACTION: how each wizard takes each gift and touch, and the three endings with their rewards.</summary>
 static class SosFormula
 {
-    const int Ignore = 280;
-    const int LastTouch = 286;
-    const int GiftUse = 3;
+    const int Ignore = (int)kITEM.Ignore;
+    const int LastTouch = (int)kITEM.PattingBody;
+    const int GiftUse = (int)ItemRowCodes.kUSE.SosItem;
     const int FirstFestivalKind = 4;
     const int Acts = 3;
     const int RewardRows = 180_000;

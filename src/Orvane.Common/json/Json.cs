@@ -4,7 +4,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Orvane.Engine;
+namespace Orvane.Common;
 
 /// <summary>
 /// Lenient readers and small builders for JSON trees. Every reader takes an absent node: a missing or unfitting value

@@ -4,7 +4,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Orvane.Engine;
+namespace Orvane.Common;
 
 /// <summary>
 /// Reads and writes plain records: public fields by their exact names, base class first; properties, maps and fields marked

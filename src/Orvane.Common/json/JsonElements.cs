@@ -5,7 +5,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Orvane.Engine;
+namespace Orvane.Common;
 
 /// <summary>
 /// The readers of <see cref="Json"/> over a parsed document rather than a tree, for large answers that are read once.

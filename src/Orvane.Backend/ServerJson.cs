@@ -1,16 +1,16 @@
-using System.Globalization;
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Unicode;
 
 namespace Orvane.Backend;
 
-/// <summary>Lenient reading: the game sends many numbers as text, and a stored record may hold anything a client once sent.</summary>
-static class Json
+/// <summary>
+/// What the server adds to the shared JSON readers: what a client sends is parsed strictly, since it may be anything, and a stored
+/// record keeps its numeric keys in order.
+/// </summary>
+static class ServerJson
 {
     static readonly JsonDocumentOptions Untrusted = new() { MaxDepth = 32, AllowDuplicateProperties = false };
-    static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static JsonObject ParseObject(byte[] utf8) => Utf8.IsValid(utf8)
         ? JsonNode.Parse(utf8, null, Untrusted) as JsonObject ?? throw Refusal.BadRequest("A JSON object is expected.")
@@ -18,21 +18,10 @@ static class Json
 
     public static JsonObject ParseObject(string text) => ParseObject(Encoding.UTF8.GetBytes(text));
 
-    public static string Write(this JsonNode node) => node.ToJsonString(Compact);
+    /// <summary>The text of a string, number or flag. An object or array stands for no text, so it cannot pass for an id or a packet.</summary>
+    public static string Text(this JsonNode? node) => node is JsonValue ? node.AsText() : "";
 
-    /// <summary>A member of what may not be an object at all.</summary>
-    public static JsonNode? At(this JsonNode? node, string key) => (node as JsonObject)?[key];
-
-    public static string Text(this JsonNode? node) => node is JsonValue value ? value.ToString() : "";
-
-    public static double Double(this JsonNode? node) =>
-        double.TryParse(node.Text(), CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) ? number : 0;
-
-    public static long Long(this JsonNode? node) => AsNumber(node.Text()) ?? (long)node.Double();
-
-    public static long? AsNumber(string key) => long.TryParse(key, CultureInfo.InvariantCulture, out var number) ? number : null;
-
-    public static string Key(long number) => number.ToString(CultureInfo.InvariantCulture);
+    public static long? AsNumber(string key) => Json.TryWhole(key, out long number) ? number : null;
 
     /// <summary>The members that are objects. A snapshot, so the caller may change the parent meanwhile.</summary>
     public static List<(string Key, JsonObject Entry)> Entries(this JsonNode? node) =>
@@ -45,12 +34,12 @@ static class Json
             return child;
 
         child = [];
-        parent.Put(key, child);
+        parent.PutInOrder(key, child);
         return child;
     }
 
     /// <summary>Sets a member, keeping numeric keys ascending: the game reads team lists and choices by position.</summary>
-    public static void Put(this JsonObject parent, string key, JsonNode value)
+    public static void PutInOrder(this JsonObject parent, string key, JsonNode value)
     {
         if (parent.ContainsKey(key) || AsNumber(key) is not { } number)
         {

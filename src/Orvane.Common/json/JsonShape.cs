@@ -4,7 +4,7 @@ using System.Reflection;
 using System.Text;
 using System.Text.Json;
 
-namespace Orvane.Engine;
+namespace Orvane.Common;
 
 /// <summary>How one type looks in JSON. Worked out once per type, and bound straight from the token stream.</summary>
 abstract class JsonShape
