@@ -186,7 +186,7 @@ public sealed class UICall : SLayer
         base.DisposeObject();
     }
 
-    /// <summary>The tab left shows its normal look: <see cref="UpdateUI(kTAP_TYPE)"/> selects the new one on the bar.</summary>
+    /// <summary>Switching tabs: <see cref="UpdateUI(kTAP_TYPE)"/> selects the new tab on the bar, which gives the one left its normal look.</summary>
     void OnChangeTab(kTAP_TYPE type) => UpdateUI(type);
 }
 

@@ -76,8 +76,8 @@ public sealed class UIAcademyNewsPopup : SLayer
     }
 
     /// <summary>
-    /// Shows a tab's page. Only a touch on a tab gives the tab left its normal look; coming to a tab otherwise (the popup shown again,
-    /// a notice, the back key from a patch note) leaves the tab shown before looking selected too.
+    /// Shows a tab's page. Only a touch on a tab gives the tab left its normal look: shown again, or told to turn to a tab, the popup
+    /// leaves the tab shown before looking selected too.
     /// </summary>
     public void UpdateUI(kTAB_TYPE type)
     {
