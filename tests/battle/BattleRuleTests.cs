@@ -304,6 +304,23 @@ public sealed class BattleRuleTests : IDisposable
         Assert.Equal(UIStageRewardPopup.kNOTIFY.ShowWinUI, Battle.LastResult);
     }
 
+    /// <summary>The first death decides: the other side's, on the same frame, starts no second end.</summary>
+    [Theory]
+    [InlineData(true, UIStageRewardPopup.kNOTIFY.ShowLoseUI)]
+    [InlineData(false, UIStageRewardPopup.kNOTIFY.ShowSkipUI)]
+    public void ADefeatAndAVictoryOnOneFrameEndTheBattleAsTheFirstOfThemSays(bool playerFirst, UIStageRewardPopup.kNOTIFY outcome)
+    {
+        driver.Heard.Clear();
+        if (playerFirst)
+            (Battle.PlayerHp, Battle.EnemyHp) = (0, 0);
+        else
+            (Battle.EnemyHp, Battle.PlayerHp) = (0, 0);
+        Assert.Equal(outcome, Battle.LastResult);
+        driver.Until("UIStageRewardPopup");
+        var ends = driver.Heard.Where(clip => clip is nameof(kSOUND.BATTLE_WIN) or nameof(kSOUND.BATTLE_LOSE)).ToList();
+        Assert.Equal((outcome, playerFirst ? nameof(kSOUND.BATTLE_LOSE) : nameof(kSOUND.BATTLE_WIN)), (Battle.LastResult, Assert.Single(ends)));
+    }
+
     [Fact]
     public void NothingOfAnAbortedBattleReachesTheNext()
     {

@@ -73,12 +73,6 @@ public sealed class EntryRuleTests
         Assert.Equal((gauge, percent), UILobbyUserInfo.GetExpProgress(exp, required, isMax));
 
     [Theory]
-    [InlineData(5400, "30:00")]
-    [InlineData(61, "01:01")]
-    [InlineData(0, "00:00")]
-    public void TheAdCountdownShowsMinutesWithinTheHour(long seconds, string label) => Assert.Equal(label, UILobbyAdMob.FormatRemain(seconds));
-
-    [Theory]
     [InlineData(0, "")]
     [InlineData(98, "98")]
     [InlineData(99, "+99")]

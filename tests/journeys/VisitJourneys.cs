@@ -288,7 +288,7 @@ public sealed class VisitJourneys
         driver.Tap("UIVisitLocationInfoPopup/Slot0");
         driver.Until("UIVisitCharacterPopup");
         driver.Expect("Member2/Busy");
-        Assert.Equal(UIVisitSlot.FormatTime(NetworkManager.Instance.GetRemainSec(Visit(First)!.CLEAR_DT)), driver.TextOf("Member2/Left"));
+        Assert.Equal(Countdown.Format(Countdown.SecondsTo(Visit(First)!.CLEAR_DT), Countdown.kFORM.HourMinuteSecond), driver.TextOf("Member2/Left"));
         driver.Tap("Member2");
         driver.Expect(TextManager.Instance.GetBundleText(500024));
         driver.Tap("UIVisitCharacterPopup/Close");

@@ -18,6 +18,8 @@ public sealed class TableBenchmark : IBenchmark
         var files = Season.Names(Repository.Content).ToDictionary(name => $"Scripts/{name}", name => Enlarged(season.Text(name), Season.KeyOf(name)));
         files["Scripts/STRING_SERVER"] = Enlarged(System.Text.Json.JsonSerializer.Serialize(strings), "INDEX");
 
+        // The store parses through the game's utilities, which live in a world.
+        using var game = new Driver(new DriverOptions { PacksCached = false, Start = () => { } });
         var store = new TableManager();
         var times = Enumerable.Range(0, 5).Select(_ => Measure.Milliseconds(() => store.Initialization(files.GetValueOrDefault))).ToList();
         if (store.GetCardData().Count != Copies * season["CARD_INFO"].Count)

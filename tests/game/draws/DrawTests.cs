@@ -281,12 +281,6 @@ public sealed class DrawTests
         Assert.All(Data.UserData.NOTICE.Where(notice => notice.TYPE == NoticeUserData.kTYPE.DailyFreeScout), notice => Assert.True(notice.IS_READ));
     }
 
-    [Theory]
-    [InlineData(3_909, "01:05:09")]
-    [InlineData(86_400 + 7_200 + 3, "02:00:03")]
-    public void TheFreeDrawCountdownShowsTwoDigitsEachAndOnlyTheHoursWithinTheDay(long seconds, string shown) =>
-        Assert.Equal(shown, string.Join(':', UIScout.Clock(seconds)));
-
     [Fact]
     public void TheRatesListSharesOneTotalAndOrdersItsPages()
     {

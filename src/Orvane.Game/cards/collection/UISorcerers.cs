@@ -49,6 +49,9 @@ public sealed class UISorcerers : SLayer
 
     Label m_LabelOfWay => m_PopupList.LabelOfRoot;
 
+    /// <summary>The mode of the entry last chosen in the drop-down, whose label its header shows: the first until another is chosen.</summary>
+    SortedCard.kVALUE m_SortMode = SortedCard.kVALUE.Level;
+
     DepthInitialization? m_SorcerersDepth => Node.Get<DepthInitialization>();
 
     /// <summary>Pushes and shows the collection.</summary>
@@ -72,7 +75,11 @@ public sealed class UISorcerers : SLayer
         foreach (var tab in Enum.GetValues<kTAP_TYPE>())
             NewCheckNotice(tab);
         m_HelpButton?.UpdateUI(UIHelpPopup.kTYPE.Academy);
-        m_PopupList.CardInitialization<SortedCard.kVALUE>(_ => SortCard(m_LabelOfOrder.Text));
+        m_PopupList.CardInitialization<SortedCard.kVALUE>(mode =>
+        {
+            m_SortMode = (SortedCard.kVALUE)mode;
+            SortCard(m_LabelOfOrder.Text);
+        });
         SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
     }
 
@@ -303,7 +310,7 @@ public sealed class UISorcerers : SLayer
     /// <returns>Whether the order changed.</returns>
     bool Order(string way)
     {
-        if (SortedCard.SortCard(m_LabelOfWay.Text, way, m_ListOfCard, entry => entry.Card, IsPieceTab) is not { } sorted)
+        if (SortedCard.SortCard(m_SortMode, way, m_ListOfCard, entry => entry.Card, IsPieceTab) is not { } sorted)
             return false;
 
         SetList(sorted);

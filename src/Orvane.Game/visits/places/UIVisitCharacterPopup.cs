@@ -144,14 +144,8 @@ public sealed class UIVisitCharacterPopupSlot : SObject
 
     IEnumerator<Wait> CountDown(long clearDt)
     {
-        while (true)
-        {
-            var remain = NetworkManager.Instance.GetRemainSec(clearDt);
-            if (remain < 0)
-                break;
-            m_LabelOfTime.Text = UIVisitSlot.FormatTime(remain);
-            yield return Wait.Frame;
-        }
+        yield return Wait.Steps(Countdown.Run(() => Countdown.SecondsTo(clearDt),
+            remain => m_LabelOfTime.Text = Countdown.Format(remain, Countdown.kFORM.HourMinuteSecond)));
         m_ObjectOfTime.Active = false;
         m_ObjectOfFinished.Active = true;
     }
