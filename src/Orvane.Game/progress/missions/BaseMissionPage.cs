@@ -185,6 +185,6 @@ public sealed class UIMissionTapButton : UITabSlot<UIMission.kTAP>
         UpdateNotice();
     }
 
-    /// <summary>The button is a part of its page and keeps its callback for as long as the page lives.</summary>
+    /// <summary>The button belongs to its page and keeps its callback for as long as the page lives.</summary>
     public override void DisposeObject() { }
 }

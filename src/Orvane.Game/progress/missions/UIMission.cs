@@ -192,6 +192,6 @@ public sealed class UIMissionTypeButton : UITabSlot<GroupType>
     public void UpdateNotice() => m_RootOfRedNotice?.Active =
         DataManager.Instance.GetMissionValidCount(TapType, UIMission.kTAP.None) > 0 || DataManager.Instance.GetIsCanGetMissionBonus(TapType);
 
-    /// <summary>The button is a part of the screen and keeps its callback for as long as the screen lives.</summary>
+    /// <summary>The button belongs to the screen and keeps its callback for as long as the screen lives.</summary>
     public override void DisposeObject() { }
 }
