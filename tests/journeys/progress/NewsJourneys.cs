@@ -87,4 +87,22 @@ public sealed class NewsJourneys
         driver.Until(nameof(UIMission));
         driver.UntilGone(News);
     }
+
+    [Fact]
+    public void OnlyATouchOnATabGivesTheTabLeftItsNormalLook()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        StartToTheLobby(driver);
+        string Looks() => string.Join(" ", new[] { "New", "Notice", "Pellaris" }.Where(tab => driver.Shows($"{News}/Tabs/{tab}/Select")));
+        Assert.Equal("New", Looks());
+        driver.Tap($"{News}/Tabs/Notice");
+        Assert.Equal("Notice", Looks());
+
+        // Shown again, the news turns to its first tab, and the tab touched before keeps its selected look until another touch.
+        UIAcademyNewsPopup.Open();
+        driver.Step();
+        Assert.Equal("New Notice", Looks());
+        driver.Tap($"{News}/Tabs/Pellaris");
+        Assert.Equal("Notice Pellaris", Looks());
+    }
 }

@@ -29,10 +29,15 @@ public sealed class UISorcerers : SLayer
     List<Entry> m_ListOfCard = [];
     List<int> m_ListOfCardIndex = [];
     kTAP_TYPE m_TabNumber = kTAP_TYPE.Tap1;
-    Node? m_ObjectOfSelect;
+    TabBar<Node>? m_TabBar;
     Action? m_Callback;
 
     static DataManager Data => DataManager.Instance;
+
+    /// <summary>The tabs are their selection marks: a tab shows selected while its mark shows.</summary>
+    TabBar<Node> Bar => m_TabBar ??= new(m_ListOfTabSelect, (mark, isOn) => mark.Active = isOn);
+
+    Node? m_ObjectOfSelect => Bar.Current;
 
     /// <summary>The cards of the tab in display order.</summary>
     public IReadOnlyList<int> ListOfCard => m_ListOfCardIndex;
@@ -195,9 +200,7 @@ public sealed class UISorcerers : SLayer
 
         m_TabNumber = (kTAP_TYPE)number;
         UpdateUI(m_TabNumber, false);
-        m_ObjectOfSelect?.Active = false;
-        select.Active = true;
-        m_ObjectOfSelect = select;
+        Bar.Select(select);
     }
 
     public void OnTouchTeamSetting() => UIBattleEditTeamPopup.Open();
@@ -344,12 +347,7 @@ public sealed class UISorcerers : SLayer
             m_PopupList.ForceClose();
     }
 
-    void ShowTabSelect(kTAP_TYPE tab)
-    {
-        for (var i = 0; i < m_ListOfTabSelect.Count; i++)
-            m_ListOfTabSelect[i].Active = i == (int)tab - 1;
-        m_ObjectOfSelect = m_ListOfTabSelect.ElementAtOrDefault((int)tab - 1);
-    }
+    void ShowTabSelect(kTAP_TYPE tab) => Bar.Select(m_ListOfTabSelect.ElementAtOrDefault((int)tab - 1));
 
     /// <summary>An entry of the record: its code, a piece code on the piece tabs, and the card it stands for.</summary>
     sealed record Entry(int Code, int Card);

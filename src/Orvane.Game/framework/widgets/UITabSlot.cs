@@ -1,6 +1,6 @@
 namespace Orvane.Game;
 
-/// <summary>A tab of the phone or the diary: a selected and a normal look, exactly one of which shows.</summary>
+/// <summary>A tab: a selected and a normal look, exactly one of which shows. A <see cref="TabBar{TTab}"/> says which tab is selected.</summary>
 public abstract class UITabSlot : SObject
 {
     [Bind] protected readonly Node m_RootOfSelectSlot = null!, m_RootOfNormalSlot = null!;
@@ -28,13 +28,13 @@ public abstract class UITabSlot<T> : UITabSlot where T : struct, Enum
 
     public T Type => m_TapType;
 
-    public void UpdateUI(Action<T> callback)
+    public virtual void UpdateUI(Action<T> callback)
     {
         m_Callback = callback;
         Show();
     }
 
-    public void OnTouchTab()
+    public virtual void OnTouchTab()
     {
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         m_Callback?.Invoke(m_TapType);
