@@ -69,6 +69,7 @@ public sealed class World : IDisposable
     public float TimeScale { get; set; } = 1;
 
     internal long Version { get; private set; }
+    internal Backdrop Backdrop => renderer.Backdrop;
     internal DrawOrder DrawOrder { get; }
     internal TickList Updates { get; } = new(static c => c.RunUpdate());
     internal TickList LateUpdates { get; } = new(static c => c.RunLateUpdate());
@@ -165,10 +166,9 @@ public sealed class World : IDisposable
     public bool Draw(SKCanvas canvas, SettleRecording? settle = null)
     {
         MakeCurrent();
-        Backdrop.Missed = false;
-        renderer.Draw(this, canvas, settle);
+        var read = renderer.Draw(this, canvas, settle);
         drawnVersion = Version;
-        return !Backdrop.Missed;
+        return read;
     }
 
     public byte[] CapturePng()
