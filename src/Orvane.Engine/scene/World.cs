@@ -92,8 +92,10 @@ public sealed class World : IDisposable
     public void MakeCurrent()
     {
         current = this;
+#pragma warning disable RS0030 // Here is where frames are put under the culture that the ban asks for.
         if (!ReferenceEquals(CultureInfo.CurrentCulture, CultureInfo.InvariantCulture))
             CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+#pragma warning restore RS0030
     }
 
     /// <summary>This world's one instance of a class, made on first use: the place for what would otherwise be static.</summary>
@@ -121,7 +123,7 @@ public sealed class World : IDisposable
     public void When<T>(Task<T> work, Action<T> succeeded, Action<Exception> failed) => When(work, _ =>
     {
         if (work.IsCompletedSuccessfully)
-            succeeded(work.Result);
+            succeeded(Outcome.OfEnded(work));
         else
             failed(work.Exception?.GetBaseException() ?? new TaskCanceledException(work));
     });
