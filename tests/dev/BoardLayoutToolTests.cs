@@ -27,7 +27,8 @@ public sealed class BoardLayoutToolTests
         tool.SortingList();
         tool.SaveStagePositionJSON();
         var saved = File.ReadAllText(Path.Combine(folder.Root, "MilkyWay", "MILKYWAY_TEST.json"));
-        Assert.True(saved.IndexOf("\"CODE\": 0") < saved.IndexOf("\"CODE\": 1") && saved.IndexOf("\"CODE\": 1") < saved.IndexOf("\"CODE\": 2"));
+        int At(int code) => saved.IndexOf($"\"CODE\": {code}", StringComparison.Ordinal);
+        Assert.True(At(0) < At(1) && At(1) < At(2));
 
         tool.DeleteAllSteps();
         tool.LoadStagePositionJSON();

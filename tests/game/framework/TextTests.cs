@@ -37,7 +37,7 @@ public sealed class TextTests : IDisposable
     [Theory]
     [InlineData("en")]
     [InlineData("ko")]
-    public void TheBuiltInTableReadBeforeTheWorldIsTakenOnceAndReadsAsItWouldInTheWorld(string language)
+    public async Task TheBuiltInTableReadBeforeTheWorldIsTakenOnceAndReadsAsItWouldInTheWorld(string language)
     {
         const string table = """
             [{"INDEX":1,"SCRIPT":{"ENGLISH":"one","KOREAN":"하나"}},{"INDEX":1,"SCRIPT":{"ENGLISH":"again","KOREAN":"다시"}},
@@ -45,12 +45,13 @@ public sealed class TextTests : IDisposable
             """;
         using var folder = new TempFolder();
         folder.Write("Scripts/STRING_LOCAL.json", table);
+        var read = await TextManager.ReadLocalTextsInBackground(new FolderSource(folder.Root));
         using var world = new Driver(DriverOptions.Empty with { Language = language });
         var texts = TextManager.Instance;
         texts.LoadJson(table, isLocal: true, isClear: true);
         var inTheWorld = Enumerable.Range(1, 4).Select(texts.GetLocalText).ToList();
 
-        world.World.Provide(TextManager.ReadLocalTextsInBackground(new FolderSource(folder.Root)));
+        world.World.Provide(read!);
         texts.LoadLocalTextFile(TextManager.kLOCAL_TABLE, isClear: true);
         Assert.Equal(inTheWorld, Enumerable.Range(1, 4).Select(texts.GetLocalText));
 

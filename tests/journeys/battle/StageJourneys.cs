@@ -992,7 +992,7 @@ public sealed class StageJourneys
         driver.Until("UIStageRewardPopup/Confirm");
         // The gained experience is the pooled label, a plus sign and the plain figure.
         Assert.Matches(@"^\+\d+$", driver.TextOf("UIStageRewardPopup/UILabelExpUp"));
-        Assert.Equal(3, driver.Find<UIStarRoot>("UIStageRewardPopup/Stars").Node.GetAllInChildren<Sprite>().Count(star => star.Node.Name.StartsWith("Star") && star.Node.Active));
+        Assert.Equal(3, driver.Find<UIStarRoot>("UIStageRewardPopup/Stars").Node.GetAllInChildren<Sprite>().Count(star => star.Node.Name.StartsWith("Star", StringComparison.Ordinal) && star.Node.Active));
         driver.Tap("UIStageRewardPopup/Confirm");
         driver.UntilGone("UIBattle");
         driver.UntilIdle();
