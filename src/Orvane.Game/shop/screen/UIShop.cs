@@ -32,8 +32,6 @@ public sealed class UIShop : SLayer
 
     public ShopData.kTYPE CurrentType => m_CurrentType;
 
-    public IReadOnlyList<UIShopTabSlot> Tabs => m_ListOfTab;
-
     /// <summary>Opens the shop, or brings it forward, and then tells it which page to show.</summary>
     public static void Open(kNOTIFY? notify = null)
     {

@@ -190,8 +190,6 @@ public sealed class UIVisitLocationInfoPopupSlot : SObject
 
     public bool IsActive { get; private set; }
 
-    public bool IsLock => m_Lock;
-
     public void UpdateUI(int slotIndex, int visitIndex, bool isLock)
     {
         (SlotIndex, VisitIndex, m_Lock) = (slotIndex, visitIndex, isLock);
