@@ -117,6 +117,23 @@ public sealed class OutsideCallTests : IDisposable
     }
 
     [Fact]
+    public void TheDesktopKeepsNativeRemindersAndAnswersOtherNativeCallsAsFailed()
+    {
+        var android = AndroidManager.Instance;
+        var reminders = driver.World.Service<Reminders>();
+        List<string> answers = [];
+
+        android.RegistLocalPush(7, "title", "content", 90);
+        Assert.Equal(90, reminders.TimeLeft(7)?.TotalSeconds);
+        android.UnregistLocalPush(7);
+        Assert.Empty(reminders.Ids);
+
+        android.CallMethod("getCountryCode", (string text) => answers.Add($"text '{text}'"));
+        android.CallMethod("ShareImage", (bool ok) => answers.Add($"bool {ok}"), "picture.png");
+        Assert.Equal(["text ''", "bool False"], answers);
+    }
+
+    [Fact]
     public void APacksAssetsAreAskedForUnderTheSettingsPrefix()
     {
         var resources = ResourceManager.Instance;

@@ -51,6 +51,25 @@ public sealed class RunnerInputTests : IDisposable
     }
 
     [Fact]
+    public void OnlyAStepThatAsksForItShakesTheDevice()
+    {
+        driver.UseScript(Name, """
+            [{ "INDEX": 1, "SCRIPT": { "ENGLISH": "One", "KOREAN": "하나" } },
+             { "INDEX": 2, "VIB": 1, "SCRIPT": { "ENGLISH": "Two", "KOREAN": "둘" } },
+             { "INDEX": 3, "SCRIPT": { "ENGLISH": "Three", "KOREAN": "셋" } }]
+            """);
+        var shaken = driver.Host.Vibrations;
+        driver.StartEpisode(Episode);
+        driver.Wait(1);
+        Assert.Equal(shaken, driver.Host.Vibrations);
+
+        driver.TapTo(2);
+        Assert.Equal(shaken + 1, driver.Host.Vibrations);
+        driver.TapTo(3);
+        Assert.Equal(shaken + 1, driver.Host.Vibrations);
+    }
+
+    [Fact]
     public void AutoPlayLeavesTheLastLineForATap()
     {
         Play("1 2");

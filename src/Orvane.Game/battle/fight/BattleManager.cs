@@ -55,7 +55,6 @@ public sealed partial class BattleManager : SingletonGameObject<BattleManager>
     public bool IsRePlay => m_IsRePlay;
 
     public bool IsPathOpen { get => m_IsPathOpen; set => m_IsPathOpen = value; }
-    public int Prob => m_Prob;
     public UIBattle? Screen => m_UiBattle;
 
     /// <summary>The outcome of the last battle that ended, and the card its result shows; for the result popup.</summary>

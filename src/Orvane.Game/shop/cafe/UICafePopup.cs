@@ -16,8 +16,6 @@ public sealed class UICafePopup : SLayer
     readonly List<UICafeSlot> m_ListOfSlot = [];
     Routine? m_Timer;
 
-    public IReadOnlyList<UICafeSlot> Slots => m_ListOfSlot;
-
     /// <summary>The lobby's way in: the top bar shows the lobby's currencies again once the cafe closes.</summary>
     public static void OpenFromLobby() => GameManager.Instance.Push<UICafePopup>(popup =>
     {

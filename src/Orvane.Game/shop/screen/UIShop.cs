@@ -32,8 +32,6 @@ public sealed class UIShop : SLayer
 
     public ShopData.kTYPE CurrentType => m_CurrentType;
 
-    public IReadOnlyList<UIShopTabSlot> Tabs => m_ListOfTab;
-
     TabBar<UIShopTabSlot> Bar => m_TabBar ??= TabBar.Of(m_ListOfTab);
 
     UIShopTabSlot? m_CurrentSelectTapSlot => Bar.Current;

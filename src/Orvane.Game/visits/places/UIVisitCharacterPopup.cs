@@ -10,8 +10,6 @@ public sealed class UIVisitCharacterPopup : SLayer
 
     readonly List<UIVisitCharacterPopupSlot> m_ListOfSlot = [];
 
-    public IReadOnlyList<UIVisitCharacterPopupSlot> Slots => m_ListOfSlot;
-
     /// <summary>Pushed at the first touch of a seat, shown again by the later ones.</summary>
     public static void Open(UIVisitLocationInfoPopupSlot seat)
     {
@@ -138,9 +136,6 @@ public sealed class UIVisitCharacterPopupSlot : SObject
         if (isChosen)
             (m_ObjectOfCheckBox.Active, m_SpriteOfSelect.Node.Active, m_SpriteOfCharacter.Node.Active) = (true, true, false);
     }
-
-    /// <summary>Named in a visit's members; a finished visit keeps none.</summary>
-    public bool IsBusy => m_ObjectOfLock.Active;
 
     IEnumerator<Wait> CountDown(long clearDt)
     {

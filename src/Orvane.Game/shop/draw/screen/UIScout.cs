@@ -408,8 +408,6 @@ public sealed class UIScoutTabSlot : SObject
 
     public UIScout.kTYPE Type => m_Type;
 
-    public bool IsSelected => m_RootOfEnable.Active;
-
     public void UpdateButton(bool isEnable) => m_RootOfEnable.Active = isEnable;
 
     public void UpdateNotice(bool isEnable) => m_RootOfNotice?.Active = isEnable;
