@@ -8,6 +8,7 @@ public static class OutsideServices
         var device = new DesktopDevice();
         world.Provide<IDeviceServices>(device);
         world.Provide<IMessaging>(device);
+        world.Provide<INativeActivity>(new DesktopActivity(world));
         world.Provide<IAnalyticsSink>(new AnalyticsLog());
         world.Provide<IAuthService>(new ServerAuth(world.Require<HttpClient>().BaseAddress!));
         world.Provide<IGamesPlatform>(new GamesPlatform());

@@ -90,12 +90,29 @@ public sealed class HeadStartTests : IDisposable
         Assert.True(Assert.Single(given).IsDisposed);
     }
 
-    HeadStart<GameSetup> StartEarly(Task<GameServer>? server, List<Probe> given, Action start) =>
+    [Fact]
+    public void WhatIsReadForTheWorldElsewhereIsWaitedForAheadHoweverItEnds()
+    {
+        var reading = new TaskCompletionSource();
+        var given = new List<Probe>();
+        var early = StartEarly(null, given, () => { }, reading.Task);
+
+        Thread.Sleep(200);
+        lock (given)
+            Assert.Empty(given);
+        reading.SetException(new IOException("unreadable"));
+        using var game = early.Take();
+        Assert.Null(early.Fault);
+        Assert.Same(Assert.Single(given), game.World.Find<Probe>());
+    }
+
+    HeadStart<GameSetup> StartEarly(Task<GameServer>? server, List<Probe> given, Action start, Task? ready = null) =>
         GameSetup.StartEarly(new HeadlessHost(DriverOptions.Empty, profile.Root), server is null ? ServerElsewhere : null, realTime: false, server,
-            world =>
+            ready ?? Task.CompletedTask, world =>
             {
                 var probe = new Probe();
-                given.Add(probe);
+                lock (given)
+                    given.Add(probe);
                 world.Provide(probe);
             }, start);
 

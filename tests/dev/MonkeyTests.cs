@@ -19,7 +19,7 @@ public sealed class MonkeyTests
     [Fact]
     public void TheWholeRecordIsComparedEntryByEntry()
     {
-        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(Orvane.Game.kITEM.Gold, 300)));
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Item(kITEM.Gold, 300)));
         driver.UntilIdle();
         var id = driver.Server.LatestUserId!;
         Assert.Null(Monkey.RecordDifference(driver, id));

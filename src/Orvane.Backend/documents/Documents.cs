@@ -52,7 +52,7 @@ sealed class Documents(Database database, BuiltContent content)
     JsonNode? ReadTable(string name)
     {
         var released = Platform(GamePlatform)["VERSION"].Entries().Where(version => version.Entry["STATE"].Text() == "Release");
-        var serverVersion = released.Select(version => version.Entry["SERVER_VERSION"].Long()).DefaultIfEmpty().Max();
+        var serverVersion = released.Select(version => version.Entry["SERVER_VERSION"].AsLong()).DefaultIfEmpty().Max();
         return Read($"tables/{serverVersion}/{name}") ?? (content.Table(name) is { } built ? JsonNode.Parse(built) : null);
     }
 
@@ -61,5 +61,5 @@ sealed class Documents(Database database, BuiltContent content)
 
     JsonNode? Read(string name) => database.Text("SELECT json FROM documents WHERE name = $1", name) is { } json ? JsonNode.Parse(json) : null;
 
-    void Write(string name, JsonNode json) => database.Execute("REPLACE INTO documents VALUES ($1, $2)", name, json.Write());
+    void Write(string name, JsonNode json) => database.Execute("REPLACE INTO documents VALUES ($1, $2)", name, json.ToJson());
 }

@@ -50,7 +50,7 @@ sealed class SeasonPacks(BuiltContent content)
                 var moved = false;
                 foreach (var window in rows.Select(row => within is null ? row : row?[within]).OfType<JsonObject>())
                 {
-                    var (start, finish) = (window.At(startField).Long(), window.At(finishField).Long());
+                    var (start, finish) = (window.Get(startField).AsLong(), window.Get(finishField).AsLong());
                     var (rolledStart, rolledFinish) = SeasonWindows.Roll(start, finish, now);
                     if (rolledStart == start && rolledFinish == finish)
                         continue;
@@ -92,7 +92,7 @@ sealed class SeasonPacks(BuiltContent content)
         index["HASH"] = Hash(newManifest);
         var sizes = index["BUNDLE_SIZE"]!.AsObject();
         sizes[Scripts] = newScripts.Length;
-        index["TOTAL_SIZE"] = sizes.Sum(size => size.Value.Long());
+        index["TOTAL_SIZE"] = sizes.Sum(size => size.Value.AsLong());
         return new() { [Scripts] = newScripts, [Manifest] = newManifest, [Catalogue] = Encoding.UTF8.GetBytes(index.ToJsonString()) };
     }
 

@@ -8,23 +8,23 @@ sealed class Tables(Func<string, JsonNode?> read)
     readonly Dictionary<string, Dictionary<long, JsonNode?>> _rows = [];
 
     /// <summary>Milliseconds for one magic point to return.</summary>
-    public long ChargeInterval => (long)(Row("VALUE", "INDEX", ChargeSecondsValue).At("VALUE").Double() * 1000);
+    public long ChargeInterval => (long)(Row("VALUE", "INDEX", ChargeSecondsValue).Get("VALUE").AsDouble() * 1000);
 
-    public long MaxMagicPoints(long level) => Row("LEVEL", "LV", level).At("MAX_MP").Long();
+    public long MaxMagicPoints(long level) => Row("LEVEL", "LV", level).Get("MAX_MP").AsLong();
 
     public JsonNode? Item(long code) => Row("ITEM", "INDEX", code);
 
     /// <summary>0 for what is no card.</summary>
-    public long CardRarity(long card) => Row("CARD_INFO", "INDEX", card).At("RANK").At("RARITY").Long();
+    public long CardRarity(long card) => Row("CARD_INFO", "INDEX", card).Get("RANK").Get("RARITY").AsLong();
 
-    public long EventSeason(long missionGroupType) => Row("EVENT_CALENDAR", "KEY_INDEX", missionGroupType).At("COUNT").Long();
+    public long EventSeason(long missionGroupType) => Row("EVENT_CALENDAR", "KEY_INDEX", missionGroupType).Get("COUNT").AsLong();
 
     JsonNode? Row(string table, string keyField, long key)
     {
         if (!_rows.TryGetValue(table, out var rows))
         {
             var all = read(table) as JsonArray ?? [];
-            _rows[table] = rows = all.DistinctBy(row => row.At(keyField).Long()).ToDictionary(row => row.At(keyField).Long());
+            _rows[table] = rows = all.DistinctBy(row => row.Get(keyField).AsLong()).ToDictionary(row => row.Get(keyField).AsLong());
         }
 
         return rows.GetValueOrDefault(key);

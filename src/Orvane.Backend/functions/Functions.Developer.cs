@@ -8,7 +8,7 @@ sealed partial class Functions
         "get_user_scout_data" => _ => documents.DrawTally(),
         "uploadNoticeServerData" => UploadNotices,
         "checkServerData" => CheckTables,
-        "uploadServerData" => arguments => UploadTables(Json.Key(arguments["SERVER_VERSION"].Long()), arguments),
+        "uploadServerData" => arguments => UploadTables(Json.Key(arguments["SERVER_VERSION"].AsLong()), arguments),
         "uploadPurchaseServerData" => arguments => UploadTables(Documents.PurchaseTables, arguments),
         "onGetServerData" => _ => new JsonObject { ["PLATFORM"] = documents.AllPlatforms() },
         "uploadServerPlatformData" => UploadPlatform,
@@ -19,13 +19,13 @@ sealed partial class Functions
 
     JsonObject UploadNotices(JsonObject arguments)
     {
-        documents.SetPatchNotices(PlainName(arguments["LANGUAGE"].Text()), Json.ParseObject(arguments["PACKET"].Text()));
+        documents.SetPatchNotices(PlainName(arguments["LANGUAGE"].Text()), ServerJson.ParseObject(arguments["PACKET"].Text()));
         return Done();
     }
 
     JsonObject CheckTables(JsonObject arguments)
     {
-        var version = arguments["SERVER_VERSION"].Long();
+        var version = arguments["SERVER_VERSION"].AsLong();
         JsonArray names = [.. documents.TableNames(Json.Key(version)).Select(name => (JsonNode)name)];
         return new JsonObject { ["SERVER_VERSION"] = version, ["TABLE"] = names };
     }
@@ -40,7 +40,7 @@ sealed partial class Functions
     JsonObject UploadPlatform(JsonObject arguments)
     {
         var platform = arguments["PLATFORM"].Text();
-        var block = Json.ParseObject(arguments["DATA"].Text());
+        var block = ServerJson.ParseObject(arguments["DATA"].Text());
         if (!Documents.Platforms.Contains(platform) || block["VERSION"] is not JsonObject)
             throw Refusal.BadRequest("PLATFORM must be AOS or IOS, and DATA must hold VERSION.");
 

@@ -4,7 +4,6 @@ namespace Orvane.Backend;
 sealed partial class Functions(Database database, Accounts accounts, Documents documents, TimeProvider clock)
 {
     public const string ActivityPing = "set_user_active_dt";
-    const int Accepted = 2000;
 
     public JsonObject Call(string name, Request request, bool isDeveloper)
     {
@@ -62,7 +61,7 @@ sealed partial class Functions(Database database, Accounts accounts, Documents d
     JsonObject LogIn(PlayerCall call)
     {
         NewAccount.FillIn(call.Record, documents.Tables, call.Now);
-        Login.Count(call.Record, call.Now, call.Arguments["LOCAL_DT"].Long());
+        Login.Count(call.Record, call.Now, call.Arguments["LOCAL_DT"].AsLong());
 
         var answer = call.Record.ToJson();
         answer["NOTICE"] = Notices.ToAnswer(call.Record["NOTICE"], (_, _) => true);
@@ -87,13 +86,13 @@ sealed partial class Functions(Database database, Accounts accounts, Documents d
     static JsonObject Check(PlayerCall call)
     {
         call.Packet();
-        return new JsonObject { ["ACK"] = Accepted };
+        return new JsonObject { ["ACK"] = AckCode.Accepted };
     }
 
     JsonObject Charge(PlayerCall call)
     {
-        var code = Json.Key(call.Packet()["ITEM_CODE"].Long());
-        if (call.Record["ITEM"].At(code) is not JsonObject item)
+        var code = Json.Key(call.Packet()["ITEM_CODE"].AsLong());
+        if (call.Record["ITEM"].Get(code) is not JsonObject item)
             return [];
 
         MagicPoints.Charge(item, documents.Tables.ChargeInterval, call.Now);
@@ -133,13 +132,13 @@ sealed partial class Functions(Database database, Accounts accounts, Documents d
 
     static JsonObject NoteActivity(PlayerCall call)
     {
-        call.Record["ACTIVE_DT"] = Json.AsNumber(call.Arguments["PACKET"].Text()) ?? throw Refusal.BadRequest("PACKET must be a time.");
+        call.Record["ACTIVE_DT"] = ServerJson.AsNumber(call.Arguments["PACKET"].Text()) ?? throw Refusal.BadRequest("PACKET must be a time.");
         return [];
     }
 
     sealed record PlayerCall(string UserId, UserRecord Record, JsonObject Arguments, long Now)
     {
-        public JsonObject Packet() => Kinds.Typed(Json.ParseObject(Arguments["PACKET"].Text()));
+        public JsonObject Packet() => Kinds.Typed(ServerJson.ParseObject(Arguments["PACKET"].Text()));
 
         /// <summary>
         /// The game sets its clock by the login's DT and counts on with its own time from there; a later answer that carried a newer

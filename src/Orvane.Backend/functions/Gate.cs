@@ -3,20 +3,20 @@ namespace Orvane.Backend;
 /// <summary>Turns a client away during maintenance, or when it or its packs are out of date.</summary>
 static class Gate
 {
-    public const int Closed = 2;
+    public const int Closed = (int)ServerCheckCodes.kTYPE.Close;
 
     public static void Check(JsonObject platform, JsonObject arguments, long now)
     {
         var window = platform["CHECK_SERVER"];
-        var (start, end) = (window.At("STDT").Long(), window.At("EDDT").Long());
-        if (window.At("TYPE").Long() == Closed && start <= now && now <= end)
+        var (start, end) = (window.Get("STDT").AsLong(), window.Get("EDDT").AsLong());
+        if (window.Get("TYPE").AsLong() == Closed && start <= now && now <= end)
             throw new Refusal(ErrorCode.Maintenance, "The server is closed for maintenance.") { Details = { ["STDT"] = start, ["EDDT"] = end } };
 
-        if (arguments["CLIENT_VERSION"].Long() < platform["ESSENTIAL_VERSION"].Long())
+        if (arguments["CLIENT_VERSION"].AsLong() < platform["ESSENTIAL_VERSION"].AsLong())
             throw new Refusal(ErrorCode.ClientTooOld, "The game is too old.") { Details = { ["URL"] = platform["URL"].Text() } };
 
-        var current = platform["VERSION"].At(arguments["PROJECT_VERSION"].Text()).At("BUNDLE_VERSION").Long();
-        if (arguments["CLIENT_BUNDLE_VERSION"] is { } sent && sent.Long() != current)
+        var current = platform["VERSION"].Get(arguments["PROJECT_VERSION"].Text()).Get("BUNDLE_VERSION").AsLong();
+        if (arguments["CLIENT_BUNDLE_VERSION"] is { } sent && sent.AsLong() != current)
             throw new Refusal(ErrorCode.PacksOutOfDate, "The game's packs are out of date.");
     }
 }

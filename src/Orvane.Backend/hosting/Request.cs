@@ -23,7 +23,7 @@ public sealed class Request(string method, string path, byte[] body)
     /// <summary>The last part of the path: the function, the sign-in operation or the file.</summary>
     public string Name => path[(path.LastIndexOf('/') + 1)..];
 
-    public JsonObject Arguments() => body.Length == 0 ? [] : Json.ParseObject(body);
+    public JsonObject Arguments() => body.Length == 0 ? [] : ServerJson.ParseObject(body);
 
     internal string[] Segments()
     {

@@ -4,7 +4,7 @@ namespace Orvane.Backend;
 
 public sealed record Response(int Status, string ContentType, byte[] Body)
 {
-    internal static Response Json(JsonNode answer, int status = 200) => Text(answer.Write(), status);
+    internal static Response Json(JsonNode answer, int status = 200) => Text(answer.ToJson(), status);
 
     internal static Response Text(string json, int status = 200) => new(status, "application/json; charset=utf-8", Encoding.UTF8.GetBytes(json));
 

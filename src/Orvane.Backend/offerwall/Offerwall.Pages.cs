@@ -26,7 +26,7 @@ sealed partial class Offerwall
 
     string Step(Visitor visitor, string offer, Progress from, Progress to)
     {
-        if (Content["offers"].At(offer) is null)
+        if (Content["offers"].Get(offer) is null)
             throw Refusal.NotFound("No such offer.");
 
         Advance(visitor.Device, offer, from, to);
@@ -44,11 +44,11 @@ sealed partial class Offerwall
 
     XElement Row(Visitor visitor, string offer)
     {
-        var details = Content["offers"].At(offer);
+        var details = Content["offers"].Get(offer);
         return new XElement("li",
-            new XElement("h2", visitor.Read(details.At("title"))),
-            new XElement("p", visitor.Read(details.At("about"))),
-            new XElement("b", details.At("price").Text()),
+            new XElement("h2", visitor.Read(details.Get("title"))),
+            new XElement("p", visitor.Read(details.Get("about"))),
+            new XElement("b", details.Get("price").Text()),
             ProgressOf(visitor.Device, offer) switch
             {
                 Progress.None => Link(visitor, "start", offer),
@@ -62,10 +62,10 @@ sealed partial class Offerwall
     XElement Link(Visitor visitor, string action, string offer) =>
         new("a", new XAttribute("href", $"../../../../{action}/{visitor.Device}/{visitor.Game}/{visitor.Language}/{offer}"), Word(visitor, action));
 
-    string Word(Visitor visitor, string name) => visitor.Read(Content["words"].At(name));
+    string Word(Visitor visitor, string name) => visitor.Read(Content["words"].Get(name));
 
     sealed record Visitor(string Device, string Game, string Language)
     {
-        public string Read(JsonNode? text) => (text.At(Language) ?? text.At("en")).Text();
+        public string Read(JsonNode? text) => (text.Get(Language) ?? text.Get("en")).Text();
     }
 }

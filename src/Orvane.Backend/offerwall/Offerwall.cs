@@ -36,11 +36,11 @@ sealed partial class Offerwall(Database database, TimeProvider clock)
         };
     });
 
-    JsonArray DueOffers(string device) => [.. OffersAt(device, Progress.Due).Select(offer => (JsonNode)Json.AsNumber(offer)!)];
+    JsonArray DueOffers(string device) => [.. OffersAt(device, Progress.Due).Select(offer => (JsonNode)ServerJson.AsNumber(offer)!)];
 
     /// <summary>An offer stays due until it is priced, so a call that fails in between loses nothing.</summary>
     long Pay(string device, string offer) =>
-        Advance(device, offer, Progress.Due, Progress.Paid) ? Content["offers"].At(offer).At("price").Long() : 0;
+        Advance(device, offer, Progress.Due, Progress.Paid) ? Content["offers"].Get(offer).Get("price").AsLong() : 0;
 
     IEnumerable<string> OffersAt(string device, params Progress[] stages) =>
         Content["offers"].Entries().Select(offer => offer.Key).Where(offer => stages.Contains(ProgressOf(device, offer)));
@@ -55,7 +55,7 @@ sealed partial class Offerwall(Database database, TimeProvider clock)
 
     bool Advance(string device, string offer, Progress from, Progress to)
     {
-        if (Content["offers"].At(offer) is null || ProgressOf(device, offer) != from)
+        if (Content["offers"].Get(offer) is null || ProgressOf(device, offer) != from)
             return false;
 
         database.Execute("INSERT INTO offers VALUES ($1, $2, $3, $4) ON CONFLICT DO UPDATE SET state = $3", device, offer, (int)to, clock.Now());

@@ -1,15 +1,16 @@
 using System.Globalization;
+using Group = Orvane.Common.MissionCodes.kGROUP_TYPE;
 
 namespace Orvane.Backend;
 
 /// <summary>Applies one change to a record, adds what only the server can know, and answers what was touched.</summary>
 sealed class Change(UserRecord record, Tables tables, long now)
 {
-    const int Costume = 8;
-    const int Background = 9;
-    const int Voice = 10;
+    const int Costume = (int)ItemRowCodes.kTYPE.Costume;
+    const int Background = (int)ItemRowCodes.kTYPE.BG;
+    const int Voice = (int)ItemRowCodes.kTYPE.Voice;
 
-    static readonly long[] EventMissionGroups = [3, 4, 6, 7];
+    static readonly long[] EventMissionGroups = [(long)Group.Event1, (long)Group.Event2, (long)Group.Event3, (long)Group.StoreLinkageEvent];
 
     readonly List<(string Type, string Key)> _touchedNotices = [];
 
@@ -52,7 +53,7 @@ sealed class Change(UserRecord record, Tables tables, long now)
 
         if (name == "LOG")
             record[name] = null;
-        if (name == "STEP_ACTIVE" && change.At("AMPLIFICATION") is not null)
+        if (name == "STEP_ACTIVE" && change.Get("AMPLIFICATION") is not null)
             record.Section(name).Remove("AMPLIFICATION");
 
         Merge.Member(record.With(name), name, change);
@@ -96,7 +97,7 @@ sealed class Change(UserRecord record, Tables tables, long now)
         {
             case "ITEM":
                 MagicPoints.NoteSpending(entry, before, now);
-                if (before is null && tables.Item(entry["ITEM_CODE"].Long()).At("TYPE").Long() is Costume or Background or Voice)
+                if (before is null && tables.Item(entry["ITEM_CODE"].AsLong()).Get("TYPE").AsLong() is Costume or Background or Voice)
                     entry["IS_NEW"] ??= true;
                 break;
             case "FLOOR":
@@ -110,9 +111,9 @@ sealed class Change(UserRecord record, Tables tables, long now)
                 // Also for a mail that is stored already: the answer to its first sending may have been lost.
                 _touchedNotices.Add((Notices.NewMail, Notices.OnlyKey));
                 break;
-            case "MISSION_V2" when change["CREATE_DT"] is not null && EventMissionGroups.Contains(entry["TAP"].Long()):
+            case "MISSION_V2" when change["CREATE_DT"] is not null && EventMissionGroups.Contains(entry["TAP"].AsLong()):
                 // The game resets an event mission when this equals the calendar's count, which must not be before the next season.
-                entry["EVENT_SEASON"] = tables.EventSeason(entry["TAP"].Long()) + 1;
+                entry["EVENT_SEASON"] = tables.EventSeason(entry["TAP"].AsLong()) + 1;
                 break;
         }
     }
@@ -144,11 +145,11 @@ sealed class Change(UserRecord record, Tables tables, long now)
         {
             foreach (var (key, sent) in notices.Entries())
             {
-                if (record["NOTICE"].At(type).At(key) is not JsonObject stored)
+                if (record["NOTICE"].Get(type).Get(key) is not JsonObject stored)
                     continue;
 
                 FillKeyField(stored, "TYPE", type);
-                if (sent["INDEX"] is not null && !JsonNode.DeepEquals(stored, before.At(type).At(key)))
+                if (sent["INDEX"] is not null && !JsonNode.DeepEquals(stored, before.Get(type).Get(key)))
                     stored["CREATE_DT"] = now;
                 _touchedNotices.Add((type, key));
             }
@@ -187,7 +188,7 @@ sealed class Change(UserRecord record, Tables tables, long now)
 
     static void FillKeyField(JsonObject entry, string field, string key)
     {
-        if (entry[field] is null && Json.AsNumber(key) is { } number)
+        if (entry[field] is null && ServerJson.AsNumber(key) is { } number)
             entry[field] = number;
     }
 }

@@ -5,8 +5,8 @@ namespace Orvane.Backend;
 /// <summary>Counts draws by room and UTC day, from the logs that changes carry.</summary>
 static class DrawTally
 {
-    const int Unicorn = 105;
-    const int SSR = 3;
+    const int Unicorn = (int)kITEM.Unicorn;
+    const int SSR = (int)kCARD_RARITY.SSR;
 
     static readonly Dictionary<string, string> RoomOfLog = new()
     {
@@ -21,7 +21,7 @@ static class DrawTally
     {
         // Unicorns are paid for spare copies of a card that has been counted already.
         var draws = logs.Entries().Select(log => log.Entry)
-            .Where(log => RoomOfLog.ContainsKey(log["TYPE"].Text()) && log["ITEM_CODE"].Long() != Unicorn).ToList();
+            .Where(log => RoomOfLog.ContainsKey(log["TYPE"].Text()) && log["ITEM_CODE"].AsLong() != Unicorn).ToList();
         if (draws.Count == 0)
             return;
 
@@ -29,10 +29,10 @@ static class DrawTally
         foreach (var draw in draws)
         {
             var day = tally.Child(RoomOfLog[draw["TYPE"].Text()]).Child(now.ToString("yyyy-M-d", CultureInfo.InvariantCulture));
-            var rarity = documents.Tables.CardRarity(draw["ITEM_CODE"].Long());
-            day["SCOUT_COUNT"] = day["SCOUT_COUNT"].Long() + 1;
-            day["SSR_COUNT"] = day["SSR_COUNT"].Long() + (rarity == SSR ? 1 : 0);
-            day["UR_COUNT"] = day["UR_COUNT"].Long() + (rarity is > 0 and < SSR ? 1 : 0);
+            var rarity = documents.Tables.CardRarity(draw["ITEM_CODE"].AsLong());
+            day["SCOUT_COUNT"] = day["SCOUT_COUNT"].AsLong() + 1;
+            day["SSR_COUNT"] = day["SSR_COUNT"].AsLong() + (rarity == SSR ? 1 : 0);
+            day["UR_COUNT"] = day["UR_COUNT"].AsLong() + (rarity is > 0 and < SSR ? 1 : 0);
         }
 
         documents.SetDrawTally(tally);

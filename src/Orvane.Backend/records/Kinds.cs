@@ -59,5 +59,5 @@ static class Kinds
     static JsonValue? Retyped(JsonValue value, string name, string section) =>
         Texts.Contains(name) || SectionTexts.GetValueOrDefault(section) == name
             ? value.GetValueKind() == JsonValueKind.Number ? JsonValue.Create(value.Text()) : null
-            : value.GetValueKind() == JsonValueKind.String && Json.AsNumber(value.Text()) is { } number ? JsonValue.Create(number) : null;
+            : value.GetValueKind() == JsonValueKind.String && ServerJson.AsNumber(value.Text()) is { } number ? JsonValue.Create(number) : null;
 }

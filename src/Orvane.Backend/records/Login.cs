@@ -9,11 +9,11 @@ static class Login
     /// <param name="localNow">The device's wall clock, counted as if it were UTC.</param>
     public static void Count(UserRecord record, long now, long localNow)
     {
-        var zone = ZoneOf(localNow - now) ?? (long)(record["GMT"].Double() * TimeSpan.MillisecondsPerHour);
+        var zone = ZoneOf(localNow - now) ?? (long)(record["GMT"].AsDouble() * TimeSpan.MillisecondsPerHour);
         record["GMT"] ??= (double)zone / TimeSpan.MillisecondsPerHour;
         Increment(record, "CONNECT_COUNT");
 
-        var daysAway = (now + zone) / TimeSpan.MillisecondsPerDay - (record["TODAY_FIRST_DT"].Long() + zone) / TimeSpan.MillisecondsPerDay;
+        var daysAway = (now + zone) / TimeSpan.MillisecondsPerDay - (record["TODAY_FIRST_DT"].AsLong() + zone) / TimeSpan.MillisecondsPerDay;
         record["IS_DAILY_FIRST_CONNECT"] = daysAway != 0;
         if (daysAway != 0)
             StartDay(record, now, followsYesterday: daysAway == 1);
@@ -31,7 +31,7 @@ static class Login
         record["TODAY_FIRST_DT"] = now;
         Increment(record, "CONNECT_DAY");
         Increment(record, "DAY");
-        record["CONTINUOUS_LOGIN_COUNT"] = followsYesterday ? record["CONTINUOUS_LOGIN_COUNT"].Long() + 1 : 1;
+        record["CONTINUOUS_LOGIN_COUNT"] = followsYesterday ? record["CONTINUOUS_LOGIN_COUNT"].AsLong() + 1 : 1;
         record["VISIT_REWARD_COUNT"] = 0;
 
         foreach (var (_, subscription) in record["SUBSCRIPTION"].Entries())
@@ -41,5 +41,5 @@ static class Login
         Notices.DropDaily(record);
     }
 
-    static void Increment(UserRecord record, string counter) => record[counter] = record[counter].Long() + 1;
+    static void Increment(UserRecord record, string counter) => record[counter] = record[counter].AsLong() + 1;
 }

@@ -15,10 +15,10 @@ static class Merge
                 foreach (var (name, value) in members)
                     Member(target, name, value);
                 if (target.Parent is null && target.Count > 0)
-                    parent.Put(key, target);
+                    parent.PutInOrder(key, target);
                 break;
             default:
-                parent.Put(key, change.DeepClone());
+                parent.PutInOrder(key, change.DeepClone());
                 break;
         }
     }

@@ -15,7 +15,7 @@ static class NewAccount
         }
 
         foreach (var (code, item) in defaults["ITEM"].Entries())
-            CompleteItem(item, Json.AsNumber(code)!.Value, record, tables, now);
+            CompleteItem(item, ServerJson.AsNumber(code)!.Value, record, tables, now);
         foreach (var (name, value) in defaults)
             FillMissing(record.With(name), name, value!);
     }
@@ -25,11 +25,11 @@ static class NewAccount
         item["ITEM_CODE"] = code;
         item["DT"] = now;
         foreach (var field in (string[])["TYPE", "USE", "KIND"])
-            item[field] = tables.Item(code).At(field).Long();
+            item[field] = tables.Item(code).Get(field).AsLong();
         if (code != MagicPoints.Code)
             return;
 
-        var cap = tables.MaxMagicPoints(Math.Max(1, record["USER_LEVEL"].Long()));
+        var cap = tables.MaxMagicPoints(Math.Max(1, record["USER_LEVEL"].AsLong()));
         item["QTY"] = cap;
         item["MAX_CHARGE_QTY"] = cap;
         item["LAST_CHARGE_DT"] = now;
@@ -44,7 +44,7 @@ static class NewAccount
         }
         else if (parent[key] is null)
         {
-            parent.Put(key, value.DeepClone());
+            parent.PutInOrder(key, value.DeepClone());
         }
     }
 
@@ -64,7 +64,7 @@ static class NewAccount
             // The mail box lets a mail go only once it is claimed or opened, and this one has nothing to claim.
             if (mail["REWARD"] is null)
                 mail["OPEN_DT"] = now;
-            record.Section("MAIL").Put(Json.Key(id), mail.DeepClone());
+            record.Section("MAIL").PutInOrder(Json.Key(id), mail.DeepClone());
         }
 
         Notices.AnnounceMail(record, Json.Key(id), now);

@@ -3,13 +3,13 @@ namespace Orvane.Backend;
 /// <summary>Notices are stored by type and key, and answered as one array for each type.</summary>
 static class Notices
 {
-    public const string NewMail = "6";
+    public static readonly string NewMail = Json.Key((long)NoticeCodes.kTYPE.NewMail);
 
     /// <summary>The key of a type that holds one notice at a time.</summary>
     public const string OnlyKey = "0";
 
-    const string DailyFreeDraw = "1";
-    const string MissionComplete = "4";
+    static readonly string DailyFreeDraw = Json.Key((long)NoticeCodes.kTYPE.DailyFreeScout);
+    static readonly string MissionComplete = Json.Key((long)NoticeCodes.kTYPE.CompelteMission);
 
     public static JsonArray ToAnswer(JsonNode? stored, Func<string, string, bool> include)
     {
@@ -28,7 +28,7 @@ static class Notices
     /// <summary>The game shows a notice's banner once for each INDEX, so every mail brings its own.</summary>
     public static void AnnounceMail(UserRecord record, string mailId, long now) => record.Section("NOTICE").Child(NewMail)[OnlyKey] = new JsonObject
     {
-        ["TYPE"] = Json.AsNumber(NewMail),
+        ["TYPE"] = ServerJson.AsNumber(NewMail),
         ["INDEX"] = mailId,
         ["IS_READ"] = false,
         ["DT"] = now,

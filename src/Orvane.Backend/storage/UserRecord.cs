@@ -57,7 +57,7 @@ sealed class UserRecord(Database database, string userId)
 
     public void Save()
     {
-        var rows = _members.SelectMany(RowsOf).Where(row => IsStored(row.Value)).ToDictionary(row => row.Key, row => row.Value!.Write());
+        var rows = _members.SelectMany(RowsOf).Where(row => IsStored(row.Value)).ToDictionary(row => row.Key, row => row.Value!.ToJson());
         foreach (var row in _stored.Keys.Except(rows.Keys))
             database.Execute("DELETE FROM records WHERE user = $1 AND member = $2", userId, row);
         foreach (var (row, json) in rows.Where(row => row.Value != _stored.GetValueOrDefault(row.Key)))
@@ -83,7 +83,7 @@ sealed class UserRecord(Database database, string userId)
                 continue;
 
             if (row.Split(Separator, 2) is [var section, var key])
-                _members.Child(section).Put(key, JsonNode.Parse(json)!);
+                _members.Child(section).PutInOrder(key, JsonNode.Parse(json)!);
             else
                 _members[row] = JsonNode.Parse(json);
         }

@@ -44,9 +44,10 @@ public sealed class Season
     {
         folder = Folder(root);
         var names = Names(root);
-        foreach (var (file, relative) in ContentFolder.Files(folder, "*.json").Where(file => !file.Relative.StartsWith($"{DesignFolder}/")))
+        var files = ContentFolder.Files(folder, "*.json").Where(file => !file.Relative.StartsWith($"{DesignFolder}/", StringComparison.Ordinal));
+        foreach (var (file, relative) in files)
         {
-            var name = names.Find(name => relative == $"{name}.json" || relative.StartsWith($"{name}/"));
+            var name = names.Find(name => relative == $"{name}.json" || relative.StartsWith($"{name}/", StringComparison.Ordinal));
             RowsOf(name ?? throw new ContentException(file, 0, "is not named after a table, nor in a table's folder")).AddRange(RowFile.Read(file));
         }
 

@@ -66,7 +66,12 @@ public sealed class GameSetup : IDisposable
     /// again on the taker's thread in the usual order, where a server that cannot start stops the game before it has a world, and a failed
     /// start is logged and the game goes on.
     /// </summary>
-    public static HeadStart<GameSetup> StartEarly(IHost host, Uri? server, bool realTime, Task<GameServer>? starting, Action<World> give, Action start)
+    /// <param name="ready">
+    /// What <paramref name="give"/> hands over once it has been read on other threads. The start ahead waits for it, however it ends,
+    /// so that the taker's thread never does: a start made again there gives only what has been read by then.
+    /// </param>
+    public static HeadStart<GameSetup> StartEarly(IHost host, Uri? server, bool realTime, Task<GameServer>? starting, Task ready, Action<World> give,
+        Action start)
     {
         return new("game start", () => Start(early: true), () => Start(early: false));
 
@@ -75,6 +80,8 @@ public sealed class GameSetup : IDisposable
             var game = new GameSetup(host, server, realTime, starting, joinFirst: !early);
             try
             {
+                if (early)
+                    Task.WaitAny(ready);
                 give(game.World);
                 if (early)
                 {

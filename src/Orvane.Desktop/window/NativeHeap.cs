@@ -40,7 +40,7 @@ public static partial class NativeHeap
             return;
         try
         {
-            MallocTrim(0);
+            _ = MallocTrim(0);
         }
         catch (Exception fault) when (fault is EntryPointNotFoundException or DllNotFoundException)
         {

@@ -72,8 +72,9 @@ public sealed unsafe partial class WindowHost : IHost
             var server = options.Server is null ? GameSetup.StartServer(options.Profile, TimeProvider.System, log) : null;
             var texts = TextManager.ReadLocalTextsInBackground(builtIn);
             var host = new WindowHost(options, log, builtIn);
+            var read = Task.WhenAll(theme, texts);
             // Nothing in the game's start needs the window: the world is made and the game started while the window opens.
-            var game = GameSetup.StartEarly(host, options.Server, realTime: true, server, world => host.Give(world, theme, texts), () =>
+            var game = GameSetup.StartEarly(host, options.Server, realTime: true, server, read, world => host.Give(world, theme, texts), () =>
             {
                 start();
                 log.LogDebug("{Line}", $"Game started after ms: {SinceProcessStart:0}");
@@ -94,6 +95,8 @@ public sealed unsafe partial class WindowHost : IHost
                     {
                         if (started.IsCompletedSuccessfully)
                             started.Result.Dispose();
+                        else if (started.Exception?.GetBaseException() is { } failed)
+                            log.LogInformation("{Line}", $"The embedded server did not start either: {failed.Message}");
                     }).Wait();
                 throw;
             }
@@ -168,12 +171,16 @@ public sealed unsafe partial class WindowHost : IHost
         return WindowSurface.Open(Title, size, line => log.LogInformation("{Line}", line));
     }
 
-    /// <summary>What the world is given before the game starts in it.</summary>
-    void Give(World world, Task<Theme?> theme, PreparedLocalTexts texts)
+    /// <summary>
+    /// What the world is given before the game starts in it. What was read for it on other threads is given where it has been read; what
+    /// has not, or failed, the world reads where it first needs it.
+    /// </summary>
+    void Give(World world, Task<Theme?> theme, Task<PreparedLocalTexts?> texts)
     {
-        if (theme.GetAwaiter().GetResult() is { } read)
+        if (theme.IsCompletedSuccessfully && theme.Result is { } read)
             world.Provide(read);
-        world.Provide(texts);
+        if (texts.IsCompletedSuccessfully && texts.Result is { } table)
+            world.Provide(table);
         if (DesktopNotifier.Find() is { } notifier)
             world.Provide<IDesktopNotifier>(notifier);
     }
@@ -190,8 +197,9 @@ public sealed unsafe partial class WindowHost : IHost
         {
             surface.Prepare();
         }
-        catch (Exception)
+        catch (Exception failed)
         {
+            Log.LogInformation("{Line}", $"The window's canvas is made again at the first frame: making it ahead failed ({failed.Message})");
         }
         using var game = starting.Take();
         if (starting.Fault is { } fault)

@@ -82,7 +82,7 @@ public static class CrashTrial
 
     static async Task<Uri> AddressOf(Process server) => await server.StandardOutput.ReadLineAsync() switch
     {
-        { } line when line.StartsWith(ServeCommand.Listening) => new Uri(line[ServeCommand.Listening.Length..]),
+        { } line when line.StartsWith(ServeCommand.Listening, StringComparison.Ordinal) => new Uri(line[ServeCommand.Listening.Length..]),
         var other => throw new InvalidOperationException($"The server did not start: {other}"),
     };
 }

@@ -85,7 +85,7 @@ public abstract class AssetSource
             return null;
         try
         {
-            return decoding.GetAwaiter().GetResult() as T;
+            return Outcome.WaitForDecoding(decoding) as T;
         }
         catch (Exception)
         {

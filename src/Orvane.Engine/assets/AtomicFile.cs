@@ -11,7 +11,9 @@ public static class AtomicFile
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+#pragma warning disable RS0030 // A name that no other writer picks, not a draw that a replayed run must repeat.
         var aside = $"{path}.{Guid.NewGuid():N}.tmp";
+#pragma warning restore RS0030
         try
         {
             using (var file = new FileStream(aside, options))

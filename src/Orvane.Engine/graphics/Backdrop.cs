@@ -2,23 +2,24 @@ using SkiaSharp;
 
 namespace Orvane.Engine;
 
-/// <summary>Blurs what a canvas already shows. The work is done on a small copy, which keeps it cheap without a graphics card.</summary>
-static class Backdrop
+/// <summary>
+/// Blurs what a canvas already shows. The work is done on a small copy, which keeps it cheap without a graphics card. Each world's
+/// renderer keeps one, tells it the pixels under a recording, and learns from it whether a blur had none to read.
+/// </summary>
+sealed class Backdrop
 {
     const int Reduction = 8;
     // Wide enough that a sheet of paper behind turns to a glow instead of a flat grey slab; the lilac keeps that glow in the night's hues.
     const float Sigma = 3f;
     static readonly Color Hue = Color.FromBytes(200, 190, 240);
 
-    /// <summary>A blur was asked of a canvas without pixels of its own, such as a recording's, on this thread since this was last cleared.</summary>
-    [ThreadStatic]
-    internal static bool Missed;
+    /// <summary>A blur was asked of a canvas without pixels of its own, such as a recording's, since this was last cleared.</summary>
+    internal bool Missed;
 
     /// <summary>For a canvas that records: the pixels that what it recorded so far was just drawn onto.</summary>
-    [ThreadStatic]
-    internal static SKSurface? Behind;
+    internal SKSurface? Behind;
 
-    public static void Blur(SKCanvas canvas, SKRect box, float alpha)
+    public void Blur(SKCanvas canvas, SKRect box, float alpha)
     {
         if ((canvas.Surface ?? Behind) is not { } surface)
         {

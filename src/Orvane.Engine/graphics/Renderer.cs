@@ -16,6 +16,8 @@ sealed class Renderer : IDisposable
 
     SKPaint? fade;
 
+    public Backdrop Backdrop { get; } = new();
+
     // For the frame being drawn: where it started, and how to have a recording drawn so far.
     SKCanvas canvas = null!;
     SKMatrix start, toDevice;
@@ -23,8 +25,10 @@ sealed class Renderer : IDisposable
     SettleRecording? settle;
     int outermost;
 
-    public void Draw(World world, SKCanvas canvas, SettleRecording? settle)
+    /// <returns>False where a blur found no pixels to read back (see <see cref="World.Draw"/>).</returns>
+    public bool Draw(World world, SKCanvas canvas, SettleRecording? settle)
     {
+        Backdrop.Missed = false;
         var camera = world.Camera;
         var screen = world.Host.ScreenSize;
         var view = Rect.Around(camera.Position, screen * camera.Size);
@@ -49,6 +53,7 @@ sealed class Renderer : IDisposable
 
         this.canvas.RestoreToCount(outermost);
         (this.canvas, this.settle) = (null!, null);
+        return !Backdrop.Missed;
     }
 
     public void Dispose() => fade?.Dispose();

@@ -105,7 +105,7 @@ public sealed class Texture : IAsset<Texture>, IDisposable
         sized.Clear();
         image?.Dispose();
         image = null;
-        decoding?.ContinueWith(static decoded => decoded.Result?.Dispose(), TaskScheduler.Default);
+        decoding?.ContinueWith(static decoded => Outcome.OfEnded(decoded)?.Dispose(), TaskScheduler.Default);
         decoding = null;
     }
 
@@ -138,7 +138,7 @@ public sealed class Texture : IAsset<Texture>, IDisposable
     SKImage DecodePixels()
     {
         ObjectDisposedException.ThrowIf(encoded is null, this);
-        using var bitmap = decoding is { } started ? started.Result : Decoded(encoded);
+        using var bitmap = decoding is { } started ? Outcome.WaitForDecoding(started) : Decoded(encoded);
         decoding = null;
         if (bitmap is null)
         {

@@ -69,6 +69,7 @@ public sealed class World : IDisposable
     public float TimeScale { get; set; } = 1;
 
     internal long Version { get; private set; }
+    internal Backdrop Backdrop => renderer.Backdrop;
     internal DrawOrder DrawOrder { get; }
     internal TickList Updates { get; } = new(static c => c.RunUpdate());
     internal TickList LateUpdates { get; } = new(static c => c.RunLateUpdate());
@@ -91,8 +92,10 @@ public sealed class World : IDisposable
     public void MakeCurrent()
     {
         current = this;
+#pragma warning disable RS0030 // Here is where frames are put under the culture that the ban asks for.
         if (!ReferenceEquals(CultureInfo.CurrentCulture, CultureInfo.InvariantCulture))
             CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+#pragma warning restore RS0030
     }
 
     /// <summary>This world's one instance of a class, made on first use: the place for what would otherwise be static.</summary>
@@ -120,7 +123,7 @@ public sealed class World : IDisposable
     public void When<T>(Task<T> work, Action<T> succeeded, Action<Exception> failed) => When(work, _ =>
     {
         if (work.IsCompletedSuccessfully)
-            succeeded(work.Result);
+            succeeded(Outcome.OfEnded(work));
         else
             failed(work.Exception?.GetBaseException() ?? new TaskCanceledException(work));
     });
@@ -165,10 +168,9 @@ public sealed class World : IDisposable
     public bool Draw(SKCanvas canvas, SettleRecording? settle = null)
     {
         MakeCurrent();
-        Backdrop.Missed = false;
-        renderer.Draw(this, canvas, settle);
+        var read = renderer.Draw(this, canvas, settle);
         drawnVersion = Version;
-        return !Backdrop.Missed;
+        return read;
     }
 
     public byte[] CapturePng()

@@ -48,7 +48,9 @@ public sealed class AnalyticsLog : IAnalyticsSink, IDisposable
         Task pending;
         lock (gate)
             pending = writing;
+#pragma warning disable RS0030 // Read back, or let go with the world: the lines being written must be in the file first.
         pending.Wait();
+#pragma warning restore RS0030
     }
 
     void Append(DateTime time, string service, string name, Dictionary<string, object> values)

@@ -20,8 +20,10 @@ public sealed class DesktopDevice : IDeviceServices, IMessaging
     public string GetAdvertisingId()
     {
         var file = Path.Combine(Device.ProfileFolder, "identity", "advertising-id");
+#pragma warning disable RS0030 // The device's own id, made once for the profile as a phone makes it: no draw of the game's.
         if (!File.Exists(file))
             AtomicFile.Write(file, Encoding.UTF8.GetBytes(Guid.NewGuid().ToString()), durable: false);
+#pragma warning restore RS0030
         return Guid.TryParse(File.ReadAllText(file), out var id) ? id.ToString() : "";
     }
 

@@ -99,12 +99,14 @@ public sealed class StoreService : IStoreService
 
     Entry Pay(string productId)
     {
+#pragma warning disable RS0030 // The store numbers and stamps a purchase by itself, as a real one does, apart from the game's clock and draws.
         var entry = new Entry
         {
             ProductId = productId,
             TransactionId = $"GPA.{Guid.NewGuid():N}",
             Time = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(),
         };
+#pragma warning restore RS0030
         book.Pending.Add(entry);
         Save();
         return entry;

@@ -38,6 +38,34 @@ public sealed class CardRulesTests
         Assert.Equal([descending, ascending, ascending, ascending], new[] { ascending, descending, "", "Level" }.Select(CardSortWay.Turned));
     }
 
+    /// <summary>Each entry of the drop-down sorts by its own mode, and a fixture where the four modes give four orders shows which one ran.</summary>
+    [Theory]
+    [InlineData("Level", 50307)]
+    [InlineData("Rare", 50308)]
+    [InlineData("Power", 50309)]
+    [InlineData("Character", 50310)]
+    public void EachEntryOfTheSortListSortsByItsOwnMode(string entry, int label)
+    {
+        using var driver = new Driver(DriverOptions.SignedIn(player => player.Card(200025, level: 8).Card(200001, level: 20).Card(200019, level: 30)
+            .Card(200010, level: 12).Card(200003, level: 3)));
+        driver.OpenCards();
+        var screen = driver.Find<UISorcerers>();
+        // Another entry first, so that the header no longer reads like the entry to tap.
+        var modes = Enum.GetValues<SortedCard.kVALUE>();
+        driver.Tap("UISorcerers/SortMode");
+        driver.Tap($"UISorcerers/SortMode/{modes[(Array.IndexOf(modes, Enum.Parse<SortedCard.kVALUE>(entry)) + 1) % modes.Length]}");
+        driver.Tap("UISorcerers/Way");
+        var before = screen.ListOfCard.ToList();
+        var way = TextManager.Instance.GetBundleText(SortedCard.kTEXT_ASCENDING);
+        var orders = modes.ToDictionary(mode => mode, mode => SortedCard.SortCard(mode, way, before, card => card, isPieces: false)!);
+        Assert.Equal(4, orders.Values.Select(order => string.Join(' ', order)).Distinct().Count());
+
+        driver.Tap("UISorcerers/SortMode");
+        driver.Tap($"UISorcerers/SortMode/{entry}");
+        Assert.Equal(orders[Enum.Parse<SortedCard.kVALUE>(entry)], screen.ListOfCard);
+        Assert.Equal(TextManager.Instance.GetBundleText(label), driver.Find<UICustomPopuplist>("UISorcerers/SortMode").LabelOfRoot.Text);
+    }
+
     [Fact]
     public void ACardWithoutACharactersNameShowsTheStandInTextInItsPlace()
     {
@@ -58,11 +86,11 @@ public sealed class CardRulesTests
             .Card(200025, level: 7).Card(200026, level: 7)));
         var text = TextManager.Instance;
 
-        var sorted = SortedCard.SortCard(text.GetBundleText(50307), text.GetBundleText(SortedCard.kTEXT_ASCENDING), [200001, 200010, 200019, 200025, 200026],
+        var sorted = SortedCard.SortCard(SortedCard.kVALUE.Level, text.GetBundleText(SortedCard.kTEXT_ASCENDING), [200001, 200010, 200019, 200025, 200026],
             card => card, isPieces: false, card => card is 200001 or 200019);
 
         Assert.Equal([200001, 200019, 200025, 200026, 200010], sorted);
-        Assert.Null(SortedCard.SortCard(text.GetBundleText(50307), text.GetBundleText(SortedCard.kTEXT_ASCENDING), [200001], card => card, isPieces: true));
+        Assert.Null(SortedCard.SortCard(SortedCard.kVALUE.Level, text.GetBundleText(SortedCard.kTEXT_ASCENDING), [200001], card => card, isPieces: true));
     }
 
     [Theory]

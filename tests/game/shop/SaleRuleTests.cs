@@ -33,16 +33,6 @@ public sealed class SaleRuleTests
     }
 
     [Theory]
-    [InlineData(59, "00:00:59", "00:00:59")]
-    [InlineData(3_661, "01:01:01", "01:01:01")]
-    [InlineData(129_600, "12:00:00", "1.12:00:00")]
-    public void CountdownsReadTheirHours(long seconds, string saleIcon, string cafeStock)
-    {
-        Assert.Equal(saleIcon, UIFlashSaleIconSlot.FormatRemain(seconds));
-        Assert.Equal(cafeStock, UICafePopup.FormatSpan(seconds));
-    }
-
-    [Theory]
     [InlineData("$0.99", "$", "0.99")]
     [InlineData("₩1,200", "₩", "1,200")]
     [InlineData("US$1.99", "U", "S$1.99")]

@@ -1,19 +1,16 @@
+// A card's kind as the game reads it from CARD_INFO.
+global using CardKind = Orvane.Common.CardRankCodes.kTYPE;
+
 namespace Orvane.Content;
-
-enum Element { Wind = 1050, Fire, Water, Soil, Light }
-
-enum CardKind { Wizard = 1, Wish }
-
-enum CardRarity { SSR = 3, SR, R, N }
 
 /// <summary>The codes that formulas rely on; docs/content.md lists their ranges.</summary>
 static class Codes
 {
-    public const int Crystal = 100;
-    public const int Gold = 101;
-    public const int MagicPoint = 104;
-    public const int UserExp = 107;
-    public const int CardExp = 108;
+    public const int Crystal = (int)kITEM.Crystal;
+    public const int Gold = (int)kITEM.Gold;
+    public const int MagicPoint = (int)kITEM.MagicPoint;
+    public const int UserExp = (int)kITEM.UserExp;
+    public const int CardExp = (int)kITEM.CardExp;
     public const int FirstWizard = 2;
     public const int WizardCount = 6;
 
@@ -24,7 +21,7 @@ static class Codes
     public static int Icon(int card) => card + 60_000;
 
     /// <summary>Growth materials come in the tiers 1 to 3.</summary>
-    public static int Material(Element element, int tier) => 240003 + 3 * (element - Element.Wind) + tier;
+    public static int Material(kATTRIBUTE element, int tier) => 240003 + 3 * (element - kATTRIBUTE.Wind) + tier;
 
     public static int Oil(int tier) => 240000 + tier;
 

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Move = Orvane.Common.ObtainPathCodes.kMOVE_TYPE;
+using Place = Orvane.Common.ObtainPathCodes.kOBTAIN_PATH_TYPE;
 
 namespace Orvane.Content;
 
@@ -12,12 +14,10 @@ static class ObtainPathFormula
     const int EventMissions = 305902;
     const int BirthdayMissions = 305913;
 
-    enum Place { Stage = 1, Draw, Mission, Event, Board, Shop, Visit }
-
-    /// <param name="Move">The screen that the path leads to: the game's ObtainPathData.kMOVE_TYPE.</param>
-    readonly record struct Way(Place Place, int Move, int Index = 0)
+    /// <param name="Move">The screen that the path leads to.</param>
+    readonly record struct Way(Place Place, Move Move, int Index = 0)
     {
-        public JsonObject ToPath() => new() { ["TYPE"] = (int)Place, ["MOVE_TYPE"] = Move, ["INDEX"] = Index };
+        public JsonObject ToPath() => new() { ["TYPE"] = (int)Place, ["MOVE_TYPE"] = (int)Move, ["INDEX"] = Index };
     }
 
     public static void Run(Season season)
@@ -34,30 +34,30 @@ static class ObtainPathFormula
         from row in season["REWARD"]
         where row["RESULT_TYPE"] == BestResult
         from item in row.Numbers("REWARD.ITEM_CODE")
-        select (item, new Way(Place.Stage, 1, row["GROUP_CODE"]));
+        select (item, new Way(Place.Stage, Move.StageBattle, row["GROUP_CODE"]));
 
     static IEnumerable<(int Item, Way Way)> Draws(Season season) =>
         from row in season["Scout"]
         from entry in row.Values("SCOUT")
         let room = entry["TYPE"].AsInt()
-        let move = room switch { >= 1 and <= 4 => 10 + room, 6 => 23, _ => 0 }
+        let move = room switch { >= 1 and <= 4 => Move.ScoutA + (room - 1), 6 => Move.ScoutReturn, _ => default(Move) }
         where entry["PROB"].AsInt() > 0 && move != 0
-        select (row["CODE"], new Way(Place.Draw, move, FirstRoom + room));
+        select (row["CODE"], new Way(Place.Scout, move, FirstRoom + room));
 
     static IEnumerable<(int Item, Way Way)> EventStamps(Season season) =>
         from row in season["SCOUT_REWARD"]
         where row["TYPE"] == EventLadder
-        select (row["REWARD.CODE"], new Way(Place.Draw, 19, FirstRoom + 1));
+        select (row["REWARD.CODE"], new Way(Place.Scout, Move.EventAcc, FirstRoom + 1));
 
     static IEnumerable<(int Item, Way Way)> Missions(Season season)
     {
         var rewards = season["MISSION_REWARD"].ToLookup(row => row["INDEX"]);
         var pages = new Dictionary<MissionPage, Way>
         {
-            [MissionPage.Daily] = new(Place.Mission, 4),
-            [MissionPage.Wizards] = new(Place.Mission, 6),
-            [MissionPage.Event1] = new(Place.Mission, 7, EventMissions),
-            [MissionPage.Event2] = new(Place.Mission, 8, BirthdayMissions),
+            [MissionPage.Daily] = new(Place.Mission, Move.MissionDaily),
+            [MissionPage.Wizards] = new(Place.Mission, Move.MissionSoccerer),
+            [MissionPage.Event1] = new(Place.Mission, Move.MissionEventOne, EventMissions),
+            [MissionPage.Event2] = new(Place.Mission, Move.MissionEventTwo, BirthdayMissions),
         };
         return
             from mission in season["MISSION"]
@@ -70,11 +70,18 @@ static class ObtainPathFormula
     static IEnumerable<(int Item, Way Way)> Boards(Season season) =>
         from row in season["MILKY_WAY_REWARD"]
         from item in row.Numbers("REWARD.INDEX")
-        select (item, new Way(Place.Board, 2));
+        select (item, new Way(Place.Milkyway, Move.MagicAcademy));
 
     static IEnumerable<(int Item, Way Way)> Shops(Season season) =>
         from row in season["SHOP"]
-        let move = row["TYPE"] switch { 1 => 22, 4 => 15, 5 => 16, 12 => 24, _ => 0 }
+        let move = row["TYPE"] switch
+        {
+            1 => Move.ShopPackage,
+            4 => Move.ShopItem,
+            5 => Move.ShopExchange,
+            12 => Move.StoreLinkageExchange,
+            _ => default(Move),
+        }
         where move != 0 && row.Numbers("LOCATION.TYPE").Contains(ShopScreen)
         from item in row.Numbers("REWARD.ITEM_CODE")
         select (item, new Way(Place.Shop, move));
@@ -82,5 +89,5 @@ static class ObtainPathFormula
     static IEnumerable<(int Item, Way Way)> Visits(Season season) =>
         season["VISIT"].SelectMany(row => row.Numbers("REWARD.ITEM_CODE"))
             .Concat(season["VISIT_REWARD"].SelectMany(row => row.Numbers("BONUS_REWARD.ITEM_CODE")))
-            .Select(item => (item, new Way(Place.Visit, 17)));
+            .Select(item => (item, new Way(Place.Visit, Move.Visit)));
 }

@@ -105,7 +105,7 @@ sealed class TableReferenceCheck : IContentCheck
         foreach (var layout in Season.Names(Repository.Content).Except(Season.Tables))
         {
             foreach (var row in season[layout])
-                Follow(row, "CODE", row["CODE"], layout.StartsWith("MilkyWay/") ? "MILKY_WAY.INDEX" : "STAGE_MAP.INDEX");
+                Follow(row, "CODE", row["CODE"], layout.StartsWith("MilkyWay/", StringComparison.Ordinal) ? "MILKY_WAY.INDEX" : "STAGE_MAP.INDEX");
         }
 
         IEnumerable<(TableRow Row, string Field, int Code)> Codes(string field)

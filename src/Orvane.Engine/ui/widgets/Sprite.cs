@@ -72,7 +72,7 @@ public sealed class Sprite : ImageWidget
     protected override void DrawWhole(SKCanvas canvas, SKRect box, float alpha)
     {
         if (BlursBackdrop)
-            Backdrop.Blur(canvas, box, alpha * Color.A);
+            World.Backdrop.Blur(canvas, box, alpha * Color.A);
         var (image, shape) = Resolve();
         if (shape is not null && !DrawShapeCopy(canvas, shape, box, alpha))
             shape.Draw(canvas, box, Radius, Color, alpha, Gradient);

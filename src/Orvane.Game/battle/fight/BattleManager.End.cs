@@ -10,7 +10,7 @@ public sealed partial class BattleManager
 
     /// <summary>When the clock runs out, equal hit points win.</summary>
     public void EndTimerResultCheck() =>
-        BattleResult(m_PlayerHp < m_EnemyHp ? UIStageRewardPopup.kNOTIFY.ShowLoseUI : UIStageRewardPopup.kNOTIFY.ShowWinUI);
+        BattleResult(BattleOutcome.AtTimeUp(m_PlayerHp, m_EnemyHp));
 
     public void BattleResult(UIStageRewardPopup.kNOTIFY notify)
     {
@@ -20,7 +20,7 @@ public sealed partial class BattleManager
 
     public IEnumerator<Wait> EndGame(UIStageRewardPopup.kNOTIFY notify, Action? callBack)
     {
-        var isWin = notify != UIStageRewardPopup.kNOTIFY.ShowLoseUI;
+        var isWin = BattleOutcome.IsWin(notify);
         SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, isWin ? kSOUND.BATTLE_WIN : kSOUND.BATTLE_LOSE);
         m_IsBattleStop.m_IsActive = true;
         StopSkills();

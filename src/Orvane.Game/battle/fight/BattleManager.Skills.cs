@@ -123,7 +123,7 @@ public sealed partial class BattleManager
         if (playerDamage - enemyDamage > 0)
         {
             var before = EnemyHp;
-            EnemyHp = before - (int)SetDamage(playerDamage - enemyDamage);
+            EnemyHp = before - BattleDamage.Clash(playerDamage, enemyDamage, 0);
             m_UiBattle?.Attack(before, m_EnemyHp, m_UiBattle.progressBarOfEnemyHp, m_UiBattle.labelOfEnemyHp, true);
         }
 
@@ -131,7 +131,7 @@ public sealed partial class BattleManager
         if (enemyDamage - playerDamage > 0)
         {
             var before = PlayerHp;
-            PlayerHp = before - (int)SetDamage((enemyDamage - playerDamage) * (1 - (reduce / 100f)));
+            PlayerHp = before - BattleDamage.Clash(enemyDamage, playerDamage, reduce);
             m_UiBattle?.Attack(before, m_PlayerHp, m_UiBattle.progressBarOfPlayerHp, m_UiBattle.labelOfPlayerHp, true);
         }
 

@@ -55,7 +55,6 @@ public sealed partial class BattleManager : SingletonGameObject<BattleManager>
     public bool IsRePlay => m_IsRePlay;
 
     public bool IsPathOpen { get => m_IsPathOpen; set => m_IsPathOpen = value; }
-    public int Prob => m_Prob;
     public UIBattle? Screen => m_UiBattle;
 
     /// <summary>The outcome of the last battle that ended, and the card its result shows; for the result popup.</summary>
@@ -113,8 +112,8 @@ public sealed partial class BattleManager : SingletonGameObject<BattleManager>
 
     void WriteHp(ref int hp, int value, UIStageRewardPopup.kNOTIFY death)
     {
-        hp = Math.Max(value, 0);
-        if (value <= 0)
+        (hp, var dies) = BattleOutcome.Settle(value);
+        if (dies)
             m_BaseState?.Die(death);
     }
 
@@ -282,9 +281,9 @@ public sealed partial class BattleManager : SingletonGameObject<BattleManager>
     public void HpSetting()
     {
         float value = Tables.GetValueData(kVALUE_HP_PER_DAMAGE);
-        var wishes = TeamWishes().Sum(card => SetDamage(card.ATTRIBUTE.Values.Sum()));
-        m_PlayerHp = m_TempPlayerHp = (int)(value * (m_ListOfPlayer.Sum(unit => SetDamage(unit.Damage)) + wishes));
-        m_EnemyHp = m_TempEnemyHp = (int)(value * m_ListOfEnemy.Sum(unit => SetDamage(unit.Damage)));
+        var wishes = TeamWishes().Select(card => (float)card.ATTRIBUTE.Values.Sum());
+        m_PlayerHp = m_TempPlayerHp = BattleDamage.HitPoints(value, m_ListOfPlayer.Select(unit => unit.Damage), wishes);
+        m_EnemyHp = m_TempEnemyHp = BattleDamage.HitPoints(value, m_ListOfEnemy.Select(unit => unit.Damage), []);
     }
 
     /// <summary>

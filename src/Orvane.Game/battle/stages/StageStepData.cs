@@ -1,23 +1,8 @@
 namespace Orvane.Game;
 
 /// <summary>A row of STAGE_MAP: one step on a floor's map.</summary>
-public partial class StageStepData
+public partial class StageStepData : StageStepCodes
 {
-    public enum kTYPE
-    {
-        Start = 0,
-        Story = 1,
-        Battle = 2,
-        BattleBoss = 3,
-        Up = 4,
-        Down = 5,
-        HardBattle = 6,
-        HardBattleBoss = 7,
-        HardUp = 8,
-        HardDown = 9,
-        HardStory = 10,
-    }
-
     public enum kSTATE
     {
         NoActive = 0,

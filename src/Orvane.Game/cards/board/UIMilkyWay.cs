@@ -36,7 +36,6 @@ public sealed class UIMilkyWay : SLayer
 
     public IReadOnlyList<UIMilkyWayStepSlot> Steps => m_ListOfStepSlot;
     public IReadOnlyList<UIMilkyWayLineConnect> Lines => m_ListOfLineConnect;
-    public int CardIndex => m_CardIndex;
 
     /// <summary>Pushes the board of a card; <paramref name="disposeAction"/> runs when it closes.</summary>
     public static void Open(int cardIndex, Action? disposeAction = null)

@@ -22,8 +22,6 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
     static DataManager Data => DataManager.Instance;
     static TableManager Tables => TableManager.Instance;
 
-    public IReadOnlyList<MilkyWayData> Nodes => m_ListOfMilkyWayData;
-
     public static void Open(List<MilkyWayData> nodes, int cardIndex) => GameManager.Instance.Push<UIMilkywaySkillUpAllPopup>(popup =>
     {
         popup.UpdateUI(nodes, cardIndex);

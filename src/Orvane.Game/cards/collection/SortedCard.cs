@@ -1,8 +1,8 @@
 namespace Orvane.Game;
 
 /// <summary>
-/// Orders cards by level, rarity, power or character. The mode is recognised by the code-unit sum of its visible label, in either
-/// language, so the labels of the four modes must keep those sums.
+/// Orders cards by level, rarity, power or character. The mode is the value of the entry chosen in the sort drop-down; the values are
+/// the code-unit sums of the modes' Korean labels (and <see cref="kVALUE_EN"/> those of the English ones), which the labels keep.
 /// </summary>
 public static class SortedCard
 {
@@ -16,7 +16,7 @@ public static class SortedCard
     static DataManager Data => DataManager.Instance;
     static TableManager Tables => TableManager.Instance;
 
-    /// <summary>The mode of a label; null for a label of no mode.</summary>
+    /// <summary>The mode that a label names, in either language; null for a label of no mode.</summary>
     public static kVALUE? ModeOf(string label)
     {
         var sum = 0;
@@ -28,12 +28,12 @@ public static class SortedCard
     }
 
     /// <summary>
-    /// The order of a list of cards, or of anything that stands for one, by a mode label and a direction label; checked ones lead, in
-    /// reverse. Null when the mode leaves the list as it is.
+    /// The order of a list of cards, or of anything that stands for one, by a mode and a direction label; checked ones lead, in
+    /// reverse. Null when the mode leaves the list as it is: an empty list, or pieces by level.
     /// </summary>
-    public static List<T>? SortCard<T>(string value, string way, IReadOnlyList<T> cardSlots, Func<T, int> cardOf, bool isPieces, Func<T, bool>? isChecked = null)
+    public static List<T>? SortCard<T>(kVALUE mode, string way, IReadOnlyList<T> cardSlots, Func<T, int> cardOf, bool isPieces, Func<T, bool>? isChecked = null)
     {
-        if (cardSlots.Count == 0 || ModeOf(value) is not { } mode || (mode == kVALUE.Level && isPieces))
+        if (cardSlots.Count == 0 || (mode == kVALUE.Level && isPieces))
             return null;
 
         var key = way == TextManager.Instance.GetBundleText(kTEXT_ASCENDING) ? 1 : -1;
@@ -44,7 +44,8 @@ public static class SortedCard
                 .ThenBy(item => CharCode(cardOf(item)))
                 .ThenBy(item => isPieces ? -PieceCount(cardOf(item)) : -Level(cardOf(item))),
             kVALUE.Power => cardSlots.OrderBy(item => (isPieces ? Tables.GetCardAttributeValue(cardOf(item)) : Data.GetAttributeValue(cardOf(item))) * key),
-            _ => cardSlots.OrderByDescending(item => CharCode(cardOf(item)) * key),
+            kVALUE.Character => cardSlots.OrderByDescending(item => CharCode(cardOf(item)) * key),
+            _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "not a sort mode"),
         };
 
         var list = sorted.ToList();

@@ -29,10 +29,15 @@ public sealed class UISorcerers : SLayer
     List<Entry> m_ListOfCard = [];
     List<int> m_ListOfCardIndex = [];
     kTAP_TYPE m_TabNumber = kTAP_TYPE.Tap1;
-    Node? m_ObjectOfSelect;
+    TabBar<Node>? m_TabBar;
     Action? m_Callback;
 
     static DataManager Data => DataManager.Instance;
+
+    /// <summary>The tabs are their selection marks: a tab shows selected while its mark shows.</summary>
+    TabBar<Node> Bar => m_TabBar ??= new(m_ListOfTabSelect, (mark, isOn) => mark.Active = isOn);
+
+    Node? m_ObjectOfSelect => Bar.Current;
 
     /// <summary>The cards of the tab in display order.</summary>
     public IReadOnlyList<int> ListOfCard => m_ListOfCardIndex;
@@ -43,6 +48,9 @@ public sealed class UISorcerers : SLayer
     Recycler ShownGrid => IsPieceTab ? m_GridOfCardCrackSlot : m_GridOfCardSlot;
 
     Label m_LabelOfWay => m_PopupList.LabelOfRoot;
+
+    /// <summary>The mode of the entry last chosen in the drop-down, whose label its header shows: the first until another is chosen.</summary>
+    SortedCard.kVALUE m_SortMode = SortedCard.kVALUE.Level;
 
     DepthInitialization? m_SorcerersDepth => Node.Get<DepthInitialization>();
 
@@ -67,7 +75,11 @@ public sealed class UISorcerers : SLayer
         foreach (var tab in Enum.GetValues<kTAP_TYPE>())
             NewCheckNotice(tab);
         m_HelpButton?.UpdateUI(UIHelpPopup.kTYPE.Academy);
-        m_PopupList.CardInitialization<SortedCard.kVALUE>(_ => SortCard(m_LabelOfOrder.Text));
+        m_PopupList.CardInitialization<SortedCard.kVALUE>(mode =>
+        {
+            m_SortMode = (SortedCard.kVALUE)mode;
+            SortCard(m_LabelOfOrder.Text);
+        });
         SoundManager.Instance.CheckPlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
     }
 
@@ -184,9 +196,7 @@ public sealed class UISorcerers : SLayer
 
         m_TabNumber = (kTAP_TYPE)number;
         UpdateUI(m_TabNumber, false);
-        m_ObjectOfSelect?.Active = false;
-        select.Active = true;
-        m_ObjectOfSelect = select;
+        Bar.Select(select);
     }
 
     public void OnTouchTeamSetting() => UIBattleEditTeamPopup.Open();
@@ -296,7 +306,7 @@ public sealed class UISorcerers : SLayer
     /// <returns>Whether the order changed.</returns>
     bool Order(string way)
     {
-        if (SortedCard.SortCard(m_LabelOfWay.Text, way, m_ListOfCard, entry => entry.Card, IsPieceTab) is not { } sorted)
+        if (SortedCard.SortCard(m_SortMode, way, m_ListOfCard, entry => entry.Card, IsPieceTab) is not { } sorted)
             return false;
 
         SetList(sorted);
@@ -333,12 +343,7 @@ public sealed class UISorcerers : SLayer
             m_PopupList.ForceClose();
     }
 
-    void ShowTabSelect(kTAP_TYPE tab)
-    {
-        for (var i = 0; i < m_ListOfTabSelect.Count; i++)
-            m_ListOfTabSelect[i].Active = i == (int)tab - 1;
-        m_ObjectOfSelect = m_ListOfTabSelect.ElementAtOrDefault((int)tab - 1);
-    }
+    void ShowTabSelect(kTAP_TYPE tab) => Bar.Select(m_ListOfTabSelect.ElementAtOrDefault((int)tab - 1));
 
     /// <summary>An entry of the record: its code, a piece code on the piece tabs, and the card it stands for.</summary>
     sealed record Entry(int Code, int Card);

@@ -27,15 +27,8 @@ public partial class CardData
     public CardAttributeData? GetCardAttribute(int attribute) => ATTRIBUTE.Find(entry => (int)entry.INDEX == attribute);
 }
 
-public class CardRankData
+public class CardRankData : CardRankCodes
 {
-    public enum kTYPE
-    {
-        Wizard = 1,
-        Wish = 2,
-        End = 3,
-    }
-
     public kTYPE TYPE;
     public kCARD_RARITY RARITY;
 }

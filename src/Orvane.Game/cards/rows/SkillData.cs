@@ -1,15 +1,8 @@
 namespace Orvane.Game;
 
 /// <summary>A row of CARD_SKILL: one level of a skill. The levels of a skill have consecutive indexes.</summary>
-public partial class SkillData
+public partial class SkillData : SkillCodes
 {
-    public enum kTARGET
-    {
-        Me = 1,
-        Our = 2,
-        Enemy = 3,
-    }
-
     public int INDEX;
     public kSKILL_TYPE SKILL_INDEX;
     public int CARD_TYPE;
@@ -17,15 +10,8 @@ public partial class SkillData
     public kTARGET TARGET;
 }
 
-public partial class SkillDetailData
+public partial class SkillDetailData : SkillDetailCodes
 {
-    public enum kTYPE
-    {
-        Attack = 1,
-        Defense = 2,
-        Speed = 3,
-    }
-
     public int LEVEL;
     public kTYPE TYPE;
     public float DAMAGE;

@@ -35,7 +35,6 @@ public class UIItemSlot : SObject, IScoutSlot
     public Node? RootOfQty => m_RootOfQty;
     public HitBox? BoxCollider => m_BoxCollider;
     public Node? RootOfFirstReward => m_RootOfFirstReward;
-    public UICardSlot? CardSlot => m_CardSlot;
 
     /// <summary>Setting it shows the count, or hides the whole slot for none; while a draw result is open it only stores it.</summary>
     public int Qty

@@ -1,25 +1,5 @@
 namespace Orvane.Game;
 
-public enum kATTRIBUTE
-{
-    Wind = 1050,
-    Fire = 1051,
-    Water = 1052,
-    Soil = 1053,
-    Light = 1054,
-}
-
-/// <summary>A lower number is rarer.</summary>
-public enum kCARD_RARITY
-{
-    URPlus = 1,
-    UR = 2,
-    SSR = 3,
-    SR = 4,
-    R = 5,
-    N = 6,
-}
-
 public enum kCARD_RANK
 {
     None = 0,
@@ -59,30 +39,4 @@ public enum kMILKY_WAY_PAY
 {
     Gold = 1,
     item = 2,
-}
-
-public enum kMILKY_WAY_REWARD_TYPE
-{
-    Item = 1,
-    Icon = 2,
-    Talk = 3,
-    Voice = 4,
-    Call = 5,
-    BackGround = 6,
-    Custom = 7,
-    Attribute = 8,
-    Level = 9,
-    StoryKey = 10,
-    Rank = 11,
-}
-
-/// <summary>The kinds of node on a board, by their icon.</summary>
-public enum kICON
-{
-    RankUp = 4061,
-    Talk = 4062,
-    Item = 4063,
-    Icon = 4064,
-    ShootingStar = 4067,
-    Voice = 4069,
 }

@@ -104,23 +104,23 @@ public static partial class Constants
     public const string kPLAYERPREFS_SALE_KEY_LOBBY = "SaleRedDotLobby";
     public const string kPLAYERPREFS_SALE_KEY_INSHOP = "SaleRedDotShop";
 
-    // Result codes of the game server.
-    public const int kERROR_NONE = 0;
-    public const int kERROR_UNKNOWN = 999;
-    public const int kERROR_DUPLICATE_ACCESS = 1000;
-    public const int kERROR_SERVER_CHECKING = 1001;
-    public const int kERROR_HACKING_ACCESS = 1002;
-    public const int kERROR_INVALID_SHOP_ITEM_ACCESS = 1003;
-    public const int kERROR_INVALID_MAIL_ITEM_ACCESS = 1004;
-    public const int kERROR_SERVER_VERSION = 1005;
-    public const int kERROR_SERVER_BUNDLE_VERSION = 1006;
-    public const int kERROR_RESTORE_ACCOUNT_FAILED = 1007;
-    public const int kERROR_RESTORE_ACCOUNT_ALREADY = 1008;
-    public const int kERROR_RESTORE_ACCOUNT_EMPTY = 1009;
-    public const int kERROR_RESTORE_ACCOUNT_PLATFORM = 1010;
-    public const int kERROR_RESTORE_ACCOUNT_NOT_PROVEN = 1012;
-    public const int kERROR_BLACKLIST_PLAYER = 1011;
-    public const int kACK_VALID_ACCESS = 2000;
+    // Result codes of the game server, as the server declares them.
+    public const int kERROR_NONE = ErrorCode.None;
+    public const int kERROR_UNKNOWN = ErrorCode.Unknown;
+    public const int kERROR_DUPLICATE_ACCESS = ErrorCode.DuplicateAccess;
+    public const int kERROR_SERVER_CHECKING = ErrorCode.Maintenance;
+    public const int kERROR_HACKING_ACCESS = ErrorCode.NotAllowed;
+    public const int kERROR_INVALID_SHOP_ITEM_ACCESS = ErrorCode.InvalidShopItem;
+    public const int kERROR_INVALID_MAIL_ITEM_ACCESS = ErrorCode.InvalidMailItem;
+    public const int kERROR_SERVER_VERSION = ErrorCode.ClientTooOld;
+    public const int kERROR_SERVER_BUNDLE_VERSION = ErrorCode.PacksOutOfDate;
+    public const int kERROR_RESTORE_ACCOUNT_FAILED = ErrorCode.RestoreFailed;
+    public const int kERROR_RESTORE_ACCOUNT_ALREADY = ErrorCode.RestoreUsed;
+    public const int kERROR_RESTORE_ACCOUNT_EMPTY = ErrorCode.RestoreUnknown;
+    public const int kERROR_RESTORE_ACCOUNT_PLATFORM = ErrorCode.RestoreNotLinked;
+    public const int kERROR_RESTORE_ACCOUNT_NOT_PROVEN = ErrorCode.RestoreNotProven;
+    public const int kERROR_BLACKLIST_PLAYER = ErrorCode.Barred;
+    public const int kACK_VALID_ACCESS = AckCode.Accepted;
 
     const int kBROADCAST_ICON = 600017;
     const int kMYSTERY_ICON = 600018;

@@ -71,7 +71,7 @@ public sealed class ItemChargeTimer
         if (m_LabelOfTimer is not { Exists: true, Node.IsActiveInHierarchy: true } label)
             return;
         // An overdue wait shows as it is, minus sign and all, until the refill's answer sets it again.
-        label.Text = IsFull ? TextManager.Instance.GetBundleText(kTEXT_FULL) : $"{(int)(m_WaitTimer / 60):00}:{(int)(m_WaitTimer % 60):00}";
+        label.Text = IsFull ? TextManager.Instance.GetBundleText(kTEXT_FULL) : Countdown.Format((long)m_WaitTimer, Countdown.kFORM.TotalMinuteSecond);
     }
 
     public void ReqCharge()

@@ -32,10 +32,8 @@ public class VersionData
 }
 
 /// <summary>The maintenance window.</summary>
-public class ServerCheckData
+public class ServerCheckData : ServerCheckCodes
 {
-    public enum kTYPE { Open = 1, Close }
-
     public string FORMAT = "";
     public long STDT;
     public long EDDT;

@@ -23,19 +23,13 @@ public sealed class UILobbyAdMob : SLayer
     public Steps Timer(long cleartick)
     {
         m_IsTime = true;
-        while ((long)NetworkManager.Instance.GetRemainSec(cleartick) is var left && left >= 0)
-        {
-            m_LabelOfTime.Text = FormatRemain(left);
-            yield return Wait.Frame;
-        }
+        yield return Wait.Steps(Countdown.Run(() => Countdown.SecondsTo(cleartick),
+            left => m_LabelOfTime.Text = Countdown.Format(left, Countdown.kFORM.MinuteSecond)));
 
         m_IsTime = false;
         m_ObjectOfLabel.Active = true;
         m_ObjectOfTime.Active = false;
     }
-
-    /// <summary>Minutes within the hour and seconds: 90 minutes left read 30:00.</summary>
-    public static string FormatRemain(long seconds) => $"{seconds / 60 % 60:00}:{seconds % 60:00}";
 
     public void OnTouchView()
     {

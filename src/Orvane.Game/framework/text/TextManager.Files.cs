@@ -22,24 +22,25 @@ public sealed partial class TextManager : ITextProvider
     }
 
     /// <summary>
-    /// Starts reading the built-in table on another thread, in each language, for a world to be given before the game starts: the
-    /// table's first load then takes it from there. The file is read here, on the calling thread.
+    /// Starts reading the built-in table on another thread, in each language, for a world to be given once it has been read, before the
+    /// game starts: the table's first load then takes it from there. The file is read here, on the calling thread. Null when there is no
+    /// such file; a table that cannot be read fails the reading, and is then read as usual, which reports what is wrong with it.
     /// </summary>
-    public static PreparedLocalTexts ReadLocalTextsInBackground(AssetSource builtIn)
+    public static Task<PreparedLocalTexts?> ReadLocalTextsInBackground(AssetSource builtIn)
     {
         var bytes = builtIn.Read(kLOCAL_TABLE + TextAsset.Extension);
-        return new(bytes is null ? Task.FromResult<Dictionary<string, Dictionary<int, string>>?>(null) : Task.Run(() =>
+        return bytes is null ? Task.FromResult<PreparedLocalTexts?>(null) : Task.Run(() =>
         {
             // Every language that the rows hold, since which is current is known only once the world is there.
             var rows = Json.Parse(TextAsset.Decode(kLOCAL_TABLE, bytes).Text);
             var languages = rows.Objects().SelectMany(row => row["SCRIPT"].Members().Select(member => member.Key)).Distinct();
-            return (Dictionary<string, Dictionary<int, string>>?)languages.ToDictionary(language => language, language =>
+            return (PreparedLocalTexts?)new PreparedLocalTexts(languages.ToDictionary(language => language, language =>
             {
                 var table = new Dictionary<int, string>();
                 Fill(table, rows, language);
                 return table;
-            });
-        }));
+            }));
+        });
     }
 
     public void LoadBundleTextFile(kBUNDLE bundle, string path, string extension, bool isClear) =>

@@ -28,7 +28,11 @@ public sealed class UICall : SLayer
     readonly List<UICallCharacterSlot> m_ListOfCharacterSlot = [];
     readonly List<UICallCategorySlot> m_ListOfCategorySlot = [];
     kTAP_TYPE m_CurrentTapType;
-    UICallTabSlot? m_CurrentSelectTapSlot;
+    TabBar<UICallTabSlot>? m_TabBar;
+
+    TabBar<UICallTabSlot> Bar => m_TabBar ??= TabBar.Of(m_ListOfTab);
+
+    UICallTabSlot? m_CurrentSelectTapSlot => Bar.Current;
 
     public static void Open()
     {
@@ -72,8 +76,7 @@ public sealed class UICall : SLayer
         m_LabelOfSceneName.Node.Active = false;
         m_HelpButton.Node.Active = true;
         m_CurrentTapType = tabType;
-        m_CurrentSelectTapSlot = m_ListOfTab.Find(tab => tab.Type == tabType);
-        m_CurrentSelectTapSlot?.IsActive = true;
+        Bar.Select(tab => tab.Type == tabType);
         GameManager.DisposeObjectList(m_ListOfCharacterSlot);
         GameManager.DisposeObjectList(m_ListOfCategorySlot);
         m_GridOfCallLogSlot.Node.Active = tabType == kTAP_TYPE.CallLog;
@@ -183,11 +186,8 @@ public sealed class UICall : SLayer
         base.DisposeObject();
     }
 
-    void OnChangeTab(kTAP_TYPE type)
-    {
-        m_CurrentSelectTapSlot?.IsActive = false;
-        UpdateUI(type);
-    }
+    /// <summary>Switching tabs: <see cref="UpdateUI(kTAP_TYPE)"/> selects the new tab on the bar, which gives the one left its normal look.</summary>
+    void OnChangeTab(kTAP_TYPE type) => UpdateUI(type);
 }
 
 /// <summary>One of the phone's two tabs.</summary>

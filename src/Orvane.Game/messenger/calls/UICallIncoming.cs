@@ -117,7 +117,7 @@ public sealed class UICallIncoming : SLayer
     {
         var game = GameManager.Instance;
         if (Config.VIBRATION && !game.IsActive<UIMiniShopPopup>() && !game.IsActivePopup())
-            Device.Vibrate();
+            UtilManager.Instance.Vibrator();
     }
 
     public void OnPlaySound()

@@ -24,7 +24,7 @@ public sealed class UIDiary : SLayer
 
     /// <summary>The cards of the slots on show, in grid order; the grid makes a slot only for those near the view.</summary>
     readonly List<CardData> m_ListOLfCardSlot = [];
-    UIDiaryIconSlot? m_CurrentSelectedTapSlot;
+    TabBar<UIDiaryIconSlot>? m_TabBar;
     kFILTER_TYPE m_Filter;
     bool m_IsOnlyShowLike;
     int m_CurrentSelectdDiaryCardIndex = -1;
@@ -39,6 +39,10 @@ public sealed class UIDiary : SLayer
             m_RootOfOffLikeFilter.Active = !value;
         }
     }
+
+    TabBar<UIDiaryIconSlot> Bar => m_TabBar ??= TabBar.Of(m_ListOfIconSlot);
+
+    UIDiaryIconSlot? m_CurrentSelectedTapSlot => Bar.Current;
 
     public kTAP_TYPE SelectedTapType
     {
@@ -99,9 +103,7 @@ public sealed class UIDiary : SLayer
         m_RootOfCardScrollView.Active = m_RootOfLikeFilter.Active = true;
         m_Popuplist.Node.Active = true;
         m_GridOfCardSlot.SetCells(0);
-        m_CurrentSelectedTapSlot?.IsActive = false;
-        m_CurrentSelectedTapSlot = m_ListOfIconSlot.Find(tab => tab.TapType == tapType);
-        m_CurrentSelectedTapSlot?.IsActive = true;
+        Bar.Select(tab => tab.TapType == tapType);
 
         var data = DataManager.Instance;
         IEnumerable<CardData> cards = filterType switch

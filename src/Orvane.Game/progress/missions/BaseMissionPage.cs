@@ -12,6 +12,7 @@ public abstract class BaseMissionPage : SLayer
     [Bind] protected Node? m_ButtonOfReceivedAll;
     [Bind] protected GroupType m_Type = GroupType.Beginner;
     protected List<UIMissionTapButton> m_ListOfTapButton = [];
+    TabBar<UIMissionTapButton> m_TapBar = TabBar.Of<UIMissionTapButton>([]);
     [Bind] protected UIMissionMap? m_BonusMap;
     [Bind] protected Template? m_MissionSlotPrefab;
 
@@ -34,6 +35,7 @@ public abstract class BaseMissionPage : SLayer
             return;
         m_IsCreated = true;
         m_ListOfTapButton = Node.GetAllInChildren<UIMissionTapButton>(includeInactive: true);
+        m_TapBar = TabBar.Of(m_ListOfTapButton);
         if (m_MissionSlotPrefab is not null && !PoolManager.Instance.HasKey<UIMissionSlot>())
             PoolManager.Instance.Create<UIMissionSlot>(m_MissionSlotPrefab, 4);
         OnCreatePage();
@@ -43,8 +45,7 @@ public abstract class BaseMissionPage : SLayer
     {
         foreach (var button in m_ListOfTapButton)
         {
-            button.Callback = UpdateTap;
-            button.Show();
+            button.UpdateUI(UpdateTap);
             button.UpdateNotice();
         }
     }
@@ -55,10 +56,9 @@ public abstract class BaseMissionPage : SLayer
 
     public virtual void UpdateTap(UIMission.kTAP tap)
     {
-        foreach (var button in m_ListOfTapButton.Where(button => button.Node.Active))
-            button.IsActive = button.TapType == tap;
+        var selected = m_TapBar.Select(button => button.TapType == tap);
         m_CurrentSelectedTap = tap;
-        m_ListOfTapButton.Find(button => button.TapType == tap)?.UpdateNotice();
+        selected?.UpdateNotice();
     }
 
     /// <summary>Fills the list again: what can be taken first, then what is open, then what is done.</summary>
@@ -164,45 +164,27 @@ public abstract class BaseMissionPage : SLayer
 }
 
 /// <summary>A tab inside a page: a wizard, or a half of the beginner missions.</summary>
-public sealed class UIMissionTapButton : SObject
+public sealed class UIMissionTapButton : UITabSlot<UIMission.kTAP>
 {
-    [Bind] Node? m_RootOfSelectSlot;
-    [Bind] Node? m_RootOfNormalSlot;
     [Bind] Node? m_RootOfNotice;
-    [Bind] UIMission.kTAP m_TapType;
 
-    Action<UIMission.kTAP>? m_Callback;
-    bool m_IsActive;
-
-    public Action<UIMission.kTAP>? Callback { get => m_Callback; set => m_Callback = value; }
-
-    public UIMission.kTAP TapType => m_TapType;
-
-    public bool IsActive
-    {
-        get => m_IsActive;
-        set
-        {
-            m_IsActive = value;
-            m_RootOfSelectSlot?.Active = value;
-            m_RootOfNormalSlot?.Active = !value;
-        }
-    }
+    public UIMission.kTAP TapType => Type;
 
     public void UpdateNotice()
     {
         if (m_RootOfNotice is null)
             return;
         m_RootOfNotice.Active = GameManager.Instance.GetObject<UIMission>() is { } screen
-            && DataManager.Instance.GetMissionValidCount(screen.SelectedPageType, m_TapType) > 0;
+            && DataManager.Instance.GetMissionValidCount(screen.SelectedPageType, TapType) > 0;
     }
 
-    public void OnTouchTab()
+    /// <summary>The red dot follows the page's new state once the page has taken the tab.</summary>
+    public override void OnTouchTab()
     {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
-        m_Callback?.Invoke(m_TapType);
+        base.OnTouchTab();
         UpdateNotice();
     }
 
+    /// <summary>The button belongs to its page and keeps its callback for as long as the page lives.</summary>
     public override void DisposeObject() { }
 }

@@ -1,21 +1,8 @@
 namespace Orvane.Game;
 
 /// <summary>A row of MISSION.</summary>
-public partial class MissionData
+public partial class MissionData : MissionCodes
 {
-    public enum kGROUP_TYPE
-    {
-        None = -1,
-        OneDay = 0,
-        OneWeek = 1,
-        Sorcerers = 2,
-        Event1 = 3,
-        Event2 = 4,
-        Beginner = 5,
-        Event3 = 6,
-        StoreLinkageEvent = 7,
-    }
-
     public int INDEX;
     public int MISSION_GROUP;
     public kGROUP_TYPE TYPE;

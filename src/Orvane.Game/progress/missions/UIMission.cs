@@ -12,6 +12,9 @@ public sealed partial class UIMission : SLayer
     [Bind] UIHelpButton? m_HelpButton;
 
     BaseMissionPage? m_CurrentPage;
+    TabBar<UIMissionTypeButton>? m_TabBar;
+
+    TabBar<UIMissionTypeButton> Bar => m_TabBar ??= TabBar.Of(m_ListOfTypeButton);
 
     public GroupType SelectedPageType => m_CurrentPage?.Type ?? GroupType.None;
 
@@ -37,8 +40,7 @@ public sealed partial class UIMission : SLayer
         base.Initialization();
         foreach (var button in m_ListOfTypeButton)
         {
-            button.Callback = UpdateUI;
-            button.Show();
+            button.UpdateUI(UpdateUI);
             button.UpdateNotice();
         }
         UpdateDefaultUI();
@@ -73,8 +75,7 @@ public sealed partial class UIMission : SLayer
 
     public void UpdateUI(GroupType type)
     {
-        foreach (var button in m_ListOfTypeButton.Where(button => button.Node.Active))
-            button.IsActive = button.TapType == type;
+        Bar.Select(button => button.TapType == type);
         if (m_ListOfMissionPage.Find(page => page.Type == type) is { } page)
         {
             // The page already showing is only refreshed; its red dots are left as they are.
@@ -182,38 +183,15 @@ public sealed partial class UIMission : SLayer
 }
 
 /// <summary>A button down the side of the mission screen, with a red dot while a reward waits on its page.</summary>
-public sealed class UIMissionTypeButton : SObject
+public sealed class UIMissionTypeButton : UITabSlot<GroupType>
 {
     [Bind] Node? m_RootOfRedNotice;
-    [Bind] Node m_RootOfSelectSlot = null!;
-    [Bind] Node m_RootOfNormalSlot = null!;
-    [Bind] GroupType m_TapType;
 
-    Action<GroupType>? m_Callback;
-    bool m_IsActive;
-
-    public Action<GroupType>? Callback { get => m_Callback; set => m_Callback = value; }
-
-    public GroupType TapType => m_TapType;
-
-    public bool IsActive
-    {
-        get => m_IsActive;
-        set
-        {
-            m_IsActive = value;
-            (m_RootOfSelectSlot.Active, m_RootOfNormalSlot.Active) = (value, !value);
-        }
-    }
+    public GroupType TapType => Type;
 
     public void UpdateNotice() => m_RootOfRedNotice?.Active =
-        DataManager.Instance.GetMissionValidCount(m_TapType, UIMission.kTAP.None) > 0 || DataManager.Instance.GetIsCanGetMissionBonus(m_TapType);
+        DataManager.Instance.GetMissionValidCount(TapType, UIMission.kTAP.None) > 0 || DataManager.Instance.GetIsCanGetMissionBonus(TapType);
 
-    public void OnTouchTab()
-    {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
-        m_Callback?.Invoke(m_TapType);
-    }
-
+    /// <summary>The button belongs to the screen and keeps its callback for as long as the screen lives.</summary>
     public override void DisposeObject() { }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using GroupType = Orvane.Game.MissionData.kGROUP_TYPE;
 using Tap = Orvane.Game.UIMission.kTAP;
 
@@ -23,7 +22,7 @@ public sealed class UIMissionDailyPage : BaseMissionPage
             UpdateMissionSlot();
             UpdateBonusMap();
         });
-        StartTimer(Countdown());
+        StartTimer(Timer());
     }
 
     public override void OnExitTap()
@@ -33,7 +32,7 @@ public sealed class UIMissionDailyPage : BaseMissionPage
     }
 
     /// <summary>Counts down to the local midnight after the day the missions were given, then gives them afresh, once.</summary>
-    IEnumerator<Wait> Countdown()
+    IEnumerator<Wait> Timer()
     {
         if (DataManager.Instance.GetUserMissionData(GroupType.OneDay) is not [var first, ..])
         {
@@ -44,12 +43,10 @@ public sealed class UIMissionDailyPage : BaseMissionPage
         // The label counts whole seconds, but the reset waits for the day itself to change: sent within the last second, its check would
         // still find the old day, and the missions would stay old until the page is opened again.
         var deadline = first.CREATE_DT.ParseToLocalTime().Date.AddDays(1).ParseToEpoch();
-        while (NetworkManager.Instance.GetCurrentUTCTime() < deadline)
-        {
-            var left = TimeSpan.FromSeconds(Math.Max(0, NetworkManager.Instance.GetRemainSec(deadline)));
-            m_LabelOfOneDayTime?.Text = string.Format(Text(kTEXT_NEW_MISSIONS_IN), left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture));
-            yield return Wait.Frame;
-        }
+        yield return Wait.Steps(Countdown.Run(
+            () => NetworkManager.Instance.GetCurrentUTCTime() < deadline ? Math.Max(0, Countdown.SecondsTo(deadline)) : null,
+            left => m_LabelOfOneDayTime?.Text = string.Format(Text(kTEXT_NEW_MISSIONS_IN), Countdown.Format(left, Countdown.kFORM.HourMinuteSecond)),
+            Countdown.kEND.Never));
 
         MissionManager.Instance.ReqResetDailyMission(() =>
         {
@@ -172,7 +169,7 @@ public sealed class UIMissionStoreLinkagePage : BaseMissionPage
         StopTimer();
         UpdateMissionSlot();
         UpdateBonusMap();
-        StartTimer(Countdown());
+        StartTimer(Timer());
     }
 
     public override void OnExitTap()
@@ -193,7 +190,7 @@ public sealed class UIMissionStoreLinkagePage : BaseMissionPage
     }
 
     /// <summary>Counts down to the start of the event's last local day.</summary>
-    IEnumerator<Wait> Countdown()
+    IEnumerator<Wait> Timer()
     {
         if (TableManager.Instance.GetEventData(EventCalendarData.kTYPE.EventStoreLinkageMission) is not { } season)
         {
@@ -202,11 +199,9 @@ public sealed class UIMissionStoreLinkagePage : BaseMissionPage
         }
 
         var finish = season.EDDT.ParseToLocalTime().Date.ParseToEpoch();
-        for (float left; (left = NetworkManager.Instance.GetRemainSec(finish)) > 0;)
-        {
-            m_LabelOfOneDayTime?.Text = string.Format(Text(kTEXT_TIME_LEFT), TimeSpan.FromSeconds(left).ToString(@"dd\:hh\:mm", CultureInfo.InvariantCulture));
-            yield return Wait.Frame;
-        }
+        yield return Wait.Steps(Countdown.Run(() => Countdown.SecondsTo(finish),
+            left => m_LabelOfOneDayTime?.Text = string.Format(Text(kTEXT_TIME_LEFT), Countdown.Format(left, Countdown.kFORM.DayHourMinute)),
+            Countdown.kEND.AtZero));
         UpdateBonusMap();
         UpdateMissionSlot();
     }

@@ -27,7 +27,7 @@ public sealed class UIAcademyNewsPopup : SLayer
     readonly List<UIAcademyNewsNoticeSlot> m_ListOfNoticeSlot = [];
     readonly Queue<string> m_TextQueue = [];
     kTAB_TYPE m_CurrentTabType = kTAB_TYPE.New;
-    UIAcademyNewsPopupTabSlot? m_CurrentSelectTabSlot;
+    TabBar<UIAcademyNewsPopupTabSlot>? m_TabBar;
     PatchNoticeData? m_ReceiveData;
     bool m_IsNoticeView, m_IsNewTab, m_IsNoticeTab, m_IsPellarisTab;
     int m_EnqueueBBCodeSymbol;
@@ -35,6 +35,10 @@ public sealed class UIAcademyNewsPopup : SLayer
     int kGET_NOTICE;
 
     static ConfigData Config => DataManager.Instance.ConfigData;
+
+    TabBar<UIAcademyNewsPopupTabSlot> Bar => m_TabBar ??= TabBar.Of(m_ListOfTab);
+
+    UIAcademyNewsPopupTabSlot? m_CurrentSelectTabSlot => Bar.Current;
 
     public static void Open()
     {
@@ -71,14 +75,15 @@ public sealed class UIAcademyNewsPopup : SLayer
         UpdateUI(kTAB_TYPE.New);
     }
 
+    /// <summary>
+    /// Shows a tab's page. Only a touch on a tab gives the tab left its normal look: shown again, or told to turn to a tab, the popup
+    /// leaves the tab shown before looking selected too.
+    /// </summary>
     public void UpdateUI(kTAB_TYPE type)
     {
         m_CurrentTabType = type;
         if (m_ListOfTab.Find(tab => tab.TabType == type) is { } selected)
-        {
-            selected.IsActive = true;
-            m_CurrentSelectTabSlot = selected;
-        }
+            Bar.Mark(selected);
         m_ObjectOfNew.Active = m_ObjectOfNotice.Active = m_ObjectOfPellaris.Active = false;
         switch (type)
         {
@@ -336,7 +341,7 @@ public sealed class UIAcademyNewsPopup : SLayer
 
     public void OnTouchTab(kTAB_TYPE type)
     {
-        m_CurrentSelectTabSlot?.IsActive = false;
+        Bar.Leave();
         UpdateUI(type);
     }
 

@@ -1,26 +1,14 @@
 namespace Orvane.Game;
 
 /// <summary>A tab of the news, with a red dot while something in it is unseen.</summary>
-public sealed class UIAcademyNewsPopupTabSlot : SObject
+public sealed class UIAcademyNewsPopupTabSlot : UITabSlot
 {
     [Bind] UIAcademyNewsPopup.kTAB_TYPE m_TabType;
-    [Bind] Node m_RootOfSelectSlot = null!, m_RootOfNormalSlot = null!;
     [Bind] Node? m_ObjectOfDotIcon;
 
     Action<UIAcademyNewsPopup.kTAB_TYPE>? m_Callback;
-    bool m_IsActive;
 
     public UIAcademyNewsPopup.kTAB_TYPE TabType => m_TabType;
-
-    public bool IsActive
-    {
-        get => m_IsActive;
-        set
-        {
-            m_IsActive = value;
-            (m_RootOfSelectSlot.Active, m_RootOfNormalSlot.Active) = (value, !value);
-        }
-    }
 
     public bool IsShowNotice { set => m_ObjectOfDotIcon?.Active = value; }
 

@@ -9,8 +9,6 @@ public sealed class UISubPromoteSlot : SObject
 
     AnnounceData? m_Data;
 
-    public AnnounceData? Data => m_Data;
-
     public void UpdateUI(AnnounceData? data, Action? callback)
     {
         if (data is null)

@@ -15,8 +15,6 @@ public sealed class UIMiniShopPopup : SLayer
 
     readonly List<UIShopBigSlot> m_ListOfBigSlot = [];
 
-    public IReadOnlyList<UIShopBigSlot> Slots => m_ListOfBigSlot;
-
     public override void Initialization()
     {
         base.Initialization();

@@ -16,8 +16,6 @@ public sealed class UICafePopup : SLayer
     readonly List<UICafeSlot> m_ListOfSlot = [];
     Routine? m_Timer;
 
-    public IReadOnlyList<UICafeSlot> Slots => m_ListOfSlot;
-
     /// <summary>The lobby's way in: the top bar shows the lobby's currencies again once the cafe closes.</summary>
     public static void OpenFromLobby() => GameManager.Instance.Push<UICafePopup>(popup =>
     {
@@ -55,14 +53,8 @@ public sealed class UICafePopup : SLayer
     /// <summary>Counts down to the next stock, and draws it, free, when the time comes.</summary>
     public Steps UpdateEDDTTimer()
     {
-        while (true)
-        {
-            var left = (long)NetworkManager.Instance.GetRemainSec(DataManager.Instance.UserData.NEXT_ADS_SHOP_DT);
-            if (left <= 0)
-                break;
-            m_LabelOfTimer?.Text = TextManager.Bundle(kTEXT_NEXT_STOCK, FormatSpan(left));
-            yield return Wait.Frame;
-        }
+        yield return Wait.Steps(Countdown.Run(() => Countdown.SecondsTo(DataManager.Instance.UserData.NEXT_ADS_SHOP_DT),
+            left => m_LabelOfTimer?.Text = TextManager.Bundle(kTEXT_NEXT_STOCK, Countdown.Format(left, Countdown.kFORM.DayHourMinuteSecond)), Countdown.kEND.AtZero));
 
         m_Timer = null;
         NetworkManager.Instance.ReqResetAdsShop(() =>
@@ -70,14 +62,6 @@ public sealed class UICafePopup : SLayer
             UIToast.Say(kTEXT_RESTOCKED);
             UpdateUI();
         }, true, false);
-    }
-
-    /// <summary>Hours, minutes and seconds, with the days in front when there are any.</summary>
-    public static string FormatSpan(long seconds)
-    {
-        var span = TimeSpan.FromSeconds(seconds);
-        var clock = $"{span.Hours:00}:{span.Minutes:00}:{span.Seconds:00}";
-        return span.Days > 0 ? $"{span.Days}.{clock}" : clock;
     }
 
     public override void Notify(Enum value)

@@ -114,11 +114,8 @@ public sealed class UICafeSlot : SObject
     /// <summary>Counts an ad counter's cool-down down, and opens it again when it ends.</summary>
     public Steps UpdateEDDTTimer()
     {
-        while (Record is { } record && (long)NetworkManager.Instance.GetRemainSec(record.EDDT) is var left && left > 0)
-        {
-            m_LabelOfTimer?.Text = TextManager.Bundle(kTEXT_COOL_DOWN, $"{left / 60 % 60:00}:{left % 60:00}");
-            yield return Wait.Frame;
-        }
+        yield return Wait.Steps(Countdown.Run(() => Record is { } record ? Countdown.SecondsTo(record.EDDT) : null,
+            left => m_LabelOfTimer?.Text = TextManager.Bundle(kTEXT_COOL_DOWN, Countdown.Format(left, Countdown.kFORM.MinuteSecond)), Countdown.kEND.AtZero));
 
         m_Timer = null;
         if (m_CafeShopData is { } counter)

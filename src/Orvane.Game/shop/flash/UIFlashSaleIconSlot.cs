@@ -31,21 +31,10 @@ public sealed class UIFlashSaleIconSlot : SObject
         m_Timer = Node.IsActiveInHierarchy && m_Data != null ? StartRoutine(CheckTimer()) : null;
     }
 
-    /// <summary>Hours within the day, minutes and seconds: a sale of a day and a half reads 12:00:00.</summary>
-    public static string FormatRemain(long seconds) => $"{seconds / 3600 % 24:00}:{seconds / 60 % 60:00}:{seconds % 60:00}";
-
     public Steps CheckTimer()
     {
-        while (true)
-        {
-            if (m_Data is not { } sale)
-                break;
-            var left = (long)NetworkManager.Instance.GetRemainSec(sale.EDDT);
-            if (left < 0)
-                break;
-            m_LabelOfTimer.Text = FormatRemain(left);
-            yield return Wait.Frame;
-        }
+        yield return Wait.Steps(Countdown.Run(() => m_Data is { } sale ? Countdown.SecondsTo(sale.EDDT) : null,
+            left => m_LabelOfTimer.Text = Countdown.Format(left, Countdown.kFORM.HourMinuteSecond)));
 
         m_Timer = null;
         GameManager.Instance.SendObject<UILobby>(UILobby.kNOTIFY.UpdateFlashPopupIcon, this);

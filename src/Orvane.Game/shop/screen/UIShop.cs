@@ -26,13 +26,15 @@ public sealed class UIShop : SLayer
     [Bind] List<UIShopTabSlot> m_ListOfTab = [];
     [Bind] UIHelpButton? m_HelpOfButton;
 
-    UIShopTabSlot? m_CurrentSelectTapSlot;
+    TabBar<UIShopTabSlot>? m_TabBar;
     ShopData.kTYPE m_CurrentType;
     UIShopPage? m_CurrentShopPage;
 
     public ShopData.kTYPE CurrentType => m_CurrentType;
 
-    public IReadOnlyList<UIShopTabSlot> Tabs => m_ListOfTab;
+    TabBar<UIShopTabSlot> Bar => m_TabBar ??= TabBar.Of(m_ListOfTab);
+
+    UIShopTabSlot? m_CurrentSelectTapSlot => Bar.Current;
 
     /// <summary>Opens the shop, or brings it forward, and then tells it which page to show.</summary>
     public static void Open(kNOTIFY? notify = null)
@@ -90,10 +92,8 @@ public sealed class UIShop : SLayer
 
     public void UpdateUI(ShopData.kTYPE type)
     {
-        m_CurrentSelectTapSlot?.IsActive = false;
         m_CurrentType = type;
-        m_CurrentSelectTapSlot = m_ListOfTab.Find(tab => tab.Type == type);
-        m_CurrentSelectTapSlot?.IsActive = true;
+        Bar.Select(tab => tab.Type == type);
         m_ListOfTab.Find(tab => tab.Type == ShopData.kTYPE.SpecialPackage)?.IsShowNotice = DataManager.Instance.GetIsHasNewShopPackage();
         UpdateTabSlotNotice();
         if (TableManager.Instance.GetIsInAppProductSale())
@@ -190,44 +190,26 @@ public sealed class UIShop : SLayer
 }
 
 /// <summary>A tab of the shop, with its red dot and, on the package tab, the badge of a running sale.</summary>
-public sealed class UIShopTabSlot : SObject
+public sealed class UIShopTabSlot : UITabSlot<ShopData.kTYPE>
 {
     const int kTEXT_SALE = 126107;
 
-    [Bind] Node m_RootOfSelectSlot = null!, m_RootOfNormalSlot = null!;
-    [Bind] ShopData.kTYPE m_TapType;
     [Bind] Node? m_RootOfNotice;
     [Bind] Label? m_LabelOfSale;
-
-    bool m_IsActive;
-    Action<ShopData.kTYPE>? m_Callback;
-
-    public ShopData.kTYPE Type => m_TapType;
-
-    public bool IsActive
-    {
-        get => m_IsActive;
-        set
-        {
-            m_IsActive = value;
-            (m_RootOfSelectSlot.Active, m_RootOfNormalSlot.Active) = (value, !value);
-        }
-    }
 
     public bool IsShowNotice { set => m_RootOfNotice?.Active = value; }
 
     public bool IsShowSale { set => m_LabelOfSale?.Node.Parent?.Active = value; }
 
-    public void UpdateUI(Action<ShopData.kTYPE> callback)
+    public override void UpdateUI(Action<ShopData.kTYPE> callback)
     {
-        m_Callback = callback;
-        Show();
+        base.UpdateUI(callback);
         UpdateNoticeButton();
     }
 
     public void UpdateNoticeButton()
     {
-        switch (m_TapType)
+        switch (Type)
         {
             case ShopData.kTYPE.MiniAstral:
                 var passes = CustomSubscriptionManager.Instance;
@@ -247,12 +229,4 @@ public sealed class UIShopTabSlot : SObject
                 break;
         }
     }
-
-    public void OnTouchTab()
-    {
-        SoundManager.Play(kSOUND.BUTTON_CLICK);
-        m_Callback?.Invoke(m_TapType);
-    }
-
-    public override void DisposeObject() => m_Callback = null;
 }

@@ -41,8 +41,6 @@ public sealed class UIShopPackagePage : UIShopPage
 
     readonly List<UIShopPackageSlot> m_ListOfShopPackageSlot = [];
 
-    public IReadOnlyList<UIShopPackageSlot> Slots => m_ListOfShopPackageSlot;
-
     public override void UpdateUI()
     {
         FillBanner();
@@ -106,8 +104,6 @@ public sealed class UIShopItemPage : UIShopPage
     List<int> m_ListOfCategoryID = [];
 
     readonly List<UIShopCategoryBarSlot> m_ListOfShopCategorySlot = [];
-
-    public IReadOnlyList<UIShopCategoryBarSlot> Bars => m_ListOfShopCategorySlot;
 
     public override void UpdateUI()
     {

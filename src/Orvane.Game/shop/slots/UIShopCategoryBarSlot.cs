@@ -16,8 +16,6 @@ public sealed class UIShopCategoryBarSlot : SObject
 
     public string SlotName { get => m_LabelOfCategoryName.Text; set => m_LabelOfCategoryName.Text = value; }
 
-    public IReadOnlyList<UIShopSlot> Slots => m_ListOfShopSlot;
-
     public void UpdateShopUI(List<ShopData>? shopList, ShopData.kTYPE type)
     {
         ReturnSlots();

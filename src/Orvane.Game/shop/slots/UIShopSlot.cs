@@ -214,18 +214,8 @@ public class UIShopSlot : SObject
         m_Timer = null;
     }
 
-    Steps CountDown()
-    {
-        while (true)
-        {
-            var remain = NetworkManager.Instance.GetRemainSec(m_EDDT);
-            if (remain <= 0)
-                yield break;
-            var time = TimeSpan.FromSeconds(remain);
-            m_LabelOfTimer!.Text = string.Create(CultureInfo.InvariantCulture, $"{time.Hours:00}:{time.Minutes:00}:{time.Seconds:00}");
-            yield return Wait.Frame;
-        }
-    }
+    Steps CountDown() => Countdown.Run(() => Countdown.SecondsTo(m_EDDT),
+        left => m_LabelOfTimer!.Text = Countdown.Format(left, Countdown.kFORM.HourMinuteSecond), Countdown.kEND.AtZero);
 
     public void UpdateCardSlot()
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvane.Game;
 
 /// <summary>The membership: join it, see the time left, or renew it in the week after it ended for a loyalty reward.</summary>
@@ -35,29 +33,15 @@ public sealed class UIShopAstralPage : UIShopPage
         m_Routine = StartRoutine(CountDown());
     }
 
-    Steps CountDown()
-    {
-        while (true)
-        {
-            var left = Subscriptions.GetExpriedDate(Json.Key((int)ShopData.kTYPE.VIPMemberShip)) - NetworkManager.Instance.LocalNow;
-            if (left.TotalDays >= 1)
-            {
-                UpdateVIPUI(TextManager.Bundle(kTEXT_DAYS_LEFT, (int)left.TotalDays));
-                yield return Wait.Seconds(60);
-            }
-            else
-            {
-                UpdateVIPUI(TextManager.Bundle(kTEXT_TIME_LEFT, Clock(left)));
-                yield return Wait.Seconds(1);
-            }
-        }
-    }
+    /// <summary>Whole days are counted once a minute, the last day by the second.</summary>
+    Steps CountDown() => Countdown.Run(
+        () => Countdown.SecondsOf(Subscriptions.GetExpriedDate(Json.Key((int)ShopData.kTYPE.VIPMemberShip)) - NetworkManager.Instance.LocalNow),
+        left => UpdateVIPUI(TimeLeft(left, kTEXT_DAYS_LEFT, kTEXT_TIME_LEFT)), Countdown.kEND.Never, left => Countdown.IsDays(left) ? 60 : 1);
 
-    static string Clock(TimeSpan left)
-    {
-        var time = left < TimeSpan.Zero ? TimeSpan.Zero : left;
-        return string.Create(CultureInfo.InvariantCulture, $"{time.Hours:00}:{time.Minutes:00}:{time.Seconds:00}");
-    }
+    /// <summary>The whole days left when there is a day or more, else the hours, minutes and seconds.</summary>
+    static string TimeLeft(long seconds, int daysText, int clockText) => Countdown.IsDays(seconds)
+        ? TextManager.Bundle(daysText, Countdown.Days(seconds))
+        : TextManager.Bundle(clockText, Countdown.Format(seconds, Countdown.kFORM.HourMinuteSecond));
 
     public void UpdateVIPUI(string timerText)
     {
@@ -80,8 +64,7 @@ public sealed class UIShopAstralPage : UIShopPage
         m_RootOf7Days.Active = State == kTYPE.BonusTime;
         if (State == kTYPE.BonusTime)
         {
-            var left = Subscriptions.GetBonusTime() - NetworkManager.Instance.LocalNow;
-            m_LabelOf7Days.Text = left.TotalDays >= 1 ? TextManager.Bundle(kTEXT_BONUS_DAYS, (int)left.TotalDays) : TextManager.Bundle(kTEXT_BONUS_TIME, Clock(left));
+            m_LabelOf7Days.Text = TimeLeft(Countdown.SecondsOf(Subscriptions.GetBonusTime() - NetworkManager.Instance.LocalNow), kTEXT_BONUS_DAYS, kTEXT_BONUS_TIME);
         }
         m_LabelOfCurrency.Text = "";
         m_LabelOfUpperSale?.Text = TextManager.Bundle(kTEXT_RENEWAL, (int)(m_ShopData?.SUCCESSIVE_BUY_REWARD.QTY ?? 0));

@@ -10,8 +10,6 @@ public sealed class UIShopMiniAstralPage : UIShopPage
     [Bind] Sprite? m_SpriteOfTitle;
     [Bind] List<UIShopMiniAstralSlot> m_ListOfMiniAstralSlot = [];
 
-    public IReadOnlyList<UIShopMiniAstralSlot> Slots => m_ListOfMiniAstralSlot;
-
     public override void UpdateUI()
     {
         var rows = CustomSubscriptionManager.Instance.GetSubscriptionShopData() ?? [];

@@ -236,7 +236,7 @@ public abstract partial class VNScriptManager<TClass> : SingletonGameObject<TCla
     {
         PlayEffect(data.SOUND);
         if (data.VIB != 0 && Vibration)
-            Device.Vibrate();
+            UtilManager.Instance.Vibrator();
     }
 
     VNStoryData? Step(int index) => m_ListOfStoryData.Find(step => step.INDEX == index);

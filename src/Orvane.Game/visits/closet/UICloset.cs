@@ -44,8 +44,12 @@ public sealed class UICloset : SLayer
     int m_CharacterCode = 1;
     bool m_IsNotScroll;
     TimedCall? m_BackScreenScript;
+    TabBar<Button>? m_TabBar;
 
     static DataManager Data => DataManager.Instance;
+
+    /// <summary>Every tab stays touchable; the ones not shown only look dim.</summary>
+    TabBar<Button> Bar => m_TabBar ??= new(m_ListOfButtonList, (tab, isOn) => TabBar.ShowOnOff(tab.Node, isOn));
     static UserData User => Data.UserData;
 
     public int CurrentType => m_CurrentType;
@@ -229,8 +233,7 @@ public sealed class UICloset : SLayer
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (m_ListOfRedDot.ElementAtOrDefault(m_CurrentType - 1) is { } dot)
             dot.Active = false;
-        m_ListOfButtonList.ForEach(tab => SetTabLook(tab, false));
-        SetTabLook(button, true);
+        Bar.Select(button);
         m_IsNotScroll = false;
         UpdateUI(m_ListOfButtonList.IndexOf(button) + 1);
         m_PanelOfScrollView.ResetPosition();
@@ -315,8 +318,7 @@ public sealed class UICloset : SLayer
     void BuildList(int type)
     {
         GameManager.DisposeObjectList(m_ListOfItemSlot);
-        for (var i = 0; i < m_ListOfButtonList.Count; i++)
-            SetTabLook(m_ListOfButtonList[i], i == type - 1);
+        Bar.Select(m_ListOfButtonList.ElementAtOrDefault(type - 1));
 
         var slotType = Type.GetType($"{typeof(UICloset).Namespace}.{(kTYPE)type}");
         var grid = type == (int)kTYPE.UIClosetVoiceItemSlot ? m_GridOfVoice : m_GridOfItem;
@@ -397,13 +399,6 @@ public sealed class UICloset : SLayer
     {
         if (Data.GetUserCharacterData(m_CharacterCode) is { } character)
             m_LobbyCharacterSlot?.UpdateCostume(character.USE_COSTUME);
-    }
-
-    /// <summary>Every tab stays touchable; the ones not shown only look dim.</summary>
-    static void SetTabLook(Button tab, bool isOn)
-    {
-        tab.Node.Find("On")?.Active = isOn;
-        tab.Node.Find("Off")?.Active = !isOn;
     }
 
     /// <summary>No clip state: the interface shows.</summary>

@@ -29,8 +29,6 @@ public sealed class UIVisit : SLayer
     readonly List<VisitLocationData> m_ListOfActiveMember = [];
     Routine? m_FavorRoutine;
 
-    public IReadOnlyList<UIVisitSlot> Slots => m_ListOfSlot;
-
     public UIVisitMove Strip => m_VisitMove;
 
     /// <summary>The member bars, then the club's.</summary>

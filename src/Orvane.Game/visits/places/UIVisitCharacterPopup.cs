@@ -10,8 +10,6 @@ public sealed class UIVisitCharacterPopup : SLayer
 
     readonly List<UIVisitCharacterPopupSlot> m_ListOfSlot = [];
 
-    public IReadOnlyList<UIVisitCharacterPopupSlot> Slots => m_ListOfSlot;
-
     /// <summary>Pushed at the first touch of a seat, shown again by the later ones.</summary>
     public static void Open(UIVisitLocationInfoPopupSlot seat)
     {
@@ -137,19 +135,10 @@ public sealed class UIVisitCharacterPopupSlot : SObject
             (m_ObjectOfCheckBox.Active, m_SpriteOfSelect.Node.Active, m_SpriteOfCharacter.Node.Active) = (true, true, false);
     }
 
-    /// <summary>Named in a visit's members; a finished visit keeps none.</summary>
-    public bool IsBusy => m_ObjectOfLock.Active;
-
     IEnumerator<Wait> CountDown(long clearDt)
     {
-        while (true)
-        {
-            var remain = NetworkManager.Instance.GetRemainSec(clearDt);
-            if (remain < 0)
-                break;
-            m_LabelOfTime.Text = UIVisitSlot.FormatTime(remain);
-            yield return Wait.Frame;
-        }
+        yield return Wait.Steps(Countdown.Run(() => Countdown.SecondsTo(clearDt),
+            remain => m_LabelOfTime.Text = Countdown.Format(remain, Countdown.kFORM.HourMinuteSecond)));
         m_ObjectOfTime.Active = false;
         m_ObjectOfFinished.Active = true;
     }

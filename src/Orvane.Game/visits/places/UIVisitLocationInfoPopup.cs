@@ -29,8 +29,6 @@ public sealed class UIVisitLocationInfoPopup : SLayer
     /// <summary>The chosen members, in the order they were picked.</summary>
     public IEnumerable<int> Selected => m_ListLocationData.Select(member => member.CODE);
 
-    public int VisitIndex => m_VisitIndex;
-
     public static void Open(kRECEIVE from, SObject piece)
     {
         GameManager.Instance.Push<UIVisitLocationInfoPopup>(Constants.kPREFAB_UI_VISIT_LOCATION_INFO_POPUP, null);
@@ -189,8 +187,6 @@ public sealed class UIVisitLocationInfoPopupSlot : SObject
     public int VisitIndex { get; private set; }
 
     public bool IsActive { get; private set; }
-
-    public bool IsLock => m_Lock;
 
     public void UpdateUI(int slotIndex, int visitIndex, bool isLock)
     {

@@ -12,8 +12,6 @@ public sealed class UIVisitMove : SObject
 
     readonly List<UIVisitMoveSlot> m_ListOfSlot = [];
 
-    public IReadOnlyList<UIVisitMoveSlot> Slots => m_ListOfSlot;
-
     public void ReceiveObject(kRECEIVE type, UIVisitSlot slot)
     {
         // A place is shown once: its faces are taken away before they are put back.

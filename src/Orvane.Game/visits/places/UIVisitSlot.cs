@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvane.Game;
 
 /// <summary>A place on the visit map: locked, ready to open, idle, counting down with its members, or waiting for its reward.</summary>
@@ -135,25 +133,17 @@ public sealed class UIVisitSlot : SObject
     {
         IsTime = false;
         ShowState();
-        while (true)
+        yield return Wait.Steps(Countdown.Run(() => Countdown.SecondsTo(clearDt), remain =>
         {
-            var remain = NetworkManager.Instance.GetRemainSec(clearDt);
-            if (remain < 0)
-                break;
-            m_LastTimeText = FormatTime(remain);
+            m_LastTimeText = Countdown.Format(remain, Countdown.kFORM.HourMinuteSecond);
             m_LabelOfTime.Text = m_LastTimeText;
-            yield return Wait.Frame;
-        }
+        }));
 
         IsTime = true;
         GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateNameBarUI);
         GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateVIPNameBarUI);
         ShowState();
     }
-
-    /// <summary>Hours, minutes and seconds of the time of day; whole days are not shown.</summary>
-    public static string FormatTime(float seconds) =>
-        TimeSpan.FromSeconds(Math.Max(0, seconds)).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
 
     public void OnTouchOpen()
     {

@@ -65,13 +65,12 @@ public sealed class UIVisitTimeReducing : SLayer
     IEnumerator<Wait> CountDown(long clearDt)
     {
         m_SpriteOfTime.Node.Active = m_LabelOfTime.Node.Active = true;
-        while (NetworkManager.Instance.GetRemainSec(clearDt) is var remain && remain >= 0)
+        yield return Wait.Steps(Countdown.Run(() => Countdown.SecondsTo(clearDt), remain =>
         {
             m_CrystalPay = GetCurrentCrystalPay((int)remain);
-            m_LabelOfTime.Text = UIVisitSlot.FormatTime(remain);
+            m_LabelOfTime.Text = Countdown.Format(remain, Countdown.kFORM.HourMinuteSecond);
             DrawCrystal();
-            yield return Wait.Frame;
-        }
+        }));
 
         m_CrystalPay = 0;
         DrawCrystal();

@@ -21,12 +21,15 @@ public sealed class UISosInven : SLayer
     [Bind] readonly Panel? m_PanelOfScroll;
 
     ItemData.kKIND m_CurrentSelectedKind = ItemData.kKIND.SosFood;
+    TabBar<Sprite>? m_TabBar;
     bool m_IsLock;
     bool m_IsReady;
 
     static SOSManager Sos => SOSManager.Instance;
 
     static DataManager Data => DataManager.Instance;
+
+    TabBar<Sprite> Bar => m_TabBar ??= new([m_SpriteOfHobby, m_SpriteOfFood, m_SpriteOfMagic], ShowTab);
 
     public IReadOnlyList<UISosItemSlot> Slots => m_ListOfItemSlot;
 
@@ -107,19 +110,20 @@ public sealed class UISosInven : SLayer
         m_GridOfItem.Reposition();
     }
 
-    void UpdateTabs()
+    void UpdateTabs() => Bar.Select(m_CurrentSelectedKind switch
     {
-        SetTab(m_SpriteOfHobby, ItemData.kKIND.SosHobby, kSOS_BUTTON_ON1, kSOS_BUTTON_OFF1);
-        SetTab(m_SpriteOfFood, ItemData.kKIND.SosFood, kSOS_BUTTON_ON2, kSOS_BUTTON_OFF2);
-        SetTab(m_SpriteOfMagic, ItemData.kKIND.SosMagic, kSOS_BUTTON_ON2, kSOS_BUTTON_OFF2);
+        ItemData.kKIND.SosHobby => m_SpriteOfHobby,
+        ItemData.kKIND.SosFood => m_SpriteOfFood,
+        ItemData.kKIND.SosMagic => m_SpriteOfMagic,
+        _ => null,
+    });
 
-        void SetTab(Sprite tab, ItemData.kKIND kind, string on, string off)
-        {
-            var selected = kind == m_CurrentSelectedKind;
-            tab.SpriteName = selected ? on : off;
-            tab.Node.Find("On")?.Active = selected;
-            tab.Node.Find("Off")?.Active = !selected;
-        }
+    /// <summary>The hobby tab has sprites of its own; food and magic share theirs.</summary>
+    void ShowTab(Sprite tab, bool isOn)
+    {
+        var (on, off) = tab == m_SpriteOfHobby ? (kSOS_BUTTON_ON1, kSOS_BUTTON_OFF1) : (kSOS_BUTTON_ON2, kSOS_BUTTON_OFF2);
+        tab.SpriteName = isOn ? on : off;
+        TabBar.ShowOnOff(tab.Node, isOn);
     }
 
     void ReturnSlots()

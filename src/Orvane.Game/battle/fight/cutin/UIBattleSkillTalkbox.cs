@@ -26,8 +26,6 @@ public sealed class UIBattleSkillTalkbox : SObject
     [Bind] Picture m_TextureOfEnemy = null!, m_TextureOfPlayer = null!;
     [Bind] Node m_Bubble = null!;
 
-    public string Line => m_ObjectOfEnemy.Active ? m_LabelOfEnemyMent.Text : m_LabelOfPlayerMent.Text;
-
     static BattleManager Battle => BattleManager.Instance;
 
     /// <param name="isEnemy">The side, which the name of the unit's object also tells.</param>

@@ -20,8 +20,6 @@ public sealed class UIBattleSkillTooltip : SObject
 
     public int SkillIndex => m_SkillIndex;
 
-    public string SkillName => m_SkillName.Text;
-
     public void SetToolTip(int skillindex, int cardindex, int caster)
     {
         m_SkillIndex = skillindex;

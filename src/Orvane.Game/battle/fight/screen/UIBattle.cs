@@ -247,9 +247,7 @@ public sealed class UIBattle : SLayer
         else
         {
             m_AnimationOfPlayer.Play();
-            var floor = TableManager.Instance.GetValueData(kVALUE_TUTORIAL_MIN_HP);
-            if (!IsTutorialCleared && max < floor)
-                min = max = floor;
+            (min, max) = BattleBar.Shown(min, max, IsTutorialCleared, TableManager.Instance.GetValueData(kVALUE_TUTORIAL_MIN_HP));
         }
 
         StartRoutine(StartGaugeUp(min, max, bar, label, IsSkillAttack));
@@ -266,14 +264,11 @@ public sealed class UIBattle : SLayer
         var damageEffect = isEnemy ? m_ObjectOfEnemyDamage : m_ObjectOfPlayerDamage;
         damageEffect.Active = true;
         float full = Math.Max(1, isEnemy ? Battle.TempEnemyHp : Battle.TempPlayerHp);
-        // The bar moves twice the step a frame and may pass the target, but never below it nor below empty.
         var bottom = Math.Max(max, 0);
         float value = min;
         while (max < value)
         {
-            var t = Math.Clamp(Time.Delta * m_AttackTime, 0, 1);
-            var w = (int)(value + ((max - value) * t));
-            value = Math.Max((2 * w) - value, bottom);
+            value = BattleBar.Step(value, max, Math.Clamp(Time.Delta * m_AttackTime, 0, 1));
             bar.Value = value / full;
             if (value <= bottom)
                 break;

@@ -172,8 +172,6 @@ public sealed class BattleSkillShield : BattleBaseSkill
 
     public BattleSkillShield() : base(kSKILL_TYPE.Shield) => m_IsPartySkill = true;
 
-    public float PlusStat => m_PlusStat;
-
     public override void Enter()
     {
         m_PlusStat = m_Value;

@@ -6,7 +6,6 @@ namespace Orvane.Game;
 /// </summary>
 public class BattleBaseState : SObject
 {
-    const double kCRITICAL_PRECISION = 100.0;
     static readonly Vector2 kPLAYER_DAMAGE_POSITION = new(-300, 150), kENEMY_DAMAGE_POSITION = new(300, 150);
 
     protected Dictionary<kPLAYER_STATE, BattleBaseState> m_DictionaryOfPlayer = [];
@@ -65,7 +64,7 @@ public class BattleBaseState : SObject
 
     public void Die(UIStageRewardPopup.kNOTIFY notify)
     {
-        if (notify == UIStageRewardPopup.kNOTIFY.ShowLoseUI)
+        if (BattleOutcome.SideOf(notify) == BattleBaseCharater.kCHARACTER.Player)
             ChangeState(PlayerStates, kPLAYER_STATE.Die);
         else
             ChangeState(EnemyStates, kENEMY_STATE.Die);
@@ -85,11 +84,10 @@ public class BattleBaseState : SObject
         var isEnemy = first.IsEnemy;
         var targets = isEnemy ? Battle.ListOfPlayer : Battle.ListOfEnemy;
         var critical = SetCritical(first.Charater);
-        float damage = charaters.Sum(unit => unit.Damage);
+        float attack = charaters.Sum(unit => unit.Damage);
         if (!isEnemy && Battle.PlayingData is { } step)
-            damage += BattleManager.TeamWishes().Sum(card => card.GetAttributeValue(step));
-        var reduce = isEnemy ? SkillManager.Instance.PlayerReduceDamage : SkillManager.Instance.EnemyReduceDamage;
-        damage = BattleManager.SetDamage(damage * (1 - (reduce / 100)));
+            attack += BattleManager.TeamWishes().Sum(card => card.GetAttributeValue(step));
+        var damage = BattleDamage.Hit(attack, isEnemy ? SkillManager.Instance.PlayerReduceDamage : SkillManager.Instance.EnemyReduceDamage);
 
         screen.AttackEffect(first.Charater, last.CharaterCode, callBack);
         screen.ObjectOfAlpha.Active = true;
@@ -113,7 +111,7 @@ public class BattleBaseState : SObject
 
         yield return Wait.Seconds(0.2f);
 
-        var shown = (int)(damage + (damage * (double)critical / kCRITICAL_PRECISION));
+        var shown = BattleDamage.Shown(damage, critical);
         ShowDamageUi(shown, position, critical, first.Charater.ToString());
         yield return Wait.Seconds(0.3f);
 
@@ -149,11 +147,7 @@ public class BattleBaseState : SObject
     {
         var bonus = character == BattleBaseCharater.kCHARACTER.Player ? SkillManager.Instance.PlayerCriticalValue : 0;
         var random = UtilManager.Instance;
-        if (random.CheckRandom(1f, 100f, bonus + 10))
-            return 80;
-        if (random.CheckRandom(1f, 100f, bonus + 20))
-            return 60;
-        return random.CheckRandom(1f, 100f, bonus + 30) ? 40 : 1;
+        return BattleDamage.Critical(bonus, rate => random.CheckRandom(1f, 100f, rate));
     }
 
     public static void ShowDamageUi(int damage, Vector2 position, float critical, string character)

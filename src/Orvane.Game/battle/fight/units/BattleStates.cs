@@ -15,9 +15,9 @@ public sealed class BattlePlayerFSMIdle : BattleBaseState
     protected override void OnUpdate()
     {
         var battle = Battle;
-        if (!battle.IsBattleStop && !(Screen?.IsAttack ?? false) && !battle.IsChecking && !battle.IsEndGame && battle.IsPlayerAttack)
+        if (BattleTurn.Counts(battle.IsPlayerAttack, battle.IsBattleStop, Screen?.IsAttack ?? false, battle.IsChecking, battle.IsEndGame))
             m_PlayerAttackCount += Time.Delta;
-        if (m_PlayerAttackCount >= m_PlayerAttackSpeed * (1 - SkillManager.Instance.PlayerAttackSpeed))
+        if (BattleTurn.IsDue(m_PlayerAttackCount, m_PlayerAttackSpeed, SkillManager.Instance.PlayerAttackSpeed))
         {
             battle.IsPlayerAttack = false;
             ChangeState(PlayerStates, kPLAYER_STATE.Attack);
@@ -52,7 +52,7 @@ public sealed class BattlePlayerFSMDie : BattleBaseState
     public override void Enter()
     {
         ChangeTexture((int)UIBattlePlayer.kANI.Die, Battle.ListOfPlayer);
-        Battle.BattleResult(UIStageRewardPopup.kNOTIFY.ShowLoseUI);
+        Battle.BattleResult(BattleOutcome.OfDeath(BattleBaseCharater.kCHARACTER.Player));
     }
 }
 
@@ -70,9 +70,9 @@ public sealed class BattleEnemyFSMIdle : BattleBaseState
     protected override void OnUpdate()
     {
         var battle = Battle;
-        if (!battle.IsBattleStop && !(Screen?.IsAttack ?? false) && !battle.IsChecking && !battle.IsEndGame && battle.IsEnemyAttack)
+        if (BattleTurn.Counts(battle.IsEnemyAttack, battle.IsBattleStop, Screen?.IsAttack ?? false, battle.IsChecking, battle.IsEndGame))
             m_EnemyAttackCount += Time.Delta;
-        if (m_EnemyAttackCount >= battle.EnemyAttackSpeed * (1 - SkillManager.Instance.EnemyAttackSpeed))
+        if (BattleTurn.IsDue(m_EnemyAttackCount, battle.EnemyAttackSpeed, SkillManager.Instance.EnemyAttackSpeed))
         {
             battle.IsPlayerAttack = true;
             ChangeState(EnemyStates, kENEMY_STATE.Attack);
@@ -101,6 +101,6 @@ public sealed class BattleEnemyFSMDie : BattleBaseState
     public override void Enter()
     {
         ChangeTexture((int)UIBattleEnemy.kANI.Die, Battle.ListOfEnemy);
-        Battle.BattleResult(UIStageRewardPopup.kNOTIFY.ShowSkipUI);
+        Battle.BattleResult(BattleOutcome.OfDeath(BattleBaseCharater.kCHARACTER.Enemy));
     }
 }

@@ -247,13 +247,20 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
 
     Label m_LabelOfWay => m_PopupList.LabelOfRoot;
 
+    /// <summary>The mode of the entry last chosen in the drop-down, whose label its header shows: the first until another is chosen.</summary>
+    SortedCard.kVALUE m_SortMode = SortedCard.kVALUE.Level;
+
     public override void Initialization()
     {
         base.Initialization();
         PoolManager.Instance.Create<UICardSlot>(Constants.kPREFAB_UI_COMMON_CARD_SLOT);
         m_GridOfWizardCardSlot.Make = MakeTile;
         m_GridOfWizardCardSlot.Release = (_, node) => node.Get<UICardSlot>()?.DisposeObject();
-        m_PopupList.CardInitialization<SortedCard.kVALUE>(_ => SortCard(m_LabelOfOrder.Text));
+        m_PopupList.CardInitialization<SortedCard.kVALUE>(mode =>
+        {
+            m_SortMode = (SortedCard.kVALUE)mode;
+            SortCard(m_LabelOfOrder.Text);
+        });
         FieldSetting(CardRankData.kTYPE.Wizard);
     }
 
@@ -291,7 +298,7 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
     /// <summary>Sorts the cards, those of the team first; a tile goes with its card to its new place.</summary>
     public void SortCard(string way)
     {
-        if (SortedCard.SortCard(m_LabelOfWay.Text, way, m_ListOfCard, card => card, isPieces: false, IsInTeam) is not { } sorted)
+        if (SortedCard.SortCard(m_SortMode, way, m_ListOfCard, card => card, isPieces: false, IsInTeam) is not { } sorted)
             return;
 
         var placeOf = new Dictionary<int, int>(sorted.Count);

@@ -1,10 +1,8 @@
 namespace Orvane.Game;
 
 /// <summary>One in-game notice.</summary>
-public partial class NoticeUserData
+public partial class NoticeUserData : NoticeCodes
 {
-    public enum kTYPE { DailyFreeScout = 1, NewCall, NewTalk, CompelteMission, NewDairy, NewMail, NewStageNormal, NewStageHard, CompleteVisit }
-
     public long DT;
     public long CREATE_DT;
     public kTYPE TYPE;

@@ -1,32 +1,8 @@
 namespace Orvane.Game;
 
 /// <summary>A row of ITEM.</summary>
-public partial class ItemData
+public partial class ItemData : ItemRowCodes
 {
-    public enum kTYPE
-    {
-        Favor = 1,
-        UserExp = 2,
-        CardExp = 3,
-        Currency = 4,
-        Item = 5,
-        Card = 6,
-        CardCrack = 7,
-        Costume = 8,
-        BG = 9,
-        Voice = 10,
-        SOSBehavior = 11,
-        Icon = 12,
-    }
-
-    public enum kUSE
-    {
-        Battle = 1,
-        Tree = 2,
-        SosItem = 3,
-        Currency = 4,
-    }
-
     public enum kKIND
     {
         NONE = 0,

@@ -13,8 +13,6 @@ public sealed class FacebookManager : SingletonGameObject<FacebookManager>
 
     string m_AppID = "";
 
-    public string AppID => m_AppID;
-
     public bool IsInitialized => Sdk.IsInitialized;
 
     ISocialNetwork Sdk => World.Require<ISocialNetwork>();

@@ -28,8 +28,6 @@ public interface IStoreService
     /// <summary>A purchase was accepted, but is paid later: the product id.</summary>
     event Action<string>? Deferred;
 
-    bool IsInitialized { get; }
-
     /// <summary>Registers the products. The callback gets null on success, else the reason of the failure.</summary>
     void Initialize(IReadOnlyList<StoreItem> products, Action<string?> done);
 

@@ -24,7 +24,6 @@ public sealed class UIScoutPlayCard : SObject
     public UIScoutPlay? ScoutPlay { get; set; }
 
     public bool IsOpen { get => m_IsOpen; set => m_IsOpen = value; }
-    public IScoutSlot? Result => m_CurrentResult;
 
     public void UpdateUI(IScoutSlot result)
     {

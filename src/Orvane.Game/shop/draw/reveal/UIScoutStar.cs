@@ -102,8 +102,6 @@ public sealed class UIScoutLineConnect : SObject
     public Action? Action { get => m_Action; set => m_Action = value; }
     public bool IsStop { get => m_IsStop; set => m_IsStop = value; }
 
-    public float Length => m_SpriteOfClearLine.Points is [_, var end] ? end.Length() : 0;
-
     protected override void OnUpdate()
     {
         if (m_ScoutStar is not { } start)

@@ -61,16 +61,11 @@ public sealed class UIScoutStampPopup : SLayer
         m_FreeTime = StartRoutine(FreeTime());
     }
 
-    public IEnumerator<Wait> FreeTime()
-    {
-        while (true)
-        {
-            m_LabelOfChange.Text = Data.GetIsFreeChange(m_ScoutIndex)
-                ? TextManager.Instance.GetBundleText(kTEXT_FREE_CHANGE)
-                : TextManager.Bundle(Constants.kTEXT_TIME_TO_GO, UIScout.Clock((long)NetworkManager.Instance.GetRemainSec(Data.GetScoutData(m_ScoutIndex)?.LAST_CHARGE_DT ?? 0)));
-            yield return Wait.Seconds(1);
-        }
-    }
+    /// <summary>The free change, or the time until it, once a second while the popup shows.</summary>
+    public IEnumerator<Wait> FreeTime() => Countdown.Run(() => Countdown.SecondsTo(Data.GetScoutData(m_ScoutIndex)?.LAST_CHARGE_DT ?? 0),
+        left => m_LabelOfChange.Text = Data.GetIsFreeChange(m_ScoutIndex)
+            ? TextManager.Instance.GetBundleText(kTEXT_FREE_CHANGE)
+            : TextManager.Bundle(Constants.kTEXT_TIME_TO_GO, Countdown.Fields(left)), Countdown.kEND.Never, static _ => 1);
 
     public override void Notify(Enum value)
     {

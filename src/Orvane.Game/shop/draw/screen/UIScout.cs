@@ -267,30 +267,19 @@ public sealed partial class UIScout : SLayer
     /// <summary>The mana room's countdown to its next free draw, once a second; it stops when the draw is free.</summary>
     public IEnumerator<Wait> CheckFreeTimer()
     {
-        while (true)
-        {
-            if (Data.GetIsFreeScout(kSCOUT_TYPE.Manaroom))
+        yield return Wait.Steps(Countdown.Run(
+            () => Data.GetIsFreeScout(kSCOUT_TYPE.Manaroom) ? null : Countdown.SecondsTo(Data.GetLastFreeTimeScout(kSCOUT_TYPE.Manaroom)),
+            remaining =>
             {
-                m_LabelOfFreeTime.Text = TextManager.Instance.GetBundleText(kTEXT_FREE_NOW);
-                m_SpriteOfFree?.SpriteName = string.Format(CultureInfo.InvariantCulture, kFREE_SPRITE_NAME, 2);
-                // The pay option turns free before the screen says so, or the draw would still be charged.
-                UpdatePayData(m_EventTap);
-                UpdateUI();
-                yield break;
-            }
-            var remaining = (long)NetworkManager.Instance.GetRemainSec(Data.GetLastFreeTimeScout(kSCOUT_TYPE.Manaroom));
-            m_SpriteOfFree?.SpriteName = string.Format(CultureInfo.InvariantCulture, kFREE_SPRITE_NAME, 1);
-            m_LabelOfFreeTime.Text = TextManager.Bundle(Constants.kTEXT_TIME_TO_GO, Clock(remaining));
-            yield return Wait.Seconds(1);
-        }
-    }
+                m_SpriteOfFree?.SpriteName = string.Format(CultureInfo.InvariantCulture, kFREE_SPRITE_NAME, 1);
+                m_LabelOfFreeTime.Text = TextManager.Bundle(Constants.kTEXT_TIME_TO_GO, Countdown.Fields(remaining));
+            }, Countdown.kEND.Never, static _ => 1));
 
-    /// <summary>Hours, minutes and seconds of a span, two digits each; whole days are dropped.</summary>
-    public static object[] Clock(long seconds)
-    {
-        var span = TimeSpan.FromSeconds(Math.Max(0, seconds));
-        return [span.Hours.ToString("00", CultureInfo.InvariantCulture), span.Minutes.ToString("00", CultureInfo.InvariantCulture),
-            span.Seconds.ToString("00", CultureInfo.InvariantCulture)];
+        m_LabelOfFreeTime.Text = TextManager.Instance.GetBundleText(kTEXT_FREE_NOW);
+        m_SpriteOfFree?.SpriteName = string.Format(CultureInfo.InvariantCulture, kFREE_SPRITE_NAME, 2);
+        // The pay option turns free before the screen says so, or the draw would still be charged.
+        UpdatePayData(m_EventTap);
+        UpdateUI();
     }
 
     public override void Notify(Enum value)
@@ -418,8 +407,6 @@ public sealed class UIScoutTabSlot : SObject
     [Bind] Node? m_RootOfNotice;
 
     public UIScout.kTYPE Type => m_Type;
-
-    public bool IsSelected => m_RootOfEnable.Active;
 
     public void UpdateButton(bool isEnable) => m_RootOfEnable.Active = isEnable;
 
