@@ -10,7 +10,6 @@ public sealed class UICheat : SLayer
     const int kFAVOR_UP = 300;
     const int kPUSH_INDEX = 11;
     const int kPUSH_MINUTES = 2;
-    const int kTEXT_VIP = 500028;
     const string kTEXT_RESTART_REFUSED = "여기서는 재시작 불가합니다.";
 
     static DataManager Data => DataManager.Instance;
@@ -52,7 +51,7 @@ public sealed class UICheat : SLayer
     public void OnTouchVIP() => Network.ReqVIP(() =>
     {
         AttendanceManager.Instance.CheckEnterAttendance(null, null);
-        PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_VIP, Cancel);
+        PoolManager.Instance.Pop<UIToast>()?.Show(Constants.kTEXT_WELCOME_TO_CLUB, Cancel);
     });
 
     public void OnTourchRestFavor() => EndVIP();

@@ -2,7 +2,6 @@ namespace Orvane.Game;
 
 public sealed partial class NetworkManager
 {
-    const int kTEXT_UPDATE_IN_STORE = 900003;
     const int kTEXT_RETRY = 900006;
     const int kTEXT_CANNOT_CONTINUE = 900009;
     const int kTEXT_MAINTENANCE = 900046;
@@ -23,7 +22,7 @@ public sealed partial class NetworkManager
                 popups.ShowLocalPopup(kTEXT_CANNOT_CONTINUE, true, KillApp);
                 break;
             case Constants.kERROR_SERVER_VERSION when isShowURL:
-                popups.ShowLocalPopup(kTEXT_UPDATE_IN_STORE, true, () => UtilManager.Instance.OpenURL(answer.Get("URL").AsText(), callback));
+                popups.ShowLocalPopup(Constants.kLOCAL_TEXT_UPDATE, true, () => UtilManager.Instance.OpenURL(answer.Get("URL").AsText(), callback));
                 break;
             case Constants.kERROR_SERVER_VERSION or Constants.kERROR_SERVER_BUNDLE_VERSION:
                 popups.ShowLocalPopup(kTEXT_OUT_OF_DATE, false, KillApp);

@@ -29,6 +29,15 @@ public sealed class CardRulesTests
         }
     }
 
+    /// <summary>Both card lists turn their direction label alike; a label that names neither direction turns to ascending.</summary>
+    [Fact]
+    public void TheDirectionLabelTurnsBetweenItsTwoTextsAndFromAnyOtherToAscending()
+    {
+        using var driver = new Driver(DriverOptions.SignedIn());
+        var (ascending, descending) = (TextManager.Instance.GetBundleText(SortedCard.kTEXT_ASCENDING), TextManager.Instance.GetBundleText(SortedCard.kTEXT_DESCENDING));
+        Assert.Equal([descending, ascending, ascending, ascending], new[] { ascending, descending, "", "Level" }.Select(CardSortWay.Turned));
+    }
+
     /// <summary>Each entry of the drop-down sorts by its own mode, and a fixture where the four modes give four orders shows which one ran.</summary>
     [Theory]
     [InlineData("Level", 50307)]

@@ -87,6 +87,24 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal((180f, 34), (picture.Node.Turn, frames));
     }
 
+    /// <summary>A tap settles a layer's running direction once: the step hears of its end, and a second tap raises nothing.</summary>
+    [Fact]
+    public void ATapSettlesTheBackgroundAndTheScreenEffectOnceAndASecondTapRaisesNothing()
+    {
+        var (layer, picture) = Show(new VNBackgroundData { IMAGE_NAME = "BG_Market_01", EFFECT = VNBackgroundData.kEFFECT.FadeOut, DURATION = 3 });
+        var effect = GameManager.Instance.GetObject<UIScreenEffect>()!;
+        effect.UpdateUI(new VNScreenData { IMAGE_NAME = "Effect_Sparkle", EFFECT = VNScreenData.kEFFECT.FadeOut, DURATION = 3 });
+        driver.Wait(0.1f);
+        var (ends, settled) = (0, 0);
+        layer.UpdateEndCallback(() => ends++);
+        UIBaseVNLayer.OnFinishDirectionEvent += () => settled++;
+
+        foreach (var tap in new UIBaseVNLayer[] { layer, layer, effect, effect })
+            tap.FinishDirection();
+
+        Assert.Equal((1, 2, 0f, 0f), (ends, settled, picture.Node.Alpha, effect.Node.Find("Overlay")!.Alpha));
+    }
+
     (UIBackground, Picture) Show(VNBackgroundData entry, float wait = 0.1f)
     {
         driver.UseScript("Main_01", """[{ "INDEX": 1, "BG": { "IMAGE_NAME": "BG_Garden_01" }, "SCRIPT": { "ENGLISH": "Line", "KOREAN": "줄" } }, { "INDEX": 2, "SCRIPT": { "ENGLISH": "End", "KOREAN": "끝" } }]""");

@@ -5,7 +5,7 @@ public sealed partial class BattleManager
 {
     const float kWIN_DELAY = 1.1f;
     const float kRESULT_DELAY = 3f;
-    const int kTEXT_PAUSE_IN_TUTORIAL = 780001;
+    const int kTEXT_PAUSE_IN_TUTORIAL = Constants.kTEXT_AFTER_TUTORIAL;
     const string kVOICE_NAME = "Battle_{0:00}_{1:000}";
 
     /// <summary>When the clock runs out, equal hit points win.</summary>

@@ -3,9 +3,9 @@ namespace Orvane.Game;
 /// <summary>The texts of the stage screens, by what they say.</summary>
 public static class StageTexts
 {
-    public const int Level = 50001;
+    public const int Level = Constants.kTEXT_LEVEL;
     public const int FloorNotBuilt = 50088;
-    public const int FloorStars = 50101;
+    public const int FloorStars = Constants.kTEXT_PAIR;
     public const int NormalList = 50104;
     public const int HardList = 50105;
     public const int StepNumber = 50107;
@@ -27,14 +27,14 @@ public static class StageTexts
     public const int EasyFace = 51141;
     public const int NormalFace = 51142;
     public const int HardFace = 51143;
-    public const int LevelTooLow = 500012;
-    public const int NotEnoughCrystals = 500020;
-    public const int CannotPay = 500029;
+    public const int LevelTooLow = Constants.kTEXT_NOT_OPEN_YET;
+    public const int NotEnoughCrystals = Constants.kTEXT_SHORT_OF_CRYSTALS;
+    public const int CannotPay = Constants.kTEXT_SHORT_OF_MAGIC;
     public const int FloorClosed = 500030;
     public const int BranchOpened = 500032;
-    public const int StarRewardSent = 500034;
+    public const int StarRewardSent = Constants.kTEXT_REWARD_IN_MAILBOX;
     public const int BranchLocked = 500036;
 
     /// <summary>A skill's effect text is its code plus this.</summary>
-    public const int SkillEffectOffset = 18998;
+    public const int SkillEffectOffset = Constants.kTEXT_SKILL_EFFECT_OFFSET;
 }

@@ -5,8 +5,6 @@ namespace Orvane.Game;
 /// <summary>Releases a whole path of nodes with one change: what they give together, and what they cost summed.</summary>
 public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
 {
-    const int kTEXT_LOW_LEVEL = 500040, kTEXT_NO_GOLD = 50359, kTEXT_NO_ITEM = 50379, kTEXT_RELEASED = 50328;
-
     static readonly Color kRED = new(1, 0, 0, 1);
 
     [Bind] List<Label> m_ListOfAttributeLabel = [], m_ListOfAttributeAfterLabel = [];
@@ -119,7 +117,7 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
 
         if (card.LEVEL < m_ListOfMilkyWayData[0].LV_CONDITION)
         {
-            UIToast.Say(kTEXT_LOW_LEVEL);
+            UIToast.Say(Constants.kTEXT_CARD_LEVEL_TOO_LOW);
             return;
         }
 
@@ -129,7 +127,7 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
 
         if (cost.Find(pay => Data.GetUserItemCount(pay.ITEM_CODE) < pay.QTY) is { } lacking)
         {
-            UIToast.Say(lacking.ITEM_CODE == (int)kITEM.Gold ? kTEXT_NO_GOLD : kTEXT_NO_ITEM);
+            UIToast.Say(lacking.ITEM_CODE == (int)kITEM.Gold ? Constants.kTEXT_TOO_LITTLE_TO_PAY : Constants.kTEXT_TOO_FEW_ITEMS);
             return;
         }
 
@@ -142,7 +140,7 @@ public sealed class UIMilkywaySkillUpAllPopup : UIMilkyWayPayPopup
             GameManager.Instance.Notify<UIMilkyWay>(UIMilkyWay.kNOTIFY.UpdateField);
             GameManager.Instance.Pop<UIMilkywaySkillUpAllPopup>();
             if (isOpenToast)
-                UIToast.Say(kTEXT_RELEASED);
+                UIToast.Say(Constants.kTEXT_REWARD_IN_BAG);
         });
     }
 

@@ -9,7 +9,6 @@ namespace Orvane.Game;
 public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
 {
     const int kTEXT_COUNT = 50390, kTEXT_PATH_COUNT = 50391, kTEXT_RELEASE_ALL = 50349, kTEXT_ATTRIBUTE = 50345;
-    const int kTEXT_LOW_LEVEL = 500040, kTEXT_NO_GOLD = 50359, kTEXT_NO_ITEM = 50379, kTEXT_RELEASED = 50328;
     const int kRANK_UP_LEVELS = 10;
 
     static readonly Color kRED = new(1, 0, 0, 1);
@@ -128,7 +127,7 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
 
         if (card.LEVEL < data.LV_CONDITION)
         {
-            UIToast.Say(kTEXT_LOW_LEVEL);
+            UIToast.Say(Constants.kTEXT_CARD_LEVEL_TOO_LOW);
             return;
         }
 
@@ -141,7 +140,7 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
 
         if (cost.Find(pay => Data.GetUserItemCount(pay.ITEM_CODE) < pay.QTY) is { } lacking)
         {
-            UIToast.Say(lacking.ITEM_CODE == (int)kITEM.Gold ? kTEXT_NO_GOLD : kTEXT_NO_ITEM);
+            UIToast.Say(lacking.ITEM_CODE == (int)kITEM.Gold ? Constants.kTEXT_TOO_LITTLE_TO_PAY : Constants.kTEXT_TOO_FEW_ITEMS);
             return;
         }
 
@@ -168,7 +167,7 @@ public sealed class UIMilkywaySkillUpPopup : UIMilkyWayPayPopup
             if (hasRank)
                 UICardRankUpInfoPopup.Open(released);
             else if (!isNotOpenToast && icon != (int)kICON.ShootingStar)
-                UIToast.Say(kTEXT_RELEASED);
+                UIToast.Say(Constants.kTEXT_REWARD_IN_BAG);
         });
     }
 

@@ -170,11 +170,7 @@ public sealed class UISorcerers : SLayer
     }
 
     /// <summary>The direction control: it turns the label, and the next sort follows it.</summary>
-    public void WayChange(Label label)
-    {
-        var ascending = TextManager.Instance.GetBundleText(SortedCard.kTEXT_ASCENDING);
-        label.Text = label.Text == ascending ? TextManager.Instance.GetBundleText(SortedCard.kTEXT_DESCENDING) : ascending;
-    }
+    public void WayChange(Label label) => CardSortWay.Turn(label);
 
     public void OnTouchWay() => WayChange(m_LabelOfOrder);
 

@@ -13,10 +13,6 @@ public sealed class UICardInfo : SLayer
     public enum kTYPE { Left, Right }
 
     const string kMAX_STRING = "MAX/MAX";
-    const int kTEXT_PAIR = 50101;
-    const int kTEXT_NO_CHARACTER = 110016;
-    const int kTEXT_SKILL_INFO_OFFSET = 18998;
-    const int kTEXT_NOT_YET = 780001;
     const string kTUTORIAL_GROUP = "SORCERERS";
 
     [Bind] Label m_LabelOfName = null!, m_LabelOfExp = null!, m_LabelOfSkillName = null!, m_LabelOfSkillLevel = null!, m_LabelOfSkillInfo = null!;
@@ -184,7 +180,7 @@ public sealed class UICardInfo : SLayer
     {
         if (Data.UserData.TUTORIAL.IS_CLEAR_TUTORIAL)
             return false;
-        UIToast.Say(kTEXT_NOT_YET);
+        UIToast.Say(Constants.kTEXT_AFTER_TUTORIAL);
         return true;
     }
 
@@ -257,13 +253,14 @@ public sealed class UICardInfo : SLayer
     {
         var text = TextManager.Instance;
         var character = text.GetBundleText(row.CHAR_CODE);
+        // A card of no character stands in the name of the shop that sells such things.
         if (character == "")
-            character = text.GetBundleText(kTEXT_NO_CHARACTER);
-        return string.Format(CultureInfo.InvariantCulture, text.GetBundleText(kTEXT_PAIR), text.GetBundleText(row.INDEX), character);
+            character = text.GetBundleText(Constants.kTEXT_ITEM_SHOP);
+        return string.Format(CultureInfo.InvariantCulture, text.GetBundleText(Constants.kTEXT_PAIR), text.GetBundleText(row.INDEX), character);
     }
 
     static string Pair(object first, object second) =>
-        string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(kTEXT_PAIR), first, second);
+        string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(Constants.kTEXT_PAIR), first, second);
 
     void ShowSkill(CardData row, SkillData skill, int level)
     {
@@ -272,7 +269,7 @@ public sealed class UICardInfo : SLayer
         m_LabelOfSkillName.Text = text.GetBundleText((int)skill.SKILL_INDEX);
         m_LabelOfSkillLevel.Text = level.ToString(CultureInfo.InvariantCulture);
         var value = Tables.GetSkillValue((kSKILL_TYPE)row.SKILL_INDEX, level) * row.SKILL_STATE;
-        m_LabelOfSkillInfo.Text = string.Format(CultureInfo.InvariantCulture, text.GetBundleText((int)skill.SKILL_INDEX + kTEXT_SKILL_INFO_OFFSET),
+        m_LabelOfSkillInfo.Text = string.Format(CultureInfo.InvariantCulture, text.GetBundleText((int)skill.SKILL_INDEX + Constants.kTEXT_SKILL_EFFECT_OFFSET),
             skill.SKILL.DURATION, skill.SKILL.TARGET_COUNT, skill.SKILL.PROB, value);
     }
 

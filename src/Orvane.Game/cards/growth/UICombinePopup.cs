@@ -6,7 +6,6 @@ namespace Orvane.Game;
 public sealed class UICombinePopup : SLayer
 {
     const int kVALUE_GOLD_SSR = 800047, kVALUE_GOLD_SR = 800046;
-    const int kTEXT_PAIR = 50101;
     const string kCOMBINE_CLIP = "Combine";
 
     static readonly Color kBLACK = new(0, 0, 0, 1), kRED = new(1, 0, 0, 1);
@@ -49,7 +48,7 @@ public sealed class UICombinePopup : SLayer
         var held = Data.GetUserCardData(Tables.GetCardCrackIndex(data.INDEX))?.QTY ?? 0;
         float needed = NeedPieces(data);
         var price = Price(data);
-        var text = string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(kTEXT_PAIR), held, needed);
+        var text = string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(Constants.kTEXT_PAIR), held, needed);
         m_LabelOfQty.Text = m_LabelOfNeedQty.Text = text;
         m_ProgressBarOfQty.Value = needed > 0 ? Math.Clamp(Data.GetUserCardCrackCount(data.INDEX) / needed, 0, 1) : 0;
         SpriteManager.Instance.UpdateSprite(SpriteManager.kATLAS.Battle, m_SpriteOfMainAttribute, data.MAIN_ATTRIBUTE.ToString(CultureInfo.InvariantCulture));

@@ -11,7 +11,7 @@ public sealed class UICardOpenPopup : SLayer
     public enum kTYPE { Closet, Talk, Diary }
 
     const int kTEXT_CLOSET = 110031, kTEXT_TALK = 110029, kTEXT_DIARY = 110030;
-    const int kTEXT_OWNED = 110046, kTEXT_CLOSED = 500004, kTEXT_FAVOR_HINT = 50414;
+    const int kTEXT_FAVOR_HINT = 50414;
 
     [Bind] Label m_LableOfTitle = null!, m_LabelOfUserItemQty = null!, m_LabelOfCardName = null!;
     [Bind] Table m_GridOfSlot = null!;
@@ -102,7 +102,7 @@ public sealed class UICardOpenPopup : SLayer
     {
         if (!row.IsOpen)
         {
-            UIToast.Say(kTEXT_CLOSED);
+            UIToast.Say(Constants.kTEXT_ROOM_CLOSED);
             return;
         }
 
@@ -112,7 +112,7 @@ public sealed class UICardOpenPopup : SLayer
     public void OnClickMilkywaySlot(UIObtainPathSlot row)
     {
         if (!row.IsOpen)
-            UIToast.Say(kTEXT_CLOSED);
+            UIToast.Say(Constants.kTEXT_ROOM_CLOSED);
         else
             UIMilkyWay.Open(m_CardIndex);
     }
@@ -120,7 +120,7 @@ public sealed class UICardOpenPopup : SLayer
     public void OnClickFavorSlot(UIObtainPathSlot row)
     {
         if (!row.IsOpen)
-            UIToast.Say(kTEXT_CLOSED);
+            UIToast.Say(Constants.kTEXT_ROOM_CLOSED);
         else
             PopupManager.Instance.ShowPopup(kTEXT_FAVOR_HINT, isDontEscapeEvent: true);
     }
@@ -128,7 +128,7 @@ public sealed class UICardOpenPopup : SLayer
     public void OnClickCardRankSlot(UIObtainPathSlot row)
     {
         if (!row.IsOpen)
-            UIToast.Say(kTEXT_CLOSED);
+            UIToast.Say(Constants.kTEXT_ROOM_CLOSED);
         else
             UIRankUpPopup.Open(m_CardIndex);
     }
@@ -166,7 +166,7 @@ public sealed class UICardOpenPopup : SLayer
         m_LabelOfUserItemQty.Node.Active = isPiece;
         if (isPiece)
         {
-            m_LabelOfUserItemQty.Text = string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(kTEXT_OWNED),
+            m_LabelOfUserItemQty.Text = string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(Constants.kTEXT_OWNED),
                 Data.GetUserCardCrackCount(m_CardIndex).ToString("N0", CultureInfo.InvariantCulture));
         }
     }

@@ -9,7 +9,6 @@ namespace Orvane.Game;
 public sealed class UIHowToGetPopup : SLayer
 {
     const int kROWS = 80;
-    const int kTEXT_OWNED = 110046;
     const int kTEXT_FAVOR = 110034;
 
     static readonly Dictionary<ObtainPathData.kOBTAIN_PATH_TYPE, int> kTITLES = new()
@@ -155,7 +154,7 @@ public sealed class UIHowToGetPopup : SLayer
             _ => (int?)null,
         };
         m_LabelOfUserItemQty.Text = owned is { } count
-            ? string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(kTEXT_OWNED), count.ToString("N0", CultureInfo.InvariantCulture))
+            ? string.Format(CultureInfo.InvariantCulture, TextManager.Instance.GetBundleText(Constants.kTEXT_OWNED), count.ToString("N0", CultureInfo.InvariantCulture))
             : "";
     }
 

@@ -3,8 +3,6 @@ namespace Orvane.Game;
 /// <summary>One row of the obtain paths: a kind of path, or one path with its open state and a go button.</summary>
 public sealed class UIObtainPathSlot : SObject
 {
-    const int kTEXT_CLOSED = 500012, kTEXT_DRAW_CLOSED = 500004;
-
     [Bind] Node m_RootOfNoActiveBG = null!, m_RootOfLockSprite = null!, m_RootOfIconSprite = null!, m_RootOfFastGo = null!, m_RootOfNextPage = null!;
     [Bind] Node m_SpriteOfNormal = null!, m_RootOfLabel = null!, m_RootOfClearCondition = null!, m_RootOfRequireLevel = null!;
     [Bind] Sprite m_SpriteOfIcon = null!;
@@ -143,7 +141,7 @@ public sealed class UIObtainPathSlot : SObject
     /// <summary>The go button is tested before the open state here. A path without its step opens the stage map as it stands.</summary>
     public void GoToStep()
     {
-        if (!m_RootOfFastGo.Active || !CanGo(kTEXT_CLOSED))
+        if (!m_RootOfFastGo.Active || !CanGo(Constants.kTEXT_NOT_OPEN_YET))
             return;
 
         if (m_StepData is not { } step)
@@ -177,7 +175,7 @@ public sealed class UIObtainPathSlot : SObject
 
     public void GoToVisit()
     {
-        if (!CanGo(kTEXT_CLOSED))
+        if (!CanGo(Constants.kTEXT_NOT_OPEN_YET))
             return;
 
         GameManager.Instance.Push<UIVisit>(Constants.kPREFAB_UI_VISIT, null);
@@ -188,7 +186,7 @@ public sealed class UIObtainPathSlot : SObject
     /// <summary>Opens the draw screen at a room; a draw screen already open is left as it is.</summary>
     public void GoToScout(UIScout.kTYPE type)
     {
-        if (!CanGo(kTEXT_DRAW_CLOSED))
+        if (!CanGo(Constants.kTEXT_ROOM_CLOSED))
             return;
 
         GameManager.Instance.Push<UIScout>(scout =>
@@ -200,7 +198,7 @@ public sealed class UIObtainPathSlot : SObject
 
     public void GoToMilkyway()
     {
-        if (!CanGo(kTEXT_CLOSED))
+        if (!CanGo(Constants.kTEXT_NOT_OPEN_YET))
             return;
 
         if (TableManager.Instance.GetItemData(m_UserCardIndex) is not { } item || item.TYPE == ItemData.kTYPE.Card)
@@ -209,14 +207,14 @@ public sealed class UIObtainPathSlot : SObject
 
     public void GoToMagicAcademy()
     {
-        if (CanGo(kTEXT_CLOSED))
+        if (CanGo(Constants.kTEXT_NOT_OPEN_YET))
             UISorcerers.Open();
     }
 
     /// <summary>Opens the shop at a page; a shop already open is left as it is.</summary>
     public void GoToShop(UIShop.kNOTIFY notify)
     {
-        if (!CanGo(kTEXT_CLOSED))
+        if (!CanGo(Constants.kTEXT_NOT_OPEN_YET))
             return;
 
         GameManager.Instance.Push<UIShop>(shop =>
@@ -228,7 +226,7 @@ public sealed class UIObtainPathSlot : SObject
 
     public void GoToMission(ObtainPathData.kMOVE_TYPE moveType)
     {
-        if (!CanGo(kTEXT_CLOSED))
+        if (!CanGo(Constants.kTEXT_NOT_OPEN_YET))
             return;
 
         GameManager.Instance.Pop<UIHowToGetPopup>();

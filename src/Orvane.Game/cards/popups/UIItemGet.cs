@@ -9,7 +9,6 @@ public sealed class UIItemGet : SLayer
 
     const string kBUNDLE_CHARATER_PATH = "Textures/UICharacter/{0}";
     const string kPATH_SPRITE_TITLE = "Image_Text_getitem_{0}";
-    const int kTEXT_CLOSED = 50328;
     const int kSHORT_TEXT = 18;
     const string kELLIPSIS = "...";
 
@@ -113,7 +112,7 @@ public sealed class UIItemGet : SLayer
     public void OnClose()
     {
         if (!CardScreens.IsAwakeningRegistered)
-            PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_CLOSED);
+            PoolManager.Instance.Pop<UIToast>()?.Show(Constants.kTEXT_REWARD_IN_BAG);
         GameManager.Instance.Pop<UIItemGet>();
     }
 

@@ -6,7 +6,7 @@ namespace Orvane.Game;
 public sealed class UICardBigSlot : SObject
 {
     const string kBUNDLE_PATH = "Textures/BG/{0}_Frame";
-    const string kBUNDLE_CHARATER_PATH = "Textures/Character/ScoutImage/";
+    const string kBUNDLE_CHARATER_PATH = Constants.kPATH_SCOUT_IMAGE;
     const string kBUNDLE_ITEM_PATH = "Textures/Item/{0}";
     const string kFRAME_PATH = "{0}_Frame";
     const string kSSR_PATH = "{0}-{1}";

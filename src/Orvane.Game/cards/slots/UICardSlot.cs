@@ -12,7 +12,7 @@ public sealed class UICardSlot : SObject, IScoutSlot, IPointerHandler
 
     const string kBUNDLE_ITEM_PATH = "Textures/Item/{0}";
     const string kBUNDLE_PATH = "Textures/BG/{0}_Icon";
-    const string kBUNDLE_CHARATER_PATH = "Textures/Character/ScoutImage/";
+    const string kBUNDLE_CHARATER_PATH = Constants.kPATH_SCOUT_IMAGE;
     const string kICON_PATH = "{0}_Icon";
     const string kSSR_ICON_PATH = "{0}-{1}_Icon";
     const string kRATING_SUFFIX = "Sprite";

@@ -95,6 +95,10 @@ public static partial class Constants
     public const string kPATH_VISIT_SPRITE = "Visit_Building{0}";
     public const string kPATH_VISIT_SD_SPRITE = "{0}_0";
     public const string kBUNDLE_IMAGE_PATH = "Textures/{0}/{1}";
+
+    /// <summary>The card art of the Character pack: icons, frames, cut-ins and the pictures of a visit's end.</summary>
+    public const string kPATH_SCOUT_IMAGE = "Textures/Character/ScoutImage/";
+
     public const string kENEMY_TAG = "Enemy";
     public const string kPLAYER_TAG = "Play";
     public const string kPLAYERPREFS_SALE_KEY_LOBBY = "SaleRedDotLobby";

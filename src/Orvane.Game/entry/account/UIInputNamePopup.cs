@@ -12,7 +12,7 @@ public class UIInputNamePopup : SLayer
     public const string kDEFAULT_BG_IMAGE_NAME = "Loading", kCONFIG_BG_IMAGE_NAME = "BG_Black";
     public const float kCONFIG_BG_ALPHA = 0.86f;
     protected const int kTEXT_DEFAULT_NAME = 1;
-    const int kTEXT_BIRTHDAY = 50048, kTEXT_BAD_NAME = 81001, kTEXT_COUNTER = 81010, kTEXT_BAD_DAY = 81011, kTEXT_ASK = 81014;
+    const int kTEXT_BAD_NAME = 81001, kTEXT_COUNTER = 81010, kTEXT_BAD_DAY = 81011, kTEXT_ASK = 81014;
     static readonly Color kCOLOR_MODIFIED = new(0, 0, 0, 1), kCOLOR_ORIGINAL = new(0, 0, 0, 1);
 
     [Bind] protected TextInput m_InputOfName = null!;
@@ -59,7 +59,7 @@ public class UIInputNamePopup : SLayer
             return;
 
         var (month, day) = (m_LabelOfMonth?.Text ?? "1", m_LabelOfDay?.Text ?? "1");
-        var question = string.Format("{0}\n{1}\n\n{2}", m_InputOfName.Value, string.Format(Texts.GetBundleText(kTEXT_BIRTHDAY), month, day),
+        var question = string.Format("{0}\n{1}\n\n{2}", m_InputOfName.Value, string.Format(Texts.GetBundleText(Constants.kTEXT_BIRTHDAY), month, day),
             Texts.GetBundleText(kTEXT_ASK));
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
         PopupManager.Instance.ShowYesNoPopup(question, () =>
@@ -134,8 +134,6 @@ public class UIInputNamePopup : SLayer
 /// <summary>A new name from the profile popup: the same rule, no birthday.</summary>
 public sealed class UINameChangePopup : UIInputNamePopup
 {
-    const int kTEXT_ASK = 500018, kTEXT_DONE = 500017;
-
     public override bool IsValidate(string text) => IsValidName(text);
 
     public override void OnTouchConfirm()
@@ -145,10 +143,10 @@ public sealed class UINameChangePopup : UIInputNamePopup
             return;
 
         var name = m_InputOfName.Value;
-        PopupManager.Instance.ShowYesNoPopup(string.Format(Texts.GetBundleText(kTEXT_ASK), name), () =>
+        PopupManager.Instance.ShowYesNoPopup(string.Format(Texts.GetBundleText(Constants.kTEXT_ASK_RENAME), name), () =>
             NetworkManager.Instance.ReqSetUserData(new JsonObject { ["NAME"] = name }, () =>
             {
-                UIToast.Say(kTEXT_DONE);
+                UIToast.Say(Constants.kTEXT_RENAMED);
                 var game = GameManager.Instance;
                 game.Notify<UILobby>(UILobby.kNOTIFY.UpdateUserInfo);
                 game.Pop<UINameChangePopup>();

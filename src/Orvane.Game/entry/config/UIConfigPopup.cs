@@ -5,7 +5,7 @@ namespace Orvane.Game;
 /// </summary>
 public sealed class UIConfigPopup : SLayer
 {
-    const int kTEXT_ALREADY_KOREAN = 1541, kTEXT_CHANGE_LANGUAGE = 50913, kTEXT_LINKED = 50924, kTEXT_VERSION = 900204;
+    const int kTEXT_ALREADY_KOREAN = 1541, kTEXT_CHANGE_LANGUAGE = 50913;
     const int kTEXT_DO_NOT_SELL = 900028, kTEXT_PERSONAL_AD_ASK = 900031, kTEXT_PERSONAL_AD_OFF = 900022;
     const int kTEXT_MAIL_ADDRESS = 900048, kTEXT_MAIL_SUBJECT = 900049;
     static readonly int[] kTEXT_MAIL_BODY = [900050, 900051, 900052, 900053];
@@ -52,7 +52,7 @@ public sealed class UIConfigPopup : SLayer
         UpdateLanguage();
         UpdateLinkAccount();
         m_RootOfBtnRestore?.Active = false;
-        m_LabelOfVersion.Text = string.Format(TextManager.Instance.GetBundleText(kTEXT_VERSION), Application.Version);
+        m_LabelOfVersion.Text = string.Format(TextManager.Instance.GetBundleText(Constants.kTEXT_VERSION), Application.Version);
         m_RootOfPersonalAD?.Active = false;
         m_TableOfTap4?.Reposition();
         m_RootOfPersonalAdInfo?.Active = false;
@@ -183,7 +183,7 @@ public sealed class UIConfigPopup : SLayer
         if (m_ConfigData.LOGIN_TYPE == kLOGIN_TYPE.Guest)
             GameManager.Instance.Push<UIConfigLoginPopup>(Constants.kPREFAB_UI_COMMON_CONFIG_LOGIN_POPUP);
         else
-            PopupManager.Instance.ShowPopup(kTEXT_LINKED, false, UpdateLinkAccount);
+            PopupManager.Instance.ShowPopup(Constants.kTEXT_LINK_FAILED, false, UpdateLinkAccount);
     }
 
     public void OnTouchBtnLogOut() => Open<UILogoutPopup>(Constants.kPREFAB_UI_COMMON_LOGOUT_POPUP);

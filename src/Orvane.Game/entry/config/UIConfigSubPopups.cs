@@ -3,7 +3,7 @@ namespace Orvane.Game;
 /// <summary>Links a guest account to a Google or Facebook sign-in, so that it can be signed into again elsewhere.</summary>
 public sealed class UIConfigLoginPopup : SLayer
 {
-    const int kTEXT_LINKED = 50919, kTEXT_FAILED = 50924;
+    const int kTEXT_LINKED = 50919;
 
     [Bind] Grid m_GridOfButtons = null!;
     [Bind] Node m_RootOfGoogle = null!;
@@ -53,7 +53,7 @@ public sealed class UIConfigLoginPopup : SLayer
         After(Time.Delta, ResultPopUp);
     }
 
-    public void ResultPopUp() => PopupManager.Instance.ShowPopup(m_IsSuccessLogin ? kTEXT_LINKED : kTEXT_FAILED, false, () =>
+    public void ResultPopUp() => PopupManager.Instance.ShowPopup(m_IsSuccessLogin ? kTEXT_LINKED : Constants.kTEXT_LINK_FAILED, false, () =>
     {
         GameManager.Instance.Notify<UIConfigPopup>(UIConfigPopup.kNOTIFY.UpdateLinkAccount);
         GameManager.Instance.Pop<UIConfigLoginPopup>();

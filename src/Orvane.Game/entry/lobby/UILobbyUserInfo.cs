@@ -3,8 +3,6 @@ namespace Orvane.Game;
 /// <summary>The player's name, level, experience and profile icon in the lobby's corner; a tap opens the profile.</summary>
 public sealed class UILobbyUserInfo : SLayer
 {
-    const int kTEXT_LEVEL = 50001, kTEXT_MAX_LEVEL = 50086;
-
     [Bind] Node m_RootOfVIP = null!, m_RootOfNormal = null!;
     [Bind] Label m_LabelOfVIPUserName = null!, m_LabelOfUserName = null!;
     [Bind] Label m_LabelOfVIPUserLevel = null!, m_LabelOfUserLevel = null!;
@@ -30,12 +28,12 @@ public sealed class UILobbyUserInfo : SLayer
         var maxLevel = tables.GetValueData(Constants.kVALUE_MAX_USER_LEVEL);
         var (gauge, percent) = GetExpProgress(user.EXP, tables.GetRequestExpData(user.USER_LEVEL + 1, ExperienceData.kTYPE.User), user.USER_LEVEL >= maxLevel);
         m_SpriteOfVIPExpProgressGauge.Value = m_SpriteOfExpProgressGauge.Value = gauge;
-        m_LabelOfVIPExpProgress.Text = m_LabelOfExpProgress.Text = percent ?? TextManager.Instance.GetBundleText(kTEXT_MAX_LEVEL);
+        m_LabelOfVIPExpProgress.Text = m_LabelOfExpProgress.Text = percent ?? TextManager.Instance.GetBundleText(Constants.kTEXT_MAX);
 
         var icon = DataManager.Instance.GetUserIconTexture();
         m_TextureOfVIPUserIcon.Texture = m_TextureOfOfUserIcon.Texture = icon;
 
-        if (TextManager.Instance.GetBundleText(kTEXT_LEVEL) is { Length: > 0 } format)
+        if (TextManager.Instance.GetBundleText(Constants.kTEXT_LEVEL) is { Length: > 0 } format)
             m_LabelOfVIPUserLevel.Text = m_LabelOfUserLevel.Text = string.Format(format, Math.Min(user.USER_LEVEL, maxLevel));
     }
 

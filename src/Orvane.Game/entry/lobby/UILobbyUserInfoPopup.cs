@@ -5,7 +5,7 @@ namespace Orvane.Game;
 /// <summary>The player's profile: name, birthday, level with experience and user id; from here the name and the icon change.</summary>
 public sealed class UILobbyUserInfoPopup : SLayer
 {
-    const int kTEXT_BIRTHDAY = 50048, kTEXT_COPIED = 50084, kTEXT_MAX_LEVEL = 50086;
+    const int kTEXT_COPIED = 50084;
 
     [Bind] Label m_LabelOfPlayerName = null!;
     [Bind] Label m_LabelOfBirth = null!;
@@ -32,11 +32,11 @@ public sealed class UILobbyUserInfoPopup : SLayer
         var (user, tables) = (DataManager.Instance.UserData, TableManager.Instance);
         m_LabelOfPlayerName.Text = user.NAME ?? "";
         m_LabelOfBirth.Text = GetBirthdayText(user.BIRTHDAY, user.GMT, LocalizationSettings.Instance.IsCurrentLanguage(Constants.kKOREAN),
-            TextManager.Instance.GetBundleText(kTEXT_BIRTHDAY));
+            TextManager.Instance.GetBundleText(Constants.kTEXT_BIRTHDAY));
         var required = tables.GetLevelData(user.USER_LEVEL + 1)?.GetQty(ExperienceData.kTYPE.User) ?? 0;
         m_LabelOfEXP.Text = user.USER_LEVEL < tables.GetValueData(Constants.kVALUE_MAX_USER_LEVEL)
             ? string.Format("{0} (EXP {1}/{2})", user.USER_LEVEL, user.EXP, required)
-            : string.Format("{0} (EXP {1})", user.USER_LEVEL, TextManager.Instance.GetBundleText(kTEXT_MAX_LEVEL));
+            : string.Format("{0} (EXP {1})", user.USER_LEVEL, TextManager.Instance.GetBundleText(Constants.kTEXT_MAX));
         m_LabelOfID.Text = FirebaseManager.Instance.GetUUID();
         m_TextureOfIcon.Texture = DataManager.Instance.GetUserIconTexture();
     }

@@ -5,7 +5,6 @@ public sealed class UICharacterTitle : SLayer
 {
     const string kSPINE_DATA_PATH = "Spine/SpineCharacter/Title/{0}/UISpineCharacterSlot{0}";
     const string kVOICE = "title_voice_0{0}";
-    const int kTEXT_VERSION = 900204;
     const float kVOICE_DELAY = 0.5f;
 
     [Bind] List<CharacterCodeData> m_ListOfCharacterPosition = [];
@@ -30,7 +29,7 @@ public sealed class UICharacterTitle : SLayer
             && m_ListOfCharacterPosition.Find(entry => entry.CHAR_CODE == m_ChracterCode) is { } place)
             puppet.Position = new Vector2(place.X, place.Y);
         m_TextureOfLogo?.Texture = ResourceManager.Instance.LoadResource<Texture>($"Textures/Logo/{LocalizationSettings.Instance.GetCurrentLanguage()}");
-        m_LabelOfVersion.Text = string.Format(TextManager.Instance.GetBundleText(kTEXT_VERSION), Application.Version);
+        m_LabelOfVersion.Text = string.Format(TextManager.Instance.GetBundleText(Constants.kTEXT_VERSION), Application.Version);
         After(kVOICE_DELAY, UpdateVoice);
     }
 

@@ -6,7 +6,7 @@ namespace Orvane.Game;
 /// </summary>
 public sealed class UIValidClient : SLayer
 {
-    const int kTEXT_UPDATE = 900003, kTEXT_DOWNLOAD = 900004, kTEXT_PACK_ERROR = 900005;
+    const int kTEXT_DOWNLOAD = 900004, kTEXT_PACK_ERROR = 900005;
     const string kCOUNT_FORMAT = "{0}/{1}";
 
     [Bind] Node m_RootOfProgress = null!;
@@ -41,7 +41,7 @@ public sealed class UIValidClient : SLayer
         var data = DataManager.Instance;
         if (data.IsOldVersion())
         {
-            PopupManager.Instance.ShowLocalPopup(kTEXT_UPDATE, isDontEscapeEvent: true,
+            PopupManager.Instance.ShowLocalPopup(Constants.kLOCAL_TEXT_UPDATE, isDontEscapeEvent: true,
                 () => UtilManager.Instance.OpenURL(data.ServerData?.PLATFORM.URL ?? "", CheckValidClient));
             return;
         }

@@ -7,7 +7,6 @@ namespace Orvane.Game;
 public sealed class UIVideoTitle : SLayer
 {
     const string kVIDEO_ROOT = "Video/";
-    const int kTEXT_VERSION = 900204;
 
     [Bind] Label m_LabelOfVersion = null!;
     [Bind] bool m_IsAnim;
@@ -46,7 +45,7 @@ public sealed class UIVideoTitle : SLayer
         }
 
         m_TextureOfLogo?.Texture = ResourceManager.Instance.LoadResource<Texture>($"Textures/Logo/{LocalizationSettings.Instance.GetCurrentLanguage()}");
-        m_LabelOfVersion.Text = string.Format(TextManager.Instance.GetBundleText(kTEXT_VERSION), Application.Version);
+        m_LabelOfVersion.Text = string.Format(TextManager.Instance.GetBundleText(Constants.kTEXT_VERSION), Application.Version);
     }
 
     void PlayAnimation()

@@ -149,7 +149,7 @@ public sealed class UICallIncoming : SLayer
 /// <summary>Before a call that costs story keys is answered.</summary>
 public sealed class UICallIncomingAnswerPopup : SLayer
 {
-    const int kTEXT_PAY_ITEM = 51427, kTEXT_INFO = 51207;
+    const int kTEXT_INFO = 51207;
 
     [Bind] readonly Sprite m_SpriteOfCharacter = null!;
     [Bind] readonly Label m_LabelOfPayItem = null!, m_LabelOfPrice = null!, m_LabelOfInfo = null!;
@@ -169,7 +169,7 @@ public sealed class UICallIncomingAnswerPopup : SLayer
         (m_CallData, m_IsCheat) = (data, isCheat);
         m_SpriteOfCharacter.SpriteName = Constants.GetCharacterSpriteName((kCHARACTER_CODE)data.CHAR_CODE);
         var pay = data.PAY ?? new PayData();
-        m_LabelOfPayItem.Text = TextManager.Bundle(kTEXT_PAY_ITEM, TextManager.Instance.GetBundleText(pay.ITEM_CODE));
+        m_LabelOfPayItem.Text = TextManager.Bundle(Constants.kTEXT_NEEDED, TextManager.Instance.GetBundleText(pay.ITEM_CODE));
         var held = DataManager.Instance.GetUserItemCount(pay.ITEM_CODE);
         m_LabelOfPrice.Text = $"{held}/{pay.QTY}";
         m_LabelOfPrice.Color = held < pay.QTY ? kCOLOR_NOT_REQUIRE_PRICE_TEXT : kCOLOR_ORIGIN_PRICE_TEXT;

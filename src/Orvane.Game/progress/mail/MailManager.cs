@@ -3,7 +3,6 @@ namespace Orvane.Game;
 /// <summary>Claims and deletes mail: one change grants every reward and removes the mails it came in.</summary>
 public sealed class MailManager : SingletonGameObject<MailManager>
 {
-    const int kTEXT_NOTHING_TO_TAKE = 500010;
     const int kTEXT_TAKEN = 500005;
     const int kTEXT_ALL_TAKEN = 500006;
     const int kTEXT_GONE = 50667;
@@ -24,7 +23,7 @@ public sealed class MailManager : SingletonGameObject<MailManager>
         var kept = mailSlotList.FindAll(slot => slot.IsObtain);
         if (kept.Count == 0)
         {
-            UIToast.Say(kTEXT_NOTHING_TO_TAKE);
+            UIToast.Say(Constants.kTEXT_NO_MAIL);
             onFailGetMailCallback?.Invoke();
             return;
         }

@@ -9,7 +9,7 @@ public sealed class UIMailPopup : SLayer
     const string kNAME_NOACTIVE_RECEIVE_SPRITE = "Btn_default_M_3";
     const int kVALUE_COUNT_MAX_MAIL = 800051;
     const int kTEXT_INFO = 50647, kTEXT_INFO_MORE = 50648;
-    const int kTEXT_EMPTY = 500010, kTEXT_NOTHING_TO_DELETE = 500009, kTEXT_DELETED = 500008;
+    const int kTEXT_NOTHING_TO_DELETE = 500009, kTEXT_DELETED = 500008;
 
     [Bind] Node m_RootOfPopup = null!;
     [Bind] ScrollView m_ScrollView = null!;
@@ -117,7 +117,7 @@ public sealed class UIMailPopup : SLayer
         Mail[] read = [.. m_ListOfMailSlot.Where(slot => slot.Mail is { OPEN_DT: not 0, IsObtain: false }).Select(slot => slot.Mail!)];
         if (read.Length == 0)
         {
-            UIToast.Say(m_ListOfMailSlot.Exists(slot => slot.Mail?.IsObtain == true) ? kTEXT_NOTHING_TO_DELETE : kTEXT_EMPTY);
+            UIToast.Say(m_ListOfMailSlot.Exists(slot => slot.Mail?.IsObtain == true) ? kTEXT_NOTHING_TO_DELETE : Constants.kTEXT_NO_MAIL);
             return;
         }
         MailManager.Instance.ReqDeleteMail(read, () =>
@@ -148,7 +148,7 @@ public sealed class UIMailPopup : SLayer
     void ShowEmpty()
     {
         m_RootOfEmpty.Active = true;
-        m_LabelOfMail.Text = Text(kTEXT_EMPTY);
+        m_LabelOfMail.Text = Text(Constants.kTEXT_NO_MAIL);
         m_SpriteOfAllRecieve.SpriteName = kNAME_NOACTIVE_RECEIVE_SPRITE;
     }
 

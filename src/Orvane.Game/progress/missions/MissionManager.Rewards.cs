@@ -5,8 +5,6 @@ namespace Orvane.Game;
 // Claims: a mission's reward, the next mission of its chain, and the bonuses for cleared counts.
 public sealed partial class MissionManager
 {
-    const int kTEXT_REWARD_TAKEN = 306600;
-
     /// <summary>A claim from the mission screen, which then shows the new state; a new level is shown with what was gained.</summary>
     public void ReqMissionReward(List<MissionData> clearMissionData, List<MissionData?>? nextMissionData, MissionBonusData? bonusData, GroupType missionType)
     {
@@ -15,7 +13,7 @@ public sealed partial class MissionManager
         InsertMissionCollect(kMISSON_IF_TYPE.ClearMissionWithIndex, clearMissionData.Count, 0, (int)missionType);
         ReqMissionReward(clearMissionData, nextMissionData, bonusData, () =>
         {
-            UIToast.Say(kTEXT_REWARD_TAKEN);
+            UIToast.Say(Constants.kTEXT_REWARD_RECEIVED);
             if (Data.UserData.USER_LEVEL > level)
                 UIManager.Instance.OpenLevelUpPopup(level, exp, Data.UserData.ACCUMULATE_EXP - accumulated, null);
             var beginnerDone = missionType == GroupType.Beginner && Data.GetIsAllClearMission(GroupType.Beginner, UIMission.kTAP.Beginner1)

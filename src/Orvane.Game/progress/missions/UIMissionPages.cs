@@ -161,7 +161,7 @@ public sealed class UIMissionEvent2Page : BaseMissionPage
 /// <summary>The store event's missions and bonuses, with the time until its last day.</summary>
 public sealed class UIMissionStoreLinkagePage : BaseMissionPage
 {
-    const int kTEXT_TIME_LEFT = 8005, kTEXT_EXCHANGE_CLOSED = 8004;
+    const int kTEXT_TIME_LEFT = 8005, kTEXT_EXCHANGE_CLOSED = Constants.kTEXT_EXCHANGE_CLOSED;
 
     public override void OnClickTap()
     {

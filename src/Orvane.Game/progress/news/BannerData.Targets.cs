@@ -2,8 +2,6 @@ namespace Orvane.Game;
 
 public partial class BannerData
 {
-    const int kTEXT_EVENT_OVER = 599007;
-
     static GameManager Screens => GameManager.Instance;
 
     /// <summary>Opens what the banner advertises. When its time is over it says so instead, and gives false.</summary>
@@ -11,7 +9,7 @@ public partial class BannerData
     {
         if (!GetIsValidTime())
         {
-            UIToast.Say(kTEXT_EVENT_OVER);
+            UIToast.Say(Constants.kTEXT_EVENT_OVER);
             return false;
         }
 

@@ -3,7 +3,6 @@ namespace Orvane.Game;
 /// <summary>The one way to buy a SHOP row: it checks that the row may be bought now, pays it the row's way and reports the outcome.</summary>
 public sealed class ShopManager : SingletonGameObject<ShopManager>
 {
-    const int kTEXT_NO_ROW = 500004;
     const int kTEXT_STORE_UNAVAILABLE = 1569;
     const int kTEXT_BOUGHT_PACKAGE = 500022;
     const int kTEXT_BOUGHT_PASS_REWARD = 500042;
@@ -14,7 +13,7 @@ public sealed class ShopManager : SingletonGameObject<ShopManager>
     {
         if (shopData == null)
         {
-            UIToast.Say(kTEXT_NO_ROW);
+            UIToast.Say(Constants.kTEXT_ROOM_CLOSED);
             return false;
         }
 

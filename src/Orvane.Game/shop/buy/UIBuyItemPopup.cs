@@ -6,7 +6,6 @@ namespace Orvane.Game;
 public sealed class UIBuyItemPopup : SLayer
 {
     const int kTEXT_DESC = 51412;
-    const int kTEXT_PAY = 51427;
     const string kTEXT_STALE_OFFER = "@시간이 경과되어 구매가 불가능합니다.";
 
     [Bind] Label m_LabelOfDesc = null!, m_LabelOfPayQty = null!, m_LabelOfPay = null!;
@@ -73,7 +72,7 @@ public sealed class UIBuyItemPopup : SLayer
         m_LabelOfDesc.Text = TextManager.Bundle(kTEXT_DESC, TextManager.Bundle(row.NAME_INDEX != 0 ? row.NAME_INDEX : row.INDEX), payName, UnitPrice);
         m_LabelOfPayQty.Text = UnitPrice.ToString("N0", CultureInfo.InvariantCulture);
         m_LabelOfPayQty.Color = DataManager.Instance.HasItemQty(row.PAY.ITEM_CODE, UnitPrice) ? kCOLOR_VALID_ITEM_PRICE : kCOLOR_NOTVALID_ITEM_PRICE;
-        m_LabelOfPay.Text = TextManager.Bundle(kTEXT_PAY, payName);
+        m_LabelOfPay.Text = TextManager.Bundle(Constants.kTEXT_NEEDED, payName);
         SpriteManager.Instance.UpdateItem(m_SpriteOfPayItem, row.PAY.ITEM_CODE);
     }
 

@@ -7,7 +7,6 @@ public sealed class UIMiniShopPopup : SLayer
 {
     const string kPOPUP_LAYER = "Popup";
     const string kORIGIN_POPUP_LAYER = "UI";
-    const int kTEXT_TITLE = 126220;
     static readonly int[] kKEY_PACKS = [120019, 120020];
 
     [Bind] Grid m_GridOfItem = null!;
@@ -47,7 +46,7 @@ public sealed class UIMiniShopPopup : SLayer
             slot.Show();
             m_ListOfBigSlot.Add(slot);
         }
-        m_LabelOfTitle.Text = TextManager.Bundle(kTEXT_TITLE, TextManager.Bundle((int)kITEM.StoryKey));
+        m_LabelOfTitle.Text = TextManager.Bundle(Constants.kTEXT_BUY_TITLE, TextManager.Bundle((int)kITEM.StoryKey));
         m_GridOfItem.Reposition();
         m_ScrollviewOfItem?.ResetPosition();
     }

@@ -3,9 +3,9 @@ namespace Orvane.Game;
 /// <summary>The cafe: a counter for each row of CAFE, each with the product drawn for it, and the time until the next stock.</summary>
 public sealed class UICafePopup : SLayer
 {
-    const int kTEXT_NEXT_STOCK = 51504;
+    const int kTEXT_NEXT_STOCK = Constants.kTEXT_RESTOCKS_IN;
     const int kTEXT_RESTOCKED = 51506;
-    const int kTEXT_SHORT_OF_CRYSTALS = 500020;
+    const int kTEXT_SHORT_OF_CRYSTALS = Constants.kTEXT_SHORT_OF_CRYSTALS;
 
     public enum kNOTIFY { UpdateUI = 0 }
 

@@ -6,9 +6,9 @@ namespace Orvane.Game;
 /// </summary>
 public sealed class UICafeSlot : SObject
 {
-    const int kTEXT_HELD = 51366;
+    const int kTEXT_HELD = Constants.kTEXT_HELD;
     const int kTEXT_AD_READY = 51501;
-    const int kTEXT_COOL_DOWN = 51504;
+    const int kTEXT_COOL_DOWN = Constants.kTEXT_RESTOCKS_IN;
     const int kTEXT_NOT_NOW = 51507;
     const float kVIP_SALE = 0.1f;
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Orvane.Game;
 
 /// <summary>A row of SHOP or SHOP_CAFE: one thing on offer.</summary>
@@ -60,36 +62,23 @@ public partial class ShopData
     {
     }
 
-    /// <summary>A copy with a price of its own, and without the sale and the lifetime limit.</summary>
+    /// <summary>
+    /// A copy with a price of its own, and without the sale and the lifetime limit. Every other field is the source's, its reward lists
+    /// shared: a field added to the row is copied without a word here.
+    /// </summary>
     public ShopData(ShopData data)
     {
-        INDEX = data.INDEX;
-        LOG_NAME = data.LOG_NAME;
-        TYPE = data.TYPE;
-        CATEGORY_STRING_ID = data.CATEGORY_STRING_ID;
-        LOG_PRICE = data.LOG_PRICE;
-        IF_VIP = data.IF_VIP;
-        IF_SHOP_INDEX = data.IF_SHOP_INDEX;
-        AOS_ID = data.AOS_ID;
-        IOS_ID = data.IOS_ID;
-        NONCONSUMABLES = data.NONCONSUMABLES;
+        foreach (var field in typeof(ShopData).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (IsCopied(field.Name))
+                field.SetValue(this, field.GetValue(data));
+        }
+
         PAY = new PayData(data.PAY);
-        SORT_ORDER = data.SORT_ORDER;
-        MONTH_MAX_PURCHASE = data.MONTH_MAX_PURCHASE;
-        WEEK_MAX_PURCHASE = data.WEEK_MAX_PURCHASE;
-        DAY_MAX_PURCHASE = data.DAY_MAX_PURCHASE;
-        REWARD = data.REWARD;
-        LOCATION = data.LOCATION;
-        IMAGE_NAME = data.IMAGE_NAME;
-        NAME_INDEX = data.NAME_INDEX;
-        SALE_PERCENT = data.SALE_PERCENT;
-        ORDER_CATEGORY = data.ORDER_CATEGORY;
-        ORDER_ITEM = data.ORDER_ITEM;
-        IS_VIP = data.IS_VIP;
-        IS_CHEAT = data.IS_CHEAT;
-        FIRST_BUY_REWARD = data.FIRST_BUY_REWARD;
-        SUCCESSIVE_BUY_REWARD = data.SUCCESSIVE_BUY_REWARD;
     }
+
+    static bool IsCopied(string field) =>
+        field is not (nameof(INDEX_DEV) or nameof(SALE_AOS_ID) or nameof(SALE_IOS_ID) or nameof(MAX_PURCHASE) or nameof(SALE_CALENDAR_DATA));
 
     public bool GetIsSubscription() => TYPE is kTYPE.VIPMemberShip or kTYPE.MiniAstral or kTYPE.MiniAstralPremium;
 

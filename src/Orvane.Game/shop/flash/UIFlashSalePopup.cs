@@ -8,8 +8,6 @@ namespace Orvane.Game;
 /// </summary>
 public sealed class UIFlashSalePopup : SLayer
 {
-    const int kTEXT_PURCHASE_FAIL = 51454;
-    const int kTEXT_SALE_OVER = 599007;
     const int kSLOT_POOL = 5;
     const int kFIRST_ROW = 5;
     const int kMAX_ONE_ROW_REWARDS = 6;
@@ -223,14 +221,14 @@ public sealed class UIFlashSalePopup : SLayer
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (!UtilManager.Instance.IsValidTime(sale.STDT, NetworkManager.Instance.GetCurrentUTCTime(), sale.EDDT))
         {
-            UIToast.Say(kTEXT_SALE_OVER);
+            UIToast.Say(Constants.kTEXT_EVENT_OVER);
             m_OnTouchCloseCallback?.Invoke();
             return;
         }
 
         ShopManager.Instance.BuyItem(row, 1, () => m_OnTouchCloseCallback?.Invoke(), () =>
         {
-            UIToast.Say(kTEXT_PURCHASE_FAIL);
+            UIToast.Say(Constants.kTEXT_PURCHASE_FAIL);
             m_OnTouchCloseCallback?.Invoke();
         });
     }

@@ -33,7 +33,6 @@ public sealed class UiFreeChargeSlot : SObject
 {
     const int kTEXT_TAPJOY = 800000;
     const int kTEXT_AMBREL = 800001;
-    const int kTEXT_OFFERWALL_PAID = 306600;
 
     [Bind] Label m_LabelOfSlot = null!;
 
@@ -89,7 +88,7 @@ public sealed class UiFreeChargeSlot : SObject
     {
         if (PoolManager.Instance.Pop<UIToast>() is not { } toast)
             return;
-        toast.Show(kTEXT_OFFERWALL_PAID);
+        toast.Show(Constants.kTEXT_REWARD_RECEIVED);
         toast.SetDisposeCallback(() => SoundManager.Play(kSOUND.GET_TOAST));
     }
 

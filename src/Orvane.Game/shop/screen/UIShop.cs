@@ -3,7 +3,7 @@ namespace Orvane.Game;
 /// <summary>The shop: a tab for each kind of offer and one page for each, with the currencies of the page in the top bar.</summary>
 public sealed class UIShop : SLayer
 {
-    const int kTEXT_EXCHANGE_CLOSED = 8004;
+    const int kTEXT_EXCHANGE_CLOSED = Constants.kTEXT_EXCHANGE_CLOSED;
     const string kPATH_VIP = "Textures/Banner/Texture_Shop_01_{0}";
 
     public enum kNOTIFY

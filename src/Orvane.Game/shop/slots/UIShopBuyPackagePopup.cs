@@ -6,7 +6,6 @@ namespace Orvane.Game;
 /// <summary>What a special package holds, its price, and a button that buys it.</summary>
 public sealed class UIShopBuyPackagePopup : SLayer
 {
-    const int kTEXT_TITLE = 126220;
     const int kTEXT_LINE = 126223;
     const int kTEXT_BONUS = 126224;
 
@@ -26,7 +25,7 @@ public sealed class UIShopBuyPackagePopup : SLayer
     {
         m_ShopData = shopData;
         GetPriceText();
-        m_LabelOfTitle.Text = TextManager.Bundle(kTEXT_TITLE, shopData.GetShopName());
+        m_LabelOfTitle.Text = TextManager.Bundle(Constants.kTEXT_BUY_TITLE, shopData.GetShopName());
         m_LabelOfPopupName.Text = shopData.GetShopName();
         m_LabelOfPackageContent.Text = GetRewardText();
         m_ScrollOfView.ResetPosition();

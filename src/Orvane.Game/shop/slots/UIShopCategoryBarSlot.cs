@@ -3,10 +3,10 @@ namespace Orvane.Game;
 /// <summary>A titled block of large slots on the shop's item pages, four to a row; its height follows its rows.</summary>
 public sealed class UIShopCategoryBarSlot : SObject
 {
-    public const int kVALUE_COLOUM_COUNT = 4;
-    public const int kVALUE_SLOT_HEIGHT = 246;
+    public const int kVALUE_COLOUM_COUNT = UIShopCategorySlot.kVALUE_COLOUM_COUNT;
+    public const int kVALUE_SLOT_HEIGHT = UIShopCategorySlot.kVALUE_SLOT_HEIGHT;
     public const int kVALUE_SLOT_WIDTH = 246;
-    public const int kVALUE_DEFAULT_EMPTY_HEIGHT = 19;
+    public const int kVALUE_DEFAULT_EMPTY_HEIGHT = UIShopCategorySlot.kVALUE_DEFAULT_EMPTY_HEIGHT;
     const string kTEXT_OUTSIDE_EVENT = "@임무 수행 가능 기간이 아닙니다.";
 
     [Bind] Label m_LabelOfCategoryName = null!;
@@ -53,12 +53,7 @@ public sealed class UIShopCategoryBarSlot : SObject
         _ => null,
     };
 
-    public void UpdateUISize()
-    {
-        int rows = (m_ListOfShopSlot.Count + kVALUE_COLOUM_COUNT - 1) / kVALUE_COLOUM_COUNT;
-        float height = rows * (kVALUE_SLOT_HEIGHT + kVALUE_DEFAULT_EMPTY_HEIGHT) + 2 * kVALUE_DEFAULT_EMPTY_HEIGHT + 18;
-        Node.Size = new Vector2(Node.Size.X, height);
-    }
+    public void UpdateUISize() => Node.Size = new Vector2(Node.Size.X, UIShopCategorySlot.HeightOf(m_ListOfShopSlot.Count));
 
     void ReturnSlots()
     {

@@ -168,10 +168,16 @@ public sealed class UIShopCategorySlot : SObject
         m_GridOfItem.Reposition();
     }
 
+    /// <summary>The height of a block of this many slots, four to a row with a gap about each row; the shop's own bars are as tall.</summary>
+    public static float HeightOf(int slots)
+    {
+        int rows = (slots + kVALUE_COLOUM_COUNT - 1) / kVALUE_COLOUM_COUNT;
+        return rows * (kVALUE_SLOT_HEIGHT + kVALUE_DEFAULT_EMPTY_HEIGHT) + 2 * kVALUE_DEFAULT_EMPTY_HEIGHT + 18;
+    }
+
     public void UpdateUISize()
     {
-        int rows = (m_ListOfShopSlot.Count + kVALUE_COLOUM_COUNT - 1) / kVALUE_COLOUM_COUNT;
-        float height = rows * (kVALUE_SLOT_HEIGHT + kVALUE_DEFAULT_EMPTY_HEIGHT) + 2 * kVALUE_DEFAULT_EMPTY_HEIGHT + 18;
+        var height = HeightOf(m_ListOfShopSlot.Count);
         m_WidgetOfBG?.Size = new Vector2(m_WidgetOfBG.Size.X, height);
         Node.Size = new Vector2(Node.Size.X, height);
     }

@@ -5,7 +5,7 @@ namespace Orvane.Game;
 /// <summary>One SHOP row on offer: its picture, name and price. A touch buys it, through the confirmation popup for currency rows.</summary>
 public class UIShopSlot : SObject
 {
-    const int kTEXT_HOLDING = 51366;
+    const int kTEXT_HOLDING = Constants.kTEXT_HELD;
 
     [Bind] protected Sprite? m_SpriteOfItem, m_SpriteOfItemPrice;
     [Bind] protected Label? m_LabelOfItemPrice, m_LabelOfQty, m_LabelOfUserQty, m_LabelOfItemName, m_LabelOfAddQty, m_LabelOfTimer;

@@ -40,14 +40,13 @@ public sealed class UIShopAstralJoinPopup : SLayer
 /// <summary>Asks before the membership mark is taken off.</summary>
 public sealed class UIShopAstralCanclePopup : SLayer
 {
-    const int kTEXT_CANCELLED = 500029;
-
     public void OnTouchConfirm()
     {
         SoundManager.Play(kSOUND.BUTTON_CONFIRM);
         NetworkManager.Instance.ReqCancleVIP(() =>
         {
-            PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_CANCELLED, () => SoundManager.Play(kSOUND.BUTTON_CANCEL));
+            // The code that a step's unpaid entry shows: one wording serves both.
+            PoolManager.Instance.Pop<UIToast>()?.Show(Constants.kTEXT_SHORT_OF_MAGIC, () => SoundManager.Play(kSOUND.BUTTON_CANCEL));
             GameManager.Instance.Notify<UIShop>(UIShop.kNOTIFY.UpdateUI);
             GameManager.Instance.Pop<UIShopAstralCanclePopup>();
             GameManager.Instance.Pop<UIShopAstralJoinPopup>();

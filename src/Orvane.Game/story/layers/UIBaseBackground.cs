@@ -51,17 +51,7 @@ public partial class UIBaseBackground : UIBaseVNLayer
             EndDirection(); // without a callback to hand the step on to, the picture is shown and left directing
     }
 
-    public override void FinishDirection()
-    {
-        if (!EnableDirection)
-            return;
-
-        StopVNCoroutine();
-        if (m_Data is { } data)
-            Settle(data);
-        m_Data = null;
-        EndDirection();
-    }
+    public override void FinishDirection() => SettleDirection(ref m_Data, Settle);
 
     public override void Hide()
     {

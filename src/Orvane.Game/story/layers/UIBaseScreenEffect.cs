@@ -37,17 +37,7 @@ public class UIBaseScreenEffect : UIBaseVNLayer
         Direct(Then(Direction(data, Seconds(data.DURATION)), () => End(data)));
     }
 
-    public override void FinishDirection()
-    {
-        if (!EnableDirection)
-            return;
-
-        StopVNCoroutine();
-        if (m_Data is { } data)
-            Settle(data);
-        m_Data = null;
-        EndDirection();
-    }
+    public override void FinishDirection() => SettleDirection(ref m_Data, Settle);
 
     /// <summary>Settles first: a shake that was cut off would leave the camera out of place.</summary>
     public override void Hide()

@@ -77,6 +77,22 @@ public abstract class UIBaseVNLayer : SLayer
         ExecuteEndCallback();
     }
 
+    /// <summary>
+    /// Settles a layer that keeps the record it directs: nothing while it is idle; otherwise its routine stops, <paramref name="settle"/>
+    /// puts the record's end state in place, the record is forgotten, and the runner hears of the end.
+    /// </summary>
+    protected void SettleDirection<TData>(ref TData? data, Action<TData> settle) where TData : class
+    {
+        if (!EnableDirection)
+            return;
+
+        StopVNCoroutine();
+        if (data is { } directed)
+            settle(directed);
+        data = null;
+        EndDirection();
+    }
+
     /// <summary>Runs the steps as the layer's routine, and ends the direction after them.</summary>
     protected void Direct(Steps steps)
     {

@@ -44,7 +44,6 @@ public sealed class UIClosetFavorPopup : SLayer
 public sealed class UIClosetFavorSlot : SObject
 {
     public const int kCHARACTER_START = 4074;
-    const int kTEXT_MAX = 50086;
 
     [Bind] Sprite m_SpriteOfCharacter = null!;
     [Bind] Label m_LabelOfName = null!;
@@ -64,7 +63,7 @@ public sealed class UIClosetFavorSlot : SObject
         m_SpriteOfCharacter.SpriteName = Json.Key(kCHARACTER_START + characterData.CODE);
         m_LabelOfName.Text = TextManager.Instance.GetBundleText(characterData.CODE);
         m_LabelOfLevel.Text = Json.Key(characterData.LEVEL);
-        var (min, max, share) = FavorOf(characterData.FAVOR, need, TextManager.Instance.GetBundleText(kTEXT_MAX));
+        var (min, max, share) = FavorOf(characterData.FAVOR, need, TextManager.Instance.GetBundleText(Constants.kTEXT_MAX));
         (m_LabelOfMinFavor.Text, m_LabelOfMaxFavor.Text) = (min, max);
         m_ProgressBar.Value = share;
         m_SpriteOfHeart.FillAmount = share;

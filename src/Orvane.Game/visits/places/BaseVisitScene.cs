@@ -3,7 +3,7 @@ namespace Orvane.Game;
 /// <summary>The short scenes of a visit's start and end: one of the members stands there a moment under a title.</summary>
 public abstract class BaseVisitScene : SLayer
 {
-    const string kPATH_CHARACTER = "Textures/Character/ScoutImage/{0}_Win_Frame";
+    const string kPATH_CHARACTER = Constants.kPATH_SCOUT_IMAGE + "{0}_Win_Frame";
 
     [Bind] protected Picture m_TextureOfCharacter = null!;
     [Bind] protected Sprite m_SpriteOfTitle = null!;

@@ -73,8 +73,6 @@ public sealed class UIVisitCharacterPopup : SLayer
 /// <summary>One character of the list: free to pick, picked already, or out on a visit with the time it still takes.</summary>
 public sealed class UIVisitCharacterPopupSlot : SObject
 {
-    const int kTEXT_BUSY = 500024;
-
     public enum kVISITSLOTSPRITE { Normal = 0, Select = 1, Count = 2 }
 
     [Bind] Sprite m_SpriteOfSelect = null!;
@@ -152,7 +150,7 @@ public sealed class UIVisitCharacterPopupSlot : SObject
         GameManager.Instance.Hide<UIVisitCharacterPopup>();
     }
 
-    public void OnTouchLock() => UIToast.Say(kTEXT_BUSY);
+    public void OnTouchLock() => UIToast.Say(Constants.kTEXT_ON_THE_WAY_BACK);
 
     public override void DisposeObject()
     {

@@ -4,7 +4,6 @@ namespace Orvane.Game;
 public sealed class UIVisitTimeReducing : SLayer
 {
     const int kVALUE_STEP_SECONDS = 800055, kVALUE_STEP_CRYSTALS = 800056;
-    const int kTEXT_TIME_IS_UP = 500024;
     const string kCOLOR_RED = "[FF0000]", kCOLOR_WHITE = "[FFFFFF]";
 
     public enum kRECEIVE { UIVisitSlot = 0 }
@@ -97,7 +96,7 @@ public sealed class UIVisitTimeReducing : SLayer
         }
         if (!IsRunning || m_Slot is not { } slot)
         {
-            UIToast.Say(kTEXT_TIME_IS_UP);
+            UIToast.Say(Constants.kTEXT_ON_THE_WAY_BACK);
             return;
         }
         slot.OnTouchSlotResult(m_CrystalPay, true);
@@ -109,7 +108,7 @@ public sealed class UIVisitTimeReducing : SLayer
         SoundManager.Play(kSOUND.BUTTON_CLICK);
         if (!IsRunning || m_Slot is not { } slot)
         {
-            UIToast.Say(kTEXT_TIME_IS_UP);
+            UIToast.Say(Constants.kTEXT_ON_THE_WAY_BACK);
             return;
         }
         AppLovinManager.Instance.ShowRewardedVideo(state =>

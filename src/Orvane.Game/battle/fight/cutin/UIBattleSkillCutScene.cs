@@ -23,9 +23,8 @@ public sealed class UIBattleSkillCutScene : SLayer
         CutInUser = 4,
     }
 
-    const string kBUNDLE_CHARATER_PATH = "Textures/Character/ScoutImage/";
+    const string kBUNDLE_CHARATER_PATH = Constants.kPATH_SCOUT_IMAGE;
     const string kBUNDLE_ENEMY_PATH = "Textures/Character/Enemy/{0}";
-    const int kTEXT_LEVEL = 50001;
     const float kDEFAULT_POWER = 3;
 
     [Bind] ProgressBar m_ProgressBarOfEnemyGauge = null!, m_ProgressBarOfPlayerGauge = null!;
@@ -89,7 +88,7 @@ public sealed class UIBattleSkillCutScene : SLayer
         var curve = BattleManager.SetDamage(target.SkillDamage);
         var skillDamage = (int)(curve * power);
         m_LabelOfChangeSkillDamage.Text = skillDamage.ToString(CultureInfo.InvariantCulture);
-        m_LabelOfChangeSkillName.Text = $"{TextManager.Instance.GetBundleText(skillIndex)} {TextManager.Bundle(kTEXT_LEVEL, row?.SKILL.LEVEL ?? 1)}";
+        m_LabelOfChangeSkillName.Text = $"{TextManager.Instance.GetBundleText(skillIndex)} {TextManager.Bundle(Constants.kTEXT_LEVEL, row?.SKILL.LEVEL ?? 1)}";
         m_SpriteOfChangeSkillIcon.SpriteName = skillIndex.ToString();
         if (m_ObjectOfPlayerCutScene.Active && card is not null)
             Battle.PlayVoiceSound(Rng.Range(0, 2) == 0 ? (int)kBATTLE_SOUND.AttackStart : (int)kBATTLE_SOUND.AttackStart + 1,

@@ -10,8 +10,6 @@ public sealed class UIBattleTipPopup : SLayer
         ReStage = 3,
     }
 
-    const int kTEXT_CANNOT_ENTER = 500012;
-
     [Bind] Table m_TableOfCategory = null!;
 
     readonly List<UIBattleTipSlot> m_ListOfBattleTipSlot = [];
@@ -71,7 +69,7 @@ public sealed class UIBattleTipPopup : SLayer
 
         if (!stepData.IsOpenCondition())
         {
-            PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_CANNOT_ENTER, () => SoundManager.Instance.PlayEffect(kSOUND.BUTTON_CANCEL));
+            PoolManager.Instance.Pop<UIToast>()?.Show(Constants.kTEXT_NOT_OPEN_YET, () => SoundManager.Instance.PlayEffect(kSOUND.BUTTON_CANCEL));
             return;
         }
 

@@ -24,7 +24,7 @@ public sealed class UIBattle : SLayer
     const int kBOSS_PLAY_TIME = 40, kPLAY_TIME = 30;
     const int kBOSS_CHANGE_TIME = 21, kCHANGE_TIME = 11;
     const float kLOW_HP = 0.3f;
-    const int kTEXT_PAUSE_IN_TUTORIAL = 780001;
+    const int kTEXT_PAUSE_IN_TUTORIAL = Constants.kTEXT_AFTER_TUTORIAL;
     static readonly Vector2 kENEMY_HIT_CAMERA_POSITION = new(-15, 10), kPLAYER_HIT_CAMERA_POSITION = new(15, 10);
 
     [Bind] readonly List<Node> m_ListOfBackGround = [];

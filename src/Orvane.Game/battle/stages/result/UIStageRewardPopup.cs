@@ -4,7 +4,7 @@ namespace Orvane.Game;
 public sealed partial class UIStageRewardPopup : SLayer
 {
     const float kREVEAL_SECONDS = 2;
-    const string kCHARACTER_PATH = "Textures/Character/ScoutImage/";
+    const string kCHARACTER_PATH = Constants.kPATH_SCOUT_IMAGE;
     const string kITEM_PATH = "Textures/Item/";
     const int kCLOSE_TEXT = 1001;
     const int kVIP_USER_LABEL = 2;

@@ -325,11 +325,7 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
     }
 
     /// <summary>The direction button: it turns the label between ascending and descending, and the next sort follows it.</summary>
-    public void WayChange(Label label)
-    {
-        var ascending = TextManager.Instance.GetBundleText(SortedCard.kTEXT_ASCENDING);
-        label.Text = label.Text == ascending ? TextManager.Instance.GetBundleText(SortedCard.kTEXT_DESCENDING) : ascending;
-    }
+    public void WayChange(Label label) => CardSortWay.Turn(label);
 
     public void OnTouchWay() => WayChange(m_LabelOfOrder);
 
@@ -375,8 +371,6 @@ public sealed class UIBattleEditTeamListPopup : SLayer, ITeamCardList
 /// <summary>Names a team, by the rule of every name.</summary>
 public sealed class UIBattleEditTeamNamePopup : UIInputNamePopup
 {
-    const int kASK = 500018;
-    const int kRENAMED = 500017;
     const string kDEFAULT_NAME = "TEAM NAME";
 
     static UserData User => DataManager.Instance.UserData;
@@ -397,7 +391,7 @@ public sealed class UIBattleEditTeamNamePopup : UIInputNamePopup
         var name = m_InputOfName.Value;
         if (!IsValidate(name))
             return;
-        PopupManager.Instance.ShowYesNoPopup(TextManager.Bundle(kASK, name), () => Store(name));
+        PopupManager.Instance.ShowYesNoPopup(TextManager.Bundle(Constants.kTEXT_ASK_RENAME, name), () => Store(name));
     }
 
     public void OnTouchCancle()
@@ -427,7 +421,7 @@ public sealed class UIBattleEditTeamNamePopup : UIInputNamePopup
         var change = new JsonObject { ["TEAM_NAME"] = GetTeamNameJson(User.TEAM_NAME, User.REPRESENT_TEAM, name) };
         NetworkManager.Instance.ReqSetUserData(change, () =>
         {
-            UIToast.Say(kRENAMED);
+            UIToast.Say(Constants.kTEXT_RENAMED);
             GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateUserInfo);
             GameManager.Instance.GetObject<UIBattleEditTeamPopup>()?.TeamNameSetting();
             GameManager.Instance.Pop<UIBattleEditTeamNamePopup>();

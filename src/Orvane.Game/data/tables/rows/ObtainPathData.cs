@@ -15,7 +15,6 @@ public partial class ObtainPathData : ObtainPathCodes
     const int kTEXT_MAJOR_DRAW = 110013;
     const int kTEXT_MINOR_DRAW = 110014;
     const int kTEXT_MANA_DRAW = 110015;
-    const int kTEXT_ITEM_SHOP = 110016;
     const int kTEXT_EXCHANGE = 110017;
     const int kTEXT_NORMAL_STEP = 110018;
     const int kTEXT_BOARD_NODE = 110019;
@@ -58,7 +57,7 @@ public partial class ObtainPathData : ObtainPathCodes
         kMOVE_TYPE.ScoutB => Text(kTEXT_MAJOR_DRAW),
         kMOVE_TYPE.ScoutC => Text(kTEXT_MINOR_DRAW),
         kMOVE_TYPE.ScoutD => Text(kTEXT_MANA_DRAW),
-        kMOVE_TYPE.ShopItem => Text(kTEXT_ITEM_SHOP),
+        kMOVE_TYPE.ShopItem => Text(Constants.kTEXT_ITEM_SHOP),
         kMOVE_TYPE.ShopExchange => Text(kTEXT_EXCHANGE),
         kMOVE_TYPE.Visit => Text(kTEXT_VISIT),
         kMOVE_TYPE.RankUp => string.Format(Text(kTEXT_RANK_UP), QTY),

@@ -5,7 +5,6 @@ public sealed partial class NetworkManager
 {
     const int kVALUE_LOBBY_AD_COUNT = 800063, kVALUE_LOBBY_AD_COOLDOWN_MINUTES = 800064, kVALUE_LOBBY_AD_GOLD = 800065;
     const int kFULL_HARD_COUNT = 3, kHARD_AD_COUNT = 5;
-    const int kDEFAULT_COSTUME_HELD = 125118;
 
     /// <summary>
     /// The lobby saw a new day before it stamped its entry time, which the server never keeps: the lobby's SOS flags start again on
@@ -79,7 +78,8 @@ public sealed partial class NetworkManager
     {
         var json = new JsonObject();
         CardManager.Instance.InsertCardNew(Data.UserData.CARD.FindAll(card => card.IsShowNewCard()), json);
-        if (!Data.HasItemQty(kDEFAULT_COSTUME_HELD, 1))
+        // The six default costumes are granted together: the first one stands for them all.
+        if (!Data.HasItemQty(Constants.kINDEX_ARCTURUS_DEFAULT_COSTUME, 1))
         {
             var defaults = Constants.MainCharacters.Select(code => Constants.GetCharacterDefaultCostumeIndex(code)).ToList();
             InsertAddClosetItem([.. defaults, Constants.kDEFAULT_BACKGROUND_INDEX], json);

@@ -5,9 +5,7 @@ public sealed partial class NetworkManager
 {
     const int kSTORE_SETUP_TRIES = 3;
     const float kSTORE_SETUP_DELAY = 2;
-    const int kTEXT_PURCHASE_FAIL = 51454;
     const int kTEXT_BOUGHT = 500001;
-    const int kTEXT_BOUGHT_MEMBERSHIP = 500028;
 
     int m_StoreSetupTries;
 
@@ -242,7 +240,7 @@ public sealed partial class NetworkManager
                 // The visit map's club bars open once the membership is booked, not when its payment starts.
                 GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateNameBarUI);
                 GameManager.Instance.Notify<UIVisit>(UIVisit.kNOTIFY.UpdateVIPNameBarUI);
-                PoolManager.Instance.Pop<UIToast>()?.Show(kTEXT_BOUGHT_MEMBERSHIP, () => SoundManager.Play(kSOUND.BUTTON_CANCEL));
+                PoolManager.Instance.Pop<UIToast>()?.Show(Constants.kTEXT_WELCOME_TO_CLUB, () => SoundManager.Play(kSOUND.BUTTON_CANCEL));
             }
             else
             {
@@ -256,6 +254,6 @@ public sealed partial class NetworkManager
     public void OnPurchaseFail(string reason)
     {
         GameManager.Instance.Pop<UIIAPProgress>();
-        PopupManager.Instance.ShowPopup(kTEXT_PURCHASE_FAIL, true);
+        PopupManager.Instance.ShowPopup(Constants.kTEXT_PURCHASE_FAIL, true);
     }
 }

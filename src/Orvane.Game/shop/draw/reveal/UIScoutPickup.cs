@@ -6,12 +6,12 @@ namespace Orvane.Game;
 /// The cut-in of an obtained card, piece or item: a queue shown one group of equal results at a time. Skip goes on to the SSR
 /// results that wait; it closes when none is left, and closing it ends the reveal show.
 /// </summary>
-public sealed class UIScoutPickup : SLayer
+public sealed class UIScoutPickup : UIBaseScoutResults
 {
     public enum kNOFITY { ShowResult, ShowSSRResult, ShowComBine }
 
     const string kBUNDLE_PATH = "Textures/BG/BG_Scout_{0}";
-    const string kBUNDLE_CHARATER_PATH = "Textures/Character/ScoutImage/";
+    const string kBUNDLE_CHARATER_PATH = Constants.kPATH_SCOUT_IMAGE;
     const string kANIMATION_CLIP_NAME = "Pickup{0}In";
     const string kCARCK_CARD_INFO = "카드 조각";
     const int kTEXT_COMBINED = 500041;
@@ -31,7 +31,6 @@ public sealed class UIScoutPickup : SLayer
     [Bind] List<Node> m_ListOfAttributeIcon = [];
     [Bind] Node m_ObjectOfLevelUp = null!, m_ObjectOfNameBar = null!, m_ObjectOfNew = null!, m_ObjectOfDesc = null!, m_ObjectOfMaxLabel = null!;
 
-    readonly List<IScoutSlot> m_ListOfScoutResult = [];
     Action? m_CallBack;
 
     static TableManager Tables => TableManager.Instance;
@@ -41,14 +40,6 @@ public sealed class UIScoutPickup : SLayer
 
     /// <summary>The code shown now.</summary>
     public int ShownIndex { get; private set; }
-
-    public void Receive(IScoutSlot result) => m_ListOfScoutResult.Add(result);
-
-    public override void ReceiveObject(Enum value, SObject obj)
-    {
-        if (obj is IScoutSlot result)
-            Receive(result);
-    }
 
     public override void Notify(Enum value)
     {

@@ -4,7 +4,7 @@ namespace Orvane.Game;
 /// The reveal show: a sky of stars over the room. Drawing a line from one star to another starts the director, which lays the cards
 /// face down; they turn over one by one or together, each with its cut-in. Skip shortens the show.
 /// </summary>
-public sealed class UIScoutPlay : SLayer
+public sealed class UIScoutPlay : UIBaseScoutResults
 {
     public enum kNOTIFY { ShowResult, EventRoom, MajorArcana, MinorArcana, ManaRoom, EventTwoRoom, AllOpen }
 
@@ -22,7 +22,6 @@ public sealed class UIScoutPlay : SLayer
     /// <summary>The director for many cards, its skip, the director for one card, its skip.</summary>
     [Bind] string m_ListOfAnimationClip = "Director Skip DirectorOne SkipOne";
 
-    readonly List<IScoutSlot> m_ListOfScoutResult = [];
     UIScoutStar? m_CunnectStar;
     bool m_IsAllOpen;
     bool m_IsDirectorStarted;
@@ -47,14 +46,6 @@ public sealed class UIScoutPlay : SLayer
         // Decoded side by side on other threads, instead of one by one in the frames that first show them.
         foreach (var picture in Node.GetAllInChildren<ImageWidget>(includeInactive: true))
             picture.DecodeSoon();
-    }
-
-    public void Receive(IScoutSlot result) => m_ListOfScoutResult.Add(result);
-
-    public override void ReceiveObject(Enum value, SObject obj)
-    {
-        if (obj is IScoutSlot result)
-            Receive(result);
     }
 
     public override void Notify(Enum value)

@@ -5,7 +5,7 @@ namespace Orvane.Game;
 /// <summary>The cycle of draw-count rewards: claims into the mailbox, pick-up cards and their change, and the resets.</summary>
 public sealed partial class CardManager
 {
-    const int kTEXT_CLAIMED = 500034, kTEXT_CYCLE_DONE = 500043;
+    const int kTEXT_CYCLE_DONE = 500043;
     const int kMAIL_DAYS = 28;
 
     static readonly kSCOUT_TYPE[] kSEASON_ORDER =
@@ -212,7 +212,7 @@ public sealed partial class CardManager
         var callback = callBack;
         if (row.TIMES < max)
         {
-            UIToast.Say(kTEXT_CLAIMED);
+            UIToast.Say(Constants.kTEXT_REWARD_IN_MAILBOX);
         }
         else
         {

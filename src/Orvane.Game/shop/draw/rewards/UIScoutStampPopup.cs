@@ -10,8 +10,8 @@ public sealed class UIScoutStampPopup : SLayer
 {
     public enum kNOTIFY { ChangeCard, UpdateCard }
 
-    const int kTEXT_COUNTDOWN = 50809, kTEXT_FREE_CHANGE = 50832;
-    const int kTEXT_SHORT_OF_CRYSTALS = 500020, kTEXT_NO_CHANGES = 500038;
+    const int kTEXT_FREE_CHANGE = 50832;
+    const int kTEXT_NO_CHANGES = 500038;
 
     [Bind] Table m_TableOfSlot = null!;
     [Bind] Label m_LabelOfScoutCount = null!, m_LabelOfNextRewardCount = null!;
@@ -65,7 +65,7 @@ public sealed class UIScoutStampPopup : SLayer
     public IEnumerator<Wait> FreeTime() => Countdown.Run(() => Countdown.SecondsTo(Data.GetScoutData(m_ScoutIndex)?.LAST_CHARGE_DT ?? 0),
         left => m_LabelOfChange.Text = Data.GetIsFreeChange(m_ScoutIndex)
             ? TextManager.Instance.GetBundleText(kTEXT_FREE_CHANGE)
-            : TextManager.Bundle(kTEXT_COUNTDOWN, Countdown.Fields(left)), Countdown.kEND.Never, static _ => 1);
+            : TextManager.Bundle(Constants.kTEXT_TIME_TO_GO, Countdown.Fields(left)), Countdown.kEND.Never, static _ => 1);
 
     public override void Notify(Enum value)
     {
@@ -106,7 +106,7 @@ public sealed class UIScoutStampPopup : SLayer
         var free = Data.GetIsFreeChange(m_ScoutIndex);
         if (!free && Data.GetUserItemCount(kITEM.Crystal) < TableManager.Instance.GetValueData(Constants.kVALUE_CHANGE_PRICE))
         {
-            UIToast.Say(kTEXT_SHORT_OF_CRYSTALS);
+            UIToast.Say(Constants.kTEXT_SHORT_OF_CRYSTALS);
             return;
         }
         if ((Data.GetScoutData(m_ScoutIndex)?.SCOUT_CHANGE_COUNT ?? 0) > 0 || free)

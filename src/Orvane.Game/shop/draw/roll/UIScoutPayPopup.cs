@@ -11,7 +11,6 @@ public sealed class UIScoutPayPopup : SLayer
     public enum kNOTIFY { UnLock }
 
     const int kTEXT_INFORMATION = 50819;
-    const int kTEXT_NO_TICKETS = 50359;
     const int kVALUE_TUTORIAL_REROLLS = 800052;
 
     [Bind] Label m_LabelOfQty = null!, m_LabelOfQtyName = null!, m_LabelOfInfomation = null!;
@@ -238,7 +237,7 @@ public sealed class UIScoutPayPopup : SLayer
                 UIRestoreItemPopup.OpenGold(m_PayData.QTY, null);
                 break;
             case kITEM.MagicTicket:
-                UIToast.Say(kTEXT_NO_TICKETS);
+                UIToast.Say(Constants.kTEXT_TOO_LITTLE_TO_PAY);
                 break;
         }
     }

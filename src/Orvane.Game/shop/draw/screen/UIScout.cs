@@ -12,7 +12,7 @@ public sealed partial class UIScout : SLayer
 
     const int kINFOMATION_Event = 50847, kINFOMATION_Majorarcana = 50848, kINFOMATION_Minorarcana = 50849, kINFOMATION_Manaroom = 50850;
     const int kINFOMATION_Event2 = 50851, kINFOMATION_ReturnEvent = 50858;
-    const int kTEXT_COUNTDOWN = 50809, kTEXT_EVENT_DAYS = 50838, kTEXT_ALWAYS = 50839, kTEXT_FREE_NOW = 50842, kTEXT_FREE = 50843;
+    const int kTEXT_EVENT_DAYS = 50838, kTEXT_ALWAYS = 50839, kTEXT_FREE_NOW = 50842, kTEXT_FREE = 50843;
     const string kFREE_SPRITE_NAME = "Scout_balloon_{0}";
 
     [Bind] List<UIScoutPage> m_ListOfScoutPage = [];
@@ -272,7 +272,7 @@ public sealed partial class UIScout : SLayer
             remaining =>
             {
                 m_SpriteOfFree?.SpriteName = string.Format(CultureInfo.InvariantCulture, kFREE_SPRITE_NAME, 1);
-                m_LabelOfFreeTime.Text = TextManager.Bundle(kTEXT_COUNTDOWN, Countdown.Fields(remaining));
+                m_LabelOfFreeTime.Text = TextManager.Bundle(Constants.kTEXT_TIME_TO_GO, Countdown.Fields(remaining));
             }, Countdown.kEND.Never, static _ => 1));
 
         m_LabelOfFreeTime.Text = TextManager.Instance.GetBundleText(kTEXT_FREE_NOW);
