@@ -1,6 +1,6 @@
 using Orvane.Game;
 
-namespace Orvane.Tests.Battle;
+namespace Orvane.Tests.Game;
 
 /// <summary>The arithmetic of hits, without a battle: figures worked out by hand from the damage curve.</summary>
 public sealed class BattleDamageTests

@@ -1,7 +1,7 @@
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Battle;
+namespace Orvane.Tests.Game;
 
 /// <summary>The rules of a running battle, on a field of three wizards against three monsters, held still between checks.</summary>
 public sealed class BattleRuleTests : IDisposable

@@ -1,7 +1,7 @@
 using Orvane.Game;
 using static Orvane.Game.UIStageRewardPopup;
 
-namespace Orvane.Tests.Battle;
+namespace Orvane.Tests.Game;
 
 /// <summary>Whose turn comes when, and how a battle ends, without a battle.</summary>
 public sealed class BattleTurnAndOutcomeTests

@@ -1,6 +1,6 @@
 using Orvane.Game;
 
-namespace Orvane.Tests.Battle;
+namespace Orvane.Tests.Game;
 
 public sealed class DamageCurveTests
 {

@@ -1,7 +1,7 @@
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Battle;
+namespace Orvane.Tests.Game;
 
 /// <summary>Every skill type, used in a running battle, does what it is for.</summary>
 public sealed class SkillEffectTests : IDisposable

@@ -1,7 +1,7 @@
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Cards;
+namespace Orvane.Tests.Game;
 
 public sealed class CardRulesTests
 {

@@ -2,7 +2,7 @@ using Orvane.Dev;
 using Orvane.Engine;
 using Orvane.Game;
 
-namespace Orvane.Tests.Cards;
+namespace Orvane.Tests.Game;
 
 public sealed class CardWidgetTests
 {

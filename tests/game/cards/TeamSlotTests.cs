@@ -2,7 +2,7 @@ using System.Text;
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Cards;
+namespace Orvane.Tests.Game;
 
 /// <summary>A team screen as the stage map's team editing has it: six slots, a current one, and a warning that can be confirmed.</summary>
 public sealed class TestTeamEditor : SLayer, ITeamEditor

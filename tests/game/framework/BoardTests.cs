@@ -3,7 +3,7 @@ using System.Text;
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Framework;
+namespace Orvane.Tests.Game;
 
 public sealed class BoardTests
 {

@@ -3,7 +3,7 @@ using Orvane.Game;
 using Form = Orvane.Game.Countdown.kFORM;
 using End = Orvane.Game.Countdown.kEND;
 
-namespace Orvane.Tests.Framework;
+namespace Orvane.Tests.Game;
 
 public sealed class CountdownTests
 {

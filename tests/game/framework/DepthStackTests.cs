@@ -2,7 +2,7 @@ using System.Text;
 using Orvane.Game;
 using Orvane.Tests.Engine;
 
-namespace Orvane.Tests.Framework;
+namespace Orvane.Tests.Game;
 
 public sealed class DepthStackTests : Stage
 {

@@ -2,7 +2,7 @@ using System.Net;
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Framework;
+namespace Orvane.Tests.Game;
 
 /// <summary>The calls that leave the game: web jobs and the native side.</summary>
 public sealed class OutsideCallTests : IDisposable

@@ -2,7 +2,7 @@ using System.Text;
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Framework;
+namespace Orvane.Tests.Game;
 
 /// <summary>The fade of a widget and the components that move a node to a screen edge.</summary>
 public sealed class SmallWidgetTests : IDisposable

@@ -1,7 +1,7 @@
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Framework;
+namespace Orvane.Tests.Game;
 
 /// <summary>The tab bar's choice and looks, alone and on two screens that answer a touch on the chosen tab differently.</summary>
 public sealed class TabBarTests

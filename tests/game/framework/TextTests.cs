@@ -2,7 +2,7 @@ using Orvane.Engine;
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Framework;
+namespace Orvane.Tests.Game;
 
 public sealed class TextTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Framework;
+namespace Orvane.Tests.Game;
 
 /// <summary>Between the server's milliseconds and the device's calendar, where the clocks of its zone jump.</summary>
 public sealed class TimeTests : IDisposable

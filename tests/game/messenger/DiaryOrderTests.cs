@@ -1,6 +1,6 @@
 using Orvane.Game;
 
-namespace Orvane.Tests.Game.Messenger;
+namespace Orvane.Tests.Game;
 
 public sealed class DiaryOrderTests
 {

@@ -2,7 +2,7 @@ using Orvane.Dev;
 using Orvane.Game;
 using Board = Orvane.Game.AttendanceData.kTYPE;
 
-namespace Orvane.Tests.Progress;
+namespace Orvane.Tests.Game;
 
 public sealed class AttendanceTests
 {

@@ -1,7 +1,6 @@
 using Orvane.Game;
-using Orvane.Tests.Data;
 
-namespace Orvane.Tests.Progress;
+namespace Orvane.Tests.Game;
 
 public class MissionGoToTests : RecordFixture
 {

@@ -1,8 +1,7 @@
 using System.Text.Json.Nodes;
 using Orvane.Game;
-using Orvane.Tests.Data;
 
-namespace Orvane.Tests.Progress;
+namespace Orvane.Tests.Game;
 
 public class MissionProgressTests : RecordFixture
 {

@@ -3,7 +3,7 @@ using Orvane.Dev;
 using Orvane.Game;
 using Flow = Orvane.Game.TutorialData.kTYPE;
 
-namespace Orvane.Tests.Progress;
+namespace Orvane.Tests.Game;
 
 public sealed class TutorialRequestTests
 {

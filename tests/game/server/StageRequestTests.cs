@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Server;
+namespace Orvane.Tests.Game;
 
 public sealed class StageRequestTests
 {

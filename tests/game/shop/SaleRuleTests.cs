@@ -1,6 +1,6 @@
 using Orvane.Game;
 
-namespace Orvane.Tests.Shop;
+namespace Orvane.Tests.Game;
 
 public sealed class SaleRuleTests
 {

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Orvane.Game;
 
-namespace Orvane.Tests.Shop;
+namespace Orvane.Tests.Game;
 
 public sealed class ShopCatalogueTests
 {

@@ -1,7 +1,7 @@
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Story;
+namespace Orvane.Tests.Game;
 
 /// <summary>Where each way of bringing in a background leaves its picture: run to its end, cut short by a tap, or given no time.</summary>
 public sealed class BackgroundTests : IDisposable

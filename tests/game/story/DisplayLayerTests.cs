@@ -1,7 +1,7 @@
 using Orvane.Game;
 using Orvane.Tests.Engine;
 
-namespace Orvane.Tests.Story;
+namespace Orvane.Tests.Game;
 
 public sealed class DisplayLayerTests : Stage
 {

@@ -2,7 +2,7 @@ using Orvane.Content;
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Story;
+namespace Orvane.Tests.Game;
 
 /// <summary>Plays every shipped main-story episode to its end, once down each option of its choices.</summary>
 public sealed class EpisodeTests : IDisposable

@@ -2,7 +2,7 @@ using Orvane.Dev;
 using Orvane.Game;
 using Effect = Orvane.VNIllustData.kEFFECT;
 
-namespace Orvane.Tests.Story;
+namespace Orvane.Tests.Game;
 
 /// <summary>Where each way of bringing in a picture leaves it: run to its end, cut short by a tap, or given no time.</summary>
 public sealed class IllustrationTests : IDisposable

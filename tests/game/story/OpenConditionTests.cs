@@ -1,7 +1,6 @@
 using Orvane.Game;
-using Orvane.Tests.Data;
 
-namespace Orvane.Tests.Story;
+namespace Orvane.Tests.Game;
 
 /// <summary>When an episode's condition holds: for something that has just happened, and for the player as they stand.</summary>
 public sealed class OpenConditionTests : RecordFixture

@@ -3,7 +3,7 @@ using Orvane.Game;
 using static Orvane.Game.UISpineCharacterSlot;
 using static Orvane.VNCharacterData;
 
-namespace Orvane.Tests.Story;
+namespace Orvane.Tests.Game;
 
 public sealed class PuppetTests : IDisposable
 {

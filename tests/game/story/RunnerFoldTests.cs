@@ -1,7 +1,7 @@
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Story;
+namespace Orvane.Tests.Game;
 
 /// <summary>Which steps the runner's own skip and resume fold into the one step they show, on small scripts without layers.</summary>
 public sealed class RunnerFoldTests : IDisposable

@@ -1,7 +1,7 @@
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Story;
+namespace Orvane.Tests.Game;
 
 /// <summary>What a tap, a drag and auto-play do to an episode on screen, and where an episode ends.</summary>
 public sealed class RunnerInputTests : IDisposable

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Orvane.Dev;
 
-namespace Orvane.Tests.Story;
+namespace Orvane.Tests.Game;
 
 public sealed class ScriptReviewTests
 {

@@ -1,7 +1,7 @@
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Story;
+namespace Orvane.Tests.Game;
 
 /// <summary>The ways an episode could be left stuck, zoomed, tinted or played twice, each on a small script of its own.</summary>
 public sealed class StoryFaultTests : IDisposable

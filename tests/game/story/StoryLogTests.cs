@@ -1,7 +1,7 @@
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Story;
+namespace Orvane.Tests.Game;
 
 /// <summary>The story log as the player reads it back: what each row says, and where it stands.</summary>
 public sealed class StoryLogTests : IDisposable

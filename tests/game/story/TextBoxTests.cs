@@ -1,7 +1,7 @@
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Story;
+namespace Orvane.Tests.Game;
 
 /// <summary>The text box of episodes: what the typewriter steps through, how long that takes, and when the name plate shows.</summary>
 public sealed class TextBoxTests : IDisposable

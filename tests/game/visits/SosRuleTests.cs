@@ -1,8 +1,7 @@
 using Orvane.Dev;
 using Orvane.Game;
-using Orvane.Tests.Data;
 
-namespace Orvane.Tests.Visits;
+namespace Orvane.Tests.Game;
 
 /// <summary>The rules of an SOS that need no screen: the lobby's periods and the ending that a favor earns.</summary>
 public sealed class SosRuleTests : RecordFixture

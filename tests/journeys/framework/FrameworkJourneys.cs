@@ -1,6 +1,6 @@
 using Orvane.Dev;
 using Orvane.Game;
-using Orvane.Tests.Framework;
+using Orvane.Tests.Game;
 
 namespace Orvane.Tests.Journeys;
 

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Data;
+namespace Orvane.Tests.Game;
 
 public class MergeTests : RecordFixture
 {

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Orvane.Game;
 
-namespace Orvane.Tests.Data;
+namespace Orvane.Tests.Game;
 
 public class QueryTests : RecordFixture
 {

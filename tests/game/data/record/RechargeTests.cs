@@ -1,6 +1,6 @@
 using Orvane.Game;
 
-namespace Orvane.Tests.Data;
+namespace Orvane.Tests.Game;
 
 public class RechargeTests : RecordFixture
 {

@@ -1,7 +1,7 @@
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Data;
+namespace Orvane.Tests.Game;
 
 /// <summary>
 /// A world with a user record and only the table rows that a test names. The device is nine hours ahead of UTC, and it is

@@ -1,7 +1,7 @@
 using Orvane.Dev;
 using Orvane.Game;
 
-namespace Orvane.Tests.Data;
+namespace Orvane.Tests.Game;
 
 /// <summary>The shipped tables, read from the built packs by the game's own look-ups.</summary>
 public sealed class SeasonTests : IDisposable

@@ -2,7 +2,7 @@ using System.Globalization;
 using Orvane.Game;
 using kVISIT_ACTIVE_TYPE = Orvane.Game.UIVisitSlot.kVISIT_ACTIVE_TYPE;
 
-namespace Orvane.Tests.Data;
+namespace Orvane.Tests.Game;
 
 public class TableStoreTests : RecordFixture
 {
