@@ -10,16 +10,16 @@ public sealed partial class GameServer : IDisposable
     /// <summary>The base address to use with <see cref="EmbeddedHandler"/>. No name server resolves it.</summary>
     public static readonly Uri EmbeddedAddress = new("http://lanternfall.invalid/");
 
-    readonly ILogger _log;
-    readonly Database _database;
-    readonly Accounts _accounts;
-    readonly Documents _documents;
-    readonly BuiltContent _content;
-    readonly SeasonPacks _packs;
-    readonly PackStore _store;
-    readonly DeveloperKey _developerKey;
-    readonly Functions _functions;
-    readonly Offerwall _offerwall;
+    readonly ILogger log;
+    readonly Database database;
+    readonly Accounts accounts;
+    readonly Documents documents;
+    readonly BuiltContent content;
+    readonly SeasonPacks packs;
+    readonly PackStore store;
+    readonly DeveloperKey developerKey;
+    readonly Functions functions;
+    readonly Offerwall offerwall;
 
     /// <param name="profileFolder">The server keeps its files in "server" below it.</param>
     /// <param name="contentFolder">The built content: the folder that holds "packs".</param>
@@ -28,16 +28,16 @@ public sealed partial class GameServer : IDisposable
     {
         var folder = Path.Combine(profileFolder, "server");
         Clock = clock;
-        _log = log ?? NullLogger.Instance;
-        _database = new Database(folder);
-        _content = new BuiltContent(contentFolder);
-        _packs = new SeasonPacks(_content);
-        _store = new PackStore(Path.Combine(folder, "store", PackStore.BucketName));
-        _developerKey = new DeveloperKey(folder);
-        _accounts = new Accounts(_database, clock);
-        _documents = new Documents(_database, _content);
-        _functions = new Functions(_database, _accounts, _documents, clock);
-        _offerwall = new Offerwall(_database, clock);
+        this.log = log ?? NullLogger.Instance;
+        database = new Database(folder);
+        content = new BuiltContent(contentFolder);
+        packs = new SeasonPacks(content);
+        store = new PackStore(Path.Combine(folder, "store", PackStore.BucketName));
+        developerKey = new DeveloperKey(folder);
+        accounts = new Accounts(database, clock);
+        documents = new Documents(database, content);
+        functions = new Functions(database, accounts, documents, clock);
+        offerwall = new Offerwall(database, clock);
     }
 
     public TimeProvider Clock { get; }
@@ -58,7 +58,7 @@ public sealed partial class GameServer : IDisposable
         return fault.DropsAnswer ? throw new HttpRequestException("The answer was lost.") : response;
     }
 
-    public void Dispose() => _database.Dispose();
+    public void Dispose() => database.Dispose();
 
     Response Answer(Request request)
     {
@@ -68,7 +68,7 @@ public sealed partial class GameServer : IDisposable
         }
         catch (Refusal refusal)
         {
-            _log.LogDebug("Refused {Call} with {Code}: {Reason}", request.Name, refusal.Code, refusal.Message);
+            log.LogDebug("Refused {Call} with {Code}: {Reason}", request.Name, refusal.Code, refusal.Message);
             return refusal.ToResponse();
         }
         catch (JsonException)
@@ -78,13 +78,13 @@ public sealed partial class GameServer : IDisposable
         }
         catch (Exception error)
         {
-            _log.LogError(error, "The server failed to answer {Call}", request.Name);
+            log.LogError(error, "The server failed to answer {Call}", request.Name);
             return new Refusal(ErrorCode.Unknown, "The server failed; nothing was stored.", status: 500).ToResponse();
         }
     }
 
     /// <summary>The largest body that a request with this developer key may have. A transport refuses a larger one before reading it.</summary>
-    public int BodyLimit(string? developerKey) => _developerKey.Matches(developerKey) ? Request.MaxDeveloperBytes : Request.MaxBytes;
+    public int BodyLimit(string? developerKey) => this.developerKey.Matches(developerKey) ? Request.MaxDeveloperBytes : Request.MaxBytes;
 
     /// <summary>The answer to a body over <see cref="BodyLimit"/>.</summary>
     public static Response TooLarge() => TooLargeRefusal().ToResponse();
@@ -93,18 +93,18 @@ public sealed partial class GameServer : IDisposable
 
     Response Route(Request request)
     {
-        var isDeveloper = _developerKey.Matches(request.DeveloperKey);
+        var isDeveloper = developerKey.Matches(request.DeveloperKey);
         if (request.Body.Length > BodyLimit(request.DeveloperKey))
             throw TooLargeRefusal();
 
         return (request.Method, request.Segments()) switch
         {
-            ("POST", ["functions", var name]) => Response.Json(_functions.Call(name, request, isDeveloper)),
-            ("POST", ["auth", var name]) => Response.Json(_accounts.Call(name, request)),
-            ("POST", ["offerwall", var name]) => Response.Json(_offerwall.Call(name, request.Arguments())),
-            ("GET", ["offerwall", .. var page]) => Response.Page(_offerwall.Page(page)),
-            ("GET", ["packs", "AOS", var version, var file]) when version.All(char.IsAsciiDigit) => Response.File(_store.PackFile(version, file) ?? _packs.PackFile(file, Clock.GetUtcNow().ToUnixTimeMilliseconds())),
-            ("GET", ["notices", var file]) => Response.File(_content.NoticePicture(file)),
+            ("POST", ["functions", var name]) => Response.Json(functions.Call(name, request, isDeveloper)),
+            ("POST", ["auth", var name]) => Response.Json(accounts.Call(name, request)),
+            ("POST", ["offerwall", var name]) => Response.Json(offerwall.Call(name, request.Arguments())),
+            ("GET", ["offerwall", .. var page]) => Response.Page(offerwall.Page(page)),
+            ("GET", ["packs", "AOS", var version, var file]) when version.All(char.IsAsciiDigit) => Response.File(store.PackFile(version, file) ?? packs.PackFile(file, Clock.GetUtcNow().ToUnixTimeMilliseconds())),
+            ("GET", ["notices", var file]) => Response.File(content.NoticePicture(file)),
             _ => throw Refusal.NotFound("No such address."),
         };
     }

@@ -218,11 +218,11 @@ public sealed class EditorToolTests : IDisposable
     [Fact]
     public void TheAuditsListTheWindowsEdgesAndOnlyRepeatedMail()
     {
-        folder.Write($"exports/{ExportAudit.kPURCHASE_EXPORT}.json", $$$"""
-            {"a": {"{{{ExportAudit.kPURCHASE_FROM}}}": {}, "{{{ExportAudit.kPURCHASE_FROM - 1}}}": {}, "NAME": "x"},
-             "b": {"{{{ExportAudit.kPURCHASE_FROM + ExportAudit.kPURCHASE_SPAN}}}": {}, "{{{ExportAudit.kPURCHASE_FROM + ExportAudit.kPURCHASE_SPAN + 1}}}": {} } }
+        folder.Write($"exports/{ExportAudit.PurchaseExport}.json", $$$"""
+            {"a": {"{{{ExportAudit.PurchaseFrom}}}": {}, "{{{ExportAudit.PurchaseFrom - 1}}}": {}, "NAME": "x"},
+             "b": {"{{{ExportAudit.PurchaseFrom + ExportAudit.PurchaseSpan}}}": {}, "{{{ExportAudit.PurchaseFrom + ExportAudit.PurchaseSpan + 1}}}": {} } }
             """);
-        for (var day = ExportAudit.kFIRST_DAY; day <= ExportAudit.kLAST_DAY; day++)
+        for (var day = ExportAudit.FirstDay; day <= ExportAudit.LastDay; day++)
         {
             var mail = day == 20 ? """{"1": {"MAIL_ID": 1657900800000}, "2": {"MAIL_ID": 1657900800000}}""" : """{"1": {"MAIL_ID": 1657900800000}}""";
             folder.Write($"exports/brakemoor-default-rtdb-2022-07-{day}-export.json", $"{{\"a\": {{\"MAIL\": {mail}}}, \"b\": {{}}}}");

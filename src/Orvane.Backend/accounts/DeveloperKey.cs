@@ -3,17 +3,17 @@ namespace Orvane.Backend;
 /// <summary>This server's key to the developer functions.</summary>
 sealed class DeveloperKey
 {
-    readonly Lazy<string> _value;
+    readonly Lazy<string> value;
 
     public DeveloperKey(string folder)
     {
         File = Path.Combine(folder, "developer.key");
-        _value = new Lazy<string>(() => Read() is { Length: > 0 } key ? key : Create());
+        value = new Lazy<string>(() => Read() is { Length: > 0 } key ? key : Create());
     }
 
     public string File { get; }
 
-    public string Value => _value.Value;
+    public string Value => value.Value;
 
     public bool Matches(string? key) => key is not null && Secrets.AreEqual(key, Value);
 

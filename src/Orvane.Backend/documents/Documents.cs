@@ -10,9 +10,9 @@ sealed class Documents(Database database, BuiltContent content)
     public const string PurchaseTables = "purchase";
     public static readonly string[] Platforms = [GamePlatform, "IOS"];
 
-    Tables? _tables;
+    Tables? tables;
 
-    public Tables Tables => _tables ??= new Tables(ReadTable);
+    public Tables Tables => tables ??= new Tables(ReadTable);
 
     public JsonObject Platform(string platform) => Read($"platform/{platform}") as JsonObject ?? BuiltContent.Seed("platform");
 
@@ -21,7 +21,7 @@ sealed class Documents(Database database, BuiltContent content)
     public void SetPlatform(string platform, JsonObject block)
     {
         Write($"platform/{platform}", block);
-        _tables = null;
+        tables = null;
     }
 
     /// <summary>Notices by language and id.</summary>
@@ -41,7 +41,7 @@ sealed class Documents(Database database, BuiltContent content)
     public void SetTable(string set, string name, JsonNode rows)
     {
         Write($"tables/{set}/{name}", rows);
-        _tables = null;
+        tables = null;
     }
 
     public JsonObject DrawTally() => Read("draws") as JsonObject ?? [];

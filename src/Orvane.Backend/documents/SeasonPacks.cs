@@ -25,8 +25,8 @@ sealed class SeasonPacks(BuiltContent content)
         ("SALE_CALENDAR", null, "STDT", "EDDT"),
     ];
 
-    readonly Lock _lock = new();
-    (string Key, Dictionary<string, byte[]> Files)? _served;
+    readonly Lock gate = new();
+    (string Key, Dictionary<string, byte[]> Files)? served;
 
     /// <param name="name">A plain file name.</param>
     public byte[]? PackFile(string name, long now) =>
@@ -65,13 +65,13 @@ sealed class SeasonPacks(BuiltContent content)
         if (tables.Count == 0)
             return null;
 
-        lock (_lock)
+        lock (gate)
         {
-            if (_served is { } served && served.Key == key.ToString())
-                return served.Files;
+            if (served is { } last && last.Key == key.ToString())
+                return last.Files;
 
             var files = Remake(scripts, manifest, catalogue, tables);
-            _served = (key.ToString(), files);
+            served = (key.ToString(), files);
             return files;
         }
     }

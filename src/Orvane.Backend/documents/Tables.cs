@@ -5,7 +5,7 @@ sealed class Tables(Func<string, JsonNode?> read)
 {
     const int ChargeSecondsValue = 800010;
 
-    readonly Dictionary<string, Dictionary<long, JsonNode?>> _rows = [];
+    readonly Dictionary<string, Dictionary<long, JsonNode?>> rows = [];
 
     /// <summary>Milliseconds for one magic point to return.</summary>
     public long ChargeInterval => (long)(Row("VALUE", "INDEX", ChargeSecondsValue).Get("VALUE").AsDouble() * 1000);
@@ -21,12 +21,12 @@ sealed class Tables(Func<string, JsonNode?> read)
 
     JsonNode? Row(string table, string keyField, long key)
     {
-        if (!_rows.TryGetValue(table, out var rows))
+        if (!rows.TryGetValue(table, out var keyed))
         {
             var all = read(table) as JsonArray ?? [];
-            _rows[table] = rows = all.DistinctBy(row => row.Get(keyField).AsLong()).ToDictionary(row => row.Get(keyField).AsLong());
+            rows[table] = keyed = all.DistinctBy(row => row.Get(keyField).AsLong()).ToDictionary(row => row.Get(keyField).AsLong());
         }
 
-        return rows.GetValueOrDefault(key);
+        return keyed.GetValueOrDefault(key);
     }
 }

@@ -6,7 +6,7 @@ namespace Orvane.Backend;
 /// </summary>
 public sealed class Faults
 {
-    readonly List<Planned> _planned = [];
+    readonly List<Planned> planned = [];
 
     /// <summary>Every request that arrives, before any fault hits it.</summary>
     public event Action<Request>? Arrived;
@@ -35,8 +35,8 @@ public sealed class Faults
     public void Clear()
     {
         IsDown = false;
-        lock (_planned)
-            _planned.Clear();
+        lock (planned)
+            planned.Clear();
     }
 
     internal Fault Take(Request request)
@@ -48,23 +48,23 @@ public sealed class Faults
             return new Fault { DropsRequest = true };
         }
 
-        Planned? planned;
-        lock (_planned)
+        Planned? due;
+        lock (planned)
         {
-            planned = _planned.Find(p => p.Call is null ? request.Name != Functions.ActivityPing : request.Path.Contains(p.Call));
-            if (planned is not null && --planned.Times <= 0)
-                _planned.Remove(planned);
+            due = planned.Find(p => p.Call is null ? request.Name != Functions.ActivityPing : request.Path.Contains(p.Call));
+            if (due is not null && --due.Times <= 0)
+                planned.Remove(due);
         }
-        if (planned is null)
+        if (due is null)
             return default;
         Hit?.Invoke(request);
-        return planned.Fault;
+        return due.Fault;
     }
 
     void Plan(Fault fault, string? call, int times)
     {
-        lock (_planned)
-            _planned.Add(new Planned(fault, call) { Times = times });
+        lock (planned)
+            planned.Add(new Planned(fault, call) { Times = times });
     }
 
     sealed class Planned(Fault fault, string? call)

@@ -8,7 +8,7 @@ sealed partial class Offerwall(Database database, TimeProvider clock)
     const int MaxDeviceIdLength = 64;
     const long TimeToFinish = 7 * TimeSpan.MillisecondsPerDay;
 
-    JsonObject? _content;
+    JsonObject? content;
 
     enum Progress
     {
@@ -19,7 +19,7 @@ sealed partial class Offerwall(Database database, TimeProvider clock)
         Expired,
     }
 
-    JsonObject Content => _content ??= BuiltContent.Seed("offerwall");
+    JsonObject Content => content ??= BuiltContent.Seed("offerwall");
 
     public JsonObject Call(string name, JsonObject arguments) => database.Transact(() =>
     {

@@ -12,7 +12,7 @@ sealed class Change(UserRecord record, Tables tables, long now)
 
     static readonly long[] EventMissionGroups = [(long)Group.Event1, (long)Group.Event2, (long)Group.Event3, (long)Group.StoreLinkageEvent];
 
-    readonly List<(string Type, string Key)> _touchedNotices = [];
+    readonly List<(string Type, string Key)> touchedNotices = [];
 
     public JsonObject Apply(JsonObject packet)
     {
@@ -24,8 +24,8 @@ sealed class Change(UserRecord record, Tables tables, long now)
                 answer[name] = touched;
         }
 
-        if (_touchedNotices.Count > 0)
-            answer["NOTICE"] = Notices.ToAnswer(record["NOTICE"], (type, key) => _touchedNotices.Contains((type, key)));
+        if (touchedNotices.Count > 0)
+            answer["NOTICE"] = Notices.ToAnswer(record["NOTICE"], (type, key) => touchedNotices.Contains((type, key)));
         return answer;
     }
 
@@ -109,7 +109,7 @@ sealed class Change(UserRecord record, Tables tables, long now)
                     Notices.AnnounceMail(record, entry["MAIL_ID"].Text(), now);
 
                 // Also for a mail that is stored already: the answer to its first sending may have been lost.
-                _touchedNotices.Add((Notices.NewMail, Notices.OnlyKey));
+                touchedNotices.Add((Notices.NewMail, Notices.OnlyKey));
                 break;
             case "MISSION_V2" when change["CREATE_DT"] is not null && EventMissionGroups.Contains(entry["TAP"].AsLong()):
                 // The game resets an event mission when this equals the calendar's count, which must not be before the next season.
@@ -151,7 +151,7 @@ sealed class Change(UserRecord record, Tables tables, long now)
                 FillKeyField(stored, "TYPE", type);
                 if (sent["INDEX"] is not null && !JsonNode.DeepEquals(stored, before.Get(type).Get(key)))
                     stored["CREATE_DT"] = now;
-                _touchedNotices.Add((type, key));
+                touchedNotices.Add((type, key));
             }
         }
     }

@@ -18,26 +18,26 @@ sealed class Database : IDisposable
         CREATE TABLE offers (device TEXT, offer INTEGER, state INTEGER NOT NULL, started INTEGER NOT NULL, PRIMARY KEY (device, offer));
         """;
 
-    readonly Lock _gate = new();
-    readonly FileStream _claim;
-    readonly SqliteConnection _connection;
+    readonly Lock gate = new();
+    readonly FileStream claim;
+    readonly SqliteConnection connection;
 
     public Database(string folder)
     {
         var path = Path.Combine(folder, FileName);
-        _claim = Claim(folder);
+        claim = Claim(folder);
         try
         {
             if (File.Exists(path))
                 Verify(path);
             else
                 Create(path);
-            _connection = Open(path, SqliteOpenMode.ReadWrite);
+            connection = Open(path, SqliteOpenMode.ReadWrite);
             Execute("PRAGMA synchronous = FULL");
         }
         catch
         {
-            _claim.Dispose();
+            claim.Dispose();
             throw;
         }
     }
@@ -45,9 +45,9 @@ sealed class Database : IDisposable
     /// <summary>Runs work that is stored whole, or not at all when it throws.</summary>
     public T Transact<T>(Func<T> work)
     {
-        lock (_gate)
+        lock (gate)
         {
-            using var transaction = _connection.BeginTransaction();
+            using var transaction = connection.BeginTransaction();
             var result = work();
             transaction.Commit();
             return result;
@@ -63,13 +63,13 @@ sealed class Database : IDisposable
     /// <summary>Runs a statement whose values are $1, $2 and so on, and gives the number of rows it changed.</summary>
     public int Execute(string sql, params object?[] values)
     {
-        using var command = Command(_connection, sql, values);
+        using var command = Command(connection, sql, values);
         return command.ExecuteNonQuery();
     }
 
     public List<T> Rows<T>(Func<SqliteDataReader, T> read, string sql, params object?[] values)
     {
-        using var command = Command(_connection, sql, values);
+        using var command = Command(connection, sql, values);
         using var reader = command.ExecuteReader();
         List<T> rows = [];
         while (reader.Read())
@@ -79,16 +79,16 @@ sealed class Database : IDisposable
 
     public List<string> Texts(string sql, params object?[] values) => Rows(row => row.GetString(0), sql, values);
 
-    public string? Text(string sql, params object?[] values) => Scalar(_connection, sql, values) as string;
+    public string? Text(string sql, params object?[] values) => Scalar(connection, sql, values) as string;
 
-    public long? Number(string sql, params object?[] values) => Scalar(_connection, sql, values) as long?;
+    public long? Number(string sql, params object?[] values) => Scalar(connection, sql, values) as long?;
 
     public void Dispose()
     {
-        lock (_gate)
+        lock (gate)
         {
-            _connection.Dispose();
-            _claim.Dispose();
+            connection.Dispose();
+            claim.Dispose();
         }
     }
 

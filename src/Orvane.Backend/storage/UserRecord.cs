@@ -8,9 +8,9 @@ sealed class UserRecord(Database database, string userId)
 {
     public const char Separator = '/';
 
-    readonly JsonObject _members = [];
-    readonly Dictionary<string, string> _stored = [];
-    readonly HashSet<string> _readMembers = [];
+    readonly JsonObject members = [];
+    readonly Dictionary<string, string> stored = [];
+    readonly HashSet<string> readMembers = [];
 
     public JsonNode? this[string name]
     {
@@ -21,13 +21,13 @@ sealed class UserRecord(Database database, string userId)
     /// <summary>The record as far as it has been read, with this member among it.</summary>
     public JsonObject With(string name)
     {
-        if (!_readMembers.Add(name))
-            return _members;
+        if (!readMembers.Add(name))
+            return members;
 
         Read("member = $2", name);
         if (Sections.KeyFields.ContainsKey(name))
             Read("member >= $2 AND member < $3", $"{name}{Separator}", $"{name}{(char)(Separator + 1)}");
-        return _members;
+        return members;
     }
 
     /// <summary>A section, made when there is none.</summary>
@@ -37,30 +37,30 @@ sealed class UserRecord(Database database, string userId)
     public JsonObject SectionWith(string name, string key)
     {
         Read("member = $2", RowOf(name, key));
-        return _members.Child(name);
+        return members.Child(name);
     }
 
     /// <summary>A copy of the whole record.</summary>
     public JsonObject ToJson()
     {
         Read("TRUE");
-        return new(_members.Where(member => IsStored(member.Value)).Select(member => KeyValuePair.Create(member.Key, member.Value?.DeepClone())));
+        return new(members.Where(member => IsStored(member.Value)).Select(member => KeyValuePair.Create(member.Key, member.Value?.DeepClone())));
     }
 
     public void ReplaceWith(JsonObject json)
     {
         Read("TRUE");
-        _members.Clear();
+        members.Clear();
         foreach (var (name, value) in json)
-            _members[name] = value?.DeepClone();
+            members[name] = value?.DeepClone();
     }
 
     public void Save()
     {
-        var rows = _members.SelectMany(RowsOf).Where(row => IsStored(row.Value)).ToDictionary(row => row.Key, row => row.Value!.ToJson());
-        foreach (var row in _stored.Keys.Except(rows.Keys))
+        var rows = members.SelectMany(RowsOf).Where(row => IsStored(row.Value)).ToDictionary(row => row.Key, row => row.Value!.ToJson());
+        foreach (var row in stored.Keys.Except(rows.Keys))
             database.Execute("DELETE FROM records WHERE user = $1 AND member = $2", userId, row);
-        foreach (var (row, json) in rows.Where(row => row.Value != _stored.GetValueOrDefault(row.Key)))
+        foreach (var (row, json) in rows.Where(row => row.Value != stored.GetValueOrDefault(row.Key)))
             database.Execute("INSERT INTO records VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET json = $3", userId, row, json);
     }
 
@@ -79,13 +79,13 @@ sealed class UserRecord(Database database, string userId)
         var query = $"SELECT member, json FROM records WHERE user = $1 AND {condition} ORDER BY length(member), member";
         foreach (var (row, json) in database.Rows(found => (found.GetString(0), found.GetString(1)), query, [userId, .. values]))
         {
-            if (!_stored.TryAdd(row, json))
+            if (!stored.TryAdd(row, json))
                 continue;
 
             if (row.Split(Separator, 2) is [var section, var key])
-                _members.Child(section).PutInOrder(key, JsonNode.Parse(json)!);
+                members.Child(section).PutInOrder(key, JsonNode.Parse(json)!);
             else
-                _members[row] = JsonNode.Parse(json);
+                members[row] = JsonNode.Parse(json);
         }
     }
 }

@@ -66,9 +66,9 @@ public static class RecordJson
     static T Emitted<T>(Action<Utf8JsonWriter> write, bool indented, Func<ReadOnlyMemory<byte>, T> use)
     {
         const int KeptCapacity = 1 << 20;
-        var spare = indented ? null : t_Spare;
-        t_Spare = indented ? t_Spare : null;
-        var (buffer, writer) = spare ?? (new ArrayBufferWriter<byte>(512), null);
+        var kept = indented ? null : spare;
+        spare = indented ? spare : null;
+        var (buffer, writer) = kept ?? (new ArrayBufferWriter<byte>(512), null);
         writer ??= new Utf8JsonWriter(buffer, new() { Encoder = Json.Encoder, Indented = indented, NewLine = "\n" });
         try
         {
@@ -81,11 +81,11 @@ public static class RecordJson
             buffer.ResetWrittenCount();
             writer.Reset(buffer);
             if (!indented && buffer.Capacity <= KeptCapacity)
-                t_Spare = (buffer, writer);
+                spare = (buffer, writer);
             else
                 writer.Dispose();
         }
     }
 
-    [ThreadStatic] static (ArrayBufferWriter<byte> Buffer, Utf8JsonWriter? Writer)? t_Spare;
+    [ThreadStatic] static (ArrayBufferWriter<byte> Buffer, Utf8JsonWriter? Writer)? spare;
 }

@@ -5,7 +5,7 @@ namespace Orvane.Desktop;
 /// <summary>The freedesktop notifier, where the system has one. Texts go as arguments, never through a shell.</summary>
 public sealed class DesktopNotifier(string program) : IDesktopNotifier
 {
-    const string kPROGRAM = "notify-send";
+    const string NotifierProgram = "notify-send";
 
     /// <summary>Null when no notifier is installed.</summary>
     public static DesktopNotifier? Find()
@@ -13,7 +13,7 @@ public sealed class DesktopNotifier(string program) : IDesktopNotifier
         if (!OperatingSystem.IsLinux())
             return null;
         var path = Environment.GetEnvironmentVariable("PATH")?.Split(Path.PathSeparator) ?? [];
-        return path.Select(folder => Path.Combine(folder, kPROGRAM)).FirstOrDefault(File.Exists) is { } found ? new(found) : null;
+        return path.Select(folder => Path.Combine(folder, NotifierProgram)).FirstOrDefault(File.Exists) is { } found ? new(found) : null;
     }
 
     public void Show(string title, string text)

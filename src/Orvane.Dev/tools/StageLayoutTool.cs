@@ -64,7 +64,7 @@ public static class StageLayout
 /// <summary>The tool's screen: a floor's nodes with their lines, which the author drags into place.</summary>
 public sealed class UIStagePosition : SLayer
 {
-    const string kSCREEN = """
+    const string ScreenTemplate = """
         <panel depth="0" inset="0">
           <UIStagePosition />
           <sprite name="Backdrop" inset="0" order="-10" fill="ink" fillTo="twilight" blocks="true">
@@ -83,9 +83,9 @@ public sealed class UIStagePosition : SLayer
         </panel>
         """;
 
-    const string kSTAGE_MAP = "STAGE_MAP";
+    const string StageMapTable = "STAGE_MAP";
 
-    readonly List<(UIStageStepSlot Child, UIStageStepSlot Parent, Line Line)> m_Lines = [];
+    readonly List<(UIStageStepSlot Child, UIStageStepSlot Parent, Line Line)> lines = [];
 
     [Bind] Node m_RootOfStageStepSlot = null!;
     [Bind] Picture m_TextureOfBackGround = null!;
@@ -96,8 +96,8 @@ public sealed class UIStagePosition : SLayer
     List<StagePositionData> m_ListOfSlotPosition = [];
     List<StageStepData> m_ListOfStageMap = [];
     string kTABLE_NAME = "";
-    int m_Floor;
-    bool m_IsHard;
+    int floor;
+    bool isHard;
 
     public static void Open(int floor)
     {
@@ -109,7 +109,7 @@ public sealed class UIStagePosition : SLayer
     public static void Show(int floor)
     {
         TableManager.Instance.Initialization();
-        var root = Template.Decode(nameof(UIStagePosition), System.Text.Encoding.UTF8.GetBytes(kSCREEN)).Instantiate();
+        var root = Template.Decode(nameof(UIStagePosition), System.Text.Encoding.UTF8.GetBytes(ScreenTemplate)).Instantiate();
         root?.Get<UIStagePosition>()?.Begin(floor);
     }
 
@@ -121,7 +121,7 @@ public sealed class UIStagePosition : SLayer
 
     public void Begin(int floor)
     {
-        (m_Floor, kTABLE_NAME) = (floor, StageLayout.TableName(floor));
+        (this.floor, kTABLE_NAME) = (floor, StageLayout.TableName(floor));
         var name = TableManager.Instance.GetFloorBGData(floor)?.BG_NAME ?? "";
         m_TextureOfBackGround.Texture = ResourceManager.Instance.TryLoadBundle<Texture>(kBUNDLE.BG, $"Textures/BG/{name}", Texture.Extension);
         LoadStagePositionJSON();
@@ -144,7 +144,7 @@ public sealed class UIStagePosition : SLayer
         }
 
         DeleteAllNodes();
-        var steps = Table(kSTAGE_MAP);
+        var steps = Table(StageMapTable);
         if (steps is null)
             DeveloperError("The step table file STAGE_MAP.json is missing: provide it again.");
         m_ListOfStageMap = UtilManager.Instance.ParseToJsonData<StageStepData>(steps ?? "");
@@ -175,7 +175,7 @@ public sealed class UIStagePosition : SLayer
             rows.Add(new JsonObject { ["TYPE"] = (int)(step?.TYPE ?? 0), ["GROUP_CODE"] = step?.ROOT_INDEX ?? 0, ["FLOOR"] = step?.FLOOR ?? 0 });
         }
 
-        StageLayout.Save(StageLayout.TypeFile(m_Floor), rows.ToJson(indented: true));
+        StageLayout.Save(StageLayout.TypeFile(floor), rows.ToJson(indented: true));
     }
 
     /// <summary>Each node takes the code of the row at its place, then the nodes follow the rows in the order of their codes.</summary>
@@ -217,15 +217,15 @@ public sealed class UIStagePosition : SLayer
     /// </summary>
     public void OnTouchDifficulty()
     {
-        m_IsHard = !m_IsHard;
+        isHard = !isHard;
         ShowDifficulty();
     }
 
     void ShowDifficulty()
     {
         foreach (var slot in Slots())
-            slot.Node.Active = (m_ListOfStageMap.Find(row => row.INDEX == slot.NodeIndex)?.GetIsHardMode() ?? false) == m_IsHard;
-        foreach (var (child, _, line) in m_Lines)
+            slot.Node.Active = (m_ListOfStageMap.Find(row => row.INDEX == slot.NodeIndex)?.GetIsHardMode() ?? false) == isHard;
+        foreach (var (child, _, line) in lines)
             line.Node.Active = child.Node.Active;
     }
 
@@ -233,7 +233,7 @@ public sealed class UIStagePosition : SLayer
     public void Move(UIStageStepSlot slot, Vector2 delta)
     {
         slot.Node.Position += delta;
-        foreach (var (child, parent, line) in m_Lines)
+        foreach (var (child, parent, line) in lines)
             line.Points = [child.Node.Position, parent.Node.Position];
     }
 
@@ -262,13 +262,13 @@ public sealed class UIStagePosition : SLayer
             var line = new Node("Line", m_RootOfStageStepSlot) { Order = -1 }.Add<Line>();
             (line.Thickness, line.Color) = (3, Theme.Colour("gold"));
             line.Points = [child.Node.Position, parent.Node.Position];
-            m_Lines.Add((child, parent, line));
+            lines.Add((child, parent, line));
         }
     }
 
     void DeleteAllNodes()
     {
-        m_Lines.Clear();
+        lines.Clear();
         foreach (var node in m_RootOfStageStepSlot.Children.ToList())
             node.Destroy();
     }

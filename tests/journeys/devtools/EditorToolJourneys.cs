@@ -149,8 +149,8 @@ public sealed class EditorToolJourneys
             Assert.True(Finish(setting.UpdatePlatformData(uploader, TextWriter.Null)));
             var now = driver.Host.Clock.GetLocalNow().LocalDateTime;
             setting.m_AosServerCheckType = PlatformVersionSetting.kCHECK_SERVER.Close;
-            setting.m_AosServerStartCheck = now.AddHours(-1).ToString(PlatformVersionSetting.kWINDOW_FORMAT, System.Globalization.CultureInfo.InvariantCulture);
-            setting.m_AosServerEndCheck = now.AddHours(2).ToString(PlatformVersionSetting.kWINDOW_FORMAT, System.Globalization.CultureInfo.InvariantCulture);
+            setting.m_AosServerStartCheck = now.AddHours(-1).ToString(PlatformVersionSetting.WindowFormat, System.Globalization.CultureInfo.InvariantCulture);
+            setting.m_AosServerEndCheck = now.AddHours(2).ToString(PlatformVersionSetting.WindowFormat, System.Globalization.CultureInfo.InvariantCulture);
             Assert.True(Finish(setting.UploadServerPlatform(uploader, TextWriter.Null)));
         }
 

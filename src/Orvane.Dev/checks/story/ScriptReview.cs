@@ -16,7 +16,7 @@ public static partial class ScriptReview
     public sealed record Option(int Group, int Index, int Button);
 
     const int kUSER = 1;
-    const int kLAST_EMOTION = 25;
+    const int LastEmotion = 25;
 
     static readonly HashSet<string> Tags = ["b", "i", "u", "s", "c", "/b", "/i", "/u", "/s", "/c", "-"];
 
@@ -164,7 +164,7 @@ public static partial class ScriptReview
                 yield return $"character {code} has no puppet";
             if (!Enum.IsDefined((VNCharacterData.kFACE)Number(actor, "FACE")) || !Enum.IsDefined((VNCharacterData.kPOSE)Number(actor, "POSE")))
                 yield return $"character {code} has a face or pose that no puppet plays";
-            if (Number(actor, "EMOTION") is < 0 or > kLAST_EMOTION)
+            if (Number(actor, "EMOTION") is < 0 or > LastEmotion)
                 yield return $"character {code} has no emotion {Number(actor, "EMOTION")}";
             if (code != speaker && Number(actor, "MOUTH") == (int)VNCharacterData.kMOUTH.Mouth1)
                 yield return $"character {code} talks, but {(speaker == 0 ? "nobody" : $"{speaker}")} speaks: give it MOUTH 1";

@@ -14,16 +14,16 @@ public sealed record temp(long DT, string ID);
 /// </summary>
 public sealed class ExportAudit(string exports, TextWriter log)
 {
-    public const string kPURCHASE_EXPORT = "brakemoor-default-rtdb-120007-export (1)";
-    public const string kMAIL_EXPORT = "brakemoor-default-rtdb-2022-07-{0}-export";
-    public const long kPURCHASE_FROM = 1658934000000, kPURCHASE_SPAN = 2660400000;
-    public const long kMAIL_ID = 1657900800000;
-    public const int kFIRST_DAY = 15, kLAST_DAY = 26;
+    public const string PurchaseExport = "brakemoor-default-rtdb-120007-export (1)";
+    public const string MailExport = "brakemoor-default-rtdb-2022-07-{0}-export";
+    public const long PurchaseFrom = 1658934000000, PurchaseSpan = 2660400000;
+    public const long MailId = 1657900800000;
+    public const int FirstDay = 15, LastDay = 26;
 
     /// <summary>The purchase lines, latest first; null when the export is missing or not JSON.</summary>
     public List<string>? CheckDuplicate()
     {
-        if (Read(kPURCHASE_EXPORT) is not { } users)
+        if (Read(PurchaseExport) is not { } users)
             return null;
 
         var found = new List<temp>();
@@ -31,7 +31,7 @@ public sealed class ExportAudit(string exports, TextWriter log)
         {
             foreach (var (key, _) in user.Members())
             {
-                if (long.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var time) && time >= kPURCHASE_FROM && time <= kPURCHASE_FROM + kPURCHASE_SPAN)
+                if (long.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var time) && time >= PurchaseFrom && time <= PurchaseFrom + PurchaseSpan)
                     found.Add(new temp(time, id));
             }
         }
@@ -44,14 +44,14 @@ public sealed class ExportAudit(string exports, TextWriter log)
     public List<string>? CheckUserMailDuplicate()
     {
         var report = new List<string>();
-        for (var day = kFIRST_DAY; day <= kLAST_DAY; day++)
+        for (var day = FirstDay; day <= LastDay; day++)
         {
-            if (Read(string.Format(CultureInfo.InvariantCulture, kMAIL_EXPORT, day)) is not { } users)
+            if (Read(string.Format(CultureInfo.InvariantCulture, MailExport, day)) is not { } users)
                 return null;
 
             foreach (var (id, user) in users)
             {
-                var count = user.Get("MAIL").Objects().Count(mail => mail.Get("MAIL_ID").AsLong() == kMAIL_ID);
+                var count = user.Get("MAIL").Objects().Count(mail => mail.Get("MAIL_ID").AsLong() == MailId);
                 if (count >= 2)
                     report.Add("UUID : " + id + " , 7월 " + day + "일 ,받은 횟수 : " + count);
             }

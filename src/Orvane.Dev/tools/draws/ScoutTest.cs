@@ -12,10 +12,10 @@ namespace Orvane.Dev;
 public sealed class ScoutTest(string editorRoot, Func<string, string?>? readTables = null)
 {
     public const string kSCOUT_COUNT_DIRECTORY_ONE = "Assets/Editor Default Resources/BundleResources/Scripts/Scout/{0}";
-    public const string kRESULT_PATH = "Assets/Result.txt";
+    public const string ResultFile = "Assets/Result.txt";
 
     /// <summary>The report's encoding: UTF-16 little-endian with a byte-order mark.</summary>
-    static readonly UnicodeEncoding kENCODING = new(bigEndian: false, byteOrderMark: true);
+    static readonly UnicodeEncoding ReportEncoding = new(bigEndian: false, byteOrderMark: true);
 
     public UIScout.kTYPE m_Type = UIScout.kTYPE.Event;
     public int m_Count;
@@ -34,7 +34,7 @@ public sealed class ScoutTest(string editorRoot, Func<string, string?>? readTabl
 
     public int GetCount() => m_Count;
 
-    public string ResultPath => Path.Combine(editorRoot, kRESULT_PATH);
+    public string ResultPath => Path.Combine(editorRoot, ResultFile);
 
     public string JsonPath => Path.Combine(editorRoot, string.Format(CultureInfo.InvariantCulture, kSCOUT_COUNT_DIRECTORY_ONE, m_Type + ".json"));
 
@@ -82,7 +82,7 @@ public sealed class ScoutTest(string editorRoot, Func<string, string?>? readTabl
         }
 
         Directory.CreateDirectory(Path.GetDirectoryName(ResultPath)!);
-        File.WriteAllText(ResultPath, report.ToString(), kENCODING);
+        File.WriteAllText(ResultPath, report.ToString(), ReportEncoding);
         Directory.CreateDirectory(Path.GetDirectoryName(JsonPath)!);
         File.WriteAllText(JsonPath, shares.ToJsonString());
     }

@@ -15,7 +15,7 @@ public sealed class BaseS3VersionData
 /// </summary>
 public sealed class PackStorage(IObjectStore client, string bucketName, TextWriter log)
 {
-    public const string kPLATFORM = "AOS";
+    public const string Platform = "AOS";
 
     readonly IObjectStore m_Client = client;
     public string m_BucketName = bucketName;
@@ -85,7 +85,7 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
         foreach (var key in keys)
         {
             var parts = key.Split('/');
-            if (parts[0] == kPLATFORM && int.TryParse(parts.Length > 1 ? parts[1] : "", out var version) && m_ListS3VersionData.All(entry => entry.VERSION != version))
+            if (parts[0] == Platform && int.TryParse(parts.Length > 1 ? parts[1] : "", out var version) && m_ListS3VersionData.All(entry => entry.VERSION != version))
                 m_ListS3VersionData.Add(new BaseS3VersionData { VERSION = version });
         }
         m_ListS3VersionData.Sort((a, b) => a.VERSION.CompareTo(b.VERSION));
@@ -126,7 +126,7 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
         foreach (var entry in m_ListS3VersionData.Where(entry => entry.CHECKED).ToList())
         {
             // The final "/" keeps version 1 from taking version 10 with it.
-            var prefix = $"{kPLATFORM}/{entry.VERSION}/";
+            var prefix = $"{Platform}/{entry.VERSION}/";
             m_TargetProgressCount++;
             IReadOnlyList<string> keys;
             try
@@ -156,5 +156,5 @@ public sealed class PackStorage(IObjectStore client, string bucketName, TextWrit
     }
 
     /// <summary>The file's own name, whichever separator its path uses.</summary>
-    public static string Key(int version, string path) => $"{kPLATFORM}/{version}/{path.Replace('\\', '/').LastOfSlashString()}";
+    public static string Key(int version, string path) => $"{Platform}/{version}/{path.Replace('\\', '/').LastOfSlashString()}";
 }

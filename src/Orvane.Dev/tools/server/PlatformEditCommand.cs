@@ -15,8 +15,8 @@ static class PlatformEditCommand
         var state = new Option<string?>("--state") { Description = "Release, Review or Test." };
         var essential = new Option<int?>("--essential-version") { Description = "The oldest version code that may play." };
         var check = new Option<PlatformVersionSetting.kCHECK_SERVER?>("--check") { Description = "Open, or Close for maintenance in the window." };
-        var start = new Option<string?>("--check-start") { Description = $"The window's start, local time, {PlatformVersionSetting.kWINDOW_FORMAT}." };
-        var end = new Option<string?>("--check-end") { Description = $"The window's end, local time, {PlatformVersionSetting.kWINDOW_FORMAT}." };
+        var start = new Option<string?>("--check-start") { Description = $"The window's start, local time, {PlatformVersionSetting.WindowFormat}." };
+        var end = new Option<string?>("--check-end") { Description = $"The window's end, local time, {PlatformVersionSetting.WindowFormat}." };
         var url = new Option<string?>("--url") { Description = "The store address." };
         var command = new Command("platform-set", "Edits the settings file; platform-upload sends it.")
         {
@@ -36,7 +36,7 @@ static class PlatformEditCommand
             var window = new[] { given.GetValue(start), given.GetValue(end) }.Where(text => text is not null);
             if (isAos is null || stateIndex < 0 || window.Any(text => !PlatformVersionSetting.TryReadWindow(text!, out _)))
             {
-                Console.Error.WriteLine($"Give AOS or IOS, a state of {string.Join(", ", PlatformVersionSetting.kARRAY_STATE)}, and times as {PlatformVersionSetting.kWINDOW_FORMAT}.");
+                Console.Error.WriteLine($"Give AOS or IOS, a state of {string.Join(", ", PlatformVersionSetting.kARRAY_STATE)}, and times as {PlatformVersionSetting.WindowFormat}.");
                 return 1;
             }
 

@@ -37,8 +37,8 @@ public sealed class PlatformDataUploader(BaseDataUploader uploader)
 public sealed class PlatformVersionSetting
 {
     public const string kASSET_PATH = "Editor Default Resources/ServerData/PlatformVersionSetting.json";
-    public const string kFORMAT = "yy-dd HH:MM";
-    public const string kWINDOW_FORMAT = "MM/dd/yyyy HH:mm:ss";
+    public const string Format = "yy-dd HH:MM";
+    public const string WindowFormat = "MM/dd/yyyy HH:mm:ss";
 
     public enum kCHECK_SERVER
     {
@@ -212,7 +212,7 @@ public sealed class PlatformVersionSetting
     public static JsonObject GetCheckServerJson(DateTime start, DateTime end, kCHECK_SERVER checkType) => new()
     {
         ["EDDT"] = Epoch(end),
-        ["FORMAT"] = kFORMAT,
+        ["FORMAT"] = Format,
         ["STDT"] = Epoch(start),
         ["TYPE"] = ((int)checkType).ToString(CultureInfo.InvariantCulture),
     };
@@ -240,9 +240,9 @@ public sealed class PlatformVersionSetting
         new DateTimeOffset(DateTime.SpecifyKind(local, DateTimeKind.Local)).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
 
     static string WindowText(JsonNode? milliseconds) => milliseconds.TryLong(out var ms)
-        ? DateTimeOffset.FromUnixTimeMilliseconds(ms).LocalDateTime.ToString(kWINDOW_FORMAT, CultureInfo.InvariantCulture)
+        ? DateTimeOffset.FromUnixTimeMilliseconds(ms).LocalDateTime.ToString(WindowFormat, CultureInfo.InvariantCulture)
         : "mm/dd/yyyy hh:mm:ss";
 
     public static bool TryReadWindow(string text, out DateTime local) =>
-        DateTime.TryParseExact(text, kWINDOW_FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out local);
+        DateTime.TryParseExact(text, WindowFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out local);
 }

@@ -11,20 +11,20 @@ public sealed class ServerDataTool : IEditorTool
     internal static readonly string DefaultProfile =
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Lanternfall");
 
-    readonly Option<Uri?> _server = LaunchOptions.ServerOption();
-    readonly Option<string> _profile = new("--profile")
+    readonly Option<Uri?> server = LaunchOptions.ServerOption();
+    readonly Option<string> profile = new("--profile")
     {
         HelpName = "DIR",
         Description = "The game's profile, whose embedded server is used when no --server is given.",
         DefaultValueFactory = _ => DefaultProfile,
     };
-    readonly Option<string> _settings = new("--settings")
+    readonly Option<string> settings = new("--settings")
     {
         HelpName = "FILE",
         Description = "The platform settings file.",
         DefaultValueFactory = _ => Path.Combine(EditorRoot, PlatformVersionSetting.kASSET_PATH),
     };
-    readonly Option<string> _tableSettings = new("--table-settings")
+    readonly Option<string> tableSettings = new("--table-settings")
     {
         HelpName = "FILE",
         Description = "The server-table settings file, which keeps the server version and the folders given last.",
@@ -57,7 +57,7 @@ public sealed class ServerDataTool : IEditorTool
         var load = new Command("platform-load", "Loads the server's platform document into the settings file, to edit.");
         load.SetAction(given => Run(given, async (uploader, log) =>
         {
-            var path = given.GetRequiredValue(_settings);
+            var path = given.GetRequiredValue(settings);
             var setting = PlatformVersionSetting.Load(path);
             if (!await setting.UpdatePlatformData(uploader, log))
                 return 1;
@@ -68,15 +68,15 @@ public sealed class ServerDataTool : IEditorTool
         var upload = new Command("platform-upload", "Uploads the settings file's platform document.") { platform };
         upload.SetAction(given => Run(given, async (uploader, log) =>
         {
-            var setting = PlatformVersionSetting.Load(given.GetRequiredValue(_settings));
+            var setting = PlatformVersionSetting.Load(given.GetRequiredValue(settings));
             var done = given.GetValue(platform) is { } one
                 ? await setting.UploadServerPlatform(uploader, one, isInit: true, log)
                 : await setting.UploadServerPlatform(uploader, log);
             return done ? Ok($"{setting.m_CurrentUploadCount}/{setting.m_TotalUploadCount} uploaded") : 1;
         }));
 
-        var command = new Command("server", "The server's tables and platform document.") { check, tables, purchase, load, upload, PlatformEditCommand.Create(_settings) };
-        foreach (var option in new Option[] { _server, _profile, _settings, _tableSettings })
+        var command = new Command("server", "The server's tables and platform document.") { check, tables, purchase, load, upload, PlatformEditCommand.Create(settings) };
+        foreach (var option in new Option[] { server, profile, settings, tableSettings })
         {
             option.Recursive = true;
             command.Add(option);
@@ -87,7 +87,7 @@ public sealed class ServerDataTool : IEditorTool
     /// <summary>The table settings, with what the command gave written into them and kept for the next run.</summary>
     ServerTableAsset Asset(ParseResult given, Option<int?>? version, Option<string?>? folder, bool isPurchase)
     {
-        var path = given.GetRequiredValue(_tableSettings);
+        var path = given.GetRequiredValue(tableSettings);
         var asset = ServerTableAsset.Load(path);
         var (newVersion, newFolder) = (version is null ? null : given.GetValue(version), folder is null ? null : given.GetValue(folder));
         if (newVersion is null && newFolder is null)
@@ -117,7 +117,7 @@ public sealed class ServerDataTool : IEditorTool
     {
         try
         {
-            using var uploader = DataUploader.Open(given.GetValue(_server), given.GetRequiredValue(_profile));
+            using var uploader = DataUploader.Open(given.GetValue(server), given.GetRequiredValue(profile));
             var code = work(uploader, Console.Out).GetAwaiter().GetResult();
             if (code != 0)
                 Console.Error.WriteLine("failed");

@@ -58,7 +58,7 @@ public sealed class PackCache(string folder, string shippedFolder) : IDisposable
     /// A cached pack this small, such as the tables or the story's scripts, is checked against its hash every time it is opened: that
     /// takes well under a millisecond, and a damaged copy whose length and write time were kept would have the game read empty tables.
     /// </summary>
-    const long kALWAYS_CHECKED_BYTES = 1 << 20;
+    const long AlwaysCheckedBytes = 1 << 20;
 
     /// <summary>True when the cached file may be opened without reading it through: it is as it was when it last matched its hash,
     /// and too large to check at every opening.</summary>
@@ -66,7 +66,7 @@ public sealed class PackCache(string folder, string shippedFolder) : IDisposable
     {
         try
         {
-            return new FileInfo(FileOf(name, hash)).Length > kALWAYS_CHECKED_BYTES && IsStamped(name, hash);
+            return new FileInfo(FileOf(name, hash)).Length > AlwaysCheckedBytes && IsStamped(name, hash);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
