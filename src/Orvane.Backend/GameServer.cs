@@ -23,8 +23,11 @@ public sealed partial class GameServer : IDisposable
 
     /// <param name="profileFolder">The server keeps its files in "server" below it.</param>
     /// <param name="contentFolder">The built content: the folder that holds "packs".</param>
+    /// <param name="newUserId">
+    /// Makes a new user's id from the number of users there are; null for a random id. A headless run gives ids that its seed decides.
+    /// </param>
     /// <exception cref="ServerStartException">The database is damaged, or another server is using it.</exception>
-    public GameServer(string profileFolder, string contentFolder, TimeProvider clock, ILogger? log = null)
+    public GameServer(string profileFolder, string contentFolder, TimeProvider clock, ILogger? log = null, Func<long, string>? newUserId = null)
     {
         var folder = Path.Combine(profileFolder, "server");
         Clock = clock;
@@ -34,7 +37,7 @@ public sealed partial class GameServer : IDisposable
         packs = new SeasonPacks(content);
         store = new PackStore(Path.Combine(folder, "store", PackStore.BucketName));
         developerKey = new DeveloperKey(folder);
-        accounts = new Accounts(database, clock);
+        accounts = new Accounts(database, clock, newUserId);
         documents = new Documents(database, content);
         functions = new Functions(database, accounts, documents, clock);
         offerwall = new Offerwall(database, clock);

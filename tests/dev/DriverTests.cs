@@ -82,6 +82,22 @@ public sealed class DriverTests : IDisposable
         Assert.Equal([1, 6000], ended);
     }
 
+    /// <summary>Pictures that show the player's id or where the profile is come out the same in every run of the same options.</summary>
+    [Fact]
+    public void TheSameOptionsGiveTheSamePlayerIdAndProfileFolder()
+    {
+        static (string Folder, string? Id) Run(int seed)
+        {
+            using var run = new Driver(DriverOptions.SignedIn() with { Seed = seed, ProfileName = nameof(DriverTests) });
+            return (run.Host.ProfileFolder, run.Server.LatestUserId);
+        }
+
+        var first = Run(1);
+        Assert.Equal(first, Run(1));
+        Assert.NotEqual(first.Id, Run(2).Id);
+        Assert.Equal($"lanternfall-{nameof(DriverTests)}.en", Path.GetFileName(first.Folder));
+    }
+
     [Fact]
     public void AScriptPlaysAndNamesTheLineThatFails()
     {

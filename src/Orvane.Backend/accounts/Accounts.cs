@@ -1,7 +1,7 @@
 namespace Orvane.Backend;
 
 /// <summary>Users and their tokens, and the identities (a name and a passphrase at a provider) that lead to them.</summary>
-sealed class Accounts(Database database, TimeProvider clock)
+sealed class Accounts(Database database, TimeProvider clock, Func<long, string>? newUserId = null)
 {
     public const string Facebook = "facebook.com";
     const int MaxNameLength = 64;
@@ -117,9 +117,18 @@ sealed class Accounts(Database database, TimeProvider clock)
 
     string CreateUser()
     {
-        var id = Secrets.NewUserId();
+        var id = newUserId is null ? Secrets.NewUserId() : FirstFreeId(newUserId);
         database.Execute("INSERT INTO users (id) VALUES ($1)", id);
         return id;
+    }
+
+    /// <summary>The first id not yet taken of those made from the number of users and the numbers after it.</summary>
+    string FirstFreeId(Func<long, string> make)
+    {
+        var users = database.Number("SELECT COUNT(*) FROM users") ?? 0;
+        while (Exists(make(users)))
+            users++;
+        return make(users);
     }
 
     JsonObject WithNewToken(string userId) => WithToken(userId, Secrets.NewToken());

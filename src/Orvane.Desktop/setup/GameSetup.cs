@@ -55,8 +55,8 @@ public sealed class GameSetup : IDisposable
     public GameServer? Server { get; private set; }
 
     /// <summary>Brings the embedded server up on another thread, so that it is ready by the time the window is open.</summary>
-    public static Task<GameServer> StartServer(string profile, TimeProvider clock, ILogger log) =>
-        Task.Run(() => new GameServer(profile, ShippedContent.Folder, clock, log));
+    public static Task<GameServer> StartServer(string profile, TimeProvider clock, ILogger log, Func<long, string>? newUserId = null) =>
+        Task.Run(() => new GameServer(profile, ShippedContent.Folder, clock, log, newUserId));
 
     /// <summary>
     /// Makes the world and starts the game in it on a thread of its own, while the caller's thread does something else, such as open the

@@ -21,7 +21,7 @@ public sealed partial class Driver : IDisposable
     /// <summary>Looking costs far more than a frame does.</summary>
     const int FramesBetweenLooks = 3;
 
-    readonly DirectoryInfo? ownProfile;
+    readonly OwnProfile? ownProfile;
     GameSetup game;
     long frames;
     Action? stepWorld;
@@ -29,8 +29,8 @@ public sealed partial class Driver : IDisposable
     public Driver(DriverOptions? options = null)
     {
         Options = options ?? new DriverOptions();
-        ownProfile = Options.Profile is null ? Directory.CreateTempSubdirectory("lanternfall-") : null;
-        Host = new HeadlessHost(Options, ownProfile?.FullName ?? Path.GetFullPath(Options.Profile!));
+        ownProfile = Options.Profile is null ? OwnProfile.Make(Options.ProfileName is { } name ? $"{name}.{Options.Language}" : null) : null;
+        Host = new HeadlessHost(Options, ownProfile?.Folder ?? Path.GetFullPath(Options.Profile!));
         game = NewGame();
         if (Options.PacksCached && ownProfile is not null)
             BuiltPacks.Fill(PackCache.Current);
@@ -120,9 +120,14 @@ public sealed partial class Driver : IDisposable
         Start();
     }
 
-    /// <summary>The embedded server keeps the time of the server's own clock.</summary>
+    /// <summary>The embedded server keeps the time of the server's own clock, and gives new users ids that the seed decides.</summary>
     GameSetup NewGame() =>
-        new(Host, Options.Server, realTime: false, Options.Server is null ? GameSetup.StartServer(Host.ProfileFolder, Host.Clock.Server, Host.Log) : null);
+        new(Host, Options.Server, realTime: false,
+            Options.Server is null ? GameSetup.StartServer(Host.ProfileFolder, Host.Clock.Server, Host.Log, UserIdAfter) : null);
+
+    /// <summary>Looks like any user's id, and is the same in every run of the same seed.</summary>
+    string UserIdAfter(long users) =>
+        new(new Random(unchecked(Options.Seed * 1_000_003 + (int)users)).GetItems<char>("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789", 28));
 
     /// <summary>An exception that shows what was on screen, for a feature's own short cuts to throw.</summary>
     public DriverException Failure(string message) => new($"{message}{(Host.HasQuit ? " (the game has quit)" : "")}\nOn screen:\n{Tree()}");
@@ -130,7 +135,7 @@ public sealed partial class Driver : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        ownProfile?.Delete(recursive: true);
+        ownProfile?.Dispose();
         ThrowLoggedFaults();
     }
 

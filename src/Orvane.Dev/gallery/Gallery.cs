@@ -18,10 +18,13 @@ public sealed class Gallery
     /// <summary>The classes of the screens and popups that showed in a picture.</summary>
     public HashSet<string> Screens { get; } = [];
 
-    /// <summary>A scene that fails keeps the pictures it had taken, and adds one of where it stopped.</summary>
+    /// <summary>
+    /// A scene that fails keeps the pictures it had taken, and adds one of where it stopped. Its profile's folder is named after it, so
+    /// that a picture that shows the path is the same in every run.
+    /// </summary>
     public static Gallery Play(IGalleryScene scene, string language, string folder)
     {
-        using var driver = new Driver(scene.Options with { Language = language });
+        using var driver = new Driver(scene.Options with { Language = language, ProfileName = scene.GetType().Name });
         var gallery = new Gallery(driver, folder);
         try
         {

@@ -11,6 +11,9 @@ public sealed record DriverOptions
     /// <summary>Null for a new one that is deleted afterwards.</summary>
     public string? Profile { get; init; }
 
+    /// <summary>Names the new profile's folder, with the language added, in place of a random name: for pictures that show its path.</summary>
+    public string? ProfileName { get; init; }
+
     public int Seed { get; init; } = 1;
 
     /// <summary>A Wednesday noon: far from the turn of a day, a week or a month.</summary>

@@ -1,3 +1,4 @@
+using Orvane.Dev;
 using SkiaSharp;
 
 namespace Orvane.Tests.Engine;
@@ -80,6 +81,31 @@ public sealed class DrawingTests : Stage
         Frame();
         Assert.Equal(new Texture("Late", png).GetPixels(), ahead.GetPixels());
         Assert.Equal(ahead.GetPixels(), dropped.GetPixels());
+    }
+
+    /// <summary>Worlds that run one after another on a thread, as the gallery's scenes do, each draw as if they ran alone.</summary>
+    [Fact]
+    public void WhatOneWorldDrewNeverChangesTheFramesOfTheNextOnTheSameThread()
+    {
+        static SKColor[] FirstFrame()
+        {
+            using var next = new Driver(DriverOptions.Empty);
+            Build(Pictures);
+            using var surface = next.Draw();
+            using var image = surface.Snapshot();
+            using var bitmap = SKBitmap.FromImage(image);
+            return bitmap.Pixels;
+        }
+
+        SKColor[]? alone = null;
+        var thread = new Thread(() => alone = FirstFrame());
+        thread.Start();
+        thread.Join();
+
+        Build(Pictures);
+        for (var frame = 0; frame < 3; frame++)
+            Frame();
+        Assert.Equal(alone, FirstFrame());
     }
 
     [Fact]

@@ -12,9 +12,6 @@ public sealed class Sprite : ImageWidget
 {
     static readonly Shape Blank = new();
 
-    [ThreadStatic]
-    static Copies<(Shape, int, int, float, Color, (Color, Color)?)>? shapeCopies;
-
     Shape? own;
 
     public Atlas? Atlas { get; set => Change(ref field, value); }
@@ -52,7 +49,8 @@ public sealed class Sprite : ImageWidget
     protected internal override bool IsOpaque =>
         SpriteName == "" && Color.A == 1 && FillAmount == 1 && Radius == 0 && Fill.A == 1 && (FillTo?.A ?? 1) == 1 && Gradient is null;
 
-    static Copies<(Shape, int, int, float, Color, (Color, Color)?)> ShapeCopies => shapeCopies ??= new(mostCopies: 64);
+    /// <summary>Each world keeps its own, so that what one world drew never changes what another draws.</summary>
+    Copies<(Shape, int, int, float, Color, (Color, Color)?)> ShapeCopies => World.Service<ShapeCopiesOfWorld>().Copies;
 
     Shape Own { get => own ?? Blank; set => Change(ref own, value); }
 
@@ -166,5 +164,12 @@ public sealed class Sprite : ImageWidget
         var paint = Paint(alpha);
         paint.Shader = shader;
         canvas.DrawRect(inside, paint);
+    }
+
+    sealed class ShapeCopiesOfWorld : IDisposable
+    {
+        public Copies<(Shape, int, int, float, Color, (Color, Color)?)> Copies { get; } = new(mostCopies: 64);
+
+        public void Dispose() => Copies.Clear();
     }
 }
