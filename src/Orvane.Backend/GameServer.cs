@@ -112,6 +112,3 @@ public sealed partial class GameServer : IDisposable
         };
     }
 }
-
-/// <summary>The server cannot start. The message is written for the player.</summary>
-public sealed class ServerStartException(string message, Exception? cause = null) : Exception(message, cause);

@@ -3,12 +3,6 @@ using Orvane.Content;
 
 namespace Orvane.Dev;
 
-/// <summary>A subcommand of ./dev tools. Every implementation in this assembly is found by itself.</summary>
-public interface IEditorTool
-{
-    Command Create();
-}
-
 sealed class ToolsCommand : IDevCommand
 {
     public Command Create()

@@ -70,12 +70,3 @@ public sealed class ExportAudit(string exports, TextWriter log)
         return users;
     }
 }
-
-/// <summary>A purchase log line; kept for the purchase-log export, which fetches nothing yet.</summary>
-public sealed record PurchaseLogData(string UUID, int COUNT, string SHOP_INDEX, string PID);
-
-public sealed record PurchaseLogDataList(List<PurchaseLogData> Items)
-{
-    public PurchaseLogDataList()
-        : this([]) { }
-}

@@ -1,8 +1,6 @@
-using Orvane.Game;
-
 namespace Orvane.Dev;
 
-// Records that the tools carry beside the audits, with the purchase-log records of ExportAudit.cs. Nothing fills or reads them yet.
+// The purchase log that the tools carry beside the audits, with its records. Nothing fills or reads them yet.
 
 /// <summary>The settings of the purchase log. Fetching it does nothing: the server keeps no such log to ask for.</summary>
 public sealed class PurchaseLog
@@ -26,14 +24,11 @@ public sealed class PurchaseLog
     }
 }
 
-public sealed class GoogleSheetData;
+/// <summary>A purchase log line; kept for the purchase-log export, which fetches nothing yet.</summary>
+public sealed record PurchaseLogData(string UUID, int COUNT, string SHOP_INDEX, string PID);
 
-public sealed class GoogleSheetKeyData;
-
-public sealed class SheetSettingData;
-
-/// <summary>The settings asset of the sheet records; it has no fields.</summary>
-public sealed class GoogleSheetSetting;
-
-/// <summary>A scene singleton without operations.</summary>
-public sealed class GoogleSheetManager : SingletonGameObject<GoogleSheetManager>;
+public sealed record PurchaseLogDataList(List<PurchaseLogData> Items)
+{
+    public PurchaseLogDataList()
+        : this([]) { }
+}
