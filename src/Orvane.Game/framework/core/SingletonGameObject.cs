@@ -24,9 +24,3 @@ public abstract class SingletonGameObject<T> : SObject where T : SingletonGameOb
         public T? m_Instance;
     }
 }
-
-/// <summary>A manager that needs no node, one to a world, made on first use.</summary>
-public abstract class SingletonObject<T> where T : class, new()
-{
-    public static T Instance => World.Current.Service<T>();
-}
