@@ -1,0 +1,5 @@
+using System.Text.Json;
+
+namespace Orvane.Game;
+
+public sealed class ExpDataManager : SingletonGameObject<ExpDataManager>;
