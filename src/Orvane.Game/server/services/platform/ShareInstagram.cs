@@ -1,10 +1,5 @@
 namespace Orvane.Game;
 
-public sealed class ShareContents : SingletonGameObject<ShareContents>
-{
-    public void Text(string subject, string body) => World.Require<IDeviceServices>().ShareText("Share Via", subject, body);
-}
-
 /// <summary>Posts a picture through the picture-sharing app.</summary>
 public sealed class ShareInstagram : SingletonGameObject<ShareInstagram>
 {
