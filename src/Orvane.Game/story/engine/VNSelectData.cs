@@ -2,13 +2,6 @@ using Orvane.Game;
 
 namespace Orvane;
 
-/// <summary>A step's offer of choices; GROUP_CODE 0 offers none.</summary>
-public class VNStorySelectData
-{
-    public int GROUP_CODE;
-    public float TIME_LIMIT;
-}
-
 /// <summary>A row of SELECT: one option of a choice.</summary>
 public partial class VNSelectData
 {
@@ -38,12 +31,4 @@ public class VNSelectPayData
 {
     public int NEED_INDEX;
     public int NEED_QTY;
-}
-
-/// <summary>One stored answer of the player.</summary>
-public partial class VNUserSelectData
-{
-    public int GROUP_CODE;
-    public int SELECT_INDEX;
-    public long FIRST_SELECT_DT;
 }
