@@ -49,26 +49,3 @@ public class VisitPositionData
     public int X;
     public int Y;
 }
-
-/// <summary>The text codes of a place.</summary>
-public class VisitStringData
-{
-    public int NAME;
-    public int DESC;
-}
-
-/// <summary>A row of VISIT_REWARD.</summary>
-public partial class VisitRewardData
-{
-    public int INDEX;
-    public List<VisitBonusRewardData> BONUS_REWARD = [];
-}
-
-public partial class VisitBonusRewardData
-{
-    public int ITEM_CODE;
-    public int MIN_QTY;
-    public int MAX_QTY;
-    public int PROB;
-    public int VIP_PROB;
-}

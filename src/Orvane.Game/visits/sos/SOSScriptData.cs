@@ -56,13 +56,6 @@ public class SOSReactIfData
     public int INDEX;
 }
 
-public class SOSCharacterReactData
-{
-    public int ORDER;
-    public int GROUP_CODE;
-    public int SCORE_QTY;
-}
-
 public partial class SOSScoreData
 {
     public int MIN_QTY;
