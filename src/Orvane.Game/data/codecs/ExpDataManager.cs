@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Orvane.Game;
 
 public sealed class ExpDataManager : SingletonGameObject<ExpDataManager>;

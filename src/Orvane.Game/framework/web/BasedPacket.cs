@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Orvane.Game;
 
 /// <summary>A job of the <see cref="PacketManager"/>.</summary>

@@ -1,5 +1,3 @@
-using Tap = Orvane.Game.UIMission.kTAP;
-
 namespace Orvane.Game;
 
 /// <summary>A birthday's missions, under the banners of the event.</summary>

@@ -1,5 +1,3 @@
-using Tap = Orvane.Game.UIMission.kTAP;
-
 namespace Orvane.Game;
 
 /// <summary>The store event's missions and bonuses, with the time until its last day.</summary>
