@@ -3,9 +3,6 @@ using System.Text.Json.Nodes;
 
 namespace Orvane.Engine;
 
-/// <summary>Distances inwards from the four edges of a box.</summary>
-public readonly record struct Edges(float Left, float Top, float Right, float Bottom);
-
 /// <param name="Border">What stays unstretched when the sprite is sliced or tiled, in design pixels.</param>
 public sealed record AtlasSprite(Texture Texture, Edges Border);
 
