@@ -1,14 +1,5 @@
 namespace Orvane.Common;
 
-/// <summary>
-/// Whether a maintenance window closes the game, as the server reads it.
-/// ServerCheckData inherits it, so the game names it ServerCheckData.kTYPE.
-/// </summary>
-public abstract class ServerCheckCodes
-{
-    public enum kTYPE { Open = 1, Close }
-}
-
 /// <summary>What the server answers in ERROR; 0 is none. The game's Constants name them kERROR_NONE and on.</summary>
 public static class ErrorCode
 {
@@ -27,10 +18,4 @@ public static class ErrorCode
     public const int RestoreNotLinked = 1010;
     public const int Barred = 1011;
     public const int RestoreNotProven = 1012;
-}
-
-/// <summary>What the server answers in ACK to a change sent for checking. The game's Constants name it kACK_VALID_ACCESS.</summary>
-public static class AckCode
-{
-    public const int Accepted = 2000;
 }
