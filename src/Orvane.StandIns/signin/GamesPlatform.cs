@@ -48,29 +48,3 @@ public sealed class GamesPlatform : IGamesPlatform
 
     public void ShowLeaderboards() => NoteSheet.Show(ScoresTitle, scores.Select(entry => $"{entry.Key}  {entry.Value:N0}"));
 }
-
-public sealed class SocialNetwork : ISocialNetwork
-{
-    public bool IsInitialized { get; private set; }
-
-    public string AccessToken { get; private set; } = "";
-
-    public void Initialize(Action done) => World.Current.Post(() =>
-    {
-        IsInitialized = true;
-        done();
-    });
-
-    public void LogIn(IReadOnlyList<string> permissions, Action<string> done) => SignInSheet.Ask(AuthProvider.Facebook, credential =>
-    {
-        AccessToken = credential;
-        done("");
-    });
-
-    public void LogOut() => AccessToken = "";
-}
-
-public sealed class AppleSignIn : IAppleSignIn
-{
-    public void LogIn(Action<string> done) => SignInSheet.Ask(AuthProvider.Apple, done);
-}
