@@ -3,19 +3,6 @@ using System.Text.Json.Nodes;
 
 namespace Orvane.Content;
 
-/// <summary>Adds sprites to atlases. Every implementation in this assembly is found by itself; listing must be cheap.</summary>
-public interface ISpriteSource
-{
-    /// <param name="root">The content/ folder.</param>
-    IEnumerable<AtlasSprite> Sprites(string root);
-}
-
-/// <param name="Atlas">The atlas's path without its extension: "Atlas/Item".</param>
-/// <param name="Scale">Picture pixels to one design pixel.</param>
-/// <param name="Border">Left, top, right and bottom of a stretchable sprite, in design pixels.</param>
-public sealed record AtlasSprite(
-    string Atlas, string Name, IReadOnlyList<string> Inputs, Func<byte[]> Build, float Scale = 2, int[]? Border = null, string Pack = "atlas");
-
 /// <summary>The symbols of every sheet in content/art/PACK/PATH.atlas/ are sprites of the atlas PATH.asset.</summary>
 public sealed class SheetSprites : ISpriteSource
 {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -168,13 +167,4 @@ sealed partial class SvgDefinitions
 
     [GeneratedRegex(@"^(#?\w+)([+-][\d.]+)*(?:/([\d.]+))?$")]
     private static partial Regex ColourText();
-}
-
-static class SvgText
-{
-    public static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-
-    public static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
-
-    public static string Format(double number) => number.ToString("0.###", CultureInfo.InvariantCulture);
 }

@@ -110,10 +110,3 @@ public sealed class ContentBuilder(string root, string output, string cache)
         }
     }
 }
-
-sealed record CachedAsset(ContentItem Item, string Key, string CacheFile)
-{
-    public string Name => $"{Item.Pack}/{Item.Path}";
-
-    public string Origin => Item.Inputs.FirstOrDefault() ?? "code";
-}

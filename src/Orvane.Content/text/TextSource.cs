@@ -3,13 +3,6 @@ using System.Text.Json;
 
 namespace Orvane.Content;
 
-/// <summary>One text in both languages, and where it was written.</summary>
-public sealed record TextEntry(int Code, string English, string Korean, string File, int Line)
-{
-    /// <summary>The text whose words take the place of "{name}" in this one; 0 for none.</summary>
-    internal int Of { get; init; }
-}
-
 /// <summary>Merges content/text into the two string tables: local/ is built in, for use before the packs are loaded.</summary>
 public sealed class TextSource : IContentSource
 {

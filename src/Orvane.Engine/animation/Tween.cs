@@ -1,7 +1,5 @@
 namespace Orvane.Engine;
 
-public enum Repeat { Once, Loop, PingPong }
-
 /// <summary>Moves one value of its node between two ends, on real time unless <see cref="Scaled"/>.</summary>
 public abstract class Tween : Component
 {

@@ -1,25 +1,4 @@
-using System.Text;
-
 namespace Orvane.Engine;
-
-public interface IAsset<TSelf> where TSelf : class, IAsset<TSelf>
-{
-    /// <summary>Tried when a path is given without one.</summary>
-    static abstract string Extension { get; }
-
-    /// <summary>Tried after <see cref="Extension"/>, for assets that come in two formats.</summary>
-    static virtual string? OtherExtension => null;
-
-    /// <summary>May throw on a damaged file; the source reports that with the path.</summary>
-    static abstract TSelf Decode(string path, byte[] bytes);
-}
-
-public sealed record TextAsset(string Text) : IAsset<TextAsset>
-{
-    public static string Extension => ".json";
-
-    public static TextAsset Decode(string path, byte[] bytes) => new(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
-}
 
 /// <summary>A set of files found by path, ignoring case: the built-in resources, or a pack. Each asset is decoded once.</summary>
 public abstract class AssetSource

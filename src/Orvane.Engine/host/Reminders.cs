@@ -1,11 +1,5 @@
 namespace Orvane.Engine;
 
-/// <summary>Puts a line on the desktop at once, outside the window.</summary>
-public interface IDesktopNotifier
-{
-    void Show(string title, string text);
-}
-
 /// <summary>
 /// Reminders that fall due at a time, one for each id: scheduling an id again replaces its reminder. What falls due goes to the
 /// world's <see cref="IDesktopNotifier"/>, or to the log when there is none.

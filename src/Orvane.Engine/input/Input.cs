@@ -1,7 +1,5 @@
 namespace Orvane.Engine;
 
-public enum Key { Back, Enter, Backspace, Delete, Left, Right, Home, End, SelectAll, Copy, Cut, Paste }
-
 /// <summary>What takes the keyboard.</summary>
 public interface ITextTarget
 {
@@ -12,16 +10,6 @@ public interface ITextTarget
 
     void OnKey(Key key);
     void OnKeyboardLost();
-}
-
-/// <summary>What a drag or the wheel moves when it happens on or below its node.</summary>
-public interface IScrollable
-{
-    bool Accepts(Vector2 direction);
-    void BeginDrag();
-    void Drag(Vector2 delta);
-    void EndDrag();
-    void Wheel(float notches);
 }
 
 /// <summary>

@@ -24,12 +24,6 @@ public enum Align { Auto, Left, Center, Right }
 /// <summary>Auto follows the node's pivot.</summary>
 public enum VerticalAlign { Auto, Top, Middle, Bottom }
 
-/// <summary>Gives labels the texts that templates name by code. The game provides it to the world.</summary>
-public interface ITextProvider
-{
-    string Text(int code);
-}
-
 /// <summary>Text with <see cref="Markup"/>. It can be measured as soon as it is set.</summary>
 public sealed partial class Label : Widget
 {

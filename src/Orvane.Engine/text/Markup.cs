@@ -2,9 +2,6 @@ using System.Text;
 
 namespace Orvane.Engine;
 
-/// <param name="Color">Null is the label's own.</param>
-public readonly record struct TextStyle(Color? Color, bool Bold, bool Italic, bool Underline, bool Strike);
-
 /// <summary>
 /// Label markup: [b] [i] [u] [s] [c] with their closers, and [RRGGBB] or [RRGGBBAA] pushing a colour that [-] pops.
 /// Tags may stay open, and any other bracketed word is ordinary text.

@@ -65,5 +65,3 @@ public sealed class AdService : IAdService
     public void ShowDebugger() => NoteSheet.Show(DebuggerTitle,
         [$"Ready: {string.Join(", ", ready.Order())}", $"{nameof(HasUserConsent)}: {HasUserConsent}", $"{nameof(DoNotSell)}: {DoNotSell}"]);
 }
-
-public sealed class AdBanner : Component;

@@ -3,11 +3,6 @@ using System.Xml.Linq;
 
 namespace Orvane.StandIns;
 
-public sealed class PageViewer : IPageViewer
-{
-    public IPageView Open(Node area) => Sheet.Open<PageView>(area);
-}
-
 /// <summary>In place of a browser, shows the one shape of page that our offerwall serves (see docs/server.md).</summary>
 public sealed class PageView : Component, IPageView
 {
@@ -85,24 +80,5 @@ public sealed class PageView : Component, IPageView
         note.Text = text ?? "";
         foreach (var row in rows.Children.ToList())
             row.Destroy();
-    }
-}
-
-public sealed class PageRow : Component
-{
-    [Bind] Label title = null!;
-    [Bind] Label about = null!;
-    [Bind] Label price = null!;
-    [Bind] Label state = null!;
-    [Bind] Button link = null!;
-
-    public void Show(XElement item, Action<string> follow)
-    {
-        string Part(string tag) => item.Element(tag)?.Value ?? "";
-
-        (title.Text, about.Text, price.Text, state.Text, link.Label!.Text) = (Part("h2"), Part("p"), Part("b"), Part("i"), Part("a"));
-        var target = item.Element("a")?.Attribute("href")?.Value;
-        link.Node.Active = target is not null;
-        link.OnClick.Add(() => follow(target!));
     }
 }

@@ -5,9 +5,6 @@ namespace Orvane.Content;
 /// <summary>Somebody in a picture. At 0, 0 the face is a third of the way down the middle.</summary>
 sealed record Actor(string Who, string Face, string Pose, bool Festive, float X, float Y, float Zoom, float Roll, float Turn);
 
-/// <summary>How much is made of a picture: a story illustration is plain, the rarest cards are lavish.</summary>
-enum Splendour { Plain, N, R, SR, SSR, Awakened }
-
 /// <summary>A staged picture in two layers: a place, and before it the cast with their emblems.</summary>
 /// <param name="Seed">Decides how things are strewn.</param>
 sealed partial record Tableau(Troupe Troupe, SKSizeI Size, SKColor Light, string Motif, IReadOnlyList<Actor> Actors, Splendour Splendour, int Seed)

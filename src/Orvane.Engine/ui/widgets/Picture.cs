@@ -2,8 +2,6 @@ using SkiaSharp;
 
 namespace Orvane.Engine;
 
-public enum PictureFit { Stretch, Contain, Cover }
-
 /// <summary>Draws a texture. With none it draws nothing.</summary>
 public sealed class Picture : ImageWidget
 {

@@ -94,27 +94,3 @@ public class StageIfData
 {
     public int INDEX;
 }
-
-public class StagePayData
-{
-    public int ITEM_CODE;
-    public int QTY;
-}
-
-public class StageMonsterData
-{
-    public int INDEX;
-
-    /// <summary>Multiplies the monster's strength on this step.</summary>
-    public float STATE;
-
-    public int SKILL_LEVEL;
-}
-
-/// <summary>A row of a floor's layout file.</summary>
-public class StagePositionData
-{
-    public int CODE;
-    public float X;
-    public float Y;
-}

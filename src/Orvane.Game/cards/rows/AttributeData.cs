@@ -9,13 +9,6 @@ public class AttributeData
     public int ATTRIBUTE;
 }
 
-/// <summary>A row of CARD_ATTRIUBUTE: a card's attributes, ranked from its strongest.</summary>
-public class CardAttribute
-{
-    public int INDEX;
-    public List<CardAttributeRankData> ATTRIBUTE = [];
-}
-
 public class CardAttributeRankData
 {
     public int INDEX;

@@ -27,12 +27,6 @@ public partial class CardData
     public CardAttributeData? GetCardAttribute(int attribute) => ATTRIBUTE.Find(entry => (int)entry.INDEX == attribute);
 }
 
-public class CardRankData : CardRankCodes
-{
-    public kTYPE TYPE;
-    public kCARD_RARITY RARITY;
-}
-
 public partial class CardAttributeData
 {
     public kATTRIBUTE INDEX;

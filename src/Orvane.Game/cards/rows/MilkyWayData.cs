@@ -53,19 +53,3 @@ public class MilkyWaySubReward
     public int INDEX;
     public List<MilkyWaySubRewardData> REWARD = [];
 }
-
-public class MilkyWaySubRewardData
-{
-    public int SLOT_INDEX;
-    public int TYPE;
-    public int INDEX;
-    public int QTY;
-}
-
-/// <summary>A row of a board's layout file.</summary>
-public class MilkyWayPositionData
-{
-    public int CODE;
-    public float X;
-    public float Y;
-}

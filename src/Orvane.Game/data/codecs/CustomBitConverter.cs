@@ -116,5 +116,3 @@ public sealed class CustomBitConverter : SingletonGameObject<CustomBitConverter>
 
     static IEnumerable<int> Numbers(JsonNode? array) => array.Members().Select(member => member.Value.AsInt());
 }
-
-public sealed class ExpDataManager : SingletonGameObject<ExpDataManager>;

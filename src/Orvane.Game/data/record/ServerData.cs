@@ -30,12 +30,3 @@ public class VersionData
     /// <summary>The name of a <see cref="kSERVER_STATE"/> member.</summary>
     public string STATE = "";
 }
-
-/// <summary>The maintenance window.</summary>
-public class ServerCheckData : ServerCheckCodes
-{
-    public string FORMAT = "";
-    public long STDT;
-    public long EDDT;
-    public kTYPE TYPE;
-}

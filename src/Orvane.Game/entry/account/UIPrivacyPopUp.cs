@@ -93,15 +93,3 @@ public sealed class UIPrivacyPopUp : SLayer
     public static (bool IsPersonalAd, bool IsDoNotSell, int Age) GetConsent(int age, bool isPersonalAd) =>
         age <= kCHILD_AGE ? (false, true, age) : (isPersonalAd, !isPersonalAd, age);
 }
-
-/// <summary>Records that the player has read the app's permission notice.</summary>
-public sealed class UIPermissionPopup : SLayer
-{
-    public void OnTouchConfirm()
-    {
-        SoundManager.Play(kSOUND.BUTTON_CONFIRM);
-        DataManager.Instance.ConfigData.IS_CHECK_PERMISSION = true;
-        DataManager.Instance.SaveConfigData();
-        GameManager.Instance.Pop<UIPermissionPopup>();
-    }
-}

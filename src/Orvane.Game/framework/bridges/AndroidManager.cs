@@ -1,12 +1,5 @@
 namespace Orvane.Game;
 
-/// <summary>The native side of the app, called by method name. It answers through <see cref="AndroidManager"/>'s two receivers.</summary>
-public interface INativeActivity
-{
-    /// <summary>Throws for a method that it lacks.</summary>
-    void Call(string methodName, object[] args);
-}
-
 /// <summary>Calls into the native side. No failure reaches the caller, and one answer of each kind can be outstanding.</summary>
 public sealed class AndroidManager : SingletonGameObject<AndroidManager>
 {

@@ -1,12 +1,5 @@
 namespace Orvane.Game;
 
-/// <summary>The asset packs. A pack's file is its name in lower case.</summary>
-public enum kBUNDLE
-{
-    Atlas, BG, Character, Data, Illust, Lobby, Scripts, Sounds, Tutorial, Spine, UICharacter, Textures, Contents, Banner, Talk, Scout, Battle, item, Fx,
-    Story, Video,
-}
-
 /// <summary>Where packs and table texts come from.</summary>
 public sealed partial class AssetBundleSetting : SettingsAsset<AssetBundleSetting>
 {

@@ -1,7 +1,5 @@
 namespace Orvane.Game;
 
-public enum ScreenOrientation { Landscape, Portrait }
-
 public sealed partial class GameManager
 {
     const float kMAXRate = 16f / 9;

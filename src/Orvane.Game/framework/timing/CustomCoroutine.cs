@@ -2,12 +2,6 @@ using System.Collections;
 
 namespace Orvane.Game;
 
-/// <summary>A hold flag that several waits can share.</summary>
-public sealed class CustomCoroutineValue
-{
-    public bool m_IsActive;
-}
-
 /// <summary>A timed wait that stands still while any of its hold flags is set. Wait on it with <see cref="Wait.Steps"/>, as often as you like.</summary>
 public sealed class CustomCoroutine(float time, CustomCoroutineValue value) : Steps
 {
@@ -49,14 +43,4 @@ public sealed class CustomCoroutine(float time, CustomCoroutineValue value) : St
     }
 
     public void Dispose() { }
-}
-
-/// <summary>Timed waits by length, one kept for each length asked for.</summary>
-public sealed class YieldManager : SingletonObject<YieldManager>
-{
-    readonly Dictionary<float, Wait> m_YieldDic = [];
-
-    public Wait GetYield(float time) => m_YieldDic.TryGetValue(time, out var wait) ? wait : m_YieldDic[time] = Wait.Seconds(time);
-
-    public void Clear() => m_YieldDic.Clear();
 }

@@ -145,21 +145,6 @@ public class ShopLocationData
     public kLOCATION TYPE;
 }
 
-/// <summary>A product as the store service is told of it.</summary>
-public class ProductData
-{
-    public string AOS_ID = "";
-    public string IOS_ID = "";
-    public bool NONCONSUMABLES;
-    public bool IS_SUBSCRIPTION;
-
-    /// <summary>The list price, for a store that has no price list of its own.</summary>
-    public decimal PRICE;
-
-    /// <summary>The name the store shows at checkout.</summary>
-    public string NAME = "";
-}
-
 public class ShopItemData
 {
     public enum kOPERATOR
@@ -175,34 +160,4 @@ public class ShopItemData
     public bool IsEquip(int itemCode) => ITEM_CODE == itemCode;
 
     public bool IsEmpty() => ITEM_CODE == 0;
-}
-
-public partial class ShopIfData
-{
-    public enum kTYPE
-    {
-        None = 1,
-        SpecificDay = 2,
-        SpecificLevel = 3,
-        VIP = 4,
-        PeriodFromFirst = 5,
-    }
-
-    public kTYPE TYPE;
-    public int QTY;
-    public int START_YEAR;
-    public int START_MONTH;
-    public int START_DAY;
-    public int END_YEAR;
-    public int END_MONTH;
-    public int END_DAY;
-
-    public long STDT => new TimeData { YEAR = START_YEAR, MONTH = START_MONTH, DAY = START_DAY }.GetDateTimeEpoch();
-    public long EDDT => new TimeData { YEAR = END_YEAR, MONTH = END_MONTH, DAY = END_DAY }.GetDateTimeEpoch();
-}
-
-public class PurchaseData
-{
-    public int INDEX;
-    public string MEMO = "";
 }

@@ -20,42 +20,6 @@ public class ScoutResultData
     public int PROB;
 }
 
-/// <summary>A row of SCOUT_INFO: a room's prices and pictures.</summary>
-public partial class ScoutInfoData
-{
-    public kSCOUT_TYPE INDEX;
-    public UIScout.kTYPE SCOUT_TYPE;
-    public List<ScoutPay> PAY = [];
-
-    /// <summary>The title picture, with {0} for the language code.</summary>
-    public string TITLE_NAME = "";
-
-    public List<BGNameData> BG = [];
-
-    /// <summary>A background picture of the room; null past the end of its list.</summary>
-    public Texture? GetBGTexture(int index) => SpriteManager.LoadTexture(kBUNDLE.BG, BG.ElementAtOrDefault(index)?.NAME);
-
-    /// <summary>The room's title picture in the current language; null when the room has no title.</summary>
-    public Texture? GetTitleTexture() =>
-        SpriteManager.LoadTexture(kBUNDLE.Textures, string.IsNullOrEmpty(TITLE_NAME) ? null : string.Format(TITLE_NAME, Constants.GetCurrentAcrLanguage()));
-}
-
-public partial class ScoutPay
-{
-    public enum kSCOUT_COUNT
-    {
-        One = 1,
-        Ten = 10,
-    }
-
-    public int ITEM_CODE;
-    public int QTY;
-    public kSCOUT_COUNT COUNT;
-
-    /// <summary>Set by the draw screen; the table does not carry it.</summary>
-    public kSCOUT_TYPE INDEX;
-}
-
 public class BGNameData
 {
     public string NAME = "";
@@ -77,31 +41,6 @@ public class ScoutTenProbData
     public CardRankData.kTYPE TYPE;
 
     public int PROB;
-}
-
-/// <summary>A row of SCOUT_REWARD: the stamp earned at TIMES draws.</summary>
-public partial class ScoutRewardData
-{
-    public int INDEX;
-    public int TIMES;
-    public ScoutRewardItemData REWARD = new();
-    public kSCOUT_EVENT_TYPE TYPE;
-}
-
-public partial class ScoutRewardItemData
-{
-    /// <summary>1 an item, 2 a card's pieces, 3 a card.</summary>
-    public int TYPE;
-
-    public int CODE;
-    public int ORDER;
-    public int QTY;
-
-    public int ITEM_CODE
-    {
-        get => CODE;
-        set => CODE = value;
-    }
 }
 
 public class ScoutProbData

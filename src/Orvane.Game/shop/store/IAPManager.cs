@@ -281,6 +281,3 @@ sealed class ReadyListeners
 {
     public IAPManager.OnPurchaseReadyHandler? m_Handlers;
 }
-
-/// <summary>Over the screens while a store purchase runs: it takes the taps and the back key.</summary>
-public sealed class UIIAPProgress : SLayer, IBlocksBackKey;

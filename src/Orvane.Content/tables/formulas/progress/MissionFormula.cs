@@ -1,17 +1,5 @@
 namespace Orvane.Content;
 
-/// <summary>The game's mission pages, under the names that the mission designs use.</summary>
-enum MissionPage
-{
-    Daily = (int)MissionCodes.kGROUP_TYPE.OneDay,
-    Wizards = (int)MissionCodes.kGROUP_TYPE.Sorcerers,
-    Event1 = (int)MissionCodes.kGROUP_TYPE.Event1,
-    Event2 = (int)MissionCodes.kGROUP_TYPE.Event2,
-    Beginner = (int)MissionCodes.kGROUP_TYPE.Beginner,
-    Event3 = (int)MissionCodes.kGROUP_TYPE.Event3,
-    Exchange = (int)MissionCodes.kGROUP_TYPE.StoreLinkageEvent,
-}
-
 /// <param name="Group">The group's code, which is also the text code of its line. A wizards' mission adds each wizard's code to it.</param>
 /// <param name="Counts">The kind of action it counts.</param>
 /// <param name="Goals">One mission for each of these running totals.</param>

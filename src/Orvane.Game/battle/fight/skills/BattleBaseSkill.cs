@@ -2,7 +2,9 @@ namespace Orvane.Game;
 
 /// <summary>
 /// One running effect of a skill. The dispatcher gives it to units or keeps it among the team-wide effects; it begins with
-/// <see cref="Enter"/>, is ticked by every unit that carries it, and is idle again once its time is spent.
+/// <see cref="Enter"/>, is ticked by every unit that carries it, and is idle again once its time is spent. The effects that units cast
+/// with their skills are in units/; those of the team's Wish cards, which show at the start and then fire at a moment of the battle or in
+/// answer to a skill, are in wish/.
 /// </summary>
 public abstract class BattleBaseSkill : SObject
 {

@@ -10,17 +10,3 @@ public class LevelData
 
     public int? GetQty(ExperienceData.kTYPE type) => IF.Find(need => need.TYPE == type)?.QTY;
 }
-
-public class ExperienceData
-{
-    public enum kTYPE
-    {
-        Favor = 1,
-        User = 2,
-        Card = 3,
-        Gold = 4,
-    }
-
-    public kTYPE TYPE;
-    public int QTY;
-}

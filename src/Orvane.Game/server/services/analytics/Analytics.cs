@@ -1,11 +1,5 @@
 namespace Orvane.Game;
 
-/// <summary>Where the host takes what the game reports to analytics and attribution services.</summary>
-public interface IAnalyticsSink
-{
-    void Record(string service, string name, IReadOnlyDictionary<string, object> values);
-}
-
 /// <summary>The services that events are addressed to.</summary>
 public static class Analytics
 {

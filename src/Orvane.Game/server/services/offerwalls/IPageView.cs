@@ -13,9 +13,3 @@ public interface IPageView : IDisposable
     /// <summary>An address that is not absolute lies on the game server.</summary>
     void Load(string url);
 }
-
-public interface IPageViewer
-{
-    /// <summary>An empty view that fills a node's box.</summary>
-    IPageView Open(Node area);
-}

@@ -3,9 +3,6 @@ namespace Orvane.Game;
 /// <summary>Where the title screen shows no ad on opening.</summary>
 public enum kCOUNTRY_CODE_ADS { KR, US }
 
-/// <summary>The countries that our offerwall tells apart; ET stands for all others.</summary>
-public enum kCOUNTRY_CODE_AMBREL { US, KR, RU, BR, ID, PH, MX, DE, MY, IN, FR, AR, VN, UA, CN, TR, ES, IT, KZ, CO, ET }
-
 public sealed class CountryCodeManager : SingletonGameObject<CountryCodeManager>
 {
     bool m_IsInit;

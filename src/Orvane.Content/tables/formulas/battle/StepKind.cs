@@ -1,0 +1,3 @@
+namespace Orvane.Content;
+
+enum StepKind { Story, Battle, Boss }

@@ -1,0 +1,3 @@
+namespace Orvane.Engine;
+
+public enum PictureFit { Stretch, Contain, Cover }

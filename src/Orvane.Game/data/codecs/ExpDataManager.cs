@@ -1,0 +1,3 @@
+namespace Orvane.Game;
+
+public sealed class ExpDataManager : SingletonGameObject<ExpDataManager>;

@@ -1,0 +1,7 @@
+namespace Orvane.Game;
+
+public enum kOFFERWALL_TYPE
+{
+    TAPJOY = 1,
+    AMBREL = 2,
+}

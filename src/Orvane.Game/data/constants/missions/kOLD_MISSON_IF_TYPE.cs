@@ -1,0 +1,37 @@
+namespace Orvane.Game;
+
+/// <summary>What a mission of the older table counts.</summary>
+public enum kOLD_MISSON_IF_TYPE
+{
+    BattlePlay = 1,
+    NormalBattleWin = 2,
+    HardBattleWin = 3,
+    NormalBattleBooster = 4,
+    HardBattleBooster = 5,
+    BattleBooster = 6,
+    NormalBattleThreeStar = 7,
+    HardBattleThreeStar = 8,
+    BattleTabCombo = 9,
+    BattleSkip = 10,
+    CharacterBossStage = 11,
+    ScoutCard = 12,
+    ScoutEventCard = 13,
+    CardLevelUp = 14,
+    CardSkillLevelUp = 15,
+    CardCombine = 16,
+    MilkyWaySlot = 17,
+    SpecialCardMilkyWay = 18,
+    SOS = 19,
+    SOSPresentBuy = 20,
+    SOSPresent = 21,
+    SOSFoodPresent = 22,
+    SOSHobbyPresent = 23,
+    SOSMagicToolPresent = 24,
+    SOSPreferPresent = 25,
+    Visit = 26,
+    Diary = 27,
+    UserLevelUp = 28,
+    FavorLevelUp = 29,
+    ContinuityLogin = 30,
+    LobbyCharacterChange = 31,
+}

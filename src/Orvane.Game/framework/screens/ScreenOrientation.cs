@@ -1,0 +1,3 @@
+namespace Orvane.Game;
+
+public enum ScreenOrientation { Landscape, Portrait }

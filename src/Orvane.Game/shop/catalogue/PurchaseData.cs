@@ -1,0 +1,7 @@
+namespace Orvane.Game;
+
+public class PurchaseData
+{
+    public int INDEX;
+    public string MEMO = "";
+}

@@ -1,0 +1,3 @@
+namespace Orvane.StandIns;
+
+public sealed class AdBanner : Component;
