@@ -11,8 +11,8 @@ static class Codes
     public const int MagicPoint = (int)kITEM.MagicPoint;
     public const int UserExp = (int)kITEM.UserExp;
     public const int CardExp = (int)kITEM.CardExp;
-    public const int FirstWizard = 2;
-    public const int WizardCount = 6;
+    public const int FirstWizard = (int)kCHARACTER_CODE.Arcturus;
+    public const int WizardCount = kCHARACTER_CODE.Sirius - kCHARACTER_CODE.Arcturus + 1;
 
     public static IEnumerable<int> Wizards => Enumerable.Range(FirstWizard, WizardCount);
 

@@ -1,4 +1,3 @@
-using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Flow = Orvane.Game.TutorialData.kTYPE;
 using Wand = Orvane.Game.TutorialWandData;
 

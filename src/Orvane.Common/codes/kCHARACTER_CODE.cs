@@ -1,4 +1,5 @@
-namespace Orvane.Game;
+// Character codes that the game reads and the content builder writes.
+namespace Orvane.Common;
 
 public enum kCHARACTER_CODE
 {
