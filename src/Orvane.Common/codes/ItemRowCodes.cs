@@ -2,8 +2,8 @@
 namespace Orvane.Common;
 
 /// <summary>
-/// The kinds and uses of an ITEM row, which the content builder writes and the server reads.
-/// ItemData inherits them, so the game names them ItemData.kTYPE and ItemData.kUSE.
+/// The kinds, uses and gift kinds of an ITEM row, which the content builder writes and the server reads.
+/// ItemData inherits them, so the game names them ItemData.kTYPE, ItemData.kUSE and ItemData.kKIND.
 /// </summary>
 public abstract class ItemRowCodes
 {
@@ -29,5 +29,16 @@ public abstract class ItemRowCodes
         Tree = 2,
         SosItem = 3,
         Currency = 4,
+    }
+
+    public enum kKIND
+    {
+        NONE = 0,
+        SosFood = 1,
+        SosHobby = 2,
+        SosMagic = 3,
+        SosFood_Event = 4,
+        SosHobby_Event = 5,
+        SosMagic_Event = 6,
     }
 }

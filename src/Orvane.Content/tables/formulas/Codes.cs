@@ -20,7 +20,9 @@ static class Codes
 
     public static int Icon(int card) => card + 60_000;
 
-    /// <summary>Growth materials come in the tiers 1 to 3.</summary>
+    /// <summary>Growth materials, oils and wicks come in the tiers 1 to TopTier.</summary>
+    public const int TopTier = 3;
+
     public static int Material(kATTRIBUTE element, int tier) => 240003 + 3 * (element - kATTRIBUTE.Wind) + tier;
 
     public static int Oil(int tier) => 240000 + tier;

@@ -1,15 +1,16 @@
 using System.Text.Json.Nodes;
 using Move = Orvane.Common.ObtainPathCodes.kMOVE_TYPE;
 using Place = Orvane.Common.ObtainPathCodes.kOBTAIN_PATH_TYPE;
+using ShopKind = Orvane.Common.ShopRowCodes.kTYPE;
 
 namespace Orvane.Content;
 
 /// <summary>Gives each item the OBTAIN_PATH of everything that pays it, so that "how to get" cannot drift from the tables.</summary>
 static class ObtainPathFormula
 {
-    const int BestResult = 4;
-    const int ShopScreen = 1;
-    const int EventLadder = 1;
+    const int BestResult = RewardRowCodes.kBEST_RESULT;
+    const int ShopScreen = (int)ShopLocationCodes.kLOCATION.ShopScene;
+    const int EventLadder = (int)kSCOUT_EVENT_TYPE.Event;
     const int FirstRoom = 305019;
     const int EventMissions = 305902;
     const int BirthdayMissions = 305913;
@@ -74,12 +75,12 @@ static class ObtainPathFormula
 
     static IEnumerable<(int Item, Way Way)> Shops(Season season) =>
         from row in season["SHOP"]
-        let move = row["TYPE"] switch
+        let move = (ShopKind)row["TYPE"] switch
         {
-            1 => Move.ShopPackage,
-            4 => Move.ShopItem,
-            5 => Move.ShopExchange,
-            12 => Move.StoreLinkageExchange,
+            ShopKind.SpecialPackage => Move.ShopPackage,
+            ShopKind.Item => Move.ShopItem,
+            ShopKind.Exchange => Move.ShopExchange,
+            ShopKind.EventExchange => Move.StoreLinkageExchange,
             _ => default(Move),
         }
         where move != 0 && row.Numbers("LOCATION.TYPE").Contains(ShopScreen)

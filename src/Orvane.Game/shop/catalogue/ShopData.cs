@@ -3,24 +3,8 @@ using System.Reflection;
 namespace Orvane.Game;
 
 /// <summary>A row of SHOP or SHOP_CAFE: one thing on offer.</summary>
-public partial class ShopData
+public partial class ShopData : ShopRowCodes
 {
-    public enum kTYPE
-    {
-        SpecialPackage = 1,
-        VIPMemberShip = 2,
-        Crystal = 3,
-        Item = 4,
-        Exchange = 5,
-        MiniAstral = 6,
-        MiniAstralPremium = 7,
-        DailyMiniAstralReward = 8,
-        DailyMiniAstralRewardPremium = 9,
-        Gold = 10,
-        AdsShop = 11,
-        EventExchange = 12,
-    }
-
     public int INDEX;
     public string LOG_NAME = "";
     public kTYPE TYPE;
@@ -122,26 +106,8 @@ public partial class ShopData
     decimal SalePrice(decimal price) => Math.Max(0.99m, Math.Round(price * (100 - SALE_PERCENT) / 100) - 0.01m);
 }
 
-public class ShopLocationData
+public class ShopLocationData : ShopLocationCodes
 {
-    public enum kLOCATION
-    {
-        ShopScene = 1,
-        LobbyPopup = 2,
-        StageMapPopup = 3,
-        StageMapStartStage = 4,
-        ScoutPopup = 5,
-        SoccerersPopup = 6,
-        DiaryPopup = 7,
-        ShopPopup = 8,
-        CallPopup = 9,
-        TalkPopup = 10,
-        MissionPopup = 11,
-        VisitPopup = 12,
-        SosShopPopup = 13,
-        CurrencyPopup = 14,
-    }
-
     public kLOCATION TYPE;
 }
 

@@ -3,9 +3,8 @@ namespace Orvane.Content;
 /// <summary>REWARD and REWARD_ITEM: what a battle costs and pays. Experience and gold follow the magic points spent.</summary>
 static class DropFormula
 {
-    const int Loss = 1;
-    const int ThreeStars = 4;
-    const int TopTier = 3;
+    const int Loss = RewardRowCodes.kLOSS_RESULT;
+    const int ThreeStars = RewardRowCodes.kBEST_RESULT;
 
     /// <param name="Chance">Percent, at three stars.</param>
     /// <param name="Lucky">Whether it sometimes comes with one more.</param>
@@ -53,8 +52,8 @@ static class DropFormula
     {
         // The second attribute drops the tier that the floor above will call for.
         var height = step.Floor + (step.Hard ? 2 : 0);
-        var tier = Math.Min(TopTier, (height + 1) / 2);
-        var nextTier = Math.Min(TopTier, height / 2 + 1);
+        var tier = Math.Min(Codes.TopTier, (height + 1) / 2);
+        var nextTier = Math.Min(Codes.TopTier, height / 2 + 1);
         var onWickStep = step.Index % 4 < 2;
         List<Drop> drops =
         [

@@ -51,7 +51,7 @@ static class CardFormula
             season.Add("ITEM", card.Origin, new { INDEX = Codes.Piece(card.Code), STRING_INDEX = PieceDescription, TYPE = PieceItem });
             if (card.Rarity == kCARD_RARITY.SSR)
             {
-                var icon = new { INDEX = Codes.Icon(card.Code), TYPE = 1, CARD_INDEX = card.Code, FILTER_TYPE = card.Character, IMAGE = picture };
+                var icon = new { INDEX = Codes.Icon(card.Code), TYPE = IconRowCodes.kTYPE.NoDefault, CARD_INDEX = card.Code, FILTER_TYPE = card.Character, IMAGE = picture };
                 season.Add("ICON_INFO", card.Origin, icon);
             }
 

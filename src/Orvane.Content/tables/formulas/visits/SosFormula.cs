@@ -10,7 +10,7 @@ static class SosFormula
     const int Ignore = (int)kITEM.Ignore;
     const int LastTouch = (int)kITEM.PattingBody;
     const int GiftUse = (int)ItemRowCodes.kUSE.SosItem;
-    const int FirstFestivalKind = 4;
+    const int FirstFestivalKind = (int)ItemRowCodes.kKIND.SosFood_Event;
     const int Acts = 3;
     const int RewardRows = 180_000;
 

@@ -3,17 +3,6 @@ namespace Orvane.Game;
 /// <summary>A row of ITEM.</summary>
 public partial class ItemData : ItemRowCodes
 {
-    public enum kKIND
-    {
-        NONE = 0,
-        SosFood = 1,
-        SosHobby = 2,
-        SosMagic = 3,
-        SosFood_Event = 4,
-        SosHobby_Event = 5,
-        SosMagic_Event = 6,
-    }
-
     public int INDEX;
 
     /// <summary>Text code of the description.</summary>

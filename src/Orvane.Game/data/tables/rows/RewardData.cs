@@ -1,15 +1,14 @@
 namespace Orvane.Game;
 
 /// <summary>A row of REWARD: what one result of a step pays.</summary>
-public partial class RewardData
+public partial class RewardData : RewardRowCodes
 {
-    public const int kBEST_RESULT = 4;
     const int kEXP_EVENT_BONUS = 100;
 
     public int INDEX;
     public List<RandomRewardData> REWARD = [];
 
-    /// <summary>The stars earned plus one: 1 is a loss, 4 is three stars.</summary>
+    /// <summary>The stars earned plus one: kLOSS_RESULT is a loss, kBEST_RESULT three stars.</summary>
     public int RESULT_TYPE;
 
     /// <summary>The step.</summary>

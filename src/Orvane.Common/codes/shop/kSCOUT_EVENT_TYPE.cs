@@ -1,4 +1,5 @@
-namespace Orvane.Game;
+// Draw codes that the game reads and the content builder writes.
+namespace Orvane.Common;
 
 /// <summary>The stamp ladder that a draw room counts towards.</summary>
 public enum kSCOUT_EVENT_TYPE
